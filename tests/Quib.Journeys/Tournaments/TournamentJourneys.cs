@@ -185,22 +185,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, ServerClockFactor);
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
-                var server = player.Stage.Server;
-                var game = (Guid)MatchContext.CurrentGameID;
-                player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(game) is { Started: true }), seconds: 30f);
-                player.Wait(1f);
-                server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(1 - ComputerSeat));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament || player.CanClick("Done"), seconds: 60f);
-                if (SceneLoader.ActiveScene != SceneNames.Tournament)
-                    player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
-                player.WaitUntilShown("Bracket", seconds: 20f);
-                player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.Lost, seconds: 30f);
+                KnockOutInTheFirstRound(player);
                 player.WaitUntilShown(L.LT(TournamentTexts.EliminatedTitle)!);
 
                 // The corner's clock stops on its no-time text, and the round's clock under the title shows no time at all.

@@ -41,7 +41,14 @@ public class SceneTransitionButton : Behaviour
 
     public virtual void OnLeftClick()
     {
-        if (inScene || activeTransitionButton is not null || Finder.TryFind<TransitionManager>() is { LoadingScene: true })
+        // The way to the screen shown, which another behaviour may light again (the tournaments' for a player knocked out of one),
+        // leads nowhere: the menu that it stands in closes, and the screen stays as it is.
+        if (inScene)
+        {
+            this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
+            return;
+        }
+        if (activeTransitionButton is not null || Finder.TryFind<TransitionManager>() is { LoadingScene: true })
             return;
 
         if (BaseUserModel.Current is { IsDeviceIDAccount: true } && BannedDeviceIDScenes.Contains(SceneName))

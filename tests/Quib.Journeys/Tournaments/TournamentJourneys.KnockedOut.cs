@@ -1,0 +1,93 @@
+using jux.tournaments;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>
+/// A player knocked out in the first round, on the tournament's screen while the others play on: the play menu's way to the
+/// tournaments, and My results as the tournament ends.
+/// </summary>
+public sealed partial class TournamentJourneys
+{
+    /// <summary>
+    /// A player knocked out in the first round leaves the bracket and looks at My results, still empty, while the others play on:
+    /// when the tournament ends, its results show over the screen, and My results lists it at once.
+    /// </summary>
+    [Fact]
+    public void A_tournament_that_ends_while_My_results_is_open_is_listed_there() =>
+        Journey.Play(
+            player =>
+            {
+                KnockOutInTheFirstRound(player);
+
+                // Out of it, the player leaves the bracket at once and looks at their past tournaments: none yet.
+                player.Click("Leave");
+                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.Click("HistoryTab");
+                player.WaitUntilShown(L.LT(TournamentTexts.NoHistory)!);
+
+                // The results pop up as the tournament ends; the past tournament's own Results button comes with its row.
+                player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is { Message: not null }, seconds: 90f);
+                player.Wait(0.5f);
+                player.Click(Target.Inside("Results", "OK"));
+                player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is null);
+                var row = Target.Inside("History", "Fernwood Open");
+                player.WaitUntil(() => row.Candidates().Any(Sight.IsShown), seconds: 10f, what: "the tournament under My results");
+                Assert.False(player.Sees(L.LT(TournamentTexts.NoHistory)!));
+                player.Wait(0.5f);
+                player.Screenshot("history-after-the-end");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// Knocked out, the player may look for another tournament, so the play menu's Tournaments is lit over the bracket: choosing it
+    /// there closes the menu and leaves the bracket as it was.
+    /// </summary>
+    [Fact]
+    public void Play_Tournaments_over_the_bracket_of_a_player_knocked_out_closes_the_menu() =>
+        Journey.Play(
+            player =>
+            {
+                // On the real clock the others' games take the best part of a minute and a half, longer than the steps.
+                KnockOutInTheFirstRound(player, clockFactor: 1);
+                var entry = Target.Inside("Menu", "Tournaments");
+                player.Click("Play");
+                player.WaitUntil(() => player.CanClick(entry), what: "the menu's Tournaments to be lit");
+                player.Wait(0.5f);
+                player.Screenshot("menu-over-the-bracket");
+                player.Click(entry);
+                player.WaitUntil(() => !entry.Candidates().Any(Sight.IsShown), seconds: 5f, what: "the menu to close");
+                player.Wait(1f);
+                Assert.Equal(SceneNames.Tournament, SceneLoader.ActiveScene);
+                Assert.True(player.Sees("Bracket"));
+                Assert.Equal(TournamentModel.State.Lost, model.CurrentState.Value);
+                player.Screenshot("menu-closed-over-the-bracket");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// Signs in, enters the open and loses the first round's game by conceding it, and waits on the tournament's screen until the
+    /// bracket says that the player is out.
+    /// </summary>
+    private static void KnockOutInTheFirstRound(Player player, double clockFactor = ServerClockFactor)
+    {
+        StartServer(player, clockFactor);
+        player.SignIn("Tamsin");
+        player.OpenTheTournaments();
+        JoinTheOpen(player);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
+        var server = player.Stage.Server;
+        var game = (Guid)MatchContext.CurrentGameID;
+        player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(game) is { Started: true }), seconds: 30f);
+        player.Wait(1f);
+        server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(1 - ComputerSeat));
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament || player.CanClick("Done"), seconds: 60f);
+        if (SceneLoader.ActiveScene != SceneNames.Tournament)
+            player.Click("Done");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+        player.WaitUntilShown("Bracket", seconds: 20f);
+        player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.Lost, seconds: 30f);
+    }
+}
