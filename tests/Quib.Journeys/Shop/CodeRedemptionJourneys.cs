@@ -416,11 +416,17 @@ public sealed class CodeRedemptionJourneys
                 player.Screenshot("pack-choice-from-the-inbox");
                 player.Click("Creatures");
 
-                // Both open as chosen, the player's own boosters of the set stay theirs, and the delivery has gone from the inbox.
-                player.WaitUntil(() => Notifications.Find().All.All(held => held.Payload is not ProductsFulfilled), seconds: 20f);
-                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == ownBoosters, seconds: 20f);
-                player.Wait(1f);
+                // Both open as chosen and show what they held; the player's own boosters of the set stay theirs, and neither the
+                // delivery nor the opening is left in the inbox.
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => received.ReceivedItems.Sum(item => item.receivedCount) == 20);
+                player.WaitForThePictures();
                 player.Screenshot("pack-choice-from-the-inbox-opened");
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+                player.WaitUntil(() => Notifications.Find().All.Count == 0, seconds: 20f);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == ownBoosters, seconds: 20f);
             },
             Shop
         );

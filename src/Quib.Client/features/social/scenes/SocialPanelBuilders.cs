@@ -75,8 +75,13 @@ public static class SocialPanelBuilders
         var standings = new SceneObject("TournamentStandings").With(
             new NotificationConsumer { NotificationType = nameof(TournamentCompleted) }
         );
+        // What boosters held that opened as the player chose, from a delivery viewed in the inbox: away from the screens that show
+        // openings of their own, their dialog shows them.
+        var openings = new SceneObject("Openings").With(
+            new NotificationConsumer { NotificationType = nameof(ProductsOpened), BlockOnProductOpening = false }
+        );
         return button
-            .Holding(slide, panel, invitations, offers, standings, builder)
+            .Holding(slide, panel, invitations, offers, standings, openings, builder)
             .With(
                 new SubscriptionProvider(),
                 new SocialGenerator(),
