@@ -26,6 +26,9 @@ public sealed class PlaymatHud
     private const float CountsLift = -2f;
     private const float NameWidth = 168f;
 
+    /// <summary>A name too long for its line goes on to a second at its own size; two lines and the clock fill the corner's height.</summary>
+    private const int NameLines = 2;
+
     // The opponent's corner is wider, so that a computer player's name with its "(computer)" is drawn at its own size; the player's
     // own stays narrow, clear of a full hand in a 4:3 window.
     private const float OpponentCornerExtra = 16f;
@@ -227,17 +230,24 @@ public sealed class PlaymatHud
                             .Named("Portrait")
                             .With(ConversationMotion(side.IsPlayer1)),
                         Ui.Column(
-                            Space.Tiny,
-                            Pivot.Left,
-                            Ui.Text(null, TextLook.Strong, NameWidth + extra, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name),
-                            Ui.Row(
-                                    Space.Small,
-                                    Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
-                                    Ui.Text(null, TextLook.Body, ClockWidth, align: Pivot.Left).Named("Time").Get(out JuxFTPTextArea clock)
-                                )
-                                .Named("ClockFrame")
-                                .As(out var frame)
-                        )
+                                Space.Tiny,
+                                Pivot.Left,
+                                Ui.Text(null, TextLook.Strong, NameWidth + extra, NameLines, Pivot.Left)
+                                    .Named("Name")
+                                    .Get(out JuxFTPTextArea name)
+                                    .Taking(NameWidth + extra, MathF.Ceiling(TextLook.Strong.LineHeight))
+                                    .As(out var nameRoom),
+                                Ui.Row(
+                                        Space.Small,
+                                        Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
+                                        Ui.Text(null, TextLook.Body, ClockWidth, align: Pivot.Left)
+                                            .Named("Time")
+                                            .Get(out JuxFTPTextArea clock)
+                                    )
+                                    .Named("ClockFrame")
+                                    .As(out var frame)
+                            )
+                            .As(out var nameAndClock)
                     )
                     .As(out var content)
             )
@@ -256,6 +266,18 @@ public sealed class PlaymatHud
                     avatarPortaitAnchor = avatar.Transform,
                 }
             );
+        nameAndClock.With(
+            new CornerNameLines
+            {
+                Label = name,
+                NameRoom = nameRoom.Transform,
+                Clock = frame.Transform,
+                LineHeight = TextLook.Strong.LineHeight,
+                ClockHeight = Ui.SizeOf(frame).Y,
+                Gap = Space.Tiny,
+                MostLines = NameLines,
+            }
+        );
         var hud = new PlayerHudRenderer { playerName = name, PlayerHudAnchor = content };
         corner.With(hud);
 
