@@ -291,20 +291,36 @@ public sealed class ViewerJourneys
             Match
         );
 
-    [Fact]
-    public void Return_closes_the_window_of_redealt_hands_as_its_done_does() =>
+    /// <summary>The windows over the board whose Done is their only way on take Return for it.</summary>
+    [Theory]
+    [InlineData("redealt hands")]
+    [InlineData("revealed cards")]
+    public void Return_closes_a_window_whose_only_way_on_is_its_done(string window) =>
         Journey.Play(
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                var window = board.ShowMulliganWindow([board.OpponentsHandWithBenchFaces()]);
-                player.WaitUntilShown("Hand 1");
+                Behaviour shown;
+                if (window == "redealt hands")
+                {
+                    shown = board.ShowMulliganWindow([board.OpponentsHandWithBenchFaces()]);
+                    player.WaitUntilShown("Hand 1");
+                }
+                else
+                {
+                    var revealed = board.Entities.Player2Zones.Bench!.Children.Take(2).Select(card => card.EntityID).ToArray();
+                    shown = RevealArea.Open(board.Provider, "The top of your opponent's deck", null, revealed)!;
+                    player.WaitUntilShown("The top of your opponent's deck");
+                }
                 player.Wait(0.5f);
                 player.Press(Key.Return);
-                player.WaitUntil(() => !window.Exists);
+                player.WaitUntil(() => !shown.Exists);
                 Assert.False(board.Model.revealOpen);
             },
-            Match
+            Match with
+            {
+                Variant = window.Replace(' ', '-'),
+            }
         );
 
     [Fact]

@@ -255,7 +255,12 @@ public static class RevealWindows
     [Template(PlainPath)]
     private static SceneObject plain()
     {
-        var done = Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth).Named("Done").At(FooterX, 0f).AsListenable(out var doneButton);
+        // The plain window's only way on, so Return closes it as its click does.
+        var done = Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth)
+            .Named("Done")
+            .OnKey(Key.Return)
+            .At(FooterX, 0f)
+            .AsListenable(out var doneButton);
         var (left, right, back, on) = pileScrolls();
         var face = flatFace(panel(PlainBottom), promptText(out var prompt), sourceText(out var source), done, left, right);
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
