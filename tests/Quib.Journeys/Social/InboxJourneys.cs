@@ -321,6 +321,32 @@ public sealed class InboxJourneys
     }
 
     [Fact]
+    public void A_delivery_that_came_while_no_screen_took_it_up_joins_the_collection_when_its_row_is_viewed() =>
+        Journey.Play(
+            player =>
+            {
+                var (server, account, _) = signInWithACardToTrade(player);
+                var booster = new ArchetypeID(server.Catalog.Products.OfType<Quib.Content.Products.Pack>().First().Id);
+                var before = CollectionModel.Instance.OwnedCount(booster);
+                // Delivered while the player is on the landing page, which takes up no deliveries: it waits in the inbox.
+                server.Change(() =>
+                {
+                    var items = server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [(Guid)booster], tradable: false);
+                    server.Service<Quib.LocalServer.Collection.Notifications>().Deliver(account, new("ProductsFulfilled", new { items }));
+                });
+                player.WaitUntil(() => Notifications.Find().All.Count == 1, seconds: 20f);
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.Click(L.LT("social.notification.ProductsFulfilled")!);
+                player.WaitForText(L.LT("shop.received.title")!);
+                player.Click(L.LT(ProductsDialog.ConfirmKey)!);
+                player.WaitUntilShown(L.LT("social.notifications.empty")!);
+                Assert.Equal(before + 1, CollectionModel.Instance.OwnedCount(booster));
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    [Fact]
     public void Clear_all_empties_the_inbox_and_tells_the_server() =>
         Journey.Play(
             player =>

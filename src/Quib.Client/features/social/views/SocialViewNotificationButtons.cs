@@ -124,28 +124,31 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
     }
 
     /// <summary>
-    /// A delivery of boosters whose filling the player chooses asks for the filling, as its arrival does on the screens that take
-    /// deliveries, and the choice lets it go once every booster is opened: letting it go here would leave them ordinary boosters. Marked
-    /// viewed, no screen takes it up again; while a choice already asks about it, its dialog is on its way.
+    /// Marked viewed, no screen takes the delivery up again. One of boosters whose filling the player chooses asks for the filling,
+    /// as its arrival does on the screens that take deliveries, and the choice lets it go once every booster is opened: letting it go
+    /// here would leave them ordinary boosters. While a choice already asks about it, its dialog is on its way.
     /// </summary>
     protected override void open()
     {
-        if (Notification?.Payload is not ProductsFulfilled delivery || !PendingBoosterChoiceCommand.Offers(delivery))
+        var notifications = Notifications.Find();
+        if (
+            Notification?.Payload is not ProductsFulfilled delivery
+            || NotificationID is not { } id
+            || !notifications.TryGet(id, out var held)
+        )
         {
             base.open();
             return;
         }
-        var notifications = Notifications.Find();
-        if (NotificationID is not { } id || !notifications.TryGet(id, out var held))
-            return;
-        // One that no screen has taken up came during this sign-in, after the collection was read: its boosters join it now.
+        // One that no screen has taken up came during this sign-in, after the collection was read: what it brought joins it now.
         var viewed = Finder.FindOrThrow<QuibViewedNotifications>();
         if (!viewed.AlreadyViewed(held))
             CollectionModel.Instance.HandleProductsFulfilled(delivery.Items);
         viewed.MarkViewed(held);
-        if (notifications.Source is GameNotificationsSource inbox && inbox.TakenForChoice(id))
-            return;
-        askOutsideMatch().Execute();
+        if (!PendingBoosterChoiceCommand.Offers(delivery))
+            base.open();
+        else if (notifications.Source is not GameNotificationsSource inbox || !inbox.TakenForChoice(id))
+            askOutsideMatch().Execute();
     }
 
     private static IEnumerator askOutsideMatch()
