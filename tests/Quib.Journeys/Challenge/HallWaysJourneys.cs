@@ -11,7 +11,7 @@ namespace Quib.Journeys.Challenge;
 public sealed class HallWaysJourneys
 {
     [Fact]
-    public void The_hall_opens_on_the_deck_chosen_on_the_steps_and_back_on_the_steps_Tulk_speaks_of_the_deck() =>
+    public void The_hall_opens_on_the_deck_chosen_on_the_steps_and_back_on_the_steps_Tulk_speaks_of_the_step_the_player_is_on() =>
         Journey.Play(
             player =>
             {
@@ -60,6 +60,18 @@ public sealed class HallWaysJourneys
                 );
                 player.Wait(0.5f);
                 player.Screenshot("steps-again");
+
+                // Back from a league game the wizard comes back to the trainer, and Tulk speaks of the league's trainers under his own
+                // name rather than of the opponent's step that it passed.
+                player.GoHome();
+                Finder
+                    .FindOrThrow<FHWDataManager>()
+                    .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true });
+                player.OpenTheChallengeSteps();
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                var guide = World.FindComponent<TulkLeagueRenderer>()!;
+                player.WaitUntil(() => guide.calloutLabel.Text == TulkLeagueRenderer.Quoted(L.LT(TutorialTexts.TulkGold)!));
+                Assert.Equal(L.LT(TutorialTexts.TulkName), guide.portraitLabel.Text);
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );

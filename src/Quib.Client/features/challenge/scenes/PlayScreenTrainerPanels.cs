@@ -180,9 +180,11 @@ internal static class PlayScreenTrainerPanels
         PlayScreenOptionController controller,
         PlayScreenOption option,
         TulkLeagueRenderer tulk,
-        out PlayScreenTrainerListDataSource trainers
+        out PlayScreenTrainerListDataSource trainers,
+        out TulkTrainerStepCallout tulkCallout
     )
     {
+        tulkCallout = new TulkTrainerStepCallout { tulkRenderer = tulk, makePixelPerfect = false };
         var trainerList = Ui.List("Trainers", TrainerListHeight, TrainerRow(locked: false)).Get(out ListView trainerListView);
         trainerListView.CellTemplates =
         [
@@ -202,7 +204,7 @@ internal static class PlayScreenTrainerPanels
                 trainerList.With(trainers).ReachingDown().GrowingRows(MostRowGrowth),
                 TrainerCallout().KeptDown()
             )
-            .With(TulkPortrait(tulk));
+            .With(tulkCallout);
     }
 
     /// <summary>The three leagues with their stars, and how hard their trainers play.</summary>

@@ -70,7 +70,7 @@ public static class TCPlayScene
             tulkRenderer,
             out var practiceBox
         );
-        var trainerPanel = TrainerPanel(controller, options[4], tulkRenderer, out var trainerSource);
+        var trainerPanel = TrainerPanel(controller, options[4], tulkRenderer, out var trainerSource, out var trainerCallout);
         SceneObject[] trainerPanels =
         [
             opponentPanel,
@@ -79,6 +79,7 @@ public static class TCPlayScene
             LeaguePanel(controller, options[3], trainerSource, tulkRenderer, out var leagues),
             trainerPanel,
         ];
+        trainerCallout.league = leagues[0].Control.leagueCallout!;
         var formatPanel = FormatPanel("FormatPanel", "Format.", controller, versus.Options[0], versusDecks, MatchSetupTypes.Opponent.PvP)
             .With(TulkPortrait(tulkRenderer));
         versusDeckPanel.With(VersusDeckCallout(tulk, tulkRenderer, versusDecks));

@@ -22,7 +22,15 @@ public sealed class TulkLeagueCallout : BasicTulkCallout
     {
         if (scenarioModel is null)
             return;
-        var key = scenarioModel.SelectedLeague switch
+        if (LineKey(scenarioModel.SelectedLeague) is { } key)
+            tulkRenderer.quoteCallout(L.LT(key) ?? "");
+        if (scenarioModel.SelectedOpponentScenario?.Trainer?.Name is { } trainer)
+            tulkRenderer.portraitLabel.Text = trainer.DisplayText ?? "";
+    }
+
+    /// <summary>The key of Tulk's word on a league; none for a league that he has no word on.</summary>
+    public string? LineKey(League league) =>
+        league switch
         {
             League.NONE => calloutLabelKey,
             League.Gold => goldKey,
@@ -30,9 +38,4 @@ public sealed class TulkLeagueCallout : BasicTulkCallout
             League.CityChampionship => cityKey,
             _ => null,
         };
-        if (key is not null)
-            tulkRenderer.quoteCallout(L.LT(key) ?? "");
-        if (scenarioModel.SelectedOpponentScenario?.Trainer?.Name is { } trainer)
-            tulkRenderer.portraitLabel.Text = trainer.DisplayText ?? "";
-    }
 }
