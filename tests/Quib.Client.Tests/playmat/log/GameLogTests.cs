@@ -72,6 +72,27 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal(line, Last());
     }
 
+    /// <summary>
+    /// Damage put on a creature outside a hit, as the recoil of an attack on its own user or a foe's thorns, is told as the creature
+    /// taking damage: the game moves no damage between creatures, so the line no longer says that it was moved.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", "Dunedigger takes damage.")]
+    [InlineData("ru_RU", "Dunedigger получает урон.")]
+    public void Damage_put_on_a_creature_outside_a_hit_reads_as_damage_it_takes(string locale, string line)
+    {
+        if (locale == "ru_RU")
+        {
+            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+            AddTextsOf("ru_RU");
+        }
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+
+        log.DamageTransfer(mine);
+
+        Assert.Equal(line, Last());
+    }
+
     [Fact]
     public void Each_side_is_coloured_its_own_way_and_a_damage_line_takes_the_side_of_the_attacker()
     {
