@@ -20,6 +20,24 @@ public static class ChallengeSteps
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
     }
 
+    /// <summary>
+    /// From the landing page: opens the challenge's steps and goes on against a trainer with a ready-made deck, as far as the step
+    /// where the deck is chosen.
+    /// </summary>
+    public static void OpenTheReadyMadeDeckStep(this Player player)
+    {
+        player.OpenTheChallengeSteps();
+        player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
+        var next = World.Find("Next")!.RequireComponent<ImageButton>();
+        player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
+        player.WaitUntil(() => next.IsEnabled);
+        player.Click("Next");
+        player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
+        player.Click("ReadyMadeDecks");
+        player.WaitUntil(() => next.IsEnabled);
+        player.Click("Next");
+    }
+
     /// <summary>On the deck step: chooses the first of the ready-made decks once they are listed, and waits until the model holds it.</summary>
     public static DeckRecord ChooseTheFirstReadyMadeDeck(this Player player, PlayScreenModel model)
     {

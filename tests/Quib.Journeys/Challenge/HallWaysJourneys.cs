@@ -16,15 +16,7 @@ public sealed class HallWaysJourneys
             player =>
             {
                 var model = player.SignInForPlay("Tamsin");
-                player.OpenTheChallengeSteps();
-                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
-                var next = World.Find("Next")!.RequireComponent<ImageButton>();
-                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
-                player.WaitUntil(() => next.IsEnabled);
-                player.Click("Next");
-                player.Click("ReadyMadeDecks");
-                player.WaitUntil(() => next.IsEnabled);
-                player.Click("Next");
+                player.OpenTheReadyMadeDeckStep();
                 var listed = World.FindComponent<ThemeDeckListDataSource>()!;
                 player.WaitUntil(() => listed.decks.Count > 2);
                 // Neither the server's default deck nor the one that last went into a game is the deck chosen here.

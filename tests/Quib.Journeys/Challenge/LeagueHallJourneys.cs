@@ -298,15 +298,7 @@ public sealed class LeagueHallJourneys
                 var first = model.TrainerAt(model.LeagueScenarios[League.Gold], 0);
 
                 // The challenge's steps: a ready-made deck, the hardest difficulty, and the league's first trainer.
-                player.OpenTheChallengeSteps();
-                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
-                var next = World.Find("Next")!.RequireComponent<ImageButton>();
-                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
-                player.WaitUntil(() => next.IsEnabled);
-                player.Click("Next");
-                player.Click("ReadyMadeDecks");
-                player.WaitUntil(() => next.IsEnabled);
-                player.Click("Next");
+                player.OpenTheReadyMadeDeckStep();
                 var deck = player.ChooseTheFirstReadyMadeDeck(model);
                 player.Click("Step.League");
                 player.Click("Difficulty." + MatchSetupTypes.Difficulty.Expert);

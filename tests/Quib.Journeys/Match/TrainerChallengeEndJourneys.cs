@@ -12,27 +12,14 @@ public sealed class TrainerChallengeEndJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Sorrel");
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
-
-                player.Click(L.LT("nav.challenge")!);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
-                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
-                var next = World.Find("Next")!.RequireComponent<ImageButton>();
-                var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
-                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
-                player.WaitUntil(() => next.IsEnabled);
-                player.Click("Next");
-                player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
-                player.Click("ReadyMadeDecks");
-                player.WaitUntil(() => next.IsEnabled);
-                player.Click("Next");
+                var model = player.SignInForPlay("Sorrel");
+                player.OpenTheReadyMadeDeckStep();
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
                 player.ChooseTheFirstReadyMadeDeck(model);
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
                 player.Click("Step.Trainer");
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
                 player.WaitUntil(() => model.SelectedOpponentScenario is not null && challenge.IsEnabled);
 
                 World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
