@@ -49,6 +49,16 @@ public sealed class CodeRedemptionJourneys
 
     private static string productName(RedemptionCode code) => code.ItemDisplayText;
 
+    /// <summary>In the choice of the boosters' filling: ticks that it is for all of them, pictures it, and chooses creatures.</summary>
+    private static void fillEveryBoosterWithCreatures(Player player, BoosterPackChoiceDataSource choice, string picture)
+    {
+        player.Click("ForAll");
+        player.WaitUntil(() => choice.doThisForAll.IsChecked);
+        player.Wait(0.3f);
+        player.Screenshot(picture);
+        player.Click("Creatures");
+    }
+
     /// <summary>
     /// The left panel's side stands as the codes' side does, with no band of bare panel above it: its first piece's top in line with
     /// the code field's, its button's foot in line with Claim's.
@@ -361,11 +371,7 @@ public sealed class CodeRedemptionJourneys
                 var ownBoosters = CollectionModel.Instance.OwnedCount(booster) - 2;
                 Assert.True(ownBoosters > 0);
                 Assert.Equal(2, boosters);
-                player.Click("ForAll");
-                player.WaitUntil(() => choice.doThisForAll.IsChecked);
-                player.Wait(0.3f);
-                player.Screenshot("pack-choice");
-                player.Click("Creatures");
+                fillEveryBoosterWithCreatures(player, choice, "pack-choice");
 
                 // Every booster opens at once, and the cards that they held show together, most of them creatures.
                 player.WaitUntilShown("ReceivedItems", seconds: 40f);
@@ -410,11 +416,7 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilShown("Fill your booster");
                 var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
                 Assert.Equal(2, choice.Model.count);
-                player.Click("ForAll");
-                player.WaitUntil(() => choice.doThisForAll.IsChecked);
-                player.Wait(0.3f);
-                player.Screenshot("pack-choice-from-the-inbox");
-                player.Click("Creatures");
+                fillEveryBoosterWithCreatures(player, choice, "pack-choice-from-the-inbox");
 
                 // Both open as chosen and show what they held; the player's own boosters of the set stay theirs, and neither the
                 // delivery nor the opening is left in the inbox.
