@@ -97,6 +97,8 @@ public sealed class TrainerChallengeJourneys
                 player.Click(L.LT(ChallengeTexts.PlayNow)!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
                 Assert.True(MatchSetupModel.Current is { TrainerChallenge: true });
+                // The league hall offers this deck first next time, as after a game started in the hall.
+                Assert.Equal(deck.DeckID!.ToString(), GamePrefs.LastTrainerChallengeDeck.Get());
                 player.WaitUntilShown(first.Trainer!.Name!.DisplayText!, seconds: 20f);
                 player.Wait(1f);
                 player.Screenshot("trainer-challenge-intro");
