@@ -356,6 +356,15 @@ public sealed class LandingJourneys
             player.WaitForText("what Quib keeps about you");
             player.Click(Target.Inside("DocumentPrompt", "Close"));
             player.WaitUntilGone("DocumentPrompt");
+
+            // Its cross is a document's only way on, so Return closes it too, and does not also apply the options beneath.
+            player.Click("Privacy");
+            player.WaitForText("what Quib keeps about you");
+            player.Wait(0.5f);
+            player.Press(Key.Return);
+            player.WaitUntilGone("DocumentPrompt");
+            player.Wait(1f);
+            Assert.True(player.Sees("OptionsMenu"));
         });
 
     [Fact]

@@ -77,6 +77,30 @@ public sealed class SignInJourneys
             Assert.True(GamePrefs.RememberUsername);
         });
 
+    /// <summary>
+    /// The note about a forgotten password has no button but its cross, so Return closes it as Escape does; the stroke that closes it
+    /// does not also sign in by the form beneath, which the next Return does.
+    /// </summary>
+    [Fact]
+    public void Return_closes_the_note_about_a_forgotten_password_and_only_the_next_signs_in() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.TypeNameThenPassword("Wren");
+            player.Click("Lost password?");
+            player.WaitUntilShown("ForgotLogin");
+            player.Wait(0.5f);
+            player.Press(Key.Return);
+            player.WaitUntilGone("ForgotLogin");
+            player.Wait(1f);
+            Assert.Null(UserModel.User()!.Account);
+            Assert.True(player.Sees("Sign in"));
+
+            player.Press(Key.Return);
+            player.WaitForText("Welcome to Quib");
+        });
+
     [Fact]
     public void Tab_gives_the_name_field_the_keyboard_again_after_Escape_has_taken_it_away() =>
         Journey.Play(player =>

@@ -53,7 +53,7 @@ public static class AccountPopupTemplates
                 "ForgotLogin",
                 PromptTemplates.TextWidth,
                 PromptTemplates.Paragraph(TextLook.Body).Get(out CanvasText body),
-                PromptTemplates.CloseButton()
+                PromptTemplates.CloseButton(onlyWayOn: true)
             )
             .Set<JuxDialogPromptRenderer>(texts => texts.BodyText = body)
             .Flavoured(AccountPopups.ForgotFlavor);

@@ -25,7 +25,7 @@ public static class DocumentTemplates
         renderer.documentLayoutGroup = scrolling.Content.RequireComponent<StackLayout>();
         renderer.documentLayoutGroup.Padding = new Vector2(Space.Medium, Space.Small);
         return PromptTemplates
-            .Frame("DocumentPrompt", Width, lines, PromptTemplates.CloseButton())
+            .Frame("DocumentPrompt", Width, lines, PromptTemplates.CloseButton(onlyWayOn: true))
             .With(renderer, new BigTextAssetDownloader { Renderer = renderer })
             .Flavoured(Flavor);
     }

@@ -3,9 +3,13 @@ namespace jux.code.jux.ui.prompt.rendering;
 /// <summary>The close control of a prompt's dialog.</summary>
 public class DismissPromptOnSelect : Subscriber<PromptData>
 {
-    /// <summary>Presses the control too.</summary>
+    /// <summary>Keys that press the control too: Escape on every prompt, and Return where closing is the prompt's only way on.</summary>
     [Authored]
-    public Key Shortcut = Key.None;
+    public Key[] Shortcuts = [];
+
+    // The key closes the prompt as it is let go, as a bound key presses its button, so that one stroke cannot also press a button of
+    // the screen beneath, which the prompt uncovers as it closes.
+    private Key? held;
 
     public void Event_DismissPrompt()
     {
@@ -17,7 +21,12 @@ public class DismissPromptOnSelect : Subscriber<PromptData>
 
     protected override void update()
     {
-        if (Shortcut != Key.None && Keyboard.WentDown(Shortcut))
-            Event_DismissPrompt();
+        foreach (var key in Shortcuts)
+            held ??= Keyboard.WentDown(key) ? key : null;
+        if (held is not { } pressed || Keyboard.IsHeld(pressed))
+            return;
+
+        held = null;
+        Event_DismissPrompt();
     }
 }

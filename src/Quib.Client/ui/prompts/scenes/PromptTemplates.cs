@@ -68,13 +68,16 @@ public static class PromptTemplates
     public static SceneObject Paragraph(TextLook look, float width = TextWidth) =>
         CanvasKit.Text(null, look, TextAnchor.UpperCenter).With(new LayoutSize { Preferred = new Vector2(width, ILayoutSize.NoOpinion) });
 
-    /// <summary>The cross in a dialog's corner, which Escape presses too.</summary>
-    public static SceneObject CloseButton() =>
+    /// <summary>The cross in a dialog's corner, which Escape presses too, and Return where it is the prompt's only way on.</summary>
+    public static SceneObject CloseButton(bool onlyWayOn = false) =>
         CanvasKit
             .IconButton(Icons.Close)
             .Named("Close")
             .With(RectTransform.Pinned(Vector2.One, Vector2.One * ControlSize.Smallest, -Vector2.One * Space.Medium))
-            .With(out var dismiss, new DismissPromptOnSelect { Shortcut = Key.Escape })
+            .With(
+                out var dismiss,
+                new DismissPromptOnSelect { Shortcuts = onlyWayOn ? [Key.Escape, Key.Return, Key.KeypadEnter] : [Key.Escape] }
+            )
             .Set<LayoutSize>(size => size.IgnoresLayout = true)
             .Set<CanvasButton>(button => button.Clicked.Add(dismiss.Event_DismissPrompt));
 
