@@ -60,15 +60,16 @@ public sealed class RevealLayoutJourneys
         );
 
     /// <summary>
-    /// A trainer's search of the deck turned to the board and back by two clicks on one spot: the way back to the cards stands where
-    /// the button to the board stood, in either language and at a small and a wide window.
+    /// A trainer's search of the deck turned to the board and back: while the board shows, the way back to the cards stands left of
+    /// the player's Active creature, where it covers none of the board's cards, the player's prizes among them, nor the player's coin,
+    /// and reads whole at its own size, in either language and at a small and a wide window; a click on it brings the search back.
     /// </summary>
     [Theory]
     [InlineData("en_US", 1024, 768)]
     [InlineData("en_US", 1920, 1080)]
     [InlineData("ru_RU", 1024, 768)]
     [InlineData("ru_RU", 1920, 1080)]
-    public void A_second_click_on_the_spot_that_showed_the_board_brings_the_search_back(string locale, int width, int height) =>
+    public void The_way_back_to_a_search_stands_clear_of_the_cards_on_the_board(string locale, int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -78,15 +79,27 @@ public sealed class RevealLayoutJourneys
                 player.WaitUntil(TurnSteps.IsStill, 10f);
                 var toBoard = window.ShowPlaymatButton.SceneObject;
                 player.WaitUntilUsable(toBoard);
-                Assert.Null(Sight.Aim(toBoard, out var spot));
+                player.Screenshot($"search-window-{locale}-{width}x{height}");
 
                 player.Click(toBoard);
                 player.WaitUntil(() => !window.RevealDisplayed, 5f);
                 player.Wait(0.7f);
+                var back = window.ShowSelectionRevealButtonSceneObject!;
+                player.WaitUntilUsable(back);
+                var face = RayUtil.WidgetScreenRect(back.GetComponentInChildren<ImageButton>()!.Transform);
+                var button = new Rect(face.XMin, face.YMin, face.Width, face.Height);
+                var coin = CardFrames.QuadOnScreen(board.Provider.player1Coin.SceneObject.FindChild("Faces/Front")!.Transform);
+                var cards = CardFrames.AllSidesOnScreen().Select(card => ($"card {card.Card}", card.Box)).ToList();
+                Assert.True(cards.Count > 20, $"only {cards.Count} cards are drawn on the board");
+                foreach (var (name, box) in cards.Append(("the player's coin", coin)))
+                    Assert.False(button.Overlaps(box), $"the way back to the cards {button} lies over {name} {box}");
+                var label = back.GetComponentInChildren<JuxFTPTextArea>()!;
+                Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' is drawn smaller than its own size");
                 player.Screenshot($"search-board-shown-{locale}-{width}x{height}");
-                player.ClickAt(spot);
+
+                player.Click(back);
                 player.WaitUntil(() => window.RevealDisplayed, 5f);
-                Assert.False(window.ShowSelectionRevealButtonSceneObject!.ActiveInHierarchy);
+                Assert.False(back.ActiveInHierarchy);
             },
             Match.Sized(width, height) with
             {

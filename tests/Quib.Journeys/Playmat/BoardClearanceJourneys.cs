@@ -171,28 +171,48 @@ public sealed class BoardClearanceJourneys
         );
 
     /// <summary>
-    /// While the player looks at the board from a prize choice, the button back to the prizes covers none of the cards on the board,
-    /// the player's Active creature among them, nor the player's coin.
+    /// The button that turns from a prize choice to the board and back stays where it stood beside the laid-out prizes, so that a
+    /// second click on the same spot brings them back: there it covers none of the prizes, and over the board none of the cards, the
+    /// player's Active and own prizes among them, nor the player's coin; its words read whole at their own size in either language.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_way_back_to_the_prizes_stands_clear_of_the_cards(int width, int height) =>
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("ru_RU", 1024, 768)]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("ru_RU", 1920, 1080)]
+    public void The_prizes_board_toggle_stays_in_place_clear_of_the_prizes_and_the_cards(string locale, int width, int height) =>
         Journey.Play(
             player =>
             {
                 var board = player.OpenScriptedBoard();
+                ScriptedMatchSteps.ReadTheBoardIn(locale);
                 var knockout = board.KnockOutOpponentsActive();
                 player.WaitUntil(() => knockout.Completed, 15f);
                 PrizeSteps.PrizePick(board.Entities).Offer();
-                player.WaitUntilShown("Show board");
-                player.Click("Show board");
-                player.WaitUntilShown("Back to cards");
+                player.WaitUntilShown(L.LT(ViewerTexts.ShowPlaymat)!);
                 player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
                 player.Wait(0.5f);
 
-                var button = Shown(World.FindComponents<TogglePlaymatOnClick>().Single().HidePlaymatButton!.Transform);
+                var toggle = World.FindComponents<TogglePlaymatOnClick>().Single().HidePlaymatButton!;
+                var label = toggle.SceneObject.GetComponentInChildren<JuxFTPTextArea>()!;
+                var beside = Shown(toggle.Transform);
+                foreach (var prize in board.Entities.Player1Zones.PrizePile!.Children)
+                {
+                    var box = CardFrames.BoxOnScreen(prize.EntityID);
+                    Assert.False(beside.Overlaps(box), $"Show board {beside} lies over the laid-out prize {box}");
+                }
+                Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' is drawn smaller than its own size");
+                player.Screenshot($"prizes-toggle-{locale}-{width}x{height}");
+
+                player.Click(toggle.SceneObject);
+                player.WaitUntilShown(L.LT(ViewerTexts.ReturnToCards)!);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Wait(0.5f);
+                var over = Shown(toggle.Transform);
+                Assert.True(
+                    MathF.Abs(over.XMin - beside.XMin) < 1f && MathF.Abs(over.YMin - beside.YMin) < 1f,
+                    $"the toggle moves from {beside} to {over} as the board shows"
+                );
                 var active = ChoiceSteps.Active(board.Entities).EntityID;
                 var cards = CardFrames
                     .AllSidesOnScreen()
@@ -201,10 +221,17 @@ public sealed class BoardClearanceJourneys
                 Assert.Contains(cards, card => card.Name == "the player's Active");
                 var coin = CoinOnScreen(board.Provider.player1Coin);
                 foreach (var (name, box) in cards.Append(("the player's coin", coin)))
-                    Assert.False(button.Overlaps(box), $"Back to cards {button} lies over {name} {box}");
-                player.Screenshot($"back-to-prizes-clear-{width}x{height}");
+                    Assert.False(over.Overlaps(box), $"Back to cards {over} lies over {name} {box}");
+                Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' is drawn smaller than its own size");
+                player.Screenshot($"prizes-toggle-board-shown-{locale}-{width}x{height}");
+
+                player.Click(toggle.SceneObject);
+                player.WaitUntilShown(L.LT(ViewerTexts.ShowPlaymat)!);
             },
-            Match.Sized(width, height)
+            Match.Sized(width, height) with
+            {
+                Variant = $"{locale}-{width}x{height}",
+            }
         );
 
     /// <summary>

@@ -132,11 +132,6 @@ public sealed class SelectionRevealArea : RevealArea
             model.playmatShownDuringReveal = showPlaymat;
         SceneObject.Transform.GetChild(0).SceneObject.SetActive(!showPlaymat);
         Blackout.SetBool(ViewerFlags.On, !showPlaymat);
-        if (showPlaymat && ShowSelectionRevealButton is { } back)
-        {
-            // The way back stands where the way to the board stood, so that a second click on the same spot brings the cards back.
-            back.Transform.Position = ShowPlaymatButton.Transform.Position;
-        }
         ShowSelectionRevealButton?.SceneObject.SetActive(showPlaymat);
         RevealDisplayed = !showPlaymat;
     }

@@ -15,18 +15,19 @@ public sealed class SharedAreas
     /// <summary>
     /// The button that turns from the board back to a window of cards stands left of the player's Active creature, level with its
     /// middle as the camera sees it from the button's height, between the stadium above and the player's coin to its left: it covers
-    /// no card, and the card beside a reveal window stands on the other side. A window of a choice among revealed cards then moves its
-    /// own way back onto the spot of its button to the board, so that two clicks on one spot turn there and back.
+    /// no card, and the card beside a reveal window stands on the other side. The window's own button to the board stands beside its
+    /// row of chosen cards, over the player's prizes, where the way back would hide two of them.
     /// </summary>
     private const float DialogButtonX = -3.6f;
 
     private const float DialogButtonZ = -2.5f;
 
     /// <summary>
-    /// The button that turns from laid-out prizes to the board stands at the same depth, but left of the prizes' window, which
-    /// reaches past the reveal window's button: over the bottom-left prize, a click on its right half would take that prize.
+    /// The button that turns from laid-out prizes to the board and back stands at the same depth, in the gap between the prizes'
+    /// window, which reaches past the reveal window's button, and the player's own prize cards on the board: it stays there while the
+    /// board shows, so that a second click on the same spot brings the prizes back, and covers a card in neither view.
     /// </summary>
-    private const float PrizeButtonX = -6.6f;
+    private const float PrizeButtonX = -5.75f;
 
     /// <summary>How far right of the middle the target-select area stands, and so the card beside a reveal window.</summary>
     public const float TargetSelectX = 3.2f;

@@ -151,7 +151,6 @@ public sealed class PrizePileViewerCommand : Command
         toggle.HideObjects = [presentArea, .. buttonsOf(provider.P1PrizeClickHandler), .. buttonsOf(provider.P2PrizeClickHandler)];
         toggle.SuppressEntities = [.. prizes.Select(prize => prize.EntityID)];
         toggle.ShowAnimators = [(prizeCounter, PlaymatSide.PrizeCountShown)];
-        toggle.BoardShownAnchor = provider.showDialogButtonAnchor;
     }
 
     private static IEnumerable<SceneObject> buttonsOf(PrizeCardClickHandler? handler) =>

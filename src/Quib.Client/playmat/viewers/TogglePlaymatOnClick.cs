@@ -18,15 +18,6 @@ public sealed class TogglePlaymatOnClick : Behaviour
     [NotCopied]
     public Animator? Blackout { get; set; }
 
-    /// <summary>
-    /// Where the button stands while the board is shown, when that is not where it stands beside the window: a button placed clear
-    /// of the window may lie over the board's cards once they show.
-    /// </summary>
-    [NotCopied]
-    public Transform? BoardShownAnchor { get; set; }
-
-    private Transform? windowShownAnchor;
-
     /// <summary>Flags set while the board is shown, cleared while the window is.</summary>
     [NotCopied]
     public List<(Animator Animator, string Flag)>? ShowAnimators { get; set; }
@@ -48,12 +39,6 @@ public sealed class TogglePlaymatOnClick : Behaviour
         foreach (var (animator, flag) in ShowAnimators ?? [])
             animator.SetBool(flag, !windowShown);
         provider.suppressedEntities = windowShown ? [] : SuppressEntities;
-        if (BoardShownAnchor is not null)
-        {
-            windowShownAnchor ??= Transform.Parent;
-            Transform.SetParent(windowShown ? windowShownAnchor : BoardShownAnchor, keepWorldPose: false);
-            Transform.LocalPosition = Vector3.Zero;
-        }
         showLabel();
     }
 

@@ -130,7 +130,6 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
         toggle.HideObjects = [presentArea, .. PageButtonsOf(provider.P1PrizeClickHandler), .. PageButtonsOf(provider.P2PrizeClickHandler)];
         toggle.SuppressEntities = [.. prizesToShow.Select(card => card.EntityID)];
         toggle.ShowAnimators = [(provider.player1PrizeCount, PrizeTags.PrizeCountParameter)];
-        toggle.BoardShownAnchor = provider.showDialogButtonAnchor;
     }
 
     public IEnumerator cleanupView()

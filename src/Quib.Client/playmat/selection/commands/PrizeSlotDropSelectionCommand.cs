@@ -100,7 +100,6 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
         toggle.HideObjects = [presentArea, .. PrizeCardSelectionCommand.PageButtonsOf(provider.P1PrizeClickHandler)];
         toggle.SuppressEntities = [.. prizesToShow.Select(card => card.EntityID)];
         toggle.ShowAnimators = [(provider.player1PrizeCount, PrizeTags.PrizeCountParameter)];
-        toggle.BoardShownAnchor = provider.showDialogButtonAnchor;
     }
 
     /// <summary>Shows or hides the row, the blackout with its slots, and the prompt that this choice words itself.</summary>

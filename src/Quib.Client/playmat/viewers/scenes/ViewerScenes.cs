@@ -13,6 +13,8 @@ public static class ViewerScenes
     public const string CheckboxPath = "playmat/viewers/Stacked";
     public const string TogglePath = "playmat/viewers/ShowPlaymat";
 
+    private const float ToggleWidth = ControlSize.ButtonWidth - Space.Medium;
+
     /// <summary>The controls are scaled by 0.3 where they are placed; this makes their pixels read as on a screen there.</summary>
     private const float ControlPlacedScale = 0.3f;
 
@@ -195,11 +197,14 @@ public static class ViewerScenes
         return root.With(button);
     }
 
-    /// <summary>A button lying flat over the board where it is placed, unscaled, beside the cards that it hides and shows again.</summary>
+    /// <summary>
+    /// A button lying flat over the board where it is placed, unscaled, beside the cards that it hides and shows again; a little
+    /// narrower than the stock buttons, as the reveal windows' own, to fit between the laid-out prizes and the player's prize cards.
+    /// </summary>
     [Template(TogglePath)]
     private static SceneObject toggle()
     {
-        var button = Ui.Button(ViewerTexts.ShowPlaymat).Named("Button").AsFuiButton().Get(out FuiButton pressed);
+        var button = Ui.Button(ViewerTexts.ShowPlaymat, ToggleWidth).Named("Button").AsFuiButton().Get(out FuiButton pressed);
         var face = new SceneObject("Face", button)
             .Rotated(90f)
             .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
