@@ -299,4 +299,41 @@ public sealed partial class TournamentJourneys
         );
         player.WaitForTheBoardToStand();
     }
+
+    /// <summary>
+    /// A player between two rounds signs in again, and signs out on the way to the tournament's screen that the sign-in found: the
+    /// client stays on the sign-in screen rather than going on to the tournament's screen without a connection.
+    /// </summary>
+    [Fact]
+    public void A_player_who_signs_out_on_the_way_to_their_tournament_s_screen_stays_on_the_sign_in_screen() =>
+        Journey.Play(
+            player =>
+            {
+                // On the real clock the pause before the second round is long enough to sign out and in again.
+                StartServer(player, clockFactor: 1);
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                player.WaitUntilShown("Bracket", seconds: 60f);
+                WinTheGame(player, previous: null);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Tamsin");
+                var registry = Finder.FindOrThrow<FHWDataManager>().Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)!;
+                player.WaitUntil(
+                    () => registry is { InTransition: true, CurrentDestination: SceneNames.Tournament },
+                    seconds: 30f,
+                    what: "the way to the tournament's screen"
+                );
+                new LogoutCommand().Execute();
+
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f, what: "the sign-in screen");
+                player.Wait(3f);
+                Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+                player.Screenshot("signed-out-on-the-way-to-the-tournament");
+            },
+            Events
+        );
 }

@@ -48,6 +48,9 @@ public sealed class TransitionManager : Behaviour
     }
     public bool Connected => messageCenter is { Initialized: true };
 
+    /// <summary>The session has ended or is ending: what it brought meanwhile, such as a game found, leads to no scene of its own.</summary>
+    public bool SessionOver => messageCenter is not { Initialized: true, Ending: false };
+
     /// <summary>A match is live, so only the match's own scenes may load.</summary>
     public bool AssertMatchModel => matchModel?.MatchInfo is { GameOptions: not null, GameID: not null } && Connected;
 
@@ -137,11 +140,21 @@ public sealed class TransitionManager : Behaviour
         if (!canLoad(cohorts.GetRedirectScene(destination)))
             yield break;
 
+        var inSession = !SessionOver;
         transModel.InTransition = LoadingScene = true;
         transModel.CurrentDestination = destination;
         cleanupScene();
         for (var fade = WaitOnZidoduzuDuringTransition(originScene, destination); fade.MoveNext(); )
             yield return null;
+        // The session that the change was asked in ended during the fade: its screen would load without a connection, so the way
+        // is left to the sign-in screen that the end asked for.
+        if (inSession && SessionOver && destination != Login)
+        {
+            Log.Info($"The change to {destination} is dropped: the session ended on the way.", this);
+            transModel.InTransition = LoadingScene = false;
+            dropRequest();
+            yield break;
+        }
 
         if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() == true)
         {

@@ -77,10 +77,14 @@ public sealed class MatchFoundCommand : Command
                 .TryFind<KontagentManager>()
                 ?.LogKontagentMessage(new GameStartedEvent(Difficulty, (AnalyticsTypes.GameType)GameType, PlayType));
 
-        while (SceneLoader.ActiveScene != scene)
+        // Also in the frame that the scene arrives: a session that ended as it loaded has nobody to tell that the player is ready.
+        while (true)
         {
-            if (Finder.TryFind<TransitionManager>() is { Connected: false })
+            var reached = SceneLoader.ActiveScene == scene;
+            if (Finder.TryFind<TransitionManager>() is { SessionOver: true })
                 yield break;
+            if (reached)
+                break;
             yield return null;
         }
 
@@ -99,8 +103,7 @@ public sealed class MatchFoundCommand : Command
     /// queues over.
     /// </summary>
     private bool stillWanted() =>
-        Finder.TryFind<TransitionManager>() is not { Connected: false }
-        && Finder.TryFind<MessageCenterBehaviour>() is not { Ending: true }
+        Finder.TryFind<TransitionManager>() is not { SessionOver: true }
         && UserModel.User() is not { AccountID: null }
         && GameQueueManager.Find().currentGameID == message.GameID;
 
