@@ -40,9 +40,12 @@ public static class SignInSteps
     private const string RussianSignInByName = "Войти по имени";
 
     /// <summary>Ends on the landing page, as a guest: without trade, friends or chat. The sign-in screen may speak any language.</summary>
-    public static void SignInAsGuest(this Player player)
+    public static void SignInAsGuest(this Player player, bool inRussian = false)
     {
-        player.Launch();
+        if (inRussian)
+            player.LaunchInRussian();
+        else
+            player.Launch();
         player.Click(L.LT("login.guest")!);
         player.PassAgreement();
         if (GameAccountSettings.Instance[GameAccountSettings.DeviceAccountOfferAnsweredKey]!.Value != 0)

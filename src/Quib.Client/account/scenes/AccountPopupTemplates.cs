@@ -7,7 +7,10 @@ public static class AccountPopupTemplates
 {
     private const float Width = 520f;
     private const float ButtonWidth = 180f;
-    private const float StatusWidth = 150f;
+
+    // The guest's button fits the menu bar between its menus, as wide as they are in Russian, and the balances.
+    private const float BarButtonWidth = 136f;
+    private const float StatusWidth = BarButtonWidth - Space.Small;
     private const float DoneSeconds = 2.5f;
 
     [Template(AccountPopups.QueueTimer)]
@@ -19,12 +22,14 @@ public static class AccountPopupTemplates
             )
             .OnLayer(Ui.Layer);
 
-    /// <summary>For the landing page: a guest's upgrade button, in whose place the upgrade's progress shows.</summary>
+    /// <summary>
+    /// For the menu bar, the landing page's and every other screen's: a guest's button to choose a name, in whose place the
+    /// choice's progress shows, and then that the name is saved. Wherever a guest is offered a name, by this button or by a screen
+    /// that only a named player may open, the display here tells how it went.
+    /// </summary>
     public static SceneObject GuestUpgrade() =>
         Ui.Stack(
-                Ui.PrimaryButton(SignInTexts.UpgradeConfirm, ButtonWidth, Icons.Player)
-                    .With<UpgradeAccountButtonBehaviour>()
-                    .As(out var button),
+                Ui.Button(SignInTexts.UpgradeConfirm, BarButtonWidth).With<UpgradeAccountButtonBehaviour>().As(out var button),
                 new SceneObject("Progress").Tagged(Finder.TAG).With<SetLoggingInDisplay>()
             )
             .Named("GuestUpgrade")
@@ -94,7 +99,7 @@ public static class AccountPopupTemplates
         done.Animate("Saved", (Panel saved, float alpha) => saved.Alpha = alpha, (0f, 1f));
         return Ui.Surface(
                 Sprites.Tooltip,
-                ButtonWidth,
+                BarButtonWidth,
                 ControlSize.Height,
                 status("Busy", Ui.Spinner(ControlSize.SmallIcon), "login.progress", alpha: 1f),
                 status("Saved", Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success), "login.upgrade.done", alpha: 0f)

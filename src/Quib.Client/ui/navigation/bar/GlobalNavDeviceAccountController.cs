@@ -26,15 +26,16 @@ public sealed class GlobalNavDeviceAccountController : Behaviour
     private PopupManagerBehaviour? popups;
     private SocialPanelHideShowController? socialPanel;
 
+    /// <remarks>A guest's button to choose a name, and what it holds, is gone once the player has a name.</remarks>
     public void ToggleObjects(bool restricted)
     {
         foreach (var collider in CollidersToDisable)
             collider.Enabled = !restricted;
-        foreach (var shown in ObjectsToShow)
+        foreach (var shown in ObjectsToShow.Where(each => each.StillExists()))
             shown.SetActive(restricted);
         foreach (var hidden in ObjectsToHide)
             hidden.SetActive(!restricted);
-        foreach (var button in ButtonsToDisable)
+        foreach (var button in ButtonsToDisable.Where(each => each.StillExists()))
         {
             // These would enable the button again.
             button.GetComponent<TradeButtonMediator>()?.Enabled = !restricted;

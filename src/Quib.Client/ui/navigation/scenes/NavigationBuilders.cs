@@ -16,7 +16,10 @@ public static class NavigationBuilders
 
     extension(Ui)
     {
-        /// <summary>The way home, the four menus, the balances, help and the options. Build it last; it is as tall as a header.</summary>
+        /// <summary>
+        /// The way home, the four menus, a guest's button to choose a name, the balances, help and the options. Build it last; it is
+        /// as tall as a header.
+        /// </summary>
         /// <param name="escapeLeadsHome">Switch it off on a screen that has its own use for the key.</param>
         /// <param name="evenWhileTyping">Whether Escape leads home also while one of the screen's text fields has the keyboard.</param>
         public static SceneObject NavigationBar(bool escapeLeadsHome = true, bool evenWhileTyping = false)
@@ -49,6 +52,7 @@ public static class NavigationBuilders
                 Ui.Header(
                     null,
                     home,
+                    jux.account.AccountPopupTemplates.GuestUpgrade().As(out var guest),
                     balances(),
                     // Help, the options and leaving lie right of it.
                     SocialPanelBuilders.SocialButton(ControlSize.Height / 2f + 3f * (Space.Small + ControlSize.Height)),
@@ -59,7 +63,7 @@ public static class NavigationBuilders
                 Ui.MenuShield(menus),
                 wayBack,
                 buttons.Pinned(Pivot.TopLeft, LogoWidth + 2f * Space.Large, (ControlSize.HeaderHeight - ControlSize.Height) / 2f)
-            ).At(0f, 0f, BarDepth).With(menus, new GlobalNavAndroidBackButton(), tutorialLock(home, buttons));
+            ).At(0f, 0f, BarDepth).With(menus, new GlobalNavAndroidBackButton(), tutorialLock(home, buttons, guest));
         }
     }
 
@@ -111,12 +115,13 @@ public static class NavigationBuilders
     }
 
     /// <summary>
-    /// While the tutorial leads a new player, the way home and the four menus are closed: each menu's icon turns into a lock, and
-    /// the pointer, over any of them, finds why instead of a button that does nothing.
+    /// While the tutorial leads a new player, the way home, the four menus and a guest's button to choose a name are closed: each
+    /// menu's icon turns into a lock, and the pointer, over any of them, finds why instead of a button that does nothing.
     /// </summary>
-    private static GlobalNavDeviceAccountController tutorialLock(SceneObject home, SceneObject buttons)
+    private static GlobalNavDeviceAccountController tutorialLock(SceneObject home, SceneObject buttons, SceneObject guest)
     {
-        SceneObject[] closed = [home, .. buttons.Children];
+        var choose = guest.RequireComponent<jux.account.UpgradeAccountLandingPageMonitor>().UpgradeAccountButtonRoot.SceneObject;
+        SceneObject[] closed = [home, .. buttons.Children, choose];
         var reasons = closed.Select(button => closedReason(button, LockedReason)).ToList();
         var pieces = buttons.SelfAndDescendants();
         var icons = pieces.Where(piece => piece.Name == "Icon").ToList();

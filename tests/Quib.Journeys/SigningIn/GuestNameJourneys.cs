@@ -1,0 +1,78 @@
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Training;
+
+namespace Quib.Journeys.SigningIn;
+
+/// <summary>A guest's button to choose a name, and a guest who takes one on the way to a screen that only a named player reaches.</summary>
+public sealed class GuestNameJourneys
+{
+    [Theory]
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("ru_RU", 1920, 1080)]
+    public void A_guest_who_takes_a_name_from_the_trade_tile_is_told_it_is_saved_and_the_tile_then_leads_to_trade(
+        string locale,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest(inRussian: locale == "ru_RU");
+                // The bar offers a guest a name on every screen; not now, says the guest first.
+                player.Click(Target.Inside("GuestUpgrade", L.LT(SignInTexts.UpgradeConfirm)!));
+                player.WaitUntilShown("AcceptOffer");
+                player.Screenshot("guest");
+                player.Click(L.LT(SignInTexts.UpgradeCancel)!);
+                player.WaitUntilGone("AcceptOffer");
+
+                player.Click("TradeTile");
+                player.Click("AcceptOffer");
+                player.Type(Target.Inside("AccountLogin", "Name"), "Fern");
+                player.Type(Target.Inside("AccountLogin", "Password"), SignInSteps.Password);
+                player.Click(Target.Inside("AccountLogin", L.LT("common.save")!));
+
+                // The name is confirmed where the guest's own button to choose one stood, and that button is gone.
+                player.WaitUntilShown(L.LT("login.upgrade.done")!);
+                player.WaitUntilGone("AccountLogin");
+                player.Screenshot("name-saved");
+                Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+                Assert.False(UserModel.User()!.IsDeviceIDAccount);
+                player.WaitUntilGone(L.LT("login.upgrade.done")!);
+
+                player.Click("TradeTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade);
+            },
+            new JourneyOptions { ScreenFolder = $"guest-name-{locale}", TextsAtTheirOwnSize = true }.Sized(width, height)
+        );
+
+    [Fact]
+    public void A_guest_whom_the_tutorial_leads_finds_the_button_to_choose_a_name_closed_with_the_menus() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest();
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() =>
+                {
+                    var book = server.Service<AccountBook>();
+                    book.SetSetting(account, TutorialWire.FunnelSetting, (int)FunnelState.Training);
+                    book.SetSetting(account, GameAccountSettings.LastAnimatedTutorialIndexKey, TutorialWire.TutorialGames - 1);
+                    server.Service<TrainingRecords>().Store(account, new(TutorialWire.TutorialGames, 0, TutorialWire.TutorialGames));
+                });
+                new LogoutCommand().Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+                player.Click(L.LT("login.guest")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
+                Assert.True(UserModel.User()!.IsDeviceIDAccount);
+
+                var choose = Target.Inside("GuestUpgrade", L.LT(SignInTexts.UpgradeConfirm)!);
+                player.WaitUntil(() => choose.Candidates().Any(Sight.IsShown));
+                Assert.False(player.CanClick(choose));
+                player.Hover(Target.Inside("GuestUpgrade", "ClosedReason"));
+                player.WaitUntilShown(L.LT(NavigationBuilders.LockedReason)!);
+                player.Screenshot("guest-in-training");
+            },
+            new JourneyOptions { ScreenFolder = "guest-name-training" }
+        );
+}
