@@ -237,6 +237,11 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen, seconds: 40f);
                 player.CloseTheFirstWinDialog();
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlatinumLeague)!, seconds: 20f);
+                // The hall's deck is a ready-made one, so the steps come back complete: the next league's first trainer can be
+                // challenged at once.
+                var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
+                player.WaitUntil(() => challenge.IsEnabled);
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
                 player.Wait(0.8f);
                 player.Screenshot("steps-next-league");
                 player.Click("LeagueHall");

@@ -1,4 +1,5 @@
 using jux.tutorial;
+using static jux.decks.DeckDefinitions;
 using static jux.play.LeagueTypes;
 using Visited = jux.tutorial.VisitedScenesDataProvider.VisitedScene;
 
@@ -98,6 +99,10 @@ public sealed class InitializeTrainerChallenge : Behaviour
                 );
                 visits.HaveVisitedScene(Visited.TCLoss);
             }
+            // A game started in the league hall chose its deck there, past the kind of deck, which is the ready-made kind of every
+            // deck that the hall offers: the steps come back complete.
+            if (model.SelectedTCDeck is not null && model.SelectedDeckType == DeckType.NONE)
+                model.SelectedDeckType = DeckType.ThemeDeck;
             if (trainersOption.validator.isAnOption())
                 controller.GotoOption(trainersOption);
             else
