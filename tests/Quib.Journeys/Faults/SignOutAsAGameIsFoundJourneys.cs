@@ -45,9 +45,7 @@ public sealed class SignOutAsAGameIsFoundJourneys
                 }
                 new LogoutCommand().Execute();
 
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f, what: "the sign-in screen");
-                player.Wait(3f);
-                Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+                player.StaysOnTheSignInScreen();
             },
             new JourneyOptions { Variant = found.ToString() }
         );

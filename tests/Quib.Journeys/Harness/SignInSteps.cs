@@ -86,6 +86,17 @@ public static class SignInSteps
         player.SubmitTheForm(name, password, "Sign in");
     }
 
+    /// <summary>
+    /// Waits for the sign-in screen that the end of the session leads to, and checks a little later that nothing that the session
+    /// brought on its way out has taken the player on from it.
+    /// </summary>
+    public static void StaysOnTheSignInScreen(this Player player)
+    {
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f, what: "the sign-in screen");
+        player.Wait(3f);
+        Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+    }
+
     /// <summary>Types the name and the password into the open sign-in form and presses its button of that caption.</summary>
     public static void SubmitTheForm(this Player player, string name, string password, string submit)
     {

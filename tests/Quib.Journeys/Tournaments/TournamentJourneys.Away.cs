@@ -243,9 +243,7 @@ public sealed partial class TournamentJourneys
                 );
                 new LogoutCommand().Execute();
 
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f, what: "the sign-in screen");
-                player.Wait(3f);
-                Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+                player.StaysOnTheSignInScreen();
                 player.Screenshot("signed-out-as-the-game-was-found");
 
                 // The game dropped is still the player's on the server: signing in again takes them to its board.
@@ -309,18 +307,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                // On the real clock the pause before the second round is long enough to sign out and in again.
-                StartServer(player, clockFactor: 1);
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.WaitUntilShown("Bracket", seconds: 60f);
-                WinTheGame(player, previous: null);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
-
-                new LogoutCommand().Execute();
-                player.Launch();
-                player.SubmitCredentials("Tamsin");
+                SignInAgainAfterTheFirstRound(player);
                 var registry = Finder.FindOrThrow<FHWDataManager>().Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)!;
                 player.WaitUntil(
                     () => registry is { InTransition: true, CurrentDestination: SceneNames.Tournament },
@@ -329,9 +316,7 @@ public sealed partial class TournamentJourneys
                 );
                 new LogoutCommand().Execute();
 
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f, what: "the sign-in screen");
-                player.Wait(3f);
-                Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+                player.StaysOnTheSignInScreen();
                 player.Screenshot("signed-out-on-the-way-to-the-tournament");
             },
             Events

@@ -138,18 +138,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                // On the real clock the pause before the second round is long enough to sign out and in again.
-                StartServer(player, clockFactor: 1);
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.WaitUntilShown("Bracket", seconds: 60f);
-                WinTheGame(player, previous: null);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
-
-                new LogoutCommand().Execute();
-                player.Launch();
-                player.SubmitCredentials("Tamsin");
+                SignInAgainAfterTheFirstRound(player);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
                 player.WaitUntilShown("Bracket", seconds: 20f);
                 player.WaitUntilShown("RoundClock");
@@ -452,6 +441,24 @@ public sealed partial class TournamentJourneys
         var server = player.Stage.Server;
         var account = (Guid)UserModel.User()!.AccountID;
         return server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tickets));
+    }
+
+    /// <summary>
+    /// Enters the open on the real clock, whose pause before the second round is long enough to sign out and in again, wins the first
+    /// round's game, and at the bracket signs out and submits the sign-in form again.
+    /// </summary>
+    private static void SignInAgainAfterTheFirstRound(Player player)
+    {
+        StartServer(player, clockFactor: 1);
+        player.SignIn("Tamsin");
+        player.OpenTheTournaments();
+        JoinTheOpen(player);
+        player.WaitUntilShown("Bracket", seconds: 60f);
+        WinTheGame(player, previous: null);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+
+        new LogoutCommand().Execute();
+        player.SubmitCredentials("Tamsin");
     }
 
     /// <summary>Enters the open with the first ready-made deck and waits until the server has seated the player.</summary>
