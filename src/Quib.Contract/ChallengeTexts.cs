@@ -30,6 +30,8 @@ public static class ChallengeTexts
     /// <summary>Heads the leagues of a tray deck's record.</summary>
     public const string DeckInfoTrainers = "challenge.deckinfo.trainers";
     public const string TrayGoldTrainersBeaten = "challenge.tray.goldbeaten";
+    public const string TrayPlatinumTrainersBeaten = "challenge.tray.platinumbeaten";
+    public const string TrayCityTrainersBeaten = "challenge.tray.citybeaten";
     public const string DeckInfo = "challenge.deckinfo";
     public const string StepLeague = "challenge.step.league";
     public const string StepTrainer = "challenge.step.trainer";

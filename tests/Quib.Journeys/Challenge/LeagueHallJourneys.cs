@@ -254,6 +254,9 @@ public sealed class LeagueHallJourneys
                 var back = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
                 var nextHall = back.Provider.Data!.TryGetOne<TCLeagueData>()!;
                 player.WaitUntil(() => nextHall.CurrentLeague == League.Platinum, seconds: 30f);
+                // The tray counts the new league's trainers beaten by the chosen deck.
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrayPlatinumTrainersBeaten)!);
+                Assert.False(player.Sees(L.LT(ChallengeTexts.TrayGoldTrainersBeaten)!));
                 // The trophy at the end of the reward track turns to the new league's.
                 var cup = World.FindComponent<TCLeagueTrophyAnimator>()!.trophyAnimator;
                 player.WaitUntil(() => cup.StateName == "Trophy2", seconds: 10f);

@@ -33,6 +33,24 @@ public static class TrainerChallengeTray
     private const float ChosenWidth = 340f;
     private const float DeckInfoWidth = ChosenWidth - DeckBoxSize - Space.Medium;
 
+    /// <summary>How many of a league's trainers the selected deck has beaten, as a count and a bar under what it counts.</summary>
+    private static SceneObject LeagueProgressRow(League league, string key)
+    {
+        // What the count counts stands at the left of its line, as the unlocks' header does below it.
+        var progress = Ui.Caption(null, DeckInfoWidth, align: Pivot.Right).Named("Count").Get(out JuxFTPTextArea progressLabel);
+        return TCDeckInfoTemplate
+            .CountedBar(DeckInfoWidth, Ui.Caption(key, DeckInfoWidth, align: Pivot.Left), progress, out var progressBar)
+            .Named("Beaten." + league)
+            .With(
+                new DisplayDeckInfoLeagueProgress
+                {
+                    league = league,
+                    label = progressLabel,
+                    slider = progressBar,
+                }
+            );
+    }
+
     public static SceneObject Build(SubscriptionProvider provider)
     {
         var source = new TrainerChallengeDeckListDataSource();
@@ -45,23 +63,20 @@ public static class TrainerChallengeTray
         box.With(boxTexture, new DisplaySelectedTCDeckbox { texture = boxTexture });
         var deckName = Ui.Heading(null, DeckInfoWidth, Pivot.Left).Named("SelectedDeckName").Get(out JuxFTPTextArea deckLabel);
         deckName.With(new DisplaySelectedTCDeckName { label = deckLabel });
-        // What the count counts stands at the left of its line, as the unlocks' header does below it.
-        var progress = Ui.Caption(null, DeckInfoWidth, align: Pivot.Right).Named("LeagueProgress").Get(out JuxFTPTextArea progressLabel);
-        var progressRow = TCDeckInfoTemplate
-            .CountedBar(
-                DeckInfoWidth,
-                Ui.Caption(ChallengeTexts.TrayGoldTrainersBeaten, DeckInfoWidth, align: Pivot.Left),
-                progress,
-                out var progressBar
-            )
-            .With(
-                new DisplayDeckInfoLeagueProgress
-                {
-                    league = League.Gold,
-                    label = progressLabel,
-                    slider = progressBar,
-                }
-            );
+        // The selected deck's count of the shown league's trainers beaten: one row for each league, of which the shown league's stands.
+        (League League, string Key)[] counted =
+        [
+            (League.Gold, ChallengeTexts.TrayGoldTrainersBeaten),
+            (League.Platinum, ChallengeTexts.TrayPlatinumTrainersBeaten),
+            (League.CityChampionship, ChallengeTexts.TrayCityTrainersBeaten),
+        ];
+        var progressRows = counted.Select(row => LeagueProgressRow(row.League, row.Key)).ToArray();
+        // Until the hall's leagues arrive, the first league's row stands alone.
+        foreach (var later in progressRows.Skip(1))
+            later.Inactive();
+        var progressRow = Ui.Stack(progressRows)
+            .Named("LeagueProgress")
+            .With(new ShowCurrentLeagueRow { leagues = [.. counted.Select(row => row.League)], rows = progressRows });
 
         var unlockRow = TCDeckInfoTemplate.UnlockRow(DeckInfoWidth);
 

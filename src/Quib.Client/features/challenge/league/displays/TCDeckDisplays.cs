@@ -348,3 +348,21 @@ public sealed class SetItemsStatusFromShopStatus : Behaviour
             button.IsEnabled = shop.CodeRedemptionEnabled;
     }
 }
+
+/// <summary>Of rows made one for each league, shows the row of the league that the hall shows and hides the others.</summary>
+public sealed class ShowCurrentLeagueRow : VersionedSubscriber<TCLeagueData>
+{
+    /// <summary>The league of each row, in the order of the rows.</summary>
+    [Authored]
+    public jux.play.LeagueTypes.League[] leagues = [];
+
+    [Authored]
+    public SceneObject[] rows = [];
+
+    protected override void dirtyUpdate()
+    {
+        for (var each = 0; each < rows.Length; each++)
+            if (rows[each].ActiveSelf != (leagues[each] == Model.CurrentLeague))
+                rows[each].SetActive(leagues[each] == Model.CurrentLeague);
+    }
+}
