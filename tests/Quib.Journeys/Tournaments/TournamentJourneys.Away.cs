@@ -259,6 +259,30 @@ public sealed partial class TournamentJourneys
         );
 
     /// <summary>
+    /// A player between two rounds signs in again, and signs out on the way to the tournament's screen that the sign-in found: the
+    /// client stays on the sign-in screen rather than going on to the tournament's screen without a connection.
+    /// </summary>
+    [Fact]
+    public void A_player_who_signs_out_on_the_way_to_their_tournament_s_screen_stays_on_the_sign_in_screen() =>
+        Journey.Play(
+            player =>
+            {
+                SignInAgainAfterTheFirstRound(player);
+                var registry = Finder.FindOrThrow<FHWDataManager>().Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)!;
+                player.WaitUntil(
+                    () => registry is { InTransition: true, CurrentDestination: SceneNames.Tournament },
+                    seconds: 30f,
+                    what: "the way to the tournament's screen"
+                );
+                new LogoutCommand().Execute();
+
+                player.StaysOnTheSignInScreen();
+                player.Screenshot("signed-out-on-the-way-to-the-tournament");
+            },
+            Events
+        );
+
+    /// <summary>
     /// Starts the server on the real clock, signs in, enters the open and goes back to the landing page, to be elsewhere while the
     /// seats fill.
     /// </summary>
@@ -297,28 +321,4 @@ public sealed partial class TournamentJourneys
         );
         player.WaitForTheBoardToStand();
     }
-
-    /// <summary>
-    /// A player between two rounds signs in again, and signs out on the way to the tournament's screen that the sign-in found: the
-    /// client stays on the sign-in screen rather than going on to the tournament's screen without a connection.
-    /// </summary>
-    [Fact]
-    public void A_player_who_signs_out_on_the_way_to_their_tournament_s_screen_stays_on_the_sign_in_screen() =>
-        Journey.Play(
-            player =>
-            {
-                SignInAgainAfterTheFirstRound(player);
-                var registry = Finder.FindOrThrow<FHWDataManager>().Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)!;
-                player.WaitUntil(
-                    () => registry is { InTransition: true, CurrentDestination: SceneNames.Tournament },
-                    seconds: 30f,
-                    what: "the way to the tournament's screen"
-                );
-                new LogoutCommand().Execute();
-
-                player.StaysOnTheSignInScreen();
-                player.Screenshot("signed-out-on-the-way-to-the-tournament");
-            },
-            Events
-        );
 }
