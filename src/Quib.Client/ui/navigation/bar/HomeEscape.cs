@@ -1,7 +1,8 @@
 namespace jux.ui;
 
 /// <summary>
-/// On a menu screen Escape presses the bar's way home, by a key binding on it. A panel or a dialog that has its own use for the key
+/// On a menu screen Escape presses the bar's way home, by a key binding on it; on a screen reached by a side trip the same binding
+/// leads back instead (<see cref="WayBackButton"/>). A panel or a dialog that has its own use for the key
 /// holds that binding off while it stands and lets go as it goes; the binding is on again once nothing holds it. A holder that is
 /// destroyed without letting go holds nothing.
 /// </summary>
