@@ -30,19 +30,19 @@ public sealed class GameLogListTests : MatchSceneFixture
         source = view.GetComponentOrThrow<GameLogListDataSource>();
     }
 
-    private void Draw(bool mine, string name)
+    private EntityComponent Card(bool mine, string name)
     {
         var hand = mine ? entities.Player1Zones.Hand! : entities.Player2Zones.Hand!;
         var id = Id(nextId++);
         entities.Add(id, hand.OwningPlayerID, hand.EntityID);
-        log.DrawCard(
-            entities.Introduce(
-                id,
-                EntityNames.Vexling,
-                new([A.Name.Factory(new LocalizableText(name)), A.CardType.Factory(CardTypes.Vexling)])
-            )
+        return entities.Introduce(
+            id,
+            EntityNames.Vexling,
+            new([A.Name.Factory(new LocalizableText(name)), A.CardType.Factory(CardTypes.Vexling)])
         );
     }
+
+    private void Draw(bool mine, string name) => log.DrawCard(Card(mine, name));
 
     private List<GameLogListRenderer> Bubbles() =>
         [.. view.GetComponentsInChildren<GameLogListRenderer>().Where(row => row.Side is not null)];
@@ -95,6 +95,21 @@ public sealed class GameLogListTests : MatchSceneFixture
         }
         Assert.True(theirs.Side!.Frame.LocalScale.Y > mine.Side!.Frame.LocalScale.Y, "a text of two lines makes a taller bubble");
         Assert.Contains("Dunedigger", mine.Side.message.Text);
+    }
+
+    /// <summary>
+    /// A line is measured as the bubble shows it, its names coloured rather than spelt out with the colour marks: a short line that names
+    /// two cards and a player stands one row high, as a line that names one card does.
+    /// </summary>
+    [Fact]
+    public void A_short_line_with_several_coloured_names_is_as_tall_as_a_line_with_one()
+    {
+        Draw(false, "Dunedigger");
+        log.Evolve(Card(false, "Dewcap"), Card(false, "Dewdame"));
+        Step(StepsToShow);
+
+        Assert.Equal(2, source.Rows.Count);
+        Assert.Equal(source.Rows[0].Bounds.Size.Y, source.Rows[1].Bounds.Size.Y, 3);
     }
 
     [Fact]

@@ -54,7 +54,9 @@ public static class GameLogListView
             Border = new(0f, Padding / 2f + Space.Tiny, 0f, Padding / 2f + Space.Tiny),
             MaxSize = new(listWidth, 0f),
         };
+        // Set up as a bubble's text, so that the colour marks around the names count for nothing, as they show nothing.
         var measure = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.Left)
+            .Set<JuxFTPTextArea>(area => area.SupportColorEncoding = true)
             .Named("Measure")
             .Get(out JuxFTPTextArea label)
             .Inactive();
