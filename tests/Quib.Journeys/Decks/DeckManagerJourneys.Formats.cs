@@ -8,6 +8,37 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed partial class DeckManagerJourneys
 {
+    /// <summary>
+    /// Each format's tab holds its name and, at its right end, the mark that says whether the deck passes: the longest Russian name,
+    /// "Расширенный", keeps clear of its mark at its own size.
+    /// </summary>
+    [Fact]
+    public void A_formats_tab_keeps_its_name_clear_of_its_mark_in_Russian() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                enterManager(player);
+                player.WaitUntil(() => panel.Data is not null);
+                player.Click("DeckFormats");
+                var popup = player.WaitUntilShown("DeckValidationPopup");
+                player.Wait(0.5f);
+                player.Screenshot("formats-in-russian");
+                foreach (var tab in popup.GetComponentsInChildren<DeckValidationCategoryButton>())
+                {
+                    var caption = RayUtil.WidgetScreenRect(tab.Transform.Find("Content")!.Find("Caption")!);
+                    var mark = tab.CheckMark.ActiveInHierarchy ? tab.CheckMark : tab.CrossMark;
+                    Assert.True(mark.ActiveInHierarchy, $"{tab.SceneObject.Name} shows no mark");
+                    var shown = RayUtil.WidgetScreenRect(mark.Transform);
+                    Assert.False(
+                        ScreenRect.Intersects(caption, shown),
+                        $"{tab.SceneObject.Name}'s name at {caption} runs into its mark at {shown}"
+                    );
+                }
+            },
+            new JourneyOptions { ScreenFolder = "deck-formats", TextsAtTheirOwnSize = true }
+        );
+
     [Fact]
     public void A_tap_on_a_failed_format_check_names_the_cards_that_the_format_leaves_out() =>
         Journey.Play(

@@ -16,14 +16,15 @@ public static class ChoiceBuilders
             tickable(Sprites.Radio, Sprites.RadioMark, key, width, isOn);
 
         /// <param name="page">Shown while the tab is chosen.</param>
-        public static SceneObject Tab(string? key, SceneObject? page = null, float width = ControlSize.ButtonWidth) =>
+        /// <param name="markRoom">Room that the caption leaves at the tab's right end, for a mark that the caller puts there.</param>
+        public static SceneObject Tab(string? key, SceneObject? page = null, float width = ControlSize.ButtonWidth, float markRoom = 0f) =>
             Ui.Pressable(
                     key ?? "Tab",
                     Sprites.Tab,
                     width,
                     ControlSize.Height,
                     Ui.Sprite(Sprites.TabSelected, width, ControlSize.Height).Get(out Widget mark),
-                    Ui.Text(key, TextLook.Strong, width - Space.Medium).Named("Caption")
+                    Ui.Text(key, TextLook.Strong, width - Space.Medium - markRoom).Named("Caption").At(-markRoom / 2f, 0f)
                 )
                 .With(new CheckBox { CheckMark = mark, ShownWhileChecked = page is null ? [] : [page] })
                 .Set<ControlFeedback>(feedback => feedback.Sinks = false);

@@ -5,9 +5,16 @@ namespace jux.decks;
 /// <summary>The validation popup: the deck's box and name, a tab for each format group, and a row for each check of that group.</summary>
 public static class DeckValidationPopupTemplate
 {
-    private const float Width = 720f;
+    /// <summary>
+    /// Five tabs, each wide enough for the longest format's name in every language beside the mark that says whether the deck passes.
+    /// </summary>
+    private const float TabWidth = 164f;
+
+    /// <summary>The room at a tab's right end for its mark, which the tab's name keeps clear of.</summary>
+    private const float MarkRoom = Space.Medium + ControlSize.SmallIcon;
+
+    private const float Width = 5f * TabWidth + 2f * Space.Huge;
     private const float Inner = Width - 2f * Space.Huge;
-    private const float TabWidth = 128f;
     private const float RowHeight = 36f;
     private const float BoxSize = 72f;
     private const float InfoHeight = 120f;
@@ -134,7 +141,7 @@ public static class DeckValidationPopupTemplate
     }
 
     private static SceneObject tab(DeckValidationCategories category, string key, SceneObject page, DeckValidationPopupView view) =>
-        Ui.Tab(key, page, TabWidth)
+        Ui.Tab(key, page, TabWidth, MarkRoom)
             .Named(category.ToString())
             .Holding(
                 Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success)
