@@ -390,8 +390,12 @@ public sealed class CodeRedemptionJourneys
             Shop
         );
 
-    [Fact]
-    public void Boosters_whose_filling_the_player_left_unchosen_ask_for_it_again_when_their_delivery_is_viewed_from_the_inbox() =>
+    [Theory]
+    [InlineData(SceneNames.LandingPage)]
+    [InlineData(SceneNames.Collection)]
+    public void Boosters_whose_filling_the_player_left_unchosen_ask_for_it_again_when_their_delivery_is_viewed_from_the_inbox(
+        string screen
+    ) =>
         Journey.Play(
             player =>
             {
@@ -410,13 +414,18 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 1 }, seconds: 30f);
                 player.Wait(1f);
                 Assert.False(player.Sees("Fill your booster"));
+                if (screen == SceneNames.Collection)
+                {
+                    player.Click("CollectionTile");
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 20f);
+                }
                 player.OpenSocialPanel();
                 player.Click("Inbox");
                 player.Click(L.LT("social.notification.ProductsFulfilled")!);
                 player.WaitUntilShown("Fill your booster");
                 var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
                 Assert.Equal(2, choice.Model.count);
-                fillEveryBoosterWithCreatures(player, choice, "pack-choice-from-the-inbox");
+                fillEveryBoosterWithCreatures(player, choice, $"pack-choice-from-the-inbox-{screen}");
 
                 // Both open as chosen and show what they held; the player's own boosters of the set stay theirs, and neither the
                 // delivery nor the opening is left in the inbox.
@@ -424,12 +433,15 @@ public sealed class CodeRedemptionJourneys
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;
                 player.WaitUntil(() => received.ReceivedItems.Sum(item => item.receivedCount) == 20);
                 player.WaitForThePictures();
-                player.Screenshot("pack-choice-from-the-inbox-opened");
+                player.Screenshot($"pack-choice-from-the-inbox-opened-{screen}");
                 player.Click("Confirm");
                 player.WaitUntilGone("ReceivedItems");
                 player.WaitUntil(() => Notifications.Find().All.Count == 0, seconds: 20f);
                 player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == ownBoosters, seconds: 20f);
             },
-            Shop
+            Shop with
+            {
+                Variant = screen,
+            }
         );
 }

@@ -35,7 +35,10 @@ public sealed class OpenProductCommand : Command
                 ChestAnalytics.LogChestOpened(ChestAnalytics.ChestCategory, ChestAnalytics.TypeOf(archUtil.GetArchetype(packID)), packID)
             );
         if (type != ProductOpeningProvider.SequenceTypes.NONE)
+        {
+            ProductOpeningProvider.Get().OpeningAskedFor();
             ProductOpeningProvider.Get().StartSequence(type, constructDataForSequence(type, useOverride));
+        }
         if (tutorial)
             nuxManager!.AdvanceFunnel();
         yield break;

@@ -33,6 +33,9 @@ public sealed class ProductOpeningProvider : Behaviour
     private PopupManagerBehaviour? popupManager;
     private CurrencyModel? heldBalances;
 
+    // Openings asked for with a sequence of this screen, which shows what they held, whose notice from the server is still to come.
+    private int openingsShown;
+
     /// <summary>Held while a sequence is on screen: the notification consumers keep every notification back.</summary>
     public bool BlockNotificationDisplay { get; set; }
 
@@ -67,6 +70,21 @@ public sealed class ProductOpeningProvider : Behaviour
 
     public void CloseSequence() => end();
 
+    /// <summary>An opening has been asked for whose sequence, started here, shows what it held.</summary>
+    public void OpeningAskedFor() => openingsShown++;
+
+    /// <summary>
+    /// Takes the server's notice of an opening that a sequence of this screen showed, which wants no dialog of its own; false for one
+    /// that none showed, as of boosters opened as the player chose from a delivery viewed in the inbox.
+    /// </summary>
+    public bool TakeShownOpening()
+    {
+        if (openingsShown == 0)
+            return false;
+        openingsShown--;
+        return true;
+    }
+
     /// <summary>
     /// Keeps the bar's balances as they stand until <see cref="PresentBalances"/>, or until the sequence ends: a treasure box's tokens
     /// are booked when it is opened, and shown to the player only when its purse rises out of it.
@@ -92,6 +110,8 @@ public sealed class ProductOpeningProvider : Behaviour
         // A box that was never filled has no closing to wait for.
         if (transitionBehaviour is TreasureBoxOpeningTransitionBehaviour box)
             box.Failed = true;
+        // A refused opening brings no notice.
+        openingsShown = Math.Max(0, openingsShown - 1);
         end();
     }
 

@@ -141,11 +141,12 @@ public sealed class ProductsOpenedCommand(ProductsOpened msg) : Command
 
     private void displayProductsOpenedDialog()
     {
-        // Away from the collection no sequence shows a pack, as when boosters open as the player chose, so the dialog does.
+        // Only an opening that a sequence of the collection asked for has shown its pack there: boosters opened as the player chose,
+        // on any screen, show what they held in the dialog.
         if (
             msg.Products is [var first, ..]
             && CollectionAndProductsUtil.DeterminePackSequence(first.ArchetypeID) != ProductOpeningProvider.SequenceTypes.NONE
-            && Finder.TryFind<ProductOpeningProvider>() is not null
+            && Finder.TryFind<ProductOpeningProvider>()?.TakeShownOpening() == true
         )
         {
             Notifications.Find().Acknowledge(msg);
