@@ -347,6 +347,57 @@ public sealed class InboxJourneys
         );
 
     [Fact]
+    public void Two_deliveries_of_boosters_to_fill_that_no_screen_took_up_both_join_the_collection_and_the_choice_from_one_row() =>
+        Journey.Play(
+            player =>
+            {
+                var (server, account, _) = signInWithACardToTrade(player);
+                var pack = server.Catalog.Products.OfType<Quib.Content.Products.Pack>().First();
+                var booster = new ArchetypeID(pack.Id);
+                var before = CollectionModel.Instance.OwnedCount(booster);
+                // Two codes claimed apart while the player stands on the landing page, which takes up no deliveries.
+                for (var code = 0; code < 2; code++)
+                {
+                    server.Change(() =>
+                    {
+                        var items = server
+                            .Service<Quib.LocalServer.Collection.Inventory>()
+                            .Grant(account, [pack.Id], tradable: false)
+                            .Select(item => new
+                            {
+                                item.ItemID,
+                                item.OwnerID,
+                                item.ArchetypeID,
+                                item.IsTradable,
+                                item.Created,
+                                name = pack.Set.Code + Quib.Contract.ShopWire.BoosterChoiceMarker,
+                            });
+                        server
+                            .Service<Quib.LocalServer.Collection.Notifications>()
+                            .Deliver(account, new("ProductsFulfilled", new { items }));
+                    });
+                }
+                player.WaitUntil(() => Notifications.Find().All.Count == 2, seconds: 20f);
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.Click(L.LT("social.notification.ProductsFulfilled")!);
+
+                // One choice asks for both boosters, and both deliveries' boosters are in the collection to be opened.
+                player.WaitUntilShown("Fill your booster");
+                var choice = World.FindComponent<jux.shop.BoosterPackChoiceDataSource>()!;
+                Assert.Equal((2, before + 2), (choice.Model.count, CollectionModel.Instance.OwnedCount(booster)));
+                player.Click("ForAll");
+                player.WaitUntil(() => choice.doThisForAll.IsChecked);
+                player.Click("Creatures");
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                player.Click("Confirm");
+                player.WaitUntil(() => Notifications.Find().All.Count == 0, seconds: 20f);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == before, seconds: 20f);
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    [Fact]
     public void Clear_all_empties_the_inbox_and_tells_the_server() =>
         Journey.Play(
             player =>

@@ -135,12 +135,20 @@ public sealed class PendingBoosterChoiceCommand : Command
         var delivered = new Dictionary<string, (int Count, ArchetypeID Item)>();
         var notifications = Notifications.Find();
         var inbox = notifications.Source as GameNotificationsSource;
+        var viewed = Finder.TryFind<QuibViewedNotifications>();
         foreach (var notification in notifications.All)
         {
             if (notification.Payload is not ProductsFulfilled delivery || !Offers(delivery))
                 continue;
             if (inbox?.TakeForChoice(notification.NotificationID) == false)
                 continue;
+            // Another delivery that came during this sign-in and that no screen has taken up yet is let go with this choice: what it
+            // brought joins the collection now, as no screen will take it up once it is gone.
+            if (viewed?.AlreadyViewed(notification) == false)
+            {
+                viewed.MarkViewed(notification);
+                CollectionModel.Instance.HandleProductsFulfilled(delivery.Items);
+            }
             foreach (var item in delivery.Items.Where(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true))
             {
                 var set = item.Name.Replace(choiceMarker, "", StringComparison.Ordinal);
