@@ -22,7 +22,8 @@ public sealed class QuestJourneys
                 player.Wait(0.5f);
                 player.Screenshot("quests-empty-ru-1024x768");
 
-                player.Click("GetQuests");
+                // Return asks for the quests that wait, as the board's button does.
+                player.Press(Key.Return);
                 player.WaitUntilShown(L.LT("quests.offer.take")!);
                 player.WaitUntil(() => QuestSteps.OfferedQuests().Count() == 2);
                 player.Wait(0.5f);

@@ -183,8 +183,10 @@ public static class QuestTemplates
         var description = Ui.Body(null, Room, lines: 3).Named("Description").Get(out JuxFTPTextArea descriptionLabel);
         var timer = Ui.Title(null, Room).Named("Timer").Get(out JuxFTPTextArea timerLabel);
         var waiting = Ui.Column(Space.Small, Ui.Icon(Icons.Hourglass, ControlSize.Height, Palette.Brass), timer).Named("Waiting");
+        // Return asks too: while new quests wait, asking for them is the board's one way on.
         var ask = Ui.PrimaryButton("quests.next.get", Room, Icons.Quest)
             .Named("GetQuests")
+            .OnKey(Key.Return)
             .With(new GetAvailableQuestBehaviour())
             .Inactive();
         // Once new quests wait, the quest board's compass stands where the hourglass stood.
