@@ -8,7 +8,7 @@ using ZXing.QrCode;
 namespace Quib.Journeys.Shop;
 
 /// <summary>Redeeming codes: typed in or shown to the camera, checked as they come, claimed together.</summary>
-public sealed class CodeRedemptionJourneys
+public sealed partial class CodeRedemptionJourneys
 {
     private const int QrSide = 320;
 

@@ -61,6 +61,9 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     /// </summary>
     public bool TakeForChoice(NotificationID id) => choosing.Add(id);
 
+    /// <summary>Lets a delivery go from the choice that took it, which ended without asking about all its boosters.</summary>
+    public void ReleaseFromChoice(NotificationID id) => choosing.Remove(id);
+
     /// <summary>True while a choice asks about the boosters of this delivery.</summary>
     public bool TakenForChoice(NotificationID id) => choosing.Contains(id);
 

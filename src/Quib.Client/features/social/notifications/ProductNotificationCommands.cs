@@ -106,6 +106,19 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
         yield return RevalidateDecks();
     }
 
+    /// <summary>
+    /// Brings what a listed delivery brought into the collection, unless a screen or the inbox has taken it up already, and marks it
+    /// taken up: one that waited at sign-in was read with the collection, and one that came later joins it once.
+    /// </summary>
+    public static void TakeUp(Notification held, ProductsFulfilled delivery)
+    {
+        var viewed = Finder.FindOrThrow<QuibViewedNotifications>();
+        if (viewed.AlreadyViewed(held))
+            return;
+        viewed.MarkViewed(held);
+        CollectionModel.Instance.HandleProductsFulfilled(delivery.Items);
+    }
+
     private IEnumerator displayProductsFulfilledDialog()
     {
         var (title, text) = ProductsDialog.DeliveryTexts(msg);

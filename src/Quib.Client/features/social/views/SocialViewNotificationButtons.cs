@@ -140,11 +140,7 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
             base.open();
             return;
         }
-        // One that no screen has taken up came during this sign-in, after the collection was read: what it brought joins it now.
-        var viewed = Finder.FindOrThrow<QuibViewedNotifications>();
-        if (!viewed.AlreadyViewed(held))
-            CollectionModel.Instance.HandleProductsFulfilled(delivery.Items);
-        viewed.MarkViewed(held);
+        ProductsFulfilledCommand.TakeUp(held, delivery);
         if (!PendingBoosterChoiceCommand.Offers(delivery))
             base.open();
         else if (notifications.Source is not GameNotificationsSource inbox || !inbox.TakenForChoice(id))

@@ -80,6 +80,16 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
     private bool done;
     private int remaining;
     private PopupManagerBehaviour popupManager = null!;
+    private PopupData? asking;
+
+    /// <summary>Told, after each answer, how many of the boosters have been chosen for so far.</summary>
+    public event Action<int>? Chosen;
+
+    /// <summary>
+    /// True when the dialog was taken away without an answer, as a sign-out or a change of screen takes every dialog away, before
+    /// every booster was chosen for: the choice then ends, and those left are asked for again when their delivery is viewed.
+    /// </summary>
+    public bool WentUnanswered { get; private set; }
 
     protected override IEnumerator execute()
     {
@@ -88,14 +98,25 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
         popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
         enqueue();
         while (!done)
+        {
+            if (asking is null || !popupManager.Popups.Contains(asking))
+            {
+                WentUnanswered = true;
+                yield break;
+            }
             yield return null;
+        }
     }
 
     private void enqueue()
     {
         var booster = Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(data.itemID)?.TryGetOne<NameLookup>()?.Name ?? data.setData;
         var dialog = new PopupDialogModel("shop.choice.title", L.LT("shop.choice.text", booster, remaining), null, null, null);
-        popupManager.EnqueuePopup(ViewTemplate, isModal: true, new DataComposition(dialog, data));
+        // A data component belongs to one composition for life: asked again, the dialog gets the set's boosters still to choose for.
+        var asked = data.Composition is null
+            ? data
+            : new BoosterPackChoiceData(data.setData, remaining, data.itemID) { choiceHandler = handleSelection };
+        asking = popupManager.EnqueuePopup(ViewTemplate, isModal: true, new DataComposition(dialog, asked));
     }
 
     private void handleSelection(object? sender, BoosterPackChoiceEventArgs args)
@@ -106,14 +127,15 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
             .Find()
             .SendMessage(OutgoingRequests.OpenProductsByArchetypeIDWithChoice(Enumerable.Repeat(data.itemID, chosen), args.ChoiceID));
         done = remaining < 1;
+        Chosen?.Invoke(data.count - Math.Max(remaining, 0));
         if (remaining > 0)
             enqueue();
     }
 }
 
 /// <summary>
-/// Finds the delivered boosters whose filling the player chooses, in the pending deliveries, asks about each set in turn, and then
-/// lets those deliveries go.
+/// Finds the delivered boosters whose filling the player chooses, in the pending deliveries, asks about each set in turn, and lets
+/// each delivery go once its boosters have been chosen for.
 /// </summary>
 public sealed class PendingBoosterChoiceCommand : Command
 {
@@ -131,28 +153,32 @@ public sealed class PendingBoosterChoiceCommand : Command
         choices.Clear();
         notificationIDs.Clear();
         // The boosters to choose for are those delivered so, one for each such item: the player's other boosters of the same set,
-        // bought or won, are theirs to open as they like and are not opened with the choice.
+        // bought or won, are theirs to open as they like and are not opened with the choice. Each delivery of a set, in the order
+        // they came, with how many boosters of the set it brought.
         var delivered = new Dictionary<string, (int Count, ArchetypeID Item)>();
+        var deliveries = new Dictionary<string, List<(NotificationID Id, int Count)>>();
         var notifications = Notifications.Find();
         var inbox = notifications.Source as GameNotificationsSource;
-        var viewed = Finder.TryFind<QuibViewedNotifications>();
-        foreach (var notification in notifications.All)
+        foreach (var notification in notifications.All.ToList())
         {
             if (notification.Payload is not ProductsFulfilled delivery || !Offers(delivery))
                 continue;
             if (inbox?.TakeForChoice(notification.NotificationID) == false)
                 continue;
-            // Another delivery that came during this sign-in and that no screen has taken up yet is let go with this choice: what it
-            // brought joins the collection now, as no screen will take it up once it is gone.
-            if (viewed?.AlreadyViewed(notification) == false)
-            {
-                viewed.MarkViewed(notification);
-                CollectionModel.Instance.HandleProductsFulfilled(delivery.Items);
-            }
+            // Another delivery that came while no screen took it up is asked about here, and no command of its own brings its
+            // boosters into the collection: this one does, before they are counted.
+            ProductsFulfilledCommand.TakeUp(notification, delivery);
             foreach (var item in delivery.Items.Where(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true))
             {
                 var set = item.Name.Replace(choiceMarker, "", StringComparison.Ordinal);
                 delivered[set] = (delivered.GetValueOrDefault(set).Count + 1, item.ArchetypeID);
+                if (!deliveries.TryGetValue(set, out var ofSet))
+                    deliveries[set] = ofSet = [];
+                var index = ofSet.FindIndex(each => each.Id == notification.NotificationID);
+                if (index < 0)
+                    ofSet.Add((notification.NotificationID, 1));
+                else
+                    ofSet[index] = (notification.NotificationID, ofSet[index].Count + 1);
                 notificationIDs.Add(notification.NotificationID);
             }
         }
@@ -164,9 +190,34 @@ public sealed class PendingBoosterChoiceCommand : Command
         if (choices.Count == 0)
             yield break;
 
-        foreach (var choice in choices.Values)
-            yield return new BoosterPackChoiceCommand(choice);
-        foreach (var id in notificationIDs)
+        // A delivery goes as soon as as many boosters as it brought have been chosen for, the oldest first, in every set that it
+        // brought boosters of, so that a sign-out before a set's last answer asks again only for the boosters still unopened.
+        var answered = new HashSet<NotificationID>();
+        var setsLeft = notificationIDs.ToDictionary(id => id, id => deliveries.Values.Count(ofSet => ofSet.Any(each => each.Id == id)));
+        foreach (var (set, choice) in choices)
+        {
+            var asking = new BoosterPackChoiceCommand(choice);
+            var covered = new HashSet<NotificationID>();
+            asking.Chosen += chosen =>
+            {
+                var boosters = 0;
+                foreach (var (id, count) in deliveries[set])
+                {
+                    boosters += count;
+                    if (boosters <= chosen && covered.Add(id) && --setsLeft[id] == 0 && answered.Add(id))
+                        notifications.Acknowledge(id);
+                }
+            };
+            yield return asking;
+            if (asking.WentUnanswered)
+            {
+                // Those not chosen for wait in the inbox, and viewing them there asks again.
+                foreach (var id in notificationIDs.Where(id => !answered.Contains(id)))
+                    inbox?.ReleaseFromChoice(id);
+                yield break;
+            }
+        }
+        foreach (var id in notificationIDs.Where(answered.Add))
             notifications.Acknowledge(id);
     }
 }

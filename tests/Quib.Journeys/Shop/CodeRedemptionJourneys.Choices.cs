@@ -1,0 +1,117 @@
+using jux.shop;
+using Quib.Journeys.Social;
+
+namespace Quib.Journeys.Shop;
+
+/// <summary>Deliveries of boosters whose filling the player chooses that wait together, as two codes claimed apart leave them.</summary>
+public sealed partial class CodeRedemptionJourneys
+{
+    /// <summary>
+    /// Claims the code of two boosters to choose for and signs out at the choice, then signs in again and has a second delivery of
+    /// two such boosters come while the player stands on the landing page, which takes up no deliveries, as a second code of the kind
+    /// would bring them. Gives the two deliveries, the older first, the booster, and how many of it the player owned before.
+    /// </summary>
+    private static (NotificationID First, NotificationID Second, ArchetypeID Booster, int Own) twoChoiceDeliveriesWaiting(Player player)
+    {
+        signInAtTheCodes(player);
+        enter(player, "PICK-APAC-KTWO");
+        waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
+        player.Click("Claim");
+        player.WaitUntilShown("Fill your booster");
+        var booster = World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID;
+        var own = CollectionModel.Instance.OwnedCount(booster) - 2;
+        Assert.True(own > 0);
+
+        new LogoutCommand().Execute();
+        player.Launch();
+        player.SubmitCredentials("Wren");
+        player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 1 }, seconds: 30f);
+        // The collection has been read, with the first delivery's boosters, before the second comes.
+        player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own + 2, seconds: 30f);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+        var first = Notifications.Find().All[0];
+        var name = ((ProductsFulfilled)first.Payload!).Items[0].Name;
+        var server = player.Stage.Server;
+        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+        server.Change(() =>
+        {
+            var items = server
+                .Service<Quib.LocalServer.Collection.Inventory>()
+                .Grant(account, [(Guid)booster, (Guid)booster], tradable: false);
+            var delivered = items.Select(item => new
+            {
+                item.ItemID,
+                item.OwnerID,
+                item.ArchetypeID,
+                item.IsTradable,
+                item.Created,
+                name,
+            });
+            server
+                .Service<Quib.LocalServer.Collection.Notifications>()
+                .Deliver(account, new("ProductsFulfilled", new { items = delivered }));
+        });
+        player.WaitUntil(() => Notifications.Find().All.Count == 2, seconds: 20f);
+        player.Wait(1f);
+        Assert.False(player.Sees("Fill your booster"));
+        return (first.NotificationID, Notifications.Find().All[1].NotificationID, booster, own);
+    }
+
+    /// <summary>The inbox's row of one delivery.</summary>
+    private static Target deliveryRow(NotificationID id) =>
+        Target.With<ViewProductsFulfilledNotification>(row =>
+            row.GetType() == typeof(ViewProductsFulfilledNotification) && row.Enabled && row.NotificationID == id
+        );
+
+    /// <summary>Chooses the filling of one booster, reads what it held, and waits for the choice to ask about the next.</summary>
+    private static void fillOneBooster(Player player, string filling)
+    {
+        player.Click(filling);
+        player.WaitUntilShown("ReceivedItems", seconds: 40f);
+        player.Click("Confirm");
+        player.WaitUntilGone("ReceivedItems");
+        player.WaitUntilShown("Fill your booster");
+    }
+
+    private static int deliveriesWaiting() => Notifications.Find().All.Count(held => held.Payload is ProductsFulfilled);
+
+    [Fact]
+    public void A_sign_out_between_the_choices_of_two_deliveries_asks_again_only_for_the_boosters_still_unopened() =>
+        Journey.Play(
+            player =>
+            {
+                var (first, second, booster, own) = twoChoiceDeliveriesWaiting(player);
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.Click(deliveryRow(first));
+                player.WaitUntilShown("Fill your booster");
+                Assert.Equal(4, World.FindComponent<BoosterPackChoiceDataSource>()!.Model.count);
+
+                // Two boosters chosen one by one are the older delivery's, which then goes; the player leaves at the third.
+                fillOneBooster(player, "Creatures");
+                Assert.Equal(2, deliveriesWaiting());
+                fillOneBooster(player, "Trainers");
+                player.WaitUntil(() => deliveriesWaiting() == 1);
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true } && deliveriesWaiting() == 1, seconds: 30f);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own + 2, seconds: 30f);
+
+                // Back, the newer delivery alone waits, and its two boosters are all that the choice asks about.
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.Click(deliveryRow(second));
+                player.WaitUntilShown("Fill your booster");
+                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                Assert.Equal(2, choice.Model.count);
+                fillEveryBoosterWithCreatures(player, choice, "pack-choice-after-a-sign-out");
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+                player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
+            },
+            Shop
+        );
+}
