@@ -363,7 +363,9 @@ internal sealed partial class Effects(Game game)
             case Verb.Inflict:
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;
-                if (chosenTargets.Count > 0)
+                // An attack that deals damage shows and tells its condition with its hit: a touch named apart would make the client
+                // take the whole attack for one without damage.
+                if (chosenTargets.Count > 0 && hit is not { Damage: > 0 })
                     game.Tell(new EffectTouched(source, chosenTargets));
                 foreach (var target in chosenTargets)
                     Conditions.Add(game, target, effect.Condition);

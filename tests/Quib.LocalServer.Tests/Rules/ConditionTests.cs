@@ -52,6 +52,31 @@ public sealed class ConditionTests
             Assert.False(cloudram.Has(condition));
     }
 
+    // Bitter Root deals 20 and poisons, Hush only puts to sleep: the creatures that an attack touches without damage are named apart
+    // only for an attack that deals none, since the client takes a named touch for an attack without damage and logs it so.
+    [Theory]
+    [InlineData("Dewdame", "Bitter Root", SpecialConditions.Poisoned, false)]
+    [InlineData("Dozemote", "Hush", SpecialConditions.Asleep, true)]
+    public void An_attack_names_the_creatures_it_touches_without_damage_only_when_it_deals_none(
+        string attacker,
+        string attack,
+        SpecialConditions condition,
+        bool touched
+    )
+    {
+        var game = SelfPlay.Arranged(attacker, foe: "Cloudram").Game;
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn.Actions.ToList().FindIndex(action => action.Ability?.Name == attack);
+
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+
+        var foe = game.Sides[1].Active!;
+        // Sleep may wear off at once, at the toss between turns; that the attack left it is what counts.
+        Assert.Contains(game.Events.OfType<ConditionsChanged>(), changed => changed.Card == foe && changed.Conditions.Contains(condition));
+        Assert.Equal(touched, game.Events.OfType<EffectTouched>().Any());
+        Assert.Equal(!touched, game.Events.OfType<AttackHit>().Any(hit => hit.Amount > 0));
+    }
+
     [Fact]
     public void Asleep_confused_and_paralyzed_replace_one_another_and_poison_and_burns_stay_beside_them()
     {
