@@ -102,6 +102,28 @@ public sealed class HarnessJourneys
         Assert.Matches($"(?s){report}", outcome.Output);
     }
 
+    /// <summary>
+    /// Each case of a theory that names no variant plays its own steps in its process, rather than those of the theory's first case:
+    /// the steps leave their argument in the data folder, which the test's process reads.
+    /// </summary>
+    [Theory]
+    [InlineData("first")]
+    [InlineData("second")]
+    public void Each_case_of_a_theory_plays_its_own_steps(string name)
+    {
+        var folder = Quib.LocalServer.Tests.ScratchFolder.Create("case").FullName;
+        var outcome = Journey.Attempt(
+            player => File.WriteAllText(Path.Combine(Journey.Assignment!.DataFolder, "played"), name),
+            new JourneyOptions { DataFolder = folder }
+        );
+        // In the journey's process, the cases before the one played come back here.
+        if (outcome is null)
+            return;
+
+        Assert.True(outcome.Passed, outcome.Output);
+        Assert.Equal(name, File.ReadAllText(Path.Combine(folder, "played")));
+    }
+
     private static SceneObject ButtonScreen(string caption)
     {
         var font = OutlineFont.Load("fonts/text-regular");

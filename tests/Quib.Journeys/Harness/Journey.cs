@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Quib.Journeys.Harness;
@@ -22,8 +23,12 @@ public static class Journey
     {
         options ??= new JourneyOptions();
         if (Assignment is null)
-            return JourneyProcess.Run(CurrentTestAttribute.Method, options);
+        {
+            var test = CurrentTestAttribute.Method;
+            return JourneyProcess.Run(test, OfCase(test, steps, options));
+        }
 
+        options = OfCase(Assignment.Test, steps, options);
         if (Assignment.Variant == options.Variant)
             Environment.Exit(Stage.Perform(Assignment, options, steps) ? JourneyProcess.PassedExitCode : 1);
         return null;
@@ -50,6 +55,25 @@ public static class Journey
     /// <see cref="Play"/> or <see cref="Attempt"/> with the same variant as <paramref name="options"/>.
     /// </summary>
     public static RunningJourney Start(MethodInfo steps, JourneyOptions options) => JourneyProcess.Start(steps, options);
+
+    /// <summary>
+    /// The options of the case that a theory plays: a case that names no variant of its own is told apart from the others by the
+    /// arguments that its steps use, for a journey's process plays the first case of the variant that it is given, and without a
+    /// variant of their own every case would play the first.
+    /// </summary>
+    private static JourneyOptions OfCase(MethodInfo? test, Action<Player> steps, JourneyOptions options)
+    {
+        if (options.Variant.Length > 0 || test is null || steps.Target is not { } closure)
+            return options;
+        var captured = closure.GetType().GetFields();
+        var arguments = test.GetParameters()
+            .Select(parameter => captured.FirstOrDefault(field => field.Name == parameter.Name))
+            .OfType<FieldInfo>()
+            .Select(field => field.GetValue(closure) is { } value ? Convert.ToString(value, CultureInfo.InvariantCulture)! : "null")
+            .Select(value => value.Replace('/', '_').Replace('\\', '_'))
+            .ToList();
+        return arguments.Count == 0 ? options : options with { Variant = string.Join('.', arguments) };
+    }
 
     internal static string NameOf(MethodInfo test, string variant) => variant.Length == 0 ? test.Name : $"{test.Name}.{variant}";
 }

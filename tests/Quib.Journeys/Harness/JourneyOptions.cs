@@ -44,5 +44,8 @@ public sealed record JourneyOptions
     public bool RealEvents { get; init; } = Environment.GetEnvironmentVariable("QUIB_JOURNEY_REAL_EVENTS") == "1";
 }
 
-/// <summary>What a journey's own process has been asked to play.</summary>
-internal sealed record JourneyAssignment(string Name, string Variant, string DataFolder);
+/// <summary>What a journey's own process has been asked to play, and the test method that plays it.</summary>
+internal sealed record JourneyAssignment(string Name, string Variant, string DataFolder)
+{
+    public System.Reflection.MethodInfo? Test { get; init; }
+}

@@ -28,7 +28,7 @@ internal static class Program
         EndWithParent();
         var type = Assembly.GetEntryAssembly()!.GetType(typeName, throwOnError: true)!;
         var test = type.GetMethod(methodName)!;
-        Journey.Assignment = new JourneyAssignment(Journey.NameOf(test, variant), variant, dataFolder);
+        Journey.Assignment = new JourneyAssignment(Journey.NameOf(test, variant), variant, dataFolder) { Test = test };
         try
         {
             foreach (var row in test.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(test)).DefaultIfEmpty([]))
