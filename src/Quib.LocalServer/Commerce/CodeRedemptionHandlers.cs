@@ -29,9 +29,9 @@ internal static class CodeRedemptionHandlers
         );
     }
 
-    /// <summary>A booster whose filling the player chooses is named so, after its set.</summary>
-    private static object Delivered(Request request, Item item, bool letsChoose) =>
-        letsChoose && request.Catalog.FindProduct(item.ArchetypeID) is Pack pack
+    /// <summary>An item as a delivery names it: a booster whose filling the player chooses is named so, after its set.</summary>
+    internal static object Delivered(Catalog catalog, Item item, bool letsChoose) =>
+        letsChoose && catalog.FindProduct(item.ArchetypeID) is Pack pack
             ? new
             {
                 item.ItemID,
@@ -58,7 +58,7 @@ internal static class CodeRedemptionHandlers
                 continue;
             }
             var code = codes.Find(typed)!;
-            granted.AddRange(codes.Redeem(request.AccountId, code).Select(item => Delivered(request, item, code.LetsChoose)));
+            granted.AddRange(codes.Redeem(request.AccountId, code).Select(item => Delivered(request.Catalog, item, code.LetsChoose)));
             // Told once and not kept: the products that it brought wait in the delivery below.
             request.Reply("CodeSuccessfullyRedeemed", new { code = typed });
         }

@@ -363,15 +363,9 @@ public sealed class InboxJourneys
                         var items = server
                             .Service<Quib.LocalServer.Collection.Inventory>()
                             .Grant(account, [pack.Id], tradable: false)
-                            .Select(item => new
-                            {
-                                item.ItemID,
-                                item.OwnerID,
-                                item.ArchetypeID,
-                                item.IsTradable,
-                                item.Created,
-                                name = pack.Set.Code + Quib.Contract.ShopWire.BoosterChoiceMarker,
-                            });
+                            .Select(item =>
+                                Quib.LocalServer.Commerce.CodeRedemptionHandlers.Delivered(server.Catalog, item, letsChoose: true)
+                            );
                         server
                             .Service<Quib.LocalServer.Collection.Notifications>()
                             .Deliver(account, new("ProductsFulfilled", new { items }));
