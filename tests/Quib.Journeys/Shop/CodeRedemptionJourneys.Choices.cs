@@ -1,9 +1,10 @@
 using jux.shop;
 using Quib.Journeys.Social;
+using Quib.LocalServer.Notices;
 
 namespace Quib.Journeys.Shop;
 
-/// <summary>Deliveries of boosters whose filling the player chooses that wait together, as two codes claimed apart leave them.</summary>
+/// <summary>Boosters whose filling the player chooses, whose choice was broken off: by a sign-out, or by the screen that asked.</summary>
 public sealed partial class CodeRedemptionJourneys
 {
     /// <summary>
@@ -30,7 +31,6 @@ public sealed partial class CodeRedemptionJourneys
         player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own + 2, seconds: 30f);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
         var first = Notifications.Find().All[0];
-        var name = ((ProductsFulfilled)first.Payload!).Items[0].Name;
         var server = player.Stage.Server;
         var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
         server.Change(() =>
@@ -38,15 +38,9 @@ public sealed partial class CodeRedemptionJourneys
             var items = server
                 .Service<Quib.LocalServer.Collection.Inventory>()
                 .Grant(account, [(Guid)booster, (Guid)booster], tradable: false);
-            var delivered = items.Select(item => new
-            {
-                item.ItemID,
-                item.OwnerID,
-                item.ArchetypeID,
-                item.IsTradable,
-                item.Created,
-                name,
-            });
+            var delivered = items.Select(item =>
+                Quib.LocalServer.Commerce.CodeRedemptionHandlers.Delivered(server.Catalog, item, letsChoose: true)
+            );
             server
                 .Service<Quib.LocalServer.Collection.Notifications>()
                 .Deliver(account, new("ProductsFulfilled", new { items = delivered }));
@@ -106,6 +100,43 @@ public sealed partial class CodeRedemptionJourneys
                 var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
                 Assert.Equal(2, choice.Model.count);
                 fillEveryBoosterWithCreatures(player, choice, "pack-choice-after-a-sign-out");
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+                player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
+            },
+            Shop
+        );
+
+    [Fact]
+    public void A_choice_that_the_screen_took_away_unanswered_is_asked_again_when_its_delivery_is_viewed_from_the_inbox() =>
+        Journey.Play(
+            player =>
+            {
+                signInAtTheCodes(player);
+                enter(player, "PICK-APAC-KTWO");
+                waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
+                player.Click("Claim");
+                player.WaitUntilShown("Fill your booster");
+                var booster = World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID;
+                var own = CollectionModel.Instance.OwnedCount(booster) - 2;
+
+                // The server closes codes while the choice asks: the screen says so and leads home, taking the choice with it.
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.CodeRedemption, open: false));
+                player.WaitUntilShown("Codes unavailable");
+                player.Click("OK");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                Assert.False(player.Sees("Fill your booster"));
+
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.Click(L.LT("social.notification.ProductsFulfilled")!);
+                player.WaitUntilShown("Fill your booster");
+                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                Assert.Equal(2, choice.Model.count);
+                fillEveryBoosterWithCreatures(player, choice, "pack-choice-after-the-screen-closed");
                 player.WaitUntilShown("ReceivedItems", seconds: 40f);
                 player.Click("Confirm");
                 player.WaitUntilGone("ReceivedItems");
