@@ -14,13 +14,7 @@ public sealed partial class CodeRedemptionJourneys
     /// </summary>
     private static (NotificationID First, NotificationID Second, ArchetypeID Booster, int Own) twoChoiceDeliveriesWaiting(Player player)
     {
-        signInAtTheCodes(player);
-        enter(player, "PICK-APAC-KTWO");
-        waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
-        player.Click("Claim");
-        player.WaitUntilShown("Fill your booster");
-        var booster = World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID;
-        var own = CollectionModel.Instance.OwnedCount(booster) - 2;
+        var (booster, own) = claimTwoBoostersToChooseFor(player);
         Assert.True(own > 0);
 
         new LogoutCommand().Execute();
@@ -51,6 +45,40 @@ public sealed partial class CodeRedemptionJourneys
         return (first.NotificationID, Notifications.Find().All[1].NotificationID, booster, own);
     }
 
+    /// <summary>
+    /// Signs in, claims the code of two boosters to choose for, and waits for the choice; gives the booster, and how many of it the
+    /// player owned before.
+    /// </summary>
+    private static (ArchetypeID Booster, int Own) claimTwoBoostersToChooseFor(Player player)
+    {
+        signInAtTheCodes(player);
+        enter(player, "PICK-APAC-KTWO");
+        waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
+        player.Click("Claim");
+        player.WaitUntilShown("Fill your booster");
+        var booster = World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID;
+        return (booster, CollectionModel.Instance.OwnedCount(booster) - 2);
+    }
+
+    /// <summary>Views a delivery from the inbox and waits for the choice that it asks.</summary>
+    private static BoosterPackChoiceDataSource viewFromTheInbox(Player player, Target row)
+    {
+        player.OpenSocialPanel();
+        player.Click("Inbox");
+        player.Click(row);
+        player.WaitUntilShown("Fill your booster");
+        return World.FindComponent<BoosterPackChoiceDataSource>()!;
+    }
+
+    /// <summary>Fills every booster left with creatures, pictured, and closes what they held.</summary>
+    private static void fillTheRestAndSeeThem(Player player, BoosterPackChoiceDataSource choice, string picture)
+    {
+        fillEveryBoosterWithCreatures(player, choice, picture);
+        player.WaitUntilShown("ReceivedItems", seconds: 40f);
+        player.Click("Confirm");
+        player.WaitUntilGone("ReceivedItems");
+    }
+
     /// <summary>The inbox's row of one delivery.</summary>
     private static Target deliveryRow(NotificationID id) =>
         Target.With<ViewProductsFulfilledNotification>(row =>
@@ -75,11 +103,7 @@ public sealed partial class CodeRedemptionJourneys
             player =>
             {
                 var (first, second, booster, own) = twoChoiceDeliveriesWaiting(player);
-                player.OpenSocialPanel();
-                player.Click("Inbox");
-                player.Click(deliveryRow(first));
-                player.WaitUntilShown("Fill your booster");
-                Assert.Equal(4, World.FindComponent<BoosterPackChoiceDataSource>()!.Model.count);
+                Assert.Equal(4, viewFromTheInbox(player, deliveryRow(first)).Model.count);
 
                 // Two boosters chosen one by one are the older delivery's, which then goes; the player leaves at the third.
                 fillOneBooster(player, "Creatures");
@@ -93,16 +117,9 @@ public sealed partial class CodeRedemptionJourneys
                 player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own + 2, seconds: 30f);
 
                 // Back, the newer delivery alone waits, and its two boosters are all that the choice asks about.
-                player.OpenSocialPanel();
-                player.Click("Inbox");
-                player.Click(deliveryRow(second));
-                player.WaitUntilShown("Fill your booster");
-                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                var choice = viewFromTheInbox(player, deliveryRow(second));
                 Assert.Equal(2, choice.Model.count);
-                fillEveryBoosterWithCreatures(player, choice, "pack-choice-after-a-sign-out");
-                player.WaitUntilShown("ReceivedItems", seconds: 40f);
-                player.Click("Confirm");
-                player.WaitUntilGone("ReceivedItems");
+                fillTheRestAndSeeThem(player, choice, "pack-choice-after-a-sign-out");
                 player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
                 player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
             },
@@ -114,13 +131,7 @@ public sealed partial class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                signInAtTheCodes(player);
-                enter(player, "PICK-APAC-KTWO");
-                waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
-                player.Click("Claim");
-                player.WaitUntilShown("Fill your booster");
-                var booster = World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID;
-                var own = CollectionModel.Instance.OwnedCount(booster) - 2;
+                var (booster, own) = claimTwoBoostersToChooseFor(player);
 
                 // The server closes codes while the choice asks: the screen says so and leads home, taking the choice with it.
                 var server = player.Stage.Server;
@@ -130,16 +141,9 @@ public sealed partial class CodeRedemptionJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
                 Assert.False(player.Sees("Fill your booster"));
 
-                player.OpenSocialPanel();
-                player.Click("Inbox");
-                player.Click(L.LT("social.notification.ProductsFulfilled")!);
-                player.WaitUntilShown("Fill your booster");
-                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                var choice = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
                 Assert.Equal(2, choice.Model.count);
-                fillEveryBoosterWithCreatures(player, choice, "pack-choice-after-the-screen-closed");
-                player.WaitUntilShown("ReceivedItems", seconds: 40f);
-                player.Click("Confirm");
-                player.WaitUntilGone("ReceivedItems");
+                fillTheRestAndSeeThem(player, choice, "pack-choice-after-the-screen-closed");
                 player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
                 player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
             },

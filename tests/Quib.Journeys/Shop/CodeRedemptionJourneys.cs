@@ -399,13 +399,7 @@ public sealed partial class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                signInAtTheCodes(player);
-                enter(player, "PICK-APAC-KTWO");
-                waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
-                player.Click("Claim");
-                player.WaitUntilShown("Fill your booster");
-                var booster = World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID;
-                var ownBoosters = CollectionModel.Instance.OwnedCount(booster) - 2;
+                var (booster, ownBoosters) = claimTwoBoostersToChooseFor(player);
 
                 // The player leaves without choosing; back later, the delivery waits in the inbox and viewing it asks again.
                 new LogoutCommand().Execute();
@@ -419,11 +413,7 @@ public sealed partial class CodeRedemptionJourneys
                     player.Click("CollectionTile");
                     player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 20f);
                 }
-                player.OpenSocialPanel();
-                player.Click("Inbox");
-                player.Click(L.LT("social.notification.ProductsFulfilled")!);
-                player.WaitUntilShown("Fill your booster");
-                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                var choice = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
                 Assert.Equal(2, choice.Model.count);
                 fillEveryBoosterWithCreatures(player, choice, $"pack-choice-from-the-inbox-{screen}");
 
