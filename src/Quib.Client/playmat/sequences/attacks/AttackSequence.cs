@@ -121,10 +121,17 @@ public sealed class AttackSequence : PlaymatSequenceCommand
                 energySwap = true;
         }
 
+        // A condition that the attack leaves is logged after the attack itself.
+        var conditions = sequence.OfType<AddSpecialConditionSequence>().ToList();
+        foreach (var condition in conditions)
+            condition.HoldsLog = true;
+
         var working = rearrange(energySwap);
         yield return runAllWithGroupedMoves(WrapSequence(working));
 
         writeGameLog();
+        foreach (var condition in conditions)
+            condition.WriteHeldLog();
     }
 
     /// <summary>The first card that the playmat names as attacking; nothing when it names none.</summary>

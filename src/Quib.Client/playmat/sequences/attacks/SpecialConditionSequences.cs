@@ -57,11 +57,33 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
     public AddSpecialConditionSequence(SequenceID id, string name, List<Command> sequence)
         : base(id, name, sequence) { }
 
+    private bool logHeld;
+
+    /// <summary>
+    /// Set by the attack that leaves the condition: the attack writes its own line once its children have played, and the
+    /// condition's line follows it there rather than standing before the attack that caused it.
+    /// </summary>
+    public bool HoldsLog { get; set; }
+
+    /// <summary>Writes the line that <see cref="HoldsLog"/> kept back, once; nothing when no condition came.</summary>
+    public void WriteHeldLog()
+    {
+        if (!logHeld)
+            return;
+        logHeld = false;
+        provider.gameLog.ApplySpecialCondition(Target, condition);
+    }
+
     protected override IEnumerator executeSequence()
     {
         findCondition(removing: false);
         if (condition != SpecialConditions.UNSET)
-            provider.gameLog.ApplySpecialCondition(Target, condition);
+        {
+            if (HoldsLog)
+                logHeld = true;
+            else
+                provider.gameLog.ApplySpecialCondition(Target, condition);
+        }
         provider.playmatPlayAudio.CheckActiveForConditions(Target, condition);
         var upright = drawnNow();
         // The turn is made before the children change the set, and holds the card upright where it lies until it plays: its place

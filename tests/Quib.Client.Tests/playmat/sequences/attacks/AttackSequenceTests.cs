@@ -128,6 +128,33 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     }
 
     [Fact]
+    public void An_attack_that_poisons_is_logged_before_the_poisoning()
+    {
+        layBoard(benched: 0);
+        var poisoned = new PlaymatAttributeModifiedCommand(
+            new AttributeModified
+            {
+                EntityID = Id(Defender),
+                Attribute = GameAttributes.SpecialConditions.Factory([SpecialConditions.Poisoned]),
+            }
+        );
+        var poisoning = Sequence<AddSpecialConditionSequence>(
+            SequenceNames.AddSpecialCondition,
+            Named(SequenceDataKeys.ConditionTarget, Defender),
+            poisoned
+        );
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 20), poisoning, ended());
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        Assert.Equal(
+            [GameLogActions.Damage, GameLogActions.EffectAdded],
+            Provider.gameLog.Entries.Select(entry => entry.Type).Where(type => type is GameLogActions.Damage or GameLogActions.EffectAdded)
+        );
+    }
+
+    [Fact]
     public void An_attack_without_an_attacker_plays_its_children_and_presents_nobody()
     {
         layBoard(benched: 0);
