@@ -67,6 +67,18 @@ public sealed class ComponentAudioTests : ClientFixture
         Assert.Equal(["lift", "drop"], played);
     }
 
+    [Fact]
+    public void A_drag_sound_controller_that_goes_leaves_no_listener_behind()
+    {
+        var hand = new SceneObject("Hand").With(new DragSoundController()).Spawn();
+        Step();
+
+        hand.DestroyNow();
+        Finder.FindOrThrow<EventDispatcher>().Cleanup();
+
+        Assert.DoesNotContain(Logged, entry => entry.Severity == LogSeverity.Warning);
+    }
+
     // A stop reaches only sounds started through this component while a sound board was set up.
     [Theory]
     [InlineData(true, false)]

@@ -15,6 +15,12 @@ public sealed class DragSoundController : Behaviour
         Transform.AddListener<DragEnded>(onDragEnded);
     }
 
+    protected override void OnDestroyed()
+    {
+        Transform.RemoveListener<DragStarted>(onDragStarted);
+        Transform.RemoveListener<DragEnded>(onDragEnded);
+    }
+
     private static void play(string sound)
     {
         if (sound != "")
