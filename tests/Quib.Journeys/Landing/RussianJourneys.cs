@@ -170,7 +170,7 @@ public sealed class RussianJourneys
                 player.Click(Target.Inside("Menu", "Статистика"));
                 player.WaitUntilShown("Сыграно матчей");
                 player.Click(Target.Inside("StatsPage", "Коллекция"));
-                player.WaitUntilShown("Самый полный набор");
+                player.WaitUntilShown("Самый полный выпуск");
                 var collection = World.FindComponents<ProfileStatsDataSource>().Single().Data.Collection;
                 var set = collection.MostCompleteSet!.Name;
                 var setName = L.LT($"set.name.{set.ToLowerInvariant()}")!;
