@@ -38,6 +38,13 @@ public sealed partial class TournamentJourneys
                 player.Click("Done");
                 WaitAtTheTournamentBoard(player, game);
                 Assert.True(MatchSetupModel.Current is { Tournament: true });
+                // The once-a-game tokens are this game's: the practice board that it replaced was told of them no more.
+                var tokens = game.Options.GetValueOrDefault(GameOptionKeys.Tokens) ?? "";
+                var provider = PlaymatProvider.Find();
+                Assert.Equal(
+                    (tokens.Contains(GameOptionKeys.ZOMarker), tokens.Contains(GameOptionKeys.BROLMMarker)),
+                    (provider.player1ZOToken.SceneObject.ActiveSelf, provider.player2BROLMToken.SceneObject.ActiveSelf)
+                );
                 player.Screenshot("tournament-game-after-practice");
             },
             Events

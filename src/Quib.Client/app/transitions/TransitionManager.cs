@@ -39,6 +39,9 @@ public sealed class TransitionManager : Behaviour
 
     public bool LoadingScene { get; private set; }
     public bool IsInSceneTransition { get; private set; }
+
+    /// <summary>A change is asked for or under way: until it has loaded, the active scene is still the one it leaves.</summary>
+    public bool ChangePending => IsInSceneTransition || _sceneQueue.Count > 0;
     public bool DisableFadeOutTransition { get; set; }
     public bool IsTCCompleteTransition { get; set; }
     public LoadingZidoduzuController? ZidoduzuController

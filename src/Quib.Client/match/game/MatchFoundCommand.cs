@@ -77,6 +77,11 @@ public sealed class MatchFoundCommand : Command
                 .TryFind<KontagentManager>()
                 ?.LogKontagentMessage(new GameStartedEvent(Difficulty, (AnalyticsTypes.GameType)GameType, PlayType));
 
+        // The change is only asked for: from one board to another, as when a game is rejoined from a practice game's summary, the
+        // old board stays the active scene until the new one has loaded, and its tokens are not this game's.
+        if (SceneLoader.ActiveScene == scene)
+            while (Finder.TryFind<TransitionManager>() is { ChangePending: true, SessionOver: false })
+                yield return null;
         // Also in the frame that the scene arrives: a session that ended as it loaded has nobody to tell that the player is ready.
         while (true)
         {
