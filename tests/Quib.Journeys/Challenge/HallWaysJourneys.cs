@@ -93,4 +93,36 @@ public sealed class HallWaysJourneys
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );
+
+    /// <summary>
+    /// A trip from the hall to the codes screen whose change is dropped, as the player signs out on the way, leaves no way back
+    /// behind: signed in again, the codes screen opened from the menu leads home on Escape.
+    /// </summary>
+    [Fact]
+    public void A_trip_to_the_codes_screen_dropped_by_a_sign_out_leaves_no_way_back_to_the_hall() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInForPlay("Tamsin");
+                player.OpenTheLeagueHall();
+                var registry = Finder.FindOrThrow<FHWDataManager>().Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)!;
+                player.Click("RedeemDeckCode");
+                player.WaitUntil(
+                    () => registry is { InTransition: true, CurrentDestination: SceneNames.ShopCodeRedemption },
+                    what: "the way to the codes screen"
+                );
+                new LogoutCommand().Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f, what: "the sign-in screen");
+
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                player.Click("Store");
+                player.Click(Target.Inside("Menu", "Redeem codes"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
+                player.WaitUntil(() => player.CanClick(HomeEscape.ButtonName));
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+            },
+            new JourneyOptions { ScreenFolder = "challenge" }
+        );
 }

@@ -37,6 +37,9 @@ public sealed class TransitionManager : Behaviour
     private string originScene = "";
     private bool refuseSceneChangeRequest;
 
+    /// <summary>The scene that the latest change left.</summary>
+    public string OriginScene => originScene;
+
     public bool LoadingScene { get; private set; }
     public bool IsInSceneTransition { get; private set; }
 

@@ -17,10 +17,14 @@ public sealed class WayBackButton : SceneTransitionButton
         var registry = Finder.FindOrThrow<FHWDataManager>().Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name);
         if (registry?.Transitions.GetValueOrDefault(key) is { } back)
         {
-            // Taken once: reached again by another way, the screen leads home.
+            // Taken once: reached again by another way, the screen leads home. A trip that never arrived, its change dropped as the
+            // session ended, left its way back behind: it leads back only from the screen that it left.
             registry.TryRemoveTransition(key);
-            (SceneName, HideInScene) = (back.TransitionSceneName, false);
-            escape.Presses = SceneObject;
+            if (back.TransitionSceneName == TransitionManager.Find().OriginScene)
+            {
+                (SceneName, HideInScene) = (back.TransitionSceneName, false);
+                escape.Presses = SceneObject;
+            }
         }
         base.OnStart();
     }
