@@ -286,7 +286,8 @@ public sealed class AvatarBuilderJourneys
                 Assert.Contains(("Field cap", "Slight figure"), pieces);
                 player.Screenshot("outfits-chosen");
 
-                player.Click("EquipOwned");
+                // Return wears them, as the lit button does.
+                player.Press(Key.Return);
                 player.WaitUntil(() => !World.FindComponents<AvatarCollectionsController>().Any());
                 WaitForFigure(player, builder);
                 Assert.Equal(Id("MHatCap"), builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat]);
