@@ -337,6 +337,9 @@ public sealed class TournamentBoard(Server server)
     {
         bracket.Complete = true;
         var standings = Standings(bracket);
+        // The simulated players' places count on the week's board too, so that a champion that the players saw win stands with it.
+        foreach (var (member, place) in standings.Where(standing => standing.Entry.IsComputer))
+            server.Service<TournamentLeaderboards>().Record(member.Account, bracket.Id, place);
         foreach (var (person, place) in standings.Where(standing => !standing.Entry.IsComputer))
         {
             var wins = bracket.Games.Count(game => game.Winner == person);

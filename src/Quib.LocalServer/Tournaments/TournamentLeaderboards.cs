@@ -9,7 +9,8 @@ namespace Quib.LocalServer.Tournaments;
 /// <summary>
 /// The week's tournament leaderboard and the month's reputation. Each final place earns points: the week's points rank the players
 /// of the week, the month's add up to their reputation. The simulated players stand on the board too, with points that the week
-/// draws for them, so that a player alone has a board to climb. The weeks begin on Monday and the months on their first day (UTC).
+/// draws for them, so that a player alone has a board to climb, and their places in the week's brackets add to those. The weeks
+/// begin on Monday and the months on their first day (UTC).
 /// </summary>
 [Table("tournament_places", "account TEXT, instance TEXT, ended INT NOT NULL, place INT NOT NULL, PRIMARY KEY (account, instance)")]
 [Table("weekly_payouts", "account TEXT, week INT NOT NULL, PRIMARY KEY (account, week)")]
@@ -115,8 +116,22 @@ public sealed class TournamentLeaderboards(Server server)
             var seconds = draw / 2 % 2;
             return new Standing(members.AccountOf(member), member.Name, draw % MostDrawnPoints + 1, firsts, seconds, draw / 4 % 3);
         });
-        var standings = people.ToList();
-        standings.AddRange(drawn.Where(member => !standings.Exists(person => person.Account == member.Account)));
+        // A simulated player's places in this week's brackets add to the points that the week drew for them.
+        var played = people.ToDictionary(standing => standing.Account);
+        var standings = drawn
+            .Select(member =>
+                played.Remove(member.Account, out var places)
+                    ? member with
+                    {
+                        Points = member.Points + places.Points,
+                        Firsts = member.Firsts + places.Firsts,
+                        Seconds = member.Seconds + places.Seconds,
+                        Thirds = member.Thirds + places.Thirds,
+                    }
+                    : member
+            )
+            .ToList();
+        standings.AddRange(played.Values);
         if (asking is { } own && !standings.Exists(standing => standing.Account == own))
             standings.Add(new Standing(own, server.Service<AccountBook>().NameOf(own), 0, 0, 0, 0));
         var ordered = standings

@@ -270,10 +270,11 @@ public sealed class TournamentBoardTests : SteppedServerTest
     }
 
     [Fact]
-    public void A_won_tournament_puts_the_champion_on_the_week_board_with_its_points_and_tie_breakers()
+    public void A_won_tournament_puts_the_champion_and_the_simulated_players_of_its_bracket_on_the_week_board_with_their_points()
     {
         using var client = WireClient.Named(Host, "Rowan");
         client.AwaitGreetings();
+        var drawn = SimulatedLines();
         Join(client, "TournamentQueueJoined");
         FillSeats(client);
         for (var round = 1; round <= TournamentCatalog.Rounds; round++)
@@ -306,7 +307,26 @@ public sealed class TournamentBoardTests : SteppedServerTest
         Assert.Equal([.. Enumerable.Range(1, view.Count)], view.Select(entry => entry.GetProperty("rank").GetInt32()));
         var scores = view.Select(entry => entry.GetProperty("score").GetDouble()).ToList();
         Assert.Equal(scores.OrderDescending(), scores);
+
+        // The seven simulated players of the bracket add their places to the week's drawn points: the finalist its second place,
+        // the two semi-finalists theirs; the one left out of the bracket stands as drawn.
+        var after = SimulatedLines();
+        var gained = drawn.Keys.Select(name => after[name].Points - drawn[name].Points).Order();
+        Assert.Equal([0, 1, 1, 1, 1, 3, 3, 6], gained);
+        Assert.Equal(drawn.Values.Sum(line => line.Seconds) + 1, after.Values.Sum(line => line.Seconds));
+        Assert.Equal(drawn.Values.Sum(line => line.Thirds) + 2, after.Values.Sum(line => line.Thirds));
+        Assert.Equal(drawn.Values.Sum(line => line.Firsts), after.Values.Sum(line => line.Firsts));
     }
+
+    /// <summary>The simulated players' lines on this week's board, by name.</summary>
+    private Dictionary<string, TournamentLeaderboards.Standing> SimulatedLines() =>
+        Server.Change(() =>
+            Server
+                .Service<TournamentLeaderboards>()
+                .Week()
+                .Where(line => SimulatedPlayers.Roster.Any(member => member.Name == line.Name))
+                .ToDictionary(line => line.Name)
+        );
 
     [Fact]
     public void The_top_of_the_board_comes_after_the_reward_tables_of_the_week_and_the_month_which_say_when_they_end()
