@@ -95,6 +95,36 @@ public sealed class GameLogLineJourneys
             }
         );
 
+    /// <summary>A log paged back and closed opens again at its newest lines, the one written while it was closed among them.</summary>
+    [Fact]
+    public void A_log_opened_again_shows_its_newest_lines() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var log = match.Provider.gameLog;
+                var (theirs, mine) = (match.Entities.Player2Zones.ActiveVexling!.Children[0], ChoiceSteps.Active(match.Entities));
+                foreach (var amount in Enumerable.Range(1, 20))
+                    log.Damage(theirs, mine, amount * 10, "Ember Snap");
+                player.Click("OpenGameLog");
+                player.Wait(0.2f);
+                player.Click("OlderLines");
+                player.Click("OlderLines");
+                player.Wait(0.2f);
+                Assert.DoesNotContain(shownLines(), line => line.Text.Contains("200"));
+                player.Click("CloseGameLog");
+                player.Wait(0.2f);
+
+                log.Damage(theirs, mine, 210, "Ember Snap");
+                player.Click("OpenGameLog");
+                player.Wait(0.2f);
+                player.Screenshot("log-opened-again");
+
+                Assert.Contains("210", shownLines()[^1].Text);
+            },
+            new JourneyOptions { ScreenFolder = "match", Variant = "reopened" }
+        );
+
     /// <summary>The lines that the open log shows, each with its ground on the screen, from the top down.</summary>
     private static List<(string Text, Rect Box)> shownLines() =>
         World

@@ -51,7 +51,8 @@ public sealed class GameLogPanel : Behaviour
         groundHigh = ground(rows[0].P1Renderer)?.Transform.LocalScale.Y ?? rowHeight;
     }
 
-    protected override void OnEnabled() => shownCount = -1;
+    /// <summary>A log opened again shows its newest lines, however far back it was paged when it was closed.</summary>
+    protected override void OnEnabled() => (shownCount, Back) = (-1, 0);
 
     protected override void OnFrame()
     {
