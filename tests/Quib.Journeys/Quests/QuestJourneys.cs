@@ -235,7 +235,8 @@ public sealed class QuestJourneys
                 player.Click("GetQuests");
                 player.WaitUntilShown(L.LT("quests.offer.take")!);
                 player.Click(L.LT(QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play").Title)!);
-                player.Click("TakeQuests");
+                // Return takes the chosen quest on, as the lit button does.
+                player.Press(Key.Return);
                 player.WaitUntil(() => quests.CurrentQuests.Count == 1, seconds: 20f);
                 player.WaitUntilShown(L.LT("quests.title")!);
                 player.Wait(1f);

@@ -251,7 +251,8 @@ public static class QuestTemplates
         var layout = Layouts(out var slots);
         var take = Ui.PrimaryButton("quests.offer.take", ControlSize.ButtonWidth, Icons.Check)
             .Named("TakeQuests")
-            .Closing(DialogResults.Confirm);
+            .Closing(DialogResults.Confirm)
+            .OnKey(Key.Return);
         var source = new SelectQuestOfferDialogDataSource { layout = layout, SendSelectionsButton = take.RequireComponent<ImageButton>() };
         return Dialog(
             "QuestOffer",
@@ -272,7 +273,8 @@ public static class QuestTemplates
         var layout = Layouts(out var slots);
         var take = Ui.PrimaryButton("quests.offer.take", ControlSize.ButtonWidth, Icons.Check)
             .Named("TakeQuests")
-            .Closing(DialogResults.Confirm);
+            .Closing(DialogResults.Confirm)
+            .OnKey(Key.Return);
         // A single quest that cannot be refused comes here with its offer, which this dialog sends as the offer dialog does.
         var offers = new SelectQuestOfferDialogDataSource { layout = layout, SendSelectionsButton = take.RequireComponent<ImageButton>() };
         return Dialog("SpecialQuests", slots, take, new SpecialQuestDisplayDialogDataSource { layout = layout }, offers, layout);
