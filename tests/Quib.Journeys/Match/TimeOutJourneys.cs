@@ -116,6 +116,49 @@ public sealed class TimeOutJourneys
         );
 
     /// <summary>
+    /// The coin's call runs out and is made for the player, and the board asks whether the player is still at the table while the
+    /// player's next choice waits beneath it, its seconds to act running down. Answered by its button or by Return, the answer reaches
+    /// the server, which starts the time for that choice again and tells the board so: its countdown goes back up.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_answer_to_the_question_whether_the_player_is_still_at_the_table_starts_the_time_to_act_again_on_the_server(
+        bool byReturn
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                OpenAPracticeGameAtItsCoin(player, OpeningSteps.PlayerOpensSeed);
+                var server = player.Stage.Server;
+                int answers() => server.Log.Requests.Count(request => request.Name == RequestWire.UpdateUserTimeoutStatus);
+                player.WaitForText("Still at the table?", ServerClockPatience);
+                player.WaitUntil(() => Selection.Get().CurrentOffer is not null, 60f);
+                var countdown = PlaymatProvider.Find().idleTimer;
+                player.WaitUntil(() => countdown.running && countdown.SecondsLeft > 0);
+                var started = countdown.SecondsLeft;
+                player.WaitUntil(() => countdown.SecondsLeft <= started - 3);
+                var asked = Selection.Get().CurrentOffer;
+                var before = answers();
+                var left = countdown.SecondsLeft;
+
+                if (byReturn)
+                    player.Press(Key.Return);
+                else
+                    player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
+
+                player.WaitUntil(() => answers() > before, 10f);
+                player.WaitUntil(() => countdown.running && countdown.SecondsLeft >= left + 2, 10f);
+                Assert.Same(asked, Selection.Get().CurrentOffer);
+            },
+            Match with
+            {
+                Variant = byReturn ? "return" : "button",
+            }
+        );
+
+    /// <summary>
     /// Every offer of the opening is left to run out, and the third in a row loses the game on time. The board asked after the first
     /// whether the player is still at the table, and each later time-out counted that question down again; it goes with the game, as
     /// do the seconds to act, and the result shows without them.

@@ -51,30 +51,6 @@ public sealed class ViewerJourneys
         );
 
     [Fact]
-    public void Return_answers_the_idle_warning_as_its_button_does() =>
-        Journey.Play(
-            player =>
-            {
-                player.OpenScriptedBoard();
-                Finder
-                    .FindOrThrow<PopupManagerBehaviour>()
-                    .EnqueuePopup(
-                        new PopupData
-                        {
-                            ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
-                            Model = new ShotClockModel(RequestTimeOutConfirmationCommand.ShotClockModelName) { Seconds = 120 },
-                            IsModal = true,
-                        }
-                    );
-                player.WaitForText("Still at the table?");
-                player.Wait(0.5f);
-                player.Press(Key.Return);
-                player.WaitUntilGone("Still at the table?");
-            },
-            Match
-        );
-
-    [Fact]
     public void The_discard_viewer_opened_for_a_choice_closes_once_the_card_picked_in_it_answers_the_choice() =>
         Journey.Play(
             player =>
