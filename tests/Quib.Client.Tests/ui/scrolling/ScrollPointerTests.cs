@@ -70,6 +70,36 @@ public sealed class ScrollPointerTests : InputFixture
         Assert.Equal(target, area.TargetViewportPos.X, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scroll_area_that_goes_leaves_no_listener_of_its_own_or_of_its_camera_behind(bool contentFirst)
+    {
+        Managers.With<jux.render.viewports.ViewportManager>();
+        var content = new MonoElement { Size = new(200f, 2000f, 0f) };
+        var page = new SceneObject(
+            "Page",
+            new SceneObject("Area").With(
+                new QuibScrollArea
+                {
+                    Size = new(200f, 200f),
+                    ViewportMesh = Mesh.UnitQuad,
+                    ScrollableArea = content,
+                }
+            ),
+            new SceneObject("Content").At(-9000f, 0f).With(content)
+        ).Spawn();
+        Step();
+
+        if (contentFirst)
+            content.SceneObject.DestroyNow();
+        page.DestroyNow();
+        Step();
+        Finder.FindOrThrow<EventDispatcher>().Cleanup();
+
+        Assert.DoesNotContain(Logged, entry => entry.Severity == LogSeverity.Warning);
+    }
+
     [Fact]
     public void A_mouse_tracked_tooltip_shows_its_text_while_the_mouse_is_over_its_background()
     {

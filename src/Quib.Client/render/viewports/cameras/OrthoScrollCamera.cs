@@ -12,8 +12,18 @@ public class OrthoScrollCamera : OrthoViewportCamera
     private IFHWElement? _scrollableArea;
     private Bounds cachedBounds;
 
-    public IFHWElement? ScrollableArea =>
-        _scrollableArea = _scrollableArea.OrNull() ?? Transform.GetComponentInterfaceByPathOrSilence<IFHWElement>(ContentPath);
+    public IFHWElement? ScrollableArea
+    {
+        get
+        {
+            if (_scrollableArea is { } held && held.OrNull() is null)
+            {
+                stopListening(held);
+                _scrollableArea = null;
+            }
+            return _scrollableArea ??= Transform.GetComponentInterfaceByPathOrSilence<IFHWElement>(ContentPath);
+        }
+    }
 
     public Bounds ScrollableSize => ScrollableBounds.OrNull()?.Bounds ?? new(Vector3.Zero, ScrollableArea?.Size ?? Vector3.Zero);
 
@@ -26,8 +36,7 @@ public class OrthoScrollCamera : OrthoViewportCamera
         if (element == _scrollableArea)
             return;
 
-        _scrollableArea?.RemoveListener<FHWElementDestroyed>(handleElementDestroyed);
-        _scrollableArea?.Transform.RemoveListener<FHWElementChanged>(updateScroll);
+        stopListening(_scrollableArea);
         _scrollableArea?.SceneObject.Destroy();
         // Out of the way, or it would be found again by its name for the rest of the frame.
         _scrollableArea.OrNull()?.SceneObject.Name = "Replaced";
@@ -43,6 +52,12 @@ public class OrthoScrollCamera : OrthoViewportCamera
     {
         base.OnCreate();
         ScrollableArea?.Transform.AddListener<FHWElementChanged>(updateScroll);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        stopListening(_scrollableArea);
     }
 
     protected override void OnFrame()
@@ -81,4 +96,10 @@ public class OrthoScrollCamera : OrthoViewportCamera
         ((Vector3)viewport.ScrollAreaAnchor.PlaceContent(ScrollableSize, viewport.Size, viewport.Scroll)).WithZ(LocalMidpointZ);
 
     private void handleElementDestroyed() => SceneObject.Destroy();
+
+    private void stopListening(IFHWElement? element)
+    {
+        element?.RemoveListener<FHWElementDestroyed>(handleElementDestroyed);
+        element?.Transform.RemoveListener<FHWElementChanged>(updateScroll);
+    }
 }

@@ -38,6 +38,7 @@ public abstract class ScrollAreaBase : Behaviour, IFHWElement, IHideable
     private Viewport? _viewport;
     private OrthoScrollCamera? _cam;
     private (ScrollBarView? H, ScrollBarView? V)? bars;
+    private Transform? contentHeard;
     private bool isStarted;
     private bool mouseOver;
 
@@ -87,11 +88,10 @@ public abstract class ScrollAreaBase : Behaviour, IFHWElement, IHideable
             if (value == field)
                 return;
 
-            field?.Transform.RemoveListener<FHWElementChanged>(refresh);
             field = value is Behaviour ? value : null;
             _cam?.SetScrollableArea(field);
             if (isStarted)
-                field?.Transform.AddListener<FHWElementChanged>(refresh);
+                listenToContent(field);
             refresh();
         }
     }
@@ -153,7 +153,7 @@ public abstract class ScrollAreaBase : Behaviour, IFHWElement, IHideable
 
         Transform.AddListener<MouseEnteredEvent>(handleMouseEntered);
         Transform.AddListener<MouseExitedEvent>(handleMouseExited);
-        ScrollableArea?.Transform.AddListener<FHWElementChanged>(refresh);
+        listenToContent(ScrollableArea);
         isStarted = true;
         refresh();
     }
@@ -169,9 +169,32 @@ public abstract class ScrollAreaBase : Behaviour, IFHWElement, IHideable
 
     protected override void OnDestroyed()
     {
+        if (isStarted)
+            stopListening();
         isStarted = false;
         _cam?.SceneObject.Destroy();
         this.DispatchEvent(new FHWElementDestroyed());
+    }
+
+    private void stopListening()
+    {
+        foreach (var bar in (ScrollBarView?[])[bars?.H, bars?.V])
+        {
+            bar?.RemoveListener<ScrollBarView.PercentChanged>(handleScrollChanged);
+            bar?.RemoveListener<ScrollBarView.Changed>(handleBar);
+        }
+
+        Transform.RemoveListener<MouseEnteredEvent>(handleMouseEntered);
+        Transform.RemoveListener<MouseExitedEvent>(handleMouseExited);
+        listenToContent(null);
+    }
+
+    /// <summary>The content's transform is kept, so that its listener can be removed even after the content went first.</summary>
+    private void listenToContent(IFHWElement? content)
+    {
+        contentHeard?.RemoveListener<FHWElementChanged>(refresh);
+        contentHeard = content?.Transform;
+        contentHeard?.AddListener<FHWElementChanged>(refresh);
     }
 
     protected void refresh()
