@@ -392,6 +392,82 @@ public sealed class InboxJourneys
         );
 
     [Fact]
+    public void A_delivery_viewed_from_the_inbox_that_completes_a_deck_has_the_deck_seen_valid_at_once() =>
+        Journey.Play(
+            player =>
+            {
+                var (server, account, _) = signInWithACardToTrade(player);
+                var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
+                // A deck of the player's own in which one basic creature is swapped for another of its set that the player does not own.
+                var missing = Guid.Empty;
+                server.Change(() =>
+                {
+                    Quib.Journeys.Match.EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, Quib.Journeys.Match.EndSteps.OwnDeckName);
+                    var deck = shelf.Of(account).Single(each => each.DeckName == Quib.Journeys.Match.EndSteps.OwnDeckName);
+                    var main = deck.Piles[Quib.Contract.DeckWire.MainPile];
+                    var owned = inventory.CountsOf(account).Select(count => count.ArchetypeID).ToHashSet();
+                    var names = server.Catalog.Cards.Where(card => main.Contains(card.Id)).Select(card => card.Name).ToHashSet();
+                    bool basic(Quib.Content.Cards.Card card) =>
+                        Quib.Content.Cards.CardFilters.Accepts(Quib.Content.Cards.CardFilter.Basic, card)
+                        && card.Rarity is not (Quib.enums.Rarities.Uzo or Quib.enums.Rarities.RareKelvoss);
+                    var (replaced, unowned) = server
+                        .Catalog.Cards.Where(card => main.Contains(card.Id) && basic(card))
+                        .SelectMany(card =>
+                            server
+                                .Catalog.Cards.Where(other =>
+                                    other.Set == card.Set && basic(other) && !owned.Contains(other.Id) && !names.Contains(other.Name)
+                                )
+                                .Select(other => (card.Id, other.Id))
+                        )
+                        .First();
+                    missing = unowned;
+                    var index = Array.IndexOf(main, replaced);
+                    var piles = new Dictionary<string, Guid[]>(deck.Piles)
+                    {
+                        [Quib.Contract.DeckWire.MainPile] = [.. main[..index], missing, .. main[(index + 1)..]],
+                    };
+                    shelf.Save(account, deck with { Piles = piles });
+                });
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == Quib.Journeys.Match.EndSteps.OwnDeckName));
+                var validation = Finder.FindOrThrow<DeckValidationManager>();
+                DeckValidationModel? model() =>
+                    validation.ModelOf(DeckModel.Decks.Single(deck => deck.Name == Quib.Journeys.Match.EndSteps.OwnDeckName));
+                // The client judges the deck it does not own whole valid in no competitive format.
+                bool competitive() =>
+                    model() is { } judged
+                    && (
+                        judged.IsValidModifiedDeck || judged.IsValidUnlimitedDeck || judged.IsValidExpandedDeck || judged.IsValidLegacyDeck
+                    );
+                validation.Validate();
+                player.WaitUntil(() => model() is not null && !competitive(), seconds: 20f);
+
+                // The card comes while the player stands on the landing page, which takes up no deliveries, and is viewed from the inbox.
+                server.Change(() =>
+                {
+                    var items = inventory
+                        .Grant(account, [missing], tradable: false)
+                        .Select(item => new
+                        {
+                            item.ItemID,
+                            item.OwnerID,
+                            item.ArchetypeID,
+                            item.IsTradable,
+                            item.Created,
+                        });
+                    server.Service<Quib.LocalServer.Collection.Notifications>().Deliver(account, new("ProductsFulfilled", new { items }));
+                });
+                player.WaitUntil(() => Notifications.Find().All.Count == 1, seconds: 20f);
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.Click(L.LT("social.notification.ProductsFulfilled")!);
+                player.WaitUntil(competitive, seconds: 20f);
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    [Fact]
     public void Clear_all_empties_the_inbox_and_tells_the_server() =>
         Journey.Play(
             player =>

@@ -108,7 +108,8 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
 
     /// <summary>
     /// Brings what a listed delivery brought into the collection, unless a screen or the inbox has taken it up already, and marks it
-    /// taken up: one that waited at sign-in was read with the collection, and one that came later joins it once.
+    /// taken up: one that waited at sign-in was read with the collection, and one that came later joins it once. As on its arrival,
+    /// the decks that hold a delivered card are judged again, so that one that the delivery completes is seen valid at once.
     /// </summary>
     public static void TakeUp(Notification held, ProductsFulfilled delivery)
     {
@@ -117,6 +118,7 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
             return;
         viewed.MarkViewed(held);
         CollectionModel.Instance.HandleProductsFulfilled(delivery.Items);
+        new RevalidateDecksCommand([.. delivery.Items]).Execute();
     }
 
     private IEnumerator displayProductsFulfilledDialog()
