@@ -100,11 +100,29 @@ public class SteppedEngine : IDisposable
         }
         finally
         {
-            if (Directory.Exists(scratch))
-                Directory.Delete(scratch, recursive: true);
+            DeleteScratch();
         }
         if (unexpected.Count > 0)
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', unexpected)}");
+    }
+
+    // A download that the run began may still be writing its file into the folder as the engine stops, which makes a
+    // recursive delete meet a folder that is no longer empty; it is tried again for a while before giving up.
+    private void DeleteScratch()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                if (Directory.Exists(scratch))
+                    Directory.Delete(scratch, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     private static TimeoutException Stalled(string what) =>
