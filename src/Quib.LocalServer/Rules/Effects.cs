@@ -52,15 +52,10 @@ internal sealed partial class Effects(Game game)
         game.Tell(new AttackersChanged([]));
     }
 
-    /// <summary>
-    /// Swaps an active creature with a benched one of the same player; the one that leaves is cured. Only a player's own retreat is
-    /// told as a retreat: a card's switch or lure moves the two inside the card's own telling, after it is played, since the board
-    /// logs a retreat, in the owner's name, as soon as it hears of one.
-    /// </summary>
-    public static void Swap(Game game, GameCard active, GameCard benched, bool retreat = false)
+    /// <summary>Swaps an active creature with a benched one of the same player; the one that leaves is cured.</summary>
+    public static void Swap(Game game, GameCard active, GameCard benched)
     {
-        if (retreat)
-            game.Begin(SequenceNames.Retreat, (SequenceDataKeys.RetreatingKey, active), (SequenceDataKeys.NewActiveKey, benched));
+        game.Begin(SequenceNames.Retreat, (SequenceDataKeys.RetreatingKey, active), (SequenceDataKeys.NewActiveKey, benched));
         Conditions.Clear(game, active);
         var side = game.SideOf(active);
         side.Active = null;
@@ -69,8 +64,7 @@ internal sealed partial class Effects(Game game)
         side.Bench.Add(active);
         active.Slot = benched.Slot;
         game.Tell(new CardMoved(active, active.Owner, Zone.Active, Zone.Bench, active.Slot, null));
-        if (retreat)
-            game.End(SequenceNames.Retreat);
+        game.End(SequenceNames.Retreat);
     }
 
     // The damage of an attack as its effects build it up.

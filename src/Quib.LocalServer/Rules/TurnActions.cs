@@ -172,7 +172,7 @@ internal sealed class TurnActions(Game game)
                         game.Move(energy, Zone.Discard);
                     game.End(SequenceNames.DiscardRetreatCost);
                 }
-                Effects.Swap(game, card, picks[0][0], retreat: true);
+                Effects.Swap(game, card, picks[0][0]);
                 break;
 
             case ActionKind.UseAbility:

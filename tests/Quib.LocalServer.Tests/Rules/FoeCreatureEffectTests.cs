@@ -1,5 +1,4 @@
 using Quib.Content.Cards;
-using Quib.Contract;
 using Quib.enums;
 using Quib.LocalServer.Rules;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
@@ -36,13 +35,8 @@ public sealed class FoeCreatureEffectTests
         var lured = Assert.IsType<PickOffer>(game.Pending);
         Assert.Equal(foe.Bench, lured.Candidates);
         var chosen = foe.Bench[^1];
-        var before = game.Events.Count;
         Assert.True(game.Answer(0, new PickAnswer(lured.Counter, [chosen.Id])));
         Assert.Equal(chosen, foe.Active);
-        // The swap is told as the card's effect, inside its play, and not as the foe's own retreat.
-        var told = game.Events.Skip(before).ToList();
-        Assert.DoesNotContain(told, happened => happened is MomentBegan { Name: SequenceNames.Retreat });
-        Assert.Contains(told, happened => happened is CardMoved { To: Zone.Active } moved && moved.Card == chosen);
         Assert.Contains(active, foe.Bench);
         Assert.Empty(active.Conditions);
     }

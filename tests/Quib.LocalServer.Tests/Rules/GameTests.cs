@@ -238,7 +238,6 @@ public sealed class GameTests
         Assert.Equal(benched, game.Sides[0].Active!.Id);
         Assert.Equal(Zone.Bench, sedgehop.Zone);
         Assert.Equal(energy.Count - 1, sedgehop.Energy.Count());
-        Assert.Contains(game.Events, happened => happened is MomentBegan { Name: SequenceNames.Retreat });
     }
 
     [Fact]

@@ -267,15 +267,6 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
                 flight is { Started: true, Completed: false } && flight.DataToAnimate == card && flight.Layer > (int)Layer.GameplayAnimation
             );
 
-    /// <summary>
-    /// The player whose turn it is, when a benched creature takes the place of one still standing in front: a swap, which that player
-    /// made, be it with their own creatures or with the other player's; nothing for a creature that fills an empty spot.
-    /// </summary>
-    private EntityComponent? swappedInTurn(EntityComponent entity, EntityComponent? oldParent, EntityComponent newParent) =>
-        EntityUtil.IsBench(oldParent) && newParent.Children.Any(other => other != entity && EntityUtil.IsVexling(other))
-            ? model.ActivePlayerEntity
-            : null;
-
     private bool isPlayer1(EntityComponent entity) => entity.OwningPlayerID is { } owner && owner == model.player1Account;
 
     /// <summary>Each rule is tested on its own, in this order: an opponent's creature that comes forward from the bench sounds twice.</summary>
@@ -300,7 +291,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         )
         {
             if (logsPlay)
-                log.PlayToActive(entity, swappedInTurn(entity, oldParent, newParent));
+                log.PlayToActive(entity);
             Sounds.Play(MoveSounds.PlayToActive);
         }
         var fromBenchCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsBench(oldParent?.Parent);

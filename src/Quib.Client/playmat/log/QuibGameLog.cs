@@ -76,22 +76,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public GameLogEntry PlayToBench(EntityComponent vexling) => add(standard(GameLogActions.PlayToBench, vexling));
 
-    /// <summary>
-    /// A creature comes to the front, in the name of its owner unless another player brought it there, as the opponent's lure
-    /// brings a benched creature out in the opponent's turn.
-    /// </summary>
-    public GameLogEntry PlayToActive(EntityComponent vexling, EntityComponent? broughtBy = null)
-    {
-        var entry = standard(GameLogActions.NewActiveVexling, vexling);
-        if (broughtBy is not null && broughtBy != entry.ActorEntity)
-        {
-            entry.IsPlayer = playerIsOwner(broughtBy);
-            entry.Actor = GetPlayerName(broughtBy);
-            entry.playerEntity = broughtBy;
-            entry.ActorEntity = broughtBy;
-        }
-        return add(entry);
-    }
+    public GameLogEntry PlayToActive(EntityComponent vexling) => add(standard(GameLogActions.NewActiveVexling, vexling));
 
     public GameLogEntry AttachEnergy(EntityComponent vexling, string energyName)
     {

@@ -11,8 +11,7 @@ public sealed class EntityMovedTests : MatchBoardFixture
     private const int Bench = 16;
     private const int Active = 17;
 
-    public EntityMovedTests()
-        : base(Player1) =>
+    public EntityMovedTests() =>
         Lay(
             EmptyBoard(
                 (ZoneNames.Deck, Creature(40, Player1)),
@@ -75,21 +74,6 @@ public sealed class EntityMovedTests : MatchBoardFixture
         Assert.Equal(0, Entities[Id(destination)].Children.IndexOf(Entities[Id(card)]));
         Assert.Equal((Guid)Id(destination), Model.nodeRegistry.nodes[(Guid)Id(card)].GetParent()!.GetGuid());
         Assert.Equal(logged, Assert.Single(written).Type);
-    }
-
-    // The bench's creature takes the place of the one in front: in its owner's turn a switch of their own, in the other player's
-    // turn that player's lure, written in their name.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_creature_swapped_into_the_front_is_logged_in_the_name_of_the_player_whose_turn_it_is(bool ownersTurn)
-    {
-        Model.activePlayerAccount = ownersTurn ? Player1 : Player2;
-
-        var entry = Assert.Single(MovedToTheFront(60, Active));
-
-        Assert.Equal((GameLogActions.NewActiveVexling, ownersTurn), (entry.Type, entry.IsPlayer));
-        Assert.Same(Model.ActivePlayerEntity, entry.ActorEntity);
     }
 
     [Theory]
