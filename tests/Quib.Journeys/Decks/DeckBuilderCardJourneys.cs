@@ -260,4 +260,35 @@ public sealed class DeckBuilderCardJourneys
             },
             Decks
         );
+
+    [Fact]
+    public void A_card_alone_in_its_row_is_chosen_and_taken_out_by_its_name_beside_it_as_by_its_picture() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                var card = tiles()[0].Card()!;
+                player.DoubleClick(tiles()[0]);
+                player.WaitUntil(() => copies(card) == 1);
+                QuibDeckBuilderCardsInDeckRenderer row() =>
+                    deck()
+                        .Rows.Single(row =>
+                            row.CurrentItem is SimpleQuibCollectionItem { Data: ArchetypeComponent shown }
+                            && shown.ArchetypeID == card.ArchetypeID
+                        );
+                player.WaitUntil(() => row().singleName.Text == nameOf(card));
+
+                // A click on the name chooses the card, as one on its picture does: its spinner shows.
+                player.Click(Target.Inside(row().SceneObject, "CardName"));
+                player.WaitUntil(() => deckCards().Single().Spinner is { SceneObject.ActiveSelf: true });
+                player.WaitForThePictures(1f);
+                player.Screenshot("row-chosen-by-its-name");
+                // The header says a double click takes a card out: on its kind, beside the card, it does.
+                player.DoubleClick(Target.Inside(row().SceneObject, "CardKind"));
+                player.WaitUntil(() => copies(card) == 0);
+                player.WaitUntilShown("0 / 60");
+            },
+            Decks
+        );
 }

@@ -266,6 +266,9 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
             return;
         }
         var anchor = rootAnchor.LocalPosition;
+        // A card alone is named beside it, and the row's line reads as the card: its name and kind take the pointer too.
+        if (currentItem is SimpleQuibCollectionItem && singleCaption.ActiveSelf)
+            size.X = MathF.Max(size.X, singleCaption.Transform.LocalPosition.X + singleName.MaxWidth / 2f - anchor.X);
         (hitBox.Size, hitBox.Center) = (size with { Z = defaultSize.Z }, new(anchor.X + size.X / 2f, anchor.Y, 0f));
     }
 
@@ -337,7 +340,10 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
     private void handleSelection(ListItemClicked click)
     {
         if (click.Item == this)
+        {
+            takeCaptionClick(click);
             return;
+        }
         click.StopBubbling();
         // A press that ends in a click was no drag.
         dragItem = null;
@@ -349,7 +355,29 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         }
         if (click.Item is SimpleQuibCollectionItem { Data: ArchetypeComponent card } item)
             chooseCard(click, item, card);
-        handleMouseClick(new MouseClickEvent(Transform, click.Button));
+        raisingOwnClick = true;
+        try
+        {
+            handleMouseClick(new MouseClickEvent(Transform, click.Button));
+        }
+        finally
+        {
+            raisingOwnClick = false;
+        }
+    }
+
+    private bool raisingOwnClick;
+
+    // A click on the row itself, beside a card shown alone, is one on its name and kind: it does what it would on the card, and
+    // goes on to the list, which chooses the row.
+    private void takeCaptionClick(ListItemClicked click)
+    {
+        if (raisingOwnClick || currentItem is not SimpleQuibCollectionItem { Data: ArchetypeComponent card } single)
+            return;
+        if (click is ListItemDoubleClicked twice)
+            handleDoubleClickSelection(twice, card);
+        else
+            chooseCard(click, single, card);
     }
 
     private void chooseCard(ListItemClicked click, SimpleQuibCollectionItem item, ArchetypeComponent card)
