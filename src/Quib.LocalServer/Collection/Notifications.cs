@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Quib.LocalServer.Collection;
 
@@ -31,6 +32,31 @@ public sealed class Notifications(Server server)
             "SELECT id, payload FROM notifications WHERE account = $1 ORDER BY created, id",
             row => Body(row.GetGuid(0), row.GetString(1)),
             account
+        );
+
+    /// <summary>The account's waiting notifications of one message, oldest first: each one's id and its message's body.</summary>
+    public List<(Guid Id, JsonObject Body)> WaitingOf(Guid account, string name) =>
+        [
+            .. server
+                .Store.Query(
+                    "SELECT id, payload FROM notifications WHERE account = $1 ORDER BY created, id",
+                    row => (Id: row.GetGuid(0), Message: JsonNode.Parse(row.GetString(1)) as JsonObject),
+                    account
+                )
+                .Where(waiting => waiting.Message?["name"]?.GetValue<string>() == name && waiting.Message["value"] is JsonObject)
+                .Select(waiting => (waiting.Id, (JsonObject)waiting.Message!["value"]!)),
+        ];
+
+    /// <summary>
+    /// Keeps one of the account's waiting notifications with its message's body changed, as the next sign-in lists it, for what it
+    /// announces has partly come to pass. A client that holds it already keeps the copy that it was sent.
+    /// </summary>
+    public void Rewrite(Guid account, Guid id, string name, JsonObject body) =>
+        server.Store.Execute(
+            "UPDATE notifications SET payload = $3 WHERE account = $1 AND id = $2",
+            account,
+            id,
+            Json.ToText(new Message(name, body))
         );
 
     /// <summary>Only the account's own notifications are let go.</summary>

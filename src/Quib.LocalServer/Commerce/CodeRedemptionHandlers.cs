@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quib.LocalServer.Collection;
 
 namespace Quib.LocalServer.Commerce;
@@ -42,6 +43,44 @@ internal static class CodeRedemptionHandlers
                 name = pack.Set.Code + ShopWire.BoosterChoiceMarker,
             }
             : item;
+
+    /// <summary>
+    /// Takes the choice off one delivered booster for each that opened as the player chose, in the oldest deliveries first, as the
+    /// client lets its deliveries go: the next sign-in then asks only about the boosters still unopened, though the player owns others
+    /// of the set. A delivery with none left to choose for is over.
+    /// </summary>
+    internal static void Chosen(Server server, Guid account, IEnumerable<Guid> opened)
+    {
+        var notifications = server.Service<Notifications>();
+        var deliveries = notifications.WaitingOf(account, "ProductsFulfilled");
+        var changed = new HashSet<Guid>();
+        foreach (var booster in opened)
+        {
+            var chosen = deliveries
+                .SelectMany(delivery => toChoose(delivery.Body).Select(item => (delivery.Id, Item: item)))
+                .FirstOrDefault(each => each.Item["archetypeID"]?.GetValue<Guid>() == booster);
+            if (chosen.Item is null)
+                continue;
+            chosen.Item.Remove("name");
+            changed.Add(chosen.Id);
+        }
+        foreach (var (id, body) in deliveries.Where(delivery => changed.Contains(delivery.Id)))
+        {
+            if (toChoose(body).Any())
+                notifications.Rewrite(account, id, "ProductsFulfilled", body);
+            else
+                notifications.Acknowledge(account, id);
+        }
+    }
+
+    private static IEnumerable<JsonObject> toChoose(JsonObject delivery) =>
+        (delivery["items"] as JsonArray ?? [])
+            .OfType<JsonObject>()
+            .Where(item =>
+                item["name"] is JsonValue name
+                && name.TryGetValue<string>(out var text)
+                && text.EndsWith(ShopWire.BoosterChoiceMarker, StringComparison.Ordinal)
+            );
 
     /// <summary>Each code is booked on its own: one that is refused leaves the others standing.</summary>
     [Handles(CodeRedemptionWire.RedeemCodes)]

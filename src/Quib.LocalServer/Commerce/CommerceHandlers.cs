@@ -126,10 +126,16 @@ internal static class CommerceHandlers
     [Handles(RequestWire.OpenProductsByArchetypeID)]
     private static void Open(Request request) => Open(request, focus: null);
 
-    /// <summary>Boosters whose filling the player chose: the choice favours some kinds of card.</summary>
+    /// <summary>
+    /// Boosters whose filling the player chose: the choice favours some kinds of card. The deliveries that asked for the choice then
+    /// wait with as many boosters fewer to choose for.
+    /// </summary>
     [Handles(RequestWire.OpenProductsByArchetypeIDWithChoice)]
-    private static void OpenChosen(Request request) =>
+    private static void OpenChosen(Request request)
+    {
         Open(request, ProductContents.FocusOf(request.Get<int>(RequestWire.Keys.Choice)) ?? throw Opening(CommerceErrors.NoSelection));
+        CodeRedemptionHandlers.Chosen(request.Server, request.AccountId, request.Get<Guid[]>(RequestWire.Keys.Products));
+    }
 
     private static void Open(Request request, Func<Card, bool>? focus)
     {

@@ -79,6 +79,46 @@ public sealed class CodeRedemptionTests : ServerTestBase
         );
     }
 
+    [Fact]
+    public void Each_booster_opened_as_chosen_leaves_the_waiting_delivery_one_fewer_to_choose_for_and_the_last_ends_it()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        var booster = Server.Service<RedemptionCodes>().Find("PICK-APAC-KTWO")!.Products[0];
+        player.Send(CodeRedemptionWire.RedeemCodes, redeem("PICK-APAC-KTWO"));
+        player.Await("CurrentWallet");
+        var open = new Dictionary<string, object>
+        {
+            [RequestWire.Keys.Products] = new[] { booster.Id },
+            [RequestWire.Keys.Choice] = ShopWire.CreaturesChoice,
+        };
+
+        player.Send(RequestWire.OpenProductsByArchetypeIDWithChoice, open);
+        player.Await("Notification");
+        var delivery = Assert.Single(deliveriesWaiting(player));
+        Assert.Equal(2, delivery.GetProperty("items").GetArrayLength());
+        var toChoose = delivery
+            .GetProperty("items")
+            .EnumerateArray()
+            .Where(item => item.TryGetProperty("name", out var name) && name.GetString()!.EndsWith(ShopWire.BoosterChoiceMarker))
+            .ToList();
+        Assert.Equal(booster.Id, Assert.Single(toChoose).GetProperty("archetypeID").GetGuid());
+
+        player.Send(RequestWire.OpenProductsByArchetypeIDWithChoice, open);
+        player.Await("Notification");
+        Assert.Empty(deliveriesWaiting(player));
+    }
+
+    private static List<JsonElement> deliveriesWaiting(WireClient player) =>
+        [
+            .. player
+                .Ask(NoticeWire.GetNotifications, "NotificationsRequested")
+                .Get<JsonElement[]>("notificationList")
+                .Select(held => JsonDocument.Parse(held.GetProperty("payload").GetString()!).RootElement)
+                .Where(message => message.GetProperty("name").GetString() == "ProductsFulfilled")
+                .Select(message => message.GetProperty("value")),
+        ];
+
     private int countOf(Guid account, Product product) =>
         Server
             .Service<Inventory>()
