@@ -83,13 +83,7 @@ public sealed class HallWaysJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 20f);
                 player.WaitUntilShown(L.LT(ChallengeTexts.LeagueTrainers)!);
 
-                // Reached from the menu, the codes screen leads home on Escape, as every menu screen does.
-                player.Click("Store");
-                player.Click(Target.Inside("Menu", "Redeem codes"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
-                player.WaitUntil(() => player.CanClick(HomeEscape.ButtonName));
-                player.Press(Key.Escape);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                EscapeFromTheCodesScreenOfTheMenuLeadsHome(player);
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );
@@ -116,13 +110,19 @@ public sealed class HallWaysJourneys
 
                 player.SubmitCredentials("Tamsin");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
-                player.Click("Store");
-                player.Click(Target.Inside("Menu", "Redeem codes"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
-                player.WaitUntil(() => player.CanClick(HomeEscape.ButtonName));
-                player.Press(Key.Escape);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                EscapeFromTheCodesScreenOfTheMenuLeadsHome(player);
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );
+
+    /// <summary>Reached from the menu, the codes screen leads home on Escape, as every menu screen does.</summary>
+    private static void EscapeFromTheCodesScreenOfTheMenuLeadsHome(Player player)
+    {
+        player.Click("Store");
+        player.Click(Target.Inside("Menu", "Redeem codes"));
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
+        player.WaitUntil(() => player.CanClick(HomeEscape.ButtonName));
+        player.Press(Key.Escape);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+    }
 }

@@ -80,12 +80,7 @@ public sealed partial class BoardClearanceJourneys
     /// the ready-made lines' dialog stands by its own button.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1920, 1080, false)]
+    [MemberData(nameof(SizesEitherWay))]
     public void The_open_match_chat_leaves_the_end_turn_button_in_reach(int width, int height, bool friend) =>
         Journey.Play(
             player =>

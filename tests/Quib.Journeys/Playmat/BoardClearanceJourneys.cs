@@ -12,6 +12,18 @@ public sealed partial class BoardClearanceJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
+    /// <summary>The board's three window sizes (four by three, the design's own and a large one), each with a case's choice either way.</summary>
+    public static TheoryData<int, int, bool> SizesEitherWay =>
+        new()
+        {
+            { 1024, 768, true },
+            { 1280, 720, true },
+            { 1920, 1080, true },
+            { 1024, 768, false },
+            { 1280, 720, false },
+            { 1920, 1080, false },
+        };
+
     /// <summary>
     /// The End turn button keeps a gap from the opponent's prize cards beside it, as wide at every window size, and its glow, when nothing
     /// is left to do, keeps clear of them all through its pulse.
@@ -63,12 +75,7 @@ public sealed partial class BoardClearanceJourneys
     /// beside its attacks with a full row of five, leaves the player's coin in sight: no energy disc lies over it or close around it.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1920, 1080, false)]
+    [MemberData(nameof(SizesEitherWay))]
     public void A_lifted_creatures_energy_leaves_the_players_coin_in_sight(int width, int height, bool foes) =>
         Journey.Play(
             player =>

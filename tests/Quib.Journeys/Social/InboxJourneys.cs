@@ -446,16 +446,7 @@ public sealed class InboxJourneys
                 // The card comes while the player stands on the landing page, which takes up no deliveries, and is viewed from the inbox.
                 server.Change(() =>
                 {
-                    var items = inventory
-                        .Grant(account, [missing], tradable: false)
-                        .Select(item => new
-                        {
-                            item.ItemID,
-                            item.OwnerID,
-                            item.ArchetypeID,
-                            item.IsTradable,
-                            item.Created,
-                        });
+                    var items = inventory.Grant(account, [missing], tradable: false);
                     server.Service<Quib.LocalServer.Collection.Notifications>().Deliver(account, new("ProductsFulfilled", new { items }));
                 });
                 player.WaitUntil(() => Notifications.Find().All.Count == 1, seconds: 20f);

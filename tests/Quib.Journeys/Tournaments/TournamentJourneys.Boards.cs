@@ -5,6 +5,15 @@ namespace Quib.Journeys.Tournaments;
 /// <summary>The weekly board and the monthly reputation: their reward tiers, and the rewards that they pay at a sign-in.</summary>
 public sealed partial class TournamentJourneys
 {
+    /// <summary>Signs Tamsin in against a server on the quickened clock and opens the tournaments screen on the week's board.</summary>
+    private static void OpenTheWeeklyBoard(Player player)
+    {
+        StartServer(player, ServerClockFactor);
+        player.SignIn("Tamsin");
+        player.OpenTheTournaments();
+        player.Click("WeeklyTab");
+    }
+
     [Fact]
     public void The_weekly_board_and_the_monthly_reputation_list_their_reward_tiers_and_a_new_week_is_announced_once() =>
         Journey.Play(
@@ -82,10 +91,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, ServerClockFactor);
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                player.Click("WeeklyTab");
+                OpenTheWeeklyBoard(player);
                 player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 2, 3)!));
                 List<TournamentLeaderBoardRewardItem> counted() =>
                     [.. World.FindComponents<TournamentLeaderBoardRewardItem>().Where(item => item.countBadge!.ActiveInHierarchy)];
@@ -122,10 +128,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, ServerClockFactor);
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                player.Click("WeeklyTab");
+                OpenTheWeeklyBoard(player);
                 player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
                 player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 4, 8)!));
                 player.Wait(0.8f);
