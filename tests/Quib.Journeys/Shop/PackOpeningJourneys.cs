@@ -98,8 +98,8 @@ public sealed partial class PackOpeningJourneys
     }
 
     /// <summary>
-    /// The words that ask to turn a face-down card read on the screen at the size of the prompts over the board, however small the
-    /// card is drawn, and whole at that size.
+    /// The words that ask to turn a face-down card read on the screen at the size of the prompts over the board, however small or
+    /// large the card is drawn, and whole at that size.
     /// </summary>
     internal static void AssertTheHintReadsAtThePromptsSize(SceneObject hint)
     {
@@ -107,9 +107,50 @@ public sealed partial class PackOpeningJourneys
         var (shown, own) = (Quib.Journeys.Playmat.CardFrames.WordsOnScreen(words), words.TextArea);
         var size = words.CharacterSize * JuxFTPTextArea.UnitsPerLayoutPixel * shown.Height / own.Height;
         var prompts = TypeSize.Body * MathF.Min(Screen.Width / 1280f, Screen.Height / 720f);
-        Assert.True(size >= prompts * 0.98f, $"\"{words.Text}\" reads at {size} pixels on the screen, the board's prompts at {prompts}");
+        Assert.True(
+            size >= prompts * 0.98f && size <= prompts * 1.04f,
+            $"\"{words.Text}\" reads at {size} pixels on the screen, the board's prompts at {prompts}"
+        );
         Assert.False(words.GetTextWillOverflow(words.Text), $"\"{words.Text}\" is squeezed into {words.MaxWidth}");
     }
+
+    /// <summary>
+    /// A rare in a pack of five, whose cards lie larger in their one row than a booster's ten in two, asks to be turned in words of
+    /// the prompts' size, as a booster's rare does. The samplers are given a rare slot here, since the game's own hold none.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_rare_in_a_pack_of_five_asks_to_be_turned_in_words_of_the_prompts_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var catalog = Quib.Content.Catalog.Load();
+                var products = catalog.Products.Select(product =>
+                    product is Quib.Content.Products.Pack pack && pack.Slots.Sum(slot => slot.Count) == 5
+                        ? pack with
+                        {
+                            Slots = [new(Rarities.Common, 4), new(Rarities.Rare, 1)],
+                        }
+                        : product
+                );
+                player.Stage.StartServer(options => options with { Catalog = new Quib.Content.Catalog(catalog.Cards, [.. products]) });
+                player.SignIn("Wren");
+                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Wait(1f);
+                player.Click("TearArea");
+                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                var rare = Assert.Single(Cards()!.NewCards, card => !card.Revealed);
+                Assert.Equal(5, Cards()!.NewCards.Count);
+                player.WaitUntil(() => viewOf(rare).handClickableArea.SceneObject.ActiveInHierarchy);
+                player.WaitForThePictures();
+                player.Screenshot("rare-face-down");
+                RevealRares(player);
+                player.WaitUntilShown("Done");
+            },
+            new JourneyOptions { ScreenFolder = $"pack-of-five-{width}x{height}" }.Sized(width, height)
+        );
 
     /// <summary>A Russian player opens a booster at the smallest window, and reads every text of it whole, up to its Done.</summary>
     [Fact]

@@ -26,6 +26,14 @@ public sealed class OpenedBoosterCardAnimCoordinator : VersionedSubscriber<Opene
     [Authored]
     public SceneObject cardBack = null!;
 
+    /// <summary>The hint's words and sparkle, drawn to read at their own size on a card at <see cref="hintCardScale"/>.</summary>
+    [Authored]
+    public Transform hintLooks = null!;
+
+    /// <summary>The scale of a card in its slot for which the hint is drawn; on a card drawn larger or smaller it keeps its size.</summary>
+    [Authored]
+    public float hintCardScale = 1f;
+
     private bool arriving;
     private bool inSlot;
     private bool listening;
@@ -48,6 +56,8 @@ public sealed class OpenedBoosterCardAnimCoordinator : VersionedSubscriber<Opene
         }
         if (listening || flipping)
             return;
+        if (Transform.Parent is { LocalScale.X: > 0f } place)
+            hintLooks.LocalScale = Vector3.One * (hintCardScale / place.LocalScale.X);
         handClickableArea.SceneObject.SetActive(true);
         handAnimation.Play();
         sparkleEffect.SetActive(true);

@@ -312,18 +312,24 @@ public static class PackOpeningTemplates
                 }
             )
             .Inactive();
-        var hintClips = new ClipPlayer(
-            new AnimationClip("Beckon", HintSeconds).MoveY("Hand", (0f, 0f), (HintSeconds / 2f, 10f), (HintSeconds, 0f)).Looping()
-        );
         // On a pill, since a bare caption vanished into the dark of the card's back.
         var pill = RevealHint.Pill(CardWidth * HintShare, ManyCardsScale).As(out var pillShape);
         var pillHeight = Ui.SizeOf(pillShape).Y;
-        var hint = new SceneObject(
-            "TapHint",
-            new SceneObject("Hand", Ui.Icon(Icons.Sparkle, ControlSize.Icon * 1.6f, Palette.Chosen)).At(0f, 0f, -1f),
-            pill.At(0f, -ControlSize.Icon - Space.Small - pillHeight / 2f, -1f)
-        )
-            .At(0f, -CardHeight / 2f + Space.Medium + pillHeight + Space.Small + ControlSize.Icon, -6f)
+        var handY = ControlSize.Icon + Space.Small + pillHeight;
+        var hintClips = new ClipPlayer(
+            new AnimationClip("Beckon", HintSeconds)
+                .MoveY("Looks/Hand", (0f, handY), (HintSeconds / 2f, handY + 10f), (HintSeconds, handY))
+                .Looping()
+        );
+        // Drawn for a card at the smaller scale of the many cards' rows, and scaled to the card's own when it lies in its slot; they
+        // grow from the pill's foot, which keeps its place above the card's edge.
+        var looks = new SceneObject(
+            "Looks",
+            new SceneObject("Hand", Ui.Icon(Icons.Sparkle, ControlSize.Icon * 1.6f, Palette.Chosen)).At(0f, handY, -1f),
+            pill.At(0f, pillHeight / 2f, -1f)
+        ).At(0f, -handY, 0f);
+        var hint = new SceneObject("TapHint", looks)
+            .At(0f, -CardHeight / 2f + Space.Medium + handY, -6f)
             .With(hintClips)
             .With(new BoxCollider { Size = new(CardWidth, CardHeight / 2f, 0f) })
             .Inactive();
@@ -365,6 +371,8 @@ public static class PackOpeningTemplates
             revealBurst = burst,
             newIcon = badge,
             handClickableArea = hint.Transform,
+            hintLooks = looks.Transform,
+            hintCardScale = ManyCardsScale,
             cardBack = back,
         };
         return new SceneObject("PackCard", sparkle, burst, turning, hint, badge)
