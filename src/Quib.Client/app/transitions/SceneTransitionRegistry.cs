@@ -13,9 +13,6 @@ public sealed class SceneTransitionRegistry(string name = SceneTransitionRegistr
 
     private readonly Dictionary<string, SceneTransitionEntry> transitions = [];
 
-    /// <summary>The key under which the scene that a side trip to a scene left is kept, so that Escape there leads back to it.</summary>
-    public static string WayBackKey(string scene) => "Back." + scene;
-
     public IReadOnlyDictionary<string, SceneTransitionEntry> Transitions => transitions;
     public bool InTransition { get; set; }
     public string? CurrentDestination { get; set; }

@@ -37,6 +37,9 @@ public sealed class TransitionManager : Behaviour
     private string originScene = "";
     private bool refuseSceneChangeRequest;
 
+    /// <summary>The side trip asked for last (<see cref="SceneTransitionButton.ComesBack"/>): where it goes, and the scene it leaves.</summary>
+    private (string Destination, string Origin)? wayBack;
+
     /// <summary>The scene that the latest change left.</summary>
     public string OriginScene => originScene;
 
@@ -68,6 +71,22 @@ public sealed class TransitionManager : Behaviour
     public void SetZidoduzuController(LoadingZidoduzuController controller) => ZidoduzuController ??= controller;
 
     public bool ZidoduzuFading() => ZidoduzuController is { DoneFading: false };
+
+    /// <summary>A side trip from the active scene to the destination is on its way: there, Escape is to lead back (<see cref="WayBackButton"/>).</summary>
+    public void OfferWayBack(string destination) => wayBack = (destination, SceneLoader.ActiveScene);
+
+    /// <summary>
+    /// The scene that the side trip to the active scene left, if it came here by that trip, taken once: reached again by another way,
+    /// the scene leads home. A trip that never arrived, its change dropped as the session ended, leaves no way back from a scene
+    /// reached later from elsewhere.
+    /// </summary>
+    public string? TakeWayBack()
+    {
+        if (wayBack is not var (destination, origin) || destination != SceneLoader.ActiveScene)
+            return null;
+        wayBack = null;
+        return origin == originScene ? origin : null;
+    }
 
     public void RegisterTranisition(string destination, bool forceLoad)
     {

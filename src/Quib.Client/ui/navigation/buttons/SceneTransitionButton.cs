@@ -92,12 +92,9 @@ public class SceneTransitionButton : Behaviour
 
     private void prepare()
     {
-        var dataManager = Finder.FindOrThrow<FHWDataManager>();
         if (ComesBack)
-            dataManager
-                .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
-                ?.UpdateOrAddTransition(SceneTransitionRegistry.WayBackKey(SceneName), SceneLoader.ActiveScene);
-        preTransition(dataManager);
+            TransitionManager.Find().OfferWayBack(SceneName);
+        preTransition(Finder.FindOrThrow<FHWDataManager>());
     }
 
     private void holdPressed(ImageButton own)

@@ -13,18 +13,10 @@ public sealed class WayBackButton : SceneTransitionButton
 
     protected override void OnStart()
     {
-        var key = SceneTransitionRegistry.WayBackKey(SceneLoader.ActiveScene);
-        var registry = Finder.FindOrThrow<FHWDataManager>().Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name);
-        if (registry?.Transitions.GetValueOrDefault(key) is { } back)
+        if (Finder.TryFind<TransitionManager>()?.TakeWayBack() is { } back)
         {
-            // Taken once: reached again by another way, the screen leads home. A trip that never arrived, its change dropped as the
-            // session ended, left its way back behind: it leads back only from the screen that it left.
-            registry.TryRemoveTransition(key);
-            if (back.TransitionSceneName == TransitionManager.Find().OriginScene)
-            {
-                (SceneName, HideInScene) = (back.TransitionSceneName, false);
-                escape.Presses = SceneObject;
-            }
+            (SceneName, HideInScene) = (back, false);
+            escape.Presses = SceneObject;
         }
         base.OnStart();
     }
