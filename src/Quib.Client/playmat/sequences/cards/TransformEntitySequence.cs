@@ -2,7 +2,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// A card is replaced by one that the server has just introduced, which then takes its place on the playmat. The select areas that
-/// showed the card show it again, and the new card's move plays with the presentation of attached cards where it needs one.
+/// showed the card show it again, and the new card's move plays with the presentation of attached cards where it needs one. The cards
+/// that come along onto the new card are not logged as attached.
 /// </summary>
 public sealed class TransformEntitySequence : PlaymatSequenceCommand, IShouldDelay
 {
@@ -10,7 +11,12 @@ public sealed class TransformEntitySequence : PlaymatSequenceCommand, IShouldDel
 
     [SequenceCommandConstructor(SequenceNames.TransformEntity)]
     public TransformEntitySequence(SequenceID id, string name, List<Command> sequence)
-        : base(id, name, sequence) { }
+        : base(id, name, sequence)
+    {
+        // The cards attached to the old card come along onto the new one: nobody attaches them, so the log does not say so.
+        foreach (var move in sequence.OfType<EntityMovedCommand>())
+            move.logsAttach = false;
+    }
 
     public bool ShouldDelay(IEnumerable<Command> delayedCommands) => DestroyedCardDelay.ShouldDelay(sequence, delayedCommands);
 

@@ -26,6 +26,8 @@ public class TransformSequenceTests : CardSequenceFixture
         Assert.Equal([Id(101)], In(130));
         Assert.Equal([Id(100)], In(Player1Deck));
         Assert.True(Entities[Id(130)].Introduced);
+        // The energy only comes along: nobody attached it.
+        Assert.DoesNotContain(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.AttachEnergy);
     }
 
     [Fact]
