@@ -356,9 +356,8 @@ public sealed class TournamentBoard(Server server)
                 server.Now.ToUnixTimeSeconds(),
                 Json.ToText(history)
             );
-            if (bracket.Left.Contains(person.Account))
-                continue;
             // Kept in the inbox until the standings are closed, so that a player who is away sees them in the list at the next sign-in.
+            // A player who left still has the place that the games they gave up left them, and its prizes, so they hear of them too.
             server.Service<Notifications>().Deliver(person.Account, Completed(bracket, standings, prizes, server.Texts));
         }
     }

@@ -174,7 +174,7 @@ public sealed class TournamentBoardTests : SteppedServerTest
     }
 
     [Fact]
-    public void A_player_who_leaves_a_running_tournament_concedes_the_game_under_way_and_hears_no_more_of_it()
+    public void A_player_who_leaves_a_running_tournament_concedes_the_game_under_way_and_hears_no_more_of_its_rounds()
     {
         using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
@@ -196,6 +196,39 @@ public sealed class TournamentBoardTests : SteppedServerTest
         );
         time.Advance(TournamentBoard.ComputerGame);
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name.StartsWith("Tournament", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_player_who_leaves_between_rounds_after_a_win_is_told_of_the_end_with_the_place_and_prizes_that_the_walkover_left()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        Join(client, "TournamentQueueJoined");
+        var id = FillSeats(client).Get<Guid>(Keys.ActiveTournamentID);
+        time.Advance(TournamentBoard.RoundOpening);
+        WinOwnGame(client);
+        time.Advance(TournamentBoard.ComputerGame);
+        client.Await("TournamentNextRoundStarting");
+        var leave = new Dictionary<string, object> { [Keys.ActiveTournamentID] = id };
+        Ask(client, TournamentWire.LeaveActiveTournament, "TournamentLeft", leave);
+
+        // The second round's game goes to the opponent at once; the computer plays the rest.
+        for (var round = 2; round <= TournamentCatalog.Rounds; round++)
+        {
+            time.Advance(TimeSpan.FromSeconds(Cup.SecondsBetweenRounds));
+            time.Advance(TournamentBoard.RoundOpening);
+            time.Advance(TournamentBoard.ComputerGame);
+        }
+
+        var completed = client.AwaitNotification("TournamentCompleted");
+        var standings = completed.Get<JsonElement[]>("finalStandings").Select(entry => entry.GetProperty("accountID").GetGuid()).ToList();
+        Assert.InRange(standings.IndexOf(client.AccountId), 2, 3);
+        var prizes = completed.Get<JsonElement[]>("prizes").Select(prize => prize.GetProperty("rewardAmount").GetInt32());
+        Assert.Equal([150, TournamentCatalog.TokensPerWin], prizes);
+        Assert.Equal(StartingTokens - Cup.FeeAmount + 150 + TournamentCatalog.TokensPerWin + Match.WinTokens, Tokens(client));
+        var history = Ask(client, TournamentWire.GetTournamentHistoryForUser, "TournamentHistoryList")
+            .Get<JsonElement[]>("tournamentHistoryList");
+        Assert.Equal(id, Assert.Single(history).GetProperty(Keys.ActiveTournamentID).GetGuid());
     }
 
     [Fact]
