@@ -1,8 +1,8 @@
 namespace jux.tournaments;
 
 /// <summary>
-/// Asks for the weekly leaderboard when its tab is chosen: the top of the board, or the rows around the player. The tab can be
-/// chosen only once the week has reward tiers, and a finished tournament asks again while the tab is shown.
+/// Asks for the weekly leaderboard when its tab is chosen or its page is shown again: the top of the board, or the rows around the
+/// player. The tab can be chosen only once the week has reward tiers, and a finished tournament asks again while the tab is shown.
 /// </summary>
 public sealed class TournamentLeaderboardRankRequest : Behaviour
 {
@@ -48,6 +48,10 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
     {
         if (switchedOn && checkBox is not null)
             button?.IsEnabled = haveTiers;
+        // The chosen tab reports itself once at its start; each time its page is shown again, the board is asked for afresh, since
+        // tournaments (the player's own or any other) may have ended while it was away.
+        if (checkBox is { HasStarted: true, IsChecked: true })
+            OnActivate(true);
     }
 
     protected override void OnDestroyed() => messageCenter?.RemoveListener<TournamentCompleted>(handleTournamentCompleted);
