@@ -7,6 +7,13 @@ namespace jux.playmat;
 /// </summary>
 public sealed class CornerNameLines : Behaviour
 {
+    /// <summary>
+    /// The part of a line by which the name's measured height may pass a whole number of lines and still count as that many: the
+    /// engine rounds a line's height to whole pixels of its font's raster, so a line measures a little more or less than the theme's
+    /// line height, by the font.
+    /// </summary>
+    private const float RasterRounding = 0.25f;
+
     [Authored]
     public JuxFTPTextArea Label = null!;
 
@@ -42,7 +49,7 @@ public sealed class CornerNameLines : Behaviour
             return;
         (placed, hasPlaced) = (text, true);
         var needed = string.IsNullOrEmpty(text) ? 0f : Label.GetTextSizeWithin(text, Label.MaxWidth).Y;
-        Lines = Math.Clamp((int)MathF.Ceiling(needed / LineHeight - 0.25f), 1, MostLines);
+        Lines = Math.Clamp((int)MathF.Ceiling(needed / LineHeight - RasterRounding), 1, MostLines);
         var nameHeight = Lines * LineHeight;
         var block = nameHeight + Gap + ClockHeight;
         NameRoom.MoveInPlane(new Vector2(NameRoom.LocalPosition.X, (block - nameHeight) / 2f));
