@@ -12,7 +12,7 @@ namespace Quib.Journeys.Tournaments;
 /// Tournaments chosen from the tournaments screen, entered and played: the bracket won through to its results, a sign-in again in the
 /// middle, a knock-out in the first round, a game played on the board, a tournament pressed as the server's list comes in again, the
 /// fee given back on leaving the queue, and a deck that the format does not take yet; and, in the files beside it, the leaderboards'
-/// rewards and a round that begins while the player is elsewhere. How the screen itself is drawn is <see cref="TournamentScreenJourneys"/>.
+/// rewards, a round that begins while the player is elsewhere, a player knocked out and one who leaves between rounds. How the screen itself is drawn is <see cref="TournamentScreenJourneys"/>.
 /// </summary>
 public sealed partial class TournamentJourneys
 {
@@ -143,9 +143,10 @@ public sealed partial class TournamentJourneys
                 player.WaitUntilShown("Bracket", seconds: 20f);
                 player.WaitUntilShown("RoundClock");
                 Assert.Equal(TournamentModel.State.InProgress, model.CurrentState.Value);
-                // The first round is over, and the clock counts down the pause before the second.
+                // The first round is over, and the clock counts down the pause before the second under the title of the round played.
                 Assert.Equal(1, model.TournamentData.Value?.CurrentRound);
                 player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.NextRoundTitle)));
+                Assert.True(player.Sees(L.LT(TournamentTexts.RoundTitle, 1)!));
                 player.Wait(1f);
                 player.Screenshot("returned");
 
