@@ -62,10 +62,37 @@ public sealed class ItemGallery
                 "Tokens",
                 new(tokens.Archetype, 150, SmallUnivItemRenderer.RenderStyles.NonTrade, UnivCurrencySubRender.CurrencyTypes.VirtualCurrency)
             );
+            // A gain of tokens or tickets, as a tournament's results list the prizes, and a coin asked for in a trade.
+            show(
+                "TokensWon",
+                new(
+                    tokens.Archetype,
+                    475,
+                    SmallUnivItemRenderer.RenderStyles.TradeRequest,
+                    UnivCurrencySubRender.CurrencyTypes.VirtualCurrency
+                )
+            );
+            var tickets = cards.GetRewardCardStack(new GameRewardDefinition { Name = FixedArchetypes.TicketsWord, RewardAmount = 2 })!;
+            show(
+                "TicketsWon",
+                new(tickets.Archetype, 2, SmallUnivItemRenderer.RenderStyles.TradeRequest, UnivCurrencySubRender.CurrencyTypes.EventTickets)
+            );
+            show("CoinAsked", new(product(ProductTypes.Coins), 3, SmallUnivItemRenderer.RenderStyles.TradeRequest));
 
             player.WaitForThePictures(1.5f);
 
             player.GalleryShot("items-small");
+            foreach (var slot in (string[])["TokensWon", "TicketsWon", "CoinAsked"])
+                assertTheGainStandsAboveTheCoin(tiles[slot], slot);
+            // A card's gain stays low on its art, under the place of a coin's.
+            var (onArt, aboveCoin) = (
+                WidgetTools.BoundsOf(tiles["Request"].Delta!.Background.Transform, tiles["Request"].Transform),
+                WidgetTools.BoundsOf(tiles["TokensWon"].Delta!.Background.Transform, tiles["TokensWon"].Transform)
+            );
+            Assert.True(
+                onArt.Max.Y < aboveCoin.Min.Y,
+                $"The card's gain reaches up to {onArt.Max.Y:0.#}, the coin's down to {aboveCoin.Min.Y:0.#}."
+            );
             foreach (var (slot, tile) in tiles)
                 assertThePlateFits(tile, (Component?)tile.OwnedLocked ?? tile.Owned, UnivRenderSize.Small, slot);
             Assert.IsType<UnivCardSubRender>(tiles["Card"].SubRenderer);
@@ -125,6 +152,27 @@ public sealed class ItemGallery
         var (width, bottom) = (corners.Max(corner => corner.X) - corners.Min(corner => corner.X), corners.Min(corner => corner.Y));
         Assert.True(width <= picture.X + 0.5f, $"The {slot} item's plate is {width:0} wide, its picture {picture.X:0}.");
         Assert.True(bottom >= -whole.Y / 2f - 0.5f, $"The {slot} item's plate hangs {-whole.Y / 2f - bottom:0.#} below it.");
+    }
+
+    /// <summary>The plate of a coin's or a ticket's gain stands above the picture, clear of the emblem in its middle.</summary>
+    private static void assertTheGainStandsAboveTheCoin(SmallUnivItemRenderer tile, string slot)
+    {
+        var picture = tile.SubRenderer switch
+        {
+            UnivCoinSubRender coin => coin.TextureImage.Transform,
+            UnivCurrencySubRender { Optional_TextureImage.SceneObject.ActiveSelf: true } currency => currency
+                .Optional_TextureImage
+                .Transform,
+            UnivCurrencySubRender currency => currency.Image.Transform,
+            var other => throw new InvalidOperationException($"The {slot} tile shows {other?.GetType().Name}, not a coin or a ticket."),
+        };
+        var plate = WidgetTools.BoundsOf(tile.Delta!.Background.Transform, tile.Transform);
+        var coinArea = WidgetTools.BoundsOf(picture, tile.Transform);
+        Assert.True(
+            plate.Min.Y >= coinArea.Max.Y - 0.5f,
+            $"The {slot} tile's gain reaches down to {plate.Min.Y:0.#}, into its picture, which reaches up to {coinArea.Max.Y:0.#}."
+        );
+        Assert.Equal("+" + ((SmallUnivItemData)tile.RenderData.Value!).count, tile.Delta.DeltaLabel.Text.Value);
     }
 
     [Fact]
@@ -460,7 +508,7 @@ public sealed class ItemGallery
     }
 
     private static readonly string[] CollectionSlots = ["Card", "Pack", "Coin", "DeckBox", "Sleeve", "ThemeDeck", "Currency", "Avatar"];
-    private static readonly string[] TradeSlots = ["Request", "Offer", "Vanilla", "Tokens"];
+    private static readonly string[] TradeSlots = ["Request", "Offer", "Vanilla", "Tokens", "TokensWon", "TicketsWon", "CoinAsked"];
 
     private static SceneObject Slot(string name)
     {

@@ -32,6 +32,13 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
     [Authored]
     public TriggeredInstantiator Anchor_DeltaPanel = null!;
 
+    /// <summary>
+    /// Where the gain or loss stands over a coin or a ticket, whose emblem fills the picture's middle: above it, in the picture's top
+    /// corner. Over anything else it stands where the template put it, low on a card's art.
+    /// </summary>
+    [Authored]
+    public Vector3 DeltaAboveCoin;
+
     [Authored]
     public TriggeredInstantiator Anchor_OwnedPanel = null!;
 
@@ -84,6 +91,9 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
     private AdjustableNumberSpinner? cardAmountSpinner;
     private DummyBoosterCollectionItemDisplay? dummyBoosterCollectionItemDisplay;
     private FuiControl? subRenderer;
+
+    // Where the template put the gain or loss, for the pictures other than a coin's or a ticket's.
+    private Vector3? deltaOnArt;
 
     // What the card face of the sub-renderer hides of the tile; a face that hides something else is not reused.
     private SceneObject? faceHides;
@@ -240,6 +250,7 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
         }
         if (record.archetype.IsCurrency())
             (subRenderer as UnivCurrencySubRender)?.SetCurrency(record.currencyType);
+        placeDelta();
         dummyBoosterCollectionItemDisplay?.SetCollectionItemData(record.archetype?.Composition);
         if (made)
         {
@@ -270,6 +281,13 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
         else
             face.Init(arch, hidden);
         return true;
+    }
+
+    private void placeDelta()
+    {
+        var anchor = Anchor_DeltaPanel.Transform;
+        deltaOnArt ??= anchor.LocalPosition;
+        anchor.LocalPosition = subRenderer.OrNull() is UnivCoinSubRender or UnivCurrencySubRender ? DeltaAboveCoin : deltaOnArt.Value;
     }
 
     private SceneObject? hiddenByCard(SmallUnivItemData record) =>

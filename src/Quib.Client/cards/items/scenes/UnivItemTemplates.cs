@@ -69,6 +69,7 @@ public static class UnivItemTemplates
             Anchor_OwnedPanel = owned.GetComponent<TriggeredInstantiator>()!,
             Anchor_OwnedLockedPanel = ownedLocked.GetComponent<TriggeredInstantiator>()!,
             Anchor_DeltaPanel = delta.GetComponent<TriggeredInstantiator>()!,
+            DeltaAboveCoin = new(DeltaX(UnivRenderSize.Small), PlateHeight / 2f + DeltaAboveCoinY(picture), -3f),
             Anchor_Spinner = spinner.GetComponent<TriggeredInstantiator>()!,
             Anchor_NewItemNotification = mark.GetComponent<TriggeredInstantiator>()!,
             SelectionGlow = selectionGlow,
@@ -258,6 +259,9 @@ public static class UnivItemTemplates
     private static float DeltaX(UnivRenderSize size) => UnivSubRenderTemplates.WrapperWidth(size) / 2f - DeltaWidth / 2f - Space.Tiny;
 
     private static float DeltaY(Vector2 picture) => picture.Y / 2f - picture.Y * CardTemplates.ArtBottomShare + PlateHeight / 2f;
+
+    // Over a coin or a ticket, whose emblem fills the middle of the picture, it stands in the picture's top corner, above the coin.
+    private static float DeltaAboveCoinY(Vector2 picture) => picture.Y / 2f - PlateHeight / 2f - Space.Tiny / 2f;
 
     /// <summary>
     /// The height of the new mark in an item: in the top right corner of the picture, just under a card's hit points, so that it lies
