@@ -1,4 +1,5 @@
 using jux.shop;
+using Quib.Content.Products;
 using Quib.Journeys.Social;
 using Quib.LocalServer.Notices;
 
@@ -25,24 +26,37 @@ public sealed partial class CodeRedemptionJourneys
         player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own + 2, seconds: 30f);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
         var first = Notifications.Find().All[0];
-        var server = player.Stage.Server;
-        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
-        server.Change(() =>
-        {
-            var items = server
-                .Service<Quib.LocalServer.Collection.Inventory>()
-                .Grant(account, [(Guid)booster, (Guid)booster], tradable: false);
-            var delivered = items.Select(item =>
-                Quib.LocalServer.Commerce.CodeRedemptionHandlers.Delivered(server.Catalog, item, letsChoose: true)
-            );
-            server
-                .Service<Quib.LocalServer.Collection.Notifications>()
-                .Deliver(account, new("ProductsFulfilled", new { items = delivered }));
-        });
+        deliverToChooseFor(player, (Guid)booster, (Guid)booster);
         player.WaitUntil(() => Notifications.Find().All.Count == 2, seconds: 20f);
         player.Wait(1f);
         Assert.False(player.Sees("Fill your booster"));
         return (first.NotificationID, Notifications.Find().All[1].NotificationID, booster, own);
+    }
+
+    private static Guid account() => Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+
+    /// <summary>Has the server deliver these boosters to the signed-in player, to choose for, as a code of the kind would.</summary>
+    private static void deliverToChooseFor(Player player, params Guid[] boosters)
+    {
+        var server = player.Stage.Server;
+        var to = account();
+        server.Change(() =>
+        {
+            var items = server.Service<Quib.LocalServer.Collection.Inventory>().Grant(to, boosters, tradable: false);
+            var delivered = items.Select(item =>
+                Quib.LocalServer.Commerce.CodeRedemptionHandlers.Delivered(server.Catalog, item, letsChoose: true)
+            );
+            server.Service<Quib.LocalServer.Collection.Notifications>().Deliver(to, new("ProductsFulfilled", new { items = delivered }));
+        });
+    }
+
+    /// <summary>The booster of the code of two to choose for, and the largest booster of another set.</summary>
+    private static (Pack Code, Pack Other) boostersOfTwoSets(Player player)
+    {
+        var server = player.Stage.Server;
+        var code = (Pack)server.Service<Quib.LocalServer.Commerce.RedemptionCodes>().Find("PICK-APAC-KTWO")!.Products[0];
+        var other = server.Catalog.Products.OfType<Pack>().Where(pack => pack.Set != code.Set).MaxBy(pack => pack.Size)!;
+        return (code, other);
     }
 
     /// <summary>
@@ -60,10 +74,11 @@ public sealed partial class CodeRedemptionJourneys
         return (booster, CollectionModel.Instance.OwnedCount(booster) - 2);
     }
 
-    /// <summary>Views a delivery from the inbox and waits for the choice that it asks.</summary>
+    /// <summary>Views a delivery from the inbox, the social panel opened unless it is open still, and waits for the choice that it asks.</summary>
     private static BoosterPackChoiceDataSource viewFromTheInbox(Player player, Target row)
     {
-        player.OpenSocialPanel();
+        if (World.FindComponent<SocialPanelHideShowController>() is not { Showing: true })
+            player.OpenSocialPanel();
         player.Click("Inbox");
         player.Click(row);
         player.WaitUntilShown("Fill your booster");
@@ -146,6 +161,114 @@ public sealed partial class CodeRedemptionJourneys
                 fillTheRestAndSeeThem(player, choice, "pack-choice-after-the-screen-closed");
                 player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
                 player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
+            },
+            Shop
+        );
+
+    [Fact]
+    public void A_sign_out_between_the_two_boosters_of_one_delivery_asks_again_only_for_the_one_still_unopened() =>
+        Journey.Play(
+            player =>
+            {
+                var (booster, own) = claimTwoBoostersToChooseFor(player);
+                Assert.True(own > 0);
+                fillOneBooster(player, "Creatures");
+
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true } && deliveriesWaiting() == 1, seconds: 30f);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+
+                // The player owns boosters of the set besides the one delivered and still unopened: the choice asks for that one.
+                var choice = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
+                Assert.Equal(1, choice.Model.count);
+                player.Click("Creatures");
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                player.Click("Confirm");
+                player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
+            },
+            Shop
+        );
+
+    [Fact]
+    public void A_delivery_of_boosters_of_two_sets_whose_second_choice_the_screen_took_away_asks_again_only_for_that_set() =>
+        Journey.Play(
+            player =>
+            {
+                signInAtTheCodes(player);
+                var (first, second) = boostersOfTwoSets(player);
+                deliverToChooseFor(player, first.Id, second.Id);
+                player.WaitUntilShown("Fill your booster");
+                Assert.Equal(first.Id, (Guid)World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID);
+                fillOneBooster(player, "Creatures");
+                Assert.Equal(second.Id, (Guid)World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID);
+
+                // The server closes codes while the second set's choice asks: the screen leads home, taking the choice with it.
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.CodeRedemption, open: false));
+                player.WaitUntilShown("Codes unavailable");
+                player.Click("OK");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                Assert.False(player.Sees("Fill your booster"));
+
+                var choice = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
+                Assert.Equal((second.Id, 1), ((Guid)choice.Model.itemID, choice.Model.count));
+                player.Click("Trainers");
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                player.Click("Confirm");
+                player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
+                player.Wait(1f);
+                Assert.False(player.Sees("Fill your booster"));
+            },
+            Shop
+        );
+
+    [Fact]
+    public void A_chosen_booster_that_is_gone_lets_its_delivery_go_and_one_that_may_open_later_waits_to_be_asked_again() =>
+        Journey.Play(
+            player =>
+            {
+                Pack locked = null!;
+                player.Stage.StartServer(options =>
+                {
+                    locked = options.Catalog!.Products.OfType<Pack>().Where(pack => pack.Price > 0).MinBy(pack => pack.Size)!;
+                    return options with { TimeLocks = [new(locked.Id, TimeProvider.System.GetUtcNow().AddDays(2))] };
+                });
+                player.SignIn("Wren");
+                var (booster, _) = boostersOfTwoSets(player);
+                Assert.NotEqual(booster.Id, locked.Id);
+
+                // Gone before it is chosen for: the server has none left to open, and the delivery goes with nothing more to ask.
+                deliverToChooseFor(player, booster.Id);
+                player.WaitUntil(() => deliveriesWaiting() == 1, seconds: 20f);
+                var server = player.Stage.Server;
+                var to = account();
+                server.Change(() =>
+                {
+                    while (server.Service<Quib.LocalServer.Collection.Inventory>().Take(to, booster.Id) is not null) { }
+                });
+                viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
+                player.Click("Creatures");
+                player.WaitForText("You don't have enough of this item", seconds: 20f);
+                player.Click("OK");
+                player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
+                player.Wait(1f);
+                Assert.False(player.Sees("Fill your booster"));
+
+                // Not yet to be opened: the server says so, and the booster waits in the inbox, asked for again when viewed.
+                deliverToChooseFor(player, locked.Id);
+                player.WaitUntil(() => deliveriesWaiting() == 1, seconds: 20f);
+                viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
+                player.Click("Creatures");
+                player.WaitForText("This item isn't available yet", seconds: 20f);
+                player.Click("OK");
+                player.WaitUntilGone("Not opened");
+                player.Wait(1f);
+                Assert.Equal(1, deliveriesWaiting());
+                var again = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
+                Assert.Equal((locked.Id, 1), ((Guid)again.Model.itemID, again.Model.count));
             },
             Shop
         );

@@ -25,6 +25,7 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     private readonly SessionProvider provider;
     private readonly HashSet<NotificationID> viewedIds = [];
     private readonly HashSet<NotificationID> choosing = [];
+    private readonly Dictionary<(NotificationID Delivery, string Set), int> chosen = [];
     private readonly Dictionary<Guid, OfferEnd> endedOffers = [];
 
     // The lot that the counter-offer awaiting its reply answers: one goes out at a time, as its dialog closes once it is sent.
@@ -39,6 +40,7 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         provider.AddListener<LotRemovedAndRejected>(onLotTurnedDown);
         provider.AddListener<CounterCreated>(onCounterCreated);
         provider.AddListener<ErrorCreatingLot>(onErrorCreatingLot);
+        provider.AddListener<SessionProvider.Disconnected>(onDisconnected);
     }
 
     public override void Release()
@@ -48,6 +50,7 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         provider.RemoveListener<LotRemovedAndRejected>(onLotTurnedDown);
         provider.RemoveListener<CounterCreated>(onCounterCreated);
         provider.RemoveListener<ErrorCreatingLot>(onErrorCreatingLot);
+        provider.RemoveListener<SessionProvider.Disconnected>(onDisconnected);
         base.Release();
     }
 
@@ -67,6 +70,18 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     /// <summary>True while a choice asks about the boosters of this delivery.</summary>
     public bool TakenForChoice(NotificationID id) => choosing.Contains(id);
 
+    /// <summary>
+    /// How many of a delivery's boosters of one set have been settled by a choice during this session, opened as chosen or found
+    /// gone. The delivery as the server lists it at the next sign-in names only those still to choose for.
+    /// </summary>
+    public int ChosenFor(NotificationID id, string set) => chosen.GetValueOrDefault((id, set));
+
+    public void MarkChosen(NotificationID id, string set, int boosters)
+    {
+        if (boosters > 0)
+            chosen[(id, set)] = ChosenFor(id, set) + boosters;
+    }
+
     /// <summary>The player sends a counter-offer to this lot; once the server has made it, a private offer of the lot is answered.</summary>
     public void CounterOfferSent(Guid lot) => counterSentFor = lot;
 
@@ -77,6 +92,9 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         viewedIds.UnionWith(
             All.Where(held => held.Payload is not (FriendInvitation or WeeklyLeaderboardRewards)).Select(held => held.NotificationID)
         );
+
+    // A session's choices end with it: the server's list of the next names what they left to choose for.
+    private void onDisconnected() => chosen.Clear();
 
     private void onLotRemoved(LotRemoved removed)
     {

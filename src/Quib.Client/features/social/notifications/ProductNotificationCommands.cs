@@ -108,17 +108,18 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
 
     /// <summary>
     /// Brings what a listed delivery brought into the collection, unless a screen or the inbox has taken it up already, and marks it
-    /// taken up: one that waited at sign-in was read with the collection, and one that came later joins it once. As on its arrival,
-    /// the decks that hold a delivered card are judged again, so that one that the delivery completes is seen valid at once.
+    /// taken up: one that waited at sign-in was read with the collection, and one that came later joins it once. True when it took
+    /// it up: the caller then has the decks that hold a delivered card judged again, as on its arrival, so that one that the delivery
+    /// completes is seen valid at once.
     /// </summary>
-    public static void TakeUp(Notification held, ProductsFulfilled delivery)
+    public static bool TakeUp(Notification held, ProductsFulfilled delivery)
     {
         var viewed = Finder.FindOrThrow<QuibViewedNotifications>();
         if (viewed.AlreadyViewed(held))
-            return;
+            return false;
         viewed.MarkViewed(held);
         CollectionModel.Instance.HandleProductsFulfilled(delivery.Items);
-        new RevalidateDecksCommand([.. delivery.Items]).Execute();
+        return true;
     }
 
     private IEnumerator displayProductsFulfilledDialog()

@@ -140,18 +140,15 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
             base.open();
             return;
         }
-        ProductsFulfilledCommand.TakeUp(held, delivery);
         if (!PendingBoosterChoiceCommand.Offers(delivery))
+        {
+            if (ProductsFulfilledCommand.TakeUp(held, delivery))
+                new RevalidateDecksCommand([.. delivery.Items]).Execute();
             base.open();
+        }
+        // The choice takes up every delivery that it asks about at once, and asks once no match is being played.
         else if (notifications.Source is not GameNotificationsSource inbox || !inbox.TakenForChoice(id))
-            askOutsideMatch().Execute();
-    }
-
-    private static IEnumerator askOutsideMatch()
-    {
-        while (SceneLoader.ActiveScene == SceneNames.Playmat)
-            yield return null;
-        yield return new PendingBoosterChoiceCommand();
+            new PendingBoosterChoiceCommand().Execute();
     }
 
     protected override void viewNotification() => queueOutsideMatch(dataForProductsFulfilledPopup(), ProductsFulfilledPopup).Execute();

@@ -82,8 +82,8 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
     private PopupManagerBehaviour popupManager = null!;
     private PopupData? asking;
 
-    /// <summary>Told, after each answer, how many of the boosters have been chosen for so far.</summary>
-    public event Action<int>? Chosen;
+    /// <summary>Told of each answer, with how many boosters its request asks the server to open as chosen.</summary>
+    public event Action<int>? Sent;
 
     /// <summary>
     /// True when the dialog was taken away without an answer, as a sign-out or a change of screen takes every dialog away, before
@@ -127,7 +127,8 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
             .Find()
             .SendMessage(OutgoingRequests.OpenProductsByArchetypeIDWithChoice(Enumerable.Repeat(data.itemID, chosen), args.ChoiceID));
         done = remaining < 1;
-        Chosen?.Invoke(data.count - Math.Max(remaining, 0));
+        if (chosen > 0)
+            Sent?.Invoke(chosen);
         if (remaining > 0)
             enqueue();
     }
@@ -135,7 +136,7 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
 
 /// <summary>
 /// Finds the delivered boosters whose filling the player chooses, in the pending deliveries, asks about each set in turn, and lets
-/// each delivery go once its boosters have been chosen for.
+/// each delivery go once the server has opened its boosters as chosen.
 /// </summary>
 public sealed class PendingBoosterChoiceCommand : Command
 {
@@ -144,21 +145,37 @@ public sealed class PendingBoosterChoiceCommand : Command
     private readonly HashSet<NotificationID> notificationIDs = [];
     private readonly Dictionary<string, BoosterPackChoiceData> choices = [];
 
+    // Each delivery of a set, in the order they came, with how many boosters of the set it has left to choose for.
+    private readonly Dictionary<string, List<(NotificationID Id, int Count)>> deliveries = [];
+    private readonly HashSet<NotificationID> answered = [];
+
+    // The set and the number of boosters of each request sent, oldest first, until the server answers it: it answers in that order.
+    private readonly Queue<(string Set, int Boosters)> unanswered = [];
+    private bool mayOpenLater;
+    private bool sessionEnded;
+    private Notifications notifications = null!;
+    private GameNotificationsSource? inbox;
+
     /// <summary>True when a delivery holds boosters to choose for.</summary>
     public static bool Offers(ProductsFulfilled delivery) =>
         delivery.Items.Any(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true);
+
+    /// <summary>Whether a refusal means that the boosters are gone, as when the player no longer owns them, rather than that they may open later.</summary>
+    public static bool Gone(ProductsOpenedFailure refusal) =>
+        refusal.Error?.ID is CommerceErrors.InsufficientItems or CommerceErrors.NotOpened;
 
     protected override IEnumerator execute()
     {
         choices.Clear();
         notificationIDs.Clear();
-        // The boosters to choose for are those delivered so, one for each such item: the player's other boosters of the same set,
-        // bought or won, are theirs to open as they like and are not opened with the choice. Each delivery of a set, in the order
-        // they came, with how many boosters of the set it brought.
-        var delivered = new Dictionary<string, (int Count, ArchetypeID Item)>();
-        var deliveries = new Dictionary<string, List<(NotificationID Id, int Count)>>();
-        var notifications = Notifications.Find();
-        var inbox = notifications.Source as GameNotificationsSource;
+        deliveries.Clear();
+        // The boosters to choose for are those delivered so, one for each such item, less those that were settled since they came:
+        // the player's other boosters of the same set, bought or won, are theirs to open as they like and are not opened with the
+        // choice.
+        var items = new Dictionary<string, ArchetypeID>();
+        var takenUp = new List<Item>();
+        notifications = Notifications.Find();
+        inbox = notifications.Source as GameNotificationsSource;
         foreach (var notification in notifications.All.ToList())
         {
             if (notification.Payload is not ProductsFulfilled delivery || !Offers(delivery))
@@ -167,57 +184,128 @@ public sealed class PendingBoosterChoiceCommand : Command
                 continue;
             // Another delivery that came while no screen took it up is asked about here, and no command of its own brings its
             // boosters into the collection: this one does, before they are counted.
-            ProductsFulfilledCommand.TakeUp(notification, delivery);
-            foreach (var item in delivery.Items.Where(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true))
+            if (ProductsFulfilledCommand.TakeUp(notification, delivery))
+                takenUp.AddRange(delivery.Items);
+            var sets = delivery
+                .Items.Where(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true)
+                .GroupBy(item => item.Name.Replace(choiceMarker, "", StringComparison.Ordinal));
+            foreach (var ofSet in sets)
             {
-                var set = item.Name.Replace(choiceMarker, "", StringComparison.Ordinal);
-                delivered[set] = (delivered.GetValueOrDefault(set).Count + 1, item.ArchetypeID);
-                if (!deliveries.TryGetValue(set, out var ofSet))
-                    deliveries[set] = ofSet = [];
-                var index = ofSet.FindIndex(each => each.Id == notification.NotificationID);
-                if (index < 0)
-                    ofSet.Add((notification.NotificationID, 1));
-                else
-                    ofSet[index] = (notification.NotificationID, ofSet[index].Count + 1);
-                notificationIDs.Add(notification.NotificationID);
+                var left = ofSet.Count() - (inbox?.ChosenFor(notification.NotificationID, ofSet.Key) ?? 0);
+                if (left <= 0)
+                    continue;
+                items[ofSet.Key] = ofSet.First().ArchetypeID;
+                if (!deliveries.TryGetValue(ofSet.Key, out var ofThisSet))
+                    deliveries[ofSet.Key] = ofThisSet = [];
+                ofThisSet.Add((notification.NotificationID, left));
             }
+            notificationIDs.Add(notification.NotificationID);
         }
-        foreach (var (set, (count, item)) in delivered)
+        // One check of the decks for all the deliveries taken up: one each would each end at the first answer, whoever it answers.
+        if (takenUp.Count > 0)
+            new RevalidateDecksCommand([.. takenUp]).Execute();
+        foreach (var (set, ofSet) in deliveries)
         {
-            var owned = CollectionModel.Instance.OwnedCount(item);
-            choices.Add(set, new BoosterPackChoiceData(set, owned > 0 ? Math.Min(count, owned) : 1, item));
+            var owned = CollectionModel.Instance.OwnedCount(items[set]);
+            var count = ofSet.Sum(each => each.Count);
+            choices.Add(set, new BoosterPackChoiceData(set, owned > 0 ? Math.Min(count, owned) : 1, items[set]));
         }
+        letGoWhatIsSettled();
         if (choices.Count == 0)
             yield break;
 
-        // A delivery goes as soon as as many boosters as it brought have been chosen for, the oldest first, in every set that it
-        // brought boosters of, so that a sign-out before a set's last answer asks again only for the boosters still unopened.
-        var answered = new HashSet<NotificationID>();
-        var setsLeft = notificationIDs.ToDictionary(id => id, id => deliveries.Values.Count(ofSet => ofSet.Any(each => each.Id == id)));
-        foreach (var (set, choice) in choices)
+        while (SceneLoader.ActiveScene == SceneNames.Playmat)
+            yield return null;
+        var center = MessageCenterBehaviour.Find();
+        center.AddListener<ProductsOpened>(opened);
+        center.AddListener<ProductsOpenedFailure>(refused);
+        center.AddListener<SessionProvider.Disconnected>(ended);
+        var wentUnanswered = false;
+        try
         {
-            var asking = new BoosterPackChoiceCommand(choice);
-            var covered = new HashSet<NotificationID>();
-            asking.Chosen += chosen =>
+            foreach (var (set, choice) in choices)
             {
-                var boosters = 0;
-                foreach (var (id, count) in deliveries[set])
+                var asking = new BoosterPackChoiceCommand(choice);
+                asking.Sent += boosters => unanswered.Enqueue((set, boosters));
+                yield return asking;
+                if (asking.WentUnanswered)
                 {
-                    boosters += count;
-                    if (boosters <= chosen && covered.Add(id) && --setsLeft[id] == 0 && answered.Add(id))
-                        notifications.Acknowledge(id);
+                    wentUnanswered = true;
+                    break;
                 }
-            };
-            yield return asking;
-            if (asking.WentUnanswered)
-            {
-                // Those not chosen for wait in the inbox, and viewing them there asks again.
-                foreach (var id in notificationIDs.Where(id => !answered.Contains(id)))
-                    inbox?.ReleaseFromChoice(id);
-                yield break;
             }
+            // Each delivery goes as its boosters open, and the choice ends with the server's last answer.
+            while (unanswered.Count > 0 && !sessionEnded)
+                yield return null;
         }
-        foreach (var id in notificationIDs.Where(answered.Add))
-            notifications.Acknowledge(id);
+        finally
+        {
+            center.RemoveListener<ProductsOpened>(opened);
+            center.RemoveListener<ProductsOpenedFailure>(refused);
+            center.RemoveListener<SessionProvider.Disconnected>(ended);
+        }
+        if (sessionEnded)
+            yield break;
+        // Those with boosters not chosen for, or refused for now, wait in the inbox, and viewing them there asks again; the rest go,
+        // even those of which the player owns fewer boosters than they brought.
+        foreach (var id in notificationIDs.Where(id => !answered.Contains(id)))
+        {
+            if (wentUnanswered || mayOpenLater)
+                inbox?.ReleaseFromChoice(id);
+            else
+                notifications.Acknowledge(id);
+        }
+    }
+
+    private void opened(ProductsOpened message)
+    {
+        if (
+            unanswered.TryPeek(out var next)
+            && message.Products is [var first, ..]
+            && choices.TryGetValue(next.Set, out var choice)
+            && first.ArchetypeID == choice.itemID
+        )
+            settle(unanswered.Dequeue());
+    }
+
+    private void refused(ProductsOpenedFailure refusal)
+    {
+        if (!unanswered.TryDequeue(out var request))
+            return;
+        if (Gone(refusal))
+            settle(request);
+        else
+            mayOpenLater = true;
+    }
+
+    private void ended() => sessionEnded = true;
+
+    /// <summary>Boosters of a set opened as chosen, or found gone, count against the oldest deliveries of the set first.</summary>
+    private void settle((string Set, int Boosters) request)
+    {
+        var ofSet = deliveries[request.Set];
+        var left = request.Boosters;
+        for (var index = 0; index < ofSet.Count && left > 0; index++)
+        {
+            var taken = Math.Min(ofSet[index].Count, left);
+            ofSet[index] = (ofSet[index].Id, ofSet[index].Count - taken);
+            inbox?.MarkChosen(ofSet[index].Id, request.Set, taken);
+            left -= taken;
+        }
+        letGoWhatIsSettled();
+    }
+
+    /// <summary>
+    /// A delivery goes as soon as every booster that it has left, in every set, is settled, so that a sign-out or a screen that takes
+    /// the dialog away before the last answer asks again only for the boosters still unopened.
+    /// </summary>
+    private void letGoWhatIsSettled()
+    {
+        var settled = notificationIDs.Where(id => !deliveries.Values.Any(ofSet => ofSet.Any(each => each.Id == id && each.Count > 0)));
+        foreach (var id in settled.ToList())
+        {
+            if (answered.Add(id))
+                notifications.Acknowledge(id);
+        }
     }
 }
