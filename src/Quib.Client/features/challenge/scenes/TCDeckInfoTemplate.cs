@@ -21,20 +21,7 @@ public static class TCDeckInfoTemplate
         var name = Ui.Heading(null, InfoWidth, Pivot.Left).Named("DeckName").Get(out JuxFTPTextArea nameLabel);
         name.With(new DisplaySelectedTCDeckName { label = nameLabel });
 
-        SceneObject league(League which, string key)
-        {
-            var progress = Ui.Caption(null, InfoWidth / 2f, align: Pivot.Right).Get(out JuxFTPTextArea progressLabel);
-            return CountedBar(InfoWidth, Ui.Caption(key, InfoWidth, align: Pivot.Left), progress.At(InfoWidth / 4f, 0f), out var slider)
-                .Named("League." + which)
-                .With(
-                    new DisplayDeckInfoLeagueProgress
-                    {
-                        league = which,
-                        label = progressLabel,
-                        slider = slider,
-                    }
-                );
-        }
+        SceneObject league(League which, string key) => LeagueRow(InfoWidth, which, key).Named("League." + which);
 
         var unlocks = UnlockRow(InfoWidth);
 
@@ -55,6 +42,24 @@ public static class TCDeckInfoTemplate
             Ui.PrimaryButton(null).Named("OK").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Escape)
         );
         return Ui.Dialog("DeckInfo", Width, content).With(new SubscriptionProvider()).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// How many of a league's trainers a deck has beaten: what the count counts at the left, the count at the right, and a bar under
+    /// them. The hall's tray shows it for the chosen deck in the league shown, and the deck's record for each league.
+    /// </summary>
+    internal static SceneObject LeagueRow(float width, League league, string key)
+    {
+        var count = Ui.Caption(null, width, align: Pivot.Right).Named("Count").Get(out JuxFTPTextArea countLabel);
+        return CountedBar(width, Ui.Caption(key, width, align: Pivot.Left), count, out var bar)
+            .With(
+                new DisplayDeckInfoLeagueProgress
+                {
+                    league = league,
+                    label = countLabel,
+                    slider = bar,
+                }
+            );
     }
 
     /// <summary>

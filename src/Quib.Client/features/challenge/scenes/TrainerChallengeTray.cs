@@ -33,24 +33,6 @@ public static class TrainerChallengeTray
     private const float ChosenWidth = 340f;
     private const float DeckInfoWidth = ChosenWidth - DeckBoxSize - Space.Medium;
 
-    /// <summary>How many of a league's trainers the selected deck has beaten, as a count and a bar under what it counts.</summary>
-    private static SceneObject LeagueProgressRow(League league, string key)
-    {
-        // What the count counts stands at the left of its line, as the unlocks' header does below it.
-        var progress = Ui.Caption(null, DeckInfoWidth, align: Pivot.Right).Named("Count").Get(out JuxFTPTextArea progressLabel);
-        return TCDeckInfoTemplate
-            .CountedBar(DeckInfoWidth, Ui.Caption(key, DeckInfoWidth, align: Pivot.Left), progress, out var progressBar)
-            .Named("Beaten." + league)
-            .With(
-                new DisplayDeckInfoLeagueProgress
-                {
-                    league = league,
-                    label = progressLabel,
-                    slider = progressBar,
-                }
-            );
-    }
-
     public static SceneObject Build(SubscriptionProvider provider)
     {
         var source = new TrainerChallengeDeckListDataSource();
@@ -70,7 +52,9 @@ public static class TrainerChallengeTray
             (League.Platinum, ChallengeTexts.TrayPlatinumTrainersBeaten),
             (League.CityChampionship, ChallengeTexts.TrayCityTrainersBeaten),
         ];
-        var progressRows = counted.Select(row => LeagueProgressRow(row.League, row.Key)).ToArray();
+        var progressRows = counted
+            .Select(row => TCDeckInfoTemplate.LeagueRow(DeckInfoWidth, row.League, row.Key).Named("Beaten." + row.League))
+            .ToArray();
         // Until the hall's leagues arrive, the first league's row stands alone.
         foreach (var later in progressRows.Skip(1))
             later.Inactive();
