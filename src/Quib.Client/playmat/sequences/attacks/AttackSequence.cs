@@ -95,18 +95,23 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             }
         }
 
-        if (abilityPlayedSeen && !abilityFinishedSeen)
+        // An attack that a question splits is held as one without damage only while it has dealt none: a hit before the question
+        // is written with this part, and a hit after it with the end, which then drops the held entry.
+        damagingAttacks = getAllDamagingAttacks();
+        if (abilityPlayedSeen && !abilityFinishedSeen && damagingAttacks.Count == 0)
         {
             provider.gameLog.PendingNonDamage(ID, attacker, attackName);
             gameLogWritten = true;
         }
         else if (!abilityPlayedSeen && abilityFinishedSeen)
         {
-            provider.gameLog.TriggerPendingLog(ID);
+            if (damagingAttacks.Count == 0)
+                provider.gameLog.TriggerPendingLog(ID);
+            else
+                provider.gameLog.ResetPendingData();
             gameLogWritten = true;
         }
 
-        damagingAttacks = getAllDamagingAttacks();
         var presented =
             provider.abilitySelectArea.Shows(attacker)
             || provider.targetSelectArea.Shows(attacker)

@@ -154,6 +154,35 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         );
     }
 
+    // A question inside an attack splits it in two under one id: Slip Away hits, then asks whether to switch; a hit chosen by the
+    // answer comes after it; an attack that only asks deals nothing. Each is logged once, with its damage where it dealt some.
+    [Theory]
+    [InlineData(10, 0, new[] { GameLogActions.Damage })]
+    [InlineData(0, 20, new[] { GameLogActions.Damage })]
+    [InlineData(0, 0, new[] { GameLogActions.NonDamage })]
+    public void An_attack_split_by_a_question_is_logged_once_with_the_damage_it_dealt(int before, int after, GameLogActions[] logged)
+    {
+        layBoard(benched: 0);
+        var id = new SequenceID(Guid.NewGuid());
+        Command[] first = before > 0 ? [began(), hit(Defender, before)] : [began()];
+        Command[] second = after > 0 ? [hit(Defender, after), ended()] : [ended()];
+        setAttacker();
+        // The player chose the attack on the card's menu, which stands in the ability select area.
+        Provider.abilitySelectArea.SetDisplayedEntity(Entities[Id(Attacker)].Composition);
+
+        foreach (var part in new[] { first, second })
+        {
+            var attack = (AttackSequence)SequenceCommands.GetCommand(id, SequenceNames.Attack, [.. part])!;
+            attack.SequenceStack = new();
+            Run(attack, limitSeconds: 10f);
+        }
+
+        var entries = Provider.gameLog.Entries.Where(entry => entry.Type is GameLogActions.Damage or GameLogActions.NonDamage).ToList();
+        Assert.Equal(logged, entries.Select(entry => entry.Type));
+        if (before + after > 0)
+            Assert.Equal(before + after, entries[0].Numbers![GameLogTexts.Damage]);
+    }
+
     [Fact]
     public void An_attack_without_an_attacker_plays_its_children_and_presents_nobody()
     {
