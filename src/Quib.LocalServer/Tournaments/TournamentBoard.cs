@@ -76,6 +76,10 @@ public sealed class TournamentBoard(Server server)
 
         public IEnumerable<Entry> People => seats.Where(seat => !seat.IsComputer);
 
+        /// <summary>Whether the account has lost a game of this bracket.</summary>
+        public bool KnockedOut(Guid account) =>
+            Games.Exists(game => game.Winner is { } winner && winner.Account != account && Seated(game, account));
+
         /// <summary>The people who still follow it: all who have not left it.</summary>
         public IEnumerable<Entry> Followers => People.Where(person => !Left.Contains(person.Account));
 
@@ -107,6 +111,9 @@ public sealed class TournamentBoard(Server server)
             !bracket.Complete && bracket.People.Any(person => person.Account == account) && !bracket.Left.Contains(account)
         );
 
+    /// <summary>The unfinished tournament in which the account still has games to play: followed, and not knocked out.</summary>
+    public Bracket? PlayingIn(Guid account) => Following(account) is { } bracket && !bracket.KnockedOut(account) ? bracket : null;
+
     public Guid? QueuedIn(Guid account) =>
         queues.FirstOrDefault(queue => queue.Value.Exists(entry => entry.Account == account)) is { Value: not null } found
             ? found.Key
@@ -116,12 +123,17 @@ public sealed class TournamentBoard(Server server)
 
     public void Unsubscribe(Guid account) => subscribers.Remove(account);
 
-    /// <summary>Seats a person in a queue once their fee is paid. A second request for the same queue changes nothing and costs nothing.</summary>
+    /// <summary>
+    /// Seats a person in a queue once their fee is paid. A second request for the same queue changes nothing and costs nothing. One
+    /// knocked out of a running tournament goes on to this one and no longer follows that one, whose end they still hear of.
+    /// </summary>
     public void Join(Offer offer, Entrant person)
     {
         var queue = queues.TryGetValue(offer.Id, out var existing) ? existing : queues[offer.Id] = [];
         if (!queue.Exists(entry => entry.Account == person.Account))
         {
+            while (Following(person.Account) is { } watched && watched.KnockedOut(person.Account))
+                watched.Left.Add(person.Account);
             queue.Add(new Entry(person.Account, person.Name, person));
             if (queue.Count(entry => !entry.IsComputer) == 1)
                 Later(server.Options.TournamentSeatWait, () => FillSeat(offer));

@@ -69,7 +69,8 @@ internal static class TournamentHandlers
             board.Join(offer, board.Queue(offer.Id).First(entry => entry.Account == request.AccountId).Person!);
             return;
         }
-        if (board.Following(request.AccountId) is not null)
+        // One knocked out of a tournament that plays on may go on to another.
+        if (board.PlayingIn(request.AccountId) is not null)
             throw Refused(TournamentWire.Refusals.AlreadyPlaying);
 
         var deckId = DeckIdOf(request.Find<JsonElement?>(Keys.DeckID));

@@ -5,7 +5,7 @@ namespace Quib.Journeys.Tournaments;
 
 /// <summary>
 /// A player knocked out in the first round, on the tournament's screen while the others play on: the play menu's way to the
-/// tournaments, and My results as the tournament ends.
+/// tournaments, My results as the tournament ends, and another tournament entered meanwhile.
 /// </summary>
 public sealed partial class TournamentJourneys
 {
@@ -63,6 +63,33 @@ public sealed partial class TournamentJourneys
                 Assert.True(player.Sees("Bracket"));
                 Assert.Equal(TournamentModel.State.Lost, model.CurrentState.Value);
                 player.Screenshot("menu-closed-over-the-bracket");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// Knocked out while the others play on, the player leaves the bracket and enters the open again: the server seats them, where
+    /// it told them that they were still playing in a tournament, and the new one begins.
+    /// </summary>
+    [Fact]
+    public void A_player_knocked_out_enters_another_tournament_while_the_first_plays_on() =>
+        Journey.Play(
+            player =>
+            {
+                KnockOutInTheFirstRound(player);
+                var first = model.ActiveTournamentID;
+                player.Click("Leave");
+                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+
+                JoinTheOpen(player);
+                player.Wait(0.5f);
+                Assert.False(player.Sees(L.LT(TournamentWire.Refusals.AlreadyPlaying)!));
+                player.Screenshot("knocked-out-and-queued-again");
+                player.WaitUntil(
+                    () => model.CurrentState.Value == TournamentModel.State.InProgress && model.ActiveTournamentID != first,
+                    seconds: 60f,
+                    what: "the second tournament to begin"
+                );
             },
             Events
         );

@@ -250,6 +250,58 @@ public sealed class TournamentBoardTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_player_knocked_out_may_join_another_tournament_while_the_first_plays_on_and_still_hears_how_it_ended()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        Join(client, "TournamentQueueJoined");
+        var first = FillSeats(client).Get<Guid>(Keys.ActiveTournamentID);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = game });
+        client.RoundTrip();
+        Server.Change(() => Server.Service<MatchList>().Find(game)!.Game.Concede(1 - ComputerSeat));
+        time.Advance(TournamentBoard.ComputerGame);
+        client.Await("TournamentNextRoundStarting");
+
+        var open = TournamentCatalog.Offers[1];
+        var body = new Dictionary<string, object> { [Keys.TournamentID] = open.Id, [Keys.DeckID] = Server.PlayableDeck(client).DeckID };
+        Ask(client, TournamentWire.JoinTournament, "TournamentQueueJoined", body);
+        for (var seat = 1; seat < TournamentCatalog.Seats; seat++)
+            time.Advance(Server.Options.TournamentSeatWait);
+        var second = client.Await("TournamentStarted").Get<Guid>(Keys.ActiveTournamentID);
+        // Signing in again leads to the tournament still played in, and leaving it leaves that one.
+        Assert.Equal(
+            second,
+            Ask(client, TournamentWire.IsUserInActiveTournament, "UserInActiveTournament").Get<Guid>(Keys.ActiveTournamentID)
+        );
+        Ask(
+            client,
+            TournamentWire.LeaveActiveTournament,
+            "TournamentLeft",
+            new Dictionary<string, object> { [Keys.ActiveTournamentID] = second }
+        );
+        Assert.Contains(
+            client.AccountId,
+            Server.Change(() => Server.Service<TournamentBoard>().Brackets.Single(each => each.Id == second).Left)
+        );
+
+        // Both brackets play on to their ends on the server's clock.
+        for (var step = 0; step < 60; step++)
+            time.Advance(TimeSpan.FromSeconds(5));
+        var ended = new List<Guid>();
+        while (ended.Count < 2)
+            ended.Add(
+                client
+                    .AwaitNotification("TournamentCompleted")
+                    .Get<JsonElement>("tournamentData")
+                    .GetProperty(Keys.ActiveTournamentID)
+                    .GetGuid()
+            );
+        Assert.Equal(new[] { first, second }.Order(), ended.Order());
+    }
+
+    [Fact]
     public void Each_listed_tournament_is_described_in_the_players_language_as_well_as_in_english()
     {
         using var client = WireClient.AsGuest(Host);
