@@ -79,6 +79,9 @@ public sealed class TextAreaTests : ThemedFixture
     [InlineData("a bb-cc", 5f, 0f, 1f, "a bb-|cc")]
     [InlineData("-aaa", 2f, 0f, 1f, "-a|aa")]
     [InlineData("aa -bb", 4f, 0f, 1f, "aa |-bb")]
+    [InlineData("aa_bbb", 4f, 0f, 1f, "aa_|bbb")]
+    [InlineData("aa_bb_cc", 6f, 0f, 1f, "aa_bb_|cc")]
+    [InlineData("_aaa", 2f, 0f, 1f, "_a|aa")]
     public void Lines_wrap_shrink_and_drop(string text, float width, float height, float scale, string expected)
     {
         var (layout, run) = (new TextLayout(), new RunFont(null!, null!, 1f, 1f, 1f, 1f));

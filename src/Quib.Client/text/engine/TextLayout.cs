@@ -89,8 +89,9 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Adds the line that begins at an item and tells where the next begins. A line breaks at a space, or after a hyphen inside a
-    /// word, so that a hyphenated word too long for the line goes on at its hyphen rather than at a letter.
+    /// Adds the line that begins at an item and tells where the next begins. A line breaks at a space, or after a hyphen or an
+    /// underscore inside a word, so that a hyphenated word, or a name whose words are joined by underscores, too long for the line
+    /// goes on at its joint rather than at a letter.
     /// </summary>
     private int takeLine(int start, float limit)
     {
@@ -134,9 +135,9 @@ public sealed class TextLayout
         return width;
     }
 
-    /// <summary>Whether the item is a hyphen between two letters or digits, after which a line may break.</summary>
+    /// <summary>Whether the item is a hyphen or an underscore between two letters or digits, after which a line may break.</summary>
     private bool breaksAfter(int i) =>
-        items[i].Codepoint == '-' && i > 0 && i + 1 < Items.Count && isWordCharacter(items[i - 1]) && isWordCharacter(items[i + 1]);
+        items[i].Codepoint is '-' or '_' && i > 0 && i + 1 < Items.Count && isWordCharacter(items[i - 1]) && isWordCharacter(items[i + 1]);
 
     private static bool isWordCharacter(in LayoutItem item) =>
         item.Kind is ItemKind.Glyph or ItemKind.Bitmap && Rune.IsValid(item.Codepoint) && Rune.IsLetterOrDigit(new Rune(item.Codepoint));
