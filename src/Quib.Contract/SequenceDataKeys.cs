@@ -7,6 +7,12 @@ public static class SequenceDataKeys
     public const string Evolution = "Evolution";
     public const string RetreatingKey = "Retreating";
     public const string NewActiveKey = "NewActive";
+
+    /// <summary>
+    /// Beside the two creatures of a retreat, the card whose effect swapped them (a played card, or the creature whose attack or
+    /// ability it was): such a swap is that card's player's doing, told where the card's play puts it, and not its owner's retreat.
+    /// </summary>
+    public const string SwappedBy = "SwappedBy";
     public const string ConditionTarget = "Target";
 
     /// <summary>The card that a devolution takes off. The client's motion tags for where a card comes from start with the same text.</summary>

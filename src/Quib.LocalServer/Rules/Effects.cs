@@ -52,10 +52,16 @@ internal sealed partial class Effects(Game game)
         game.Tell(new AttackersChanged([]));
     }
 
-    /// <summary>Swaps an active creature with a benched one of the same player; the one that leaves is cured.</summary>
-    public static void Swap(Game game, GameCard active, GameCard benched)
+    /// <summary>
+    /// Swaps an active creature with a benched one of the same player; the one that leaves is cured. Both fly as in a retreat; a swap
+    /// that a card's effect makes, a switch or a lure, also names that card, so that the board tells it as that card's player's doing.
+    /// </summary>
+    public static void Swap(Game game, GameCard active, GameCard benched, GameCard? swappedBy = null)
     {
-        game.Begin(SequenceNames.Retreat, (SequenceDataKeys.RetreatingKey, active), (SequenceDataKeys.NewActiveKey, benched));
+        List<(string, GameCard)> named = [(SequenceDataKeys.RetreatingKey, active), (SequenceDataKeys.NewActiveKey, benched)];
+        if (swappedBy is not null)
+            named.Add((SequenceDataKeys.SwappedBy, swappedBy));
+        game.Begin(SequenceNames.Retreat, named);
         Conditions.Clear(game, active);
         var side = game.SideOf(active);
         side.Active = null;
@@ -405,13 +411,13 @@ internal sealed partial class Effects(Game game)
             case Verb.Switch when me.Active is { } active && me.Bench.Count > 0:
                 var incoming = new PickOffer(player, PickKind.NewActive, [.. me.Bench], 1, 1) { Source = source, Effect = effect };
                 yield return incoming;
-                Swap(game, active, incoming.Picked[0]);
+                Swap(game, active, incoming.Picked[0], source);
                 break;
 
             case Verb.Lure when foe.Active is { } foeActive && foe.Bench.Count > 0:
                 var lured = new PickOffer(player, PickKind.Targets, [.. foe.Bench], 1, 1) { Source = source, Effect = effect };
                 yield return lured;
-                Swap(game, foeActive, lured.Picked[0]);
+                Swap(game, foeActive, lured.Picked[0], source);
                 break;
 
             case Verb.Recall when me.Bench.Count > 0:

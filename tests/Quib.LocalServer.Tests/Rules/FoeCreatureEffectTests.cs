@@ -1,4 +1,5 @@
 using Quib.Content.Cards;
+using Quib.Contract;
 using Quib.enums;
 using Quib.LocalServer.Rules;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
@@ -37,6 +38,17 @@ public sealed class FoeCreatureEffectTests
         var chosen = foe.Bench[^1];
         Assert.True(game.Answer(0, new PickAnswer(lured.Counter, [chosen.Id])));
         Assert.Equal(chosen, foe.Active);
+        // The swap names the card that lured, so that the board tells it as that card's player's doing and not as the foe's retreat.
+        var swap = Assert.Single(game.Events.OfType<MomentBegan>(), began => began.Name == SequenceNames.Retreat);
+        Assert.Equal(
+            [
+                (SequenceDataKeys.RetreatingKey, active),
+                (SequenceDataKeys.NewActiveKey, chosen),
+                (SequenceDataKeys.SwappedBy, lured.Source!),
+            ],
+            swap.Named
+        );
+        Assert.Equal("Poacher Skell", lured.Source!.Card.Name);
         Assert.Contains(active, foe.Bench);
         Assert.Empty(active.Conditions);
     }

@@ -238,6 +238,9 @@ public sealed class GameTests
         Assert.Equal(benched, game.Sides[0].Active!.Id);
         Assert.Equal(Zone.Bench, sedgehop.Zone);
         Assert.Equal(energy.Count - 1, sedgehop.Energy.Count());
+        // A player's own retreat names no card that made it, so that the board tells it as the owner's retreat.
+        var told = Assert.Single(game.Events.OfType<MomentBegan>(), began => began.Name == SequenceNames.Retreat);
+        Assert.DoesNotContain(told.Named, named => named.Key == SequenceDataKeys.SwappedBy);
     }
 
     [Fact]

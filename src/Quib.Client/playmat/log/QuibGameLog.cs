@@ -78,6 +78,10 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public GameLogEntry PlayToActive(EntityComponent vexling) => add(standard(GameLogActions.NewActiveVexling, vexling));
 
+    /// <summary>A creature that a card's effect brought to the front, in the name of that card's player, who may be its owner's opponent.</summary>
+    public GameLogEntry PlayToActive(EntityComponent vexling, EntityComponent swappedBy) =>
+        add(doneBy(standard(GameLogActions.NewActiveVexling, vexling), swappedBy));
+
     public GameLogEntry AttachEnergy(EntityComponent vexling, string energyName)
     {
         var entry = standard(GameLogActions.AttachEnergy, stackCard(vexling));
@@ -115,6 +119,10 @@ public sealed class QuibGameLog : Behaviour, IHideable
     }
 
     public void Retreat(EntityComponent vexling) => add(standard(GameLogActions.Retreat, vexling));
+
+    /// <summary>A creature that a card's effect sent to the bench, as a lure or a switch does, in the name of that card's player.</summary>
+    public void Retreat(EntityComponent vexling, EntityComponent swappedBy) =>
+        add(doneBy(standard(GameLogActions.Retreat, vexling), swappedBy));
 
     public void VexlingAbility(EntityComponent vexling, string abilityName)
     {
@@ -400,6 +408,17 @@ public sealed class QuibGameLog : Behaviour, IHideable
             Source = cardName(card),
             SourceEntity = card,
         };
+    }
+
+    /// <summary>Puts an entry about one card in the name of the player of another, the card whose effect did it.</summary>
+    private GameLogEntry doneBy(GameLogEntry entry, EntityComponent card)
+    {
+        var player = getOwningPlayer(card);
+        entry.IsPlayer = playerIsOwner(card);
+        entry.Actor = GetPlayerName(player);
+        entry.playerEntity = player;
+        entry.ActorEntity = player;
+        return entry;
     }
 
     private GameLogEntry damage(GameLogActions type, EntityComponent attacker, EntityComponent defender, int? amount, bool isPlayer)
