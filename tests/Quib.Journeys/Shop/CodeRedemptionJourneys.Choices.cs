@@ -215,6 +215,11 @@ public sealed partial class CodeRedemptionJourneys
 
                 var choice = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
                 Assert.Equal((second.Id, 1), ((Guid)choice.Model.itemID, choice.Model.count));
+                player.Wait(0.3f);
+                player.Screenshot("pack-choice-of-the-second-set");
+                // A single booster is asked about without a count, and with no box to make the choice hold for the others.
+                Assert.EndsWith("Booster be filled?", player.WaitForText("be filled?"));
+                Assert.False(choice.doThisForAll.SceneObject.ActiveInHierarchy);
                 player.Click("Trainers");
                 player.WaitUntilShown("ReceivedItems", seconds: 40f);
                 player.Click("Confirm");
@@ -263,6 +268,8 @@ public sealed partial class CodeRedemptionJourneys
                 viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
                 player.Click("Creatures");
                 player.WaitForText("This item isn't available yet", seconds: 20f);
+                player.Wait(0.3f);
+                player.Screenshot("pack-choice-not-yet-to-be-opened");
                 player.Click("OK");
                 player.WaitUntilGone("Not opened");
                 player.Wait(1f);

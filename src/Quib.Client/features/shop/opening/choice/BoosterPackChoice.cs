@@ -31,8 +31,13 @@ public sealed class BoosterPackChoiceDataSource : Subscriber<BoosterPackChoiceDa
     [Authored]
     public JuxFTPTextArea doThisForAllLabel = null!;
 
+    /// <summary>The height that the box takes in the dialog's foot, with the gap above it: a dialog without the box is that much lower.</summary>
+    [Authored(Optional = true)]
+    public float doThisForAllRoom;
+
     private EventHandler<BoosterPackChoiceEventArgs>? onCloseCallback;
     private EventHandler<BoosterPackChoiceEventArgs>? added;
+    private float? footHeight;
 
     public void AddonCloseCallbackHandler(EventHandler<BoosterPackChoiceEventArgs> handler) => onCloseCallback += handler;
 
@@ -48,8 +53,15 @@ public sealed class BoosterPackChoiceDataSource : Subscriber<BoosterPackChoiceDa
         if (added is not null)
             AddonCloseCallbackHandler(added);
         doThisForAllLabel.Text = L.LT(ForAllKey, Model?.count ?? 0);
-        // With one booster there is nothing else to choose for.
-        doThisForAll.SceneObject.SetActive(Model?.count > 1);
+        // With one booster there is nothing else to choose for, and the dialog ends below its choices.
+        var forAll = Model?.count > 1;
+        doThisForAll.SceneObject.SetActive(forAll);
+        if (GetComponent<PopupDialogResizer>() is { } resizer)
+        {
+            footHeight ??= resizer.BottomUIHeight;
+            resizer.BottomUIHeight = forAll ? footHeight.Value : footHeight.Value - doThisForAllRoom;
+            resizer.Refresh();
+        }
     }
 
     protected override void onDestroy()
@@ -76,6 +88,9 @@ public sealed class BoosterPackChoiceDialogButtonBehaviour : Behaviour
 public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Command
 {
     public const string ViewTemplate = BoosterChoiceTemplates.Dialog;
+
+    /// <summary>The question when a single booster of the set waits for its filling.</summary>
+    public const string OneLeftKey = "shop.choice.text.one";
 
     private bool done;
     private int remaining;
@@ -111,7 +126,8 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
     private void enqueue()
     {
         var booster = Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(data.itemID)?.TryGetOne<NameLookup>()?.Name ?? data.setData;
-        var dialog = new PopupDialogModel("shop.choice.title", L.LT("shop.choice.text", booster, remaining), null, null, null);
+        var text = remaining == 1 ? L.LT(OneLeftKey, booster) : L.LT("shop.choice.text", booster, remaining);
+        var dialog = new PopupDialogModel("shop.choice.title", text, null, null, null);
         // A data component belongs to one composition for life: asked again, the dialog gets the set's boosters still to choose for.
         var asked = data.Composition is null
             ? data
@@ -214,8 +230,6 @@ public sealed class PendingBoosterChoiceCommand : Command
         if (choices.Count == 0)
             yield break;
 
-        while (SceneLoader.ActiveScene == SceneNames.Playmat)
-            yield return null;
         var center = MessageCenterBehaviour.Find();
         center.AddListener<ProductsOpened>(opened);
         center.AddListener<ProductsOpenedFailure>(refused);
@@ -223,7 +237,10 @@ public sealed class PendingBoosterChoiceCommand : Command
         var wentUnanswered = false;
         try
         {
-            foreach (var (set, choice) in choices)
+            // Asked once no match is being played; a session that ends in the match asks nothing.
+            while (SceneLoader.ActiveScene == SceneNames.Playmat && !sessionEnded)
+                yield return null;
+            foreach (var (set, choice) in choices.TakeWhile(_ => !sessionEnded))
             {
                 var asking = new BoosterPackChoiceCommand(choice);
                 asking.Sent += boosters => unanswered.Enqueue((set, boosters));

@@ -14,7 +14,12 @@ public static class BoosterChoiceTemplates
     {
         var forAll = Ui.Toggle(null, ToggleWidth).Named("ForAll").Get(out CheckBox box);
         var label = forAll.GetComponentInChildren<JuxFTPTextArea>()!;
-        var source = new BoosterPackChoiceDataSource { doThisForAll = box, doThisForAllLabel = label };
+        var source = new BoosterPackChoiceDataSource
+        {
+            doThisForAll = box,
+            doThisForAllLabel = label,
+            doThisForAllRoom = Ui.SizeOf(forAll).Y + Space.Large,
+        };
         var creatures = choice("Creatures", "shop.choice.creatures", Icons.Leaf, ShopWire.CreaturesChoice, source);
         var trainers = choice("Trainers", "shop.choice.trainers", Icons.Bolt, ShopWire.TrainersAndEnergiesChoice, source);
         return Ui.GrowingDialog("BoosterChoice", Width, Ui.Column(Space.Large, Ui.Row(Space.Medium, creatures, trainers), forAll))
