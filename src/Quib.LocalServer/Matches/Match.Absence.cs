@@ -16,6 +16,37 @@ public sealed partial class Match
     /// </summary>
     public static readonly TimeSpan BoardWait = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
 
+    // When a tournament's game begins without those who have not come to its board; none while it waits for every board.
+    private DateTimeOffset? boardsDue;
+
+    /// <summary>
+    /// Waits as long as given for every player to come to the board, and then begins without those who have not. Meanwhile the board
+    /// of each player who has come says who has not, and how long the game waits for them.
+    /// </summary>
+    public void WaitForBoards(TimeSpan wait)
+    {
+        boardsDue = server.Now + wait;
+        server.After(wait, BeginWithoutTheAbsent);
+    }
+
+    /// <summary>A board that comes before the game begins is told whom it waits for, when the game waits for them no longer than a while.</summary>
+    private void TellOfTheBoardsAwaited(PlayerView view)
+    {
+        if (boardsDue is not { } due || view.Viewer < 0 || Game.IsOver)
+            return;
+        var awaited = Table.Seats.FirstOrDefault(seat => !seat.IsComputer && !ready.Contains(seat.AccountId));
+        if (awaited is null)
+            return;
+        view.AwaitOpponentsBoard(awaited.Name, Math.Max(1, (int)Math.Ceiling((due - server.Now).TotalSeconds)));
+    }
+
+    /// <summary>The game begins: no board waits for another's any longer.</summary>
+    private void EndTheWaitsForBoards()
+    {
+        foreach (var view in views.Values)
+            view.EndTheWaitForOpponentsBoard();
+    }
+
     // Each absent seat, with what calls off its wait and when the wait ends.
     private readonly Dictionary<int, (Action CallOff, DateTimeOffset Until)> absent = [];
 
@@ -32,6 +63,7 @@ public sealed partial class Match
     {
         if (Started || Game.IsOver)
             return;
+        EndTheWaitsForBoards();
         foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer && !ready.Contains(seat.AccountId)))
         {
             server.Log.Note($"The game {Table.GameId} begins without {seat.Name}, who has not come to its board.");

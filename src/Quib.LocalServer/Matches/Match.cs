@@ -121,6 +121,8 @@ public sealed partial class Match
         // A game between two people starts once both have the board.
         if (!Started && Table.Seats.All(seat => seat.IsComputer || ready.Contains(seat.AccountId)))
             Begin();
+        else if (!Started)
+            TellOfTheBoardsAwaited(view);
         else if (Game.Turn > 0)
         {
             view.Begin(SequenceNames.ActivePlayerSet);
@@ -145,6 +147,7 @@ public sealed partial class Match
     {
         Started = true;
         startedAt = server.Now;
+        EndTheWaitsForBoards();
         if (Options.GetValueOrDefault(MatchWire.ScriptOption) != MatchWire.Scripts.BoardOnly)
             Game.Start();
     }

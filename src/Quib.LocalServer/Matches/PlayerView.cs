@@ -204,6 +204,37 @@ public sealed class PlayerView
         });
     }
 
+    /// <summary>Whether this player's prompt line says that the opponent has not come to the board yet.</summary>
+    internal bool AwaitsOpponentsBoard { get; private set; }
+
+    /// <summary>
+    /// Puts on this player's prompt line that the opponent has not come to the board yet, and how long the game waits for them; the
+    /// board holds nothing to play meanwhile, and would otherwise stand empty without a word.
+    /// </summary>
+    internal void AwaitOpponentsBoard(string opponent, int seconds)
+    {
+        AwaitsOpponentsBoard = true;
+        InSequence(() =>
+            SendEffect(
+                "PauseOnPromptEffect",
+                new
+                {
+                    prompt = Json.Text(MatchPrompts.OpponentAway, MatchPrompts.Opponent, opponent, (MatchPrompts.Seconds, seconds)),
+                    doPause = false,
+                }
+            )
+        );
+    }
+
+    /// <summary>Takes the words of the wait for the opponent's board off this player's prompt line: the game begins.</summary>
+    internal void EndTheWaitForOpponentsBoard()
+    {
+        if (!AwaitsOpponentsBoard)
+            return;
+        AwaitsOpponentsBoard = false;
+        InSequence(() => SendEffect("ClosePauseOnPromptEffect", new { }));
+    }
+
     /// <summary>Sends in the sequence that is open, or in one of its own, so that it plays after what the board still has to play.</summary>
     private void InSequence(Action send)
     {

@@ -279,7 +279,7 @@ public sealed class TournamentBoard(Server server)
             server.Sessions.Of(seat.Account)?.Send(match.Found(rejoining: false));
         }
         // The bracket waits for the game's result, so the game does not wait for ever for a player who does not come to its board.
-        server.After(Match.BoardWait, match.BeginWithoutTheAbsent);
+        match.WaitForBoards(Match.BoardWait);
     }
 
     // Drawn from the bracket's and the game's ids, so that the same tournament plays out the same way.

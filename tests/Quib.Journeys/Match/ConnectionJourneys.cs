@@ -9,7 +9,7 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class ConnectionJourneys
 {
-    private const string LeftTitle = "Your opponent has lost the connection";
+    private const string LeftTitle = "Your opponent is away";
     private const string BackTitle = "Your opponent is back";
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class ConnectionJourneys
                 );
                 player.WaitUntilShown(LeftTitle);
                 // Whole seconds, the remainder dropped.
-                player.WaitForText("Waiting up to 59 seconds for them to come back.");
+                player.WaitForText("Waiting up to 59 seconds for them to come to the board.");
                 Assert.True(clock.Stopped);
                 Assert.False(player.CanClick("OK"), "the waiting dialog has no button");
                 player.Wait(0.5f);

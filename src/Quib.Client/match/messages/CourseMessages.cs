@@ -49,7 +49,7 @@ public sealed class GamePaused : GameMessage
     public override string ToString() => $"[GamePaused by {AccountID} for {PauseClock}, forced: {ForcePause}]";
 }
 
-/// <summary>A player has lost the connection; the game waits for a while.</summary>
+/// <summary>A player has left the board, or has not come to it; the game waits for a while.</summary>
 public sealed class PlayerDisconnected : GameMessage
 {
     [JsonName]
@@ -62,7 +62,7 @@ public sealed class PlayerDisconnected : GameMessage
     public override string ToString() => $"[PlayerDisconnected {AccountID}, waiting {WaitTime} ms]";
 }
 
-/// <summary>The player who lost the connection is back.</summary>
+/// <summary>The player who was away is back at the board.</summary>
 public sealed class PlayerReconnected : GameMessage
 {
     [JsonName]

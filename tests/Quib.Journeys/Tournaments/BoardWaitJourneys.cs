@@ -1,0 +1,181 @@
+using System.Text.RegularExpressions;
+using jux.playmat;
+using jux.tournaments;
+using Quib.Journeys.Versus;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>
+/// Two people enter the open one after the other and so meet in its first round, but one of them has signed out when it begins. The
+/// other's board says, on its prompt line, whom it waits for and for how long, until the game begins: at once with the opponent who
+/// comes in time, or without them once the wait is over, when the board says that they are away, and later that they are back.
+/// </summary>
+public sealed class BoardWaitJourneys
+{
+    private const string Present = "Tamsin";
+    private const string Away = "Vasilisa";
+
+    // The server's clock runs twice as fast as the real one, so that the seats fill and the board's wait runs out in half the time.
+    private const double ClockFactor = 2;
+
+    // Long enough for the second player to join before the computer takes the seat beside the first; the rest fill as fast.
+    private static readonly TimeSpan SeatWait = TimeSpan.FromSeconds(20);
+
+    // On the server's clock: long enough for the absent player to sign in again and come to the board.
+    internal static readonly TimeSpan AbsenceWait = TimeSpan.FromSeconds(120);
+
+    [Theory]
+    [InlineData(true, "en_US", 1024, 768)]
+    [InlineData(false, "ru_RU", 2560, 1440)]
+    public void A_player_whose_opponent_is_away_when_the_round_begins_reads_on_the_board_whom_it_waits_for(
+        bool comesInTime,
+        string locale,
+        int width,
+        int height
+    )
+    {
+        var row = $"{(comesInTime ? "in-time" : "too-late")}-{locale}-{width}x{height}";
+        Together.Play(
+            options =>
+                options with
+                {
+                    TournamentGameScript = null,
+                    Time = new FastTime(ClockFactor),
+                    TournamentSeatWait = SeatWait,
+                    AbsenceWait = AbsenceWait,
+                },
+            new JourneyOptions { ScreenFolder = "events", TextsAtTheirOwnSize = true }.Sized(width, height),
+            ($"{Present}-{row}", player => player.WaitForTheOpponent(Present, Away, comesInTime, locale == "ru_RU", row)),
+            ($"{Away}-{row}", player => player.StayAway(Away, comesInTime, row))
+        );
+    }
+}
+
+internal static class BoardWaitSteps
+{
+    private static TournamentModel model => Finder.FindOrThrow<TournamentManager>().Model;
+
+    /// <summary>
+    /// Enters the open just after the opponent has chosen a deck for it, comes to the round's board, reads whom it waits for, and
+    /// then that the game begins with them, or, once the wait is over, that they are away and later back.
+    /// </summary>
+    public static void WaitForTheOpponent(this Player player, string name, string opponent, bool comesInTime, bool inRussian, string row)
+    {
+        player.SignIn(name, inRussian);
+        if (inRussian)
+            player.OpenTheTournamentsScreen("Игра", "Турниры");
+        else
+            player.OpenTheTournamentsScreen();
+        player.WaitUntilShown("Fernwood Open");
+        player.WaitUntilReached("away-choosing");
+        player.JoinTheOpen();
+        Together.Reach("present-joined");
+
+        // The round begins: the board stands, and its prompt line says whom it waits for.
+        player.WaitInRealTime(() => SceneLoader.ActiveScene == SceneNames.Playmat, "the tournament's board has not come");
+        var waiting = WaitingWords(opponent);
+        player.WaitInRealTime(() => player.Sees(waiting), "the board does not say that it waits for the opponent");
+        player.Wait(1f);
+        player.Screenshot($"board-waits-{row}");
+        Together.Reach("present-waits");
+
+        var left = L.LT(PlaymatTexts.OpponentLeftTitle)!;
+        var back = L.LT(PlaymatTexts.OpponentBackTitle)!;
+        if (comesInTime)
+        {
+            // The opponent comes: the words go, and the game begins with nothing said of an absence.
+            player.WaitInRealTime(
+                () => !player.Sees(waiting) && (Selection.Get().CurrentChoice is not null || player.Sees(PromptLine())),
+                "the words of the wait stay, or the game has not begun"
+            );
+            Assert.False(player.Sees(left) || player.Sees(back), "an absence was told of an opponent who came in time");
+            player.Wait(1f);
+            player.Screenshot($"opponent-came-{row}");
+            Together.Reach("present-began");
+            return;
+        }
+
+        // The wait runs out: the words go, and the game begins without the opponent, whom the board now calls away.
+        player.WaitInRealTime(() => player.Sees(left), "no word that the opponent is away once the wait is over");
+        player.WaitUntil(() => !player.Sees(waiting), 10f, what: "the words of the wait gone under the word of the absence");
+        player.WaitForText(L.LT(PlaymatTexts.OpponentLeftBody, (int)BoardWaitJourneys.AbsenceWait.TotalSeconds)!);
+        player.Wait(1f);
+        player.Screenshot($"opponent-away-{row}");
+        Together.Reach("present-saw-away");
+
+        // Back, they find the word that they are back after the word that they were away.
+        player.WaitInRealTime(() => player.Sees(back), "no word that the opponent is back");
+        Assert.False(player.Sees(left));
+        player.Wait(1f);
+        player.Screenshot($"opponent-back-{row}");
+        player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+        player.WaitUntilGone(back);
+        Together.Reach("present-began");
+    }
+
+    /// <summary>
+    /// Chooses a deck for the open, enters it once the other player has, and signs out before the round begins; signs in again, and so
+    /// comes to the round's board, once the other has read that the board waits, or once the wait is over.
+    /// </summary>
+    public static void StayAway(this Player player, string name, bool comesInTime, string row)
+    {
+        player.SignIn(name);
+        player.OpenTheTournamentsScreen();
+        player.WaitUntilShown("Fernwood Open");
+        player.OpenTheOpensDeckChoice();
+        Together.Reach("away-choosing");
+        player.WaitUntilReached("present-joined");
+        player.JoinWithTheFirstDeck();
+        // Signed out before the round begins, the player is away from its board.
+        player.LeaveTheGame();
+        player.WaitUntilReached(comesInTime ? "present-waits" : "present-saw-away");
+
+        player.SubmitCredentials(name);
+        player.WaitInRealTime(() => SceneLoader.ActiveScene == SceneNames.Playmat, "the tournament's board has not come");
+        player.WaitUntilReached("present-began");
+        player.Screenshot($"away-at-the-board-{row}");
+    }
+
+    /// <summary>Opens the open's entry in the player's language, and its Join, up to the choice of deck.</summary>
+    private static void OpenTheOpensDeckChoice(this Player player)
+    {
+        player.Click("Fernwood Open");
+        player.WaitForText(L.LT("tournament.fernwoodopen.description")!);
+        player.Wait(1.1f);
+        player.Click(L.LT(TournamentTexts.Join)!);
+        player.WaitUntilShown("DeckSelect");
+        var decks = World.FindComponent<TournamentDeckListDataSource>()!;
+        player.WaitUntil(() => decks.RenderData.Count > 0);
+    }
+
+    /// <summary>Enters with the first ready-made deck, and waits until the server has seated the player.</summary>
+    private static void JoinWithTheFirstDeck(this Player player)
+    {
+        player.Click(World.FindComponent<TournamentDeckListDataSource>()!.RenderData[0].DeckName());
+        player.Click("JoinWithDeck");
+        player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
+        player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
+    }
+
+    private static void JoinTheOpen(this Player player)
+    {
+        player.OpenTheOpensDeckChoice();
+        player.JoinWithTheFirstDeck();
+    }
+
+    /// <summary>The words of the wait for the opponent's board as this player reads them, with any number of seconds.</summary>
+    private static Regex WaitingWords(string opponent)
+    {
+        var words = L.LT(MatchPrompts.OpponentAway)!;
+        var pattern = Regex
+            .Escape(words)
+            .Replace(Regex.Escape(MatchPrompts.Opponent), Regex.Escape(opponent))
+            .Replace(Regex.Escape(MatchPrompts.Seconds), @"\d+");
+        return new Regex($"^{pattern}$");
+    }
+
+    private static string PromptLine() => JuxPromptListener.Find().label.Text ?? "";
+
+    /// <summary>Whether the prompt line is up with these words.</summary>
+    private static bool Sees(this Player player, Regex words) => words.IsMatch(PromptLine()) && player.Sees(PromptLine());
+}

@@ -1,0 +1,104 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Tests.Matches;
+using Quib.LocalServer.Tournaments;
+using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Tournaments.TournamentSteps;
+
+namespace Quib.LocalServer.Tests.Tournaments;
+
+/// <summary>
+/// Two people meet in the first round and one of them has not come to the board: the board of the one who has says, on its prompt
+/// line, whom it waits for and how long the game waits for them, and the words go when the game begins, whether the other came in
+/// time or the game begins without them.
+/// </summary>
+public sealed class BoardWaitTests : SteppedServerTest
+{
+    private static readonly TimeSpan Meanwhile = TimeSpan.FromSeconds(30);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_board_that_stands_first_says_whom_it_waits_for_until_the_game_begins(bool comesInTime)
+    {
+        using var present = WireClient.AsGuest(Host);
+        present.AwaitGreetings();
+        present.JoinCup(Server, "TournamentQueueJoined");
+        using var away = WireClient.AsGuest(Host, "device-3");
+        away.AwaitGreetings();
+        away.JoinCup(Server, "TournamentQueueJoined");
+        present.FillSeats(Server, time);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = present.Await("MatchFound").Get<Guid>("gameID");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
+        var awaited = Server.Change(() => match.Table.Seats.Single(seat => seat.AccountId == away.AccountId).Name);
+
+        present.Send(MatchWire.PlayerReady, new { gameID = game });
+        var pause = Effects(Taken(present)).Where(effect => effect.Name == "PauseOnPromptEffect").ToList();
+        var words = Prompt(Assert.Single(pause).Body);
+        Assert.Equal((MatchPrompts.OpponentAway, awaited, (int)Match.BoardWait.TotalSeconds), words);
+
+        time.Advance(Meanwhile);
+        Assert.DoesNotContain(Effects(Taken(present)), effect => effect.Name == "ClosePauseOnPromptEffect");
+        if (comesInTime)
+        {
+            // A board that comes meanwhile is told of nobody awaited: the game begins with it.
+            away.Send(MatchWire.PlayerReady, new { gameID = game });
+            Assert.DoesNotContain(Effects(Taken(away)), effect => effect.Name == "PauseOnPromptEffect");
+        }
+        else
+            time.Advance(Match.BoardWait - Meanwhile);
+
+        Assert.True(Server.Change(() => match.Started));
+        // The words go before anything of the game that begins: then the board says that the opponent is away, if they are.
+        var heard = Heard(present);
+        var closed = heard.FindIndex(message => Effect(message)?.Name == "ClosePauseOnPromptEffect");
+        Assert.True(closed >= 0, "the words of the wait stay on the prompt line");
+        var told = heard.FindIndex(message => message.Name == "PlayerDisconnected");
+        Assert.True(
+            comesInTime ? told < 0 : told > closed,
+            $"the word that the opponent is away came at {told}, the wait's end at {closed}"
+        );
+        Assert.DoesNotContain(heard, message => message.Name == "PlayerReconnected");
+    }
+
+    /// <summary>The prompt's key, the opponent's name and the seconds that it names.</summary>
+    private static (string?, string?, int) Prompt(JsonElement effect)
+    {
+        var prompt = effect.GetProperty("value").GetProperty("prompt");
+        var variables = prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap);
+        return (
+            prompt.GetProperty(TextWire.ID).GetString(),
+            variables.GetProperty(MatchPrompts.Opponent).GetString(),
+            int.Parse(variables.GetProperty(MatchPrompts.Seconds).GetString()!, System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+
+    /// <summary>The game's messages that the client has been sent until now, out of their sequences.</summary>
+    private static List<Incoming> Heard(WireClient client) =>
+        [.. Taken(client).Where(message => message.Name == "SequenceMessage").Select(MatchSteps.Inner)];
+
+    /// <summary>What the server has sent the client until now, each message once: reading them takes them.</summary>
+    private static IReadOnlyList<Incoming> Taken(WireClient client)
+    {
+        var arrived = client.RoundTrip();
+        foreach (var _ in arrived)
+            client.Next();
+        return arrived;
+    }
+
+    private static IEnumerable<(string Name, JsonElement Body)> Effects(IEnumerable<Incoming> messages) =>
+        messages
+            .Where(message => message.Name == "SequenceMessage")
+            .Select(message => Effect(MatchSteps.Inner(message)))
+            .OfType<(string, JsonElement)>();
+
+    private static (string Name, JsonElement Body)? Effect(Incoming inner)
+    {
+        if (inner.Name != "EffectPlayed")
+            return null;
+        var effect = inner.Get<JsonElement>("effectMessage");
+        return (effect.GetProperty("name").GetString()!, effect);
+    }
+}
