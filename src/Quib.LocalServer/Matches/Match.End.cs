@@ -39,6 +39,8 @@ public sealed partial class Match
     {
         StopClocks();
         CallOffAbsences();
+        // A game given up before it began leaves no board waiting for another's.
+        EndTheWaitsForBoards();
         // A game can end while a board still plays what came before, and the board then asks of a game that is gone: the line says why.
         server.Log.Note($"The game {Table.GameId} is over: {Table.Seats[result.Winner].Name} won, {result.Reason}.");
         var rewards = new Dictionary<Guid, IReadOnlyList<object>>();

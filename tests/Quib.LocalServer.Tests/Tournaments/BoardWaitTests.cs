@@ -22,22 +22,10 @@ public sealed class BoardWaitTests : SteppedServerTest
     [InlineData(false)]
     public void The_board_that_stands_first_says_whom_it_waits_for_until_the_game_begins(bool comesInTime)
     {
-        using var present = WireClient.AsGuest(Host);
-        present.AwaitGreetings();
-        present.JoinCup(Server, "TournamentQueueJoined");
-        using var away = WireClient.AsGuest(Host, "device-3");
-        away.AwaitGreetings();
-        away.JoinCup(Server, "TournamentQueueJoined");
-        present.FillSeats(Server, time);
-        time.Advance(TournamentBoard.RoundOpening);
-        var game = present.Await("MatchFound").Get<Guid>("gameID");
-        var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
-        var awaited = Server.Change(() => match.Table.Seats.Single(seat => seat.AccountId == away.AccountId).Name);
-
-        present.Send(MatchWire.PlayerReady, new { gameID = game });
-        var pause = Effects(Taken(present)).Where(effect => effect.Name == "PauseOnPromptEffect").ToList();
-        var words = Prompt(Assert.Single(pause).Body);
-        Assert.Equal((MatchPrompts.OpponentAway, awaited, (int)Match.BoardWait.TotalSeconds), words);
+        var meeting = MeetWithOneAway();
+        using var present = meeting.Present;
+        using var away = meeting.Away;
+        var (game, match) = (meeting.Game, meeting.Match);
 
         time.Advance(Meanwhile);
         Assert.DoesNotContain(Effects(Taken(present)), effect => effect.Name == "ClosePauseOnPromptEffect");
@@ -61,6 +49,50 @@ public sealed class BoardWaitTests : SteppedServerTest
             $"the word that the opponent is away came at {told}, the wait's end at {closed}"
         );
         Assert.DoesNotContain(heard, message => message.Name == "PlayerReconnected");
+    }
+
+    /// <summary>The game ends before it began, as when the absent player leaves the tournament: the words of the wait go with it.</summary>
+    [Fact]
+    public void The_words_of_the_wait_go_with_a_game_given_up_before_it_began()
+    {
+        var meeting = MeetWithOneAway();
+        using var present = meeting.Present;
+        using var away = meeting.Away;
+
+        Server.Change(() => meeting.Match.Concede(away.AccountId));
+        var heard = Taken(present);
+        var closed = heard
+            .ToList()
+            .FindIndex(message =>
+                message.Name == "SequenceMessage" && Effect(MatchSteps.Inner(message))?.Name == "ClosePauseOnPromptEffect"
+            );
+        var completed = heard.ToList().FindIndex(message => message.Name == "GameCompletedMessage");
+        Assert.True(closed >= 0 && closed < completed, $"the wait's end came at {closed}, the game's at {completed}");
+    }
+
+    /// <summary>
+    /// Two people enter the cup and meet in its first round: the first comes to the board and reads that the other has not, with the
+    /// whole of the board's wait.
+    /// </summary>
+    private (WireClient Present, WireClient Away, Guid Game, Match Match) MeetWithOneAway()
+    {
+        var present = WireClient.AsGuest(Host);
+        present.AwaitGreetings();
+        present.JoinCup(Server, "TournamentQueueJoined");
+        var away = WireClient.AsGuest(Host, "device-3");
+        away.AwaitGreetings();
+        away.JoinCup(Server, "TournamentQueueJoined");
+        present.FillSeats(Server, time);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = present.Await("MatchFound").Get<Guid>("gameID");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
+        var awaited = Server.Change(() => match.Table.Seats.Single(seat => seat.AccountId == away.AccountId).Name);
+
+        present.Send(MatchWire.PlayerReady, new { gameID = game });
+        var pause = Effects(Taken(present)).Where(effect => effect.Name == "PauseOnPromptEffect").ToList();
+        var words = Prompt(Assert.Single(pause).Body);
+        Assert.Equal((MatchPrompts.OpponentAway, awaited, (int)Match.BoardWait.TotalSeconds), words);
+        return (present, away, game, match);
     }
 
     /// <summary>The prompt's key, the opponent's name and the seconds that it names.</summary>
