@@ -136,6 +136,9 @@ public sealed class TextureCountTests : Stage
     public void A_texture_counts_on_the_graphics_card_from_its_first_drawing_until_it_is_destroyed()
     {
         PixelCamera();
+        // Textures that earlier tests dropped are deleted with the frame after their finalizers run: let that happen first.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         Screen.Capture();
         var before = Texture.OnGraphicsCard;
         var texture = Stripes(new Color32(255, 0, 0));

@@ -114,7 +114,7 @@ public sealed class FamilyRowTests : SignedInFixture
     }
 
     [Fact]
-    public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_a_row_without_cards_takes_no_width_and_no_pointer()
+    public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_a_lone_cards_words_and_a_row_without_cards_takes_no_width_and_no_pointer()
     {
         var deckRow = Templates
             .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
@@ -126,13 +126,15 @@ public sealed class FamilyRowTests : SignedInFixture
         deckRow.Show([basic], new DeckBuilderStacks());
         Step();
         var single = Assert.IsType<SimpleQuibCollectionItem>(deckRow.CurrentItem);
-        Assert.Equal(single.Size.X, deckRow.HitArea.Size.X, 2);
-        Assert.Equal(anchorX + single.Size.X / 2f, deckRow.HitArea.Center.X, 2);
         Assert.Same(single, deckRow.stackRenderer);
-        // A lone card is named beside it, with its kind.
+        // A lone card is named beside it, with its kind, and the pointer takes the card and its words alike.
         Assert.True(deckRow.singleCaption.ActiveSelf);
         Assert.Equal(basic.TryGetOne<NameLookup>()!.Name, deckRow.singleName.Text);
         Assert.NotEqual("", deckRow.singleKind.Text);
+        var captionEnd = deckRow.singleCaption.Transform.LocalPosition.X + deckRow.singleName.MaxWidth / 2f;
+        Assert.True(captionEnd > anchorX + single.Size.X, "the name stands beside the card");
+        Assert.Equal(anchorX, deckRow.HitArea.Center.X - deckRow.HitArea.Size.X / 2f, 2);
+        Assert.Equal(captionEnd, deckRow.HitArea.Center.X + deckRow.HitArea.Size.X / 2f, 2);
 
         deckRow.Show([basic, card("card.sorrelope.name", 1)], new DeckBuilderStacks());
         Step();
