@@ -58,6 +58,9 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
     private int lastSelectedChildIndex = -1;
     private bool currentItemSetDestroyed;
 
+    // While the row raises its own click for a click on one of its cards, which the row hears again as a click on itself.
+    private bool raisingOwnClick;
+
     // The key of the group drawn last, which tells a new group from the same one handed in again.
     private string? shownKey;
 
@@ -365,8 +368,6 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
             raisingOwnClick = false;
         }
     }
-
-    private bool raisingOwnClick;
 
     // A click on the row itself, beside a card shown alone, is one on its name and kind: it does what it would on the card, and
     // goes on to the list, which chooses the row.
