@@ -53,7 +53,7 @@ public static class CardNaming
     /// <summary>A card name or second text that starts with this stands in for a text still to come, and is no search word.</summary>
     public const string UnsearchablePrefix = "#";
 
-    /// <summary>The size of a card face in pixels.</summary>
+    /// <summary>The size in which a card face is laid out, and in pixels that of a card's back and sleeve.</summary>
     public const int Width = 600;
     public const int Height = 840;
 }

@@ -22,6 +22,9 @@ public class ServedContentTests : ServerFixture
         PumpUntil(() => view.RequestLoaded);
         Step();
         Assert.True(widget.Texture!.Exists);
-        Assert.Equal((600, 840), (widget.Texture.Width, widget.Texture.Height));
+        Assert.Equal(
+            (Quib.Content.Art.Faces.CardLayout.FaceWidth, Quib.Content.Art.Faces.CardLayout.FaceHeight),
+            (widget.Texture.Width, widget.Texture.Height)
+        );
     }
 }

@@ -258,4 +258,33 @@ public sealed class CollectionLookJourneys
         standTogetherInTheMiddle(player, 1);
         Assert.False(player.CanClick("PreviousItem") || player.CanClick("NextItem"));
     }
+
+    /// <summary>
+    /// A card's zoom is drawn from a face of at least as many pixels as it covers on the screen, so that its small print stays sharp
+    /// on the largest window the game is laid out for, as on the smaller ones.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_cards_zoom_is_drawn_from_a_face_as_large_as_it_stands_on_the_screen(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 5);
+                player.WaitUntil(() => carouselCards().Length > 0);
+                player.Click(carouselCards()[0], MouseButton.Right);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+                var zoomed = World.FindComponent<CardZoomDialog>()!.GetComponentInChildren<CardImageRenderer>()!;
+                player.WaitUntil(() => !zoomed.IsLoading && !zoomed.ImageIsDefault);
+                player.Wait(1f);
+                player.Screenshot("card-zoom");
+                var face = zoomed.InternalStandardMaterial.MainTexture!;
+                var shown = Quib.Journeys.Playmat.CardFrames.QuadOnScreen(zoomed.CardImage.Transform);
+                Assert.True(
+                    face.Height >= shown.Height - 1f && face.Width >= shown.Width - 1f,
+                    $"The zoom draws a face of {face.Width} x {face.Height} over {shown.Width:0} x {shown.Height:0} pixels."
+                );
+            },
+            new JourneyOptions { ScreenFolder = $"zoom-{width}x{height}" }.Sized(width, height)
+        );
 }

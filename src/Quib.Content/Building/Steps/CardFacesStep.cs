@@ -18,7 +18,16 @@ public sealed class CardFacesStep : IContentStep
     {
         yield return Asset.Bundled(
             $"{card.Set.Code}/{card.ImageName}.webp",
-            () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => new CardFace(canvas, fonts, card).Draw()),
+            () =>
+                Picture.Webp(
+                    CardLayout.FaceWidth,
+                    CardLayout.FaceHeight,
+                    canvas =>
+                    {
+                        canvas.Scale(CardLayout.FaceScale);
+                        new CardFace(canvas, fonts, card).Draw();
+                    }
+                ),
             card
         );
         if (
