@@ -127,13 +127,16 @@ internal static class ChallengeHandlers
         session.Send(match.Found(rejoining: false));
     }
 
-    /// <summary>The challenged player turns the challenge down; a second answer to it finds nothing and is ignored.</summary>
+    /// <summary>
+    /// The challenged player turns the challenge down, and only the challenger hears of it; a second answer to it finds nothing and
+    /// is ignored.
+    /// </summary>
     [Handles(MatchWire.RejectMatchWithSpecificClient)]
     private static void Reject(Request request)
     {
         var challenges = request.Server.Service<FriendChallenges>();
         if (challenges.Find(request.Find<string>(MatchWire.Keys.Path)) is { } challenge && challenge.Challenged == request.AccountId)
-            challenges.End(challenge, FailureTypes.Rejected);
+            challenges.End(challenge, FailureTypes.Rejected, answeredBy: request.AccountId);
     }
 
     /// <summary>

@@ -42,13 +42,18 @@ public sealed class FriendChallenges(Server server)
         return true;
     }
 
-    /// <summary>Ends the challenge and tells both players why, unless it has ended already.</summary>
-    public void End(Challenge challenge, string failureType)
+    /// <summary>
+    /// Ends the challenge and tells both players why, unless it has ended already. A player whose own answer ended it
+    /// (<paramref name="answeredBy"/>) is told nothing more: the client takes any end of a challenge it received for the
+    /// challenger's withdrawal.
+    /// </summary>
+    public void End(Challenge challenge, string failureType, Guid? answeredBy = null)
     {
         if (!Close(challenge))
             return;
         foreach (var account in new[] { challenge.Challenger.Account, challenge.Challenged })
-            server.Sessions.Of(account)?.Send("MatchRequestRejected", new { path = challenge.Path, failureType });
+            if (account != answeredBy)
+                server.Sessions.Of(account)?.Send("MatchRequestRejected", new { path = challenge.Path, failureType });
     }
 
     private void RunOut(Challenge challenge) => End(challenge, FailureTypes.Timeout);

@@ -36,6 +36,7 @@ public sealed class FriendChallengeJourneys
                     player.WaitForText(L.LT(FriendChallengeTexts.DeclinedTitle)!, seconds: 120f);
                     player.WaitForText(L.LT(FriendChallengeTexts.DeclinedBody, Challenged)!);
                     player.Screenshot("challenge-declined");
+                    Together.Reach("alder-saw-declined");
                     player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
                     Assert.False(PlayScreenModel.Find()!.ChallengePending);
 
@@ -75,6 +76,11 @@ public sealed class FriendChallengeJourneys
                     player.Screenshot("challenge-received");
                     player.Click("RejectChallenge");
                     player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>() is null);
+
+                    // The friend who turned it down is not told that the challenger no longer waits.
+                    player.WaitUntilReached("alder-saw-declined");
+                    player.Wait(1f);
+                    Assert.False(player.Sees(L.LT(FriendChallengeTexts.WithdrawnTitle)!));
 
                     Together.Reach("bryony-ready-2");
                     player.WaitForChallengeFrom(Challenger);

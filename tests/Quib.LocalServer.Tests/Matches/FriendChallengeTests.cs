@@ -68,7 +68,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
     }
 
     [Fact]
-    public void Turning_a_challenge_down_tells_the_challenger_once_and_a_second_answer_is_ignored()
+    public void Turning_a_challenge_down_tells_the_challenger_once_and_the_friend_nothing_and_a_second_answer_is_ignored()
     {
         var (alder, bryony) = Friends();
         using var _ = alder;
@@ -82,6 +82,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
 
         Assert.Equal((path, "Rejected"), (rejected.Get<string>("path"), rejected.Get<string>("failureType")));
         Assert.DoesNotContain(alder.RoundTrip(), message => message.Name == "MatchRequestRejected");
+        Assert.DoesNotContain(bryony.RoundTrip(), message => message.Name == "MatchRequestRejected");
     }
 
     [Theory]
