@@ -110,6 +110,15 @@ public sealed partial class CodeRedemptionJourneys
         player.WaitUntilShown("Fill your booster");
     }
 
+    /// <summary>Signs Wren out and in again, and waits for the inbox, which holds one delivery.</summary>
+    private static void signInAgainWithOneDeliveryWaiting(Player player)
+    {
+        new LogoutCommand().Execute();
+        player.Launch();
+        player.SubmitCredentials("Wren");
+        player.WaitUntil(() => Notifications.Find() is { Initialized: true } && deliveriesWaiting() == 1, seconds: 30f);
+    }
+
     private static int deliveriesWaiting() => Notifications.Find().All.Count(held => held.Payload is ProductsFulfilled);
 
     [Fact]
@@ -125,10 +134,7 @@ public sealed partial class CodeRedemptionJourneys
                 Assert.Equal(2, deliveriesWaiting());
                 fillOneBooster(player, "Trainers");
                 player.WaitUntil(() => deliveriesWaiting() == 1);
-                new LogoutCommand().Execute();
-                player.Launch();
-                player.SubmitCredentials("Wren");
-                player.WaitUntil(() => Notifications.Find() is { Initialized: true } && deliveriesWaiting() == 1, seconds: 30f);
+                signInAgainWithOneDeliveryWaiting(player);
                 player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own + 2, seconds: 30f);
 
                 // Back, the newer delivery alone waits, and its two boosters are all that the choice asks about.
@@ -174,10 +180,7 @@ public sealed partial class CodeRedemptionJourneys
                 Assert.True(own > 0);
                 fillOneBooster(player, "Creatures");
 
-                new LogoutCommand().Execute();
-                player.Launch();
-                player.SubmitCredentials("Wren");
-                player.WaitUntil(() => Notifications.Find() is { Initialized: true } && deliveriesWaiting() == 1, seconds: 30f);
+                signInAgainWithOneDeliveryWaiting(player);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
 
                 // The player owns boosters of the set besides the one delivered and still unopened: the choice asks for that one.

@@ -17,13 +17,7 @@ public sealed partial class TournamentJourneys
             {
                 // A little faster than the real clock: the pause before the second round still outlasts the way from the game's
                 // summary to Quit, and the rest of the tournament ends within the time that the steps may wait on the server.
-                StartServer(player, clockFactor: 1.5);
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                JoinTheOpen(player);
-                player.WaitUntilShown("Bracket", seconds: 60f);
-                WinTheGame(player, previous: null);
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+                WinTheFirstRound(player, clockFactor: 1.5);
                 player.WaitUntil(() => player.CanClick("Quit"), seconds: 20f, what: "Quit in the pause before the second round");
                 player.Click("Quit");
                 player.WaitUntilShown(L.LT(TournamentTexts.LeaveTournamentTitle));

@@ -450,16 +450,24 @@ public sealed partial class TournamentJourneys
     /// </summary>
     private static void SignInAgainAfterTheFirstRound(Player player)
     {
-        StartServer(player, clockFactor: 1);
+        WinTheFirstRound(player, clockFactor: 1);
+        new LogoutCommand().Execute();
+        player.SubmitCredentials("Tamsin");
+    }
+
+    /// <summary>
+    /// Signs Tamsin in on a server whose clock runs this many times as fast as the real one, enters the open, wins the first round's
+    /// game and waits to be back at the bracket.
+    /// </summary>
+    private static void WinTheFirstRound(Player player, double clockFactor)
+    {
+        StartServer(player, clockFactor);
         player.SignIn("Tamsin");
         player.OpenTheTournaments();
         JoinTheOpen(player);
         player.WaitUntilShown("Bracket", seconds: 60f);
         WinTheGame(player, previous: null);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
-
-        new LogoutCommand().Execute();
-        player.SubmitCredentials("Tamsin");
     }
 
     /// <summary>Enters the open with the first ready-made deck and waits until the server has seated the player.</summary>
