@@ -73,6 +73,9 @@ public sealed partial class SwapJourneys
                 var lure = LandedLure(log)!.Value;
                 var (luredFrom, lured) = server.Change(() => SwapAfter(game(), Lure));
                 var computerEntity = model.matchEntities!.Player2Zones.Player!;
+                // The board has the creature in front that the server swapped in, while the computer's turn goes on.
+                Assert.Equal([lured], model.matchEntities.Player1Zones.ActiveVexling!.Children.Select(card => card.EntityID));
+                Assert.Contains(luredFrom, model.matchEntities.Player1Zones.Bench!.Children.Select(card => card.EntityID));
 
                 // The card, its toss, then the swap: the player's creature goes back and the benched one comes forward, both in the
                 // computer's name, on its side of the log.
@@ -102,7 +105,7 @@ public sealed partial class SwapJourneys
                 bool held() => entities.All.TryGetValue(drawn, out var card) && card.Parent == zones.Hand;
                 void deal()
                 {
-                    if (road.Turns == armedAt || !MatchSteps.IsOwnTurn(model) && armedAt >= 0 || held())
+                    if (road.Turns == armedAt || (!MatchSteps.IsOwnTurn(model) && armedAt >= 0) || held())
                         return;
                     armedAt = road.Turns;
                     drawn = server.Change(() =>
@@ -252,6 +255,9 @@ public sealed partial class SwapJourneys
         private readonly QuibGameLog log;
         private readonly Dictionary<EntityID, List<(int Frame, Vector2 Centre)>> seen = [];
         private readonly List<int> written = [];
+
+        /// <summary>What was measured of each flight, kept beside the screenshots.</summary>
+        private readonly List<string> measured = [];
         private int frame;
 
         public CreatureWays(Player player, QuibGameLog log)
@@ -283,7 +289,10 @@ public sealed partial class SwapJourneys
             {
                 var called = $"The creature that {what} in the {swap}";
                 var way = new CardWay(Flight(seen.GetValueOrDefault(creature, []).Where(at => at.Frame >= start), end), called);
-                Log.Info($"{called} flew {way.Length:0} px in {way.Steps.Count} frames, {way.Steps.Max(step => step.Step):0} px at most.");
+                measured.Add(
+                    $"{called} flew {way.Length:0} px in {way.Steps.Count} frames, {way.Steps.Max(step => step.Step):0} px at most."
+                );
+                File.WriteAllLines(Path.Combine(player.Stage.ScreenFolder, "swap-flights.txt"), measured);
                 way.AssertGlides();
                 Assert.True(way.Length > ShortestWay, $"{called} moved only {way.Length:0} px.");
             }
