@@ -15,6 +15,42 @@ public sealed class OpponentDeckJourneys
     private static QuibDeckBuilderView scene => World.FindComponents<QuibDeckBuilderView>().Single();
 
     [Fact]
+    public void After_a_game_the_players_own_deck_opens_in_the_builder_as_itself_and_its_save_keeps_it_one_deck() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WinAVersusGameWithOwnDeck();
+                player.WaitUntilShown("Done", seconds: 60f);
+                var own = DeckModel.Decks.Single(deck => deck.Name == EndSteps.OwnDeckName);
+                player.Click("Your deck");
+                player.WaitUntilShown("60 cards");
+                player.Click("OpenOpponentDeck");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder, seconds: 40f);
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderView>().Any() && scene.State == DeckManagementState.BUILD);
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Single().DeckStacks.CardsInDeck == 60);
+
+                // The player's own deck, under its own name: not an opponent's deck to be kept as a copy.
+                Assert.False(scene.ViewOpponentDeckEdit);
+                Assert.Equal(own.DeckID, scene.SelectedDeck!.DeckID);
+                player.WaitUntilShown(EndSteps.OwnDeckName);
+                player.Wait(2f);
+                player.WaitForThePictures(1f);
+                player.Screenshot("own-deck-from-the-summary");
+                var before = DeckModel.Decks.Count();
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                player.Click("SaveDeckNow");
+                player.WaitForText($"{EndSteps.OwnDeckName} has been saved.");
+                player.Click("OK");
+                player.WaitUntil(() => scene.State == DeckManagementState.VIEW && World.FindComponents<QuibDeckManagerDataSource>().Any());
+                Assert.Equal(before, DeckModel.Decks.Count());
+                Assert.Single(DeckModel.Decks, deck => deck.Name?.StartsWith(EndSteps.OwnDeckName, StringComparison.Ordinal) == true);
+            },
+            Decks
+        );
+
+    [Fact]
     public void After_a_game_the_opponents_deck_opens_in_the_builder_and_is_saved_as_a_new_deck_of_the_players() =>
         Journey.Play(
             player =>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Quib.Content;
+using Quib.Content.Texts;
 using SkiaSharp;
 
 namespace Quib.Client.Tests.features.decks;
@@ -167,6 +169,24 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         Assert.False(sheet.Exists);
         Assert.False(controller.registrationForm!.open);
         assertStoppedDrawing(controller);
+    }
+
+    [Theory]
+    [MemberData(nameof(ThemedFixture.Locales), MemberType = typeof(ThemedFixture))]
+    public void The_sheets_closing_statement_is_printed_whole_in_every_language(string locale)
+    {
+        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
+        var controller = controllerFor(ThemeDeck);
+
+        var print = controller.initPrint()!;
+        var disclaimer = controller.registrationForm!.view!.LabelDisclaimer!;
+        Step();
+
+        Assert.False(
+            disclaimer.GetTextWillOverflow(disclaimer.Text),
+            $"'{disclaimer.Text}' does not fit {disclaimer.MaxWidth} x {disclaimer.MaxHeight}"
+        );
+        PumpUntil(() => print.IsDone);
     }
 
     [Fact]

@@ -173,9 +173,13 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         Model = new DeckManagementModel();
         user = BaseUserModel.Required;
         var play = playScreenModel();
-        ViewOpponentDeckEdit = play?.OpponentDeck is { } opponent && SelectedDeck is { } selected && opponent.DeckID == selected.DeckID;
+        // The deck view after a game hands over the deck it showed; only an opponent's is kept as a copy, while one of the player's
+        // own decks, looked at there, is edited as itself, as the player's list holds it.
+        var own = SelectedDeck is { DeckID: { } handedID } ? DeckModel.Decks.FirstOrDefault(deck => deck.DeckID == handedID) : null;
+        ViewOpponentDeckEdit =
+            own is null && play?.OpponentDeck is { } opponent && SelectedDeck is { } selected && opponent.DeckID == selected.DeckID;
         if (SelectedDeck is { } handedOver)
-            edit(handedOver);
+            edit(own ?? handedOver);
         else if (!ViewOpponentDeckEdit && !hasVisited())
         {
             if (GameAccountSettings.Instance.GetSetting((int)NUX.IsNuxEnabled)?.Value == 1)

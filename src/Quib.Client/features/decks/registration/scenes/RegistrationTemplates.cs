@@ -91,7 +91,8 @@ public static class RegistrationTemplates
         var legend = new SceneObject("SetKey")
             .At(-Inner / 2f + legendCell.X / 2f, down(1062f), 0f)
             .With(out WidgetGrid legendGrid, new WidgetGrid { CellSize = legendCell, MaxPerLine = 2 });
-        var disclaimer = Ui.Text(null, field, Inner * 0.6f, lines: 2, align: Pivot.Left)
+        // Three lines: the statement takes them in every language, beside the organiser's box and above the sheet's foot.
+        var disclaimer = Ui.Text(null, field, Inner * 0.6f, lines: 3, align: Pivot.Left)
             .Get(out JuxFTPTextArea disclaimerLabel)
             .At(-Inner * 0.2f, down(1150f));
         var office = Ui.Stack(
