@@ -183,6 +183,44 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             Assert.Equal(before + after, entries[0].Numbers![GameLogTexts.Damage]);
     }
 
+    // Slip Away hits, asks whether to switch, and the switch comes in the attack's second part, named as the attacker's doing: the
+    // log reads the hit first, then the swap, in the attacker's player's name.
+    [Fact]
+    public void A_switch_that_an_attack_makes_after_its_question_is_logged_after_the_hit_in_the_attackers_name()
+    {
+        const int benched = 110;
+        Lay(
+            [Vexling(ZoneNames.Active, Attacker, Player1), Vexling(ZoneNames.Bench, benched, Player1)],
+            (ZoneNames.Active, creature(Defender, Player2, 120))
+        );
+        var id = new SequenceID(Guid.NewGuid());
+        setAttacker();
+        Provider.abilitySelectArea.SetDisplayedEntity(Entities[Id(Attacker)].Composition);
+        var swap = Sequence<RetreatSequence>(
+            SequenceNames.Retreat,
+            Named(SequenceDataKeys.RetreatingKey, Attacker),
+            Named(SequenceDataKeys.NewActiveKey, benched),
+            Named(SequenceDataKeys.SwappedBy, Attacker),
+            Move(benched, Player1Active),
+            Move(Attacker, Player1Bench)
+        );
+
+        foreach (var part in new Command[][] { [began(), hit(Defender, 10)], [swap, ended()] })
+        {
+            var attack = (AttackSequence)SequenceCommands.GetCommand(id, SequenceNames.Attack, [.. part])!;
+            attack.SequenceStack = new();
+            Run(attack, limitSeconds: 10f);
+        }
+
+        var logged = Provider
+            .gameLog.Entries.Where(entry =>
+                entry.Type is GameLogActions.Damage or GameLogActions.NonDamage or GameLogActions.Retreat or GameLogActions.NewActiveVexling
+            )
+            .Select(entry => (entry.Type, entry.IsPlayer));
+        Assert.Equal([(GameLogActions.Damage, true), (GameLogActions.Retreat, true), (GameLogActions.NewActiveVexling, true)], logged);
+        Assert.Equal([Id(benched)], In(Player1Active));
+    }
+
     [Fact]
     public void An_attack_without_an_attacker_plays_its_children_and_presents_nobody()
     {
