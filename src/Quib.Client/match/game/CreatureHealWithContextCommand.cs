@@ -25,6 +25,22 @@ public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, 
 
     public float CompressedDelay => CompressedDelaySeconds;
 
+    /// <summary>
+    /// Set by the attack that heals: the attack writes its own line once its children have played, and the heal's lines follow it
+    /// there rather than standing before the attack that brought them.
+    /// </summary>
+    public bool HoldsLog { get; set; }
+
+    private List<EntityComponent> heldLog = [];
+
+    /// <summary>Writes the lines that <see cref="HoldsLog"/> kept back, once.</summary>
+    public void WriteHeldLog()
+    {
+        foreach (var target in heldLog)
+            provider.gameLog.Heal(target, message.Amount);
+        heldLog = [];
+    }
+
     public EntityID[]? GetNonDamagingEffectTargets() => [.. message.Targets];
 
     protected override IEnumerator execute()
@@ -34,7 +50,10 @@ public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, 
         var heals = new List<PlacedEffectCommand>();
         foreach (var target in targets)
         {
-            provider.gameLog.Heal(target, message.Amount);
+            if (HoldsLog)
+                heldLog.Add(target);
+            else
+                provider.gameLog.Heal(target, message.Amount);
             heals.Add(
                 new PlacedEffectCommand(target, PlaymatEffectTemplates.MinSpecHeal, Layer.GameplayEffects, UseMinSpecEffect.FALSE).Play()
             );

@@ -1,4 +1,5 @@
 using System.Globalization;
+using fhw.core.match;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.playmat;
@@ -126,10 +127,13 @@ public sealed class AttackSequence : PlaymatSequenceCommand
                 energySwap = true;
         }
 
-        // A condition that the attack leaves is logged after the attack itself.
+        // A condition that the attack leaves, and a heal that it brings, are logged after the attack itself.
         var conditions = sequence.OfType<AddSpecialConditionSequence>().ToList();
         foreach (var condition in conditions)
             condition.HoldsLog = true;
+        var heals = sequence.OfType<CreatureHealWithContextCommand>().ToList();
+        foreach (var heal in heals)
+            heal.HoldsLog = true;
 
         var working = rearrange(energySwap);
         yield return runAllWithGroupedMoves(WrapSequence(working));
@@ -137,6 +141,8 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         writeGameLog();
         foreach (var condition in conditions)
             condition.WriteHeldLog();
+        foreach (var heal in heals)
+            heal.WriteHeldLog();
     }
 
     /// <summary>The first card that the playmat names as attacking; nothing when it names none.</summary>

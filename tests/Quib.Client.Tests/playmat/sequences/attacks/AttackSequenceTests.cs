@@ -1,3 +1,4 @@
+using fhw.core.match;
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences.cards;
 using static jux.cards.CardConstants;
@@ -151,6 +152,22 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         Assert.Equal(
             [GameLogActions.Damage, GameLogActions.EffectAdded],
             Provider.gameLog.Entries.Select(entry => entry.Type).Where(type => type is GameLogActions.Damage or GameLogActions.EffectAdded)
+        );
+    }
+
+    [Fact]
+    public void An_attack_that_heals_its_user_is_logged_before_the_heal()
+    {
+        layBoard(benched: 0);
+        var heal = new CreatureHealWithContextCommand(new CreatureHealWithContextEvent { Targets = [Id(Attacker)], Amount = 30 });
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), heal, ended());
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        Assert.Equal(
+            [GameLogActions.Damage, GameLogActions.Heal],
+            Provider.gameLog.Entries.Select(entry => entry.Type).Where(type => type is GameLogActions.Damage or GameLogActions.Heal)
         );
     }
 
