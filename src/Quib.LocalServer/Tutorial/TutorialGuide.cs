@@ -26,6 +26,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     private static readonly Guid WrongCard = StableId.Of("tutorial/response/wrongcard");
     private static readonly Guid EndTurn = StableId.Of("tutorial/response/endturn");
     private static readonly Guid AttackMenu = StableId.Of("tutorial/response/attackmenu");
+    private static readonly Guid WrongAttack = StableId.Of("tutorial/response/wrongattack");
 
     private readonly HashSet<Guid> installed = [];
     private int lastCounter = -1;
@@ -142,6 +143,15 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
                     new { name = "AbilityMenuDisplayed" },
                     new { name = "HideArrow", handle = CardArrow },
                     new { name = "ShowAbilityMenuArrow", abilityID = strike.Id }
+                )
+            );
+            // The note asks for the attack its arrow points at; another is refused with a word, as another card is.
+            steps.Add(
+                Install(
+                    WrongAttack,
+                    new { name = "AttackSelectedOtherThan", abilityID = strike.Id },
+                    new { name = "NopBlock" },
+                    new { name = "FailFeedback", text = Texts + "wrongattack" }
                 )
             );
         }

@@ -307,6 +307,7 @@ public static class GuidedGameSteps
         var module = PlaymatProvider.Find().view.EndOfGameModule!;
         var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
         var shot = new HashSet<string>();
+        var triedAnother = false;
         // What an attack's effect asks, beside the notes: a pick among glowing cards of the board.
         IEntityListSelection? EffectPick() =>
             Selection.Get().CurrentChoice is IEntityListSelection { AvailableSelections.Count: > 0 } pick
@@ -362,7 +363,7 @@ public static class GuidedGameSteps
             var first = shot.Add(note);
             if (first)
                 player.Screenshot($"{game}-{note.Replace('.', '-')}");
-            player.DoWhatTheNoteSays(note, first ? game : null);
+            triedAnother |= player.DoWhatTheNoteSays(note, first ? game : null, tryAnother: !triedAnother);
         }
         player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 30f);
         var victory = module.CurrentAnimation!;
@@ -374,9 +375,14 @@ public static class GuidedGameSteps
         player.Screenshot($"{game}-won");
     }
 
-    /// <summary>Does what the note asks; with a game's name, also photographs the open attack menu under it.</summary>
-    private static void DoWhatTheNoteSays(this Player player, string note, string? game)
+    /// <summary>
+    /// Does what the note asks; with a game's name, also photographs the open attack menu under it. Once a game, while
+    /// <paramref name="tryAnother"/> holds, an attack menu with a second attack has that one clicked first, which is refused with a
+    /// word while the menu stays open for the attack pointed at; returns whether it was tried.
+    /// </summary>
+    private static bool DoWhatTheNoteSays(this Player player, string note, string? game, bool tryAnother)
     {
+        var triedAnother = false;
         var provider = PlaymatProvider.Find();
         var entities = provider.model!.matchEntities!;
         switch (note)
@@ -395,6 +401,16 @@ public static class GuidedGameSteps
                 player.Wait(0.5f);
                 if (game is not null)
                     player.Screenshot($"{game}-attack-menu");
+                if (tryAnother && player.AnotherAttack() is { } another)
+                {
+                    triedAnother = true;
+                    player.Click(another);
+                    player.WaitUntilShown(TutorialGameSteps.Note("wrongattack"));
+                    player.Wait(0.5f);
+                    player.Screenshot($"{GameName(player)}-wrong-attack");
+                    Assert.True(another.ActiveInHierarchy, "The attack menu closed on the refused attack");
+                    Assert.NotNull(NuxProvider.Find().abilityDoinker);
+                }
                 player.Click(player.PointedAtAttack());
                 break;
             case "zoom":
@@ -418,6 +434,32 @@ public static class GuidedGameSteps
         player.WaitUntil(
             () => !player.Sees(TutorialGameSteps.Note(note)) || PlaymatProvider.Find().view.EndOfGameModule!.CurrentAnimation is not null,
             seconds: 60f
+        );
+        return triedAnother;
+    }
+
+    private static string GameName(Player player) => NUXManager.Find().CurrentFunnelState == FunnelState.TutorialGame1 ? "first" : "second";
+
+    /// <summary>The button of an attack of the open menu other than the one that the coach's arrow points at, if it offers one.</summary>
+    private static SceneObject? AnotherAttack(this Player player)
+    {
+        var led = player.LedAttack();
+        return World
+            .FindComponents<AbilityButtonRenderer>()
+            .Where(button => button.SceneObject.ActiveInHierarchy && button.title.Text is { Length: > 0 } name && name != led)
+            .Select(button => button.SceneObject)
+            .FirstOrDefault(button => IsAnAttack(player, button));
+    }
+
+    /// <summary>Whether the button names one of the attacks of the open offer.</summary>
+    private static bool IsAnAttack(Player player, SceneObject button)
+    {
+        var title = button.RequireComponent<AbilityButtonRenderer>().title.Text;
+        var server = player.Stage.Server;
+        var game = (Guid)MatchContext.CurrentGameID;
+        return server.Change(() =>
+            server.Service<MatchList>().Find(game)!.Game.Pending is TurnOffer offer
+            && offer.Actions.Any(action => action.Kind == ActionKind.Attack && action.Ability?.Name == title)
         );
     }
 

@@ -310,6 +310,45 @@ public sealed class TutorialGameTests
     }
 
     [Theory]
+    [InlineData(TutorialGuide.FirstLesson)]
+    [InlineData(TutorialGuide.SecondLesson)]
+    public void Each_attack_lesson_refuses_every_attack_but_the_one_its_arrow_points_at(int lesson)
+    {
+        var lessons = 0;
+        FollowEveryNote(
+            lesson,
+            heard: (_, said) =>
+            {
+                var arrow = said.FirstOrDefault(text => text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal));
+                if (arrow is null)
+                    return;
+                lessons++;
+                var id = FindAbilityId(JsonDocument.Parse(arrow).RootElement)!;
+                Assert.Contains(
+                    said,
+                    text =>
+                        text.Contains("\"AttackSelectedOtherThan\"", StringComparison.Ordinal)
+                        && text.Contains(id, StringComparison.Ordinal)
+                        && text.Contains("NopBlock", StringComparison.Ordinal)
+                        && text.Contains("tutorial.match.wrongattack", StringComparison.Ordinal)
+                );
+            }
+        );
+        Assert.True(lessons > 0);
+    }
+
+    /// <summary>The ability that an action, or an action inside an installed response, names.</summary>
+    private static string? FindAbilityId(JsonElement element) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.Object => element.TryGetProperty("abilityID", out var id)
+                ? id.GetString()
+                : element.EnumerateObject().Select(member => FindAbilityId(member.Value)).FirstOrDefault(found => found is not null),
+            JsonValueKind.Array => element.EnumerateArray().Select(FindAbilityId).FirstOrDefault(found => found is not null),
+            _ => null,
+        };
+
+    [Theory]
     [InlineData(TutorialGuide.FirstLesson, 0)]
     [InlineData(TutorialGuide.FirstLesson, 1)]
     [InlineData(TutorialGuide.SecondLesson, 0)]
