@@ -34,6 +34,9 @@ public static class GameLogTexts
     /// <summary>Follows the kind of the turn that opens a game, whose text also tells that its player may not attack.</summary>
     public const string OpeningTurnSuffix = ".first";
 
+    /// <summary>Follows the kind of a swap that a player's card made of the other player's creatures, whose text names whose they are.</summary>
+    public const string OthersCardSuffix = ".foe";
+
     /// <summary>The side of the local player and the other's, in keys.</summary>
     public const string PlayerSide = "player";
     public const string OpponentSide = "opponent";

@@ -78,7 +78,7 @@ public sealed partial class SwapJourneys
                 Assert.Contains(luredFrom, model.matchEntities.Player1Zones.Bench!.Children.Select(card => card.EntityID));
 
                 // The card, its toss, then the swap: the player's creature goes back and the benched one comes forward, both in the
-                // computer's name, on its side of the log.
+                // computer's name and named as the player's, on its side of the log.
                 AssertLines(
                     log,
                     lure,
@@ -86,8 +86,8 @@ public sealed partial class SwapJourneys
                     [
                         $"{computer} plays {Lure}.",
                         $"{computer} tosses a coin for “{Lure}”: 1 heads, 0 tails.",
-                        $"{computer} pulls {Name(model, luredFrom)} back to the bench.",
-                        $"{computer} sends {Name(model, lured)} to the front.",
+                        $"{computer} pulls {wren}'s {Name(model, luredFrom)} back to the bench.",
+                        $"{computer} sends {wren}'s {Name(model, lured)} to the front.",
                     ],
                     [luredFrom, lured]
                 );

@@ -319,6 +319,8 @@ public sealed class QuibGameLog : Behaviour, IHideable
             ),
             GameLogActions.DrawCard => string.Format(CultureInfo.InvariantCulture, GameLogTexts.NamedDrawPattern, kind),
             GameLogActions.TurnUpdate when entry.OpensGame => kind.ToLowerInvariant() + GameLogTexts.OpeningTurnSuffix,
+            GameLogActions.Retreat or GameLogActions.NewActiveVexling when entry.Other is not null => kind.ToLowerInvariant()
+                + GameLogTexts.OthersCardSuffix,
             _ => kind.ToLowerInvariant(),
         };
         var key = string.Format(CultureInfo.InvariantCulture, gameLogLocKey, argument).ToLowerInvariant();
@@ -410,10 +412,15 @@ public sealed class QuibGameLog : Behaviour, IHideable
         };
     }
 
-    /// <summary>Puts an entry about one card in the name of the player of another, the card whose effect did it.</summary>
+    /// <summary>
+    /// Puts an entry about one card in the name of the player of another, the card whose effect did it. A card of the other player's,
+    /// as a lure moves, is named as theirs, as a hit on it is: the line would otherwise read as the actor's own creature.
+    /// </summary>
     private GameLogEntry doneBy(GameLogEntry entry, EntityComponent card)
     {
         var player = getOwningPlayer(card);
+        if (entry.playerEntity != player)
+            entry.Other = entry.Actor;
         entry.IsPlayer = playerIsOwner(card);
         entry.Actor = GetPlayerName(player);
         entry.playerEntity = player;

@@ -93,6 +93,31 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal(line, Last());
     }
 
+    /// <summary>
+    /// A swap that a card makes is told in the name of the card's player; the other player's creatures, as a lure moves them, are
+    /// named as theirs, and the player's own, as a switch moves them, as a retreat names them.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", true, "Sable pulls Wren's Dunedigger back to the bench.", "Sable sends Wren's Fenwhistle to the front.")]
+    [InlineData("en_US", false, "Wren pulls Dunedigger back to the bench.", "Wren sends Fenwhistle to the front.")]
+    [InlineData("ru_RU", true, "Sable отводит Dunedigger (Wren) на скамейку.", "Sable выводит вперёд Fenwhistle (Wren).")]
+    public void A_swap_made_by_a_card_names_whose_creatures_it_moved(string locale, bool lure, string back, string front)
+    {
+        if (locale == "ru_RU")
+        {
+            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+            AddTextsOf("ru_RU");
+        }
+        var active = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        var benched = Card(entities.Player1Zones.Bench!, "Fenwhistle");
+        var card = Card(lure ? entities.Player2Zones.Hand! : entities.Player1Zones.Hand!, "Line");
+
+        log.Retreat(active, card);
+        Assert.Equal(back, Last());
+        log.PlayToActive(benched, card);
+        Assert.Equal(front, Last());
+    }
+
     [Fact]
     public void Each_side_is_coloured_its_own_way_and_a_damage_line_takes_the_side_of_the_attacker()
     {
