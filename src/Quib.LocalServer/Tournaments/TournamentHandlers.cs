@@ -20,9 +20,18 @@ internal static class TournamentHandlers
         book.SetSetting(account, TournamentWire.MonthlyRolloverSeenSetting, 1);
     }
 
+    /// <summary>
+    /// Names the running tournament that the player follows. One who follows none but still waits in a queue, whose seat is kept
+    /// while they are away, is then told of that queue as when they joined it.
+    /// </summary>
     [Handles(TournamentWire.IsUserInActiveTournament)]
-    private static void Active(Request request) =>
-        request.Reply("UserInActiveTournament", new { activeTournamentID = Board(request).Following(request.AccountId)?.Id ?? Guid.Empty });
+    private static void Active(Request request)
+    {
+        var following = Board(request).Following(request.AccountId);
+        request.Reply("UserInActiveTournament", new { activeTournamentID = following?.Id ?? Guid.Empty });
+        if (following is null && Board(request).QueuedIn(request.AccountId) is { } queued)
+            request.Reply("TournamentQueueJoined", new { tournamentID = queued });
+    }
 
     [Handles(TournamentWire.GetAvailableTournaments)]
     private static void Offered(Request request) =>

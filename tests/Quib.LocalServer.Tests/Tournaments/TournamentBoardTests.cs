@@ -35,6 +35,36 @@ public sealed partial class TournamentBoardTests : SteppedServerTest
         Ask(client, TournamentWire.UnsubscribeFromTournamentChannel, "UnSubscribeToTournamentChannelSuccessful");
     }
 
+    /// <summary>The seat in a queue is kept while its player is away, and a new sign-in is told of it, so that it can be left.</summary>
+    [Fact]
+    public void A_player_who_signs_in_again_while_waiting_in_a_queue_is_told_of_the_queue_and_may_leave_it()
+    {
+        using (var before = WireClient.AsGuest(Host))
+        {
+            before.AwaitGreetings();
+            Join(before, "TournamentQueueJoined");
+        }
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+
+        Assert.Equal(
+            Guid.Empty,
+            Ask(client, TournamentWire.IsUserInActiveTournament, "UserInActiveTournament").Get<Guid>(Keys.ActiveTournamentID)
+        );
+        Assert.Equal(Cup.Id, client.Await("TournamentQueueJoined").Get<Guid>(Keys.TournamentID));
+        Assert.Equal(StartingTokens - Cup.FeeAmount, Tokens(client));
+
+        Ask(
+            client,
+            TournamentWire.LeaveTournamentQueue,
+            "TournamentQueueLeft",
+            new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id }
+        );
+        Assert.Equal(StartingTokens, Tokens(client));
+        Ask(client, TournamentWire.IsUserInActiveTournament, "UserInActiveTournament");
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "TournamentQueueJoined");
+    }
+
     [Fact]
     public void A_player_who_wins_three_games_takes_first_place_and_is_paid_the_fee_back_in_prizes_exactly_once()
     {

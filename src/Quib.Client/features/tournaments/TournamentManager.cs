@@ -255,6 +255,8 @@ public sealed class TournamentManager : Behaviour
 
     private void onQueueJoined(Guid id)
     {
+        // Not asked for here: the server tells a new sign-in of a queue whose seat it kept while the player was away.
+        var comingBack = Model.CurrentState.Value is not (State.AttemptingToJoin or State.WaitinginQueue);
         Model.StartTimedEvent();
         var joined = Model.SelectedTournament.Value =
             Model.AvailableTournaments.Value.GetValueOrDefault(id) ?? Model.SelectedTournament.Value;
@@ -265,8 +267,14 @@ public sealed class TournamentManager : Behaviour
         models.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
         messageCenter!.SendMessage(TournamentRequests.GetPlayersInQueue(id));
         ActiveTournamentID = id;
-        joinChat();
+        if (comingBack)
+            StartRoutine(joinTournamentRoomAfterLobby());
+        else
+            joinChat();
         OnTournamentJoined?.Invoke();
+        // As into a running tournament, one who comes back is taken to its screen: the waiting room, which they may leave.
+        if (comingBack && !models.HasKey(ModelNames.PendingGame))
+            StartRoutine(prepareForTransitionToTournament());
     }
 
     private void onQueueStatus(TournamentQueueStatus status)
@@ -282,8 +290,13 @@ public sealed class TournamentManager : Behaviour
 
     private void onStarted(Guid id)
     {
+        // The tournament whose queue the player waits in, which the selection need not be by now: a list that came meanwhile may
+        // have moved it.
         var started =
-            Model.SelectedTournament.Value ?? throw new InvalidOperationException("A tournament has started, but none was joined.");
+            Model.AvailableTournaments.Value.GetValueOrDefault(Model.QueuedTournamentID.Value)
+            ?? Model.SelectedTournament.Value
+            ?? throw new InvalidOperationException("A tournament has started, but none was joined.");
+        Model.SelectedTournament.Value = started;
         new LeaveTournamentQueueChatCommand(started.TournamentID.ToString()).Execute();
         Model.ActiveTournamentID = ActiveTournamentID = id;
         OnTournamentJoined?.Invoke();

@@ -1,0 +1,121 @@
+using jux.tournaments;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Tournaments;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>
+/// A player who signs out while waiting in a queue, whose seat the server keeps: signed in again, they are back in its waiting
+/// room, may leave it, and are taken to the round's game when the seats fill while they are elsewhere.
+/// </summary>
+public sealed partial class TournamentJourneys
+{
+    [Fact]
+    public void A_player_who_signs_in_again_while_waiting_in_a_queue_is_taken_back_to_its_waiting_room_and_may_leave_it() =>
+        Journey.Play(
+            player =>
+            {
+                // No one else comes, so the player waits alone for as long as the journey lasts.
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                var before = Tickets(player);
+                JoinTheOpen(player);
+
+                SignInAgainInTheQueue(player);
+                Assert.Equal("Fernwood Open", model.SelectedTournament.Value?.GetName());
+                player.WaitUntil(
+                    () => model.Players.Value?.Any(seat => seat.Username == "Tamsin") == true,
+                    seconds: 10f,
+                    what: "the player among those waiting"
+                );
+                player.Wait(0.5f);
+                player.Screenshot("queue-after-sign-in");
+
+                player.Click("Leave");
+                player.WaitUntilShown(L.LT(TournamentTexts.LeaveQueueTitle));
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntil(() => Tickets(player) == before, seconds: 10f, what: "the fee given back");
+                Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                Assert.Null(server.Change(() => server.Service<TournamentBoard>().QueuedIn(account)));
+            },
+            Events
+        );
+
+    /// <summary>
+    /// Signed in again in the queue, the player goes to the shop, and the seats fill there: the start is taken up as that of the
+    /// tournament whose queue they wait in, not the one that the list of tournaments chose meanwhile, and they are taken to its game.
+    /// </summary>
+    [Fact]
+    public void A_player_back_in_a_queue_who_is_in_the_shop_when_its_seats_fill_is_taken_to_the_game_of_the_tournament_that_started() =>
+        Journey.Play(
+            player =>
+            {
+                // Slow enough for the sign-in again and the way to the shop to come before the last seat.
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(8));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                JoinTheOpen(player);
+                new LogoutCommand().Execute();
+                player.SubmitCredentials("Tamsin");
+
+                string? startedAs = null;
+                var center = MessageCenterBehaviour.Find();
+                void started(TournamentStarted _) => startedAs = model.SelectedTournament.Value?.GetName();
+                center.AddListener<TournamentStarted>(started);
+                try
+                {
+                    // Wherever the sign-in leads, the menu bar leads to the shop.
+                    WaitForAMenuScene(player);
+                    player.Wait(2f);
+                    WaitForAMenuScene(player);
+                    player.Click("Store");
+                    player.Click(Target.Inside("Menu", "Shop"));
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop, seconds: 20f);
+                    Assert.Null(startedAs);
+
+                    var server = player.Stage.Server;
+                    var account = (Guid)UserModel.User()!.AccountID;
+                    Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().Of(account));
+                    player.WaitUntil(() => game() is not null, seconds: 120f, what: "the round's game");
+                    Assert.Equal("Fernwood Open", startedAs);
+                    WaitAtTheTournamentBoard(player, game()!);
+                    Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
+                    player.Screenshot("tournament-game-after-sign-in-in-the-queue");
+                }
+                finally
+                {
+                    center.RemoveListener<TournamentStarted>(started);
+                }
+            },
+            Events
+        );
+
+    /// <summary>Waits until the landing page or the tournaments screen shows, with no change of scene under way.</summary>
+    private static void WaitForAMenuScene(Player player)
+    {
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        player.WaitUntil(
+            () =>
+                SceneLoader.ActiveScene is SceneNames.LandingPage or SceneNames.Tournament
+                && Finder.TryFind<TransitionManager>()?.LoadingScene != true
+                && models.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name) is not { InTransition: true },
+            seconds: 30f,
+            what: "a menu screen after the sign-in"
+        );
+    }
+
+    /// <summary>Signs out and in again while waiting in the open's queue, and waits until the client shows its waiting room.</summary>
+    private static void SignInAgainInTheQueue(Player player)
+    {
+        new LogoutCommand().Execute();
+        player.SubmitCredentials("Tamsin");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f, what: "the tournament's screen");
+        player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 20f);
+        Assert.Equal(TournamentModel.State.WaitinginQueue, model.CurrentState.Value);
+        player.WaitUntil(() => player.CanClick("Leave"), seconds: 10f, what: "Leave in the waiting room");
+    }
+}
