@@ -53,6 +53,12 @@ public static class ScreenDepth
     /// </summary>
     public const float OpenMenus = Popups * 0.75f;
 
+    /// <summary>
+    /// The social panel that slides in under the bar: in front of a screen's help tip, which it would otherwise let cover its search
+    /// and first lines, and behind the bar's open menus and the popups, such as the questions its own buttons ask.
+    /// </summary>
+    public const float SocialPanel = Popups * 0.625f;
+
     /// <summary>Behind every screen's camera: where the contents of viewports are kept.</summary>
     public const float Viewports = -1100f;
 }

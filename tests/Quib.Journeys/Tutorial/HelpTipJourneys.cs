@@ -1,5 +1,6 @@
 using fhw.core.tips;
 using Quib.Journeys.Landing;
+using Quib.Journeys.Social;
 
 namespace Quib.Journeys.Tutorial;
 
@@ -171,6 +172,25 @@ public sealed class HelpTipJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
             },
             new JourneyOptions { ScreenFolder = "tips-menu-1024x768" }.Sized(1024, 768)
+        );
+
+    [Fact]
+    public void The_social_panel_opens_in_front_of_the_collections_tip_and_its_first_friend_under_the_tip_takes_a_click() =>
+        Journey.Play(
+            player =>
+            {
+                signInWithTheTips(player);
+                openCollection(player);
+                player.WaitUntilShown("Your collection");
+                player.Wait(1f);
+                // At 1280 by 720 the tip lies across the panel's search field and its first line.
+                player.OpenSocialPanel();
+                player.Screenshot("social-panel-over-tip");
+                player.Click("Wren Halloway");
+                player.WaitUntilShown("message");
+                Assert.NotNull(shownTip());
+            },
+            new JourneyOptions { ScreenFolder = "tips-social-1280x720" }.Sized(1280, 720)
         );
 
     [Theory]

@@ -31,7 +31,11 @@ public static class SocialPanelBuilders
     /// <param name="rightOfButton">How far the bar's right edge lies from the button's centre.</param>
     public static SceneObject SocialButton(float rightOfButton)
     {
-        var panelAt = new Vector3(rightOfButton - PanelWidth / 2f, -(ControlSize.HeaderHeight / 2f + Space.Small + PanelHeight / 2f), -20f);
+        var panelAt = new Vector3(
+            rightOfButton - PanelWidth / 2f,
+            -(ControlSize.HeaderHeight / 2f + Space.Small + PanelHeight / 2f),
+            ScreenDepth.SocialPanel
+        );
         var hiddenAt = panelAt + new Vector3(PanelWidth + rightOfButton + Space.Huge, 0f, 0f);
         var panel = panelContent(out var builder)
             .At(hiddenAt)
