@@ -43,4 +43,28 @@ public sealed class PackDealingOrderTests : SignedInFixture
         Assert.True(PackOpenSequenceCardCoordinator.Compare(rarer, plain, isFourRareCardBooster: true) > 0);
         Assert.Equal(0, PackOpenSequenceCardCoordinator.Compare(plain, rarer, isFourRareCardBooster: false));
     }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 1, true)]
+    [InlineData(0, 3, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 2, false)]
+    public void An_opened_card_is_new_when_every_copy_owned_came_with_this_opening(int ownedBefore, int opened, bool isNew)
+    {
+        var collection = CollectionModel.Instance;
+        var pack = collection.ArchetypesOwned.Keys.First(id => Cards.GetArchetype(id).IsBoosterPack());
+        var card = CardWhere(card => collection.OwnedCount(card.ArchetypeID) == 0);
+        foreach (var copies in (int[])[ownedBefore, opened])
+            if (copies > 0)
+                Receive(
+                    new ProductsOpened
+                    {
+                        Products = [Copy(pack)],
+                        Items = [.. Enumerable.Range(0, copies).Select(_ => Copy(card.ArchetypeID))],
+                    }
+                );
+
+        Assert.Equal(isNew, new OpenedCardSlotData(card, Math.Max(opened, 1)).IsNew);
+    }
 }

@@ -11,7 +11,8 @@ public class OpenedCardInfo : VersionedDataComponent
     public const string ThirdSubsetMarker = "RC";
     public const string SubsetSetCode = "SUB";
 
-    public OpenedCardInfo(ArchetypeComponent card)
+    /// <param name="copiesOpened">How many copies of the card this opening brought; the collection already counts them.</param>
+    public OpenedCardInfo(ArchetypeComponent card, int copiesOpened = 1)
     {
         Card = card;
         var rarities = card.TryGetOne<RarityData>();
@@ -21,7 +22,9 @@ public class OpenedCardInfo : VersionedDataComponent
             : rarities.Rarity;
         Revealed = Rarity < Rarities.Rare;
         IsRare = Rarity > Rarities.Uncommon;
-        IsNew = CollectionModel.Instance.ArchetypesOwned.TryGetValue(card.ArchetypeID, out var owned) && owned == 1;
+        // New when every copy owned came with this opening, however many of them it brought.
+        IsNew =
+            CollectionModel.Instance.ArchetypesOwned.TryGetValue(card.ArchetypeID, out var owned) && owned >= 1 && owned <= copiesOpened;
         IsParallelFoil = card.TryGetOne<FoilLookup>()?.IsParallelFoil ?? false;
         IsSubset = GetIsSubset(card);
         IsDraskRare = Rarity == Rarities.DraskRare;
@@ -80,7 +83,7 @@ public class OpenedCardInfo : VersionedDataComponent
 }
 
 /// <summary>A card of a pack as the dealer places it: its slot, and whether the deal has come to rest.</summary>
-public sealed class OpenedCardSlotData(ArchetypeComponent card) : OpenedCardInfo(card)
+public sealed class OpenedCardSlotData(ArchetypeComponent card, int copiesOpened = 1) : OpenedCardInfo(card, copiesOpened)
 {
     public PackOpenSequenceCardSlot? ParentSlot
     {

@@ -84,12 +84,13 @@ public sealed class PackOpenSequenceCardCoordinator : VersionedSubscriber<Produc
         var providers = new List<SubscriptionProvider>();
         var renderers = new List<CardImageRenderer>();
         var rares = 0;
+        var copies = items.CountBy(item => item.ArchetypeID).ToDictionary();
         foreach (var item in items)
         {
             // Only cards are dealt; an item that is no card, or that this client does not know, is left out.
             if (archUtil.GetCardStack(item.ArchetypeID, 0, 0) is not { } stack)
                 continue;
-            var slotData = new OpenedCardSlotData(stack.Archetype);
+            var slotData = new OpenedCardSlotData(stack.Archetype, copies[item.ArchetypeID]);
             stack.Composition!.Add(slotData);
             stack.Composition.Add(new EntityComponent(new EntityID(Guid.Empty), new AccountID(Guid.Empty), new MutableAttributes()));
             if (slotData.IsRare)
