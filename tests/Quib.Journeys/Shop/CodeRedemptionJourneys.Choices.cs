@@ -85,13 +85,35 @@ public sealed partial class CodeRedemptionJourneys
         return World.FindComponent<BoosterPackChoiceDataSource>()!;
     }
 
-    /// <summary>Fills every booster left with creatures, pictured, and closes what they held.</summary>
-    private static void fillTheRestAndSeeThem(Player player, BoosterPackChoiceDataSource choice, string picture)
+    /// <summary>
+    /// Fills every booster left with creatures, pictured, closes what they held, and waits for the last delivery to go and for the
+    /// player to own as many of the booster as before the code.
+    /// </summary>
+    private static void fillTheRestAndSeeThem(
+        Player player,
+        BoosterPackChoiceDataSource choice,
+        string picture,
+        ArchetypeID booster,
+        int own
+    )
     {
         fillEveryBoosterWithCreatures(player, choice, picture);
         player.WaitUntilShown("ReceivedItems", seconds: 40f);
         player.Click("Confirm");
         player.WaitUntilGone("ReceivedItems");
+        player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
+        player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
+    }
+
+    /// <summary>Has the server close codes while a choice asks, and sees the screen say so and lead home, taking the choice with it.</summary>
+    private static void closeCodesWhileTheChoiceAsks(Player player)
+    {
+        var server = player.Stage.Server;
+        server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.CodeRedemption, open: false));
+        player.WaitUntilShown("Codes unavailable");
+        player.Click("OK");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+        Assert.False(player.Sees("Fill your booster"));
     }
 
     /// <summary>The inbox's row of one delivery.</summary>
@@ -140,9 +162,7 @@ public sealed partial class CodeRedemptionJourneys
                 // Back, the newer delivery alone waits, and its two boosters are all that the choice asks about.
                 var choice = viewFromTheInbox(player, deliveryRow(second));
                 Assert.Equal(2, choice.Model.count);
-                fillTheRestAndSeeThem(player, choice, "pack-choice-after-a-sign-out");
-                player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
-                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
+                fillTheRestAndSeeThem(player, choice, "pack-choice-after-a-sign-out", booster, own);
             },
             Shop
         );
@@ -154,19 +174,11 @@ public sealed partial class CodeRedemptionJourneys
             {
                 var (booster, own) = claimTwoBoostersToChooseFor(player);
 
-                // The server closes codes while the choice asks: the screen says so and leads home, taking the choice with it.
-                var server = player.Stage.Server;
-                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.CodeRedemption, open: false));
-                player.WaitUntilShown("Codes unavailable");
-                player.Click("OK");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
-                Assert.False(player.Sees("Fill your booster"));
+                closeCodesWhileTheChoiceAsks(player);
 
                 var choice = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
                 Assert.Equal(2, choice.Model.count);
-                fillTheRestAndSeeThem(player, choice, "pack-choice-after-the-screen-closed");
-                player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
-                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
+                fillTheRestAndSeeThem(player, choice, "pack-choice-after-the-screen-closed", booster, own);
             },
             Shop
         );
@@ -208,13 +220,7 @@ public sealed partial class CodeRedemptionJourneys
                 fillOneBooster(player, "Creatures");
                 Assert.Equal(second.Id, (Guid)World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID);
 
-                // The server closes codes while the second set's choice asks: the screen leads home, taking the choice with it.
-                var server = player.Stage.Server;
-                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.CodeRedemption, open: false));
-                player.WaitUntilShown("Codes unavailable");
-                player.Click("OK");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
-                Assert.False(player.Sees("Fill your booster"));
+                closeCodesWhileTheChoiceAsks(player);
 
                 var choice = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
                 Assert.Equal((second.Id, 1), ((Guid)choice.Model.itemID, choice.Model.count));
