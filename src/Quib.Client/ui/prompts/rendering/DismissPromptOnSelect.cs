@@ -11,11 +11,6 @@ public class DismissPromptOnSelect : Subscriber<PromptData>
     // the screen beneath, which the prompt uncovers as it closes.
     private Key? held;
 
-    // The keys need not ask whether this prompt is the top one, as the bound keys of popups ask whether the pointer could reach their
-    // button: it always is. Only the overlay's prompter shows a prompt's dialog, one prompt at a time (the next waits until the last
-    // one's dialog is gone), and the overlay stands over every scene, popup and loading screen, its shield taking the pointer from
-    // whatever is beneath.
-
     public void Event_DismissPrompt()
     {
         if (Model?.Prompt is IDismissablePrompt prompt)
@@ -24,6 +19,10 @@ public class DismissPromptOnSelect : Subscriber<PromptData>
             Log.Error($"A {Model?.Prompt.GetType().Name} cannot be dismissed.", this);
     }
 
+    // The keys need not ask whether this prompt is the top one, as the bound keys of popups ask whether the pointer could reach their
+    // button: it always is. Only the overlay's prompter shows a prompt's dialog, one prompt at a time (the next waits until the last
+    // one's dialog is gone), and the overlay stands over every scene, popup and loading screen, its shield taking the pointer from
+    // whatever is beneath.
     protected override void update()
     {
         foreach (var key in Shortcuts)
