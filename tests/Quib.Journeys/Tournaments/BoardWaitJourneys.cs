@@ -136,33 +136,6 @@ internal static class BoardWaitSteps
         player.Screenshot($"away-at-the-board-{row}");
     }
 
-    /// <summary>Opens the open's entry in the player's language, and its Join, up to the choice of deck.</summary>
-    private static void OpenTheOpensDeckChoice(this Player player)
-    {
-        player.Click("Fernwood Open");
-        player.WaitForText(L.LT("tournament.fernwoodopen.description")!);
-        player.Wait(1.1f);
-        player.Click(L.LT(TournamentTexts.Join)!);
-        player.WaitUntilShown("DeckSelect");
-        var decks = World.FindComponent<TournamentDeckListDataSource>()!;
-        player.WaitUntil(() => decks.RenderData.Count > 0);
-    }
-
-    /// <summary>Enters with the first ready-made deck, and waits until the server has seated the player.</summary>
-    private static void JoinWithTheFirstDeck(this Player player)
-    {
-        player.Click(World.FindComponent<TournamentDeckListDataSource>()!.RenderData[0].DeckName());
-        player.Click("JoinWithDeck");
-        player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
-        player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
-    }
-
-    private static void JoinTheOpen(this Player player)
-    {
-        player.OpenTheOpensDeckChoice();
-        player.JoinWithTheFirstDeck();
-    }
-
     /// <summary>The words of the wait for the opponent's board as this player reads them, with any number of seconds.</summary>
     private static Regex WaitingWords(string opponent)
     {

@@ -190,7 +190,7 @@ public sealed partial class TournamentJourneys
                 StartServer(player, ServerClockFactor, seatWait: TimeSpan.FromSeconds(4), dealtToTheBoard: false);
                 player.SignIn("Tamsin");
                 player.OpenTheTournaments();
-                JoinTheOpen(player);
+                player.JoinTheOpen();
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID;
                 new LogoutCommand().Execute();
@@ -240,7 +240,7 @@ public sealed partial class TournamentJourneys
                 StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(4));
                 player.SignIn("Tamsin");
                 player.OpenTheTournaments();
-                JoinTheOpen(player);
+                player.JoinTheOpen();
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
                 player.WaitUntil(
@@ -298,7 +298,7 @@ public sealed partial class TournamentJourneys
         StartServer(player, clockFactor: 1, seatWait);
         player.SignIn("Tamsin");
         player.OpenTheTournaments();
-        JoinTheOpen(player);
+        player.JoinTheOpen();
         player.Press(Key.Escape);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
         return (player.Stage.Server, (Guid)UserModel.User()!.AccountID);

@@ -190,7 +190,7 @@ public sealed partial class TournamentJourneys
                 Assert.False(player.Sees("WeeklyReward"));
 
                 player.OpenTheTournaments();
-                JoinTheOpen(player);
+                player.JoinTheOpen();
                 player.WaitUntil(() => model.TournamentData.Value?.CurrentRound == 1, seconds: 60f);
                 player.WaitUntilShown("Bracket", seconds: 20f);
                 Guid? game = null;

@@ -81,7 +81,7 @@ public sealed partial class TournamentJourneys
                 player.Click("Leave");
                 player.WaitUntilShown("Lantern Cup", seconds: 10f);
 
-                JoinTheOpen(player);
+                player.JoinTheOpen();
                 player.Wait(0.5f);
                 Assert.False(player.Sees(L.LT(TournamentWire.Refusals.AlreadyPlaying)!));
                 player.Screenshot("knocked-out-and-queued-again");
@@ -103,7 +103,7 @@ public sealed partial class TournamentJourneys
         StartServer(player, clockFactor);
         player.SignIn("Tamsin");
         player.OpenTheTournaments();
-        JoinTheOpen(player);
+        player.JoinTheOpen();
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
         var server = player.Stage.Server;
         var game = (Guid)MatchContext.CurrentGameID;

@@ -20,7 +20,7 @@ public sealed partial class TournamentJourneys
                 player.SignIn("Tamsin");
                 player.OpenTheTournaments();
                 var before = Tickets(player);
-                JoinTheOpen(player);
+                player.JoinTheOpen();
 
                 SignInAgainInTheQueue(player);
                 Assert.Equal("Fernwood Open", model.SelectedTournament.Value?.GetName());
@@ -58,7 +58,7 @@ public sealed partial class TournamentJourneys
                 StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromSeconds(8));
                 player.SignIn("Tamsin");
                 player.OpenTheTournaments();
-                JoinTheOpen(player);
+                player.JoinTheOpen();
                 new LogoutCommand().Execute();
                 player.SubmitCredentials("Tamsin");
 

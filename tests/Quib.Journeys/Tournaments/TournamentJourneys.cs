@@ -82,7 +82,7 @@ public sealed partial class TournamentJourneys
 
                 // The open takes the ready-made decks that every player has, for one ticket.
                 var before = Tickets(player);
-                JoinTheOpen(player);
+                player.JoinTheOpen();
                 Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, Tickets(player));
                 player.WaitUntil(() => model.Players.Value is { Count: >= 3 }, seconds: 10f);
                 player.Wait(0.3f);
@@ -198,7 +198,7 @@ public sealed partial class TournamentJourneys
                 StartServer(player, clockFactor: 1, dealtToTheBoard: false);
                 player.SignIn("Tamsin");
                 player.OpenTheTournaments();
-                JoinTheOpen(player);
+                player.JoinTheOpen();
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
                 // The player goes second, so that the computer's turn comes first, straight after the opening.
                 var second = L.LT("match.choice.gosecond")!;
@@ -276,7 +276,7 @@ public sealed partial class TournamentJourneys
                 player.SignIn("Tamsin");
                 player.OpenTheTournaments();
                 var before = Tickets(player);
-                JoinTheOpen(player);
+                player.JoinTheOpen();
                 Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, Tickets(player));
 
                 player.Click("Leave");
@@ -347,7 +347,7 @@ public sealed partial class TournamentJourneys
             {
                 player.SignIn("Oriel");
                 player.OpenTheTournaments();
-                var decks = OpenTheOpensDeckChoice(player);
+                var decks = player.OpenTheOpensDeckChoice();
                 player.Wait(0.5f);
 
                 // No deck is chosen yet: Return leaves the choice standing, as the dimmed Join does.
@@ -358,6 +358,7 @@ public sealed partial class TournamentJourneys
 
                 player.Click(decks.RenderData[0].DeckName());
                 player.Wait(0.3f);
+                player.Screenshot("deck-choice");
                 player.Press(Key.Return);
                 player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
                 player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
@@ -464,36 +465,10 @@ public sealed partial class TournamentJourneys
         StartServer(player, clockFactor);
         player.SignIn("Tamsin");
         player.OpenTheTournaments();
-        JoinTheOpen(player);
+        player.JoinTheOpen();
         player.WaitUntilShown("Bracket", seconds: 60f);
         WinTheGame(player, previous: null);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
-    }
-
-    /// <summary>Enters the open with the first ready-made deck and waits until the server has seated the player.</summary>
-    private static void JoinTheOpen(Player player)
-    {
-        var decks = OpenTheOpensDeckChoice(player);
-        player.Click(decks.RenderData[0].DeckName());
-        player.Wait(0.3f);
-        player.Screenshot("deck-choice");
-        player.Click("JoinWithDeck");
-        player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
-        // The waiting room shows as soon as the entry is sent; the fee is taken when the server seats the player.
-        player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
-    }
-
-    /// <summary>Opens the open's entry and its Join, and waits until the choice of deck lists the decks that may enter.</summary>
-    private static TournamentDeckListDataSource OpenTheOpensDeckChoice(Player player)
-    {
-        player.Click("Fernwood Open");
-        player.WaitForText("Ready-made decks only");
-        player.Wait(1.1f);
-        player.Click("Join");
-        player.WaitUntilShown("DeckSelect");
-        var decks = World.FindComponent<TournamentDeckListDataSource>()!;
-        player.WaitUntil(() => decks.RenderData.Count > 0);
-        return decks;
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
+using jux.tournaments;
+
 namespace Quib.Journeys.Tournaments;
 
-/// <summary>The way to the tournaments screen, which the tournaments' journeys take first.</summary>
+/// <summary>The way to the tournaments screen and into the open, which the tournaments' journeys take first.</summary>
 public static class TournamentSteps
 {
     /// <summary>
@@ -20,5 +22,39 @@ public static class TournamentSteps
     {
         player.OpenTheTournamentsScreen();
         player.WaitUntilShown("Lantern Cup");
+    }
+
+    /// <summary>
+    /// Opens the open's entry and its Join, by the words of the player's language, and waits until the choice of deck lists the decks
+    /// that may enter.
+    /// </summary>
+    public static TournamentDeckListDataSource OpenTheOpensDeckChoice(this Player player)
+    {
+        player.Click("Fernwood Open");
+        player.WaitForText(L.LT("tournament.fernwoodopen.description")!);
+        player.Wait(1.1f);
+        player.Click(L.LT(TournamentTexts.Join)!);
+        player.WaitUntilShown("DeckSelect");
+        var decks = World.FindComponent<TournamentDeckListDataSource>()!;
+        player.WaitUntil(() => decks.RenderData.Count > 0);
+        return decks;
+    }
+
+    /// <summary>Enters with the first ready-made deck, and waits until the server has seated the player.</summary>
+    public static void JoinWithTheFirstDeck(this Player player)
+    {
+        player.Click(World.FindComponent<TournamentDeckListDataSource>()!.RenderData[0].DeckName());
+        player.Click("JoinWithDeck");
+        player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
+        // The waiting room shows as soon as the entry is sent; the fee is taken when the server seats the player.
+        var model = Finder.FindOrThrow<TournamentManager>().Model;
+        player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
+    }
+
+    /// <summary>Enters the open with the first ready-made deck and waits until the server has seated the player.</summary>
+    public static void JoinTheOpen(this Player player)
+    {
+        player.OpenTheOpensDeckChoice();
+        player.JoinWithTheFirstDeck();
     }
 }
