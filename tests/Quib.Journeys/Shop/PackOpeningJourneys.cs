@@ -175,6 +175,48 @@ public sealed partial class PackOpeningJourneys
             new JourneyOptions { ScreenFolder = "pack-russian", TextsAtTheirOwnSize = true }.Sized(1024, 768)
         );
 
+    /// <summary>
+    /// A Russian player's first pack, opened as the tutorial opens it, asks to be torn in the tutorial's longer words, which run on
+    /// to a second line rather than being cut off.
+    /// </summary>
+    [Fact]
+    public void A_Russian_players_first_pack_asks_to_be_torn_in_the_tutorials_words_whole() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                var tutorial = NUXManager.Find();
+                tutorial.ExistingUserOpeningPack = true;
+                tutorial.SetTutorialPack();
+                var pack = tutorial.TutorialPack!;
+                Finder
+                    .FindOrThrow<FHWDataManager>()
+                    .Add(new GoToCollectionModel(CollectionDataType.Packs, Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(pack)));
+                new ChangeSceneCommand(SceneNames.Collection).Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
+                player.WaitUntil(
+                    () =>
+                        World
+                            .FindComponents<LargeUnivItemRenderer>()
+                            .Any(item => item.OpenPackButton is { SceneObject.ActiveInHierarchy: true, Button.IsEnabled: true }),
+                    seconds: 30f
+                );
+                var open = World
+                    .FindComponents<LargeUnivItemRenderer>()
+                    .First(item => item.OpenPackButton is { SceneObject.ActiveInHierarchy: true, Button.IsEnabled: true })
+                    .OpenPackButton!;
+                player.Click(open.SceneObject);
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true }, seconds: 30f);
+                var words = L.LT("shop.opening.tutorial.tear")!;
+                player.WaitUntilShown(words);
+                player.Wait(1f);
+                player.Screenshot("first-pack-ru-1280x720");
+                var prompt = World.FindComponents<JuxFTPTextArea>().Single(text => text.Text == words);
+                Assert.False(prompt.GetTextWillOverflow(words), $"'{words}' is cut to fit {prompt.MaxWidth} x {prompt.MaxHeight}");
+            },
+            new JourneyOptions { ScreenFolder = "pack-russian" }.Sized(1280, 720)
+        );
+
     [Fact]
     public void A_pack_chosen_in_the_collections_large_view_opens_with_its_own_button() =>
         Journey.Play(

@@ -170,7 +170,7 @@ public static class PackOpeningTemplates
             .At(0f, PackY, -4f)
             .Scaled(PackWidth, PackHeight, 1f)
             .With(new BoxCollider { Size = Vector3.One });
-        var hint = Ui.Text("shop.opening.tear", prompt, 720f)
+        var hint = Ui.Text("shop.opening.tear", prompt, 720f, lines: 2)
             .Named("TearPrompt")
             .At(0f, PromptY, -3f)
             .With(new Panel { Alpha = 0f })

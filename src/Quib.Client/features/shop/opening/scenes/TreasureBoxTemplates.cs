@@ -46,7 +46,7 @@ public static class TreasureBoxTemplates
     private static SceneObject sequence()
     {
         var chest = chestObject(out var animator, out var bodyPicture, out var lidPicture, out var openLidPicture);
-        var hint = Ui.Text("shop.opening.chest.tap", prompt, 720f)
+        var hint = Ui.Text("shop.opening.chest.tap", prompt, 720f, lines: 2)
             .Named("ChestPrompt")
             .At(0f, PromptY, -3f)
             .With(new Panel { Alpha = 0f })
