@@ -29,15 +29,27 @@ public sealed partial class Match
         server.After(wait, BeginWithoutTheAbsent);
     }
 
-    /// <summary>A board that comes before the game begins is told whom it waits for, when the game waits for them no longer than a while.</summary>
+    /// <summary>
+    /// A board that comes before the game begins is told whom it waits for, when the game waits for them no longer than a while, and
+    /// the seconds left are told again each second until the game begins: a figure that stood still would read as a frozen board.
+    /// </summary>
     private void TellOfTheBoardsAwaited(PlayerView view)
     {
-        if (boardsDue is not { } due || view.Viewer < 0 || Game.IsOver)
+        if (boardsDue is not { } due || view.Viewer < 0 || Game.IsOver || Started)
             return;
         var awaited = Table.Seats.FirstOrDefault(seat => !seat.IsComputer && !ready.Contains(seat.AccountId));
         if (awaited is null)
             return;
         view.AwaitOpponentsBoard(awaited.Name, Math.Max(1, (int)Math.Ceiling((due - server.Now).TotalSeconds)));
+        server.After(
+            TimeSpan.FromSeconds(1),
+            () =>
+            {
+                // A board that has come again has a view of its own, told afresh as it came.
+                if (view.AwaitsOpponentsBoard && views.ContainsValue(view))
+                    TellOfTheBoardsAwaited(view);
+            }
+        );
     }
 
     /// <summary>The game begins: no board waits for another's any longer.</summary>

@@ -51,6 +51,29 @@ public sealed class BoardWaitTests : SteppedServerTest
         Assert.DoesNotContain(heard, message => message.Name == "PlayerReconnected");
     }
 
+    /// <summary>The seconds that the words name count down as the wait runs, and are told no more once the game has begun.</summary>
+    [Fact]
+    public void The_seconds_of_the_wait_count_down_until_the_game_begins()
+    {
+        var meeting = MeetWithOneAway();
+        using var present = meeting.Present;
+        using var away = meeting.Away;
+        var wait = (int)Match.BoardWait.TotalSeconds;
+
+        foreach (var passed in new[] { 30, 60 })
+        {
+            time.Advance(Meanwhile);
+            var last = Effects(Taken(present)).Last(effect => effect.Name == "PauseOnPromptEffect");
+            Assert.Equal(wait - passed, Prompt(last.Body).Item3);
+        }
+
+        time.Advance(Match.BoardWait);
+        var names = Effects(Taken(present)).Select(effect => effect.Name).ToList();
+        var closed = names.IndexOf("ClosePauseOnPromptEffect");
+        Assert.True(closed >= 0, "the words of the wait stay on the prompt line");
+        Assert.DoesNotContain("PauseOnPromptEffect", names.Skip(closed));
+    }
+
     /// <summary>The game ends before it began, as when the absent player leaves the tournament: the words of the wait go with it.</summary>
     [Fact]
     public void The_words_of_the_wait_go_with_a_game_given_up_before_it_began()
