@@ -149,10 +149,7 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
 
         Run(attack, limitSeconds: 10f);
 
-        Assert.Equal(
-            [GameLogActions.Damage, GameLogActions.EffectAdded],
-            Provider.gameLog.Entries.Select(entry => entry.Type).Where(type => type is GameLogActions.Damage or GameLogActions.EffectAdded)
-        );
+        assertLoggedInOrder(GameLogActions.Damage, GameLogActions.EffectAdded);
     }
 
     [Fact]
@@ -165,10 +162,7 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
 
         Run(attack, limitSeconds: 10f);
 
-        Assert.Equal(
-            [GameLogActions.Damage, GameLogActions.Heal],
-            Provider.gameLog.Entries.Select(entry => entry.Type).Where(type => type is GameLogActions.Damage or GameLogActions.Heal)
-        );
+        assertLoggedInOrder(GameLogActions.Damage, GameLogActions.Heal);
     }
 
     // A question inside an attack splits it in two under one id: Slip Away hits, then asks whether to switch; a hit chosen by the
@@ -318,6 +312,10 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
                 .. Enumerable.Range(FirstBenched, benched).Select(id => (ZoneNames.Bench, creature(id, Player2, 90))),
             ]
         );
+
+    /// <summary>That the log holds entries of these kinds in this order, one of each, whatever else it holds.</summary>
+    private void assertLoggedInOrder(params GameLogActions[] kinds) =>
+        Assert.Equal(kinds, Provider.gameLog.Entries.Select(entry => entry.Type).Where(kinds.Contains));
 
     private void setAttacker() => Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory([Id(Attacker)]));
 
