@@ -483,6 +483,29 @@ public sealed partial class PackOpeningJourneys
         );
 
     /// <summary>
+    /// Return closes the sequence once Done shows, at the first stroke, while the pointer still rests on the card that it tore the
+    /// pack open over.
+    /// </summary>
+    [Fact]
+    public void Return_closes_the_sequence_at_its_first_stroke_once_Done_shows() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Wait(1f);
+                player.Click("TearArea");
+                player.WaitUntilShown("Done");
+                player.Wait(1f);
+                Assert.True(World.FindComponent<PackOpenFullSequenceCoordinator>()!.getMozActive());
+                player.Press(Key.Return);
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null, seconds: 2f);
+            },
+            Shop
+        );
+
+    /// <summary>
     /// A window made smaller under a pointer that rests on a dealt card: the pointer stays on its spot of the window, the cards are
     /// laid out anew, and the card enlarged is the one that lies under the pointer now, not the one that lay there before.
     /// </summary>

@@ -81,7 +81,9 @@ public sealed class ProductOpeningButtonsController : VersionedSubscriber<Produc
 
     public void OnDoneClicked()
     {
-        if (doneUsed || packCoordinator?.getMozActive() == true)
+        // A tap is ignored while a dealt card is enlarged; Return, which stands for Done, is not a tap, and the pointer that rests on
+        // the card it tore the pack over would otherwise keep the key from closing the sequence.
+        if (doneUsed || (WidgetInput.CurrentTouch is not null && packCoordinator?.getMozActive() == true))
             return;
         doneUsed = true;
         if (sequenceData is { tutorial: true })
