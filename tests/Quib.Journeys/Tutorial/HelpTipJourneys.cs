@@ -52,6 +52,15 @@ public sealed class HelpTipJourneys
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
     }
 
+    /// <summary>Signs in with the tips on, opens the collection and gives the screen, with its tip, a moment to settle.</summary>
+    private static void openTheCollectionAtItsTip(Player player)
+    {
+        signInWithTheTips(player);
+        openCollection(player);
+        player.WaitUntilShown("Your collection");
+        player.Wait(1f);
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -160,10 +169,7 @@ public sealed class HelpTipJourneys
         Journey.Play(
             player =>
             {
-                signInWithTheTips(player);
-                openCollection(player);
-                player.WaitUntilShown("Your collection");
-                player.Wait(1f);
+                openTheCollectionAtItsTip(player);
                 // On a 4:3 window the Play menu hangs down over the tip, which stands under the search bar.
                 player.Click(Target.Inside("NavigationBar", "Play"));
                 player.Wait(1f);
@@ -179,10 +185,7 @@ public sealed class HelpTipJourneys
         Journey.Play(
             player =>
             {
-                signInWithTheTips(player);
-                openCollection(player);
-                player.WaitUntilShown("Your collection");
-                player.Wait(1f);
+                openTheCollectionAtItsTip(player);
                 // At 1280 by 720 the tip lies across the panel's search field and its first line.
                 player.OpenSocialPanel();
                 player.Screenshot("social-panel-over-tip");
