@@ -47,15 +47,18 @@ public static class ImageCodec
             return false;
 
         var info = Layout(codec.Info.Width, codec.Info.Height);
-        var pixels = new byte[info.BytesSize];
+        var pixels = PixelBuffers.Rent(info.BytesSize);
         fixed (byte* start = pixels)
         {
             if (codec.GetPixels(info, (nint)start) != SKCodecResult.Success)
+            {
+                PixelBuffers.Return(pixels);
                 return false;
+            }
         }
 
         FlipRows(pixels, info.RowBytes);
-        texture = new Texture(info.Width, info.Height, pixels, mipmaps);
+        texture = new Texture(info.Width, info.Height, pixels, mipmaps, pooled: true);
         return true;
     }
 

@@ -15,6 +15,9 @@ public class Texture : EngineObject
 
     private byte[]? pixels;
 
+    // Whether the pixels came from the decoder's arrays, to which they go back when the texture is destroyed.
+    private bool pooledPixels;
+
     /// <summary>Makes a fully transparent texture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba, bool mipmaps = false)
     {
@@ -25,6 +28,9 @@ public class Texture : EngineObject
 
     internal Texture(int width, int height, byte[] rgba, bool mipmaps)
         : this(width, height, TextureFormat.Rgba, mipmaps) => pixels = rgba;
+
+    internal Texture(int width, int height, byte[] rgba, bool mipmaps, bool pooled)
+        : this(width, height, rgba, mipmaps) => pooledPixels = pooled;
 
     /// <summary>One white pixel: what a material without a texture draws with.</summary>
     public static Texture White => white is { Exists: true } ? white : white = Solid(Color.White, nameof(White));
@@ -159,6 +165,9 @@ public class Texture : EngineObject
     {
         Uploaded?.Dispose();
         Uploaded = null;
+        if (pooledPixels && pixels is not null)
+            PixelBuffers.Return(pixels);
+        pooledPixels = false;
         pixels = null;
         ChangedRows = default;
         Version++;
