@@ -23,6 +23,32 @@ public sealed class AssetTests : Stage
     }
 
     [Fact]
+    public void A_destroyed_picture_gives_its_pixels_to_the_next_of_its_size_and_keeps_none_of_them()
+    {
+        // A size of its own, so that no other test's pictures take or give the same arrays.
+        const int Width = 301,
+            Height = 299;
+        byte[] Picture(byte red)
+        {
+            var source = new Texture(Width, Height);
+            source.SetPixels(Enumerable.Repeat(new Color32(red, 40, 80), Width * Height).ToArray());
+            return source.EncodePng();
+        }
+        var (first, second) = (Picture(200), Picture(10));
+
+        var shown = ImageCodec.Decode(first, "cards/moth.png");
+        shown.DestroyNow();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var next = ImageCodec.Decode(second, "cards/wren.png");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 0, Width * Height * 4 / 2);
+        Assert.All(next.GetPixels(), pixel => Assert.Equal(new Color32(10, 40, 80), pixel));
+        Assert.Equal(new Color32(0, 0, 0, 0), shown.GetPixel(0, 0));
+        Assert.Equal(new Color32(10, 40, 80), next.GetPixel(Width - 1, Height - 1));
+    }
+
+    [Fact]
     public void A_picture_scaled_down_blends_what_each_pixel_covers_and_keeps_its_rows_and_settings()
     {
         // Left half red and right half blue, and the top row of each half lighter: four blocks of 4 by 2 pixels.
