@@ -32,7 +32,7 @@ public sealed class ConnectionJourneys
                 );
                 player.WaitUntilShown(LeftTitle);
                 // Whole seconds, the remainder dropped.
-                player.WaitForText("Waiting up to 59 seconds for them to come to the board.");
+                player.WaitForText("The game waits up to 59 seconds for them.");
                 Assert.True(clock.Stopped);
                 Assert.False(player.CanClick("OK"), "the waiting dialog has no button");
                 player.Wait(0.5f);
