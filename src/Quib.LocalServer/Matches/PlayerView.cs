@@ -219,7 +219,7 @@ public sealed class PlayerView
                 "PauseOnPromptEffect",
                 new
                 {
-                    prompt = Json.Text(MatchPrompts.OpponentAway, MatchPrompts.Opponent, opponent, (MatchPrompts.Seconds, seconds)),
+                    prompt = Json.Counted(MatchPrompts.OpponentAway, MatchPrompts.Opponent, opponent, MatchPrompts.Seconds, seconds),
                     doPause = false,
                 }
             )

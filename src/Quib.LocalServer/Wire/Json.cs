@@ -41,6 +41,21 @@ public static class Json
     public static object Text(string key, string variable, string value, params (string Variable, int Value)[] numbers) =>
         Words(key, Numbers(numbers).Append(new(variable, value)));
 
+    /// <summary>
+    /// A text that the client looks up by its key, with a word of the server's in place of one variable and a count in place of
+    /// another: sent as a number, the count lets the client pick the words that agree with it, as "1 second" and "2 seconds".
+    /// </summary>
+    public static object Counted(string key, string variable, string value, string countVariable, int count) =>
+        new Dictionary<string, object>
+        {
+            [TextWire.ID] = key,
+            [TextWire.Variables] = new Dictionary<string, object>
+            {
+                [TextWire.VarMap] = new Dictionary<string, string> { [variable] = value },
+                [TextWire.NumberMap] = new Dictionary<string, int> { [countVariable] = count },
+            },
+        };
+
     private static IEnumerable<KeyValuePair<string, string>> Numbers((string Variable, int Value)[] numbers) =>
         numbers.Select(number => new KeyValuePair<string, string>(
             number.Variable,

@@ -136,15 +136,18 @@ internal static class BoardWaitSteps
         player.Screenshot($"away-at-the-board-{row}");
     }
 
-    /// <summary>The words of the wait for the opponent's board as this player reads them, with any number of seconds.</summary>
+    /// <summary>The words of the wait for the opponent's board as this player reads them, with any number of seconds, in any of their forms.</summary>
     private static Regex WaitingWords(string opponent)
     {
-        var words = L.LT(MatchPrompts.OpponentAway)!;
-        var pattern = Regex
-            .Escape(words)
-            .Replace(Regex.Escape(MatchPrompts.Opponent), Regex.Escape(opponent))
-            .Replace(Regex.Escape(MatchPrompts.Seconds), @"\d+");
-        return new Regex($"^{pattern}$");
+        var forms = CountForms
+            .Keys(MatchPrompts.OpponentAway)
+            .Select(key =>
+                Regex
+                    .Escape(L.LT(key)!)
+                    .Replace(Regex.Escape(MatchPrompts.Opponent), Regex.Escape(opponent))
+                    .Replace(Regex.Escape(MatchPrompts.Seconds), @"\d+")
+            );
+        return new Regex($"^(?:{string.Join('|', forms)})$");
     }
 
     private static string PromptLine() => JuxPromptListener.Find().label.Text ?? "";

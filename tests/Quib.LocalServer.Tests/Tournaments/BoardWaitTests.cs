@@ -122,11 +122,11 @@ public sealed class BoardWaitTests : SteppedServerTest
     private static (string?, string?, int) Prompt(JsonElement effect)
     {
         var prompt = effect.GetProperty("value").GetProperty("prompt");
-        var variables = prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap);
+        var variables = prompt.GetProperty(TextWire.Variables);
         return (
             prompt.GetProperty(TextWire.ID).GetString(),
-            variables.GetProperty(MatchPrompts.Opponent).GetString(),
-            int.Parse(variables.GetProperty(MatchPrompts.Seconds).GetString()!, System.Globalization.CultureInfo.InvariantCulture)
+            variables.GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.Opponent).GetString(),
+            variables.GetProperty(TextWire.NumberMap).GetProperty(MatchPrompts.Seconds).GetInt32()
         );
     }
 

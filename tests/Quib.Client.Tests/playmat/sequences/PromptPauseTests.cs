@@ -41,6 +41,29 @@ public sealed class PromptPauseTests : MatchSceneFixture
         Assert.Equal((false, ""), (prompt.OverrideShowPrompt, prompt.OverrideText));
     }
 
+    /// <summary>The wait for an opponent's board counts its seconds in the words that agree with the count, as the server sends it.</summary>
+    [Theory]
+    [InlineData(TextLocalization.Locale.en_US, 1, "The game waits up to 1 second for them.")]
+    [InlineData(TextLocalization.Locale.en_US, 45, "The game waits up to 45 seconds for them.")]
+    [InlineData(TextLocalization.Locale.ru_RU, 1, "Игра ждёт его не дольше 1 секунды.")]
+    [InlineData(TextLocalization.Locale.ru_RU, 21, "Игра ждёт его не дольше 21 секунды.")]
+    [InlineData(TextLocalization.Locale.ru_RU, 3, "Игра ждёт его не дольше 3 секунд.")]
+    [InlineData(TextLocalization.Locale.ru_RU, 11, "Игра ждёт его не дольше 11 секунд.")]
+    public void The_wait_for_the_opponents_board_agrees_with_its_seconds(TextLocalization.Locale locale, int seconds, string ending)
+    {
+        TextLocalization.CurrentLocale = locale;
+        AddTextsOf(locale.ToString());
+        var prompt = JSON.Deserialize<LocalizableTextVariables>(
+            $$"""{"id":"{{MatchPrompts.OpponentAway}}","textVars":{"varMap":{"{{MatchPrompts.Opponent}}":"Wren"},"numberMap":{"{{MatchPrompts.Seconds}}":{{seconds}} } } }"""
+        )!;
+
+        new PauseOnPromptCommand(new PauseOnPromptEffect { Prompt = prompt, DoPause = false }).Execute();
+        Step();
+
+        var words = JuxPromptListener.Find().OverrideText;
+        Assert.True(words.Contains("Wren", StringComparison.Ordinal) && words.EndsWith(ending, StringComparison.Ordinal), words);
+    }
+
     [Theory]
     [InlineData("1.5", 0, 1.5f, false)]
     [InlineData(null, 1, 0f, true)]
