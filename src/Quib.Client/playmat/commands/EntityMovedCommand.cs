@@ -51,6 +51,22 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
     /// </summary>
     public bool logsAttach { get; set; } = true;
 
+    /// <summary>
+    /// Set by the attack that brings cards out of the deck, as a search into the hand or onto the bench: the attack writes its own
+    /// line once its children have played, and the card's line follows it there rather than standing before the attack.
+    /// </summary>
+    public bool HoldsLog { get; set; }
+
+    private Action? heldLog;
+
+    /// <summary>Writes the line that <see cref="HoldsLog"/> kept back, once; nothing when the move wrote none.</summary>
+    public void WriteHeldLog()
+    {
+        var write = heldLog;
+        heldLog = null;
+        write?.Invoke();
+    }
+
     public EntityID EntityID { get; }
     public EntityID DestinationID { get; }
     public int PositionInParent { get; }
@@ -267,6 +283,14 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
                 flight is { Started: true, Completed: false } && flight.DataToAnimate == card && flight.Layer > (int)Layer.GameplayAnimation
             );
 
+    private void logOrHold(Action write)
+    {
+        if (HoldsLog)
+            heldLog += write;
+        else
+            write();
+    }
+
     private bool isPlayer1(EntityComponent entity) => entity.OwningPlayerID is { } owner && owner == model.player1Account;
 
     /// <summary>Each rule is tested on its own, in this order: an opponent's creature that comes forward from the bench sounds twice.</summary>
@@ -280,7 +304,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
             Sounds.Play(MoveSounds.StadiumOrTrainer);
         if (EntityUtil.IsDeck(oldParent) && EntityUtil.IsHand(newParent))
         {
-            log.DrawCard(entity);
+            logOrHold(() => log.DrawCard(entity));
             Sounds.Play(MoveSounds.Draw);
         }
         var fromActiveCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsActiveArea(oldParent?.Parent);
@@ -302,7 +326,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         )
         {
             if (logsPlay)
-                log.PlayToBench(entity);
+                logOrHold(() => log.PlayToBench(entity));
             Sounds.Play(MoveSounds.PlayToBench);
         }
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))

@@ -134,6 +134,10 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         var heals = sequence.OfType<CreatureHealWithContextCommand>().ToList();
         foreach (var heal in heals)
             heal.HoldsLog = true;
+        // So is a card that the attack takes from the deck: its move lies inside the attack's grouped move.
+        var moves = movesWithin(sequence).ToList();
+        foreach (var move in moves)
+            move.HoldsLog = true;
 
         var working = rearrange(energySwap);
         yield return runAllWithGroupedMoves(WrapSequence(working));
@@ -143,7 +147,19 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             condition.WriteHeldLog();
         foreach (var heal in heals)
             heal.WriteHeldLog();
+        foreach (var move in moves)
+            move.WriteHeldLog();
     }
+
+    private static IEnumerable<EntityMovedCommand> movesWithin(IEnumerable<Command> commands) =>
+        commands.SelectMany(child =>
+            child switch
+            {
+                EntityMovedCommand move => [move],
+                SequenceCommand inner => movesWithin(inner.Sequence),
+                _ => Enumerable.Empty<EntityMovedCommand>(),
+            }
+        );
 
     /// <summary>The first card that the playmat names as attacking; nothing when it names none.</summary>
     public EntityComponent? FindAttacker() => attacker = attackerList() is [var first, ..] ? matchEntities.Find(first) : null;

@@ -165,6 +165,43 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         assertLoggedInOrder(GameLogActions.Damage, GameLogActions.Heal);
     }
 
+    // The other side sees a searching attack whole, its question answered by the attacker: the card taken from the deck moves inside
+    // the attack's grouped move, and is logged after the attack that took it, into the hand or onto the bench.
+    [Theory]
+    [InlineData(Player2Hand, GameLogActions.DrawCard)]
+    [InlineData(Player2Bench, GameLogActions.PlayToBench)]
+    public void The_opponents_attack_that_takes_a_card_from_the_deck_is_logged_before_the_card(int destination, GameLogActions logged)
+    {
+        const int found = 300;
+        Lay(
+            [(ZoneNames.Active, creature(Defender, Player1, 120))],
+            Vexling(ZoneNames.Active, Attacker, Player2),
+            (ZoneNames.Deck, creature(found, Player2, 70))
+        );
+        var take = new EntityMovedCommand(
+            new EntityMoved
+            {
+                EntityID = Id(found),
+                DestinationID = Id(destination),
+                PositionInParent = 0,
+            }
+        );
+        var attack = Sequence<AttackSequence>(
+            SequenceNames.Attack,
+            began(),
+            Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, take),
+            ended()
+        );
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        Assert.Equal(
+            [GameLogActions.NonDamage, logged],
+            Provider.gameLog.Entries.Select(entry => entry.Type).Where(type => type is GameLogActions.NonDamage || type == logged)
+        );
+    }
+
     // A question inside an attack splits it in two under one id: Slip Away hits, then asks whether to switch; a hit chosen by the
     // answer comes after it; an attack that only asks deals nothing. Each is logged once, with its damage where it dealt some.
     [Theory]
