@@ -213,6 +213,17 @@ public sealed partial class PackOpeningJourneys
                 player.Screenshot("first-pack-ru-1280x720");
                 var prompt = World.FindComponents<JuxFTPTextArea>().Single(text => text.Text == words);
                 Assert.False(prompt.GetTextWillOverflow(words), $"'{words}' is cut to fit {prompt.MaxWidth} x {prompt.MaxHeight}");
+                // The deck that the cards are dealt from waits behind the untorn pack, not as a lone card back over the page.
+                var deck = World.FindComponents<PackOpenSequenceDealer>().Single(dealer => dealer.deckObject.ActiveInHierarchy).deckObject;
+                var waiting = RayUtil.WidgetScreenRect(World.FindComponent<PackOpenSequencePackCoordinator>()!.packMaterial.Transform);
+                foreach (var back in deck.GetComponentsInChildren<TextureWidget>())
+                {
+                    var seen = RayUtil.WidgetScreenRect(back.Transform);
+                    Assert.True(
+                        seen.XMin >= waiting.XMin && seen.XMax <= waiting.XMax && seen.YMin >= waiting.YMin && seen.YMax <= waiting.YMax,
+                        $"the deck's card back {seen} stands outside the waiting pack {waiting}"
+                    );
+                }
             },
             new JourneyOptions { ScreenFolder = "pack-russian" }.Sized(1280, 720)
         );

@@ -56,9 +56,17 @@ public static class PackOpeningTemplates
     /// <summary>The share of a card's width that the pill of its hint to turn it may take.</summary>
     private const float HintShare = 0.9f;
     private const float ZoomLift = -20f;
-    private const float DeckY = -272f;
 
-    /// <summary>Small enough that the deck keeps clear of the waiting pack above it and of a 720 pixel window's lower edge.</summary>
+    /// <summary>
+    /// The deck stands where the pack waits, behind it, so that it shows only once the torn pack has gone and the cards fly out of
+    /// the pack's place; below the pack it stood alone over the page behind, a stray card back before anything was dealt.
+    /// </summary>
+    private const float DeckY = PackY;
+
+    /// <summary>Behind the waiting pack and its shadow (the card stage stands 6 nearer), and in front of the dimmed backdrop.</summary>
+    private const float DeckDepth = 6.4f;
+
+    /// <summary>Small enough that the deck stays hidden behind the waiting pack.</summary>
     private const float DeckScale = 0.38f;
     private const float SlotGap = 18f;
 
@@ -236,7 +244,7 @@ public static class PackOpeningTemplates
             Ui.Picture(CardNaming.Back, deckWidth, deckHeight).At(-3f, 3f, 0.5f),
             Ui.Picture(CardNaming.Back, deckWidth, deckHeight)
         )
-            .At(0f, DeckY, -2f)
+            .At(0f, DeckY, DeckDepth)
             .Inactive();
         // As long as the last card's flight, so that every card is in its place when the deal is over.
         var dealSeconds = DealInterval * (count - 1) + FlightSeconds + RareSettleSeconds;
