@@ -94,6 +94,11 @@ public sealed partial class SwapJourneys
                 player.Click("OpenGameLog");
                 player.Wait(0.5f);
                 player.Screenshot("log-after-the-lure");
+                // Six lines of two rows fill the log's six places: none stands empty over the oldest shown.
+                Assert.All(
+                    World.FindComponent<GameLogPanel>()!.rows,
+                    row => Assert.True(row.P1Renderer.ActiveSelf || row.P2Renderer.ActiveSelf)
+                );
                 player.Click("CloseGameLog");
                 creatures.AssertBothFlew(log, lure, luredFrom, lured, "lure");
 

@@ -86,7 +86,10 @@ public sealed class GameLogPanel : Behaviour
     private bool needsThirdRow(GameLogListItem item)
     {
         var words = item.fromUser ? rows[0].P1Text : rows[0].P2Text;
-        return words.GetTextSizeWithin(item.localizedGameLog, words.MaxWidth).Y > twoRowsHigh;
+        // Measured as it is drawn: the colour codes of the names become markup, and counted as letters they would wrap a line of two
+        // rows onto a third.
+        var shown = words is JuxFTPTextArea area ? area.AsMarkup(item.localizedGameLog) : item.localizedGameLog;
+        return words.GetTextSizeWithin(shown, words.MaxWidth).Y > twoRowsHigh;
     }
 
     /// <summary>How far back the oldest line stands at the top of a full list: the oldest lines that fit in the room, some of three rows.</summary>

@@ -55,8 +55,12 @@ public partial class JuxFTPTextArea : FreeTypePluginTextArea
     public override string? Text
     {
         get => base.Text;
-        set => base.Text = string.IsNullOrEmpty(value) ? value : encodeImages(SupportColorEncoding ? handleColorEncoding(value) : value);
+        set => base.Text = AsMarkup(value);
     }
+
+    /// <summary>What <see cref="Text"/> becomes when set to <paramref name="value"/>: the markup that is drawn, and measured.</summary>
+    public string? AsMarkup(string? value) =>
+        string.IsNullOrEmpty(value) ? value : encodeImages(SupportColorEncoding ? handleColorEncoding(value) : value);
 
     /// <summary>A family that is not loaded is ignored.</summary>
     public override string? FontFamily
