@@ -77,6 +77,7 @@ internal static class BoardWaitSteps
         player.WaitInRealTime(() => player.Sees(waiting), "the board does not say that it waits for the opponent");
         player.Wait(1f);
         player.Screenshot($"board-waits-{row}");
+        player.SeesTheWaitCountDown(opponent);
         Together.Reach("present-waits");
 
         var left = L.LT(PlaymatTexts.OpponentLeftTitle)!;
@@ -151,6 +152,36 @@ internal static class BoardWaitSteps
     }
 
     private static string PromptLine() => JuxPromptListener.Find().label.Text ?? "";
+
+    /// <summary>
+    /// Reads the seconds of the wait on the prompt line frame by frame until they have changed twice: each reading is lower than the
+    /// last, and the line keeps its place without playing its entrance again, which would blink it at every change.
+    /// </summary>
+    private static void SeesTheWaitCountDown(this Player player, string opponent)
+    {
+        var seconds = new Regex(WaitingWords(opponent).ToString().Replace(@"\d+", @"(?<seconds>\d+)", StringComparison.Ordinal));
+        var prompt = JuxPromptListener.Find().promptController;
+        var told = new List<int>();
+        var (state, time, replays) = (prompt.StateName, prompt.NormalizedTime, 0);
+        player.WaitUntil(
+            () =>
+            {
+                if (prompt.StateName != state || prompt.NormalizedTime < time)
+                    replays++;
+                (state, time) = (prompt.StateName, prompt.NormalizedTime);
+                if (
+                    seconds.Match(PromptLine()) is { Success: true } match
+                    && told.LastOrDefault() != int.Parse(match.Groups["seconds"].Value, System.Globalization.CultureInfo.InvariantCulture)
+                )
+                    told.Add(int.Parse(match.Groups["seconds"].Value, System.Globalization.CultureInfo.InvariantCulture));
+                return told.Count >= 3;
+            },
+            10f,
+            what: "the seconds of the wait do not count down"
+        );
+        Assert.True(told.Zip(told.Skip(1)).All(pair => pair.Second < pair.First), $"the seconds read {string.Join(", ", told)}");
+        Assert.Equal(0, replays);
+    }
 
     /// <summary>Whether the prompt line is up with these words.</summary>
     private static bool Sees(this Player player, Regex words) => words.IsMatch(PromptLine()) && player.Sees(PromptLine());

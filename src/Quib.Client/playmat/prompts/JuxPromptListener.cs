@@ -214,6 +214,9 @@ public sealed class JuxPromptListener : Behaviour
 
         if (show == cachedShowPrompt && !hasOverride == cachedOverrideNull && OverrideText == cachedOverrideText)
             return;
+        // A forced text that only changes its words where it stands, as a count of seconds, keeps its place without playing its
+        // entrance again, which would blink the line at every change.
+        var wordsOnly = show && cachedShowPrompt && hasOverride && !cachedOverrideNull;
         (cachedShowPrompt, cachedOverrideNull, cachedOverrideText) = (show, !hasOverride, OverrideText);
 
         if (show)
@@ -221,7 +224,8 @@ public sealed class JuxPromptListener : Behaviour
             label.Text = hasOverride
                 ? OverrideText
                 : SymbolTextUtil.ReplaceEnergySymbolText(node?.Prompt?.DisplayText, SymbolTextUtil.SymbolTextTypes.Large);
-            positionPrompt(node);
+            if (!wordsOnly)
+                positionPrompt(node);
         }
         promptController.SetBool(HiddenParameter, !show);
         timerData.Visible = show;
