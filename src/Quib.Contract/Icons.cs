@@ -65,6 +65,7 @@ public static class Icons
     public const string Deck = "icon-deck";
     public const string Collection = "icon-collection";
     public const string Pack = "icon-pack";
+    public const string Sleeve = "icon-sleeve";
     public const string Shop = "icon-shop";
     public const string Trade = "icon-trade";
     public const string Gift = "icon-gift";

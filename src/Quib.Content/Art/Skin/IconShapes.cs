@@ -71,6 +71,7 @@ public static class IconShapes
         [Icons.Card] = "M6 3h12v18h-12ZM12 9l2 3-2 3-2-3Z",
         [Icons.Deck] = "M4 7h11v14h-11ZM8 3.5h11V17",
         [Icons.Collection] = "M12 6Q8 3.5 3 5v14q5-1.5 9 1q4-2.5 9-1V5q-5-1.5-9 1v14",
+        [Icons.Sleeve] = "M5 3h4a3 3 0 0 0 6 0h4v18H5ZM8 9h8v9H8Z",
         [Icons.Pack] = "M6 3l2 1.2L10 3l2 1.2L14 3l2 1.2L18 3v18H6ZM6 17.5h12M10 11a2 2 0 1 0 4 0a2 2 0 1 0 -4 0",
         [Icons.Shop] = "M5 8h14l1 12H4ZM9 11V6.5a3 3 0 0 1 6 0V11",
         [Icons.Trade] = "M4 8h15M15 4l4 4-4 4M20 16H5M9 12l-4 4 4 4",

@@ -49,6 +49,6 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
             return (Icons.Card, SeasonTexts.Card);
         return RewardArchetypes.Of(reward.RewardProductID)?.TryGetOne<ProductComponent>() is { IsPack: true }
             ? (Icons.Pack, SeasonTexts.Pack)
-            : (Icons.Shirt, SeasonTexts.Sleeve);
+            : (Icons.Sleeve, SeasonTexts.Sleeve);
     }
 }

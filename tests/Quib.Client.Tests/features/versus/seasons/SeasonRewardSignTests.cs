@@ -1,0 +1,32 @@
+using Quib.Client.Tests.features;
+
+namespace Quib.Client.Tests.features.versus.seasons;
+
+/// <summary>A season reward that grants an item is signed with its kind's own picture: a sleeve its sleeve, a pack its pack.</summary>
+public sealed class SeasonRewardSignTests : SignedInFixture
+{
+    public SeasonRewardSignTests()
+    {
+        new SceneObject("Content").Tagged(Finder.TAG).Surviving().WithContentManagers().Spawn();
+        Finder.ClearCache();
+    }
+
+    [Theory]
+    [InlineData(ProductTypes.Sleeve, Icons.Sleeve, SeasonTexts.Sleeve)]
+    [InlineData(ProductTypes.Packs, Icons.Pack, SeasonTexts.Pack)]
+    public void An_item_is_signed_with_the_picture_of_its_kind(ProductTypes type, string icon, string text)
+    {
+        var item = Archetypes.Find().All.Values.First(archetype => archetype.TryGetOne<ProductComponent>()?.ProductType == type);
+
+        var kind = VersusSeasonRewardIcon.Kind(
+            new GameRewardDefinition
+            {
+                RewardType = EndOfGameWire.ArchetypeType,
+                RewardProductID = item.ArchetypeID,
+                RewardAmount = 1,
+            }
+        );
+
+        Assert.Equal((icon, text), kind);
+    }
+}
