@@ -260,6 +260,8 @@ public sealed partial class ItemGallery
                 view.Init(0, new LargeUnivItemData(item, 1, style));
                 views[slot] = view;
             }
+            // The mark of a new item, as a product just bought shows it, beside the pack's info button.
+            NewItemPanelControl.Create(views["PackView"].NewItemNotificationAnchor);
             player.Wait(1f);
             player.GalleryShot("items-large");
 

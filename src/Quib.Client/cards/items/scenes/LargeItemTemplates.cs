@@ -108,7 +108,8 @@ public static class LargeItemTemplates
         var owned = new SceneObject("Owned").At(countsX, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f);
         var delta = new SceneObject("Delta").At(left + Space.Huge, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f);
         var tags = new SceneObject("Tags").At(left + MarkSize, pictureBottom + MarkSize, -3f);
-        var mark = new SceneObject("NewMark").At(right - MarkSize / 2f, pictureTop - MarkSize / 2f, -3f);
+        // A step in from the corner, so that the info button beside it keeps a control's distance from it.
+        var mark = new SceneObject("NewMark").At(right - MarkSize / 2f - Space.Tiny, pictureTop - MarkSize / 2f - Space.Tiny, -3f);
         var sealedItem = UnivItemTemplates.SealedCover(picture, out var countdown).At(0f, pictureY, -2f);
         var tutorialPointer = TutorialPointer(picture).At(0f, pictureY, 0f);
         view.TutorialAnchor = tutorialPointer;
