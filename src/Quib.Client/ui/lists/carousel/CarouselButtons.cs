@@ -39,7 +39,6 @@ public class CarouselButtons : Behaviour
     private CarouselWindow? carousel;
     private FHWRoutine? held;
     private ImageButton? heldKitArrow;
-    private int lastStopFrame = -1;
 
     private IEnumerable<Transform> arrows =>
         new[] { leftButtonTransform, rightButtonTransform }.Where(arrow => arrow.Exists()).Select(arrow => arrow!);
@@ -57,8 +56,6 @@ public class CarouselButtons : Behaviour
             arrow.AddListener<ClickedEvent>(handleClicked);
             arrow.SceneObject.SetActive(false);
         }
-        leftImageButton?.Clicked.AddListener(leftClicked);
-        rightImageButton?.Clicked.AddListener(rightClicked);
     }
 
     protected override void OnFrame()
@@ -82,8 +79,6 @@ public class CarouselButtons : Behaviour
             arrow.RemoveListener<MouseExitedEvent>(stopRepeating);
             arrow.RemoveListener<ClickedEvent>(handleClicked);
         }
-        leftImageButton?.Clicked.RemoveListener(leftClicked);
-        rightImageButton?.Clicked.RemoveListener(rightClicked);
     }
 
     private static void show(Transform? button, SpriteWidget? shade, bool shown)
@@ -126,26 +121,8 @@ public class CarouselButtons : Behaviour
             stopRepeating();
     }
 
-    private void leftClicked() => stepForQuickClick(leftImageButton);
-
-    private void rightClicked() => stepForQuickClick(rightImageButton);
-
-    // A press and release in one frame, as a quick hand's on slow frames, leave no frame that sees the kit arrow held: its click
-    // steps the carousel once. A press that started stepping, by either way, has stepped already.
-    private void stepForQuickClick(ImageButton? arrow)
-    {
-        if (held is not null || lastStopFrame == Clock.Frame || carousel is null || arrow is not { SceneObject.ActiveSelf: true })
-            return;
-        if (arrow.Transform == leftButtonTransform)
-            carousel.CenterPrevious();
-        else if (arrow.Transform == rightButtonTransform)
-            carousel.CenterNext();
-    }
-
     private void stopRepeating()
     {
-        if (held is not null)
-            lastStopFrame = Clock.Frame;
         held?.Stop();
         held = null;
         heldKitArrow = null;
