@@ -42,7 +42,8 @@ public sealed class ErrorTests : ClientFixture
     {
         ExceptionUtil.LogNetworkException(new AggregateException(new IOException("read", new SocketException((int)code))), asWarning);
 
-        Assert.Equal(expected, Assert.Single(Logged).Severity);
+        // Only this error's line: a connection of another test may log its own end meanwhile.
+        Assert.Equal(expected, Assert.Single(Logged, entry => entry.Message.Contains($"({code})")).Severity);
         TakeErrors();
     }
 
