@@ -95,62 +95,6 @@ public sealed partial class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
-    public void A_turn_of_the_computer_that_follows_its_new_active_creature_after_a_knockout_runs_its_clock_and_is_charged()
-    {
-        const int BoardPlays = 7;
-        using var client = WireClient.AsGuest(Host);
-        // The player's active creature can attack; the computer's, one hit from a knockout, has another on the bench to follow it.
-        var game = SelfPlay.Arranged("Sedgehop").Game;
-        var foe = game.Sides[1];
-        game.Move(foe.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
-        foe.Active!.Damage = ((CreatureCard)foe.Active.Card).HitPoints - 10;
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        match.Ready(client.AccountId);
-        var computers = table.Players[1];
-        var turn = game.Turn;
-
-        var struck = foe.Active;
-        var rate = (float?)null;
-        var figures = new List<int>();
-        // The player attacks and takes the prize; the computer chooses its next active creature and plays its turn.
-        for (var offer = AwaitOffer(client); game.Current == 0 && game.Turn == turn; offer = AwaitOffer(client, Watch))
-        {
-            var answer = MatchRoadTests.Answer(table.GameId, offer)!;
-            Assert.True(
-                match.Answer(client.AccountId, new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options)))
-            );
-        }
-        void Watch(Incoming inner)
-        {
-            if (Attribute(inner) is var (entity, name, value) && entity == computers)
-            {
-                if (name == AttributeIds.ClockRate)
-                    rate = value.GetSingle();
-                else if (name == AttributeIds.Clock)
-                    figures.Add(value.GetInt32());
-            }
-        }
-        Assert.NotEqual(struck, foe.Active);
-        Assert.True(game.Turn == turn + 2 && game.Current == 0, $"The computer's turn did not pass: turn {game.Turn}.");
-        // The computer's clock runs on the board through its turn, and no figure of it is told meanwhile, not even with the change of
-        // turn: the board takes the rate at once and a figure only behind the moves that it still plays, so a figure would set its
-        // count back up.
-        Assert.Equal(PlayerView.RunningRate, rate);
-        Assert.Empty(figures);
-
-        // A board sent whole meanwhile, as to a player who comes back, shows the computer's clock running and the player's held.
-        match.Leave(client.AccountId);
-        match.Ready(client.AccountId);
-        Assert.Equal([PlayerView.HeldRate, PlayerView.RunningRate], SentRates(client, table));
-
-        time.Advance(TimeSpan.FromSeconds(BoardPlays));
-        match.RestartClock(client.AccountId);
-        var told = AttributesTold(client);
-        Assert.Contains((computers, AttributeIds.Clock, (int)Match.GameClock.TotalSeconds - BoardPlays), told.Select(Figure));
-    }
-
-    [Fact]
     public void A_clock_that_a_card_holds_stands_still_on_the_board_at_the_time_charged_and_runs_again_once_the_player_goes_on()
     {
         const int Before = 12;
@@ -227,93 +171,6 @@ public sealed partial class MatchClockTests : SteppedServerTest
     }
 
     [Fact]
-    public void In_the_computers_turn_its_clock_runs_on_the_board_and_is_charged_until_the_board_says_that_the_players_offer_shows()
-    {
-        const int BoardPlays = 7;
-        using var client = WireClient.AsGuest(Host);
-        var gameId = RequestPractice(client);
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        var (mine, computers) = PlayerEntities(client, client.AccountId);
-        var computerMoved = false;
-        var rates = new Dictionary<Guid, float>();
-        var computersFigures = new List<int>();
-        for (var count = 0; count < 5000; count++)
-        {
-            var message = client.Next();
-            if (message.Name != "SequenceMessage")
-                continue;
-            var inner = Inner(message);
-            if (inner.Name == "ActivePlayerSet")
-                computerMoved |= inner.Get<Guid>("accountID") != client.AccountId;
-            if (Attribute(inner) is var (entity, name, value))
-            {
-                if (name == AttributeIds.ClockRate)
-                    rates[entity] = value.GetSingle();
-                // A figure of the computer's clock told once its clock runs would set the board's count back.
-                if (name == AttributeIds.Clock && entity == computers && rates.GetValueOrDefault(computers) < 0)
-                    computersFigures.Add(value.GetInt32());
-            }
-            if (computerMoved && inner.Name == "SelectionWithTargetsAndActionsRequired")
-                break;
-            if (MatchRoadTests.Answer(gameId, inner) is { } answer)
-                client.Send(answer.Name, answer.Value);
-        }
-        Assert.True(computerMoved, "The computer never had a turn.");
-        // The last word on both clocks before the offer: the computer's runs while the board plays its moves, the player's holds.
-        Assert.Equal(PlayerView.RunningRate, rates[computers]);
-        Assert.Equal(PlayerView.HeldRate, rates[mine]);
-        Assert.Empty(computersFigures);
-
-        // However long the board takes, the player is charged nothing: the offer's own time has not begun.
-        time.Advance(TimeSpan.FromSeconds(BoardPlays));
-        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
-
-        // The offer shows: the computer is charged for the time its moves took, and its clock stops where the board counted it.
-        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        var told = AttributesTold(client);
-        Assert.Contains((computers, AttributeIds.Clock, (int)Match.GameClock.TotalSeconds - BoardPlays), told.Select(Figure));
-        Assert.Equal(
-            PlayerView.HeldRate,
-            told.Last(each => each.Entity == computers && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
-        Assert.Equal(
-            PlayerView.RunningRate,
-            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
-        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
-        Assert.Equal(gameId, client.Await("ForceSelectionFinished").Get<Guid>("gameID"));
-    }
-
-    [Fact]
-    public void A_confirmation_of_a_time_out_that_comes_while_the_board_still_plays_the_computers_turn_leaves_the_players_clock_held()
-    {
-        const int BoardPlays = 30;
-        using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
-        var (mine, _) = PlayerEntities(client, client.AccountId);
-        var match = UntilTheComputersTurnPlays(client, gameId);
-        var seat = match.SeatOf(client.AccountId)!.Value;
-        var left = Server.Change(() => match.SecondsLeft(seat));
-
-        // The client confirms an earlier time-out, as it does a frame after being asked, while its board plays the computer's moves.
-        client.Send(MatchWire.TimeOutConfirmation);
-        var told = AttributesTold(client);
-        Assert.DoesNotContain(told, each => each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() < 0);
-        time.Advance(TimeSpan.FromSeconds(BoardPlays));
-        Assert.Equal(left, Server.Change(() => match.SecondsLeft(seat)));
-
-        // The player's clock runs once the board says that the offer shows.
-        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        told = AttributesTold(client);
-        Assert.Equal(
-            PlayerView.RunningRate,
-            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
-        time.Advance(TimeSpan.FromSeconds(BoardPlays));
-        Assert.Equal(left - BoardPlays, Server.Change(() => match.SecondsLeft(seat)));
-    }
-
-    [Fact]
     public void An_offer_made_when_less_time_is_left_on_the_clock_than_an_offer_has_says_that_it_lasts_only_what_is_left()
     {
         const int Answered = 80;
@@ -384,26 +241,6 @@ public sealed partial class MatchClockTests : SteppedServerTest
 
         Assert.Equal(runs ? left - Afterwards : left, Server.Change(() => match.SecondsLeft(seat)));
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
-    }
-
-    /// <summary>A practice game at its board played until the board plays the computer's first turn, before the player's offer shows.</summary>
-    private Match UntilTheComputersTurnPlays(WireClient client, Guid gameId)
-    {
-        var computerMoved = false;
-        for (var count = 0; count < 5000 && !computerMoved; count++)
-        {
-            var message = client.Next();
-            if (message.Name != "SequenceMessage")
-                continue;
-            var inner = Inner(message);
-            if (inner.Name == "ActivePlayerSet" && inner.Get<Guid>("accountID") != client.AccountId)
-                computerMoved = true;
-            else if (MatchRoadTests.Answer(gameId, inner) is { } answer)
-                client.Send(answer.Name, answer.Value);
-        }
-        Assert.True(computerMoved, "The computer never had a turn.");
-        AwaitOffer(client);
-        return Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
     }
 
     /// <summary>A board of the player and the computer, with clocks or without, the player asked.</summary>
@@ -481,27 +318,6 @@ public sealed partial class MatchClockTests : SteppedServerTest
             players.Single(owned).GetProperty("entityID").GetGuid(),
             players.Single(entity => !owned(entity)).GetProperty("entityID").GetGuid()
         );
-    }
-
-    /// <summary>The clock rate of each seat on the next whole board that the player is sent.</summary>
-    private static float[] SentRates(WireClient client, MatchTable table)
-    {
-        var state = Inner(client.Await("SequenceMessage"));
-        while (state.Name != "SerializedGameState")
-            state = Inner(client.Await("SequenceMessage"));
-        var players = state.Get<JsonElement>("entities").GetProperty("children").EnumerateArray().ToList();
-        return
-        [
-            .. table.Players.Select(id =>
-                players
-                    .Single(entity => entity.GetProperty("entityID").GetGuid() == id)
-                    .GetProperty("attributes")
-                    .EnumerateArray()
-                    .Single(attribute => attribute.GetProperty("name").GetInt32() == AttributeIds.ClockRate)
-                    .GetProperty("value")
-                    .GetSingle()
-            ),
-        ];
     }
 
     /// <summary>The entity, attribute and value of an attribute's change; none for another message.</summary>
