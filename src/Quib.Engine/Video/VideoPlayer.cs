@@ -165,6 +165,8 @@ public sealed class VideoPlayer : Renderer
         if (Texture.Size != picture.Size)
             Texture.Resize(picture.Width, picture.Height);
         Texture.SetRawData(picture.RawData);
+        // Its pixels are copied: destroyed, it gives its array back for the next frame to be decoded into.
+        picture.DestroyNow();
         shownFrame = frame;
     }
 

@@ -42,6 +42,25 @@ public sealed class VideoPlayerTests : SteppedEngine
         Assert.Equal((false, Blue, 1), (player.IsPlaying, player.Texture.GetPixel(0, 0), ended));
     }
 
+    [Fact]
+    public void Each_frame_is_decoded_into_the_pixels_of_the_frame_before_it_and_not_into_new_ones()
+    {
+        // A size of its own, so that no other test's pictures take or give the same arrays.
+        const int Width = 307,
+            Height = 293;
+        byte[] Picture(Color32 color) => Solid(Width, Height, color).EncodePng();
+        player.Clip = Film(Picture(Red), Picture(Blue));
+        player.Play();
+        StepUntil(() => player.IsPrepared);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        StepSeconds(0.7f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Blue, player.Texture!.GetPixel(Width - 1, Height - 1));
+        Assert.InRange(allocated, 0, Width * Height * 4 / 2);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 255)]
@@ -82,13 +101,23 @@ public sealed class VideoPlayerTests : SteppedEngine
     }
 
     /// <summary>One second: red, then the given picture.</summary>
-    private static VideoClip Film(byte[] secondPicture) =>
+    private static VideoClip Film(byte[] secondPicture) => Film(Texture.Solid(Red).EncodePng(), secondPicture);
+
+    /// <summary>One second: the first picture, then from its middle the second.</summary>
+    private static VideoClip Film(byte[] firstPicture, byte[] secondPicture) =>
         new(
             BundleTests.Zip(
                 ("video.json", """{ "width": 1, "height": 1, "frameRate": 4, "frameCount": 4 }"""u8.ToArray()),
-                ("frames/0.png", Texture.Solid(Red).EncodePng()),
+                ("frames/0.png", firstPicture),
                 ("frames/2.png", secondPicture),
                 ("sound.wav", SoundsTests.Wave(8, [0xC0, 0xC0]))
             )
         );
+
+    private static Texture Solid(int width, int height, Color32 color)
+    {
+        var texture = new Texture(width, height);
+        texture.SetPixels(Enumerable.Repeat(color, width * height).ToArray());
+        return texture;
+    }
 }
