@@ -14,7 +14,7 @@ public static class ShopWire
     public const string DefaultAdvertisementLocale = "default";
 
     /// <summary>
-    /// In the name of a delivered booster, the player chooses how it is filled: the name is the set's code followed by this marker.
+    /// In the name of a delivered booster, the player chooses how it is filled: the name is the booster's own name followed by this marker.
     /// </summary>
     public const string BoosterChoiceMarker = ":BoosterChoice";
 

@@ -30,7 +30,10 @@ internal static class CodeRedemptionHandlers
         );
     }
 
-    /// <summary>An item as a delivery names it: a booster whose filling the player chooses is named so, after its set.</summary>
+    /// <summary>
+    /// An item as a delivery names it: a booster whose filling the player chooses is named so, after its own product, so that two
+    /// boosters of one set, as its booster and its sampler, are asked for and opened each as itself.
+    /// </summary>
     internal static object Delivered(Catalog catalog, Item item, bool letsChoose) =>
         letsChoose && catalog.FindProduct(item.ArchetypeID) is Pack pack
             ? new
@@ -40,7 +43,7 @@ internal static class CodeRedemptionHandlers
                 item.ArchetypeID,
                 item.IsTradable,
                 item.Created,
-                name = pack.Set.Code + ShopWire.BoosterChoiceMarker,
+                name = pack.Name + ShopWire.BoosterChoiceMarker,
             }
             : item;
 

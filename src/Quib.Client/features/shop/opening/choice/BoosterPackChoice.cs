@@ -202,6 +202,7 @@ public sealed class PendingBoosterChoiceCommand : Command
             // boosters into the collection: this one does, before they are counted.
             if (ProductsFulfilledCommand.TakeUp(notification, delivery))
                 takenUp.AddRange(delivery.Items);
+            // The name says which booster it is, so two kinds of one set, as its booster and its sampler, are asked about apart.
             var sets = delivery
                 .Items.Where(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true)
                 .GroupBy(item => item.Name.Replace(choiceMarker, "", StringComparison.Ordinal));
