@@ -33,18 +33,33 @@ public sealed class MatchFoundTests : ClientFixture
     }
 
     [Fact]
-    public void A_match_found_for_another_game_while_one_runs_is_rejected_reported_and_kept_as_the_game_to_go_to_next()
+    public void A_game_found_for_the_player_while_another_runs_waits_for_them_without_a_report()
     {
-        models.Add(new MatchSetupModel { MatchInfo = new(running, [me, other], [], default, GameType.PVPGame) });
-        (MatchContext.CurrentGameID, MatchContext.MatchInProgress) = (running, true);
-        queues.currentGameID = running;
+        playing();
+
+        // A tournament's round begins while the player is at the board of a practice game.
+        var command = matchFound(new() { [GameOptionKeys.Tournament] = "cup" });
+        Assert.False(command.MoveNext());
+        Step(3);
+
+        Assert.Equal((running, running), (queues.currentGameID, MatchContext.CurrentGameID));
+        Assert.Empty(TakeErrors());
+        Assert.False(File.Exists(Path.Combine(Folders.Data, EpochFailLogger.FileName)));
+        Assert.Equal(found, StillInGameModel.Current?.GameID);
+    }
+
+    [Fact]
+    public void A_stale_match_found_for_others_while_a_game_runs_is_rejected_and_reported()
+    {
+        playing();
         // The running game's options, which every report carries, share their keys with those of the game turned down.
         Managers.GetComponent<EpochFailLogger>()!.CachedGameOptions = new Dictionary<string, string>
         {
             [GameOptionKeys.Tokens] = GameOptionKeys.ZOMarker,
         };
+        var stranger = new AccountID(Guid.Parse("00000000-0000-4000-8000-0000000000a3"));
 
-        var command = matchFound(new() { [GameOptionKeys.Tokens] = "", [GameOptionKeys.Tournament] = "cup" });
+        var command = matchFound(new() { [GameOptionKeys.Tokens] = "", [GameOptionKeys.Tournament] = "cup" }, other, stranger);
         Assert.False(command.MoveNext());
         Step(3);
 
@@ -57,7 +72,15 @@ public sealed class MatchFoundTests : ClientFixture
         var parameters = Assert.Single(stored!.Values).Parameters;
         Assert.Equal(("", "cup"), (parameters[GameOptionKeys.Tokens], parameters[GameOptionKeys.Tournament]));
         Assert.Equal(running, MatchContext.CurrentGameID);
-        Assert.Equal(found, StillInGameModel.Current?.GameID);
+        Assert.Null(StillInGameModel.Current);
+    }
+
+    /// <summary>The player is at the board of the game <see cref="running"/>.</summary>
+    private void playing()
+    {
+        models.Add(new MatchSetupModel { MatchInfo = new(running, [me, other], [], default, GameType.PVPGame) });
+        (MatchContext.CurrentGameID, MatchContext.MatchInProgress) = (running, true);
+        queues.currentGameID = running;
     }
 
     [Theory]

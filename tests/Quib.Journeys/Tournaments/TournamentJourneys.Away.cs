@@ -14,7 +14,8 @@ public sealed partial class TournamentJourneys
 {
     /// <summary>
     /// A player who waits for the seats to fill plays a practice game meanwhile, and the round begins at its board: the board turns
-    /// the tournament's game down, and once the practice game is over its summary leads to the tournament's game, not the landing page.
+    /// the tournament's game down for now, as a game that waits for the player and not as a fault, and once the practice game is over
+    /// its summary leads to the tournament's game, not the landing page.
     /// </summary>
     [Fact]
     public void A_player_at_a_practice_game_when_the_round_begins_is_taken_to_the_tournament_game_once_the_practice_game_is_over() =>
@@ -26,8 +27,7 @@ public sealed partial class TournamentJourneys
                 player.StartAPracticeGame();
                 var practice = (Guid)MatchContext.CurrentGameID;
 
-                // The round begins: the board of the practice game turns its game down and stays.
-                player.Stage.ExpectError($"while the game {practice} runs");
+                // The round begins: the board of the practice game turns its game down and stays, with no word of a fault.
                 player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds: 90f, what: "the round's game");
                 var game = GameBeside(server, account, practice)!;
                 player.Wait(2f);
@@ -64,7 +64,6 @@ public sealed partial class TournamentJourneys
                 player.StartAPracticeGame();
                 var practice = (Guid)MatchContext.CurrentGameID;
 
-                player.Stage.ExpectError($"while the game {practice} runs");
                 player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds: 90f, what: "the round's game");
                 // The tournament's game begins without the player and ends while they are at the practice board, as it does once the
                 // wait for their board is over and their offers have run out; beginning it and conceding it for them stand for the waits.

@@ -121,6 +121,12 @@ public sealed class MatchFoundCommand : Command
             dataManager.Remove(StillInGameModel.Name);
     }
 
+    /// <summary>
+    /// A match found for another game while one runs is turned down. One that seats the player, such as a tournament's round that
+    /// began while they play a practice game, is the server's word that a game waits for them: it is kept as a game that they are
+    /// still in, and once they leave this one they are taken to it, as a sign-in would take them. Any other contradicts the game in
+    /// progress, a stale message, and is reported as the client's error.
+    /// </summary>
     private bool isValidMatchFound()
     {
         if (
@@ -130,6 +136,12 @@ public sealed class MatchFoundCommand : Command
             && message.GameID != running.GameID
         )
         {
+            if (UserModel.User()?.AccountID is { } signedIn && message.Players.Contains(signedIn))
+            {
+                Log.Info($"The game {message.GameID} waits for the player until the game {running.GameID} is over.");
+                dataManager.Add(new StillInGameModel(message.GameID));
+                return false;
+            }
             Log.Error($"A match was found for {message.GameID} while the game {running.GameID} runs.");
             var parameters = new Dictionary<string, string> { [RejectedGameKey] = message.GameID.ToString() };
             if (message.Players is [var first, ..])
@@ -138,9 +150,6 @@ public sealed class MatchFoundCommand : Command
             foreach (var (key, value) in message.GameOptions)
                 parameters[key] = value;
             CommandUtil.Execute(new LogClientErrorCommand(RejectedErrorName, RejectedErrorReason, isUserdata: false, parameters));
-            // The game found meanwhile, a tournament's round that began, waits for the player: it is kept as a game that they are
-            // still in, and once they leave this one they are taken to it, as a sign-in would take them.
-            dataManager.Add(new StillInGameModel(message.GameID));
             return false;
         }
 
