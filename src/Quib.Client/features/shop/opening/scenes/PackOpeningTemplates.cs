@@ -29,6 +29,11 @@ public static class PackOpeningTemplates
     private const float BobSeconds = 1.8f;
     private const float BobHeight = 8f;
     private const float RipSeconds = 0.8f;
+
+    /// <summary>The wrapper shakes until then, and then falls, ever faster, to here below the window.</summary>
+    private const float RipFallFrom = 0.3f;
+
+    private const float RipFallTo = -620f;
     private const float BurstSize = 760f;
     private const float PromptY = 236f;
 
@@ -68,6 +73,19 @@ public static class PackOpeningTemplates
 
     /// <summary>Small enough that the deck stays hidden behind the waiting pack.</summary>
     private const float DeckScale = 0.38f;
+
+    private const float DeckShadowRight = 6f;
+    private const float DeckShadowDrop = 8f;
+
+    /// <summary>How far the deck and its shadow reach below the deck's middle.</summary>
+    private const float DeckReach = CardHeight * DeckScale / 2f + DeckShadowDrop + PictureBuilders.ShadowReach;
+
+    /// <summary>
+    /// When the falling wrapper's upper edge has passed below the deck behind it, on its fall that eases in as a cube. The wrapper fades
+    /// only from then: fading while it still covered the deck, it let the deck show through the torn pack.
+    /// </summary>
+    private static readonly float RipClearOfDeck =
+        RipFallFrom + (RipSeconds - RipFallFrom) * MathF.Cbrt((PackY - DeckY + PackHeight / 2f + DeckReach) / (PackY - RipFallTo));
     private const float SlotGap = 18f;
 
     /// <summary>Each card leaves the deck this long after the one before it.</summary>
@@ -136,8 +154,8 @@ public static class PackOpeningTemplates
             .Looping();
         var rip = new AnimationClip("Rip", RipSeconds)
             .Spin("Wrapper", (0f, 0f), (0.08f, -5f), (0.16f, 5f), (0.24f, -3f), (0.3f, 0f))
-            .MoveY("Wrapper", (0.3f, PackY), (RipSeconds, -620f, Easing.InCubic))
-            .Fade("Wrapper", (0.3f, 1f), (RipSeconds, 0f))
+            .MoveY("Wrapper", (RipFallFrom, PackY), (RipSeconds, RipFallTo, Easing.InCubic))
+            .Fade("Wrapper", (RipClearOfDeck, 1f), (RipSeconds, 0f))
             .MoveY("Wrapper/Crimp", (0.28f, 0f), (0.6f, 260f, Easing.OutCubic))
             .Spin("Wrapper/Crimp", (0.28f, 0f), (0.6f, 28f, Easing.OutCubic))
             .Fade("Wrapper/Crimp", (0.28f, 1f), (0.6f, 0f))
@@ -240,7 +258,7 @@ public static class PackOpeningTemplates
         var (deckWidth, deckHeight) = (CardWidth * DeckScale, CardHeight * DeckScale);
         var deck = new SceneObject(
             "Deck",
-            Ui.Shadow(deckWidth, deckHeight).At(6f, -8f, 1f),
+            Ui.Shadow(deckWidth, deckHeight).At(DeckShadowRight, -DeckShadowDrop, 1f),
             Ui.Picture(CardNaming.Back, deckWidth, deckHeight).At(-3f, 3f, 0.5f),
             Ui.Picture(CardNaming.Back, deckWidth, deckHeight)
         )
