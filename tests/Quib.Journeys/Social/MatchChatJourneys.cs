@@ -121,6 +121,36 @@ public sealed class MatchChatJourneys
             new JourneyOptions { ScreenFolder = "social" }
         );
 
+    /// <summary>
+    /// A line whose emoticons are written as their codes is measured as it is drawn, each code one picture: the player's bubble stays as
+    /// tall as for a line of one row, where the codes counted as letters would have wrapped it onto a second.
+    /// </summary>
+    [Fact]
+    public void A_line_of_emoticon_codes_that_shows_in_one_row_gets_a_bubble_of_one_row() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Heath");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+                var bubble = World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true).Single(each => each.isPlayer);
+                var background = bubble.chatBubbleBackground.Transform;
+                bubble.displayChatPreview(new ChatRoomMessage(null, "gg"));
+                player.WaitUntil(() => bubble.bubble.ActiveInHierarchy);
+                var oneRow = background.LocalScale.Y;
+
+                bubble.displayChatPreview(new ChatRoomMessage(null, "gg :-) :-) :grass: :fire:"));
+                player.Wait(0.2f);
+                Assert.True(
+                    bubble.messageLabel.TextSize.Y < 1.5f * bubble.LineHeight,
+                    $"the line takes {bubble.messageLabel.TextSize.Y} of rows {bubble.LineHeight} high"
+                );
+                Assert.Equal(oneRow, background.LocalScale.Y, 0.5f);
+                player.Screenshot("emoticons-in-one-row");
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
     private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
         World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
 

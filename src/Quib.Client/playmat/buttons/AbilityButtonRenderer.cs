@@ -120,7 +120,8 @@ public sealed class AbilityButtonRenderer : Behaviour
     public Vector2 CalculateTextSize(string? text)
     {
         gameText.Text = text;
-        var size = gameText.GetTextSize(text);
+        // The text as it is drawn, with its energy symbols as pictures.
+        var size = gameText.GetTextSize(gameText.Text);
         return size / gameText.CharacterSize;
     }
 

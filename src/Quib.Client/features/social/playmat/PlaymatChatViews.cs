@@ -342,7 +342,9 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
             (builtSize, builtY, measured) = (background.LocalScale, background.LocalPosition.Y, true);
         var most = MathF.Ceiling(LineHeight * Lines);
         var padding = builtSize.Y - most;
-        var height = Math.Clamp(messageLabel.GetTextSize(text).Y, LineHeight, most) + padding;
+        // Measured as it is drawn: an emoticon's code, such as ":-)", becomes one picture, and counted as letters it would wrap a line
+        // of one row onto a second.
+        var height = Math.Clamp(messageLabel.GetTextSize(messageLabel.AsMarkup(text)).Y, LineHeight, most) + padding;
         var middle = builtY + KeptEdge * (builtSize.Y - height) / 2f;
         background.LocalScale = builtSize with { Y = height };
         background.LocalPosition = background.LocalPosition with { Y = middle };

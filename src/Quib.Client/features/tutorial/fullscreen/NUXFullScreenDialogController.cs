@@ -135,7 +135,8 @@ public sealed class NUXFullScreenDialogController : Behaviour
             return;
         var most = MathF.Ceiling(LineHeight * Lines);
         var padding = builtSize.Y - most;
-        var text = Math.Clamp(dialogLabel.GetTextSize(message).Y, LineHeight, most);
+        // Measured as it is drawn, with its symbols as pictures.
+        var text = Math.Clamp(dialogLabel.GetTextSize(dialogLabel.AsMarkup(message)).Y, LineHeight, most);
         bubbleSize = builtSize with { Y = text + padding };
         dialogLabel.Transform.Parent!.LocalPosition = builtTextPosition with
         {
