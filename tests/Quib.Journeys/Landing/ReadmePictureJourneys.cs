@@ -39,9 +39,7 @@ public sealed class ReadmePictureJourneys
         Journey.Play(
             player =>
             {
-                player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
-                player.PlayToTheStarters();
-                var model = PlaymatProvider.Find().model!;
+                var model = player.EnterVersusMatchToTheStarters(PlayedMatchJourneys.WinningSeed).model!;
                 player.PlayTurnsUntil(() => MatchSteps.IsOwnTurn(model) && TurnSteps.IsStill() && Lively(model), new MatchRoad());
                 // The pointer rests off the cards, so that none pops out over the board.
                 player.Hover("Concede");

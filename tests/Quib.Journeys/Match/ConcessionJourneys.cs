@@ -120,9 +120,7 @@ public sealed class ConcessionJourneys
         Journey.Play(
             player =>
             {
-                player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
-                player.PlayToTheStarters();
-                var provider = PlaymatProvider.Find();
+                var provider = player.EnterVersusMatchToTheStarters(PlayedMatchJourneys.WinningSeed);
                 var model = provider.model!;
                 player.PlayUntilOwnTurn(model);
                 // The first turn of the one who begins has no attack, so the menu is opened in the next.
@@ -218,9 +216,7 @@ public sealed class ConcessionJourneys
         Journey.Play(
             player =>
             {
-                player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
-                player.PlayToTheStarters();
-                var provider = PlaymatProvider.Find();
+                var provider = player.EnterVersusMatchToTheStarters(PlayedMatchJourneys.WinningSeed);
                 player.PlayUntilOwnTurn(provider.model!);
                 player.Wait(1f);
                 SceneObject[] buttons = [World.Find("Hud/Options")!, World.Find("Hud/Concede")!];

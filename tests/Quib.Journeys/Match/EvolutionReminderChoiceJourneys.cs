@@ -79,11 +79,8 @@ public sealed class EvolutionReminderChoiceJourneys
         Journey.Play(
             player =>
             {
-                player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
-                player.PlayToTheStarters();
-
+                var log = player.EnterVersusMatchToTheStarters(PlayedMatchJourneys.WinningSeed).gameLog;
                 var title = L.LT(EvolveSequence.EvolveReminderTitle)!;
-                var log = PlaymatProvider.Find().gameLog;
                 int Evolutions() => log.Entries.Count(entry => entry.Type == GameLogActions.Evolved);
                 var road = new MatchRoad();
                 player.PlayTurnsUntil(() => player.Sees(title), road, seconds: 900f);

@@ -23,9 +23,7 @@ public sealed class NewActiveTimingJourneys
         Journey.Play(
             player =>
             {
-                player.EnterVersusMatch(Seed, PlayedMatchJourneys.Deck);
-                player.PlayToTheStarters();
-                var provider = PlaymatProvider.Find();
+                var provider = player.EnterVersusMatchToTheStarters(Seed);
                 var model = provider.model!;
                 player.PlayTurnsUntil(
                     () => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive },

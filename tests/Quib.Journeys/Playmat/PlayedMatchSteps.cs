@@ -18,6 +18,16 @@ public static class PlayedMatchSteps
         player.Click("Heads");
     }
 
+    /// <summary>
+    /// Starts a seeded match with the fiery deck of the played matches, calls heads and chooses the starters; gives the board's provider.
+    /// </summary>
+    public static PlaymatProvider EnterVersusMatchToTheStarters(this Player player, int seed)
+    {
+        player.EnterVersusMatch(seed, PlayedMatchJourneys.Deck);
+        player.PlayToTheStarters();
+        return PlaymatProvider.Find();
+    }
+
     /// <summary>Starts a seeded match with the named deck from the versus screen, up to the opening coin's call, still unanswered.</summary>
     public static void EnterVersusMatchUpToTheCoin(this Player player, int seed, string deck, Action? onTheMenus = null)
     {

@@ -26,9 +26,7 @@ public sealed partial class SwapJourneys
         Journey.Play(
             player =>
             {
-                player.EnterVersusMatch(Seed, PlayedMatchJourneys.Deck);
-                player.PlayToTheStarters();
-                var provider = PlaymatProvider.Find();
+                var provider = player.EnterVersusMatchToTheStarters(Seed);
                 var model = provider.model!;
                 var log = provider.gameLog;
                 var server = player.Stage.Server;
