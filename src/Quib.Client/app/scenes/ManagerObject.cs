@@ -38,6 +38,7 @@ public static class ManagerObject
             .With<AttributeDB>()
             .With<TimeLockedArchetypesProvider>()
             .With<ProductProvider>()
+            .With<ProductOpeningRequests>()
             .With<NewCollectionItems>()
             .With<FormatLegalityProvider>()
             .With<BannedItemManager>()

@@ -12,7 +12,7 @@ public sealed class BoosterChoiceDeliveryTests : SignedInFixture
 
     public BoosterChoiceDeliveryTests()
     {
-        Managers.With<QuibViewedNotifications>().With<PopupManagerBehaviour>();
+        Managers.With<QuibViewedNotifications>().With<PopupManagerBehaviour>().With<ProductOpeningRequests>();
         notifications = Managers.AddComponent<Notifications>();
         var inbox = new GameNotificationsSource(Center);
         notifications.SetSource(inbox);
@@ -57,14 +57,38 @@ public sealed class BoosterChoiceDeliveryTests : SignedInFixture
     public void Two_kinds_of_booster_of_one_set_in_one_delivery_are_each_asked_for_and_opened_as_chosen()
     {
         var kinds = Server.Catalog.Products.OfType<Pack>().GroupBy(pack => pack.Set).First(set => set.Count() > 1).Take(2).ToList();
-        var held = notifications.All.Count;
-        deliverToChooseFor([.. kinds.Select(pack => pack.Id)]);
-        PumpUntil(() => notifications.All.Count == held + 1);
-        var delivery = notifications.All[^1].NotificationID;
+        var delivery = deliveryToChooseFor([.. kinds.Select(pack => pack.Id)]);
         var opened = new List<Guid>();
         Center.AddListener<ProductsOpened>(message => opened.AddRange(message.Products.Select(product => (Guid)product.ArchetypeID)));
-        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
 
+        var asked = fillEveryBoosterWithCreatures();
+
+        Assert.Equal(kinds.Select(pack => pack.Id), asked);
+        Assert.Equal(kinds.Select(pack => pack.Id), opened);
+        Assert.DoesNotContain(notifications.All, waiting => waiting.NotificationID == delivery);
+    }
+
+    [Fact]
+    public void A_refused_opening_asked_for_elsewhere_before_the_choice_answered_is_not_taken_for_the_choices_own()
+    {
+        var booster = Server.Catalog.Products.OfType<Pack>().First(pack => pack.Price > 0);
+        var delivery = deliveryToChooseFor(booster.Id);
+        // An opening of nothing, asked for just before the choice's own, is refused as one that might pass.
+        using var elsewhere = new OpenProductsByArchetypeTransaction([]);
+        var refusals = 0;
+        Center.AddListener<ProductsOpenedFailure>(() => refusals++);
+
+        fillEveryBoosterWithCreatures(beforeEachAnswer: elsewhere.Start);
+
+        // The choice's own opening went through, so its delivery goes, rather than waiting to ask again for a booster now opened.
+        Assert.Equal(1, refusals);
+        Assert.DoesNotContain(notifications.All, waiting => waiting.NotificationID == delivery);
+    }
+
+    /// <summary>Runs the choice of the waiting deliveries to its end, filling every booster with creatures; gives each booster asked about.</summary>
+    private List<Guid> fillEveryBoosterWithCreatures(Action? beforeEachAnswer = null)
+    {
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
         // The choice's dialog on top, once it shows its boosters.
         BoosterPackChoiceDataSource? asking() =>
             popups.CurrentPopup?.View?.SceneObject.GetComponentInChildren<BoosterPackChoiceDataSource>() is { Model: not null } shown
@@ -78,13 +102,20 @@ public sealed class BoosterChoiceDeliveryTests : SignedInFixture
             if (asking() is not { } choice)
                 continue;
             asked.Add((Guid)choice.Model!.itemID);
+            beforeEachAnswer?.Invoke();
             choice.ChoiceMade(ShopWire.CreaturesChoice);
             popups.DequeuePopup(popups.CurrentPopup);
         }
+        return asked;
+    }
 
-        Assert.Equal(kinds.Select(pack => pack.Id), asked);
-        Assert.Equal(kinds.Select(pack => pack.Id), opened);
-        Assert.DoesNotContain(notifications.All, waiting => waiting.NotificationID == delivery);
+    /// <summary>Delivers these products, its boosters to choose for, and waits until the inbox holds the delivery; gives its id.</summary>
+    private NotificationID deliveryToChooseFor(params Guid[] products)
+    {
+        var held = notifications.All.Count;
+        deliverToChooseFor(products);
+        PumpUntil(() => notifications.All.Count == held + 1);
+        return notifications.All[^1].NotificationID;
     }
 
     /// <summary>Has the server deliver these products to the player, its boosters to choose for, as a code of the kind would.</summary>

@@ -11,7 +11,7 @@ public abstract class OpenProductsTransactionBase : ClientTransaction
     {
         center = MessageCenterBehaviour.Find();
         center.AddListener<ProductsOpened>(openSuccess);
-        center.SendMessage(request);
+        ProductOpeningRequests.Find().Send(request);
     }
 
     protected override void dispose() => center?.RemoveListener<ProductsOpened>(openSuccess);

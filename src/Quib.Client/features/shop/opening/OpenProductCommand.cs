@@ -29,7 +29,7 @@ public sealed class OpenProductCommand : Command
         // tapped: held from before the request, so that no answer can come first.
         if (type == ProductOpeningProvider.SequenceTypes.TreasureBox)
             ProductOpeningProvider.Get().HoldBalancesUntilPresented();
-        MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.OpenProductsByArchetypeID([opened]));
+        ProductOpeningRequests.Find().Send(OutgoingRequests.OpenProductsByArchetypeID([opened]));
         if (type == ProductOpeningProvider.SequenceTypes.TreasureBox)
             ChestAnalytics.Send(
                 ChestAnalytics.LogChestOpened(ChestAnalytics.ChestCategory, ChestAnalytics.TypeOf(archUtil.GetArchetype(packID)), packID)

@@ -100,6 +100,9 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
     /// <summary>Told of each answer, with how many boosters its request asks the server to open as chosen.</summary>
     public event Action<int>? Sent;
 
+    /// <summary>Told the server's answer to each request that <see cref="Sent"/> told, with its number of boosters: opened, or refused.</summary>
+    public event Action<int, NetworkMessageEvent>? Answered;
+
     /// <summary>
     /// True when the dialog was taken away without an answer, as a sign-out or a change of screen takes every dialog away, before
     /// every booster was chosen for: the choice then ends, and those left are asked for again when their delivery is viewed.
@@ -139,9 +142,12 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
     {
         var chosen = args.SameChoiceForAllInSet ? Math.Max(remaining, 0) : 1;
         remaining -= chosen;
-        MessageCenterBehaviour
+        ProductOpeningRequests
             .Find()
-            .SendMessage(OutgoingRequests.OpenProductsByArchetypeIDWithChoice(Enumerable.Repeat(data.itemID, chosen), args.ChoiceID));
+            .Send(
+                OutgoingRequests.OpenProductsByArchetypeIDWithChoice(Enumerable.Repeat(data.itemID, chosen), args.ChoiceID),
+                chosen > 0 ? answer => Answered?.Invoke(chosen, answer) : null
+            );
         done = remaining < 1;
         if (chosen > 0)
             Sent?.Invoke(chosen);
@@ -165,8 +171,8 @@ public sealed class PendingBoosterChoiceCommand : Command
     private readonly Dictionary<string, List<(NotificationID Id, int Count)>> deliveries = [];
     private readonly HashSet<NotificationID> answered = [];
 
-    // The set and the number of boosters of each request sent, oldest first, until the server answers it: it answers in that order.
-    private readonly Queue<(string Set, int Boosters)> unanswered = [];
+    // The requests sent that the server has still to answer.
+    private int unanswered;
     private bool mayOpenLater;
     private bool sessionEnded;
     private Notifications notifications = null!;
@@ -232,8 +238,6 @@ public sealed class PendingBoosterChoiceCommand : Command
             yield break;
 
         var center = MessageCenterBehaviour.Find();
-        center.AddListener<ProductsOpened>(opened);
-        center.AddListener<ProductsOpenedFailure>(refused);
         center.AddListener<SessionProvider.Disconnected>(ended);
         var wentUnanswered = false;
         try
@@ -244,7 +248,8 @@ public sealed class PendingBoosterChoiceCommand : Command
             foreach (var (set, choice) in choices.TakeWhile(_ => !sessionEnded))
             {
                 var asking = new BoosterPackChoiceCommand(choice);
-                asking.Sent += boosters => unanswered.Enqueue((set, boosters));
+                asking.Sent += _ => unanswered++;
+                asking.Answered += (boosters, answer) => heard(set, boosters, answer);
                 yield return asking;
                 if (asking.WentUnanswered)
                 {
@@ -253,13 +258,11 @@ public sealed class PendingBoosterChoiceCommand : Command
                 }
             }
             // Each delivery goes as its boosters open, and the choice ends with the server's last answer.
-            while (unanswered.Count > 0 && !sessionEnded)
+            while (unanswered > 0 && !sessionEnded)
                 yield return null;
         }
         finally
         {
-            center.RemoveListener<ProductsOpened>(opened);
-            center.RemoveListener<ProductsOpenedFailure>(refused);
             center.RemoveListener<SessionProvider.Disconnected>(ended);
         }
         if (sessionEnded)
@@ -275,39 +278,28 @@ public sealed class PendingBoosterChoiceCommand : Command
         }
     }
 
-    private void opened(ProductsOpened message)
+    /// <summary>The server's answer to one of the choice's own requests, for so many boosters of a set.</summary>
+    private void heard(string set, int boosters, NetworkMessageEvent answer)
     {
-        if (
-            unanswered.TryPeek(out var next)
-            && message.Products is [var first, ..]
-            && choices.TryGetValue(next.Set, out var choice)
-            && first.ArchetypeID == choice.itemID
-        )
-            settle(unanswered.Dequeue());
-    }
-
-    private void refused(ProductsOpenedFailure refusal)
-    {
-        if (!unanswered.TryDequeue(out var request))
-            return;
-        if (Gone(refusal))
-            settle(request);
-        else
+        unanswered--;
+        if (answer is ProductsOpenedFailure refusal && !Gone(refusal))
             mayOpenLater = true;
+        else
+            settle(set, boosters);
     }
 
     private void ended() => sessionEnded = true;
 
     /// <summary>Boosters of a set opened as chosen, or found gone, count against the oldest deliveries of the set first.</summary>
-    private void settle((string Set, int Boosters) request)
+    private void settle(string set, int boosters)
     {
-        var ofSet = deliveries[request.Set];
-        var left = request.Boosters;
+        var ofSet = deliveries[set];
+        var left = boosters;
         for (var index = 0; index < ofSet.Count && left > 0; index++)
         {
             var taken = Math.Min(ofSet[index].Count, left);
             ofSet[index] = (ofSet[index].Id, ofSet[index].Count - taken);
-            inbox?.MarkChosen(ofSet[index].Id, request.Set, taken);
+            inbox?.MarkChosen(ofSet[index].Id, set, taken);
             left -= taken;
         }
         letGoWhatIsSettled();
