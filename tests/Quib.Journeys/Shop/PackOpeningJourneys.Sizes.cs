@@ -42,8 +42,7 @@ public sealed partial class PackOpeningJourneys
                 player.WaitForThePictures();
                 player.Screenshot("open-button");
                 player.Click(open.SceneObject);
-                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
-                player.Wait(1f);
+                WaitForThePack(player);
                 // The pointer that shows where to click stands beside the pack, clear of it.
                 var stage = World.FindComponent<PackOpenSequencePackCoordinator>()!.Transform;
                 var pointer = WidgetTools.BoundsOf(World.FindComponent<ProductOpeningCalloutObject>()!.Transform, stage);

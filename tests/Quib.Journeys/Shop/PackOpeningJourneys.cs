@@ -1,4 +1,5 @@
 using jux.code.jux.gameModules.collection.treasureBox;
+using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Wire;
 
@@ -53,6 +54,20 @@ public sealed partial class PackOpeningJourneys
         player.Click("CollectionTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
         OpenFromPacksTab(player, which);
+    }
+
+    /// <summary>Opens a pack of that many cards from the collection, and waits until it waits to be torn.</summary>
+    private static void OpenAPackOf(Player player, int cards)
+    {
+        OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true } pack && pack.NumberInPack == cards);
+        WaitForThePack(player);
+    }
+
+    /// <summary>Waits until the opening shows its pack, and a second more for the pack to settle, waiting to be torn.</summary>
+    private static void WaitForThePack(Player player)
+    {
+        player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+        player.Wait(1f);
     }
 
     /// <summary>Opens a product of the packs tab from the collection's large view.</summary>
@@ -136,9 +151,7 @@ public sealed partial class PackOpeningJourneys
                 );
                 player.Stage.StartServer(options => options with { Catalog = new Quib.Content.Catalog(catalog.Cards, [.. products]) });
                 player.SignIn("Wren");
-                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
-                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
-                player.Wait(1f);
+                OpenAPackOf(player, cards: 5);
                 player.Click("TearArea");
                 player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
                 var rare = Assert.Single(Cards()!.NewCards, card => !card.Revealed);
@@ -162,8 +175,7 @@ public sealed partial class PackOpeningJourneys
                 player.Click("CollectionTile");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 OpenFromPacksTab(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
-                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
-                player.Wait(1f);
+                WaitForThePack(player);
                 player.Screenshot("pack-ru-1024x768");
                 player.Click("TearArea");
                 player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
@@ -185,15 +197,7 @@ public sealed partial class PackOpeningJourneys
             player =>
             {
                 player.SignInInRussian();
-                var tutorial = NUXManager.Find();
-                tutorial.ExistingUserOpeningPack = true;
-                tutorial.SetTutorialPack();
-                var pack = tutorial.TutorialPack!;
-                Finder
-                    .FindOrThrow<FHWDataManager>()
-                    .Add(new GoToCollectionModel(CollectionDataType.Packs, Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(pack)));
-                new ChangeSceneCommand(SceneNames.Collection).Execute();
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
+                player.GoToTheFirstPack();
                 player.WaitUntil(
                     () =>
                         World
@@ -346,9 +350,7 @@ public sealed partial class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren", inRussian: locale == "ru_RU");
-                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
-                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
-                player.Wait(1f);
+                OpenAPackOf(player, cards: 5);
                 var stage = World.FindComponent<PackOpenSequencePackCoordinator>()!.Transform;
                 var plate = AssertThePlateSitsLowOnTheWrapper(stage);
                 Assert.True(plate.Visible.Value);
@@ -395,9 +397,7 @@ public sealed partial class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
-                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
-                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
-                player.Wait(1f);
+                OpenAPackOf(player, cards: 5);
                 player.Click("TearArea");
                 player.WaitUntilShown("Done");
                 // Once the buttons have faded in.
@@ -420,9 +420,7 @@ public sealed partial class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
-                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 5 });
-                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
-                player.Wait(1f);
+                OpenAPackOf(player, cards: 5);
                 player.Click("TearArea");
                 player.WaitUntilShown("Done");
                 player.Wait(1f);
@@ -443,9 +441,7 @@ public sealed partial class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
-                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
-                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
-                player.Wait(1f);
+                OpenAPackOf(player, cards: 10);
                 player.Click("TearArea");
                 player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
                 RevealRares(player);

@@ -106,15 +106,7 @@ public sealed class NotePlacementJourneys
             player =>
             {
                 player.SignIn("Wren");
-                var tutorial = NUXManager.Find();
-                tutorial.ExistingUserOpeningPack = true;
-                tutorial.SetTutorialPack();
-                var pack = tutorial.TutorialPack!;
-                Finder
-                    .FindOrThrow<FHWDataManager>()
-                    .Add(new GoToCollectionModel(CollectionDataType.Packs, Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(pack)));
-                new ChangeSceneCommand(SceneNames.Collection).Execute();
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
+                var pack = player.GoToTheFirstPack();
                 player.WaitForTheLine("tutorial.nux.scene.pack.line1");
                 player.Wait(0.5f);
                 player.Screenshot($"first-pack-note-{width}x{height}");

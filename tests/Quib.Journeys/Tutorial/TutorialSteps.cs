@@ -17,6 +17,24 @@ public static class TutorialSteps
         player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is null);
     }
 
+    /// <summary>
+    /// Takes a signed-in player to the collection's packs with the tutorial's first booster to open, as the tutorial does when it
+    /// offers a player their first pack; gives that booster.
+    /// </summary>
+    public static ArchetypeID GoToTheFirstPack(this Player player)
+    {
+        var tutorial = NUXManager.Find();
+        tutorial.ExistingUserOpeningPack = true;
+        tutorial.SetTutorialPack();
+        var pack = tutorial.TutorialPack!;
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Add(new GoToCollectionModel(CollectionDataType.Packs, Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(pack)));
+        new ChangeSceneCommand(SceneNames.Collection).Execute();
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
+        return pack;
+    }
+
     /// <summary>Starts a server that greets new players into the tutorial; call it before the game starts.</summary>
     public static void MeetTheTutorial(this Player player) => player.Stage.StartServer(options => options with { SkipTutorial = false });
 
