@@ -1,0 +1,153 @@
+using jux.socialv2;
+using jux.trade;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Trade;
+using Quib.LocalServer.Wire;
+using static Quib.Journeys.Trade.TradeSteps;
+using OfferEnd = jux.socialv2.GameNotificationsSource.OfferEnd;
+
+namespace Quib.Journeys.Social;
+
+/// <summary>A private offer viewed from the inbox once it has come down: taken, withdrawn, run out, turned down or countered.</summary>
+public sealed partial class InboxJourneys
+{
+    [Fact]
+    public void A_private_offer_that_the_player_has_since_taken_says_so_when_viewed() =>
+        Journey.Play(
+            player =>
+            {
+                var (server, account, card) = signInWithACardToTrade(player);
+                var lot = Guid.NewGuid();
+                server.Deliver(
+                    account,
+                    new Message("LotCreatedForYou", new { byUserName = "Tobin Quarry", lotID = lot }),
+                    traded(lot, card)
+                );
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 2 });
+                // The offer pops up as it arrives, while it still stands.
+                player.WaitForText(L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!);
+                player.Click("OK");
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+
+                player.Click(L.LT("social.notification.LotCreatedForYou")!);
+                player.WaitForText(L.LT("social.inbox.privateoffer.traded", "Tobin Quarry")!);
+                Assert.False(player.Sees(L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!));
+                player.Screenshot("inbox-offer-taken");
+                player.Click("OK");
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
+
+    [Fact]
+    public void A_private_offer_that_its_sender_has_since_withdrawn_says_so_when_viewed() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Withdrawn), new JourneyOptions { ScreenFolder = "social" });
+
+    [Fact]
+    public void A_private_offer_that_has_since_run_out_says_so_when_viewed() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Expired), new JourneyOptions { ScreenFolder = "social" });
+
+    [Fact]
+    public void A_private_offer_that_the_player_has_since_turned_down_on_the_trading_post_says_so_when_viewed() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.TurnedDown), new JourneyOptions { ScreenFolder = "social" });
+
+    [Fact]
+    public void A_private_offer_that_the_player_has_since_answered_with_a_counter_offer_says_so_when_viewed() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Countered), new JourneyOptions { ScreenFolder = "social" });
+
+    /// <summary>
+    /// Another player makes the player a private offer, which pops up; it then comes down while the player is signed in, withdrawn
+    /// by its sender, at the end of its few seconds, or turned down or answered with a counter-offer by the player on the trading
+    /// post, and the inbox's view of it says which.
+    /// </summary>
+    private static void viewAnOfferThatCameDown(Player player, OfferEnd end)
+    {
+        var server = player.Stage.StartServer();
+        player.SignIn("Rook");
+        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+        var (offered, wanted) = (server.Catalog.Released[0].Id, server.Catalog.Released[1].Id);
+        if (end == OfferEnd.Countered)
+        {
+            // A free copy of the card asked for, which the counter-offer, the lot's mirror, gives.
+            server.Change(() => server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [wanted], tradable: true));
+            new LogoutCommand().Execute();
+            player.SignIn("Rook");
+        }
+        var (sender, lot) = server.Change(() =>
+        {
+            var tobin = server.Service<AccountBook>().Create("Tobin Quarry");
+            server.Service<Quib.LocalServer.Collection.Inventory>().Grant(tobin, [offered], tradable: true);
+            var posted = server
+                .Service<TradeBook>()
+                .Create(
+                    tobin,
+                    "Tobin Quarry",
+                    new Dictionary<Guid, int> { [offered] = 1 },
+                    new Dictionary<Guid, int> { [wanted] = 1 },
+                    "",
+                    account,
+                    "Rook",
+                    TradeWire.Durations.Eight,
+                    charge: false,
+                    lifetime: end == OfferEnd.Expired ? TimeSpan.FromSeconds(2) : null,
+                    tellPartner: true
+                );
+            return (tobin, posted.Id);
+        });
+        var standing = L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!;
+        player.WaitForText(standing);
+        player.Click("OK");
+        if (end == OfferEnd.Withdrawn)
+            server.Change(() => server.Service<TradeBook>().Remove(sender, lot));
+        if (end == OfferEnd.TurnedDown)
+        {
+            player.OpenTheTradeScreen();
+            player.Click("PrivateTab");
+            player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == "Tobin Quarry"));
+            player.Click(Target.Inside("InspectLot", "Reject"));
+            player.Click(L.LT(TradeTexts.ConfirmYes)!);
+            player.WaitForText(L.LT(TradeTexts.RejectedBody)!);
+            Assert.False(
+                player.Sees(L.LT(TradeTexts.RemovedBody(TradeWire.RemovalReasons.Rejected))!),
+                "the refuser is told as if its own trade was refused"
+            );
+            player.Click("OK");
+        }
+        if (end == OfferEnd.Countered)
+        {
+            player.OpenTheTradeScreen();
+            player.Click("PrivateTab");
+            player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == "Tobin Quarry"));
+            player.Click(Target.Inside("InspectLot", "Counter"));
+            player.WaitUntilShown("CreateTrade");
+            player.Click(Target.With<FuiClickBehaviour>(click => click == CreateDialog.offerPanel.PanelClick));
+            player.WaitUntil(() => CreateDialog.OwnedCollectionPanel is { SceneObject.ActiveSelf: true });
+            player.ShowEveryFreeCopy();
+            // One of the player's creatures more makes the counter-offer differ from the mirror.
+            player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Any());
+            var extra = CreateDialog.CollectionPanel.Shown().First().ArchetypeID;
+            player.DoubleClick(CollectionTile(card => card.ArchetypeID == extra));
+            player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
+            player.Click("Done");
+            player.WaitUntilGone("CreateTrade");
+        }
+        var inbox = (GameNotificationsSource)Notifications.Find().Source!;
+        player.WaitUntil(() => inbox.EndOf(lot) == end, seconds: 20f);
+
+        player.OpenSocialPanel();
+        player.Click("Inbox");
+        player.Click(L.LT("social.notification.LotCreatedForYou")!);
+        var told = end switch
+        {
+            OfferEnd.Withdrawn => "social.inbox.privateoffer.withdrawn",
+            OfferEnd.Expired => "social.inbox.privateoffer.expired",
+            OfferEnd.Countered => "social.inbox.privateoffer.countered",
+            _ => "social.inbox.privateoffer.turneddown",
+        };
+        player.WaitForText(L.LT(told, "Tobin Quarry")!);
+        Assert.False(player.Sees(standing));
+        player.Wait(0.3f);
+        player.Screenshot($"inbox-offer-{end.ToString().ToLowerInvariant()}");
+        player.Click("OK");
+    }
+}
