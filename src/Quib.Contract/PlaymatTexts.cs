@@ -57,10 +57,13 @@ public static class PlaymatTexts
     public const string ShotClockBody = "playmat.shotclock.body";
     public const string ShotClockResume = "playmat.shotclock.resume";
 
-    /// <summary>The body takes the seconds that the opponent has left to come back.</summary>
     public const string OpponentLeftTitle = "playmat.connection.left.title";
 
+    /// <summary>The body takes the seconds that the opponent has left to come back, in the forms that agree with the count.</summary>
     public const string OpponentLeftBody = "playmat.connection.left.body";
+
+    /// <summary>The body once those seconds have run out.</summary>
+    public const string OpponentLeftOver = "playmat.connection.left.over";
     public const string OpponentBackTitle = "playmat.connection.back.title";
     public const string OpponentBackBody = "playmat.connection.back.body";
     public const string NotInGameTitle = "playmat.notingame.title";

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using jux.playmat;
 using jux.tournaments;
+using Quib.Journeys.Match;
 using Quib.Journeys.Versus;
 
 namespace Quib.Journeys.Tournaments;
@@ -99,7 +100,7 @@ internal static class BoardWaitSteps
         // The wait runs out: the words go, and the game begins without the opponent, whom the board now calls away.
         player.WaitInRealTime(() => player.Sees(left), "no word that the opponent is away once the wait is over");
         player.WaitUntil(() => !player.Sees(waiting), 10f, what: "the words of the wait gone under the word of the absence");
-        player.WaitForText(L.LT(PlaymatTexts.OpponentLeftBody, (int)BoardWaitJourneys.AbsenceWait.TotalSeconds)!);
+        player.SeesTheAwayCountDown((int)BoardWaitJourneys.AbsenceWait.TotalSeconds);
         player.Wait(1f);
         player.Screenshot($"opponent-away-{row}");
         Together.Reach("present-saw-away");

@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Versus;
 
@@ -36,7 +37,7 @@ public sealed class FriendDropJourneys
                     // The friend goes: a dialog says so, and for how long the game waits.
                     player.WaitUntilReached("bryony-left");
                     player.WaitInRealTime(() => player.Sees(L.LT(PlaymatTexts.OpponentLeftTitle)!), "no word that the friend has gone");
-                    player.WaitForText(L.LT(PlaymatTexts.OpponentLeftBody, (int)Wait.TotalSeconds)!);
+                    player.SeesTheAwayCountDown((int)Wait.TotalSeconds);
                     player.Wait(0.5f);
                     player.Screenshot("friend-left");
                     Together.Reach("alder-saw-drop");

@@ -1,6 +1,9 @@
 namespace jux.playmat;
 
-/// <summary>The opponent has dropped: the clocks stop and a dialog says how long the match waits for them.</summary>
+/// <summary>
+/// The opponent has dropped: the clocks stop and a dialog says how long the match waits for them, counting the seconds down
+/// (<see cref="OpponentAwayCountdown"/>).
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class PlayerDisconnectedCommand(PlayerDisconnected message) : Command
 {
@@ -15,11 +18,16 @@ public sealed class PlayerDisconnectedCommand(PlayerDisconnected message) : Comm
 
     protected override IEnumerator execute()
     {
-        var body = L.LT(PlaymatTexts.OpponentLeftBody, WaitSeconds);
         view.chessClock.StopClocks();
         if (view.matchModel?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.ClockOnDisconnect) != true)
             view.chessClock.Enabled = false;
-        view.disconnectedDlg = StandardDialog.DefaultDialogNoButtons(PlaymatTexts.OpponentLeftTitle, body);
+        view.disconnectedDlg = StandardDialog.DefaultDialogNoButtons(
+            PlaymatTexts.OpponentLeftTitle,
+            OpponentAwayCountdown.Words(WaitSeconds)
+        );
+        // The count runs beside the game's messages, so that the return that ends it is not held behind it.
+        if (view.disconnectedDlg is { } waiting)
+            new OpponentAwayCountdown(waiting, WaitSeconds).Execute();
         yield break;
     }
 }

@@ -33,6 +33,16 @@ public sealed class StandardDialog
 
     public PopupData PopupData { get; }
 
+    /// <summary>Whether the dialog still stands, shown or waiting to be.</summary>
+    public bool IsOpen => Finder.TryFind<PopupManagerBehaviour>()?.Popups.Contains(PopupData) == true;
+
+    /// <summary>Gives the open dialog new words for its body, which it shows in place of the old ones.</summary>
+    public void ChangeBody(string? body)
+    {
+        model.Message = body;
+        model.Refresh();
+    }
+
     public static StandardDialog? DefaultDialogNoButtons(string? header, string? body) =>
         AppStateManager.Running() ? new(NoButtonTemplate, header, body, OkKey, "", null, null) : null;
 

@@ -41,4 +41,57 @@ public sealed class PlayerConnectionTests : MatchBoardFixture
         Assert.True(view.chessClock.Enabled);
         Assert.NotNull(popups.CurrentPopup);
     }
+
+    /// <summary>The waiting dialog counts down, in the words that agree with each count, until the wait is over.</summary>
+    [Theory]
+    [InlineData(
+        TextLocalization.Locale.en_US,
+        "The game waits up to 2 seconds for them.",
+        "The game waits up to 1 second for them.",
+        "The wait is over: the game ends without them."
+    )]
+    [InlineData(
+        TextLocalization.Locale.ru_RU,
+        "Ждём его за столом не дольше 2 секунд.",
+        "Ждём его за столом не дольше 1 секунды.",
+        "Время ожидания вышло: игра кончается без него."
+    )]
+    public void The_waiting_dialog_counts_its_seconds_down_until_the_wait_is_over(
+        TextLocalization.Locale locale,
+        string twoLeft,
+        string oneLeft,
+        string over
+    )
+    {
+        TextLocalization.CurrentLocale = locale;
+        AddTextsOf(locale.ToString());
+        Run(new PlayerDisconnectedCommand(new PlayerDisconnected { AccountID = Player2, WaitTime = 2_500 }));
+        var waiting = PlaymatProvider.Find().view.disconnectedDlg!;
+        string? Body() => waiting.PopupData.View?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>()?.Message;
+
+        var read = new List<string?> { Body() };
+        StepUntil(() => Body() != read[^1], 1.5f);
+        read.Add(Body());
+        StepUntil(() => Body() != read[^1], 1.5f);
+        read.Add(Body());
+        Assert.Equal([twoLeft, oneLeft, over], read);
+
+        StepSeconds(1.5f);
+        Assert.Equal(over, Body());
+        Assert.Contains(waiting.PopupData, popups.Popups);
+    }
+
+    [Fact]
+    public void The_count_stops_where_the_opponent_came_back()
+    {
+        Run(new PlayerDisconnectedCommand(new PlayerDisconnected { AccountID = Player2, WaitTime = 30_000 }));
+        var waiting = PlaymatProvider.Find().view.disconnectedDlg!;
+        string? Body() => waiting.PopupData.View?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>()?.Message;
+        StepSeconds(1.2f);
+        Run(new PlayerReconnectedCommand(new PlayerReconnected { AccountID = Player2 }));
+        var after = Body();
+
+        StepSeconds(2.2f);
+        Assert.Equal(after, Body());
+    }
 }
