@@ -56,6 +56,14 @@ public static class TournamentWire
     public const string TitlePrize = "Title";
     public const string StandingPrize = "Standing";
 
+    /// <summary>
+    /// The title and message of the notice that gives a fee back for a tournament that the server's stop cut short; each takes the
+    /// tournament's name.
+    /// </summary>
+    public const string FeeReturnedTitle = "tournament.feereturned.title";
+
+    public const string FeeReturnedMessage = "tournament.feereturned.message";
+
     /// <summary>The text key of the refusal after which the client distrusts the balances it knows.</summary>
     public const string CannotPayFee = "tournament.join.cannot_pay";
 

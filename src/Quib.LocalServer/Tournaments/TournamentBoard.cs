@@ -10,8 +10,9 @@ namespace Quib.LocalServer.Tournaments;
 /// The queues and brackets of the tournaments. Players who wait alone are joined by the simulated players, one every
 /// <see cref="ServerOptions.TournamentSeatWait"/>, until the eight seats are filled; the computer plays their games against each
 /// other, and a person's game against one of them is a real game, which begins without a player who does not come to its board in
-/// time (<see cref="Match.BoardWait"/>). Fees are taken on joining and given back on leaving the queue;
-/// prizes are paid once for each player and tournament, which the table of paid prizes remembers across restarts.
+/// time (<see cref="Match.BoardWait"/>). Fees are taken on joining and given back on leaving the queue, or at the next sign-in after
+/// a restart that cut the tournament short (<see cref="TournamentFees"/>); prizes are paid once for each player and tournament, which
+/// the table of paid prizes remembers across restarts.
 /// </summary>
 [Table("tournament_prizes", "instance TEXT, account TEXT, tokens INT NOT NULL, PRIMARY KEY (instance, account)")]
 [Table("tournament_history", "account TEXT, instance TEXT, ended INT NOT NULL, entry TEXT NOT NULL, PRIMARY KEY (account, instance)")]
@@ -31,6 +32,9 @@ public sealed class TournamentBoard(Server server)
     /// <summary>One seat of a queue or a bracket: a person with the deck they brought, or a simulated player.</summary>
     public sealed record Entry(Guid Account, string Name, Entrant? Person)
     {
+        /// <summary>The seat's own id, under which a person's fee is kept until the seat is settled.</summary>
+        public Guid Seat { get; } = Guid.NewGuid();
+
         public bool IsComputer => Person is null;
         public object Ref => new { accountID = Account, username = Name };
     }
@@ -134,7 +138,9 @@ public sealed class TournamentBoard(Server server)
         {
             while (Following(person.Account) is { } watched && watched.KnockedOut(person.Account))
                 watched.Left.Add(person.Account);
-            queue.Add(new Entry(person.Account, person.Name, person));
+            var entry = new Entry(person.Account, person.Name, person);
+            queue.Add(entry);
+            server.Service<TournamentFees>().Paid(entry.Seat, person.Account, offer);
             if (queue.Count(entry => !entry.IsComputer) == 1)
                 Later(server.Options.TournamentSeatWait, () => FillSeat(offer));
         }
@@ -152,6 +158,7 @@ public sealed class TournamentBoard(Server server)
             return false;
         queues[tournament].Remove(entry);
         server.Service<Wallets>().TryChange(account, CurrencyOf(offer.FeeType), offer.FeeAmount);
+        server.Service<TournamentFees>().Settled(entry.Seat);
         // The simulated players wait only for a person.
         if (!queues[tournament].Exists(waiting => !waiting.IsComputer))
             queues[tournament].Clear();
@@ -371,6 +378,7 @@ public sealed class TournamentBoard(Server server)
             // Kept in the inbox until the standings are closed, so that a player who is away sees them in the list at the next sign-in.
             // A player who left still has the place that the games they gave up left them, and its prizes, so they hear of them too.
             server.Service<Notifications>().Deliver(person.Account, Completed(bracket, standings, prizes, server.Texts));
+            server.Service<TournamentFees>().Settled(person.Seat);
         }
     }
 

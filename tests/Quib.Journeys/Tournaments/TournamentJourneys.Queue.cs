@@ -6,7 +6,8 @@ namespace Quib.Journeys.Tournaments;
 
 /// <summary>
 /// A player who signs out while waiting in a queue, whose seat the server keeps: signed in again, they are back in its waiting
-/// room, may leave it, and are taken to the round's game when the seats fill while they are elsewhere.
+/// room, may leave it, and are taken to the round's game when the seats fill while they are elsewhere. A seat that a restart of the
+/// server lost is paid back.
 /// </summary>
 public sealed partial class TournamentJourneys
 {
@@ -90,6 +91,39 @@ public sealed partial class TournamentJourneys
                 {
                     center.RemoveListener<TournamentStarted>(started);
                 }
+            },
+            Events
+        );
+
+    /// <summary>
+    /// The server stops while the player waits in the open's queue, which it cannot keep: signed in again, the player is told on the
+    /// landing page that the open could not finish, with the ticket it cost, which is back in the wallet.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_queue_the_server_lost_in_a_restart_is_told_so_at_the_next_sign_in_and_has_the_fee_back() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                var before = Tickets(player);
+                player.JoinTheOpen();
+                player.WaitUntil(() => Tickets(player) == before - 1, seconds: 10f, what: "the fee taken");
+
+                new LogoutCommand().Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 20f);
+                player.Stage.RestartServer();
+                player.SignIn("Tamsin");
+                player.WaitUntilShown(L.LT(TournamentWire.FeeReturnedTitle)!, seconds: 30f);
+                player.WaitForText("Fernwood Open was still under way");
+                Assert.Equal(before, Tickets(player));
+                player.Wait(1f);
+                player.Screenshot("fee-back-after-a-restart");
+                player.Click(Target.Inside("EventNotice", "Confirm"));
+                player.WaitUntilGone(L.LT(TournamentWire.FeeReturnedTitle)!);
+                // Nothing of the lost queue is left to wait in.
+                Assert.NotEqual(TournamentModel.State.WaitinginQueue, model.CurrentState.Value);
             },
             Events
         );
