@@ -13,7 +13,10 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public sealed partial class SwapJourneys
 {
-    /// <summary>Deals a match in which the computer's lure lands, on heads, before the match is over.</summary>
+    /// <summary>
+    /// Deals a match in which the computer's lure lands, on heads, before the match is over. The computer plays it only where it pays
+    /// (the server's <c>Luring</c>), a turn that many deals never come to before the player wins.
+    /// </summary>
     private const int Seed = PlayedMatchJourneys.WinningSeed;
 
     private const string Lure = "Baited Line";
@@ -59,10 +62,17 @@ public sealed partial class SwapJourneys
                         side.Deck[^1] = new GameCard(top.Id, server.Catalog.Named(Lure), top.Owner) { Zone = Zone.Deck };
                     });
                 }
+                var end = provider.view.EndOfGameModule!;
                 player.PlayTurnsUntil(
                     () =>
                     {
                         arm();
+                        if (end.CurrentAnimation is EOGAnimationController_VictoryDefeat)
+                            throw new JourneyFailure(
+                                $"The match ended after {road} with no lure of the computer's landed: the seed no longer deals a turn in "
+                                    + "which pulling a benched creature forward lets the computer's attack take more prizes, and the toss "
+                                    + "of its lure comes up heads."
+                            );
                         return LandedLure(log) is { } landed && log.Entries.Skip(landed).Any(IsNewActive) && TurnSteps.IsStill();
                     },
                     road,
