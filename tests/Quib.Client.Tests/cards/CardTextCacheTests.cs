@@ -31,7 +31,7 @@ public sealed class CardTextCacheTests : ArchetypeFixture
         new()
         {
             { "name.hidden", null, [], "" },
-            { "name.burn", "text.two", [], "Brule Discard a {R} and a {W}, then a {R}. Wässer :water: Feuer :fire:" },
+            { "name.burn", "text.two", [], "Brule Discard a {R} and a {W}, then a {R}. wasser :water: feuer :fire:" },
             {
                 "name.burn",
                 null,
@@ -51,7 +51,7 @@ public sealed class CardTextCacheTests : ArchetypeFixture
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void The_search_text_joins_the_name_texts_and_abilities_without_accents_then_each_energy_word_once(
+    public void The_search_text_joins_the_name_texts_and_abilities_without_accents_then_each_energy_word_once_as_a_search_is_typed(
         string name,
         string? text,
         JuxAbilityDescription[] abilities,

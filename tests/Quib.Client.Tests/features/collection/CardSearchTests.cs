@@ -62,6 +62,22 @@ public sealed class CardSearchTests : SignedInFixture
     [InlineData("fold'", new string[0])]
     public void Typed_text_narrows_the_cards_by_their_search_text(string typed, string[] names) => Assert.Equal(names, search(typed));
 
+    // Estuary Energy counts as {G} or {W}. Its {G} word is given a letter ё here, as Грёза and Уголёк have.
+    [Theory]
+    [InlineData("прилив", ":water:")]
+    [InlineData("ПРИЛИВ", ":water:")]
+    [InlineData("Прилив", ":water:")]
+    [InlineData("папоротёк", ":grass:")]
+    [InlineData("папоротек", ":grass:")]
+    public void A_russian_energy_word_finds_the_cards_that_show_its_symbol_in_any_case(string typed, string alias)
+    {
+        AddTexts((SymbolTextUtil.EnergyNameKeys["{W}"], "Прилив"), (SymbolTextUtil.EnergyNameKeys["{G}"], "Папоротёк"));
+        Run(CardTextCache.SetUpCache());
+
+        Assert.Contains("Estuary Energy", search(typed));
+        Assert.Equal(search(alias), search(typed));
+    }
+
     [Fact]
     public void The_filter_shows_everything_until_it_first_updates_and_runs_the_statement_only_when_it_changed()
     {

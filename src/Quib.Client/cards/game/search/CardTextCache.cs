@@ -116,9 +116,11 @@ public static class CardTextCache
             db.RollbackTransaction();
         }
         var (foilWord, morixWord) = (L.LT(FoilKey)!, L.LT(MorixKey)!);
+        // A typed search is lower-cased and loses its accents, and the database's LIKE ignores case only in ASCII: the energy words
+        // are kept so too, or no Russian word (Прилив, Грёза) would ever find its symbol.
         var symbols = SymbolTextUtil.EnergyNameKeys.ToDictionary(
             energy => energy.Key,
-            energy => $" {L.LT(energy.Value)} {SymbolTextUtil.EnergyAliases[energy.Key]}"
+            energy => $" {L.LT(energy.Value)!.ToLowerInvariant().RemoveDiacritics()} {SymbolTextUtil.EnergyAliases[energy.Key]}"
         );
 
         // Every card's texts in a few queries rather than one for each text.
