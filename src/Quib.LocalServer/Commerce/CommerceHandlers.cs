@@ -9,6 +9,7 @@ internal static class CommerceHandlers
 {
     private const string BestValueBanner = "shop.banner.bestvalue";
     private const string NewBanner = "shop.banner.new";
+    private const string OpeningRefusal = "ProductsOpenedFailure";
 
     /// <summary>
     /// A new player who starts past the tutorial finds the welcome chest among their packs at once; one who is greeted into the tutorial
@@ -123,14 +124,14 @@ internal static class CommerceHandlers
         wallets.TryChange(request.AccountId, currency, (int)-cost);
     }
 
-    [Handles(RequestWire.OpenProductsByArchetypeID)]
+    [Handles(RequestWire.OpenProductsByArchetypeID, FailsAs = OpeningRefusal)]
     private static void Open(Request request) => Open(request, focus: null);
 
     /// <summary>
     /// Boosters whose filling the player chose: the choice favours some kinds of card. The deliveries that asked for the choice then
     /// wait with as many boosters fewer to choose for.
     /// </summary>
-    [Handles(RequestWire.OpenProductsByArchetypeIDWithChoice)]
+    [Handles(RequestWire.OpenProductsByArchetypeIDWithChoice, FailsAs = OpeningRefusal)]
     private static void OpenChosen(Request request)
     {
         Open(request, ProductContents.FocusOf(request.Get<int>(RequestWire.Keys.Choice)) ?? throw Opening(CommerceErrors.NoSelection));
@@ -229,5 +230,5 @@ internal static class CommerceHandlers
 
     private static Refusal Refused(string reason) => new("ProductPurchaseFailure", new { error = Json.Text(reason) });
 
-    private static Refusal Opening(string reason) => new("ProductsOpenedFailure", new { error = Json.Text(reason) });
+    private static Refusal Opening(string reason) => new(OpeningRefusal, new { error = Json.Text(reason) });
 }

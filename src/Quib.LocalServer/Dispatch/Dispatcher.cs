@@ -44,6 +44,8 @@ internal sealed class Dispatcher(Server server)
         catch (Exception failure)
         {
             server.Log.Problem($"{request.Name} failed: {failure}");
+            if (handler.Mark.FailsAs is { } refusal)
+                request.Reply(refusal, new { error = Json.Text(CommerceErrors.InternalError) });
         }
     }
 }

@@ -10,6 +10,12 @@ public sealed class HandlesAttribute(string request) : Attribute
 
     /// <summary>The request is also taken from a session that has no account yet.</summary>
     public bool Anonymous { get; init; }
+
+    /// <summary>
+    /// The refusal that answers the request when its handler fails unforeseen, its error the server's own: for a request that the client
+    /// matches to its answer only by their order, which a request left unanswered would shift for every one after it.
+    /// </summary>
+    public string? FailsAs { get; init; }
 }
 
 /// <summary>Marks <c>static void M(Server, Guid account)</c>, which gives a new account its share of a topic.</summary>

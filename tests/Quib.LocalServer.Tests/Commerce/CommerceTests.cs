@@ -182,6 +182,31 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Equal(CommerceErrors.NoSelection, refused.Get<JsonElement>("error").GetProperty("id").GetString());
     }
 
+    /// <summary>
+    /// The client takes each answer to an opening for that of its oldest opening still unanswered, so one that fails unforeseen, here
+    /// on a list of products that is no list, is refused too: the opening after it is then answered as its own.
+    /// </summary>
+    [Theory]
+    [InlineData(RequestWire.OpenProductsByArchetypeID)]
+    [InlineData(RequestWire.OpenProductsByArchetypeIDWithChoice)]
+    public void An_opening_that_fails_unforeseen_is_refused_before_the_next_is_answered(string request)
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+
+        player.Send(request, new Dictionary<string, object> { [RequestWire.Keys.Products] = "many", [RequestWire.Keys.Choice] = 1 });
+        player.Send(
+            RequestWire.OpenProductsByArchetypeID,
+            new Dictionary<string, object> { [RequestWire.Keys.Products] = new[] { Booster.Product.Id } }
+        );
+        var refused = player.Await("ProductsOpenedFailure");
+        var opened = payloadOf(player.Await("Notification"));
+
+        Assert.Equal(CommerceErrors.InternalError, refused.Get<JsonElement>("error").GetProperty("id").GetString());
+        Assert.Equal(Booster.Product.Id, opened.Get<JsonElement[]>("products").Single().GetProperty("archetypeID").GetGuid());
+        Assert.Contains($"{request} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_bought_theme_deck_opens_into_its_deck_which_the_player_is_told_of_and_its_cards()
     {
