@@ -16,12 +16,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                // No one else comes, so the player waits alone for as long as the journey lasts.
-                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                var before = Tickets(player);
-                player.JoinTheOpen();
+                var before = WaitAloneInTheOpen(player);
 
                 SignInAgainInTheQueue(player);
                 Assert.Equal("Fernwood Open", model.SelectedTournament.Value?.GetName());
@@ -104,11 +99,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                var before = Tickets(player);
-                player.JoinTheOpen();
+                var before = WaitAloneInTheOpen(player);
                 player.WaitUntil(() => Tickets(player) == before - 1, seconds: 10f, what: "the fee taken");
 
                 new LogoutCommand().Execute();

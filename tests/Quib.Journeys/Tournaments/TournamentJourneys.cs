@@ -271,12 +271,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                // No one else comes, so the player waits alone.
-                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
-                player.SignIn("Tamsin");
-                player.OpenTheTournaments();
-                var before = Tickets(player);
-                player.JoinTheOpen();
+                var before = WaitAloneInTheOpen(player);
                 Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, Tickets(player));
 
                 player.Click("Leave");
@@ -436,6 +431,20 @@ public sealed partial class TournamentJourneys
         );
         var board = player.Stage.Server.Service<TournamentBoard>();
         player.Stage.KeepRealTimeWhile(() => board.AnythingDue);
+    }
+
+    /// <summary>
+    /// Starts the server on the real clock with seats that wait an hour, so that no one else comes, signs in and enters the open, to wait
+    /// alone in its queue; gives the tickets held before its fee.
+    /// </summary>
+    private static int WaitAloneInTheOpen(Player player)
+    {
+        StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
+        player.SignIn("Tamsin");
+        player.OpenTheTournaments();
+        var before = Tickets(player);
+        player.JoinTheOpen();
+        return before;
     }
 
     private static int Tickets(Player player)
