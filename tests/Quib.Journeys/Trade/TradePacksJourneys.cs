@@ -24,6 +24,45 @@ public sealed class TradePacksJourneys
     public void The_packs_to_ask_for_scroll_under_the_wheel_and_no_tile_covers_another_on_real_events() =>
         Journey.Play(AskForPacks, new JourneyOptions { RealEvents = true });
 
+    [Fact]
+    public void A_pack_in_the_trade_keeps_its_count_on_its_tile_when_the_tab_is_listed_again() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.OpenTheTradeScreen();
+            player.StartAPublicTrade();
+            var create = World.FindComponent<CreateTradeDialog>()!;
+            player.Click(Target.Inside("AllCollection", "PacksTab"));
+            player.WaitUntil(() =>
+                create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Packs && create.CollectionPanel.Shown().Count > 0
+            );
+            var pack = create.CollectionPanel.Shown().First(good => good.IsBoosterPack());
+            var packId = (Guid)pack.ArchetypeID;
+            player.DoubleClick(TradeSteps.CollectionTile(good => good.ArchetypeID == pack.ArchetypeID));
+            player.DoubleClick(TradeSteps.CollectionTile(good => good.ArchetypeID == pack.ArchetypeID));
+            player.WaitUntil(() => CreateTradeModel.Counts(create.model!.RequestStacks).GetValueOrDefault(packId) == 2);
+            player.WaitUntil(() => countOnTile(create, pack) == 2);
+
+            // A search lists the tab again, and so does a tab chosen again: the pack's tile still counts the two asked for.
+            player.Type("CardSearch", pack.GetOne<NameLookup>().Name!);
+            player.WaitUntil(() => create.CollectionPanel.Shown().Count == 1);
+            player.WaitUntil(() => countOnTile(create, pack) == 2);
+            player.Click(Target.Inside("AllCollection", "GameplayTab"));
+            player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Gameplay);
+            player.Click(Target.Inside("AllCollection", "PacksTab"));
+            player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Packs);
+            player.WaitUntil(() => countOnTile(create, pack) == 2);
+            player.WaitForThePictures();
+            player.Screenshot("pack-counted-after-search");
+        });
+
+    // The copies that the tile of an item of the shown tab counts in the trade, or -1 while the tab lists no such tile.
+    private static int countOnTile(CreateTradeDialog create, ArchetypeComponent item) =>
+        create.CollectionPanel.DisplayPanel is TradeItemDisplayPanel items
+        && items.DataSource.RenderData.FirstOrDefault(row => row.archetype?.ArchetypeID == item.ArchetypeID) is { } row
+            ? row.count
+            : -1;
+
     private static void AskForPacks(Player player)
     {
         player.SignIn("Wren");

@@ -298,7 +298,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
             foreach (var card in cards)
             {
                 var free = TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID);
-                var traded = owned ? Model?.Side(side).CountOf(card.ArchetypeID) ?? 0 : 0;
+                var traded = Model?.Side(side).CountOf(card.ArchetypeID) ?? 0;
                 stacks[new TradeCardStack(card, free, traded, free)] = free;
             }
         display.Init(stacks);

@@ -181,7 +181,8 @@ public sealed class TradeCardDisplayPanel : TradeDisplayPanel
 /// <summary>
 /// The packs, gameplay items or avatar items of a tab, in a row of medium tiles. An item locked in time until later is not shown. A
 /// tile shows the copies the player holds, and its spinner, while it is chosen, the copies in the trade: up to those held on the
-/// owned panel, without a limit of holdings on the all panel.
+/// owned panel, without a limit of holdings on the all panel. A tab listed again (a search, or the tab chosen again) starts each
+/// tile at the copies of its stack already in the trade, so that its spinner never counts from nothing beside a side that holds some.
 /// </summary>
 public sealed class TradeItemDisplayPanel : TradeDisplayPanel
 {
@@ -234,7 +235,7 @@ public sealed class TradeItemDisplayPanel : TradeDisplayPanel
         DataSource.RenderData.SetItems(
             change
                 .NewValue.Keys.Where(stack => locks?.IsTimeLocked(stack.Archetype.ArchetypeID) != true)
-                .Select(stack => new MediumUnivItemData(stack.Archetype, 0, RenderStyle.Value))
+                .Select(stack => new MediumUnivItemData(stack.Archetype, stack.TradeCount, RenderStyle.Value))
         );
     }
 
