@@ -237,6 +237,45 @@ public sealed class AvatarBuilderJourneys
             new JourneyOptions { ScreenFolder = "avatar" }
         );
 
+    /// <summary>
+    /// The arrows of an outfit's pieces, in a dialog whose scrim takes the mouse's presses from under them, step the row by one piece
+    /// for a click whose press and release come in one frame, as a quick hand's on slow frames do, and back again.
+    /// </summary>
+    [Fact]
+    public void An_outfits_pieces_step_by_one_for_a_quick_click_on_either_arrow() =>
+        Journey.Play(StepAnOutfitsPiecesByQuickClicks, new JourneyOptions { ScreenFolder = "avatar" });
+
+    [RealEventsFact]
+    public void An_outfits_pieces_step_by_one_for_a_quick_click_on_either_arrow_on_real_events() =>
+        Journey.Play(StepAnOutfitsPiecesByQuickClicks, new JourneyOptions { RealEvents = true });
+
+    private static void StepAnOutfitsPiecesByQuickClicks(Player player)
+    {
+        player.SignIn("Wren");
+        player.WaitUntilShown("Light your lantern");
+        OpenBuilder(player);
+        player.Click("Outfits");
+        player.WaitUntil(() => World.FindComponents<AvatarCollectionsController>().SingleOrDefault() is { IsActiveAndEnabled: true });
+        var outfits = World.FindComponents<AvatarCollectionsController>().Single();
+        player.Click(
+            Target.With<AvatarFullCollectionsRenderer>(tile =>
+                tile.Data is AvatarCollectionEntry { collectionName: "collections/fieldkit_" }
+            )
+        );
+        player.WaitUntil(() => outfits.CollectionSelected);
+        var pieces = World.FindComponents<CarouselWindow>().Single(row => row.SceneObject.Name == "Pieces");
+        player.WaitUntil(() => pieces.MoreAfter);
+        var first = pieces.LeftMostIndex;
+        player.QuickClick(Target.Inside("Pieces", "NextItem"));
+        player.WaitUntil(() => pieces.LeftMostIndex == first + 1, seconds: 1f);
+        player.Wait(0.5f);
+        Assert.Equal(first + 1, pieces.LeftMostIndex);
+        player.QuickClick(Target.Inside("Pieces", "PreviousItem"));
+        player.WaitUntil(() => pieces.LeftMostIndex == first, seconds: 1f);
+        player.Wait(0.5f);
+        Assert.Equal(first, pieces.LeftMostIndex);
+    }
+
     [Fact]
     public void The_outfits_dialog_counts_what_is_owned_filters_and_puts_on_the_owned_items_of_the_chosen_outfit() =>
         Journey.Play(
