@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
+using Quib.Journeys.Social;
 using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
@@ -68,6 +69,45 @@ public sealed partial class TrainingJourneys
                 Assert.Equal(L.LT(SeasonTexts.Packs), caption.Text);
             },
             locale == "ru_RU" ? RussianAtTheSmallestWindow : Training with { Variant = locale }
+        );
+
+    /// <summary>
+    /// A friend makes the player a trade offer while they play, and its word pops up as they come back to training: the won match's
+    /// reward waits behind it, and once the word is answered the reward is presented, once. The third trainer pays tokens, the
+    /// fourth two packs.
+    /// </summary>
+    [Theory]
+    [InlineData("linnet", 2)]
+    [InlineData("marl", 3)]
+    public void A_reward_won_while_a_friend_made_an_offer_is_presented_once_the_offer_s_word_is_answered(string trainer, int won) =>
+        Journey.Play(
+            player =>
+            {
+                OpenTrainingAt(player, trainer, won, lost: 0);
+                player.StartTrainingMatch();
+                var server = player.Stage.Server;
+                server.Deliver((Guid)UserModel.User()!.AccountID!, new Message("LotCreatedForYou", new { byUserName = "Marsh Ellery" }));
+                var presentations = 0;
+                Sounds.Played += sound => presentations += sound.Id == SoundIds.Reward ? 1 : 0;
+                player.WinTrainingMatch();
+
+                var offer = L.LT(SocialTexts.InboxPrivateOfferTitle, "Marsh Ellery")!;
+                player.WaitUntilShown(offer, seconds: 30f);
+                var title = L.LT(TrainingTexts.RewardTitle)!;
+                player.Wait(3f);
+                Assert.False(player.Sees(title), "the reward was presented behind the word of the offer");
+                player.Screenshot($"offer-before-{trainer}s-reward");
+
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntilShown(title, seconds: 30f);
+                player.Wait(0.3f);
+                player.Screenshot($"{trainer}s-reward-after-the-offer");
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.Wait(2f);
+                Assert.Equal(1, presentations);
+                Assert.Equal(won, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
+            },
+            Training
         );
 
     /// <summary>The room between two pieces stacked one over the other.</summary>

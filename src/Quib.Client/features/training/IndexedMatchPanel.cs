@@ -52,6 +52,7 @@ public sealed class IndexedMatchPanel : Subscriber
     private TrainingProgressModel? progressionData;
     private int lastAnimatedTutorialIndex = -1;
     private bool completedTutorial;
+    private bool presented;
 
     public int MatchIndex => matchIndex;
 
@@ -103,8 +104,17 @@ public sealed class IndexedMatchPanel : Subscriber
         StartRoutine(setUpChevron(opponents, selected, status));
     }
 
-    /// <summary>Called by the scene's reward presentation: hides the reward, and the chevron's steps follow one another.</summary>
-    public void AnimateReward() => rewardChevron.HideReward();
+    /// <summary>
+    /// Called by the scene's reward presentation: hides the reward, and the chevron's steps follow one another. The scene's chain runs
+    /// again for each answer of the server, and the chains that overlap each ask for the presentation: it plays once.
+    /// </summary>
+    public void AnimateReward()
+    {
+        if (presented)
+            return;
+        presented = true;
+        rewardChevron.HideReward();
+    }
 
     /// <summary>Whether this match is the chosen one.</summary>
     public bool IsChosen => opponentsData?.Item(matchIndex) is { } shown && ReferenceEquals(shown, opponentsData.SelectedOpponent);
@@ -133,23 +143,28 @@ public sealed class IndexedMatchPanel : Subscriber
 
     private IEnumerator setUpChevron(PvEOpponentsData opponents, bool selected, PvEOpponent.OpponentStatus status)
     {
+        // A set-up that a later change of the opponents overtakes gives way to the set-up of that change, which this panel starts.
+        var madeFor = opponents.Version;
         rewardChevron.Enabled = true;
         yield return null;
+        if (opponents.Version != madeFor)
+            yield break;
         if (status != PvEOpponent.OpponentStatus.Completed || lastAnimatedTutorialIndex >= matchIndex)
         {
             if (lastAnimatedTutorialIndex < matchIndex)
-            {
-                rewardChevron.HideCheckmark();
-                rewardChevron.LightenChevron();
-                rewardChevron.LightenReward();
-            }
+                drawAsToDo();
             else
                 drawAsDone();
         }
         else
         {
+            // Until its presentation fills it, a match beaten since its reward was last presented looks as it did before the win.
+            if (!presented)
+                drawAsToDo();
             while (popupManager?.CurrentPopup is not null)
                 yield return null;
+            if (opponents.Version != madeFor)
+                yield break;
             if (matchIndex + 2 == opponents.SelectedOpponentIndex && lastAnimatedTutorialIndex == -1)
             {
                 IgnoreLastAnimatedForChevronSprites = true;
@@ -160,8 +175,15 @@ public sealed class IndexedMatchPanel : Subscriber
                 opponents.RewardsToAnimate.Add(this);
         }
         Glow.SetActive(selected);
-        opponents.InitializedOpponentRenderers++;
+        opponents.ChevronSetUp(this);
         ChevronSpriteController.UpdateChevronSprites();
+    }
+
+    private void drawAsToDo()
+    {
+        rewardChevron.HideCheckmark();
+        rewardChevron.LightenChevron();
+        rewardChevron.LightenReward();
     }
 
     private void drawAsDone()

@@ -14,8 +14,13 @@ public class PvEOpponentsData : VersionedDataComponent
     /// <summary>The mode is cleared: the play button leads on to the pack instead of playing.</summary>
     public bool UserShouldTransition { get; set; }
 
-    /// <summary>How many match panels have set up their reward chevron since the opponents last changed.</summary>
-    public int InitializedOpponentRenderers { get; set; }
+    private readonly HashSet<IndexedMatchPanel> chevronsSetUp = [];
+
+    /// <summary>
+    /// How many match panels have set up their reward chevron since the set-ups were last forgotten, each panel once: the opponents'
+    /// every change sets each chevron up again, and a panel that waits for a popup to go must not be counted by another's second set-up.
+    /// </summary>
+    public int InitializedOpponentRenderers => chevronsSetUp.Count;
 
     /// <summary>The panels whose reward must still be presented, in the order in which they asked.</summary>
     public List<IndexedMatchPanel> RewardsToAnimate { get; } = [];
@@ -25,12 +30,18 @@ public class PvEOpponentsData : VersionedDataComponent
     /// <summary>Every match panel has set up its chevron.</summary>
     public bool OpponentsIniitialized => InitializedOpponentRenderers >= Length;
 
+    /// <summary>The panel has set up its chevron for the opponents as they now stand.</summary>
+    public void ChevronSetUp(IndexedMatchPanel panel) => chevronsSetUp.Add(panel);
+
+    /// <summary>No panel has set up its chevron yet: a new scene's data, or new opponents, have come.</summary>
+    public void ForgetChevronSetUps() => chevronsSetUp.Clear();
+
     public PvEOpponent? Item(int index) => allOpponents is { } all && index >= 0 && index < all.Count ? all[index] : null;
 
     /// <summary>The first opponent still to play is selected, or the last one when all are beaten.</summary>
     public void UpdateOpponents(List<PvEOpponent>? opponents)
     {
-        InitializedOpponentRenderers = 0;
+        chevronsSetUp.Clear();
         RewardsToAnimate.Clear();
         allOpponents = opponents;
         if (opponents is { Count: > 0 })

@@ -58,7 +58,8 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
         if (Data.TryGetOne<PvEOpponentsData>() is not { } opponents)
             return;
         opponentsData = opponents;
-        (opponents.InitializedOpponentRenderers, opponents.RewardsAnimating) = (0, true);
+        opponents.ForgetChevronSetUps();
+        opponents.RewardsAnimating = true;
     }
 
     protected override void dirtyUpdate()
