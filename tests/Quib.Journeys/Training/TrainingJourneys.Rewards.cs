@@ -27,8 +27,7 @@ public sealed partial class TrainingJourneys
             {
                 OpenTrainingAt(player, "kestrel", won: 1, lost: 0);
 
-                WinTheSelectedMatch(player);
-                player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
+                WinTheSelectedMatchForItsReward(player, TrainingTexts.RewardTitle);
                 player.Wait(0.3f);
                 player.Screenshot("pack-presented");
                 var picture = RayUtil.WidgetScreenRect(Sight.Matching("ItemPicture").First(Sight.IsShown).Transform);
@@ -57,8 +56,7 @@ public sealed partial class TrainingJourneys
             {
                 OpenTrainingAt(player, "marl", won: 3, lost: 0, inRussian: locale == "ru_RU");
 
-                WinTheSelectedMatch(player);
-                player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
+                WinTheSelectedMatchForItsReward(player, TrainingTexts.RewardTitle);
                 player.Wait(0.3f);
                 player.Screenshot(locale == "ru_RU" ? "two-packs-presented-ru-1024x768" : "two-packs-presented");
                 var amount = World.FindComponents<VersusSeasonRewardAmountLabel>().Single().label;
@@ -120,8 +118,7 @@ public sealed partial class TrainingJourneys
             {
                 OpenTrainingAt(player, "nettle", won: 4, lost: 1);
 
-                WinTheSelectedMatch(player);
-                player.WaitUntilShown(L.LT(TrainingTexts.SeveralTitle)!, seconds: 30f);
+                WinTheSelectedMatchForItsReward(player, TrainingTexts.SeveralTitle);
                 // The three cards turn up one after another.
                 player.Wait(1f);
                 player.Screenshot("last-rewards");
@@ -156,8 +153,7 @@ public sealed partial class TrainingJourneys
                 player.Wait(1f);
                 player.Screenshot("last-trainer-ru-1024x768");
 
-                WinTheSelectedMatch(player);
-                player.WaitUntilShown(L.LT(TrainingTexts.SeveralTitle)!, seconds: 30f);
+                WinTheSelectedMatchForItsReward(player, TrainingTexts.SeveralTitle);
                 player.Wait(1f);
                 player.Screenshot("last-rewards-ru-1024x768");
                 player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);

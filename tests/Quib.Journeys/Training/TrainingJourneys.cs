@@ -39,6 +39,13 @@ public sealed partial class TrainingJourneys
         player.WinTrainingMatch();
     }
 
+    /// <summary>Plays the selected match to a win and waits, back at training, until its reward shows under the title of that key.</summary>
+    private static void WinTheSelectedMatchForItsReward(Player player, string titleKey)
+    {
+        WinTheSelectedMatch(player);
+        player.WaitUntilShown(L.LT(titleKey)!, seconds: 30f);
+    }
+
     /// <summary>Signs in, in English or in Russian, with the account's training run as far as <paramref name="progress"/> on its server.</summary>
     private static Quib.LocalServer.Server SignInWithTrainingRecord(
         Player player,
@@ -86,8 +93,7 @@ public sealed partial class TrainingJourneys
                 player.Screenshot("first-visit");
 
                 // A training game leads straight back to training, where the won match presents its reward.
-                WinTheSelectedMatch(player);
-                player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
+                WinTheSelectedMatchForItsReward(player, TrainingTexts.RewardTitle);
                 player.Wait(0.3f);
                 player.Screenshot("reward-presented");
                 player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
