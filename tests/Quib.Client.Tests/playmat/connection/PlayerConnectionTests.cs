@@ -85,13 +85,18 @@ public sealed class PlayerConnectionTests : MatchBoardFixture
     public void The_count_stops_where_the_opponent_came_back()
     {
         Run(new PlayerDisconnectedCommand(new PlayerDisconnected { AccountID = Player2, WaitTime = 30_000 }));
-        var waiting = PlaymatProvider.Find().view.disconnectedDlg!;
-        string? Body() => waiting.PopupData.View?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>()?.Message;
+        // The dialog's words, held on to: once it is closed its view is gone, and with it any way to read them through the popup.
+        var words = PlaymatProvider
+            .Find()
+            .view.disconnectedDlg!.PopupData.View!.GetComponent<SubscriptionProvider>()!
+            .Data!.TryGetOne<PopupDialogModel>()!;
+        var first = words.Message;
         StepSeconds(1.2f);
         Run(new PlayerReconnectedCommand(new PlayerReconnected { AccountID = Player2 }));
-        var after = Body();
+        var after = words.Message;
 
         StepSeconds(2.2f);
-        Assert.Equal(after, Body());
+        Assert.NotEqual(first, after);
+        Assert.Equal(after, words.Message);
     }
 }
