@@ -106,6 +106,21 @@ public sealed class SeasonJourneys
                 // The new tier's first threshold shows that no point has reached it yet.
                 player.Wait(2f);
                 player.WaitUntil(() => Track.AllRewardsAnimated, seconds: 30f);
+                // Its sleeve and its pack show their own pictures in place of their signs, at their own proportions.
+                foreach (var kind in new[] { SeasonTexts.Sleeve, SeasonTexts.Pack })
+                {
+                    var sign = World
+                        .FindComponents<VersusSeasonRewardIcon>()
+                        .Single(icon => icon.picture is not null && icon.caption?.Text == L.LT(kind));
+                    var picture = sign.picture!.Texture!;
+                    player.WaitUntil(
+                        () => picture.SceneObject.ActiveInHierarchy && picture.Texture is not null,
+                        what: $"the picture of '{L.LT(kind)}'"
+                    );
+                    Assert.False(sign.icon.SceneObject.ActiveSelf);
+                    Assert.Equal(picture.Texture!.Size.X / picture.Texture.Size.Y, picture.Size.X / picture.Size.Y, 0.02f);
+                }
+                player.WaitForThePictures();
                 player.Wait(0.5f);
                 player.Screenshot("season-tier");
                 Assert.Equal(150, Shown);

@@ -29,4 +29,43 @@ public sealed class SeasonRewardSignTests : SignedInFixture
 
         Assert.Equal((icon, text), kind);
     }
+
+    [Theory]
+    [InlineData(ProductTypes.Sleeve, BundleNames.Sleeves)]
+    [InlineData(ProductTypes.Packs, BundleNames.Packs)]
+    public void A_sleeve_or_a_pack_is_pictured_from_its_own_bundle(ProductTypes type, string bundle)
+    {
+        var item = Archetypes.Find().All.Values.First(archetype => archetype.TryGetOne<ProductComponent>()?.ProductType == type);
+
+        var picture = VersusSeasonRewardIcon.ItemPicture(
+            new GameRewardDefinition
+            {
+                RewardType = EndOfGameWire.ArchetypeType,
+                RewardProductID = item.ArchetypeID,
+                RewardAmount = 1,
+            }
+        );
+
+        Assert.Contains(bundle, picture);
+    }
+
+    [Fact]
+    public void Tokens_and_a_card_keep_their_signs()
+    {
+        var card = Archetypes.Find().All.Values.First(archetype => archetype.Has<CardTypeData>());
+
+        Assert.Null(
+            VersusSeasonRewardIcon.ItemPicture(new GameRewardDefinition { RewardType = EndOfGameWire.TokensType, RewardAmount = 50 })
+        );
+        Assert.Null(
+            VersusSeasonRewardIcon.ItemPicture(
+                new GameRewardDefinition
+                {
+                    RewardType = EndOfGameWire.ArchetypeType,
+                    RewardProductID = card.ArchetypeID,
+                    RewardAmount = 1,
+                }
+            )
+        );
+    }
 }

@@ -41,6 +41,7 @@ public static class SeasonPresentations
         var coin = Ui.Icon(Icons.Coin, PresentedIcon, Palette.Brass).Named("Tokens").Inactive();
         var picture = Ui.Picture(null, pictureSize.X, pictureSize.X).Named("ItemPicture").Get(out TextureWidget pictureWidget).Inactive();
         picture.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = pictureWidget });
+        picture.With(new PictureInBox { Loader = bundle, Picture = pictureWidget });
         var cardHolder = PresentedCard("Card", out var cardRenderer).Inactive();
         var box = Ui.Picture(null, pictureSize.X, pictureSize.X).Named("BoxPicture").Get(out TextureWidget boxPicture).Inactive();
         var shown = Ui.Box("Shown", pictureSize.X, pictureSize.Y, icon, coin, picture, box, cardHolder)

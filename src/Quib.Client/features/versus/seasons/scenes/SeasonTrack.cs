@@ -110,7 +110,12 @@ public static class SeasonTrack
     /// <summary>One threshold: the reward, the bar that fills towards it with a tick at its end, and the points it needs.</summary>
     private static SceneObject Cell()
     {
-        var icon = Ui.Icon(Icons.Coin, RewardIcon, Palette.Brass).Named("Reward").Get(out SpriteWidget rewardIcon);
+        var sign = Ui.Icon(Icons.Coin, RewardIcon, Palette.Brass).Named("Reward").Get(out SpriteWidget rewardIcon);
+        // A pack or a sleeve shows its own picture in the sign's place, at its own proportions.
+        var picture = Ui.Picture(null, RewardIcon, RewardIcon).Named("RewardPicture").Get(out TextureWidget pictureWidget).Inactive();
+        picture.With(out AssetBundleTexture pictureLoader, new AssetBundleTexture { Texture = pictureWidget });
+        picture.With(new PictureInBox { Loader = pictureLoader, Picture = pictureWidget });
+        var icon = Ui.Box("RewardImage", RewardIcon, RewardIcon, sign, picture);
         var name = Ui.Caption(null, CellWidth - Space.Small).Named("RewardName").Get(out JuxFTPTextArea rewardName);
         var amount = Ui.Text(null, TextLook.Strong, CellWidth - Space.Small).Named("Amount").Get(out JuxFTPTextArea amountText);
         var reward = Ui.Column(Space.Tiny, icon, amount, name)
@@ -122,7 +127,10 @@ public static class SeasonTrack
                     new AnimationClip(RewardChevron.ShowRewardClip, Motion.Transition).Fade("", (0f, DimmedAlpha), (Motion.Transition, 1f))
                 )
             )
-            .With(new AdjustWidgetColorSubscriber { identifier = RewardChevron.RewardGrouping, widget = rewardIcon });
+            .With(
+                new AdjustWidgetColorSubscriber { identifier = RewardChevron.RewardGrouping, widget = rewardIcon },
+                new AdjustWidgetColorSubscriber { identifier = RewardChevron.RewardGrouping, widget = pictureWidget }
+            );
         var background = Ui.Sprite(Sprites.Track, BarWidth, BarHeight).Named("Bar").Get(out SpriteWidget barBackground);
         var fill = Ui.Sprite(Sprites.TrackFill, BarWidth, BarHeight, Palette.Brass).Named("Fill").Get(out SpriteWidget barFill);
         barFill.FillAmount = 0f;
@@ -192,6 +200,7 @@ public static class SeasonTrack
                 icon = rewardIcon,
                 caption = rewardName,
                 large = RewardIcon >= LargeIconFrom,
+                picture = pictureLoader,
             }
         );
         bar.With(
