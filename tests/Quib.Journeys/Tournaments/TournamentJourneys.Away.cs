@@ -22,14 +22,10 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                // On the real clock the seats fill slowly enough for the practice game to begin first, and its first offer to last.
-                var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(5));
-                player.StartAPracticeGame();
-                var practice = (Guid)MatchContext.CurrentGameID;
+                var (server, account, practice) = PracticeWhileTheSeatsFill(player);
 
                 // The round begins: the board of the practice game turns its game down and stays, with no word of a fault.
-                player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds: 90f, what: "the round's game");
-                var game = GameBeside(server, account, practice)!;
+                var game = TheRoundsGame(player, practice, seconds: 90f);
                 player.Wait(2f);
                 Assert.Equal((SceneNames.Playmat, practice), (SceneLoader.ActiveScene, (Guid)MatchContext.CurrentGameID));
 
@@ -60,14 +56,11 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(5));
-                player.StartAPracticeGame();
-                var practice = (Guid)MatchContext.CurrentGameID;
+                var (server, account, practice) = PracticeWhileTheSeatsFill(player);
 
-                player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds: 90f, what: "the round's game");
                 // The tournament's game begins without the player and ends while they are at the practice board, as it does once the
                 // wait for their board is over and their offers have run out; beginning it and conceding it for them stand for the waits.
-                var game = GameBeside(server, account, practice)!;
+                var game = TheRoundsGame(player, practice, seconds: 90f);
                 server.Change(() =>
                 {
                     game.BeginWithoutTheAbsent();
@@ -149,9 +142,7 @@ public sealed partial class TournamentJourneys
         Journey.Play(
             player =>
             {
-                var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(5));
-                player.StartAPracticeGame();
-                var practice = (Guid)MatchContext.CurrentGameID;
+                var (server, account, practice) = PracticeWhileTheSeatsFill(player);
 
                 // The practice game is conceded as the last seat fills, a few seconds before the round's games begin.
                 player.WaitUntil(
@@ -167,8 +158,7 @@ public sealed partial class TournamentJourneys
                 player.Screenshot("practice-summary-before-the-round");
 
                 // Found at the summary, the round's game takes the player to its board at once.
-                player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds: 30f, what: "the round's game");
-                WaitAtTheTournamentBoard(player, GameBeside(server, account, practice)!, seconds: 40f);
+                WaitAtTheTournamentBoard(player, TheRoundsGame(player, practice, seconds: 30f), seconds: 40f);
                 Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
                 Assert.Single(server.Change(() => server.Service<MatchList>().AllOf(account).ToList()));
                 player.Screenshot("tournament-game-after-a-conceded-practice");
@@ -301,6 +291,25 @@ public sealed partial class TournamentJourneys
         player.Press(Key.Escape);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
         return (player.Stage.Server, (Guid)UserModel.User()!.AccountID);
+    }
+
+    /// <summary>
+    /// Enters the open on the real clock and starts a practice game while its seats fill, slowly enough for the practice game to begin
+    /// first and its first offer to last; gives the server, the account and the practice game.
+    /// </summary>
+    private static (Quib.LocalServer.Server Server, Guid Account, Guid Practice) PracticeWhileTheSeatsFill(Player player)
+    {
+        var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(5));
+        player.StartAPracticeGame();
+        return (server, account, (Guid)MatchContext.CurrentGameID);
+    }
+
+    /// <summary>Waits until the round's game has begun on the server beside the practice game, and gives it.</summary>
+    private static Quib.LocalServer.Matches.Match TheRoundsGame(Player player, Guid practice, float seconds)
+    {
+        var (server, account) = (player.Stage.Server, (Guid)UserModel.User()!.AccountID);
+        player.WaitUntil(() => GameBeside(server, account, practice) is not null, seconds, what: "the round's game");
+        return GameBeside(server, account, practice)!;
     }
 
     /// <summary>The account's game on the server other than the practice game: the round's, once it has begun.</summary>
