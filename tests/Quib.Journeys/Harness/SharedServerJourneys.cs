@@ -38,6 +38,42 @@ public sealed class SharedServerJourneys
             )
         );
 
+    /// <summary>
+    /// The server's process takes its time over one of the sign-in's requests, as a busy one takes it to read or to send: the request
+    /// waits outside any change, so nothing tells the player's clock to keep to real time, and the player waits at the bar all the same.
+    /// </summary>
+    [Fact]
+    public void A_player_signs_in_while_the_shared_server_is_slow_to_answer_outside_any_change() =>
+        Together.Host(
+            null,
+            new JourneyOptions(),
+            DelayTheVersions,
+            (
+                Name,
+                player =>
+                {
+                    var started = Stopwatch.StartNew();
+                    player.SignIn(Name);
+                    Assert.True(started.Elapsed > Hold, $"The sign-in took {started.Elapsed}, less than the server held its answer.");
+                    Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+                }
+            )
+        );
+
+    private static void DelayTheVersions(Server server, string meeting)
+    {
+        server.Faults.Stall(NoticeWire.GetDynamicVersions);
+        var waited = Stopwatch.StartNew();
+        while (!server.Log.Requests.Any(request => request.Name == NoticeWire.GetDynamicVersions))
+        {
+            if (Together.AnyHasFailed(meeting) || waited.Elapsed.TotalSeconds > Together.ReachSeconds)
+                return;
+            Thread.Sleep(50);
+        }
+        Thread.Sleep(Hold);
+        server.Faults.Release(NoticeWire.GetDynamicVersions);
+    }
+
     private static void HoldOnceSignedIn(Server server, string meeting)
     {
         var waited = Stopwatch.StartNew();

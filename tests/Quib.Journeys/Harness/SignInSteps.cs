@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quib.Engine.Video;
 
 namespace Quib.Journeys.Harness;
@@ -142,16 +143,31 @@ public static class SignInSteps
     /// <summary>Accepts the agreement if it comes, in the language shown, and waits for the landing page.</summary>
     public static void PassAgreement(this Player player)
     {
-        player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
+        player.WaitForTheServer(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
         if (SceneLoader.ActiveScene == SceneNames.EULAPage)
         {
             player.WaitForText(AgreementOpening);
             player.Scroll("Text/View", notches: -100f);
             player.Click(L.LT("agreement.accept")!);
         }
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage && !TransitionManager.Find().ZidoduzuFading());
+        player.WaitForTheServer(() => SceneLoader.ActiveScene == SceneNames.LandingPage && !TransitionManager.Find().ZidoduzuFading());
         player.ReadTheSeasonIntroduction();
     }
+
+    /// <summary>
+    /// How long, in real time, a player sits before the bar of "Signing in…", which moves only as the server's answers come.
+    /// Most of them are awaited by no request of the client's and by no change of the server's, so the clock hurries meanwhile; a
+    /// server whose process is slow to read or to send them, as the one shared by the players of a journey is in a test's process
+    /// that runs many journeys at once, would otherwise see the player give up after the few real seconds that any wait allows.
+    /// </summary>
+    private static readonly TimeSpan SignInPatience = TimeSpan.FromSeconds(120);
+
+    /// <summary>Waits for what the server's answers to the sign-in bring, as long as a player would.</summary>
+    private static void WaitForTheServer(
+        this Player player,
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => player.Stage.StepPast(() => condition() ? null : $"this is still false: {what}", Player.Patience, SignInPatience);
 
     /// <summary>
     /// Journeys that are not about the versus season begin as a player who has already read its two announcements, so that these
@@ -159,7 +175,7 @@ public static class SignInSteps
     /// </summary>
     public static void ReadTheSeasonIntroduction(this Player player)
     {
-        player.WaitUntil(() => VersusSeasonManager.Find().SeasonConfig is not null);
+        player.WaitForTheServer(() => VersusSeasonManager.Find().SeasonConfig is not null);
         new VersusSeasonDialogDisplayController().IsNewSeason(VersusSeasonManager.Find().SeasonConfig);
         GameAccountSettings.Instance[GameAccountSettings.FirstVersusArrivalSeenKey].SetValue(1);
     }

@@ -201,17 +201,21 @@ public sealed class Stage
     /// <summary>Raised after each frame has been drawn, for journeys that watch a series of frames.</summary>
     public event Action? Framed;
 
-    /// <summary>Steps until there is no obstacle; fails with the last one when the time is up.</summary>
-    public void StepPast(Func<string?> obstacle, float limitSeconds)
+    /// <summary>
+    /// Steps until there is no obstacle; fails with the last one when the time is up: once the game's clock has run past the limit
+    /// and real time past <paramref name="realPatience"/>, a few seconds unless it says more.
+    /// </summary>
+    public void StepPast(Func<string?> obstacle, float limitSeconds, TimeSpan? realPatience = null)
     {
         var (start, realStart) = (Clock.RealTime, Stopwatch.GetTimestamp());
+        var patience = realPatience ?? RealPatience;
         while (obstacle() is { } reason)
         {
             var waited = Clock.RealTime - start;
             if (AppLifetime.HasQuit)
                 throw new JourneyFailure($"The game has quit, and {reason}");
-            if (waited > limitSeconds && Stopwatch.GetElapsedTime(realStart) > RealPatience && !answerAwaited.IsRunning)
-                throw new JourneyFailure($"After {waited:0} seconds, {reason}");
+            if (waited > limitSeconds && Stopwatch.GetElapsedTime(realStart) is var real && real > patience && !answerAwaited.IsRunning)
+                throw new JourneyFailure($"After {waited:0} seconds ({real.TotalSeconds:0} real), {reason}");
 
             if (waited > HurriedSeconds)
                 Thread.Sleep(waited > limitSeconds ? TimeSpan.FromSeconds(FrameLoop.DefaultStep) : TimeSpan.FromMilliseconds(1));

@@ -76,13 +76,26 @@ public static class Together
         var meeting = ScratchFolder.Create("meeting");
         var shared = SharedServer.Of(server, meeting.FullName);
         var activity = ServerActivity.Publish(server.Server, meeting.FullName);
+        // Each on a thread of its own, as it blocks until its process ends: on the pool's threads these waits would hold up the
+        // shared server's reading and writing, which runs there.
         var runs = players
             .Select(player =>
-                Task.Run(() =>
-                    (
-                        player.Variant,
-                        Outcome: JourneyProcess.Run(test, options with { Variant = player.Variant, ProcessEnvironment = shared.Variables })
-                    )
+                Task.Factory.StartNew(
+                    () =>
+                        (
+                            player.Variant,
+                            Outcome: JourneyProcess.Run(
+                                test,
+                                options with
+                                {
+                                    Variant = player.Variant,
+                                    ProcessEnvironment = shared.Variables,
+                                }
+                            )
+                        ),
+                    CancellationToken.None,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default
                 )
             )
             .ToArray();
