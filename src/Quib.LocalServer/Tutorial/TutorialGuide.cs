@@ -27,6 +27,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     private static readonly Guid EndTurn = StableId.Of("tutorial/response/endturn");
     private static readonly Guid AttackMenu = StableId.Of("tutorial/response/attackmenu");
     private static readonly Guid WrongAttack = StableId.Of("tutorial/response/wrongattack");
+    private static readonly Guid WrongTarget = StableId.Of("tutorial/response/wrongtarget");
 
     private readonly HashSet<Guid> installed = [];
     private int lastCounter = -1;
@@ -179,6 +180,20 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             new { name = "NopBlock" },
             new { name = "FailFeedback", text = Texts + "wrongcard" }
         );
+        // The card goes where the second arrow points: dropped on another of the player's creatures, it is refused with a word too.
+        var elsewhere = game.Sides[seat].InPlay.Where(other => other != target).Select(other => other.Id).ToArray();
+        if (target is not null && elsewhere.Length > 0)
+            yield return Install(
+                WrongTarget,
+                new
+                {
+                    name = "SelectionStepTwo",
+                    invalidEntityIDs = elsewhere,
+                    isReverse = true,
+                },
+                new { name = "NopBlock" },
+                new { name = "FailFeedback", text = Texts + "wrongtarget" }
+            );
         yield return Install(
             EndTurn,
             new

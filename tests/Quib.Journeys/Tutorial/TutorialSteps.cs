@@ -406,7 +406,18 @@ public static class GuidedGameSteps
         switch (note)
         {
             case "energy":
-                player.Drag(Playmat.MatchSteps.Card(player.PointedAtCard()), provider.activeTransform.SceneObject);
+                var energy = player.PointedAtCard();
+                // The first time a game asks, a creature on the bench is tried first: the note asks for the active one.
+                if (game is not null && entities.Player1Zones.Bench!.Children is [var benched, ..])
+                {
+                    player.Drag(Playmat.MatchSteps.Card(energy), Playmat.MatchSteps.Card(benched.EntityID));
+                    player.WaitUntilShown(TutorialGameSteps.Note("wrongtarget"));
+                    player.Wait(0.5f);
+                    player.Screenshot($"{game}-wrong-target");
+                    Assert.Contains(entities.Player1Zones.Hand!.Children, card => card.EntityID == energy);
+                    Assert.Empty(benched.Children);
+                }
+                player.Drag(Playmat.MatchSteps.Card(energy), provider.activeTransform.SceneObject);
                 break;
             case "bench":
                 player.Drag(Playmat.MatchSteps.Card(player.PointedAtCard()), provider.benchTransform.SceneObject);

@@ -337,6 +337,36 @@ public sealed class TutorialGameTests
         Assert.True(lessons > 0);
     }
 
+    [Fact]
+    public void An_energy_lesson_refuses_the_card_dropped_on_a_benched_creature_and_only_there()
+    {
+        var lessons = 0;
+        FollowEveryNote(
+            TutorialGuide.SecondLesson,
+            heard: (game, said) =>
+            {
+                if (!said.Any(text => text.Contains("tutorial.match.energy", StringComparison.Ordinal)))
+                    return;
+                var refusal = said.SingleOrDefault(text => text.Contains("\"SelectionStepTwo\"", StringComparison.Ordinal));
+                var side = game.Sides[0];
+                if (side.Bench.Count == 0)
+                {
+                    Assert.Null(refusal);
+                    return;
+                }
+                lessons++;
+                Assert.NotNull(refusal);
+                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
+                Assert.Contains("tutorial.match.wrongtarget", refusal, StringComparison.Ordinal);
+                Assert.Contains("\"isReverse\":true", refusal, StringComparison.Ordinal);
+                foreach (var benched in side.Bench)
+                    Assert.Contains(benched.Id.ToString(), refusal, StringComparison.Ordinal);
+                Assert.DoesNotContain(side.Active!.Id.ToString(), refusal, StringComparison.Ordinal);
+            }
+        );
+        Assert.True(lessons > 0);
+    }
+
     /// <summary>The ability that an action, or an action inside an installed response, names.</summary>
     private static string? FindAbilityId(JsonElement element) =>
         element.ValueKind switch
