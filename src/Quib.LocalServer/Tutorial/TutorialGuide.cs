@@ -122,7 +122,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         }
 
         var bench = offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.Bench);
-        var energy = offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.AttachEnergy);
+        var energy = EnergyFor(offer, side.Active);
         // Attacks are offered in printed order, the strongest usually last.
         var attack = offer.Actions.LastOrDefault(action => action.Kind == ActionKind.Attack);
         if (lesson == SecondLesson && !benchTaught && bench is not null)
@@ -162,6 +162,28 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         else
             steps.Add(Popup("endturn.later"));
         return steps;
+    }
+
+    /// <summary>
+    /// The energy card that the lesson points at: one that brings an attack of the active creature within its reach, else one of a
+    /// type that its attacks ask for, else the first in the hand. Pointing at any other would lead the player to an attack they could
+    /// not pay for.
+    /// </summary>
+    private static TurnAction? EnergyFor(TurnOffer offer, GameCard? active)
+    {
+        var energies = offer.Actions.Where(action => action.Kind == ActionKind.AttachEnergy).ToList();
+        if (active is null || energies.Count == 0)
+            return energies.FirstOrDefault();
+        var attacks = TurnActions.Attacks(active).ToList();
+        bool Completes(GameCard card) =>
+            attacks.Any(attack => !Energy.Pays(active.Energy, attack.Cost) && Energy.Pays([.. active.Energy, card], attack.Cost));
+        bool Named(GameCard card) =>
+            ((EnergyCard)card.Card).Provides.Any(units =>
+                units.Any(type => type != VexlingTypes.Colorless && attacks.Any(attack => attack.Cost.Contains(type)))
+            );
+        return energies.FirstOrDefault(action => Completes(action.Card))
+            ?? energies.FirstOrDefault(action => Named(action.Card))
+            ?? energies[0];
     }
 
     /// <summary>

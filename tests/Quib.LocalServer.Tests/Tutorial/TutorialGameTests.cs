@@ -367,6 +367,45 @@ public sealed class TutorialGameTests
         Assert.True(lessons > 0);
     }
 
+    [Theory]
+    [InlineData(TutorialGuide.FirstLesson, 0)]
+    [InlineData(TutorialGuide.FirstLesson, 1)]
+    [InlineData(TutorialGuide.SecondLesson, 0)]
+    [InlineData(TutorialGuide.SecondLesson, 1)]
+    public void An_energy_lesson_points_at_a_card_that_brings_an_attack_within_reach_whenever_the_hand_holds_one(int lesson, int call)
+    {
+        var lessons = 0;
+        FollowEveryNote(
+            lesson,
+            call: call,
+            heard: (game, said) =>
+            {
+                if (
+                    game.Pending is not TurnOffer offer
+                    || !said.Any(text => text.Contains("tutorial.match.energy\"", StringComparison.Ordinal))
+                )
+                    return;
+                lessons++;
+                var active = game.Sides[0].Active!;
+                var energies = offer.Actions.Where(action => action.Kind == ActionKind.AttachEnergy).Select(action => action.Card).ToList();
+                bool Completes(GameCard card) =>
+                    TurnActions
+                        .Attacks(active)
+                        .Any(attack => !Energy.Pays(active.Energy, attack.Cost) && Energy.Pays([.. active.Energy, card], attack.Cost));
+                var pointed = energies.Single(card =>
+                    said.Any(text =>
+                        text.Contains("\"ShowArrow\"", StringComparison.Ordinal)
+                        && text.Contains(card.Id.ToString(), StringComparison.Ordinal)
+                    )
+                );
+                if (!energies.Any(Completes))
+                    return;
+                Assert.True(Completes(pointed), $"The arrow points at {pointed}, which pays no attack of {active}");
+            }
+        );
+        Assert.True(lessons > 0);
+    }
+
     /// <summary>The ability that an action, or an action inside an installed response, names.</summary>
     private static string? FindAbilityId(JsonElement element) =>
         element.ValueKind switch
