@@ -28,14 +28,7 @@ public sealed class TradePacksJourneys
     public void A_pack_in_the_trade_keeps_its_count_on_its_tile_when_the_tab_is_listed_again() =>
         Journey.Play(player =>
         {
-            player.SignIn("Wren");
-            player.OpenTheTradeScreen();
-            player.StartAPublicTrade();
-            var create = World.FindComponent<CreateTradeDialog>()!;
-            player.Click(Target.Inside("AllCollection", "PacksTab"));
-            player.WaitUntil(() =>
-                create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Packs && create.CollectionPanel.Shown().Count > 0
-            );
+            var create = OpenThePacksToAskFor(player);
             var pack = create.CollectionPanel.Shown().First(good => good.IsBoosterPack());
             var packId = (Guid)pack.ArchetypeID;
             player.DoubleClick(TradeSteps.CollectionTile(good => good.ArchetypeID == pack.ArchetypeID));
@@ -56,14 +49,8 @@ public sealed class TradePacksJourneys
             player.Screenshot("pack-counted-after-search");
         });
 
-    // The copies that the tile of an item of the shown tab counts in the trade, or -1 while the tab lists no such tile.
-    private static int countOnTile(CreateTradeDialog create, ArchetypeComponent item) =>
-        create.CollectionPanel.DisplayPanel is TradeItemDisplayPanel items
-        && items.DataSource.RenderData.FirstOrDefault(row => row.archetype?.ArchetypeID == item.ArchetypeID) is { } row
-            ? row.count
-            : -1;
-
-    private static void AskForPacks(Player player)
+    /// <summary>Signs in, starts a public trade and lists the packs that may be asked for.</summary>
+    private static CreateTradeDialog OpenThePacksToAskFor(Player player)
     {
         player.SignIn("Wren");
         player.OpenTheTradeScreen();
@@ -73,6 +60,19 @@ public sealed class TradePacksJourneys
         player.WaitUntil(() =>
             create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Packs && create.CollectionPanel.Shown().Count > 0
         );
+        return create;
+    }
+
+    // The copies that the tile of an item of the shown tab counts in the trade, or -1 while the tab lists no such tile.
+    private static int countOnTile(CreateTradeDialog create, ArchetypeComponent item) =>
+        create.CollectionPanel.DisplayPanel is TradeItemDisplayPanel items
+        && items.DataSource.RenderData.FirstOrDefault(row => row.archetype?.ArchetypeID == item.ArchetypeID) is { } row
+            ? row.count
+            : -1;
+
+    private static void AskForPacks(Player player)
+    {
+        var create = OpenThePacksToAskFor(player);
         var list = ((TradeItemDisplayPanel)create.CollectionPanel.DisplayPanel!).DataSource.List!;
         player.WaitForThePictures();
         AssertNoTileCovers<MediumUnivItemRenderer>(list);
