@@ -27,8 +27,9 @@ public sealed class ProductOpeningRequests : Behaviour
             center.AddListener<ProductsOpenedFailure>(refused);
             center.AddListener<SessionProvider.Disconnected>(ended);
         }
-        waiting.Enqueue(answered);
+        // Sent first: a request that no session takes, as when there is none, waits for no answer.
         center.SendMessage(request);
+        waiting.Enqueue(answered);
     }
 
     protected override void OnDestroyed()
