@@ -141,6 +141,45 @@ public sealed partial class CollectionJourneys
             Collection
         );
 
+    /// <summary>The screen's tip says that a double click on a card looks at it closely: it zooms the card or the item, as a right click does.</summary>
+    [Fact]
+    public void A_double_click_on_a_card_of_the_carousel_zooms_it() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 5);
+                player.WaitUntil(() => carouselCards().Length == 4);
+                player.Wait(0.5f);
+                var centre = carouselCards()[2];
+                player.DoubleClick(centre);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == cardOf(centre).ArchetypeID
+                );
+                player.Wait(1f);
+                Assert.Single(World.FindComponents<CardZoomDialog>());
+                player.Screenshot("carousel-double-click");
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
+                // A pack's cell is zoomed once, not once by the cell and again by the pack's picture.
+                player.Click("Packs");
+                player.WaitUntil(() => packCells().Length > 0);
+                player.Wait(0.5f);
+                player.DoubleClick(packCells()[0]);
+                player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is not null);
+                player.Wait(1f);
+                Assert.Single(World.FindComponents<UnivZoomDialog>());
+
+                static LargeUnivItemRenderer[] packCells() =>
+                    [
+                        .. World
+                            .FindComponents<LargeUnivItemRenderer>()
+                            .Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0 && cell.SubRenderer is not null),
+                    ];
+            },
+            Collection
+        );
+
     /// <summary>
     /// A search that finds nothing empties the carousel, which says so; cleared, the search gives the carousel back its cards as they
     /// stood before it, each in its slot.

@@ -151,8 +151,9 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
         rowCentresFewItems = uiList.CentresShortContent;
         uiList.DataSource = this;
         carouselController.Transform.AddListener<ListItemClicked>(handleStackSelection);
-        if (Device.IsMobile)
-            carouselController.Transform.AddListener<ListItemDoubleClicked>(handleIOSDoubleClickSelection);
+        // A card of the carousel takes the pointer above its cell, so the cell never hears of a double click: on every platform it
+        // comes as the card's own event.
+        carouselController.Transform.AddListener<ListItemDoubleClicked>(handleIOSDoubleClickSelection);
     }
 
     protected override void OnDestroyed()
