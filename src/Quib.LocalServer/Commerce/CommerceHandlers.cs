@@ -10,6 +10,7 @@ internal static class CommerceHandlers
     private const string BestValueBanner = "shop.banner.bestvalue";
     private const string NewBanner = "shop.banner.new";
     private const string OpeningRefusal = "ProductsOpenedFailure";
+    private const string PurchaseRefusal = "ProductPurchaseFailure";
 
     /// <summary>
     /// A new player who starts past the tutorial finds the welcome chest among their packs at once; one who is greeted into the tutorial
@@ -75,7 +76,7 @@ internal static class CommerceHandlers
     [Handles(ShopWire.GetFeaturedProducts)]
     private static void Featured(Request request) => request.Reply("FeaturedProducts", new { products = Advertisements.All });
 
-    [Handles(RequestWire.PurchaseCatalogProducts)]
+    [Handles(RequestWire.PurchaseCatalogProducts, FailsAs = PurchaseRefusal)]
     private static void Purchase(Request request)
     {
         var currency = request.Get<int>(RequestWire.Keys.PurchaseType);
@@ -228,7 +229,7 @@ internal static class CommerceHandlers
             _ => null,
         };
 
-    private static Refusal Refused(string reason) => new("ProductPurchaseFailure", new { error = Json.Text(reason) });
+    private static Refusal Refused(string reason) => new(PurchaseRefusal, new { error = Json.Text(reason) });
 
     private static Refusal Opening(string reason) => new(OpeningRefusal, new { error = Json.Text(reason) });
 }

@@ -12,8 +12,9 @@ public sealed class HandlesAttribute(string request) : Attribute
     public bool Anonymous { get; init; }
 
     /// <summary>
-    /// The refusal that answers the request when its handler fails unforeseen, its error the server's own: for a request that the client
-    /// matches to its answer only by their order, which a request left unanswered would shift for every one after it.
+    /// The refusal that answers the request when its handler fails unforeseen, its error the server's own: for a request whose client
+    /// waits for its answer, as with a dialog that stands until it comes, or matches it to its answer only by their order, which a
+    /// request left unanswered would shift for every one after it.
     /// </summary>
     public string? FailsAs { get; init; }
 }

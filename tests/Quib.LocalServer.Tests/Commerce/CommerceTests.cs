@@ -207,6 +207,28 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Contains($"{request} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
     }
 
+    /// <summary>The client's wait for the purchase stands until it is answered, so one that fails unforeseen is refused too.</summary>
+    [Fact]
+    public void A_purchase_that_fails_unforeseen_is_refused_with_the_server_s_own_error()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+
+        player.Send(
+            RequestWire.PurchaseCatalogProducts,
+            new Dictionary<string, object> { [RequestWire.Keys.PurchaseType] = AttributeIds.Tokens, [RequestWire.Keys.Products] = "many" }
+        );
+        var refused = player.Await("ProductPurchaseFailure");
+
+        Assert.Equal(CommerceErrors.InternalError, refused.Get<JsonElement>("error").GetProperty("id").GetString());
+        Assert.Contains(
+            $"{RequestWire.PurchaseCatalogProducts} failed",
+            Assert.Single(Server.Log.TakeProblems()),
+            StringComparison.Ordinal
+        );
+        Assert.Equal(StartingTokens, Server.Service<Collection.Wallets>().AmountOf(player.AccountId, AttributeIds.Tokens));
+    }
+
     [Fact]
     public void A_bought_theme_deck_opens_into_its_deck_which_the_player_is_told_of_and_its_cards()
     {
