@@ -82,6 +82,15 @@ public sealed class RussianTradeJourneys
                     sort.Concat(tabs),
                     caption => Assert.False(caption.GetTextWillOverflow(caption.Text), $"'{caption.Text}' in {caption.MaxWidth}")
                 );
+                // The longest sort's words leave the search room for a set's name typed whole, where it once kept only its hint's.
+                player.Type("CardSearch", "Stormglass");
+                player.WaitUntil(() => search.Field.Text == "Stormglass");
+                var typed = search.Field.Label!;
+                Assert.True(
+                    typed.TextSize.X <= search.Viewport.ClipSize.X,
+                    $"'{typed.Text}' needs {typed.TextSize.X} of {search.Viewport.ClipSize.X}"
+                );
+                player.Screenshot("new-trade-searched");
             },
             new JourneyOptions { ScreenFolder = $"russian-trade-{width}x{height}" }.Sized(width, height)
         );
