@@ -431,6 +431,33 @@ public sealed partial class PackOpeningJourneys
             Shop
         );
 
+    /// <summary>A new card enlarged under the resting pointer lets its New badge give way, and wears it again once the pointer leaves.</summary>
+    [Fact]
+    public void A_new_cards_badge_comes_back_once_the_pointer_has_left_the_enlarged_card() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenAPackOf(player, cards: 10);
+                player.Click("TearArea");
+                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                RevealRares(player);
+                player.WaitUntilShown("Done");
+                var zoom = World.FindComponents<OpenedBoosterCardMozController>().First(view => view.Model.IsNew);
+                player.Hover(zoom.GetComponentInChildren<CardImageRenderer>()!.CardImage);
+                player.WaitUntil(() => zoom.zoomed);
+                player.Wait(0.5f);
+                Assert.Equal(0f, Appearance.GetAlpha(zoom.newIconObject));
+                player.Hover("Done");
+                player.WaitUntil(() => !zoom.zoomed);
+                player.Wait(0.5f);
+                Assert.True(zoom.newIconObject.ActiveInHierarchy);
+                Assert.Equal(1f, Appearance.GetAlpha(zoom.newIconObject));
+                player.Screenshot("new-badge-after-the-pointer-left");
+            },
+            Shop
+        );
+
     /// <summary>
     /// A window made smaller under a pointer that rests on a dealt card: the pointer stays on its spot of the window, the cards are
     /// laid out anew, and the card enlarged is the one that lies under the pointer now, not the one that lay there before.

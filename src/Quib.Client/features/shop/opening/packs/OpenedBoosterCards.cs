@@ -157,6 +157,8 @@ public sealed class OpenedBoosterCardMozController : Subscriber<OpenedCardSlotDa
         }
         SceneObject.MoveTo(Vector3.Zero, mozTime, easeType);
         SceneObject.ScaleTo(Vector3.One, mozTime, easeType);
+        // The badge gave way to the enlarged card only while it was enlarged: a new card stays marked new once the pointer leaves it.
+        newIconObject.FadeTo(1f, newIconFadeTime);
         return zoomed;
     }
 }
