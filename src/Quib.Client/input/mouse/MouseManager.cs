@@ -21,7 +21,10 @@ public sealed class MouseManager : Behaviour
     private int lastCollisionUpdate = -1;
     private bool hasFocus = true;
 
-    public static ReadOnlySpan<MouseButton> Buttons => [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    // Kept in a field: a span of an enum written out in the getter is made anew at each call of a build without optimisation.
+    private static readonly MouseButton[] buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    public static ReadOnlySpan<MouseButton> Buttons => buttons;
 
     public static MouseManager Instance => Finder.FindOrThrow<MouseManager>();
 

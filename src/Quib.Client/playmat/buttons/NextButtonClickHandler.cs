@@ -40,9 +40,15 @@ public sealed class NextButtonClickHandler : Behaviour
         if (warning is not { } open || ReferenceEquals(selection?.CurrentOffer, open.Offer))
             return;
         warning = null;
+        takeAway(open.Dialog);
+    }
+
+    // Apart from the frame's check, whose every call would otherwise make the search's closure too.
+    private static void takeAway(DataComposition dialog)
+    {
         if (Finder.TryFind<PopupManagerBehaviour>() is { } popups)
             popups.TakeAwayUnanswered(
-                popups.Popups.LastOrDefault(popup => popup.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data == open.Dialog)
+                popups.Popups.LastOrDefault(popup => popup.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data == dialog)
             );
     }
 

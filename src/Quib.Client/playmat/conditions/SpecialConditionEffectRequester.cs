@@ -40,13 +40,21 @@ public sealed class SpecialConditionEffectRequester : RenderRequester
         if (CurrentMatch.Entities is not { } entities)
             return;
 
-        foreach (var (zones, effects) in new[] { (entities.Player1Zones, player1Effects), (entities.Player2Zones, player2Effects) })
-        {
-            if (zones.ActiveVexling is not { Children: [var active, ..] } || active.Composition is not { } card)
-                effects.ClearEffects();
-            else
-                effects.PositionEffectsFor(card, getConfig(cards, card), entities.Player1AccountID);
-        }
+        place(entities.Player1Zones, player1Effects, entities, cards);
+        place(entities.Player2Zones, player2Effects, entities, cards);
+    }
+
+    private void place(
+        PlayerZones zones,
+        PlayerEffects effects,
+        MatchEntities entities,
+        Dictionary<DataComposition, VisibilityConfiguration> cards
+    )
+    {
+        if (zones.ActiveVexling is not { Children: [var active, ..] } || active.Composition is not { } card)
+            effects.ClearEffects();
+        else
+            effects.PositionEffectsFor(card, getConfig(cards, card), entities.Player1AccountID);
     }
 
     /// <summary>The effects over one player's active creature.</summary>
@@ -82,16 +90,19 @@ public sealed class SpecialConditionEffectRequester : RenderRequester
                 paralyzed = end(paralyzed);
             suppressed = suppress;
 
-            foreach (var placed in new[] { asleep, paralyzed })
-            {
-                if (placed.StillExists())
-                    (placed.Transform.Position, placed.Transform.LocalScale) = (config.Transform.Position, config.Transform.Scale);
-            }
+            standOn(asleep, config);
+            standOn(paralyzed, config);
             if (confused.StillExists())
                 config.Transform.ApplyToTransform(confused.Transform);
         }
 
         public void ClearEffects() => (asleep, confused, paralyzed) = (end(asleep), end(confused), end(paralyzed));
+
+        private static void standOn(SceneObject? effect, VisibilityConfiguration config)
+        {
+            if (effect.StillExists())
+                (effect.Transform.Position, effect.Transform.LocalScale) = (config.Transform.Position, config.Transform.Scale);
+        }
 
         private SceneObject? keep(SceneObject? effect, bool wanted, SceneObject template) =>
             wanted

@@ -73,17 +73,23 @@ public sealed class HandSwell : RenderRequester
     {
         resting.Clear();
         fan.Clear();
-        foreach (var card in Hand.AllEntities)
+        var hand = Hand.AllEntities;
+        for (var i = 0; i < hand.Count; i++)
         {
+            var card = hand[i];
             if (card.Composition is not { } data)
                 continue;
             var config = getConfig(cards, data);
             resting[card] = config.Transform;
             fan.Add((card, config, 0f));
         }
-        if (swells.Count == 0)
-            return;
+        if (swells.Count > 0)
+            swellFan();
+    }
 
+    // Apart from the placing of the resting hand, whose every frame would otherwise make the sort's closure too.
+    private void swellFan()
+    {
         var across = Hand.Transform.TransformDirection(Vector3.Right).Normalized;
         fan.Sort(
             (left, right) =>

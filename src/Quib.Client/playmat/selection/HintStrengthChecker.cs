@@ -41,11 +41,13 @@ public sealed class HintStrengthChecker
         var onlyMovesAside = firstActionIsMarked(root, selectableEntity);
         var hand = model?.matchEntities?.Player1Zones.Hand;
         var bench = view.benchHighlight?.Entity;
-        foreach (var id in root.AvailableSelections)
+        // Indexed, for a list seen through its interface would be walked by a boxed enumerator in every frame.
+        var available = root.AvailableSelections;
+        for (var i = 0; i < available.Count; i++)
         {
-            if (model?.matchEntities is not { } entities || !entities.EntityExists(id))
+            if (model?.matchEntities is not { } entities || !entities.EntityExists(available[i]))
                 continue;
-            var candidate = entities[id];
+            var candidate = entities[available[i]];
             if (hand is not null && candidate.Parent == hand && !EntityUtil.IsTrainer(candidate))
                 return true;
             if (bench is not null && candidate.Parent == bench)

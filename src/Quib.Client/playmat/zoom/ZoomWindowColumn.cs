@@ -29,12 +29,8 @@ public sealed class ZoomWindowColumn : Behaviour
         var status = Status.LiveInstance;
         if (status is null || info?.GetComponent<InfoDisplayDetail>() is not { } detail)
         {
-            // Alone, either window stands in the middle of the screen's height.
-            foreach (var alone in new[] { info, status }.OfType<SceneObject>())
-            {
-                alone.Transform.MoveInPlane(Vector2.Zero);
-                alone.Transform.LocalScale = Vector3.One;
-            }
+            standAlone(info);
+            standAlone(status);
             return;
         }
 
@@ -60,5 +56,14 @@ public sealed class ZoomWindowColumn : Behaviour
         info.Transform.MoveInPlane(new Vector2(0f, infoY));
         status.Transform.MoveInPlane(new Vector2(0f, infoY + scale * (bottom - Gap - StatusWindow.Height / 2f)));
         info.Transform.LocalScale = status.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    /// <summary>Alone, either window stands in the middle of the screen's height.</summary>
+    private static void standAlone(SceneObject? window)
+    {
+        if (window is null)
+            return;
+        window.Transform.MoveInPlane(Vector2.Zero);
+        window.Transform.LocalScale = Vector3.One;
     }
 }

@@ -97,10 +97,20 @@ public sealed class NuxProvider : Behaviour
     /// While an arrow points at a card in a hand, the tutorial leads to that card alone: the hand's other cards are passed over when
     /// the playable cards are marked, so that the glow shows the same card as the arrow.
     /// </summary>
-    public bool LeadsPast(EntityComponent entity) =>
-        EntityUtil.IsHand(entity.Parent)
-        && doinkers.Any(doinker => doinker.entity?.Parent == entity.Parent)
-        && doinkers.All(doinker => doinker.entity != entity);
+    public bool LeadsPast(EntityComponent entity)
+    {
+        if (!EntityUtil.IsHand(entity.Parent))
+            return false;
+        // Walked by hand: the hinter asks this of every card it marks, in every frame.
+        var leadsInHand = false;
+        foreach (var doinker in doinkers)
+        {
+            if (doinker.entity == entity)
+                return false;
+            leadsInHand |= doinker.entity?.Parent == entity.Parent;
+        }
+        return leadsInHand;
+    }
 
     public void HideDoinkers(ArrowID? handle)
     {

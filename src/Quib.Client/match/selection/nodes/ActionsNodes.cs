@@ -8,6 +8,9 @@ public abstract class ActionNodeBase : SelectionNode, IActionSelection
     protected readonly OrderedDictionary<SelectableAction, TargetInfoNode?> actionMap = new(ReferenceEqualityComparer.Instance);
     protected string kind = DefaultKind;
 
+    // The actions in offer order, made once: the board asks for them in every frame that waits for the player.
+    private readonly IReadOnlyList<SelectableAction> offered;
+
     protected ActionNodeBase(
         ISelectionNodeFactory factory,
         ISelectionRoot root,
@@ -34,11 +37,12 @@ public abstract class ActionNodeBase : SelectionNode, IActionSelection
             actionMap.Add(action, first);
             described(action, infos);
         }
+        offered = [.. actionMap.Keys];
     }
 
     public AbilityID? SelectedAbility { get; set; }
 
-    public virtual IReadOnlyList<SelectableAction> AvailableAbilities => SelectedAbility is null ? [.. actionMap.Keys] : noActions;
+    public virtual IReadOnlyList<SelectableAction> AvailableAbilities => SelectedAbility is null ? offered : noActions;
 
     public override bool MayAdvance => SelectedAbility is not null;
     public override bool MayCancel => true;

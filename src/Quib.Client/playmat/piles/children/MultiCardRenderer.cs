@@ -16,19 +16,10 @@ public sealed class MultiCardRenderer : RenderRequester
             return;
 
         temp.Clear();
-        foreach (
-            var zone in new[]
-            {
-                entities.Player1Zones.ActiveVexling,
-                entities.Player2Zones.ActiveVexling,
-                entities.Player1Zones.Bench,
-                entities.Player2Zones.Bench,
-            }
-        )
-        {
-            if (zone is not null)
-                temp.AddRange(zone.Children);
-        }
+        addChildren(entities.Player1Zones.ActiveVexling);
+        addChildren(entities.Player2Zones.ActiveVexling);
+        addChildren(entities.Player1Zones.Bench);
+        addChildren(entities.Player2Zones.Bench);
 
         foreach (var entity in temp)
         {
@@ -45,5 +36,11 @@ public sealed class MultiCardRenderer : RenderRequester
                     ? RenderModeConfig.RenderModes.RevealAssociatedEntityDrask
                     : RenderModeConfig.RenderModes.Drask;
         }
+    }
+
+    private void addChildren(EntityComponent? zone)
+    {
+        if (zone is not null)
+            temp.AddRange(zone.Children);
     }
 }
