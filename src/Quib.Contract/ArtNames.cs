@@ -103,18 +103,28 @@ public static class ArtNames
     /// <summary>The picture name of a computer trainer.</summary>
     public static string TrainerPicture(string trainer) => "trainer_" + trainer;
 
-    /// <summary>The pictures of tournament prizes that are not items: an entry ticket and boosters of a random set.</summary>
     /// <summary>The gift box of the daily login prize on the landing page, drawn without its lid, and the lid.</summary>
     public const string DailyGiftBox = "prizes/daily_gift";
 
     public const string DailyGiftBoxLid = "prizes/daily_gift_lid";
 
+    /// <summary>
+    /// The pictures of tournament prizes that are not items: an entry ticket and boosters of a random set. They carry words, so each
+    /// is made once for every language of <see cref="PrizeLocales"/>, at the path that <see cref="PrizeInLanguage"/> gives.
+    /// </summary>
     public const string PrizeTicket = "prizes/ticket";
 
     public const string PrizeRandomBooster = "prizes/booster_random";
     public const string PrizeStandardBooster = "prizes/booster_standard";
     public const string PrizeExpandedBooster = "prizes/booster_expanded";
     public const string PrizeLegacyBooster = "prizes/booster_legacy";
+
+    /// <summary>The languages that the prize pictures are made in; any other shows the first.</summary>
+    public static readonly string[] PrizeLocales = ["en_US", "ru_RU"];
+
+    /// <summary>The path of a prize picture in a language, or in the first of <see cref="PrizeLocales"/> when it is not made in that one.</summary>
+    public static string PrizeInLanguage(string prize, string locale) =>
+        $"{prize}_{(Array.IndexOf(PrizeLocales, locale) >= 0 ? locale : PrizeLocales[0])}";
 
     /// <summary>
     /// The built-in picture of a product given as a reward, by its image name in lower case without the marker below; drawn small,

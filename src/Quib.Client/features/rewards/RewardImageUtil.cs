@@ -47,6 +47,9 @@ public sealed class RewardImageUtil
             _ => imageName,
         };
 
+    /// <summary>A prize picture in the language the game speaks now, as each is made once for every language, words and all.</summary>
+    public static string PrizePicture(string prize) => ArtNames.PrizeInLanguage(prize, TextLocalization.CurrentLocale.ToString());
+
     /// <summary>
     /// The built-in picture of a reward: tickets, boxes and tokens each share one, the three boosters of a format have their own, and a
     /// product given as itself shows its small built-in picture, or nothing when it has no image.
@@ -54,18 +57,18 @@ public sealed class RewardImageUtil
     public string GetImageURL(GameRewardDefinition reward) =>
         reward.RewardType switch
         {
-            EndOfGameWire.TicketType or EndOfGameWire.PromoTicketType or TicketsType => ArtNames.PrizeTicket,
+            EndOfGameWire.TicketType or EndOfGameWire.PromoTicketType or TicketsType => PrizePicture(ArtNames.PrizeTicket),
             EndOfGameWire.MysteryBoxType or EndOfGameWire.PremiumMysteryBoxType => ArtNames.DailyGiftBox,
             EndOfGameWire.TokensType or GameCompletedMessageUtil.EOGTokens => ArtNames.VirtualCurrency,
-            GameCompletedMessageUtil.RandomStandardBooster => ArtNames.PrizeStandardBooster,
-            GameCompletedMessageUtil.RandomExpandedBooster => ArtNames.PrizeExpandedBooster,
-            GameCompletedMessageUtil.RandomLegacyBooster => ArtNames.PrizeLegacyBooster,
+            GameCompletedMessageUtil.RandomStandardBooster => PrizePicture(ArtNames.PrizeStandardBooster),
+            GameCompletedMessageUtil.RandomExpandedBooster => PrizePicture(ArtNames.PrizeExpandedBooster),
+            GameCompletedMessageUtil.RandomLegacyBooster => PrizePicture(ArtNames.PrizeLegacyBooster),
             EndOfGameWire.ArchetypeType => reward.Name switch
             {
-                EndOfGameWire.BoosterName => ArtNames.PrizeRandomBooster,
-                GameCompletedMessageUtil.RandomStandardBooster => ArtNames.PrizeStandardBooster,
-                GameCompletedMessageUtil.RandomExpandedBooster => ArtNames.PrizeExpandedBooster,
-                GameCompletedMessageUtil.RandomLegacyBooster => ArtNames.PrizeLegacyBooster,
+                EndOfGameWire.BoosterName => PrizePicture(ArtNames.PrizeRandomBooster),
+                GameCompletedMessageUtil.RandomStandardBooster => PrizePicture(ArtNames.PrizeStandardBooster),
+                GameCompletedMessageUtil.RandomExpandedBooster => PrizePicture(ArtNames.PrizeExpandedBooster),
+                GameCompletedMessageUtil.RandomLegacyBooster => PrizePicture(ArtNames.PrizeLegacyBooster),
                 _ => ProductPicture(reward.RewardProductID),
             },
             _ => ArtNames.DailyGiftBox,

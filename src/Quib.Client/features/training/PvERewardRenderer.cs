@@ -68,7 +68,10 @@ public sealed class PvERewardRenderer : Behaviour
         }
         if (reward.Name == EndOfGameWire.BoosterName)
         {
-            defaultTexture.Texture = ResourceLoader.GetTexture(Finder.TryFind<ResourceLoader>(), ArtNames.PrizeRandomBooster);
+            defaultTexture.Texture = ResourceLoader.GetTexture(
+                Finder.TryFind<ResourceLoader>(),
+                RewardImageUtil.PrizePicture(ArtNames.PrizeRandomBooster)
+            );
             defaultTexture.SceneObject.SetActive(true);
             return;
         }

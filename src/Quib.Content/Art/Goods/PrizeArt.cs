@@ -2,9 +2,20 @@ using Quib.Content.Art.Kit;
 
 namespace Quib.Content.Art.Goods;
 
-/// <summary>The prizes of tournaments that are not items: an entry ticket, and boosters whose set is drawn by lot.</summary>
+/// <summary>
+/// The prizes of tournaments that are not items: an entry ticket, and boosters whose set is drawn by lot. Their words are the game's
+/// texts of one language, under the keys below.
+/// </summary>
 public static class PrizeArt
 {
+    public const string TicketTitle = "tournament.prize.art.ticket";
+    public const string TicketCaption = "tournament.prize.art.ticket.caption";
+    public const string BoosterCaption = "tournament.prize.art.booster";
+    public const string AnySet = "tournament.prize.art.booster.any";
+    public const string Standard = "tournament.prize.art.booster.standard";
+    public const string Expanded = "tournament.prize.art.booster.expanded";
+    public const string Legacy = "tournament.prize.art.booster.legacy";
+
     public const int TicketWidth = 480;
     public const int TicketHeight = 300;
     public const int BoosterWidth = 352;
@@ -14,7 +25,7 @@ public static class PrizeArt
     private const float Stub = 132;
     private const int Crimp = 36;
 
-    public static void Ticket(SKCanvas canvas, Fonts fonts)
+    public static void Ticket(SKCanvas canvas, Fonts fonts, string title, string caption)
     {
         var body = new SKRect(4, 4, TicketWidth - 4, TicketHeight - 4);
         var middle = Stub + (TicketWidth - Stub) / 2;
@@ -45,12 +56,12 @@ public static class PrizeArt
         for (var y = body.Top + Notch + 8; y < body.Bottom - Notch - 8; y += 18)
             canvas.Line(Stub, y, Stub, y + 9, Hues.Ink.WithAlpha(120), 3);
         canvas.Lantern(Stub / 2, TicketHeight / 2f + 12, 150);
-        fonts.Display.Write(canvas, "ENTRY", middle, 140, 62, Hues.Ink, SKTextAlign.Center, TicketWidth - Stub - 40);
-        fonts.Bold.Write(canvas, "ONE TOURNAMENT", middle, 196, 24, Hues.Ink.Lighter(0.2f), SKTextAlign.Center);
+        fonts.Display.Write(canvas, title, middle, 140, 62, Hues.Ink, SKTextAlign.Center, TicketWidth - Stub - 40);
+        fonts.Bold.Write(canvas, caption, middle, 196, 24, Hues.Ink.Lighter(0.2f), SKTextAlign.Center, TicketWidth - Stub - 40);
     }
 
     /// <summary>A sealed wrapper with a question mark where a pack shows its creature, in the colour of its format.</summary>
-    public static void Booster(SKCanvas canvas, Fonts fonts, string format, SKColor hue)
+    public static void Booster(SKCanvas canvas, Fonts fonts, string format, string caption, SKColor hue)
     {
         var body = new SKRect(8, Crimp - 4, BoosterWidth - 8, BoosterHeight - Crimp + 4);
         canvas.Clipped(
@@ -75,6 +86,6 @@ public static class PrizeArt
         canvas.Ring(body.MidX, 270, 112, Hues.Brass, 6);
         fonts.Display.Write(canvas, "?", body.MidX, 322, 150, Hues.Flame, SKTextAlign.Center, 200, Hues.Night);
         fonts.Display.Write(canvas, format, body.MidX, 470, 44, Hues.Parchment, SKTextAlign.Center, BoosterWidth - 60, Hues.Night);
-        fonts.Bold.Write(canvas, "BOOSTER", body.MidX, 512, 24, Hues.Flame, SKTextAlign.Center);
+        fonts.Bold.Write(canvas, caption, body.MidX, 512, 24, Hues.Flame, SKTextAlign.Center, BoosterWidth - 60);
     }
 }

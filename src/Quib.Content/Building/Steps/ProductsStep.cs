@@ -49,29 +49,48 @@ public sealed class ProductsStep : IContentStep
             )
             .Append(Token(BundleNames.ZOTokenFace, PlaymatTexts.ZOToken, isAttack: true, sources))
             .Append(Token(BundleNames.BROLMTokenFace, PlaymatTexts.BROLMToken, isAttack: false, sources))
-            .Append(
-                Asset.BuiltIn(
-                    $"{ArtNames.PrizeTicket}.png",
-                    () => Picture.Png(PrizeArt.TicketWidth, PrizeArt.TicketHeight, canvas => PrizeArt.Ticket(canvas, sources.Fonts))
-                )
-            )
+            .Concat(ArtNames.PrizeLocales.SelectMany(locale => Prizes(locale, sources)))
             .Append(Asset.BuiltIn($"{ArtNames.DailyGiftBox}.png", () => Picture.Png(GiftBoxArt.Size, GiftBoxArt.Size, GiftBoxArt.Body)))
             .Append(
                 Asset.BuiltIn($"{ArtNames.DailyGiftBoxLid}.png", () => Picture.Png(GiftBoxArt.Size, GiftBoxArt.LidHeight, GiftBoxArt.Lid))
             )
-            .Append(Booster(ArtNames.PrizeRandomBooster, "ANY SET", Hues.Teal, sources))
-            .Append(Booster(ArtNames.PrizeStandardBooster, "STANDARD", Hues.Of(VexlingTypes.Water), sources))
-            .Append(Booster(ArtNames.PrizeExpandedBooster, "EXPANDED", Hues.Of(VexlingTypes.Psychic), sources))
-            .Append(Booster(ArtNames.PrizeLegacyBooster, "LEGACY", Hues.Of(VexlingTypes.Fighting), sources))
             .Append(Back(CardNaming.Back, null))
             .Concat(EnergyTypes.All.Select(type => Back(string.Format(CardNaming.Placeholder, type.ToString().ToLowerInvariant()), type)))
             .Select(asset => asset with { Code = CodeStamp.Cards });
 
-    private static Asset Booster(string path, string format, SKColor hue, Sources sources) =>
-        Asset.BuiltIn(
-            $"{path}.png",
-            () => Picture.Png(PrizeArt.BoosterWidth, PrizeArt.BoosterHeight, canvas => PrizeArt.Booster(canvas, sources.Fonts, format, hue))
-        );
+    /// <summary>The ticket and the four boosters of the prizes, with the words of one language.</summary>
+    private static IEnumerable<Asset> Prizes(string locale, Sources sources)
+    {
+        var texts = sources.Texts.In(locale).ToDictionary(entry => entry.Key, entry => entry.Value);
+        var caption = texts[PrizeArt.BoosterCaption];
+        Asset Prize(string prize, int width, int height, Action<SKCanvas> paint, params string[] words) =>
+            Asset.BuiltIn($"{ArtNames.PrizeInLanguage(prize, locale)}.png", () => Picture.Png(width, height, paint), words);
+        Asset Booster(string prize, string formatKey, SKColor hue) =>
+            Prize(
+                prize,
+                PrizeArt.BoosterWidth,
+                PrizeArt.BoosterHeight,
+                canvas => PrizeArt.Booster(canvas, sources.Fonts, texts[formatKey], caption, hue),
+                texts[formatKey],
+                caption
+            );
+
+        return
+        [
+            Prize(
+                ArtNames.PrizeTicket,
+                PrizeArt.TicketWidth,
+                PrizeArt.TicketHeight,
+                canvas => PrizeArt.Ticket(canvas, sources.Fonts, texts[PrizeArt.TicketTitle], texts[PrizeArt.TicketCaption]),
+                texts[PrizeArt.TicketTitle],
+                texts[PrizeArt.TicketCaption]
+            ),
+            Booster(ArtNames.PrizeRandomBooster, PrizeArt.AnySet, Hues.Teal),
+            Booster(ArtNames.PrizeStandardBooster, PrizeArt.Standard, Hues.Of(VexlingTypes.Water)),
+            Booster(ArtNames.PrizeExpandedBooster, PrizeArt.Expanded, Hues.Of(VexlingTypes.Psychic)),
+            Booster(ArtNames.PrizeLegacyBooster, PrizeArt.Legacy, Hues.Of(VexlingTypes.Fighting)),
+        ];
+    }
 
     /// <summary>A power token's face, with its name in English, as the bundles that carry no texts are.</summary>
     private static Asset Token(string name, string labelKey, bool isAttack, Sources sources)

@@ -86,7 +86,7 @@ public sealed class PvERewardPictureTests : SignedInFixture
     [InlineData(EndOfGameWire.TokensType, false, true, null)]
     [InlineData(EndOfGameWire.PromoTicketType, true, false, null)]
     [InlineData(EndOfGameWire.MysteryBoxType, true, false, ArtNames.DailyGiftBox)]
-    [InlineData(EndOfGameWire.TicketType, true, false, ArtNames.PrizeTicket)]
+    [InlineData(EndOfGameWire.TicketType, true, false, ArtNames.PrizeTicket + "_en_US")]
     public void Rewards_that_grant_no_item_show_their_coin_or_their_built_in_picture(string type, bool sign, bool coin, string? url)
     {
         show(reward(type));

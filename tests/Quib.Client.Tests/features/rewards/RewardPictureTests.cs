@@ -13,16 +13,18 @@ public sealed class RewardPictureTests : SignedInFixture
             RewardAmount = 1,
         };
 
+    private const string English = "_en_US";
+
     public static TheoryData<string, string?, string> Kinds =>
         new()
         {
-            { EndOfGameWire.TicketType, null, ArtNames.PrizeTicket },
-            { EndOfGameWire.PromoTicketType, null, ArtNames.PrizeTicket },
+            { EndOfGameWire.TicketType, null, ArtNames.PrizeTicket + English },
+            { EndOfGameWire.PromoTicketType, null, ArtNames.PrizeTicket + English },
             { EndOfGameWire.MysteryBoxType, null, ArtNames.DailyGiftBox },
             { EndOfGameWire.TokensType, null, ArtNames.VirtualCurrency },
-            { GameCompletedMessageUtil.RandomLegacyBooster, null, ArtNames.PrizeLegacyBooster },
-            { EndOfGameWire.ArchetypeType, EndOfGameWire.BoosterName, ArtNames.PrizeRandomBooster },
-            { EndOfGameWire.ArchetypeType, GameCompletedMessageUtil.RandomStandardBooster, ArtNames.PrizeStandardBooster },
+            { GameCompletedMessageUtil.RandomLegacyBooster, null, ArtNames.PrizeLegacyBooster + English },
+            { EndOfGameWire.ArchetypeType, EndOfGameWire.BoosterName, ArtNames.PrizeRandomBooster + English },
+            { EndOfGameWire.ArchetypeType, GameCompletedMessageUtil.RandomStandardBooster, ArtNames.PrizeStandardBooster + English },
             { "SomethingElse", null, ArtNames.DailyGiftBox },
         };
 
@@ -32,6 +34,35 @@ public sealed class RewardPictureTests : SignedInFixture
     {
         Assert.Equal(picture, RewardImageUtil.Instance.GetImageURL(reward(type, name)));
         Assert.NotNull(Resources.Load<Texture>(picture));
+    }
+
+    /// <summary>A Russian player's prize says its words in Russian, a player of a language that the game does not ship reads English.</summary>
+    [Theory]
+    [InlineData(TextLocalization.Locale.ru_RU, "_ru_RU")]
+    [InlineData(TextLocalization.Locale.de_DE, English)]
+    public void A_prize_picture_with_words_is_the_one_made_in_the_language_spoken(TextLocalization.Locale locale, string suffix)
+    {
+        TextLocalization.CurrentLocale = locale;
+        try
+        {
+            foreach (
+                var (type, name, prize) in ((string, string?, string)[])
+                    [
+                        (EndOfGameWire.TicketType, null, ArtNames.PrizeTicket),
+                        (EndOfGameWire.ArchetypeType, EndOfGameWire.BoosterName, ArtNames.PrizeRandomBooster),
+                        (GameCompletedMessageUtil.RandomLegacyBooster, null, ArtNames.PrizeLegacyBooster),
+                    ]
+            )
+            {
+                var path = RewardImageUtil.Instance.GetImageURL(reward(type, name));
+                Assert.Equal(prize + suffix, path);
+                Assert.NotNull(Resources.Load<Texture>(path));
+            }
+        }
+        finally
+        {
+            TextLocalization.CurrentLocale = TextLocalization.Locale.en_US;
+        }
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public sealed class TournamentRewardTileTests : SignedInFixture
 
     [Theory]
     [InlineData(TournamentWire.TokenPrize, ArtNames.VirtualCurrency)]
-    [InlineData(TournamentWire.TournamentTicketPrize, ArtNames.PrizeTicket)]
-    [InlineData(TournamentWire.RandomBoosterPrize, ArtNames.PrizeRandomBooster)]
+    [InlineData(TournamentWire.TournamentTicketPrize, ArtNames.PrizeTicket + "_en_US")]
+    [InlineData(TournamentWire.RandomBoosterPrize, ArtNames.PrizeRandomBooster + "_en_US")]
     public void A_currency_or_booster_prize_shows_its_built_in_picture(string kind, string path)
     {
         tile.Data = prize(kind, 3);

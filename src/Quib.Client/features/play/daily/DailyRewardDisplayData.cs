@@ -54,7 +54,7 @@ public sealed class DailyRewardDisplayData : DataComponent
         KindOf(reward, isUpcomingReward) switch
         {
             UpcomingTokens => ArtNames.VirtualCurrency,
-            UpcomingTickets => ArtNames.PrizeTicket,
+            UpcomingTickets => RewardImageUtil.PrizePicture(ArtNames.PrizeTicket),
             UpcomingDefault => ArtNames.DailyGiftBox,
             var kind => TexturePrefix + kind,
         };

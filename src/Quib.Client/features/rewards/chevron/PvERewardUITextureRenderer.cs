@@ -82,7 +82,10 @@ public sealed class PvERewardUITextureRenderer : VersionedSubscriber<RewardsData
                 showArchetype(reward);
                 break;
             case EndOfGameWire.PromoTicketType:
-                NonArchetypeRewardUITexture.Texture = ResourceLoader.GetTexture(resources, ArtNames.PrizeTicket);
+                NonArchetypeRewardUITexture.Texture = ResourceLoader.GetTexture(
+                    resources,
+                    RewardImageUtil.PrizePicture(ArtNames.PrizeTicket)
+                );
                 break;
             case EndOfGameWire.TokensType:
                 NonArchetypeRewardUITexture.SceneObject.SetActive(false);

@@ -87,8 +87,8 @@ public sealed class TournamentRewardRenderer : BaseItemRenderer
         {
             TournamentWire.ArchetypePrize => packPicture(item.ArchetypeID),
             TournamentWire.TokenPrize => Resources.Load<Texture>(ArtNames.VirtualCurrency),
-            TournamentWire.TournamentTicketPrize => Resources.Load<Texture>(ArtNames.PrizeTicket),
-            TournamentWire.RandomBoosterPrize => Resources.Load<Texture>(ArtNames.PrizeRandomBooster),
+            TournamentWire.TournamentTicketPrize => Resources.Load<Texture>(RewardImageUtil.PrizePicture(ArtNames.PrizeTicket)),
+            TournamentWire.RandomBoosterPrize => Resources.Load<Texture>(RewardImageUtil.PrizePicture(ArtNames.PrizeRandomBooster)),
             _ => null,
         };
 

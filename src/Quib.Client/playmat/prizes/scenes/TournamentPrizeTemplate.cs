@@ -53,23 +53,41 @@ public static class TournamentPrizeTemplate
             ItemSubRenderAnchor = anchor.Transform,
             SpriteImage = well,
             coinTexture = Picture("Coin", ArtNames.VirtualCurrency, CoinSize, CoinSize, out var coin),
-            ticketTexture = Picture("Ticket", ArtNames.PrizeTicket, TicketWidth, TicketHeight, out var ticket),
-            randomBooster = Picture("Booster", ArtNames.PrizeRandomBooster, BoosterWidth, BoosterHeight, out var booster),
+            ticketTexture = Picture(
+                "Ticket",
+                RewardImageUtil.PrizePicture(ArtNames.PrizeTicket),
+                TicketWidth,
+                TicketHeight,
+                out var ticket
+            ),
+            randomBooster = Picture(
+                "Booster",
+                RewardImageUtil.PrizePicture(ArtNames.PrizeRandomBooster),
+                BoosterWidth,
+                BoosterHeight,
+                out var booster
+            ),
             randomStandardBooster = Picture(
                 "StandardBooster",
-                ArtNames.PrizeStandardBooster,
+                RewardImageUtil.PrizePicture(ArtNames.PrizeStandardBooster),
                 BoosterWidth,
                 BoosterHeight,
                 out var standard
             ),
             randomExpandedBooster = Picture(
                 "ExpandedBooster",
-                ArtNames.PrizeExpandedBooster,
+                RewardImageUtil.PrizePicture(ArtNames.PrizeExpandedBooster),
                 BoosterWidth,
                 BoosterHeight,
                 out var expanded
             ),
-            randomLegacyBooster = Picture("LegacyBooster", ArtNames.PrizeLegacyBooster, BoosterWidth, BoosterHeight, out var legacy),
+            randomLegacyBooster = Picture(
+                "LegacyBooster",
+                RewardImageUtil.PrizePicture(ArtNames.PrizeLegacyBooster),
+                BoosterWidth,
+                BoosterHeight,
+                out var legacy
+            ),
             cardRendererInstantiator = holder.GetComponent<TriggeredInstantiator>()!,
         };
         return new SceneObject("TournamentPrize", plate, empty, coin, ticket, booster, standard, expanded, legacy, holder, anchor)

@@ -31,16 +31,16 @@ public static class DailyPrizeTemplates
     private const float ShakeSeconds = 1.4f;
     private const float OpenSeconds = 0.6f;
 
-    /// <summary>The prize kinds that a picture of their own stands for; the others show the gift.</summary>
-    private static readonly (DailyPrizeType Type, string Picture)[] pictures =
-    [
-        (DailyPrizeType.Coin, ArtNames.VirtualCurrency),
-        (DailyPrizeType.Ticket, ArtNames.PrizeTicket),
-        (DailyPrizeType.Booster, ArtNames.PrizeRandomBooster),
-        (DailyPrizeType.Deck, ArtNames.DailyGiftBox),
-        (DailyPrizeType.Card, ArtNames.DailyGiftBox),
-        (DailyPrizeType.UnSet, ArtNames.DailyGiftBox),
-    ];
+    /// <summary>The prize kinds that a picture of their own stands for, those with words in the language spoken now; the others show the gift.</summary>
+    private static (DailyPrizeType Type, string Picture)[] pictures =>
+        [
+            (DailyPrizeType.Coin, ArtNames.VirtualCurrency),
+            (DailyPrizeType.Ticket, RewardImageUtil.PrizePicture(ArtNames.PrizeTicket)),
+            (DailyPrizeType.Booster, RewardImageUtil.PrizePicture(ArtNames.PrizeRandomBooster)),
+            (DailyPrizeType.Deck, ArtNames.DailyGiftBox),
+            (DailyPrizeType.Card, ArtNames.DailyGiftBox),
+            (DailyPrizeType.UnSet, ArtNames.DailyGiftBox),
+        ];
 
     private static readonly string[] revealTriggers =
     [
