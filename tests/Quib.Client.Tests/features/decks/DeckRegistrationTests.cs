@@ -173,19 +173,36 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
 
     [Theory]
     [MemberData(nameof(ThemedFixture.Locales), MemberType = typeof(ThemedFixture))]
-    public void The_sheets_closing_statement_is_printed_whole_in_every_language(string locale)
+    public void Every_label_of_the_sheet_is_printed_whole_in_every_language(string locale)
     {
         AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
         var controller = controllerFor(ThemeDeck);
 
         var print = controller.initPrint()!;
-        var disclaimer = controller.registrationForm!.view!.LabelDisclaimer!;
+        var view = controller.registrationForm!.view!;
         Step();
 
-        Assert.False(
-            disclaimer.GetTextWillOverflow(disclaimer.Text),
-            $"'{disclaimer.Text}' does not fit {disclaimer.MaxWidth} x {disclaimer.MaxHeight}"
-        );
+        JuxFTPTextArea?[] labels =
+        [
+            view.LabelDeckRegistration,
+            view.LabelPlayerName,
+            view.LabelDeckListGeneratedOn,
+            view.LabelPlayerID,
+            view.LabelDOB,
+            view.LabelSeason,
+            view.LabelAgeDivision,
+            view.LabelCheckboxJuniorDivision,
+            view.LabelCheckboxSeniorDivision,
+            view.LabelCheckboxMasterDivision,
+            view.LabelTotalCardsInDeck,
+            view.LabelDisclaimer,
+            view.LabelAdministrativeUse,
+        ];
+        foreach (var label in labels)
+        {
+            Assert.NotNull(label);
+            Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' does not fit {label.MaxWidth} x {label.MaxHeight}");
+        }
         PumpUntil(() => print.IsDone);
     }
 

@@ -33,6 +33,14 @@ public static class RegistrationTemplates
     private const float LegendCellHeight = 22f;
     private const float SymbolSize = 16f;
 
+    /// <summary>
+    /// The age division's label and the season's line share one row of the sheet: the label is as wide as "Возрастная группа:", the
+    /// longest of its languages, and the season's blank line takes what is left of the row beside the division's three boxes.
+    /// </summary>
+    private const float AgeDivisionWidth = 150f;
+
+    private const float SeasonWidth = Inner / 4f;
+
     /// <summary>From the sheet's top edge down to a place on it.</summary>
     private static float down(float distance) => QuibDeckRegistrationFormView.Height / 2f - distance;
 
@@ -48,7 +56,7 @@ public static class RegistrationTemplates
         var ids = halves(100f, out var playerID, out var dob);
         var division = Ui.Row(
             Space.Small,
-            Ui.Text(null, field, 90f, align: Pivot.Right).Get(out JuxFTPTextArea age),
+            Ui.Text(null, field, AgeDivisionWidth, align: Pivot.Right).Get(out JuxFTPTextArea age),
             box(),
             Ui.Text(null, field, 60f, align: Pivot.Left).Get(out JuxFTPTextArea junior),
             box(),
@@ -56,7 +64,7 @@ public static class RegistrationTemplates
             box(),
             Ui.Text(null, field, 60f, align: Pivot.Left).Get(out JuxFTPTextArea master)
         );
-        var seasonRow = Ui.Spread(Inner, Ui.Text(null, field, Inner / 3f, align: Pivot.Left).Get(out JuxFTPTextArea season), division)
+        var seasonRow = Ui.Spread(Inner, Ui.Text(null, field, SeasonWidth, align: Pivot.Left).Get(out JuxFTPTextArea season), division)
             .At(0f, down(125f));
         var legality = Ui.Spread(
                 Inner,
