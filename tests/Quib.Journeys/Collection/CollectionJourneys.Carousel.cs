@@ -150,12 +150,16 @@ public sealed partial class CollectionJourneys
                 openCollection(player, moreThan: 5);
                 player.WaitUntil(() => carouselCards().Length == 4);
                 player.Wait(0.5f);
+                // The zoom managers drop a zoom asked for while the same is open, so a second request would show no second dialog:
+                // they say so in the log.
+                int askedAgain() => player.Stage.Logged.Count(entry => entry.Message == CardZoomManager.AskedAgain);
                 var centre = carouselCards()[2];
                 player.DoubleClick(centre);
                 player.WaitUntil(() =>
                     World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == cardOf(centre).ArchetypeID
                 );
                 player.Wait(1f);
+                Assert.Equal(0, askedAgain());
                 Assert.Single(World.FindComponents<CardZoomDialog>());
                 player.Screenshot("carousel-double-click");
                 player.Click("Close");
@@ -168,6 +172,7 @@ public sealed partial class CollectionJourneys
                 player.DoubleClick(packCells()[0]);
                 player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is not null);
                 player.Wait(1f);
+                Assert.Equal(0, askedAgain());
                 Assert.Single(World.FindComponents<UnivZoomDialog>());
 
                 static LargeUnivItemRenderer[] packCells() =>

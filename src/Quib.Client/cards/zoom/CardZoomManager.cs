@@ -10,6 +10,9 @@ public sealed class CardZoomManager : Behaviour
     [TemplatePath]
     public string zoomCardDialogTemplate = CardZoomTemplates.Dialog;
 
+    /// <summary>Logged where a zoom that is queued or open is asked for again, which a click heard twice would do.</summary>
+    public const string AskedAgain = "A zoom that is already open was asked for again.";
+
     private PopupManagerBehaviour popups = null!;
     private TimeLockedArchetypesProvider timeLocks = null!;
     private ArchetypesUtil archetypes = null!;
@@ -108,7 +111,10 @@ public sealed class CardZoomManager : Behaviour
                 && popup.View.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<CardZoomSelectionData>() is { } shown
                 && ReferenceEquals(shown.cards, list)
             )
+            {
+                Log.Info(AskedAgain, this);
                 return;
+            }
         }
         popups.EnqueuePopup(zoomCardDialogTemplate, isModal: true, composition);
     }

@@ -92,7 +92,9 @@ public sealed class UnivItemZoomManager : Behaviour
             Model = model,
             IsModal = true,
         };
-        if (!checkDuplicateZoomPopup(popup))
+        if (checkDuplicateZoomPopup(popup))
+            Log.Info(CardZoomManager.AskedAgain, this);
+        else
             popupManager.EnqueuePopup(popup);
     }
 }

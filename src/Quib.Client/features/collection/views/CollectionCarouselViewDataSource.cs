@@ -210,7 +210,7 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
 
     private void handleStackSelection(ListItemClicked clicked)
     {
-        if (clicked.Item is not BaseItemRenderer renderer)
+        if (clicked.Item is not BaseItemRenderer renderer || liesInAnotherItem(renderer))
             return;
 
         if (renderer.Data is { } datum)
@@ -223,7 +223,23 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
             item.clearNewItemNotification();
     }
 
-    private void handleIOSDoubleClickSelection(ListItemDoubleClicked clicked) => zoomListItem(clicked.Item as BaseItemRenderer);
+    private void handleIOSDoubleClickSelection(ListItemDoubleClicked clicked)
+    {
+        if (clicked.Item is BaseItemRenderer renderer && !liesInAnotherItem(renderer))
+            zoomListItem(renderer);
+    }
+
+    /// <summary>
+    /// The card's picture in an item of the carousel reports the pointer as the item does, and the one click comes up from both: the
+    /// item's own report is the one taken, so that a click is heard, sounds and zooms once.
+    /// </summary>
+    private bool liesInAnotherItem(BaseItemRenderer renderer)
+    {
+        for (var parent = renderer.Transform.Parent; parent is not null && parent != carouselController.Transform; parent = parent.Parent)
+            if (parent.SceneObject.GetComponentInterface<IListItemRenderer>() is not null)
+                return true;
+        return false;
+    }
 
     private void zoomListItem(object? renderer)
     {
