@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Quib.Engine.Platform;
 using Quib.Engine.Rendering;
+using Quib.Engine.Timing;
 using Quib.Engine.Windowing;
 using Quib.Journeys.Harness;
 using SDL;
@@ -66,7 +67,12 @@ public sealed class IdleBenchmark : IBenchmark
     {
         var mainThread = MainThreadTicks();
         var (frames, pixels) = (Graphics.WindowFramesDrawn, Graphics.WindowPixelsDrawn);
-        JourneyFigures.Print(prefix + "cpu_percent", CpuPercent(() => window.RunFor(Measured)), "%");
+        var (allocated, frame) = (GC.GetAllocatedBytesForCurrentThread(), Clock.Frame);
+        var cpu = CpuPercent(() => window.RunFor(Measured));
+        // What the game's own thread leaves to the collector in each frame that it ran, drawn or not.
+        var frameBytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Math.Max(1, Clock.Frame - frame);
+        JourneyFigures.Print(prefix + "cpu_percent", cpu, "%");
+        JourneyFigures.Print(prefix + "frame_bytes", frameBytes, "B");
         if (mainThread is { } before && MainThreadTicks() is { } after)
             JourneyFigures.Print(prefix + "main_thread_cpu_percent", (after - before) / TicksPerSecond / Measured.TotalSeconds * 100, "%");
         var drawn = Graphics.WindowFramesDrawn - frames;
