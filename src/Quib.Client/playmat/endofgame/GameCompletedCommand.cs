@@ -100,7 +100,8 @@ public sealed class GameCompletedCommand : Command
     /// <summary>
     /// Whether the board has yet to play what came before the end. Once its player has played the game to its end, what still waits
     /// came after, as the server's answer to a request that the board sent while it caught up, and is never played: waiting for it
-    /// would keep the end from being shown for good.
+    /// would keep the end from being shown for good. A player that has taken the end from the queue is still playing what came with
+    /// it, as the last prize of the game, which the end's lines and animations must not overtake.
     /// </summary>
     private bool stillToPlay(GameMessageQueues queues, Sequences? player) =>
         player is not { Finished: true }
@@ -108,6 +109,7 @@ public sealed class GameCompletedCommand : Command
             queues.MessageAvailable(msg.GameID, QueueType.Queued)
             || queues.MessageAvailable(msg.GameID, QueueType.Instant)
             || player?.HasPendingSequences() == true
+            || player?.GameEnded == true
         );
 
     private void parseWinnersAndLosers()

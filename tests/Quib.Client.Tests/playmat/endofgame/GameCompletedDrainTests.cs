@@ -37,11 +37,14 @@ public sealed class GameCompletedDrainTests : ClientFixture
     }
 
     /// <summary>The match scene with the board's player of this game, which a playmat without its other parts is enough for.</summary>
-    private Sequences openTheBoard()
+    private Sequences openTheBoard(ISequenceToCommandFactory? sequences = null)
     {
         SceneLoader.Load(SceneNames.Playmat);
         StepUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat);
-        var board = new SceneObject("Playmat").Tagged(Finder.TAG).With(new Sequences { Model = new PlaymatGameModel(game) }).Spawn();
+        var player = new Sequences { Model = new PlaymatGameModel(game) };
+        if (sequences is not null)
+            player.SequenceToCommands = sequences;
+        var board = new SceneObject("Playmat").Tagged(Finder.TAG).With(player).Spawn();
         Step();
         return board.GetComponent<Sequences>()!;
     }
@@ -69,6 +72,79 @@ public sealed class GameCompletedDrainTests : ClientFixture
 
         Assert.True(Finder.FindOrThrow<FHWDataManager>().Get<GameResultModel>(GameResultModel.Name)!.LostMatch);
         Assert.False(MatchContext.MatchInProgress);
+    }
+
+    [Fact]
+    public void The_end_waits_for_the_last_sequence_that_the_board_took_with_it_to_finish_playing()
+    {
+        var completed = new GameCompletedMessage
+        {
+            GameID = game,
+            winnerID = me.ToString(),
+            loserID = other.ToString(),
+        };
+        var command = new GameCompletedCommand(completed);
+        var lastPrize = new HeldSequences();
+        var board = openTheBoard(lastPrize);
+        // The last prize of the game and its end come together, so the board takes both in one drain of the queue.
+        var id = new SequenceID(Guid.NewGuid());
+        send(
+            new SequenceMessage(
+                SequenceMessage.None,
+                new StartSequence
+                {
+                    GameID = game,
+                    SequenceID = id,
+                    Name = SequenceNames.DrawPrizeCard,
+                }
+            ),
+            new SequenceMessage(
+                id,
+                new StopSequence
+                {
+                    GameID = game,
+                    SequenceID = id,
+                    Name = SequenceNames.DrawPrizeCard,
+                }
+            ),
+            completed
+        );
+        var end = CommandUtil.Execute(command);
+        StepUntil(() => lastPrize.Playing, 10f, "the last prize to start playing");
+        Step(10);
+
+        Assert.True(board.GameEnded);
+        Assert.False(board.HasPendingSequences());
+        Assert.False(end.IsDone, "The end of the game was shown while the board still played the last prize.");
+
+        lastPrize.Released = true;
+        StepUntil(() => end.IsDone, 10f, "the end of the game to be shown");
+        Assert.True(board.Finished);
+    }
+
+    /// <summary>Plays every sequence until the test lets it end, as an animation that takes its time.</summary>
+    private sealed class HeldSequences : ISequenceToCommandFactory
+    {
+        public bool Playing { get; private set; }
+
+        public bool Released { get; set; }
+
+        public SequenceCommand? Create(SequenceID id, string name, ReadOnlyAttributes attributes, List<Command> sequence, bool isRoot) =>
+            Generic(id, name, attributes, sequence);
+
+        public SequenceCommand Generic(SequenceID id, string name, ReadOnlyAttributes attributes, List<Command> sequence) =>
+            new Held(this, id, name, sequence);
+
+        private sealed class Held(HeldSequences owner, SequenceID id, string name, List<Command> sequence)
+            : SequenceCommand(id, name, sequence)
+        {
+            protected override IEnumerator executeSequence()
+            {
+                owner.Playing = true;
+                while (!owner.Released)
+                    yield return null;
+            }
+        }
     }
 
     private void send(params NetworkMessageEvent[] messages)
