@@ -223,11 +223,29 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
     /// <summary>Another's public lot has its accept button in the middle; a private one puts it on the right.</summary>
     protected virtual TriggeredInstantiator acceptAnchor => Anchor_CenterStandardButton!;
 
+    private MessageCenterBehaviour? messages;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         acceptTradeButton = makeButton(acceptAnchor, OnAccept);
         reportTradeButton = makeButton(Anchor_ReportTradeButton!, OnReportTrade);
+        messages = Finder.TryFind<MessageCenterBehaviour>();
+        messages?.AddListener<LotRemoved>(handleLotRemoved);
+    }
+
+    protected override void OnDestroyed()
+    {
+        messages?.RemoveListener<LotRemoved>(handleLotRemoved);
+        base.OnDestroyed();
+    }
+
+    // A lot that its owner withdrew, or that ran out or was taken meanwhile, can no longer be accepted: the screen says why it went,
+    // and the dialog that showed it goes with it.
+    private void handleLotRemoved(LotRemoved removed)
+    {
+        if (lot is not null && removed.LotID == lot.ID)
+            CloseAndRefresh();
     }
 
     /// <summary>For a counter-offer, the lot of the player's own that it answers, whose copies may pay for it; set before <c>Init</c>.</summary>
