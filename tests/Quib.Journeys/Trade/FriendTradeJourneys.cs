@@ -50,6 +50,13 @@ public sealed class FriendTradeJourneys
                 player.Click(L.LT(TradeTexts.KeepEditing)!);
                 Assert.Equal(SceneNames.Trade, SceneLoader.ActiveScene);
                 player.WaitUntilGone("MenuShield");
+                // The practice game asks too, and its menu makes way for the question rather than standing under it.
+                player.Click("Play");
+                player.Click(Target.Inside("Menu", L.LT("nav.practice")!));
+                player.WaitForText(L.LT(TradeTexts.DiscardTitle)!);
+                Assert.False(player.Sees("MenuShield"));
+                player.Click(L.LT(TradeTexts.KeepEditing)!);
+                Assert.Equal(SceneNames.Trade, SceneLoader.ActiveScene);
                 player.Click(Target.Inside("CreateTrade", "Cancel"));
                 player.WaitForText(L.LT(TradeTexts.DiscardTitle)!);
                 player.Click(L.LT(TradeTexts.Discard)!);
@@ -311,6 +318,34 @@ public sealed class FriendTradeJourneys
                 player.WaitUntil(() => Rows(MainPanel.MyTradesTabPanel) == 0 && !MainPanel.MyTradesTabPanel.Refreshing);
                 player.WaitUntilShown("NoOwnLots");
                 Assert.True(TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) > 0);
+            },
+            Trade
+        );
+
+    [Fact]
+    public void A_private_lot_that_the_friend_withdraws_while_the_player_looks_at_it_closes_with_the_notice() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Ash");
+                var server = player.Stage.Server;
+                player.OpenTheTradeScreen();
+                player.Click("PrivateTab");
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
+                player.OpenTheFriendsLot();
+
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                var lot = server.Change(() =>
+                    server.Service<TradeBook>().Own(TradeSeeds.Friend.Id, 0, 10).Single(lot => lot.PrivateTo == account).Id
+                );
+                server.Change(() => server.Service<TradeBook>().Remove(TradeSeeds.Friend.Id, lot));
+                player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
+                // The lot can no longer be taken, so its dialog does not stand behind the notice with Accept still live.
+                player.WaitUntilGone("InspectLot");
+                player.Wait(0.6f);
+                player.Screenshot("withdrawn-while-open");
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 0 && !MainPanel.PrivateTradeTabPanel.Refreshing);
             },
             Trade
         );

@@ -44,7 +44,11 @@ public class NavScreenButtonAction : Behaviour
             NavScenes.NUXScene => new ChangeSceneCommand(SceneNames.Tutorial),
             _ => new ChangeSceneCommand(GotoScene.ToString()),
         };
-        LeaveRequest.Send(transitionBehaviour);
+        if (LeaveRequest.HandToMediators(transitionBehaviour))
+            // The screen asks before letting the player go: the menu that the entry stood in makes way for its question.
+            this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
+        else
+            transitionBehaviour.Execute();
     }
 
     protected override void OnStart()
