@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quib.LocalServer;
 using Quib.LocalServer.Tests;
 
@@ -145,6 +146,50 @@ public static class Together
             },
             TimeSpan.FromSeconds(seconds)
         );
+
+    /// <summary>
+    /// Waits for what the shared server sends of itself when another player acts, such as a friend's line, a trade's change, a match
+    /// found or a tournament's round. No request of this client's awaits it and the server's change that sends it may be over before
+    /// the test's process, busy with every other journey, writes it out, so the clock hurries meanwhile: where the server is shared
+    /// the wait gives up only after <see cref="ServerPatience"/> of real time, as a player who watches the screen would, and at once
+    /// when another player's journey has failed, as what it sends will then not come. Beside a server of its own it is a plain wait.
+    /// </summary>
+    public static void WaitUntilTheServerSends(
+        this Player player,
+        Func<bool> condition,
+        float seconds = Player.Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (SharedServer.FromEnvironment() is not { MeetingFolder.Length: > 0 } shared)
+        {
+            player.WaitUntil(condition, seconds, what);
+            return;
+        }
+        player.Stage.StepPast(
+            () =>
+            {
+                if (condition())
+                    return null;
+                if (AnyHasFailed(shared.MeetingFolder))
+                    throw new JourneyFailure($"Another player's journey failed while this one waited for this: {what}");
+                return $"this is still false: {what}";
+            },
+            seconds,
+            ServerPatience
+        );
+    }
+
+    /// <summary>As <see cref="WaitUntilTheServerSends"/>, for a text that contains these words.</summary>
+    public static void WaitForTextTheServerSends(this Player player, string part, float seconds = Player.Patience) =>
+        player.WaitUntilTheServerSends(
+            () => Sight.ShownTexts().Any(text => text.Contains(part, StringComparison.OrdinalIgnoreCase)),
+            seconds,
+            $"a text that contains '{part}' is shown"
+        );
+
+    /// <summary>How long, in real time, a player waits for what the shared server sends of itself, as at the sign-in's bar.</summary>
+    public static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(120);
 
     /// <summary>
     /// Long enough for another client on a machine loaded by many journeys at once to sign in, which was seen to take over two

@@ -32,13 +32,15 @@ public sealed class FriendJourneys
                     Together.Reach("alder-invited");
 
                     player.WaitUntilReached("bryony-accepted");
-                    player.WaitUntil(() => friendRow(Invited)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+                    player.WaitUntilTheServerSends(() => friendRow(Invited)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
                     player.Wait(0.5f);
                     player.Screenshot("alder-friends");
 
                     // A private line from the new friend opens its room with an unread badge; choosing the room reads it.
                     player.WaitUntilReached("bryony-wrote");
-                    player.WaitUntil(() => privateRoom() is { } room && SocialProvider.Find().UnreadMessages[room.RoomID].Count == 1);
+                    player.WaitUntilTheServerSends(() =>
+                        privateRoom() is { } room && SocialProvider.Find().UnreadMessages[room.RoomID].Count == 1
+                    );
                     player.Click("Chat");
                     player.WaitUntil(() => World.FindComponents<ChatLobbyRenderer>().Any(tab => tab.badge.ActiveSelf));
                     player.Click(Target.With<ChatLobbyRenderer>(tab => tab.Room?.RoomType == RoomType.Private));
@@ -60,7 +62,7 @@ public sealed class FriendJourneys
                     Together.Reach("bryony-in");
                     player.WaitUntilReached("alder-invited");
                     // The invitation lights the badge of the social button.
-                    player.WaitUntil(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
+                    player.WaitUntilTheServerSends(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
                     player.OpenSocialPanel();
                     player.Click("FriendsList");
                     player.Click(L.LT("social.list.requests")!);
@@ -85,7 +87,7 @@ public sealed class FriendJourneys
                     player.WaitForText("Shall we trade later?");
                     Together.Reach("bryony-wrote");
                     player.WaitUntilReached("alder-done");
-                    player.WaitForText("Gladly, after my match.");
+                    player.WaitForTextTheServerSends("Gladly, after my match.");
                 }
             )
         );

@@ -37,7 +37,7 @@ public sealed class LeftTradeJourneys
         player.Invite(Friend);
         Together.Reach("invited");
         player.WaitUntilReached("accepted");
-        player.WaitUntil(() =>
+        player.WaitUntilTheServerSends(() =>
             SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == Friend && friend.Status == FriendListStatus.Friends)
         );
         player.CloseSocialPanel();

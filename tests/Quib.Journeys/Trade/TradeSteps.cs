@@ -130,7 +130,7 @@ public static class TradeSteps
     public static void AcknowledgeTheSale(this Player player, string picture, float seconds)
     {
         var completed = L.LT(TradeTexts.CompletedTitle)!;
-        player.WaitForText(completed, seconds);
+        player.WaitForTextTheServerSends(completed, seconds);
         player.Wait(0.5f);
         player.Screenshot(picture);
         player.Click(Target.Inside("Dialog", "OK"));

@@ -33,7 +33,7 @@ public sealed class TwoClientTradeJourneys
         player.Click("OK");
         Together.Reach("invited");
         player.WaitUntilReached("accepted");
-        player.WaitUntil(() => isFriend(Taker));
+        player.WaitUntilTheServerSends(() => isFriend(Taker));
         player.CloseSocialPanel();
 
         // The friend's tagged card is asked for, and one of the player's own free cards is offered for it.
@@ -72,7 +72,7 @@ public sealed class TwoClientTradeJourneys
         player.SignIn(Taker);
         Together.Reach("taker-in");
         player.WaitUntilReached("invited");
-        player.WaitUntil(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
+        player.WaitUntilTheServerSends(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
         player.OpenSocialPanel();
         player.Click("FriendsList");
         player.Click(L.LT("social.list.requests")!);
@@ -98,7 +98,7 @@ public sealed class TwoClientTradeJourneys
 
         // The offer's notice comes at once and names the friend; the offer waits on the private tab.
         player.WaitUntilReached("offered");
-        player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, Offerer)!, seconds: 30f);
+        player.WaitForTextTheServerSends(L.LT(SocialTexts.InboxPrivateOfferTitle, Offerer)!, seconds: 30f);
         player.Wait(0.5f);
         player.Screenshot("notice");
         player.Click("OK");
@@ -167,7 +167,7 @@ public sealed class TwoClientTradeJourneys
         // The counter-offer's notice names the other player; it waits on the private tab, and the copy that the public trade holds
         // pays it.
         player.WaitUntilReached("countered");
-        player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, Haggler)!, seconds: 30f);
+        player.WaitForTextTheServerSends(L.LT(SocialTexts.InboxPrivateOfferTitle, Haggler)!, seconds: 30f);
         player.Click("OK");
         player.Click(Target.Inside("NavigationBar", "Home"));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
@@ -234,7 +234,7 @@ public sealed class TwoClientTradeJourneys
         Together.Reach("countered");
 
         // The other player accepts it, which takes the public trade down: its row leaves the public list without a refresh.
-        player.WaitUntil(() => !listed(), seconds: 240f);
+        player.WaitUntilTheServerSends(() => !listed(), seconds: 240f);
         Assert.DoesNotContain(
             World.FindComponents<TradeEntryRowRenderer>(),
             row => row.PartnerLabel.Text == Poster && row.SceneObject.ActiveInHierarchy

@@ -28,12 +28,14 @@ public sealed class FriendChallengeJourneys
                     player.Invite(Challenged);
                     Together.Reach("alder-invited");
                     player.WaitUntilReached("bryony-accepted");
-                    player.WaitUntil(() => friendRow(Challenged)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+                    player.WaitUntilTheServerSends(() =>
+                        friendRow(Challenged)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online")
+                    );
 
                     // The first challenge is turned down.
                     player.Challenge(Challenged, screenshots: true);
                     Together.Reach("alder-sent-1");
-                    player.WaitForText(L.LT(FriendChallengeTexts.DeclinedTitle)!, seconds: 120f);
+                    player.WaitForTextTheServerSends(L.LT(FriendChallengeTexts.DeclinedTitle)!, seconds: 120f);
                     player.WaitForText(L.LT(FriendChallengeTexts.DeclinedBody, Challenged)!);
                     player.Screenshot("challenge-declined");
                     Together.Reach("alder-saw-declined");
@@ -85,7 +87,7 @@ public sealed class FriendChallengeJourneys
                     Together.Reach("bryony-ready-2");
                     player.WaitForChallengeFrom(Challenger);
                     Together.Reach("bryony-received-2");
-                    player.WaitForText(L.LT(FriendChallengeTexts.WithdrawnTitle)!, seconds: 120f);
+                    player.WaitForTextTheServerSends(L.LT(FriendChallengeTexts.WithdrawnTitle)!, seconds: 120f);
                     Assert.Null(World.FindComponent<AcceptChallengeDialogView>());
                     player.Screenshot("challenge-withdrawn");
                     player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
@@ -164,7 +166,7 @@ internal static class FriendChallengeSteps
     /// <summary>Accepts the invitation of the player from the social panel's requests.</summary>
     public static void AcceptInvitation(this Player player, string name)
     {
-        player.WaitUntil(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf, seconds: 60f);
+        player.WaitUntilTheServerSends(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf, seconds: 60f);
         player.OpenSocialPanel();
         player.Click("FriendsList");
         player.Click(L.LT("social.list.requests")!);
@@ -211,7 +213,7 @@ internal static class FriendChallengeSteps
     }
 
     public static void WaitForChallengeFrom(this Player player, string challenger) =>
-        player.WaitForText(L.LT(FriendChallengeTexts.IncomingTitle, challenger)!, seconds: 120f);
+        player.WaitForTextTheServerSends(L.LT(FriendChallengeTexts.IncomingTitle, challenger)!, seconds: 120f);
 
     /// <summary>Waits for the friend's challenge, answers it with the first deck that its dialog lists and meets the friend at the board.</summary>
     public static void AcceptTheChallengeWithTheFirstDeck(this Player player, string challenger)
@@ -231,7 +233,7 @@ internal static class FriendChallengeSteps
     /// </summary>
     public static void MeetFriend(this Player player, string friend, bool dressed = true)
     {
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 120f);
+        player.WaitUntilTheServerSends(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 120f);
         Assert.True(MatchSetupModel.Current is { OpponentKind: MatchSetupTypes.Opponent.Friend, HumanOpponent: true });
         player.WaitUntilShown(friend, seconds: 20f);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
