@@ -160,7 +160,7 @@ public static class SignInSteps
     /// server whose process is slow to read or to send them, as the one shared by the players of a journey is in a test's process
     /// that runs many journeys at once, would otherwise see the player give up after the few real seconds that any wait allows.
     /// </summary>
-    private static readonly TimeSpan SignInPatience = TimeSpan.FromSeconds(120);
+    internal static readonly TimeSpan SignInPatience = TimeSpan.FromSeconds(120);
 
     /// <summary>Waits for what the server's answers to the sign-in bring, as long as a player would.</summary>
     private static void WaitForTheServer(

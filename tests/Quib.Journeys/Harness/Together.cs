@@ -189,7 +189,7 @@ public static class Together
         );
 
     /// <summary>How long, in real time, a player waits for what the shared server sends of itself, as at the sign-in's bar.</summary>
-    public static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(120);
+    public static readonly TimeSpan ServerPatience = SignInSteps.SignInPatience;
 
     /// <summary>
     /// Long enough for another client on a machine loaded by many journeys at once to sign in, which was seen to take over two
