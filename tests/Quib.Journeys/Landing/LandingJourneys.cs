@@ -79,6 +79,7 @@ public sealed class LandingJourneys
             player.Click("How to play");
             Assert.Contains(Launcher.Opened, address => address.EndsWith("/guide.html", StringComparison.Ordinal));
 
+            player.Hover("Tokens");
             player.Wait(TurnSeconds + 1f);
             player.WaitUntilShown("Stormglass Peaks");
             // The longest title keeps to its one line.
@@ -89,6 +90,7 @@ public sealed class LandingJourneys
             player.Click(Target.With<LandingPageRotator>(dot => dot.Index == 3));
             player.WaitUntilShown("Packs are waiting");
             player.Screenshot("last-page");
+            player.Hover("Tokens");
 
             // A click starts the count again, and the last page turns back to the first.
             player.Wait(TurnSeconds - 1f);
@@ -99,6 +101,24 @@ public sealed class LandingJourneys
             // The first page's button leads to its scene.
             player.Click("Play now");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
+        });
+
+    [Fact]
+    public void A_page_does_not_turn_away_while_the_pointer_rests_on_it() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.WaitUntilShown("Light your lantern");
+            player.Hover("How to play");
+            player.Wait(2f * TurnSeconds);
+            Assert.True(player.Sees("Light your lantern"));
+            player.Click("How to play");
+            Assert.Contains(Launcher.Opened, address => address.EndsWith("/guide.html", StringComparison.Ordinal));
+
+            // Once the pointer has gone, the page turns in its own time.
+            player.Hover("Tokens");
+            player.Wait(TurnSeconds + 1f);
+            player.WaitUntilShown("Stormglass Peaks");
         });
 
     [Fact]

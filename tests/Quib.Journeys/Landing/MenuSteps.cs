@@ -22,6 +22,9 @@ public static class MenuSteps
             if (player.CanClick("Confirm"))
                 player.Click("Confirm");
         }
+        // The pages stand still under a resting pointer, so it leaves them for the bar before the first page comes round again.
+        if (!player.Sees("Light your lantern") && player.CanClick("Tokens"))
+            player.Hover("Tokens");
         player.WaitUntilShown("Light your lantern");
     }
 

@@ -1,6 +1,9 @@
 namespace jux.ui;
 
-/// <summary>Keeps one dot for each page, and turns to the next page when the current one has had its time.</summary>
+/// <summary>
+/// Keeps one dot for each page, and turns to the next page when the current one has had its time. The count stands still while the
+/// pointer rests on the pages, so that a page does not turn away under a click meant for it.
+/// </summary>
 public sealed class LandingPageRotatorController : VersionedSubscriber<LandingPageRotationData>
 {
     [Authored, TemplatePath]
@@ -39,11 +42,16 @@ public sealed class LandingPageRotatorController : VersionedSubscriber<LandingPa
 
         if (rotateTimer <= TimeToRotate)
         {
-            rotateTimer += Clock.DeltaTime;
+            if (!pointerRests())
+                rotateTimer += Clock.DeltaTime;
             return;
         }
 
         rotateTimer = 0f;
         rotators[(Model.CurrentIndex + 1) % Model.PageCount].Rotate(byItself: true);
     }
+
+    // The dots stand inside the pages' frame, with the page's words, buttons and corners.
+    private bool pointerRests() =>
+        WidgetInput.Hovered is { } hovered && Transform.Parent is { } pages && hovered.Transform.IsChildOf(pages);
 }
