@@ -28,6 +28,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     private static readonly Guid AttackMenu = StableId.Of("tutorial/response/attackmenu");
     private static readonly Guid WrongAttack = StableId.Of("tutorial/response/wrongattack");
     private static readonly Guid WrongTarget = StableId.Of("tutorial/response/wrongtarget");
+    private static readonly Guid WrongDrop = StableId.Of("tutorial/response/wrongdrop");
 
     private readonly HashSet<Guid> installed = [];
     private int lastCounter = -1;
@@ -155,6 +156,9 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
                     new { name = "FailFeedback", text = Texts + "wrongattack" }
                 )
             );
+            // The turn ends with that attack: a card dropped on a creature first, as an evolution, is refused as another card is.
+            if (RefuseDrops(WrongDrop, side.InPlay, "wrongcard") is { } refusal)
+                steps.Add(refusal);
         }
         // Only the game's very first turn forbids the attack: a player who goes second may attack in their first turn.
         else if (game.Turn == 1)
@@ -203,19 +207,11 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             new { name = "FailFeedback", text = Texts + "wrongcard" }
         );
         // The card goes where the second arrow points: dropped on another of the player's creatures, it is refused with a word too.
-        var elsewhere = game.Sides[seat].InPlay.Where(other => other != target).Select(other => other.Id).ToArray();
-        if (target is not null && elsewhere.Length > 0)
-            yield return Install(
-                WrongTarget,
-                new
-                {
-                    name = "SelectionStepTwo",
-                    invalidEntityIDs = elsewhere,
-                    isReverse = true,
-                },
-                new { name = "NopBlock" },
-                new { name = "FailFeedback", text = Texts + "wrongtarget" }
-            );
+        if (
+            target is not null
+            && RefuseDrops(WrongTarget, game.Sides[seat].InPlay.Where(other => other != target), "wrongtarget") is { } refusal
+        )
+            yield return refusal;
         yield return Install(
             EndTurn,
             new
@@ -232,6 +228,25 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
                 modal = false,
             },
             new { name = "NopBlock" }
+        );
+    }
+
+    /// <summary>Refuses with a word any card dropped on one of these creatures; nothing when there are none.</summary>
+    private object? RefuseDrops(Guid handle, IEnumerable<GameCard> creatures, string text)
+    {
+        var refused = creatures.Select(creature => creature.Id).ToArray();
+        if (refused.Length == 0)
+            return null;
+        return Install(
+            handle,
+            new
+            {
+                name = "SelectionStepTwo",
+                invalidEntityIDs = refused,
+                isReverse = true,
+            },
+            new { name = "NopBlock" },
+            new { name = "FailFeedback", text = Texts + text }
         );
     }
 

@@ -406,6 +406,30 @@ public sealed class TutorialGameTests
         Assert.True(lessons > 0);
     }
 
+    [Theory]
+    [InlineData(TutorialGuide.FirstLesson)]
+    [InlineData(TutorialGuide.SecondLesson)]
+    public void An_attack_lesson_refuses_a_card_dropped_on_any_own_creature_as_an_evolution(int lesson)
+    {
+        var lessons = 0;
+        FollowEveryNote(
+            lesson,
+            heard: (game, said) =>
+            {
+                if (!said.Any(text => text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal)))
+                    return;
+                lessons++;
+                var refusal = said.Single(text => text.Contains("\"SelectionStepTwo\"", StringComparison.Ordinal));
+                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
+                Assert.Contains("tutorial.match.wrongcard", refusal, StringComparison.Ordinal);
+                Assert.Contains("\"isReverse\":true", refusal, StringComparison.Ordinal);
+                foreach (var creature in game.Sides[0].InPlay)
+                    Assert.Contains(creature.Id.ToString(), refusal, StringComparison.Ordinal);
+            }
+        );
+        Assert.True(lessons > 0);
+    }
+
     /// <summary>The ability that an action, or an action inside an installed response, names.</summary>
     private static string? FindAbilityId(JsonElement element) =>
         element.ValueKind switch
