@@ -11,6 +11,10 @@ public static class WebWire
     public const int HttpsPort = 39383;
     public const string DynamicConfig = "config/client.json";
     public const string SystemMessage = "config/message.json";
+
+    /// <summary>The folder of the help pages, each written in English and in every language of <see cref="HelpFolders" />.</summary>
+    public const string HelpFolder = "help/";
+
     public const string SupportPage = "help/support.html";
     public const string AccountPage = "help/account.html";
 
@@ -19,6 +23,20 @@ public static class WebWire
 
     /// <summary>The help on card pictures; takes the locale's folder with its slash, which English does without.</summary>
     public const string CardHelpPage = "help/{0}cards.html";
+
+    /// <summary>The locales whose language the help pages are written in besides English, with their folders inside the help folder.</summary>
+    public static readonly IReadOnlyDictionary<string, string> HelpFolders = new Dictionary<string, string> { ["ru_RU"] = "ru/" };
+
+    /// <summary>
+    /// A page of the help folder in the locale's language, where it is written in it; any other address, and one already in a language's
+    /// folder, as it is.
+    /// </summary>
+    public static string HelpPageIn(string address, string locale) =>
+        address.StartsWith(HelpFolder, StringComparison.Ordinal)
+        && HelpFolders.TryGetValue(locale, out var folder)
+        && !HelpFolders.Values.Any(language => address.AsSpan(HelpFolder.Length).StartsWith(language, StringComparison.Ordinal))
+            ? HelpFolder + folder + address[HelpFolder.Length..]
+            : address;
 
     /// <summary>What the dynamic configuration asks of a device model that is known to be too weak: to stop, or to warn and go on.</summary>
     public const string UnsupportedDeviceBlocked = "block";

@@ -69,6 +69,31 @@ public sealed class TournamentScreenJourneys
             }
         );
 
+    /// <summary>The notice board opens the hall's rules from the content host in the player's language.</summary>
+    [Theory]
+    [InlineData("en_US", "help/tournaments.html", "The tournament hall's notice board")]
+    [InlineData("ru_RU", "help/ru/tournaments.html", "Доска объявлений турнирного зала")]
+    public void The_notice_board_opens_the_halls_rules_in_the_players_language(string locale, string page, string heading) =>
+        Journey.Play(player =>
+        {
+            var russian = locale == "ru_RU";
+            player.SignIn("Tamsin", inRussian: russian);
+            if (russian)
+                player.OpenTheTournamentsScreen("Игра", "Турниры");
+            else
+                player.OpenTheTournamentsScreen();
+            player.WaitUntilShown("Lantern Cup");
+
+            player.Click("NoticeBoard");
+            player.WaitUntil(() => Launcher.Opened.Count == 1);
+            var board = Assert.Single(Launcher.Opened);
+            Assert.EndsWith($"/{page}", board);
+            using var web = new HttpClient();
+            var answer = web.GetAsync(board).GetAwaiter().GetResult();
+            Assert.True(answer.IsSuccessStatusCode, $"{board} answered {answer.StatusCode}");
+            Assert.Contains($"<h1>{heading}</h1>", answer.Content.ReadAsStringAsync().GetAwaiter().GetResult(), StringComparison.Ordinal);
+        });
+
     /// <summary>Each head of the tournaments on offer stands over its column: the name's and the format's where their rows' begin.</summary>
     [Theory]
     [InlineData(1024, 768)]

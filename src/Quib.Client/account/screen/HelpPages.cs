@@ -1,6 +1,6 @@
 namespace jux.account;
 
-/// <summary>The web pages that the sign-in screen refers to. Where the configuration names none, the content host's are used.</summary>
+/// <summary>The web pages that the sign-in screen and the tournament hall refer to. Where the configuration names none, the content host's are used.</summary>
 public static class HelpPages
 {
     public static void OpenSupport() => open(ConfigKeys.SupportAddress, WebWire.SupportPage);
@@ -9,10 +9,12 @@ public static class HelpPages
 
     public static void OpenVerification() => open(ConfigKeys.VerificationAddress, WebWire.AccountPage);
 
-    /// <summary>Opens an address; one without a scheme lies on the content host.</summary>
+    /// <summary>Opens an address; one without a scheme lies on the content host, in the player's language where its page is written in it.</summary>
     public static void Open(string address) =>
         UrlLauncher.Launch(
-            address.Contains(Uri.SchemeDelimiter) ? address : GlobalConfigModel.Current?.Get(ConfigKeys.ContentAddress) + address
+            address.Contains(Uri.SchemeDelimiter)
+                ? address
+                : GlobalConfigModel.Current?.Get(ConfigKeys.ContentAddress) + WebWire.HelpPageIn(address, LocaleNames.LocaleString())
         );
 
     private static void open(string key, string fallback) =>

@@ -54,6 +54,7 @@ public sealed class CardPartsTests : CardRig
     [Theory]
     [InlineData(TextLocalization.Locale.ja_JP, "help/cards.html")]
     [InlineData(TextLocalization.Locale.de_DE, "help/de/cards.html")]
+    [InlineData(TextLocalization.Locale.ru_RU, "help/ru/cards.html")]
     public void The_help_page_of_a_missing_picture_is_in_the_players_language_or_else_in_English(
         TextLocalization.Locale locale,
         string page
