@@ -50,7 +50,9 @@ public sealed class DailyPrizeJourneys
                 OpenGift(player);
                 player.Wait(0.6f);
                 player.Screenshot("daily-prize-revealed");
-                Collect(player);
+                // Escape puts it away as its button does.
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
             },
             Shop
         );
@@ -100,6 +102,11 @@ public sealed class DailyPrizeJourneys
                 player.Screenshot($"daily-prize-first-day-{width}");
 
                 player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+
+                // Opened again, Escape closes it too, as it closes every other dialog.
+                OpenGift(player);
+                player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
             },
             new JourneyOptions { ScreenFolder = "shop" }.Sized(width, height)

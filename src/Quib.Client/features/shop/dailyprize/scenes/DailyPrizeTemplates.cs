@@ -125,8 +125,18 @@ public static class DailyPrizeTemplates
         var todayLabel = Ui.Text(null, amount, 300f).Named("TodayAmount").Get(out JuxFTPTextArea todayNumber);
         var timer = Ui.Text(null, TextLook.Muted, 600f).Named("NextBonus").Get(out JuxFTPTextArea timerLabel);
         var close = new DailyPrizeRevealCloseBehaviour();
-        var collect = Ui.PrimaryButton("dailyreward.dialog.collect").Named("Collect").OnClick(close.OnClick).OnKey(Key.Return);
-        var shut = Ui.PrimaryButton("dailyreward.dialog.close").Named("Close").OnClick(close.OnClick).OnKey(Key.Return).Inactive();
+        // Escape puts the week away as every other dialog's button does; the day's prize is the player's whichever way it closes.
+        var collect = Ui.PrimaryButton("dailyreward.dialog.collect")
+            .Named("Collect")
+            .OnClick(close.OnClick)
+            .OnKey(Key.Return)
+            .OnKey(Key.Escape);
+        var shut = Ui.PrimaryButton("dailyreward.dialog.close")
+            .Named("Close")
+            .OnClick(close.OnClick)
+            .OnKey(Key.Return)
+            .OnKey(Key.Escape)
+            .Inactive();
 
         // As tall as what it holds, stacked from the title down within the margins of every other dialog, so that it stands clear of
         // the menu bar.
