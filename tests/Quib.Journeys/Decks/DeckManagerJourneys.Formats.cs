@@ -39,6 +39,62 @@ public sealed partial class DeckManagerJourneys
             new JourneyOptions { ScreenFolder = "deck-formats", TextsAtTheirOwnSize = true }
         );
 
+    /// <summary>
+    /// A theme deck is played as one only: the other formats' tabs take no click, and are drawn so, dimmed with their marks, in both
+    /// languages and at the smallest and a large window.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1920, 1080, false)]
+    public void A_theme_decks_other_formats_are_drawn_as_tabs_that_take_no_click(int width, int height, bool russian) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: russian);
+                enterManager(player);
+                player.WaitUntil(() => panel.Data is not null);
+                Assert.True(panel.Data!.DeckInfo!.IsThemeDeck());
+                player.Click("DeckFormats");
+                var popup = player.WaitUntilShown("DeckValidationPopup");
+                player.Wait(0.5f);
+                foreach (var tab in popup.GetComponentsInChildren<DeckValidationCategoryButton>())
+                {
+                    var own = tab.ValidationCategory == DeckValidationPopupButton.DeckValidationCategories.Theme;
+                    var button = tab.GetComponent<ButtonBase>()!;
+                    Assert.Equal(own ? ButtonLook.Normal : ButtonLook.Disabled, button.Look);
+                    var mark = tab.CheckMark.ActiveInHierarchy ? tab.CheckMark : tab.CrossMark;
+                    foreach (var drawn in new[] { tab.Transform.Find("Content")!.SceneObject, mark })
+                        Assert.True(
+                            own ? drawnAlpha(drawn) == 1f : drawnAlpha(drawn) < 0.6f,
+                            $"{tab.SceneObject.Name}'s {drawn.Name} is drawn at {drawnAlpha(drawn)}"
+                        );
+                }
+                // The pointer over another format's tab lights nothing, and a click there leaves the theme's page.
+                var legacy = RayUtil
+                    .WidgetScreenRect(
+                        popup
+                            .GetComponentsInChildren<DeckValidationCategoryButton>()
+                            .Single(tab => tab.ValidationCategory == DeckValidationPopupButton.DeckValidationCategories.Legacy)
+                            .Transform
+                    )
+                    .Center;
+                player.ClickAt(legacy);
+                player.Wait(0.3f);
+                player.Screenshot($"theme-deck-{width}x{height}{(russian ? "-ru" : "")}");
+                Assert.True(World.Find("ThemeChecks")!.ActiveInHierarchy);
+                Assert.Null(World.Find("LegacyChecks"));
+            },
+            new JourneyOptions { ScreenFolder = "deck-formats" }.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
+            }
+        );
+
+    private static float drawnAlpha(SceneObject drawn) =>
+        (drawn.GetComponent<Widget>()?.Alpha ?? 1f) * (drawn.GetComponentInParent<RenderGroup>()?.TotalAlpha ?? 1f);
+
     [Fact]
     public void A_tap_on_a_failed_format_check_names_the_cards_that_the_format_leaves_out() =>
         Journey.Play(

@@ -16,15 +16,25 @@ public static class ChoiceBuilders
             tickable(Sprites.Radio, Sprites.RadioMark, key, width, isOn);
 
         /// <param name="page">Shown while the tab is chosen.</param>
-        /// <param name="markRoom">Room that the caption leaves at the tab's right end, for a mark that the caller puts there.</param>
-        public static SceneObject Tab(string? key, SceneObject? page = null, float width = ControlSize.ButtonWidth, float markRoom = 0f) =>
+        /// <param name="markRoom">Room that the caption leaves at the tab's right end, for the marks.</param>
+        /// <param name="marks">Drawn over the tab where they are placed, and dimmed with its caption while it is disabled.</param>
+        public static SceneObject Tab(
+            string? key,
+            SceneObject? page = null,
+            float width = ControlSize.ButtonWidth,
+            float markRoom = 0f,
+            params SceneObject[] marks
+        ) =>
             Ui.Pressable(
                     key ?? "Tab",
                     Sprites.Tab,
                     width,
                     ControlSize.Height,
-                    Ui.Sprite(Sprites.TabSelected, width, ControlSize.Height).Get(out Widget mark),
-                    Ui.Text(key, TextLook.Strong, width - Space.Medium - markRoom).Named("Caption").At(-markRoom / 2f, 0f)
+                    [
+                        Ui.Sprite(Sprites.TabSelected, width, ControlSize.Height).Get(out Widget mark),
+                        Ui.Text(key, TextLook.Strong, width - Space.Medium - markRoom).Named("Caption").At(-markRoom / 2f, 0f),
+                        .. marks,
+                    ]
                 )
                 .With(new CheckBox { CheckMark = mark, ShownWhileChecked = page is null ? [] : [page] })
                 .Set<ControlFeedback>(feedback => feedback.Sinks = false);

@@ -141,9 +141,11 @@ public static class DeckValidationPopupTemplate
     }
 
     private static SceneObject tab(DeckValidationCategories category, string key, SceneObject page, DeckValidationPopupView view) =>
-        Ui.Tab(key, page, TabWidth, MarkRoom)
-            .Named(category.ToString())
-            .Holding(
+        Ui.Tab(
+                key,
+                page,
+                TabWidth,
+                MarkRoom,
                 Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success)
                     .At(TabWidth / 2f - Space.Medium, 0f, -2f)
                     .Named("Valid")
@@ -153,6 +155,7 @@ public static class DeckValidationPopupTemplate
                     .Named("Invalid")
                     .As(out var cross)
             )
+            .Named(category.ToString())
             .With(
                 new DeckValidationCategoryButton
                 {
