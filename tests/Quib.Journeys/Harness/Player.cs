@@ -70,6 +70,9 @@ public sealed class Player(Stage stage)
 
     public void Hover(Target control) => MoveTo(Reach(control));
 
+    /// <summary>Rests the pointer on a point of the screen, counted from the lower left, whatever lies there.</summary>
+    public void HoverAt(Vector2 point) => MoveTo(point);
+
     /// <summary>Waits until the control could be clicked: shown, uncovered, enabled and at rest.</summary>
     public void WaitUntilUsable(Target control) => Reach(control);
 

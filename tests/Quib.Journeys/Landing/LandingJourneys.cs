@@ -122,6 +122,27 @@ public sealed class LandingJourneys
         });
 
     [Fact]
+    public void A_page_does_not_turn_away_while_the_pointer_rests_on_its_bare_picture() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.WaitUntilShown("Light your lantern");
+            player.WaitUntilGone("Loading…");
+
+            // Right of the page's words and above the dots the creatures' picture takes no pointer.
+            var pages = RayUtil.WidgetScreenRect(World.FindComponent<LandingPageRotatorController>()!.Backdrop!.Transform);
+            player.HoverAt(new Vector2(pages.XMin + 0.67f * pages.Width, pages.YMin + 0.3f * pages.Height));
+            Assert.Null(WidgetInput.Hovered);
+            player.Wait(2f * TurnSeconds);
+            Assert.True(player.Sees("Light your lantern"));
+
+            // Beside the pages, on the bar's bare ground, the page turns in its own time.
+            player.HoverAt(new Vector2(pages.XMin + 0.67f * pages.Width, pages.YMax + 0.5f * Space.Medium));
+            player.Wait(TurnSeconds + 1f);
+            player.WaitUntilShown("Stormglass Peaks");
+        });
+
+    [Fact]
     public void The_balances_follow_the_wallet_and_warn_near_the_cap() =>
         Journey.Play(player =>
         {

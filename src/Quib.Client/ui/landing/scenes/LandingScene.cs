@@ -84,7 +84,7 @@ public static class LandingScene
                 "Pages",
                 LandingLayouts.Width,
                 LandingLayouts.Height,
-                Ui.Sprite(Sprites.Rounded, LandingLayouts.Width, LandingLayouts.Height, Palette.Night),
+                Ui.Sprite(Sprites.Rounded, LandingLayouts.Width, LandingLayouts.Height, Palette.Night).Get(out Widget backdrop),
                 Ui.Logo(380f),
                 new SceneObject("Page").With<LandingPageTemplate>(),
                 Ui.Sprite(Sprites.Outline, LandingLayouts.Width, LandingLayouts.Height, Palette.Edge),
@@ -96,7 +96,14 @@ public static class LandingScene
                         out var grid,
                         new JustifiedGrid { CellSize = new(DotSpacing, DotSpacing), Justification = GridJustification.Last }
                     )
-                    .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
+                    .With(
+                        new LandingPageRotatorController
+                        {
+                            RotatorTemplate = LandingLayouts.RotatorTemplate,
+                            Grid = grid,
+                            Backdrop = backdrop,
+                        }
+                    )
                     .With(new SpareHeight { Move = HeroShare / 2f })
             )
             // Tulk's tip stands under the page's words, where it hides none of the creatures in the picture.

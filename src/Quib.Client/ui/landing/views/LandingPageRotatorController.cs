@@ -15,6 +15,10 @@ public sealed class LandingPageRotatorController : VersionedSubscriber<LandingPa
     [Authored]
     public float TimeToRotate = 5f;
 
+    /// <summary>The pages' ground, which covers them whole; most of the picture on it takes no pointer.</summary>
+    [Authored]
+    public Widget? Backdrop;
+
     private readonly List<LandingPageRotator> rotators = [];
     private float rotateTimer;
 
@@ -51,7 +55,16 @@ public sealed class LandingPageRotatorController : VersionedSubscriber<LandingPa
         rotators[(Model.CurrentIndex + 1) % Model.PageCount].Rotate(byItself: true);
     }
 
-    // The dots stand inside the pages' frame, with the page's words, buttons and corners.
+    // The dots stand inside the pages' frame, with the page's words, buttons and corners. Where the pointer meets nothing that takes
+    // it, as on the bare picture, it rests on the pages when it lies on their ground; what lies over them, as a dialog, takes it.
     private bool pointerRests() =>
-        WidgetInput.Hovered is { } hovered && Transform.Parent is { } pages && hovered.Transform.IsChildOf(pages);
+        WidgetInput.Hovered is { } hovered ? Transform.Parent is { } pages && hovered.Transform.IsChildOf(pages) : pointerOnTheBackdrop();
+
+    private bool pointerOnTheBackdrop()
+    {
+        if (Backdrop.OrNull() is not { } backdrop || WidgetCamera.CameraOf(backdrop.SceneObject) is not { } camera)
+            return false;
+        var world = camera.ScreenToWorldPoint(Mouse.Position, backdrop.Transform.Position);
+        return backdrop.LocalArea.Contains((Vector2)backdrop.Transform.InverseTransformPoint(world));
+    }
 }
