@@ -40,6 +40,9 @@ public sealed class Faults(Server server)
     /// <summary>New sessions are granted acknowledgements and resuming. The game's own connector takes up neither.</summary>
     public bool OffersResuming { get; set; }
 
+    /// <summary>The handlers of the requests of these names fail unforeseen, as a fault of their own would make them.</summary>
+    public ConcurrentDictionary<string, bool> Broken { get; } = [];
+
     /// <summary>Holds back the requests of this name until <see cref="Release"/>.</summary>
     public void Stall(string request) => server.AfterCommit(() => stalled.TryAdd(request, []));
 
@@ -75,6 +78,14 @@ public sealed class Faults(Server server)
         if (Volatile.Read(ref requestsBeforeCut) <= 0 || Interlocked.Decrement(ref requestsBeforeCut) != 0)
             return RequestCut.None;
         return cutHeard ? RequestCut.Heard : RequestCut.Unheard;
+    }
+
+    /// <summary>Fails the handling of a request whose handler a test has broken.</summary>
+    /// <exception cref="InvalidOperationException">The handler of this request is broken.</exception>
+    internal void Break(string request)
+    {
+        if (Broken.ContainsKey(request))
+            throw new InvalidOperationException($"The handler of {request} is broken.");
     }
 
     internal bool Hold(Request request)

@@ -30,7 +30,7 @@ public static class AuthenticationHandlers
     [Handles(SessionWire.RequestLogin, Anonymous = true)]
     private static void RequestLogin(Request request) => request.Reply("RequestedAuthType", new { validAuthTypes = AuthTypes });
 
-    [Handles(AccountWire.StartAuthentication, Anonymous = true)]
+    [Handles(AccountWire.StartAuthentication, Anonymous = true, FailsWith = nameof(SignInFailed))]
     private static void Start(Request request)
     {
         if (request.Get<string>(AccountWire.Keys.AuthType) != AccountWire.AuthTypes.Device)
@@ -39,7 +39,7 @@ public static class AuthenticationHandlers
         request.Reply("RequestDeviceID");
     }
 
-    [Handles(AccountWire.AuthenticateDeviceID, Anonymous = true)]
+    [Handles(AccountWire.AuthenticateDeviceID, Anonymous = true, FailsWith = nameof(SignInFailed))]
     private static void ByDevice(Request request)
     {
         var accounts = request.Server.Service<AccountBook>();
@@ -50,7 +50,7 @@ public static class AuthenticationHandlers
         SignIn(request, accounts.OfDevice(device) ?? accounts.CreateGuest(device));
     }
 
-    [Handles(AccountWire.AuthenticateCASTicket, Anonymous = true)]
+    [Handles(AccountWire.AuthenticateCASTicket, Anonymous = true, FailsWith = nameof(SignInFailed))]
     private static void ByTicket(Request request)
     {
         var accounts = request.Server.Service<AccountBook>();
@@ -58,7 +58,7 @@ public static class AuthenticationHandlers
         SignIn(request, accounts.Named(name) ?? accounts.Create(name));
     }
 
-    [Handles(AccountWire.UpgradeDeviceAccount)]
+    [Handles(AccountWire.UpgradeDeviceAccount, FailsWith = nameof(SignInFailed))]
     private static void Upgrade(Request request)
     {
         var accounts = request.Server.Service<AccountBook>();
@@ -90,4 +90,6 @@ public static class AuthenticationHandlers
         );
 
     private static Refusal Failure(string key) => new("AuthenticationFailed", new { reason = Json.Text(key) });
+
+    private static Refusal SignInFailed(Request _) => new("AuthenticationError", new { reason = Json.Text(ServerErrors.Unforeseen) });
 }

@@ -8,7 +8,7 @@ public static class ClientStorage
 {
     private const string Error = "ClientStorageError";
 
-    [Handles(SettingsWire.SetClientStorage)]
+    [Handles(SettingsWire.SetClientStorage, FailsWith = nameof(StorageFailed))]
     private static void Put(Request request)
     {
         var data = request.Get<string>(SettingsWire.Keys.Data);
@@ -22,7 +22,7 @@ public static class ClientStorage
         accounts.Publish(request.AccountId, SettingsWire.ClientStorageVersion, version);
     }
 
-    [Handles(SettingsWire.GetClientStorage)]
+    [Handles(SettingsWire.GetClientStorage, FailsWith = nameof(StorageFailed))]
     private static void Fetch(Request request)
     {
         var data =
@@ -30,4 +30,6 @@ public static class ClientStorage
             ?? throw new Refusal(Error, new { error = "Nothing is stored." });
         request.Reply("ClientStorageRetrieved", new { data });
     }
+
+    private static Refusal StorageFailed(Request _) => new(Error, new { error = "The server failed to handle the request." });
 }

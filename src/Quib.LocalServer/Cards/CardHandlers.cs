@@ -11,7 +11,7 @@ internal static class CardHandlers
     private const int FeaturedCards = 3;
     private const long LegalAtOnce = -1;
 
-    [Handles(DataCacheWire.GetSetData)]
+    [Handles(DataCacheWire.GetSetData, FailsWith = nameof(SetDataFailed))]
     private static void SetData(Request request)
     {
         var withdrawn = request.Catalog.Cards.Select(card => card.Corrects).OfType<Guid>().ToHashSet();
@@ -32,7 +32,7 @@ internal static class CardHandlers
     }
 
     /// <summary>Every ability definition, grouped by the set of the card that first prints it.</summary>
-    [Handles(DataCacheWire.GetAllAbilitiesList)]
+    [Handles(DataCacheWire.GetAllAbilitiesList, FailsWith = nameof(AbilitiesFailed))]
     private static void Abilities(Request request)
     {
         var groups = AbilityAttributes
@@ -165,4 +165,8 @@ internal static class CardHandlers
             visibleUnfilterable = set.IsFreeEnergy,
             promo = set.IsPromo,
         };
+
+    private static Refusal SetDataFailed(Request _) => ChecksummedData.Failed(DataCacheWire.SetData);
+
+    private static Refusal AbilitiesFailed(Request _) => ChecksummedData.Failed(DataCacheWire.AbilityList);
 }

@@ -27,7 +27,7 @@ internal static class CollectionHandlers
             new { collectionCountList = request.Server.Service<Inventory>().CountsOf(request.AccountId) }
         );
 
-    [Handles(CollectionWire.GetWallet)]
+    [Handles(CollectionWire.GetWallet, FailsWith = nameof(WalletFailed))]
     private static void Wallet(Request request)
     {
         var amounts = request.Server.Service<Wallets>().Balances(request.AccountId);
@@ -38,4 +38,6 @@ internal static class CollectionHandlers
             )
         );
     }
+
+    private static Refusal WalletFailed(Request _) => new("GetWalletFailed", new { error = Json.Text(CommerceErrors.InternalError) });
 }

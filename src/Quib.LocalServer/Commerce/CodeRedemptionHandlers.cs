@@ -6,7 +6,7 @@ namespace Quib.LocalServer.Commerce;
 /// <summary>Checks codes and turns claimed ones into products. Every answer names the code as the client sent it.</summary>
 internal static class CodeRedemptionHandlers
 {
-    [Handles(CodeRedemptionWire.ValidateCode)]
+    [Handles(CodeRedemptionWire.ValidateCode, FailsWith = nameof(ValidationFailed))]
     private static void Validate(Request request)
     {
         var typed = request.Get<string>(CodeRedemptionWire.Keys.Code);
@@ -86,7 +86,7 @@ internal static class CodeRedemptionHandlers
             );
 
     /// <summary>Each code is booked on its own: one that is refused leaves the others standing.</summary>
-    [Handles(CodeRedemptionWire.RedeemCodes)]
+    [Handles(CodeRedemptionWire.RedeemCodes, FailsWith = nameof(RedeemingFailed))]
     private static void Redeem(Request request)
     {
         var codes = request.Server.Service<RedemptionCodes>();
@@ -109,4 +109,21 @@ internal static class CodeRedemptionHandlers
             notifications.Deliver(request.AccountId, new("ProductsFulfilled", new { items = granted }));
         request.Reply("CurrentWallet", new { currencies = request.Server.Service<Wallets>().Balances(request.AccountId) });
     }
+
+    private static Refusal ValidationFailed(Request request) =>
+        new(
+            "InvalidCode",
+            new { code = request.FindReadable<string>(CodeRedemptionWire.Keys.Code) ?? "", reason = Json.Text(ServerErrors.Unforeseen) }
+        );
+
+    /// <summary>The redemption failed as a whole; its refusal names the first code typed, so that one notice tells of it.</summary>
+    private static Refusal RedeemingFailed(Request request) =>
+        new(
+            "CodeRedemptionFailure",
+            new
+            {
+                code = request.FindReadable<string[]>(CodeRedemptionWire.Keys.Codes)?.FirstOrDefault() ?? "",
+                reason = Json.Text(ServerErrors.Unforeseen),
+            }
+        );
 }

@@ -29,7 +29,7 @@ internal static class CommerceHandlers
             ? server.Service<Inventory>().Grant(account, [chest.Id], tradable: false)
             : [];
 
-    [Handles(ShopWire.GetAvailableProducts)]
+    [Handles(ShopWire.GetAvailableProducts, FailsWith = nameof(ListingFailed))]
     private static void Available(Request request)
     {
         var listings = request.Server.Service<ShopCatalogue>().For(AvatarHandlers.FigureOf(request.Server, request.AccountId));
@@ -50,7 +50,7 @@ internal static class CommerceHandlers
         );
     }
 
-    [Handles(ShopWire.GetTopSellingProducts)]
+    [Handles(ShopWire.GetTopSellingProducts, FailsWith = nameof(ListingFailed))]
     private static void TopSelling(Request request)
     {
         var listings = request.Server.Service<ShopCatalogue>().For(AvatarHandlers.FigureOf(request.Server, request.AccountId));
@@ -73,10 +73,10 @@ internal static class CommerceHandlers
     private static bool IsFormOf(ShopCatalogue.Listing listing, Guid id) =>
         listing.Product is ShopCatalogue.AvatarOffer offer && offer.Forms.Contains(id);
 
-    [Handles(ShopWire.GetFeaturedProducts)]
+    [Handles(ShopWire.GetFeaturedProducts, FailsWith = nameof(ListingFailed))]
     private static void Featured(Request request) => request.Reply("FeaturedProducts", new { products = Advertisements.All });
 
-    [Handles(RequestWire.PurchaseCatalogProducts, FailsAs = PurchaseRefusal)]
+    [Handles(RequestWire.PurchaseCatalogProducts, FailsWith = nameof(PurchaseFailed))]
     private static void Purchase(Request request)
     {
         var currency = request.Get<int>(RequestWire.Keys.PurchaseType);
@@ -125,14 +125,14 @@ internal static class CommerceHandlers
         wallets.TryChange(request.AccountId, currency, (int)-cost);
     }
 
-    [Handles(RequestWire.OpenProductsByArchetypeID, FailsAs = OpeningRefusal)]
+    [Handles(RequestWire.OpenProductsByArchetypeID, FailsWith = nameof(OpeningFailed))]
     private static void Open(Request request) => Open(request, focus: null);
 
     /// <summary>
     /// Boosters whose filling the player chose: the choice favours some kinds of card. The deliveries that asked for the choice then
     /// wait with as many boosters fewer to choose for.
     /// </summary>
-    [Handles(RequestWire.OpenProductsByArchetypeIDWithChoice, FailsAs = OpeningRefusal)]
+    [Handles(RequestWire.OpenProductsByArchetypeIDWithChoice, FailsWith = nameof(OpeningFailed))]
     private static void OpenChosen(Request request)
     {
         Open(request, ProductContents.FocusOf(request.Get<int>(RequestWire.Keys.Choice)) ?? throw Opening(CommerceErrors.NoSelection));
@@ -232,4 +232,11 @@ internal static class CommerceHandlers
     private static Refusal Refused(string reason) => new(PurchaseRefusal, new { error = Json.Text(reason) });
 
     private static Refusal Opening(string reason) => new(OpeningRefusal, new { error = Json.Text(reason) });
+
+    private static Refusal PurchaseFailed(Request _) => Refused(CommerceErrors.InternalError);
+
+    private static Refusal OpeningFailed(Request _) => Opening(CommerceErrors.InternalError);
+
+    /// <summary>A list of the shop's products that the server could not make; the refusal says no more than that.</summary>
+    private static Refusal ListingFailed(Request _) => new("ProductRetrievalFailure");
 }

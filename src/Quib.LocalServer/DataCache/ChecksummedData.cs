@@ -23,5 +23,9 @@ public static class ChecksummedData
             request.Reply("ChecksumDiff", new { dataType, ckSumDiff = changes });
     }
 
+    /// <summary>The refusal of a request for data of this type that the server failed to make.</summary>
+    public static Refusal Failed(string dataType) =>
+        new("GetChecksummedDataError", new { dataType, reason = "The server failed to make the data." });
+
     private sealed record Group(string GroupKey, string CkSum, Message? NewData);
 }

@@ -24,7 +24,7 @@ internal static class DeckHandlers
     }
 
     /// <summary>Sends the player the list of all their decks, as asked for or when a deck came to them without a save of theirs.</summary>
-    [Handles(DeckWire.GetDeckList)]
+    [Handles(DeckWire.GetDeckList, FailsWith = nameof(ListFailed))]
     internal static void CardDecks(Request request) => request.Reply("OnlineDecksFound", new { decks = Decks(request, ofAvatars: false) });
 
     [Handles(DeckWire.GetAvatarDeckList)]
@@ -69,4 +69,6 @@ internal static class DeckHandlers
                 .ToDictionary(format => FormatIds.ByName[format], _ => from.ToUnixTimeMilliseconds())
         );
     }
+
+    private static Refusal ListFailed(Request _) => new("DeckRetrievalFailed");
 }

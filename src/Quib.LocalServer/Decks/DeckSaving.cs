@@ -11,7 +11,7 @@ internal static class DeckSaving
     /// back with its own cards has its tags stored. A new deck's save may carry the key of the edit it ends: heard again, as when a
     /// cut connection took the answer and the player saves the reopened edit, it stores over the deck that the first one stored.
     /// </summary>
-    [Handles(DeckWire.SaveDeck)]
+    [Handles(DeckWire.SaveDeck, FailsWith = nameof(SaveFailed))]
     private static void Save(Request request)
     {
         var sent = request.Get<Deck>(DeckWire.Keys.Deck);
@@ -70,7 +70,7 @@ internal static class DeckSaving
     }
 
     /// <summary>A deck that the player does not hold is gone already, so deleting it again answers as the first time did.</summary>
-    [Handles(DeckWire.DeleteDeck)]
+    [Handles(DeckWire.DeleteDeck, FailsWith = nameof(DeleteFailed))]
     private static void Delete(Request request)
     {
         var id = request.Get<Guid>(DeckWire.Keys.DeckID);
@@ -139,4 +139,11 @@ internal static class DeckSaving
             && deck.Piles.Keys.All(PileNames.Contains)
             && (deck.Piles.GetValueOrDefault(DeckWire.MainPile) ?? []).All(known.Knows);
     }
+
+    /// <summary>The save refused as its deck's own, when the request names a deck that can be read, so that the edit waiting for it ends.</summary>
+    private static Refusal SaveFailed(Request request) =>
+        new("DeckSaveFailed", new { deckID = request.FindReadable<Deck>(DeckWire.Keys.Deck)?.DeckID ?? Guid.Empty });
+
+    private static Refusal DeleteFailed(Request request) =>
+        new("DeleteDeckFailed", new { deckID = request.FindReadable<Guid>(DeckWire.Keys.DeckID) });
 }

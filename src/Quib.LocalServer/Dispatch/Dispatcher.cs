@@ -1,13 +1,14 @@
 using System.Collections.Frozen;
+using System.Reflection;
 
 namespace Quib.LocalServer.Dispatch;
 
 /// <summary>Hands each request to its handler, unless a fault switch says otherwise.</summary>
 internal sealed class Dispatcher(Server server)
 {
-    private static readonly FrozenDictionary<string, (HandlesAttribute Mark, Action<Request> Call)> Handlers = Marks
+    private static readonly FrozenDictionary<string, Handler> Handlers = Marks
         .Methods<HandlesAttribute, Action<Request>>()
-        .ToDictionary(handler => handler.Mark.Request)
+        .ToDictionary(handler => handler.Mark.Request, handler => new Handler(handler.Mark, handler.Call, FailureOf(handler)))
         .ToFrozenDictionary();
 
     public void Receive(Request request)
@@ -35,7 +36,11 @@ internal sealed class Dispatcher(Server server)
 
         try
         {
-            server.Change(() => handler.Call(request));
+            server.Change(() =>
+            {
+                server.Faults.Break(request.Name);
+                handler.Call(request);
+            });
         }
         catch (Refusal refusal)
         {
@@ -44,8 +49,35 @@ internal sealed class Dispatcher(Server server)
         catch (Exception failure)
         {
             server.Log.Problem($"{request.Name} failed: {failure}");
-            if (handler.Mark.FailsAs is { } refusal)
-                request.Reply(refusal, new { error = Json.Text(CommerceErrors.InternalError) });
+            Answer(request, handler);
         }
     }
+
+    /// <summary>Answers a request whose handler failed with the refusal its mark names, if it names one.</summary>
+    private void Answer(Request request, Handler handler)
+    {
+        if (handler.Failure is not { } failure)
+            return;
+        try
+        {
+            request.Reply(failure(request).Answer);
+        }
+        catch (Exception unanswerable)
+        {
+            server.Log.Problem($"{request.Name} could not be refused: {unanswerable}");
+        }
+    }
+
+    private static Func<Request, Refusal>? FailureOf((HandlesAttribute Mark, Action<Request> Call) handler)
+    {
+        if (handler.Mark.FailsWith is not { } name)
+            return null;
+        var home = handler.Call.Method.DeclaringType!;
+        var method =
+            home.GetMethod(name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Request)])
+            ?? throw new InvalidOperationException($"{home.Name} has no static {name}(Request) to refuse {handler.Mark.Request} with.");
+        return method.CreateDelegate<Func<Request, Refusal>>();
+    }
+
+    private sealed record Handler(HandlesAttribute Mark, Action<Request> Call, Func<Request, Refusal>? Failure);
 }

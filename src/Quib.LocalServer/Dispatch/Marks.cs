@@ -12,11 +12,12 @@ public sealed class HandlesAttribute(string request) : Attribute
     public bool Anonymous { get; init; }
 
     /// <summary>
-    /// The refusal that answers the request when its handler fails unforeseen, its error the server's own: for a request whose client
-    /// waits for its answer, as with a dialog that stands until it comes, or matches it to its answer only by their order, which a
-    /// request left unanswered would shift for every one after it.
+    /// The name of a static method <c>Refusal M(Request)</c> of the handler's own class that gives the refusal with which the request
+    /// is answered when its handler fails unforeseen, saying that the server failed: the protocol's failure message for the request,
+    /// with what the client needs to tell which of its waits it ends. Every request that has a failure message names one, since a
+    /// client that waits for an answer, or matches answers to its requests by their order, would otherwise wait for good.
     /// </summary>
-    public string? FailsAs { get; init; }
+    public string? FailsWith { get; init; }
 }
 
 /// <summary>Marks <c>static void M(Server, Guid account)</c>, which gives a new account its share of a topic.</summary>

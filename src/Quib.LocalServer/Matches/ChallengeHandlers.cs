@@ -16,7 +16,7 @@ internal static class ChallengeHandlers
 {
     private const string Failed = "MatchRequestWithSpecificClientFailed";
 
-    [Handles(MatchWire.RequestMatchWithSpecificClient)]
+    [Handles(MatchWire.RequestMatchWithSpecificClient, FailsWith = nameof(ChallengeFailed))]
     private static void Challenge(Request request)
     {
         var server = request.Server;
@@ -90,7 +90,7 @@ internal static class ChallengeHandlers
     }
 
     /// <summary>The challenged player accepts with a deck of their own: both are told of the game.</summary>
-    [Handles(MatchWire.AcceptMatchWithSpecificClient)]
+    [Handles(MatchWire.AcceptMatchWithSpecificClient, FailsWith = nameof(ChallengeFailed))]
     private static void Accept(Request request)
     {
         var server = request.Server;
@@ -200,4 +200,6 @@ internal static class ChallengeHandlers
         server.Service<MatchList>().Of(account) is not null || server.Service<VersusQueue>().Holds(account);
 
     private static Refusal Refusal(string key) => new(Failed, new { failureType = Json.Text(key) });
+
+    private static Refusal ChallengeFailed(Request _) => Refusal(ServerErrors.Unforeseen);
 }

@@ -6,10 +6,10 @@ namespace Quib.LocalServer.Matches;
 /// <summary>Queues for, starts, plays, watches and leaves games.</summary>
 internal static class MatchHandlers
 {
-    [Handles(MatchWire.RequestQueueMatch)]
+    [Handles(MatchWire.RequestQueueMatch, FailsWith = nameof(RequestFailed))]
     private static void Queue(Request request) => Begin(request, MatchWire.Keys.ClientOptions);
 
-    [Handles(MatchWire.RequestSinglePlayerMatch)]
+    [Handles(MatchWire.RequestSinglePlayerMatch, FailsWith = nameof(RequestFailed))]
     private static void SinglePlayer(Request request) => Begin(request, MatchWire.Keys.MatchOptions);
 
     /// <summary>
@@ -113,7 +113,7 @@ internal static class MatchHandlers
         request.Reply(match.Found(rejoining: true));
     }
 
-    [Handles(MatchWire.ObserveGameForAccountID)]
+    [Handles(MatchWire.ObserveGameForAccountID, FailsWith = nameof(ObservingFailed))]
     private static void ObserveAccount(Request request)
     {
         var watched = request.Find<Guid?>(MatchWire.Keys.AccountToObserve);
@@ -122,7 +122,7 @@ internal static class MatchHandlers
         request.Reply(match.Found(rejoining: false));
     }
 
-    [Handles(MatchWire.ObserveGame)]
+    [Handles(MatchWire.ObserveGame, FailsWith = nameof(ObservingFailed))]
     private static void Observe(Request request)
     {
         if (request.Server.Service<MatchList>().Find(request.Find<Guid>(MatchWire.Keys.GameID)) is not { } match)
@@ -201,4 +201,8 @@ internal static class MatchHandlers
         request.Reply("GameDoesNotExist", new { gameID = gameId });
         return null;
     }
+
+    private static Refusal RequestFailed(Request _) => new("MatchRequestError", new { errorMsg = Json.Text(ServerErrors.Unforeseen) });
+
+    private static Refusal ObservingFailed(Request _) => new("ObserveGameError", new { error = Json.Text(ServerErrors.Unforeseen) });
 }

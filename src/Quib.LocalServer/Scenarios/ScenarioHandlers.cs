@@ -89,7 +89,7 @@ internal static class ScenarioHandlers
             Beaten(server, account, trainer);
     }
 
-    [Handles(ScenarioWire.GetAllScenarios)]
+    [Handles(ScenarioWire.GetAllScenarios, FailsWith = nameof(ScenariosFailed))]
     private static void All(Request request)
     {
         var shelf = request.Server.Service<DeckShelf>();
@@ -170,4 +170,7 @@ internal static class ScenarioHandlers
             scenario.Id(3, child);
         return entryRequirements.Length > 0 ? scenario.Text(4, entryRequirements) : scenario;
     }
+
+    /// <summary>The list failed as a whole, so the refusal names no scenario.</summary>
+    private static Refusal ScenariosFailed(Request _) => new("ScenarioServerError", new { scenarioID = Guid.Empty });
 }

@@ -73,7 +73,7 @@ internal static class ChatHandlers
             server.Sessions.Of(member)?.Send("NotifyLeave", new { roomID = room.Id, accountID = account });
     }
 
-    [Handles(SocialWire.Chat)]
+    [Handles(SocialWire.Chat, FailsWith = nameof(ChatFailed))]
     private static void Chat(Request request)
     {
         var server = request.Server;
@@ -120,7 +120,7 @@ internal static class ChatHandlers
     }
 
     /// <summary>A line between two players goes to both ends, saying whether its addressee was there to read it.</summary>
-    [Handles(SocialWire.PrivateChat)]
+    [Handles(SocialWire.PrivateChat, FailsWith = nameof(ChatFailed))]
     private static void PrivateChat(Request request)
     {
         var server = request.Server;
@@ -165,4 +165,6 @@ internal static class ChatHandlers
     }
 
     private static Refusal NotInRoom() => new("ChatPartnerError", new { reason = Json.Text(SocialTexts.NotInRoom) });
+
+    private static Refusal ChatFailed(Request _) => new("ChatPartnerError", new { reason = Json.Text(ServerErrors.Unforeseen) });
 }

@@ -14,7 +14,7 @@ internal static class SocialHandlers
 {
     private const string NotificationIdKey = "notificationID";
 
-    [Handles(SocialWire.GetFriendRoster)]
+    [Handles(SocialWire.GetFriendRoster, FailsWith = nameof(FriendsFailed))]
     private static void Roster(Request request)
     {
         var server = request.Server;
@@ -25,7 +25,7 @@ internal static class SocialHandlers
     }
 
     /// <summary>Invites the player of that name. A name that belongs to nobody, such as a simulated player's, is refused.</summary>
-    [Handles(SocialWire.CreateFriendInvitation)]
+    [Handles(SocialWire.CreateFriendInvitation, FailsWith = nameof(FriendsFailed))]
     private static void InviteByName(Request request)
     {
         var name = request.Find<string>(Keys.DisplayName) ?? "";
@@ -34,7 +34,7 @@ internal static class SocialHandlers
         Invite(request, invited);
     }
 
-    [Handles(SocialWire.CreateFriendInvitationWithAccountID)]
+    [Handles(SocialWire.CreateFriendInvitationWithAccountID, FailsWith = nameof(FriendsFailed))]
     private static void InviteByAccount(Request request)
     {
         var account = request.Get<Guid>(Keys.AccountID);
@@ -73,7 +73,7 @@ internal static class SocialHandlers
             Befriend(server, player, trader);
     }
 
-    [Handles(SocialWire.AcceptFriendInvitation)]
+    [Handles(SocialWire.AcceptFriendInvitation, FailsWith = nameof(FriendsFailed))]
     private static void Accept(Request request)
     {
         var inviter = request.Get<Guid>(Keys.AccountID);
@@ -95,7 +95,7 @@ internal static class SocialHandlers
         server.Sessions.Of(inviter)?.Send("FriendDeclined", new { friend = User(request.AccountId, store.NameOf(request.AccountId)) });
     }
 
-    [Handles(SocialWire.RemoveFriend)]
+    [Handles(SocialWire.RemoveFriend, FailsWith = nameof(FriendsFailed))]
     private static void Remove(Request request)
     {
         var server = request.Server;
@@ -107,7 +107,7 @@ internal static class SocialHandlers
     }
 
     /// <summary>Ends any friendship or invitation between the two, both ways, and keeps the other away until unblocked.</summary>
-    [Handles(SocialWire.BlockFriend)]
+    [Handles(SocialWire.BlockFriend, FailsWith = nameof(FriendsFailed))]
     private static void Block(Request request)
     {
         var server = request.Server;
@@ -124,7 +124,7 @@ internal static class SocialHandlers
         request.Reply("FriendBlocked", new { accountID = other });
     }
 
-    [Handles(SocialWire.UnblockFriend)]
+    [Handles(SocialWire.UnblockFriend, FailsWith = nameof(FriendsFailed))]
     private static void Unblock(Request request)
     {
         var store = request.Server.Service<FriendStore>();
@@ -136,7 +136,7 @@ internal static class SocialHandlers
     }
 
     /// <summary>Friends hear what the player is doing, as long as the player is signed in.</summary>
-    [Handles(SocialWire.SetCurrentPresence)]
+    [Handles(SocialWire.SetCurrentPresence, FailsWith = nameof(FriendsFailed))]
     private static void Presence(Request request) =>
         TellFriends(request.Server, request.AccountId, request.Find<string>(Keys.Status) ?? SocialWire.OnlinePresence);
 
@@ -214,4 +214,6 @@ internal static class SocialHandlers
     [Handles(SocialWire.AcknowledgeAllNotifications)]
     private static void AcknowledgeAll(Request request) =>
         request.Server.Service<Collection.Notifications>().AcknowledgeAll(request.AccountId);
+
+    private static Refusal FriendsFailed(Request _) => Refused(ServerErrors.Unforeseen);
 }

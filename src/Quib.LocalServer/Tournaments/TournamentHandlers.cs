@@ -64,7 +64,7 @@ internal static class TournamentHandlers
     /// Takes the fee and seats the player. A player who already waits in this queue is told so again without paying twice, as a
     /// request sent again over a new connection is.
     /// </summary>
-    [Handles(TournamentWire.JoinTournament)]
+    [Handles(TournamentWire.JoinTournament, FailsWith = nameof(JoinFailed))]
     private static void Join(Request request)
     {
         var board = Board(request);
@@ -103,7 +103,7 @@ internal static class TournamentHandlers
         board.Join(offer, new Entrant(request.AccountId, name, cards!, record));
     }
 
-    [Handles(TournamentWire.LeaveTournamentQueue)]
+    [Handles(TournamentWire.LeaveTournamentQueue, FailsWith = nameof(LeaveFailed))]
     private static void LeaveQueue(Request request)
     {
         var tournament = request.Find<Guid>(Keys.TournamentID);
@@ -163,7 +163,7 @@ internal static class TournamentHandlers
     }
 
     /// <summary>Pays last week's board and last month's reputation once; the reward tables of the week and the month, then the top of the asked boards (the week's board when none is named).</summary>
-    [Handles(TournamentWire.GetLeaderBoardRankings)]
+    [Handles(TournamentWire.GetLeaderBoardRankings, FailsWith = nameof(RankingFailed))]
     private static void Rankings(Request request)
     {
         var boards = Leaderboards(request);
@@ -175,7 +175,7 @@ internal static class TournamentHandlers
     }
 
     /// <summary>The player's own line with as many above and below it as asked.</summary>
-    [Handles(TournamentWire.GetUserRankingView)]
+    [Handles(TournamentWire.GetUserRankingView, FailsWith = nameof(RankingFailed))]
     private static void AroundPlayer(Request request)
     {
         var (above, below) = (request.Find<int?>(Keys.Above) ?? 0, request.Find<int?>(Keys.Below) ?? 0);
@@ -195,7 +195,7 @@ internal static class TournamentHandlers
         );
     }
 
-    [Handles(TournamentWire.GetUsersRank)]
+    [Handles(TournamentWire.GetUsersRank, FailsWith = nameof(RankingFailed))]
     private static void OwnRank(Request request)
     {
         var week = Leaderboards(request).Week(request.AccountId);
@@ -245,4 +245,13 @@ internal static class TournamentHandlers
                 .FirstOrDefault(id => id != Guid.Empty),
             _ => Guid.Empty,
         };
+
+    private static Refusal JoinFailed(Request _) => Refused(ServerErrors.Unforeseen);
+
+    private static Refusal LeaveFailed(Request request) =>
+        new("TournamentQueueLeftFailed", new { tournamentID = request.FindReadable<Guid>(Keys.TournamentID) });
+
+    /// <summary>The leaderboards' refusal carries a plain text, which no screen shows.</summary>
+    private static Refusal RankingFailed(Request request) =>
+        new("LeaderBoardQueryFailed", new { error = $"{request.Name} failed on the server." });
 }

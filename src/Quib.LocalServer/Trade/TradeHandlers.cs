@@ -153,7 +153,7 @@ internal static class TradeHandlers
         );
 
     /// <summary>The price that the client sends is not taken: the duration's own is charged.</summary>
-    [Handles(TradeWire.CreateLotWithArchetypes)]
+    [Handles(TradeWire.CreateLotWithArchetypes, FailsWith = nameof(CreatingFailed))]
     private static void Create(Request request)
     {
         var server = request.Server;
@@ -183,7 +183,7 @@ internal static class TradeHandlers
         request.Reply(TradeWire.Replies.LotCreated, new { lotID = lot.Id });
     }
 
-    [Handles(TradeWire.AcceptTrade)]
+    [Handles(TradeWire.AcceptTrade, FailsWith = nameof(AcceptingFailed))]
     private static void Accept(Request request) =>
         book(request)
             .Accept(
@@ -198,7 +198,7 @@ internal static class TradeHandlers
     /// the counter-offer takes its place: its copies go back to its owner, who can then pay the counter-offer with them. A public
     /// lot stands for other takers; the counter-offer remembers it, and its owner's acceptance settles it.
     /// </summary>
-    [Handles(TradeWire.CreateCounterOfferWithArchetypes)]
+    [Handles(TradeWire.CreateCounterOfferWithArchetypes, FailsWith = nameof(CreatingFailed))]
     private static void Counter(Request request)
     {
         var server = request.Server;
@@ -234,7 +234,7 @@ internal static class TradeHandlers
         server.Service<TradeSeeds>().AnswerLater(lot, countered);
     }
 
-    [Handles(TradeWire.RemoveLot)]
+    [Handles(TradeWire.RemoveLot, FailsWith = nameof(RemovingFailed))]
     private static void Remove(Request request)
     {
         var lot = request.Get<Guid>(TradeWire.Keys.LotID);
@@ -260,6 +260,15 @@ internal static class TradeHandlers
             _ => null,
         };
     }
+
+    private static Refusal CreatingFailed(Request _) =>
+        new(TradeWire.Replies.ErrorCreatingLot, new { error = Json.Text(ServerErrors.Unforeseen) });
+
+    private static Refusal AcceptingFailed(Request _) =>
+        new(TradeWire.Replies.ErrorPurchasingLot, new { error = Json.Text(ServerErrors.Unforeseen) });
+
+    /// <summary>The refusal of a removal carries its key as a plain text, as the trade book's own refusals do.</summary>
+    private static Refusal RemovingFailed(Request _) => new(TradeWire.Replies.ErrorRemovingLot, new { error = ServerErrors.Unforeseen });
 }
 
 /// <summary>The players' reports of trades, kept for whoever looks after the game.</summary>
@@ -273,7 +282,7 @@ internal static class TradeHandlers
 )]
 internal static class TradeReports
 {
-    [Handles(TradeWire.ReportTrade)]
+    [Handles(TradeWire.ReportTrade, FailsWith = nameof(ReportingFailed))]
     private static void Report(Request request)
     {
         request.Store.Execute(
@@ -289,7 +298,7 @@ internal static class TradeReports
     }
 
     /// <summary>A report of a player met in a game or a chat, kept with the trade reports.</summary>
-    [Handles(TradeWire.ReportUser)]
+    [Handles(TradeWire.ReportUser, FailsWith = nameof(ReportingFailed))]
     private static void ReportUser(Request request)
     {
         var reported = request.Find<string>(TradeWire.Keys.ReportedUsername) ?? "";
@@ -309,4 +318,7 @@ internal static class TradeReports
         );
         request.Reply(TradeWire.Replies.UserReported);
     }
+
+    private static Refusal ReportingFailed(Request _) =>
+        new(TradeWire.Replies.ErrorReportingUser, new { error = Json.Text(ServerErrors.Unforeseen) });
 }

@@ -3,17 +3,17 @@ namespace Quib.LocalServer.Training;
 /// <summary>The requests of the training mode. Each answers with what changed, so that the client never waits on a flag.</summary>
 internal static class TrainingHandlers
 {
-    [Handles(TrainingWire.LeagueAndGymModeGetStatus)]
+    [Handles(TrainingWire.LeagueAndGymModeGetStatus, FailsWith = nameof(ModeFailed))]
     private static void Status(Request request) => request.Reply("LeagueAndGymModeStatus", Run(request).Status(request.AccountId));
 
-    [Handles(TrainingWire.LeagueAndGymModeGetRewards)]
+    [Handles(TrainingWire.LeagueAndGymModeGetRewards, FailsWith = nameof(ModeFailed))]
     private static void Rewards(Request request) => request.Reply("LeagueAndGymModeRewards", Run(request).Rewards());
 
     /// <summary>
     /// Hands over what was earned, once: a second claim grants nothing. The status that follows clears the client's waiting flag
     /// even when the rewards held no item.
     /// </summary>
-    [Handles(TrainingWire.ClaimRewards)]
+    [Handles(TrainingWire.ClaimRewards, FailsWith = nameof(ModeFailed))]
     private static void Claim(Request request)
     {
         var items = Run(request).Claim(request.AccountId);
@@ -22,7 +22,7 @@ internal static class TrainingHandlers
         request.Reply("LeagueAndGymModeStatus", Run(request).Status(request.AccountId));
     }
 
-    [Handles(TrainingWire.LeagueAndGymModeReset)]
+    [Handles(TrainingWire.LeagueAndGymModeReset, FailsWith = nameof(ModeFailed))]
     private static void Reset(Request request)
     {
         Run(request).Reset(request.AccountId);
@@ -30,11 +30,11 @@ internal static class TrainingHandlers
     }
 
     /// <summary>Plays the next trainer of the run.</summary>
-    [Handles(TrainingWire.LeagueAndGymModePlayGame)]
+    [Handles(TrainingWire.LeagueAndGymModePlayGame, FailsWith = nameof(ModeFailed))]
     private static void Play(Request request) => Begin(request, (run, name) => run.StartNext(request.AccountId, name));
 
     /// <summary>Plays the trainer of the match that the client names: the next one, or one already beaten.</summary>
-    [Handles(TrainingWire.TutorialPlayGame)]
+    [Handles(TrainingWire.TutorialPlayGame, FailsWith = nameof(ModeFailed))]
     private static void PlayMatch(Request request) =>
         Begin(request, (run, name) => run.Start(request.AccountId, name, request.Get<int>(TrainingWire.Keys.Index)));
 
@@ -54,4 +54,6 @@ internal static class TrainingHandlers
     }
 
     private static TrainingRun Run(Request request) => request.Server.Service<TrainingRun>();
+
+    private static Refusal ModeFailed(Request _) => new("LeagueAndGymModeError", new { msg = Json.Text(ServerErrors.Unforeseen) });
 }

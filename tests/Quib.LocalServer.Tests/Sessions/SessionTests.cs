@@ -46,17 +46,20 @@ public sealed class SessionTests : ServerTestBase
         Assert.Empty(Server.Log.TakeProblems());
     }
 
+    /// <summary>A request that its handler fails to read is refused, if its protocol has a failure message, as the sign-in's has.</summary>
     [Theory]
-    [InlineData("GetUnicorns", "No handler")]
-    [InlineData(CollectionWire.GetWallet, "before sign-in")]
-    [InlineData(AccountWire.AuthenticateDeviceID, "lacks 'deviceID'")]
-    public void A_request_that_cannot_be_handled_is_recorded_and_the_session_goes_on(string request, string problem)
+    [InlineData("GetUnicorns", "No handler", null)]
+    [InlineData(CollectionWire.GetWallet, "before sign-in", null)]
+    [InlineData(AccountWire.AuthenticateDeviceID, "lacks 'deviceID'", "AuthenticationError")]
+    public void A_request_that_cannot_be_handled_is_recorded_and_the_session_goes_on(string request, string problem, string? refusal)
     {
         using var client = WireClient.WithSession(Host);
 
         client.Send(request);
         client.Send(SessionWire.RequestLogin);
 
+        if (refusal is not null)
+            Assert.Equal(refusal, client.Next().Name);
         Assert.Equal("RequestedAuthType", client.Next().Name);
         Assert.Contains(problem, Assert.Single(Server.Log.TakeProblems()));
     }

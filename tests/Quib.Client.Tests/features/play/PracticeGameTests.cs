@@ -64,6 +64,24 @@ public sealed class PracticeGameTests : SignedInFixture
         Assert.Empty(popups.Popups);
     }
 
+    /// <summary>The server answers a request whose handler fails with the refusal of a match request, which ends the wait too.</summary>
+    [Fact]
+    public void A_practice_request_that_fails_on_the_server_takes_its_waiting_dialog_away()
+    {
+        Managers.AddComponent<AppStateManager>();
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
+        Step(2);
+        Server.Faults.Broken[MatchWire.RequestQueueMatch] = true;
+
+        var running = new QueuePracticeGameCommand(QueuePracticeGameCommand.QueueIdA).Execute();
+
+        // The command ends only once its dialog is gone, which here only the refusal takes away.
+        PumpUntil(() => running.IsDone);
+        Assert.Empty(popups.Popups);
+        Assert.Contains(Server.Log.Requests, request => request.Name == MatchWire.RequestQueueMatch);
+        Assert.Contains($"{MatchWire.RequestQueueMatch} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Without_a_deck_that_trainer_challenges_allow_play_again_asks_for_nothing()
     {
