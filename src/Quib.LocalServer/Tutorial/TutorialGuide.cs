@@ -156,9 +156,11 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
                     new { name = "FailFeedback", text = Texts + "wrongattack" }
                 )
             );
-            // The turn ends with that attack: a card dropped on a creature first, as an evolution, is refused as another card is.
-            if (RefuseDrops(WrongDrop, side.InPlay, "wrongcard") is { } refusal)
+            // The turn ends with that attack: a card dropped on a creature first, as an evolution, is refused as another card is,
+            // and so is the end of the turn before it, which would leave the lesson unlearnt.
+            if (RefuseDrops(WrongDrop, side.InPlay, "wrongcard.attack") is { } refusal)
                 steps.Add(refusal);
+            steps.Add(RefuseEndTurn("endturn.attack"));
         }
         // Only the game's very first turn forbids the attack: a player who goes second may attack in their first turn.
         else if (game.Turn == 1)
@@ -212,7 +214,12 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             && RefuseDrops(WrongTarget, game.Sides[seat].InPlay.Where(other => other != target), "wrongtarget") is { } refusal
         )
             yield return refusal;
-        yield return Install(
+        yield return RefuseEndTurn(endTurnText);
+    }
+
+    /// <summary>Keeps the turn from ending, with a note that names what the lesson asks first.</summary>
+    private object RefuseEndTurn(string text) =>
+        Install(
             EndTurn,
             new
             {
@@ -223,13 +230,12 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             new
             {
                 name = "ShowPopup",
-                text = Texts + endTurnText,
+                text = Texts + text,
                 blocking = false,
                 modal = false,
             },
             new { name = "NopBlock" }
         );
-    }
 
     /// <summary>Refuses with a word any card dropped on one of these creatures; nothing when there are none.</summary>
     private object? RefuseDrops(Guid handle, IEnumerable<GameCard> creatures, string text)

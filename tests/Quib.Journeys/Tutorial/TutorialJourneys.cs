@@ -111,6 +111,12 @@ public sealed class TutorialJourneys
                     player.Wait(2.5f);
                     Assert.False(JuxCardMozzer.IsMozzing());
                     player.Screenshot("first-game-after-energy");
+                    // Ending the turn first is refused with a word, as in the energy lesson: the attack is what ends it.
+                    player.Click("NextButton");
+                    player.WaitUntilShown(TutorialGameSteps.Note("endturn.attack"));
+                    player.Wait(0.5f);
+                    player.Screenshot("first-game-end-turn-refused");
+                    Assert.False(player.Sees(L.LT(ChoiceTexts.EndTurnWarningTitle)!));
                     player.Click(Playmat.MatchSteps.Card(active.EntityID));
                     player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null, seconds: 20f);
                     player.Wait(0.5f);

@@ -421,10 +421,31 @@ public sealed class TutorialGameTests
                 lessons++;
                 var refusal = said.Single(text => text.Contains("\"SelectionStepTwo\"", StringComparison.Ordinal));
                 Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
-                Assert.Contains("tutorial.match.wrongcard", refusal, StringComparison.Ordinal);
+                Assert.Contains("\"tutorial.match.wrongcard.attack\"", refusal, StringComparison.Ordinal);
                 Assert.Contains("\"isReverse\":true", refusal, StringComparison.Ordinal);
                 foreach (var creature in game.Sides[0].InPlay)
                     Assert.Contains(creature.Id.ToString(), refusal, StringComparison.Ordinal);
+            }
+        );
+        Assert.True(lessons > 0);
+    }
+
+    [Theory]
+    [InlineData(TutorialGuide.FirstLesson)]
+    [InlineData(TutorialGuide.SecondLesson)]
+    public void An_attack_lesson_keeps_the_turn_from_ending_before_its_attack_with_a_word(int lesson)
+    {
+        var lessons = 0;
+        FollowEveryNote(
+            lesson,
+            heard: (_, said) =>
+            {
+                if (!said.Any(text => text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal)))
+                    return;
+                lessons++;
+                var refusal = said.Single(text => text.Contains("\"EndTurnClick\"", StringComparison.Ordinal));
+                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
+                Assert.Contains("\"tutorial.match.endturn.attack\"", refusal, StringComparison.Ordinal);
             }
         );
         Assert.True(lessons > 0);
