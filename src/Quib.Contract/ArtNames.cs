@@ -110,7 +110,7 @@ public static class ArtNames
 
     /// <summary>
     /// The pictures of tournament prizes that are not items: an entry ticket and boosters of a random set. They carry words, so each
-    /// is made once for every language of <see cref="PrizeLocales"/>, at the path that <see cref="PrizeInLanguage"/> gives.
+    /// is made once for every language of <see cref="Languages.Shipped"/>, at the path that <see cref="PrizeInLanguage"/> gives.
     /// </summary>
     public const string PrizeTicket = "prizes/ticket";
 
@@ -119,12 +119,9 @@ public static class ArtNames
     public const string PrizeExpandedBooster = "prizes/booster_expanded";
     public const string PrizeLegacyBooster = "prizes/booster_legacy";
 
-    /// <summary>The languages that the prize pictures are made in; any other shows the first.</summary>
-    public static readonly string[] PrizeLocales = ["en_US", "ru_RU"];
-
-    /// <summary>The path of a prize picture in a language, or in the first of <see cref="PrizeLocales"/> when it is not made in that one.</summary>
+    /// <summary>The path of a prize picture in a language, or in English when the game does not ship that one.</summary>
     public static string PrizeInLanguage(string prize, string locale) =>
-        $"{prize}_{(Array.IndexOf(PrizeLocales, locale) >= 0 ? locale : PrizeLocales[0])}";
+        $"{prize}_{(Languages.Shipped.Contains(locale) ? locale : Languages.English)}";
 
     /// <summary>
     /// The built-in picture of a product given as a reward, by its image name in lower case without the marker below; drawn small,

@@ -12,7 +12,7 @@ public sealed record TextEntry(string Feature, string Key, string Value, bool Is
 /// </summary>
 public sealed class TextLibrary
 {
-    public const string English = "en_US";
+    public const string English = Languages.English;
 
     private const string CatalogFeature = "catalog";
 

@@ -155,6 +155,14 @@ public class TextLibraryTests
     }
 
     [Fact]
+    public void The_game_has_texts_in_each_language_that_it_ships_and_in_no_other()
+    {
+        // The sign-in's list, the victory movie and the prize pictures are made for the shipped languages alone.
+        Assert.Equal(Languages.Shipped.Order(StringComparer.Ordinal), TextLibrary.Load(Catalog.Load()).Locales);
+        Assert.Equal(TextLibrary.English, Languages.Shipped[0]);
+    }
+
+    [Fact]
     public void The_Russian_texts_leave_undeclined_the_name_of_a_woman_trainer_that_ends_in_a_consonant()
     {
         // Russian declines such a name for a man only: "Кестрела", but "Победите Нетл".

@@ -11,9 +11,6 @@ public static class CanvasLoginView
 
     private static readonly Vector2 FlagSize = new(24f, 16f);
 
-    /// <summary>The languages that the game ships, in the order in which the drop-down lists them.</summary>
-    private static readonly TextLocalization.Locale[] Shipped = [TextLocalization.Locale.en_US, TextLocalization.Locale.ru_RU];
-
     [Template("account/CanvasLoginView")]
     public static SceneObject Build()
     {
@@ -23,7 +20,10 @@ public static class CanvasLoginView
         var (languages, change) = (
             new SetLocaleDropdownData
             {
-                localeFlags = [.. Shipped.Select(locale => new LocaleFlagEntry(Skin.Atlas.Find(Sprites.FlagPrefix + locale), locale))],
+                localeFlags =
+                [
+                    .. TextLocalization.Shipped.Select(locale => new LocaleFlagEntry(Skin.Atlas.Find(Sprites.FlagPrefix + locale), locale)),
+                ],
             },
             new ChangeLocaleOnSelect()
         );

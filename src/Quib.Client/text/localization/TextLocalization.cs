@@ -54,6 +54,9 @@ public static class TextLocalization
         ja_JP,
     }
 
+    /// <summary>The languages that the game ships (<see cref="Languages.Shipped"/>), in its order, English first.</summary>
+    public static readonly IReadOnlyList<Locale> Shipped = [.. Languages.Shipped.Select(name => Enum.Parse<Locale>(name))];
+
     public static Locale CurrentLocale { get; set; } = Locale.en_US;
 
     public static CultureInfo CurrentCultureInfo

@@ -9,13 +9,6 @@ public static class VictoryMovie
     private const int Height = Movie.Height;
     private const int FrameCount = 60;
 
-    /// <summary>The title of the win in each language that the game speaks.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Titles = new Dictionary<string, string>
-    {
-        ["en_US"] = "Victory",
-        ["ru_RU"] = "Победа",
-    };
-
     public static byte[] Make(Fonts fonts, string title)
     {
         return Movie.Make(FrameCount, (canvas, seconds) => Frame(canvas, fonts, title, seconds));

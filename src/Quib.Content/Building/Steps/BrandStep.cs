@@ -15,11 +15,15 @@ public sealed class BrandStep : IContentStep
     private static IEnumerable<Asset> Pictures(Sources sources)
     {
         yield return Asset.BuiltIn($"{ArtNames.IntroMovie}.qvid", () => IntroMovie.Make(sources.Fonts));
-        foreach (var (locale, title) in VictoryMovie.Titles)
+        foreach (var locale in Languages.Shipped)
+        {
+            var title = sources.Texts.Find(locale, EndOfGameTexts.Victory)!.Value;
             yield return Asset.BuiltIn(
                 $"{string.Format(CultureInfo.InvariantCulture, ArtNames.VictoryMoviePattern, locale)}.qvid",
-                () => VictoryMovie.Make(sources.Fonts, title)
+                () => VictoryMovie.Make(sources.Fonts, title),
+                title
             );
+        }
         yield return Asset.BuiltIn($"{ArtNames.Logo}.png", () => Picture.Png(760, 300, canvas => canvas.Logo(sources.Fonts, 380, 146, 1)));
         yield return Asset.BuiltIn($"{ArtNames.Icon}.png", () => Picture.Png(IconSize, IconSize, Icon));
 

@@ -49,7 +49,7 @@ public sealed class ProductsStep : IContentStep
             )
             .Append(Token(BundleNames.ZOTokenFace, PlaymatTexts.ZOToken, isAttack: true, sources))
             .Append(Token(BundleNames.BROLMTokenFace, PlaymatTexts.BROLMToken, isAttack: false, sources))
-            .Concat(ArtNames.PrizeLocales.SelectMany(locale => Prizes(locale, sources)))
+            .Concat(Languages.Shipped.SelectMany(locale => Prizes(locale, sources)))
             .Append(Asset.BuiltIn($"{ArtNames.DailyGiftBox}.png", () => Picture.Png(GiftBoxArt.Size, GiftBoxArt.Size, GiftBoxArt.Body)))
             .Append(
                 Asset.BuiltIn($"{ArtNames.DailyGiftBoxLid}.png", () => Picture.Png(GiftBoxArt.Size, GiftBoxArt.LidHeight, GiftBoxArt.Lid))

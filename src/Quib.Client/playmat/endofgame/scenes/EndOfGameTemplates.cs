@@ -1,7 +1,6 @@
 using System.Globalization;
 using FreeTypePlugin;
 using Quib.Engine.Video;
-using Locale = fhw.core.localization.TextLocalization.Locale;
 using Page = jux.playmat.EOGAnimationController_SummaryDialog.EOGSummaryPage;
 
 namespace jux.playmat;
@@ -15,9 +14,6 @@ public static class EndOfGameTemplates
     public const string Shield = EOGModule.TemplateFolder + "Shield";
     public const string Backdrop = EOGModule.TemplateFolder + "Backdrop";
     public const string VictoryMovie = EOGModule.TemplateFolder + "VictoryMovie";
-
-    /// <summary>The languages that have a victory movie of their own; the others play the first.</summary>
-    private static readonly Locale[] movieLocales = [Locale.en_US, Locale.ru_RU];
 
     /// <summary>In front of the end of the game and everything else of the match.</summary>
     private const float MovieDepth = 60f;
@@ -296,7 +292,7 @@ public static class EndOfGameTemplates
         {
             movies =
             [
-                .. movieLocales.Select(locale => new WinPlayMovie.LocaleMovie(
+                .. TextLocalization.Shipped.Select(locale => new WinPlayMovie.LocaleMovie(
                     locale,
                     string.Format(CultureInfo.InvariantCulture, ArtNames.VictoryMoviePattern, locale)
                 )),
