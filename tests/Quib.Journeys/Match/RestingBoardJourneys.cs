@@ -12,6 +12,16 @@ public sealed class RestingBoardJourneys
     /// </summary>
     private const double MostBytesPerFrame = 16;
 
+    private static void AssertAFrameAllocatesNextToNothing(string waitingFor)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Frames; frame++)
+            FrameLoop.Step();
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+
+        Assert.True(perFrame < MostBytesPerFrame, $"A frame waiting for {waitingFor} allocated {perFrame:0.#} bytes.");
+    }
+
     [Fact]
     public void A_frame_of_the_board_waiting_for_the_players_turn_leaves_the_collector_next_to_nothing() =>
         Journey.Play(
@@ -21,13 +31,48 @@ public sealed class RestingBoardJourneys
                 ScriptedBoard.AttachEnergies(board.Entities, active, 2);
                 player.Wait(1f);
 
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                for (var frame = 0; frame < Frames; frame++)
-                    FrameLoop.Step();
-                var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
-
-                Assert.True(perFrame < MostBytesPerFrame, $"A waiting frame allocated {perFrame:0.#} bytes.");
+                AssertAFrameAllocatesNextToNothing("the player's turn");
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
+
+    [Theory]
+    // As the server asks for a new active creature: its first stage, the source, is passed over at once.
+    [InlineData(true)]
+    // A choice of the source first, each source with a target of its own.
+    [InlineData(false)]
+    public void A_frame_of_the_board_waiting_for_a_pick_with_targets_leaves_the_collector_next_to_nothing(bool sourcePassedOver) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var bench = mine.Bench!.Children.ToList();
+                var offer = sourcePassedOver
+                    ? ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.NewActive, bench, 1, 1)
+                    : SourcesFirst(bench.Take(2), board.Entities.Player2Zones.ActiveVexling!.Children[0]);
+                var sent = offer.Offer();
+                player.Wait(1f);
+                Assert.IsType<SelectionWithTargetsNode>(Selection.Get().CurrentOffer);
+
+                AssertAFrameAllocatesNextToNothing(sourcePassedOver ? "a new active creature" : "a source to be chosen");
+                Assert.Empty(sent);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    /// <summary>A choice of one of the sources, each of which then chooses the target.</summary>
+    private static SelectionWithTargetsRequired SourcesFirst(IEnumerable<EntityComponent> sources, EntityComponent target)
+    {
+        var map = string.Join(
+            ",",
+            sources.Select(source =>
+                $$$""" "{{{source.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{target.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]"""
+            )
+        );
+        return ChoiceSteps.Read<SelectionWithTargetsRequired>(
+            "SelectionWithTargetsRequired",
+            $$$""" "prompt":"{{{MatchPrompts.NewActive}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":false,"forced":true,"targetMap":{{{{map}}}}"""
+        );
+    }
 }

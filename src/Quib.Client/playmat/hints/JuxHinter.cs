@@ -82,8 +82,9 @@ public sealed class JuxHinter : RenderRequester
                 AddHintOrUnmarkStale(forced, configuration, false, false, false);
         }
 
-        hintOverride = (current as IHintOverrideProvider)?.GetHintOverride();
-        if (hintOverride is { Entity.Composition: { } target } && clickAndDrag.DragInProgress)
+        // The drop target is marked only while a card is dragged, and asked for only then.
+        hintOverride = clickAndDrag.DragInProgress ? (current as IHintOverrideProvider)?.GetHintOverride() : null;
+        if (hintOverride is { Entity.Composition: { } target })
             hintDropTarget(hintOverride, target, cards);
         else
             hintOverride = null;

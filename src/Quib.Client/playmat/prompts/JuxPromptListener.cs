@@ -231,7 +231,15 @@ public sealed class JuxPromptListener : Behaviour
         timerData.Visible = show;
     }
 
-    private static bool carriesSuppressedKey(LocalizableTextVariables? prompt) => prompt is not null && suppressedKeys.Any(prompt.HasId);
+    private static bool carriesSuppressedKey(LocalizableTextVariables? prompt)
+    {
+        if (prompt is null)
+            return false;
+        foreach (var key in suppressedKeys)
+            if (prompt.HasId(key))
+                return true;
+        return false;
+    }
 
     private void positionPrompt(ISelectionNode? node)
     {

@@ -46,6 +46,9 @@ public sealed class SelectionUtils : Behaviour
     public RevealAssociatedEntityListTargetNode? NodeSelection => selectionNode as RevealAssociatedEntityListTargetNode;
     public SlotAssociatedEntityListTargetNode? SlotAssociatedNode => selectionNode as SlotAssociatedEntityListTargetNode;
 
+    // Whether the prompt last asked about has words, in the texts of that version: looked up once, not in every frame that asks.
+    private (LocalizableText? Prompt, ulong Texts, bool Worded) promptWorded;
+
     private PlaymatGameModel? model => playmatModel ??= playmatProvider.model;
 
     protected override void OnCreate()
@@ -205,11 +208,18 @@ public sealed class SelectionUtils : Behaviour
             return false;
         if (node is CompositeRevealEntityListTargetNode)
             return false;
-        if (node.Prompt is not { } prompt || string.IsNullOrEmpty(prompt.DisplayText))
+        if (node.Prompt is not { } prompt || !isWorded(prompt))
             return false;
         if (JuxSelectionNodeCommandFactory.IsPipTraySelection(node) || playmatProvider.pipTray.Visible() || clickAndDrag.DragInProgress)
             return false;
         return model?.pileViewerOpen != true;
+    }
+
+    private bool isWorded(LocalizableText prompt)
+    {
+        if (!ReferenceEquals(prompt, promptWorded.Prompt) || promptWorded.Texts != L.Version)
+            promptWorded = (prompt, L.Version, !string.IsNullOrEmpty(prompt.DisplayText));
+        return promptWorded.Worded;
     }
 
     /// <summary>Tries the entity in the list node and says whether an action stage would follow; the node is left as it was.</summary>

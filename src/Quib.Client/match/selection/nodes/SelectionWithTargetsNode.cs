@@ -10,6 +10,10 @@ public class SelectionWithTargetsNode : RootSelection, IHintedEntitySelection, I
 
     private readonly SelectionWithTargetsRequired typedMessage;
     private readonly OrderedDictionary<EntityID, TargetInfoNode?> selectionMap = [];
+
+    // The sources, and the one chosen, as the lists that the board reads in every frame.
+    private readonly IReadOnlyList<EntityID> sources;
+    private IReadOnlyList<EntityID> chosen = none;
     private EntityID? selection;
 
     public SelectionWithTargetsNode(SelectionWithTargetsRequired message, ISelectionNodeFactory factory)
@@ -28,14 +32,15 @@ public class SelectionWithTargetsNode : RootSelection, IHintedEntitySelection, I
             }
             selectionMap.Add(source, first);
         }
+        sources = [.. selectionMap.Keys];
     }
 
     public bool IgnoreFirst => typedMessage.IgnoreFirst;
     public EntityID? SourceID => typedMessage.SourceID;
     public Dictionary<string, object?> Params => typedMessage.Params;
 
-    public IReadOnlyList<EntityID> AvailableSelections => selection is null ? [.. selectionMap.Keys] : none;
-    public IReadOnlyList<EntityID> PreviousSelections => selection is null ? none : [selection];
+    public IReadOnlyList<EntityID> AvailableSelections => selection is null ? sources : none;
+    public IReadOnlyList<EntityID> PreviousSelections => chosen;
     public IReadOnlyList<EntityID> ForcedSelections => none;
     public int MaxToSelect => typedMessage.Forced ? 1 : 0;
     public int MinToSelect => typedMessage.Forced ? 1 : 0;
@@ -45,12 +50,10 @@ public class SelectionWithTargetsNode : RootSelection, IHintedEntitySelection, I
     public Dictionary<string, object?> GetSelectionParams() => typedMessage.Params;
 
     public void Select(EntityID entity) =>
-        selection = selectionMap.ContainsKey(entity)
-            ? entity
-            : throw new InvalidOperationException($"{entity} is not a source of this offer.");
+        choose(selectionMap.ContainsKey(entity) ? entity : throw new InvalidOperationException($"{entity} is not a source of this offer."));
 
     public void Unselect(EntityID entity) =>
-        selection = entity == selection ? null : throw new InvalidOperationException($"{entity} is not the chosen source.");
+        choose(entity == selection ? null : throw new InvalidOperationException($"{entity} is not the chosen source."));
 
     public TargetStrength HintStrength(EntityID entity) => TargetHints.FromPreferences(typedMessage.TargetPreferences, entity);
 
@@ -62,7 +65,9 @@ public class SelectionWithTargetsNode : RootSelection, IHintedEntitySelection, I
 
     protected override bool hasClearableState => selection is not null;
 
-    protected override void clearState() => selection = null;
+    protected override void clearState() => choose(null);
+
+    private void choose(EntityID? source) => (selection, chosen) = (source, source is null ? none : [source]);
 
     protected override void enter(bool fromCancel)
     {
@@ -77,7 +82,7 @@ public class SelectionWithTargetsNode : RootSelection, IHintedEntitySelection, I
         if (selectionMap.Count != 1)
             throw new InvalidOperationException($"An offer that skips its first stage has {selectionMap.Count} sources instead of one.");
 
-        selection = selectionMap.GetAt(0).Key;
+        choose(selectionMap.GetAt(0).Key);
         Advance();
     }
 
