@@ -1,5 +1,6 @@
 using jux.tournaments;
 using Quib.Journeys.Match;
+using Quib.Journeys.Playmat;
 using Quib.LocalServer.Seasons;
 
 namespace Quib.Journeys.Seasons;
@@ -30,6 +31,60 @@ public sealed class SeasonJourneys
             (Versus with { ScreenFolder = "versus-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
+    /// <summary>
+    /// A threshold of cards shows the cards themselves, each a step right of the one before, and the pack its own picture, both as tall
+    /// as the sign and the amount's line together and not in the sign's small place; at the smallest and a large window, in both
+    /// languages.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1920, 1080, false)]
+    public void The_tracks_cards_and_pack_are_shown_themselves_at_their_proportions(int width, int height, bool russian) =>
+        Journey.Play(
+            player =>
+            {
+                var suffix = $"-{width}x{height}{(russian ? "-ru" : "")}";
+                player.SignIn("Wren", inRussian: russian);
+                ReadBothAnnouncementsOnTheFirstVisit(player, suffix);
+                var cell = World.FindComponents<VersusSeasonRewardRenderer>().First(cell => cell.SeasonReward?.rewards.Length == 3);
+                var order = cell.GetComponentInChildren<VersusRewardCardDisplayOrderController>()!;
+                player.WaitUntil(() => order.AreCardsMade(cell.SeasonReward!.rewards), what: "the threshold's three cards");
+                player.WaitForThePictures(1f);
+                var sign = cell.GetComponentInChildren<VersusSeasonRewardIcon>()!;
+                Assert.False(sign.icon.SceneObject.ActiveInHierarchy);
+                var signOnScreen = CardFrames.WidgetOnScreen(sign.icon);
+                var cards = order
+                    .rewardCardRenderers.Select(renderer =>
+                        CardFrames.QuadOnScreen(
+                            renderer.CardCreator.LiveInstance!.GetComponentInChildren<CardImageRenderer>()!.CardImage.Transform
+                        )
+                    )
+                    .ToArray();
+                Assert.All(cards, card => Assert.True(card.Height > 1.5f * signOnScreen.Height, $"a card stands {card.Height} tall"));
+                Assert.All(cards, card => Assert.Equal(CardTemplates.Width / CardTemplates.Height, card.Width / card.Height, 0.02f));
+                Assert.True(cards[0].XMin < cards[1].XMin && cards[1].XMin < cards[2].XMin);
+                var middle = (cards[0].Center.X + cards[2].Center.X) / 2f;
+                Assert.Equal(CardFrames.WordsOnScreen(sign.caption!).Center.X, middle, 1f);
+
+                var pack = World
+                    .FindComponents<VersusSeasonRewardIcon>()
+                    .Single(icon => icon.picture is not null && icon.caption?.Text == L.LT(SeasonTexts.Pack));
+                var picture = pack.picture!.Texture!;
+                player.WaitUntil(() => picture.SceneObject.ActiveInHierarchy && picture.Texture is not null, what: "the pack's picture");
+                Assert.False(pack.icon.SceneObject.ActiveInHierarchy);
+                var packOnScreen = CardFrames.WidgetOnScreen(picture);
+                Assert.Equal(cards[0].Height, packOnScreen.Height, 1f);
+                Assert.Equal(picture.Texture!.Size.X / picture.Texture.Size.Y, packOnScreen.Width / packOnScreen.Height, 0.02f);
+                player.Screenshot("season-track" + suffix);
+            },
+            (Versus with { ScreenFolder = "season-track" }).Sized(width, height) with
+            {
+                Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
+            }
+        );
+
     [Fact]
     public void A_won_game_fills_the_season_track_presents_its_rewards_and_a_second_visit_replays_nothing() =>
         Journey.Play(
@@ -39,9 +94,18 @@ public sealed class SeasonJourneys
                 ReadBothAnnouncementsOnTheFirstVisit(player);
                 Assert.Equal(0, Shown);
 
-                // A right click on a threshold of cards shows them at full size, in the order of their evolution.
+                // A right click on a card of a threshold of cards shows them at full size, in the order of their evolution.
                 var cards = World.FindComponents<VersusSeasonRewardRenderer>().First(cell => cell.SeasonReward?.rewards.Length == 3);
-                player.Click(cards, MouseButton.Right);
+                var middle = cards.GetComponentInChildren<VersusRewardCardDisplayOrderController>()!.rewardCardRenderers[1];
+                player.WaitUntil(() => middle.RewardID is not null && middle.IsCardMade);
+                // They turn up in turn once made.
+                player.Wait(0.5f);
+                player.ClickAt(
+                    CardFrames
+                        .QuadOnScreen(middle.CardCreator.LiveInstance!.GetComponentInChildren<CardImageRenderer>()!.CardImage.Transform)
+                        .Center,
+                    MouseButton.Right
+                );
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>()?.ShownCard is not null);
                 var list = World.FindComponent<VersusPointRewardListDataSource>()!;
                 Assert.Equal((3, true), (list.cardStacksToZoom.Count, list.zoomCards));

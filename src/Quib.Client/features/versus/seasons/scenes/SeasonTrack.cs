@@ -19,6 +19,8 @@ public static class SeasonTrack
     private const float CardWidthStep = 24f;
     private const float BarHeight = 12f;
     private const float RewardIcon = 40f;
+    private const int RewardCardPlaces = 3;
+    private const float CardRevealStep = 0.1f;
     private const float TierWidth = 120f;
     private const float CheckSize = 24f;
     private const float FeedbackSeconds = Motion.Feedback;
@@ -111,13 +113,17 @@ public static class SeasonTrack
     private static SceneObject Cell()
     {
         var sign = Ui.Icon(Icons.Coin, RewardIcon, Palette.Brass).Named("Reward").Get(out SpriteWidget rewardIcon);
-        // A pack or a sleeve shows its own picture in the sign's place, at its own proportions.
-        var picture = Ui.Picture(null, RewardIcon, RewardIcon).Named("RewardPicture").Get(out TextureWidget pictureWidget).Inactive();
-        picture.With(out AssetBundleTexture pictureLoader, new AssetBundleTexture { Texture = pictureWidget });
-        picture.With(new PictureInBox { Loader = pictureLoader, Picture = pictureWidget });
-        var icon = Ui.Box("RewardImage", RewardIcon, RewardIcon, sign, picture);
         var name = Ui.Caption(null, CellWidth - Space.Small).Named("RewardName").Get(out JuxFTPTextArea rewardName);
         var amount = Ui.Text(null, TextLook.Strong, CellWidth - Space.Small).Named("Amount").Get(out JuxFTPTextArea amountText);
+        // A pack, a sleeve or cards leave the amount's line empty, and stand over it and the sign's place together: the picture at its
+        // own proportions, the cards fanned a step apart.
+        var artHeight = RewardIcon + Space.Tiny + Ui.SizeOf(amount).Y;
+        var picture = Ui.Picture(null, artHeight, artHeight).Named("RewardPicture").Get(out TextureWidget pictureWidget).Inactive();
+        picture.With(out AssetBundleTexture pictureLoader, new AssetBundleTexture { Texture = pictureWidget });
+        picture.With(new PictureInBox { Loader = pictureLoader, Picture = pictureWidget });
+        var cards = RewardCards(artHeight, out var cardOrder);
+        var art = new SceneObject("RewardArt", picture, cards).At(0f, -(artHeight - RewardIcon) / 2f, -1f);
+        var icon = Ui.Box("RewardImage", RewardIcon, RewardIcon, sign);
         var reward = Ui.Column(Space.Tiny, icon, amount, name)
             .Named("RewardPart")
             .With(
@@ -201,6 +207,8 @@ public static class SeasonTrack
                 caption = rewardName,
                 large = RewardIcon >= LargeIconFrom,
                 picture = pictureLoader,
+                cards = cardOrder,
+                cardStep = CardWidthStep,
             }
         );
         bar.With(
@@ -215,6 +223,7 @@ public static class SeasonTrack
                 ThreeItemXScale = BarWidth + 2f * CardWidthStep,
             }
         );
+        icon.Holding(art);
         var content = Ui.Column(Space.Tiny, reward, bar, threshold).Named("Content");
         // The glow lights the reward alone, so that the bar under it reads as clearly as the others.
         var rewardHeight = Ui.SizeOf(reward).Y;
@@ -232,6 +241,51 @@ public static class SeasonTrack
         };
         check.With(new VersusRewardEnterParticleController { Chevron = chevron, VersusRewardRenderer = renderer });
         return Ui.Box("Cell", CellWidth, CellHeight, glow, content).With(provider).AsItem(renderer);
+    }
+
+    /// <summary>
+    /// The places of a threshold's cards, as tall as the art, each a step right of and over the one before, the first on the left; the
+    /// cards turn up in turn once their faces are made, and darken with the cell.
+    /// </summary>
+    private static SceneObject RewardCards(float height, out VersusRewardCardDisplayOrderController order)
+    {
+        var scale = height / CardTemplates.Height;
+        var renderers = new VersusRewardCardRenderer[RewardCardPlaces];
+        var places = Enumerable
+            .Range(0, RewardCardPlaces)
+            .Select(index =>
+            {
+                var card = AdjustCardColorSubscriber
+                    .Darkening(new SceneObject("Card", CardTemplates.Front().Scaled(scale)))
+                    .OnLayer(Ui.Layer)
+                    .AsTemplate();
+                var creator = new TriggeredInstantiator { Template = card };
+                var view = new SceneObject("CardView", new SceneObject("CardAnchor").With(creator)).With(out SubscriptionProvider provider);
+                renderers[index] = new VersusRewardCardRenderer { CardCreator = creator, CardProvider = provider };
+                return new SceneObject($"Card{index}", view)
+                    .With(renderers[index])
+                    .At((index - (RewardCardPlaces - 1) / 2f) * CardWidthStep, 0f, -index)
+                    .Inactive();
+            })
+            .ToArray();
+        var reveal = new AnimationClip("Reveal", RewardCardPlaces * CardRevealStep + Motion.Feedback);
+        for (var index = 0; index < RewardCardPlaces; index++)
+        {
+            var start = index * CardRevealStep;
+            reveal.Scale($"Card{index}", (0f, 0f), (start, 0f), (start + Motion.Feedback, 1f, Easing.OutBack));
+        }
+        var animator = new Animator(
+            new AnimatorController()
+                .Parameter(VersusRewardCardDisplayOrderController.CardCountParameter, ParameterKind.Int)
+                .State("Waiting")
+                .To(reveal.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger))
+                .State(reveal)
+                .Then("Shown")
+                .State("Shown")
+                .To(reveal.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger))
+        );
+        order = new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = animator };
+        return new SceneObject("RewardCards", places).With(animator, order).Inactive();
     }
 
     private static SceneObject Tier(int index)

@@ -3,7 +3,7 @@ namespace jux.versus;
 /// <summary>
 /// A threshold's reward as a sign: coins for tokens, a gift for a mystery box, a card, a pack or a sleeve for the archetype it grants, and its name below.
 /// Large signs use the large drawing of the icon. Given a picture, a pack or a sleeve shows its own picture there instead, as the shop
-/// and the collection show it.
+/// and the collection show it; given places for cards, a threshold of cards shows the cards themselves.
 /// </summary>
 public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRewardData>
 {
@@ -20,6 +20,13 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
     [Authored(Optional = true)]
     public AssetBundleTexture? picture;
 
+    /// <summary>Where the cards of a threshold of cards stand in the sign's place, the shown ones centred a step apart.</summary>
+    [Authored(Optional = true)]
+    public VersusRewardCardDisplayOrderController? cards;
+
+    [Authored(Optional = true)]
+    public float cardStep;
+
     private string? pictured;
 
     protected override void dirtyUpdate()
@@ -28,11 +35,17 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
             return;
         var (name, text) = Kind(first);
         icon.SpriteName = large ? name + Icons.LargeSuffix : name;
+        var request = picture is null ? null : ItemPicture(first);
+        var showsCards = cards is not null && RewardArchetypes.IsCard(first);
+        if (picture is not null || cards is not null)
+            icon.SceneObject.SetActive(request is null && !showsCards);
         if (picture is not null)
-            showPicture(picture, ItemPicture(first));
-        var cards = Model.Reward.rewards.Count(RewardArchetypes.IsCard);
+            showPicture(picture, request);
+        if (cards is not null)
+            showCards(cards, showsCards ? Model.Reward.rewards.Length : 0);
+        var cardCount = Model.Reward.rewards.Count(RewardArchetypes.IsCard);
         var several = VersusSeasonRewardAmountLabel.Amount(first, Model.Reward.rewards.Length) >= 2;
-        caption?.Text = cards > 1 ? L.LT(SeasonTexts.SeveralCards, cards) : L.LT(several ? Several(text) : text);
+        caption?.Text = cardCount > 1 ? L.LT(SeasonTexts.SeveralCards, cardCount) : L.LT(several ? Several(text) : text);
     }
 
     /// <summary>The name of several of a kind, for the kinds that are counted under their picture; the others keep their name.</summary>
@@ -57,9 +70,17 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
             ? ForceLoadAssetBundleCommand.PictureRequestOf(item)
             : null;
 
+    private void showCards(VersusRewardCardDisplayOrderController places, int count)
+    {
+        places.SceneObject.SetActive(count > 0);
+        // The places stand centred for all of them; fewer cards move over by half a step for each place they leave empty.
+        var position = places.Transform.LocalPosition;
+        var empty = Math.Max(0, places.rewardCardRenderers.Length - count);
+        places.Transform.LocalPosition = position with { X = empty * cardStep / 2f };
+    }
+
     private void showPicture(AssetBundleTexture shown, string? request)
     {
-        icon.SceneObject.SetActive(request is null);
         shown.SceneObject.SetActive(request is not null);
         if (request is null || request == pictured)
             return;
