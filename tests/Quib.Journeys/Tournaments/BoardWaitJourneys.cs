@@ -99,7 +99,7 @@ internal static class BoardWaitSteps
 
         // The wait runs out: the words go, and the game begins without the opponent, whom the board now calls away.
         player.WaitInRealTime(() => player.Sees(left), "no word that the opponent is away once the wait is over");
-        player.WaitUntil(() => !player.Sees(waiting), 10f, what: "the words of the wait gone under the word of the absence");
+        player.WaitUntilTheServerSends(() => !player.Sees(waiting), 10f, what: "the words of the wait gone under the word of the absence");
         player.SeesTheAwayCountDown((int)BoardWaitJourneys.AbsenceWait.TotalSeconds);
         player.Wait(1f);
         player.Screenshot($"opponent-away-{row}");
@@ -156,7 +156,8 @@ internal static class BoardWaitSteps
 
     /// <summary>
     /// Reads the seconds of the wait on the prompt line frame by frame until they have changed twice: each reading is lower than the
-    /// last, and the line keeps its place without playing its entrance again, which would blink it at every change.
+    /// last, and the line keeps its place without playing its entrance again, which would blink it at every change. The server tells
+    /// each second of itself, so the reading is as patient as any wait for what it sends.
     /// </summary>
     private static void SeesTheWaitCountDown(this Player player, string opponent)
     {
@@ -164,7 +165,7 @@ internal static class BoardWaitSteps
         var prompt = JuxPromptListener.Find().promptController;
         var told = new List<int>();
         var (state, time, replays) = (prompt.StateName, prompt.NormalizedTime, 0);
-        player.WaitUntil(
+        player.WaitUntilTheServerSends(
             () =>
             {
                 if (prompt.StateName != state || prompt.NormalizedTime < time)
