@@ -206,8 +206,26 @@ public abstract class InspectTradeLotDialog : FuiDialog
     }
 
     /// <summary>Asks first; the answer runs the action.</summary>
-    protected static void confirm(string title, string body, EventHandler yes) =>
-        StandardDialog.ConfirmationDialog(L.LT(title), L.LT(body), yes, null, L.LT(TradeTexts.ConfirmYes), L.LT("common.cancel"));
+    protected void confirm(string title, string body, EventHandler yes) =>
+        confirmation = StandardDialog.ConfirmationDialog(
+            L.LT(title),
+            L.LT(body),
+            yes,
+            null,
+            L.LT(TradeTexts.ConfirmYes),
+            L.LT("common.cancel")
+        );
+
+    // The last question asked of this lot, which goes with the dialog when the lot comes down while it stands.
+    private StandardDialog? confirmation;
+
+    /// <summary>Takes away the question about the lot, if one still stands, unanswered: a click meant for it falls on nothing.</summary>
+    protected void withdrawConfirmation()
+    {
+        if (confirmation is { IsOpen: true } standing)
+            Finder.FindOrThrow<PopupManagerBehaviour>().TakeAwayUnanswered(standing.PopupData);
+        confirmation = null;
+    }
 }
 
 /// <summary>Another player's lot, which the player can accept once both sides have been looked through, and report.</summary>
@@ -241,11 +259,13 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
     }
 
     // A lot that its owner withdrew, or that ran out or was taken meanwhile, can no longer be accepted: the screen says why it went,
-    // and the dialog that showed it goes with it.
+    // and the dialog that showed it goes with it, as does a question about it that still stands, such as whether to accept it.
     private void handleLotRemoved(LotRemoved removed)
     {
-        if (lot is not null && removed.LotID == lot.ID)
-            CloseAndRefresh();
+        if (lot is null || removed.LotID != lot.ID)
+            return;
+        withdrawConfirmation();
+        CloseAndRefresh();
     }
 
     /// <summary>For a counter-offer, the lot of the player's own that it answers, whose copies may pay for it; set before <c>Init</c>.</summary>
