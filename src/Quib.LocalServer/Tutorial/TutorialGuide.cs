@@ -27,6 +27,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     private static readonly Guid EndTurn = StableId.Of("tutorial/response/endturn");
     private static readonly Guid AttackMenu = StableId.Of("tutorial/response/attackmenu");
     private static readonly Guid WrongAttack = StableId.Of("tutorial/response/wrongattack");
+    private static readonly Guid Retreat = StableId.Of("tutorial/response/retreat");
     private static readonly Guid WrongTarget = StableId.Of("tutorial/response/wrongtarget");
     private static readonly Guid WrongDrop = StableId.Of("tutorial/response/wrongdrop");
 
@@ -154,6 +155,15 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
                     new { name = "AttackSelectedOtherThan", abilityID = strike.Id },
                     new { name = "NopBlock" },
                     new { name = "FailFeedback", text = Texts + "wrongattack" }
+                )
+            );
+            // The menu's retreat would leave the lesson without its attacker: it is refused as another attack is.
+            steps.Add(
+                Install(
+                    Retreat,
+                    new { name = "RetreatSelected" },
+                    new { name = "NopBlock" },
+                    new { name = "FailFeedback", text = Texts + "wrongretreat" }
                 )
             );
             // The turn ends with that attack: a card dropped on a creature first, as an evolution, is refused as another card is,

@@ -430,6 +430,20 @@ public static class GuidedGameSteps
                 player.Wait(0.5f);
                 if (game is not null)
                     player.Screenshot($"{game}-attack-menu");
+                // The first time a game asks with a creature on the bench, the menu's retreat is tried: it is refused with a word.
+                if (
+                    game is not null
+                    && World.FindComponents<RetreatButtonRenderer>().FirstOrDefault(button => button.SceneObject.ActiveInHierarchy)
+                        is { } retreat
+                )
+                {
+                    player.Click(retreat.SceneObject);
+                    player.WaitUntilShown(TutorialGameSteps.Note("wrongretreat"));
+                    player.Wait(0.5f);
+                    player.Screenshot($"{game}-retreat-refused");
+                    Assert.False(player.Sees(L.LT(ChoiceTexts.RetreatConfirmTitle)!), "The retreat was asked about");
+                    Assert.True(retreat.SceneObject.ActiveInHierarchy, "The attack menu closed on the refused retreat");
+                }
                 if (tryAnother && player.AnotherAttack() is { } another)
                 {
                     triedAnother = true;

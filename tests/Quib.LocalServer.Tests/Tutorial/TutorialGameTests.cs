@@ -433,7 +433,7 @@ public sealed class TutorialGameTests
     [Theory]
     [InlineData(TutorialGuide.FirstLesson)]
     [InlineData(TutorialGuide.SecondLesson)]
-    public void An_attack_lesson_keeps_the_turn_from_ending_before_its_attack_with_a_word(int lesson)
+    public void An_attack_lesson_keeps_the_turn_from_ending_and_the_active_from_retreating_before_its_attack_with_a_word(int lesson)
     {
         var lessons = 0;
         FollowEveryNote(
@@ -446,6 +446,9 @@ public sealed class TutorialGameTests
                 var refusal = said.Single(text => text.Contains("\"EndTurnClick\"", StringComparison.Ordinal));
                 Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
                 Assert.Contains("\"tutorial.match.endturn.attack\"", refusal, StringComparison.Ordinal);
+                var retreat = said.Single(text => text.Contains("\"RetreatSelected\"", StringComparison.Ordinal));
+                Assert.Contains("NopBlock", retreat, StringComparison.Ordinal);
+                Assert.Contains("\"tutorial.match.wrongretreat\"", retreat, StringComparison.Ordinal);
             }
         );
         Assert.True(lessons > 0);
