@@ -108,6 +108,18 @@ public sealed class DeckFormatJourneys
                     MathF.Abs(middle - wheel.Center.X) < wheel.Width / 20f,
                     $"the cards {middle} stand off the carousel's middle {wheel}"
                 );
+                // A right click zooms the card, once: its picture reports the click as its item does.
+                var marked = World
+                    .FindComponents<SimpleQuibCollectionItemModifiedValid>()
+                    .First(item => item.Data is ArchetypeComponent card && card.ArchetypeID == outsideCard.ArchetypeID);
+                player.Click(marked, MouseButton.Right);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } zoomed } && zoomed.ArchetypeID == outsideCard.ArchetypeID
+                );
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+                player.Wait(1f);
+                Assert.Null(World.FindComponent<CardZoomDialog>());
                 player.Click("CancelMakeStandard");
                 player.WaitUntilGone("MakeStandardDialog");
                 Assert.Equal(1 + outsideCopies, total());

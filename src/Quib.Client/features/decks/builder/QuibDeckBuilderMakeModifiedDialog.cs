@@ -74,11 +74,12 @@ public sealed class QuibDeckBuilderMakeModifiedDialog : Behaviour
     private void handleItemClicked(ListItemClicked click)
     {
         var zooms = click.Button == MouseButton.Right || (Device.IsMobile && click is ListItemDoubleClicked);
-        if (!zooms)
+        // The card picture inside a collection item reports the click as well; only the item's report is taken.
+        if (!zooms || click.Item is not SimpleQuibCollectionItem item)
             return;
 
         click.StopBubbling();
-        var card = click.Item.Data as ArchetypeComponent;
+        var card = item.Data as ArchetypeComponent;
         var index = card is null ? -1 : activeRenderList.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID);
         if (activeRenderList.Count == 0)
             return;
