@@ -111,22 +111,37 @@ public sealed partial class TrainingJourneys
     /// <summary>The room between two pieces stacked one over the other.</summary>
     private static float Gap(ScreenRect one, ScreenRect other) => MathF.Max(one.YMin - other.YMax, other.YMin - one.YMax);
 
-    [Fact]
-    public void Beating_the_last_trainer_presents_its_rewards_and_the_play_button_then_leads_on_to_the_new_packs() =>
+    /// <summary>
+    /// Beating the last trainer presents its rewards, and the play button then leads on to the new packs, where the first booster is
+    /// a pack that opens as one; in Russian at the smallest window as well, after Onya's word on the last trainer, each text at its
+    /// own size.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1)]
+    [InlineData("ru_RU", 0)]
+    public void Beating_the_last_trainer_presents_its_rewards_and_the_play_button_then_leads_on_to_the_new_packs(string locale, int lost) =>
         Journey.Play(
             player =>
             {
-                OpenTrainingAt(player, "nettle", won: 4, lost: 1);
+                var russian = locale == "ru_RU";
+                var suffix = russian ? "-ru-1024x768" : "";
+                OpenTrainingAt(player, "nettle", won: 4, lost, inRussian: russian);
+                if (russian)
+                {
+                    player.WaitUntilShown(L.LT("tutorial.nux.training.instruction5")!, seconds: 30f);
+                    player.Wait(1f);
+                    player.Screenshot("last-trainer" + suffix);
+                }
 
                 WinTheSelectedMatchForItsReward(player, TrainingTexts.SeveralTitle);
                 // The three cards turn up one after another.
                 player.Wait(1f);
-                player.Screenshot("last-rewards");
+                player.Screenshot("last-rewards" + suffix);
                 player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
-                player.WaitUntilShown("Open your pack");
+                player.WaitUntilShown(L.LT("training.openpack")!);
                 Assert.True(Opponents().UserShouldTransition);
                 player.Wait(1f);
-                player.Screenshot("run-cleared");
+                player.Screenshot("run-cleared" + suffix);
 
                 player.Click("PlayTraining");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
@@ -135,38 +150,13 @@ public sealed partial class TrainingJourneys
                 Assert.NotNull(pack);
                 Assert.False(CollectionAndProductsUtil.IsTreasureBox(pack));
                 Assert.Equal(ProductOpeningProvider.SequenceTypes.Pack, CollectionAndProductsUtil.DeterminePackSequence(pack));
+                if (russian)
+                {
+                    player.Wait(2f);
+                    player.Screenshot("first-pack" + suffix);
+                }
             },
-            Training
-        );
-
-    /// <summary>
-    /// The same road in Russian at the smallest window: Onya's word on the last trainer, the rewards, the run cleared and the first
-    /// booster in the collection, each text at its own size.
-    /// </summary>
-    [Fact]
-    public void A_Russian_player_beats_the_last_trainer_and_reads_the_rewards_and_the_first_pack_whole_at_the_smallest_window() =>
-        Journey.Play(
-            player =>
-            {
-                OpenTrainingAt(player, "nettle", won: 4, lost: 0, inRussian: true);
-                player.WaitUntilShown(L.LT("tutorial.nux.training.instruction5")!, seconds: 30f);
-                player.Wait(1f);
-                player.Screenshot("last-trainer-ru-1024x768");
-
-                WinTheSelectedMatchForItsReward(player, TrainingTexts.SeveralTitle);
-                player.Wait(1f);
-                player.Screenshot("last-rewards-ru-1024x768");
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
-                player.WaitUntilShown(L.LT("training.openpack")!);
-                player.Wait(1f);
-                player.Screenshot("run-cleared-ru-1024x768");
-
-                player.Click("PlayTraining");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
-                player.Wait(2f);
-                player.Screenshot("first-pack-ru-1024x768");
-            },
-            RussianAtTheSmallestWindow
+            locale == "ru_RU" ? RussianAtTheSmallestWindow : Training with { Variant = locale }
         );
 
     /// <summary>
