@@ -54,7 +54,7 @@ public sealed partial class PackOpeningJourneys
                 // As the tearing's flash of light is at its brightest.
                 player.Screenshot("tearing");
                 WatchTheDeckUntilTheWrapperHasGone(player);
-                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                WaitForTheDeal(player);
                 player.WaitForThePictures();
                 player.Screenshot("dealt");
                 RevealRares(player);

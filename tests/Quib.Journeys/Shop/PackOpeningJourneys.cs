@@ -63,6 +63,32 @@ public sealed partial class PackOpeningJourneys
         WaitForThePack(player);
     }
 
+    /// <summary>Tears the pack open and waits until its cards lie dealt and still.</summary>
+    internal static void TearAndWaitForTheDeal(Player player)
+    {
+        player.Click("TearArea");
+        WaitForTheDeal(player);
+    }
+
+    private static void WaitForTheDeal(Player player) =>
+        player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+
+    /// <summary>Tears the pack open, turns each face-down card once it is dealt, and waits until the button that ends the opening shows.</summary>
+    private static void TearAndTurnEveryCard(Player player, string done = "Done")
+    {
+        TearAndWaitForTheDeal(player);
+        RevealRares(player);
+        player.WaitUntilShown(done);
+    }
+
+    /// <summary>Signs in, opens a booster from the collection and turns its cards, up to where Done shows.</summary>
+    private static void OpenABoosterUpToDone(Player player)
+    {
+        player.SignIn("Wren");
+        OpenAPackOf(player, cards: 10);
+        TearAndTurnEveryCard(player);
+    }
+
     /// <summary>Waits until the opening shows its pack, and a second more for the pack to settle, waiting to be torn.</summary>
     private static void WaitForThePack(Player player)
     {
@@ -152,8 +178,7 @@ public sealed partial class PackOpeningJourneys
                 player.Stage.StartServer(options => options with { Catalog = new Quib.Content.Catalog(catalog.Cards, [.. products]) });
                 player.SignIn("Wren");
                 OpenAPackOf(player, cards: 5);
-                player.Click("TearArea");
-                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                TearAndWaitForTheDeal(player);
                 var rare = Assert.Single(Cards()!.NewCards, card => !card.Revealed);
                 Assert.Equal(5, Cards()!.NewCards.Count);
                 player.WaitUntil(() => viewOf(rare).handClickableArea.SceneObject.ActiveInHierarchy);
@@ -177,10 +202,7 @@ public sealed partial class PackOpeningJourneys
                 OpenFromPacksTab(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
                 WaitForThePack(player);
                 player.Screenshot("pack-ru-1024x768");
-                player.Click("TearArea");
-                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
-                RevealRares(player);
-                player.WaitUntilShown("Готово");
+                TearAndTurnEveryCard(player, done: "Готово");
                 player.WaitForThePictures();
                 player.Screenshot("opened-ru-1024x768");
             },
@@ -287,8 +309,7 @@ public sealed partial class PackOpeningJourneys
                 Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
                 player.Wait(1f);
                 player.Screenshot("pack");
-                player.Click("TearArea");
-                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                TearAndWaitForTheDeal(player);
                 player.WaitForThePictures();
                 var dealt = Cards()!.NewCards;
                 Assert.Equal(10, dealt.Count);
@@ -437,12 +458,7 @@ public sealed partial class PackOpeningJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                OpenAPackOf(player, cards: 10);
-                player.Click("TearArea");
-                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
-                RevealRares(player);
-                player.WaitUntilShown("Done");
+                OpenABoosterUpToDone(player);
                 var zoom = World.FindComponents<OpenedBoosterCardMozController>().First(view => view.Model.IsNew);
                 player.Hover(zoom.GetComponentInChildren<CardImageRenderer>()!.CardImage);
                 player.WaitUntil(() => zoom.zoomed);
@@ -467,12 +483,7 @@ public sealed partial class PackOpeningJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                OpenAPackOf(player, cards: 10);
-                player.Click("TearArea");
-                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
-                RevealRares(player);
-                player.WaitUntilShown("Done");
+                OpenABoosterUpToDone(player);
                 // The first card of the lower row, which lies lower than the shrunk window's cards reach.
                 var zooms = World.FindComponents<OpenedBoosterCardMozController>().ToList();
                 var first = zooms.Single(zoom => InputUtil.GetSample(new Vector2(273f, 275f)).Contains(zoom.Transform));

@@ -35,10 +35,7 @@ public sealed class OpeningHoldJourneys
                 player.Wait(1f);
                 Assert.Empty(SocialProvider.Find().InvitesList.List);
 
-                player.Click("TearArea");
-                player.WaitUntil(() =>
-                    Quib.Journeys.Shop.PackOpeningJourneys.Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle)
-                );
+                Quib.Journeys.Shop.PackOpeningJourneys.TearAndWaitForTheDeal(player);
                 Quib.Journeys.Shop.PackOpeningJourneys.RevealRares(player);
                 Assert.Empty(SocialProvider.Find().InvitesList.List);
                 player.Click("Done");
