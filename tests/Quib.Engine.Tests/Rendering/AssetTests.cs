@@ -49,6 +49,34 @@ public sealed class AssetTests : Stage
     }
 
     [Fact]
+    public void A_scaled_copy_keeps_its_own_pixels_once_the_whole_picture_is_destroyed_and_its_array_taken_by_another()
+    {
+        // A size of its own, so that no other test's pictures take or give the same arrays.
+        const int Width = 311,
+            Height = 283;
+        byte[] Picture(byte red)
+        {
+            var source = new Texture(Width, Height);
+            source.SetPixels(Enumerable.Repeat(new Color32(red, 40, 80), Width * Height).ToArray());
+            return source.EncodePng();
+        }
+        var (first, second) = (Picture(200), Picture(10));
+        var whole = ImageCodec.Decode(first, "cards/moth.png");
+
+        // As the card image renderer keeps a card's picture at the card's size and lets the whole one go.
+        var small = ImageCodec.Scaled(whole, 31, 28);
+        whole.DestroyNow();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var next = ImageCodec.Decode(second, "cards/wren.png");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The next picture was decoded into the whole one's array, which the copy does not share.
+        Assert.InRange(allocated, 0, Width * Height * 4 / 2);
+        Assert.Equal(new Color32(10, 40, 80), next.GetPixel(0, 0));
+        Assert.All(small.GetPixels(), pixel => Assert.Equal(new Color32(200, 40, 80), pixel));
+    }
+
+    [Fact]
     public void A_picture_scaled_down_blends_what_each_pixel_covers_and_keeps_its_rows_and_settings()
     {
         // Left half red and right half blue, and the top row of each half lighter: four blocks of 4 by 2 pixels.
