@@ -1,5 +1,6 @@
 using jux.shop;
 using Quib.Journeys.Playmat;
+using Quib.Journeys.SigningIn;
 using Quib.LocalServer.Daily;
 
 namespace Quib.Journeys.Shop;
@@ -147,6 +148,49 @@ public sealed class DailyPrizeJourneys
             },
             new JourneyOptions { ScreenFolder = "shop" }.Sized(1024, 768)
         );
+
+    /// <summary>
+    /// The language changes only on the sign-in screen, and every screen is built again after it: the week that showed its ticket's
+    /// picture in English, seen again after a sign-out and a switch to Russian, shows the Russian one, and never both.
+    /// </summary>
+    [Fact]
+    public void After_a_switch_to_russian_the_week_shows_its_ticket_in_russian() =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                player.SignInInTheLanguageShown("Wren");
+                OnANewDay(player, activations: 5, todayIndex: 2);
+                OpenGift(player);
+                TheTicketIsDrawnIn("en_US");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+                player.SignOutFromTheLanding();
+
+                player.ChooseLanguage("Русский", "Играть гостем");
+                player.SignInInTheLanguageShown("Wren");
+                player.WaitUntil(() => sentWeek() is { RewardList: not null });
+                OpenGift(player);
+                player.Wait(0.6f);
+                TheTicketIsDrawnIn("ru_RU");
+                player.Screenshot("daily-prize-russian-after-a-switch");
+            },
+            Shop
+        );
+
+    /// <summary>Every picture of the ticket in the week is the one made for this language.</summary>
+    private static void TheTicketIsDrawnIn(string locale)
+    {
+        var ticket = Path.GetFileName(ArtNames.PrizeTicket) + "_";
+        var drawn = World
+            .FindComponent<DailyPrizeReveal>()!
+            .SceneObject.GetComponentsInChildren<TextureWidget>()
+            .Select(widget => widget.Texture?.Name ?? "")
+            .Where(name => name.StartsWith(ticket, StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, name => Assert.Equal(Path.GetFileName(ArtNames.PrizeInLanguage(ArtNames.PrizeTicket, locale)), name));
+    }
 
     /// <summary>
     /// Signs Wren in on a new day whose sign-in is the given one in a row, as the server counts them, and waits until the gift box
