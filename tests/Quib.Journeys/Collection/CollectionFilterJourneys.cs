@@ -138,6 +138,42 @@ public sealed class CollectionFilterJourneys
     private static ExpansionListSeriesRenderer seriesRow(string name) =>
         World.FindComponents<ExpansionListSeriesRenderer>().Single(row => row.SceneObject.ActiveInHierarchy && row.label.Text == name);
 
+    /// <summary>
+    /// In Russian the set-number field holds its whole example, alone while the field waits and after the caret once it has the keyboard:
+    /// a field as narrow as the English example cut the Russian one's last figure in half.
+    /// </summary>
+    [Fact]
+    public void In_Russian_the_number_search_holds_its_whole_example() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                player.Click("Filters");
+                player.WaitUntilShown(L.LT("collection.filter.title.creatures")!);
+                var search = World.FindComponent<FilterCardByString>()!;
+                player.Click("Грозовые вершины");
+                player.WaitUntil(() => search.IsUsable);
+                var look = search.input.GetComponent<InputFieldLook>()!;
+                var room = look.Viewport.ClipSize.X;
+                var example = L.LT("collection.filter.number.placeholder")!;
+
+                Assert.Equal(example, search.input.Label!.Text);
+                Assert.True(
+                    search.input.Label.TextSize.X <= room,
+                    $"'{example}' needs {search.input.Label.TextSize.X} in a field of {room}."
+                );
+
+                player.Click("SetNumber");
+                player.WaitUntil(() => look.Hint!.IsActiveAndEnabled);
+                var typing = search.input.Label.TextSize.X + look.Hint!.TextSize.X;
+                Assert.True(typing <= room, $"The caret and '{look.Hint.Text}' need {typing} in a field of {room}.");
+                player.Screenshot("number-example-russian");
+            },
+            Collection
+        );
+
     private static ExpansionSeriesButton seriesBox(ExpansionListSeriesRenderer row) =>
         World
             .FindComponents<ExpansionSeriesButton>()

@@ -17,7 +17,9 @@ public static class FilterChecklists
     private const float RowWidth = Width - ScrollRoom;
     private const float Indent = Space.Large;
     private const float IconSide = 22f;
-    private const float NumberFieldWidth = 120f;
+
+    // Wide enough for the longest language's example, after the caret while the field has the keyboard.
+    private const float NumberFieldWidth = 140f;
     private const float Inset = Space.Small;
 
     /// <summary>Rows between groups, alternately; the head of a group; its last row.</summary>
