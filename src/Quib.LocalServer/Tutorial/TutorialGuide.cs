@@ -166,8 +166,17 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
                     new { name = "FailFeedback", text = Texts + "wrongretreat" }
                 )
             );
-            // The turn ends with that attack: a card dropped on a creature first, as an evolution, is refused as another card is,
-            // and so is the end of the turn before it, which would leave the lesson unlearnt.
+            // The turn ends with that attack: a card of the hand is refused with a word while it waits, and the client marks none
+            // of them as playable; so is a card dropped on a creature, as an evolution, and the end of the turn before the attack,
+            // which would leave the lesson unlearnt.
+            steps.Add(
+                Install(
+                    WrongCard,
+                    new { name = "CardInHandSelected" },
+                    new { name = "NopBlock" },
+                    new { name = "FailFeedback", text = Texts + "wrongcard.attack" }
+                )
+            );
             if (RefuseDrops(WrongDrop, side.InPlay, "wrongcard.attack") is { } refusal)
                 steps.Add(refusal);
             steps.Add(RefuseEndTurn("endturn.attack"));

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 
@@ -172,6 +173,52 @@ public sealed class TutorialJourneys
                 player.WaitForTheTutorialGame();
             },
             Tutorial
+        );
+
+    /// <summary>
+    /// While the coach asks for the attack, no card of the hand glows as playable, since each is refused with a word, as a trainer
+    /// clicked there is; in both languages, at the smallest and a large window.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1920, 1080, true)]
+    public void No_card_of_the_hand_glows_while_the_coach_asks_for_the_attack_and_refuses_them(int width, int height, bool russian) =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer(inRussian: russian);
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
+                player.PickTheStarter();
+                player.ReadOn("welcome");
+                player.WaitUntilShown(TutorialGameSteps.Note("energy"), seconds: 30f);
+                var hinter = World.FindComponent<JuxHinter>()!;
+                var hand = PlaymatProvider.Find().model!.matchEntities!.Player1Zones.Hand!;
+                var energy = player.LedCard(ActionKind.AttachEnergy);
+                player.Wait(1f);
+                Assert.Equal([energy], hand.Children.Where(card => hinter.IsHinted(card.Composition!)).Select(card => card.EntityID));
+
+                player.Drag(Playmat.MatchSteps.Card(energy), PlaymatProvider.Find().activeTransform.SceneObject);
+                player.WaitUntilShown(TutorialGameSteps.Note("attack"), seconds: 30f);
+                player.Wait(1f);
+                // The game itself would take the trainer now: only the lesson keeps it back.
+                var led = player.LedCard(ActionKind.PlayTrainer);
+                var trainer = hand.Children.Single(card => card.EntityID == led);
+                Assert.Empty(hand.Children.Where(card => hinter.IsHinted(card.Composition!)).Select(PrintedCards.Name));
+                player.Screenshot($"attack-{width}x{height}{(russian ? "-ru" : "")}");
+
+                player.Click(Playmat.MatchSteps.Card(trainer.EntityID));
+                player.WaitUntilShown(TutorialGameSteps.Note("wrongcard.attack"));
+                Assert.True(EntityUtil.IsHand(trainer.Parent));
+                player.Wait(0.5f);
+                player.Screenshot($"trainer-refused-{width}x{height}{(russian ? "-ru" : "")}");
+            },
+            (Tutorial with { ScreenFolder = "tutorial-attack-glow" }).Sized(width, height) with
+            {
+                Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
+            }
         );
 
     [Fact]

@@ -433,6 +433,29 @@ public sealed class TutorialGameTests
     [Theory]
     [InlineData(TutorialGuide.FirstLesson)]
     [InlineData(TutorialGuide.SecondLesson)]
+    public void An_attack_lesson_refuses_every_card_of_the_hand_with_a_word(int lesson)
+    {
+        var lessons = 0;
+        FollowEveryNote(
+            lesson,
+            heard: (_, said) =>
+            {
+                if (!said.Any(text => text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal)))
+                    return;
+                lessons++;
+                // The choice of a card in the hand names no card that it lets through.
+                var refusal = said.Single(text => text.Contains("\"CardInHandSelected\"", StringComparison.Ordinal));
+                Assert.DoesNotContain("archetypeID", refusal, StringComparison.Ordinal);
+                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
+                Assert.Contains("\"tutorial.match.wrongcard.attack\"", refusal, StringComparison.Ordinal);
+            }
+        );
+        Assert.True(lessons > 0);
+    }
+
+    [Theory]
+    [InlineData(TutorialGuide.FirstLesson)]
+    [InlineData(TutorialGuide.SecondLesson)]
     public void An_attack_lesson_keeps_the_turn_from_ending_and_the_active_from_retreating_before_its_attack_with_a_word(int lesson)
     {
         var lessons = 0;

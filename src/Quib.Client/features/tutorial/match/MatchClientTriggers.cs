@@ -10,12 +10,17 @@ public sealed class EntitySelectedTrigger(EntityComponent entity, ArchetypeID? a
     protected override bool matches(ClientEvent clientEvent) =>
         clientEvent switch
         {
-            // Names the card the script wants, so that every other card in the hand can be refused.
-            CardInHandSelected inHand => EntityUtil.IsHand(Entity.Parent)
-                && (inHand.ArchetypeID is null || inHand.ArchetypeID != ArchetypeID),
+            CardInHandSelected inHand => EntityUtil.IsHand(Entity.Parent) && Refers(inHand, ArchetypeID),
             ActiveSelected => EntityUtil.IsActiveArea(Entity.Parent),
             _ => false,
         };
+
+    /// <summary>
+    /// Whether the event speaks of a card of the hand of this archetype: it names the card the script wants, so that every other card
+    /// can be refused, or none, so that every card is.
+    /// </summary>
+    public static bool Refers(CardInHandSelected inHand, ArchetypeID? archetypeID) =>
+        inHand.ArchetypeID is null || inHand.ArchetypeID != archetypeID;
 }
 
 /// <summary>The player clicked an attack button.</summary>

@@ -95,12 +95,15 @@ public sealed class NuxProvider : Behaviour
 
     /// <summary>
     /// While an arrow points at a card in a hand, the tutorial leads to that card alone: the hand's other cards are passed over when
-    /// the playable cards are marked, so that the glow shows the same card as the arrow.
+    /// the playable cards are marked, so that the glow shows the same card as the arrow. So is a card of the hand that the lesson would
+    /// refuse were it picked up, as it refuses every card while it asks for the attack: nothing glows that only earns a word.
     /// </summary>
     public bool LeadsPast(EntityComponent entity)
     {
         if (!EntityUtil.IsHand(entity.Parent))
             return false;
+        if (refusedInHand(entity))
+            return true;
         // Walked by hand: the hinter asks this of every card it marks, in every frame.
         var leadsInHand = false;
         foreach (var doinker in doinkers)
@@ -110,6 +113,26 @@ public sealed class NuxProvider : Behaviour
             leadsInHand |= doinker.entity?.Parent == entity.Parent;
         }
         return leadsInHand;
+    }
+
+    /// <summary>Whether an installed response answers the choice of this card in the hand with a denial; nothing is run or made.</summary>
+    private static bool refusedInHand(EntityComponent entity)
+    {
+        if (Finder.TryFind<ClientEventResponder>() is not { } responder)
+            return false;
+        var archetype = entity.Composition?.TryGetOne<CardKindLookup>()?.ArchID;
+        var responses = responder.Responses;
+        for (var index = 0; index < responses.Count; index++)
+        {
+            if (responses[index] is { Event: CardInHandSelected inHand } response && EntitySelectedTrigger.Refers(inHand, archetype))
+            {
+                var actions = response.Actions;
+                for (var action = 0; action < actions.Count; action++)
+                    if (actions[action] is NopBlock)
+                        return true;
+            }
+        }
+        return false;
     }
 
     public void HideDoinkers(ArrowID? handle)
