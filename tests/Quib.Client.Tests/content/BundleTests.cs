@@ -304,6 +304,50 @@ public class BundleTests : ClientFixture
     }
 
     [Fact]
+    public void A_landing_page_that_comes_round_again_shows_the_picture_it_had_and_the_pictures_go_with_the_screen()
+    {
+        preload();
+        var cache = Managers.AddComponent<AssetBundleImageCache>();
+        Run(new DynamicLandingPagesCommand(new DynamicLandingPages { Pages = [banner(0, "art/a"), banner(1, "more/a")] }));
+        var root = new SceneObject("Pages")
+            .With(new SubscriptionProvider(), new LandingPageRoot())
+            .Holding(new SceneObject("Page").With<LandingPageTemplate>())
+            .Spawn();
+        Step(2);
+        var rotation = root.RequireComponent<SubscriptionProvider>().Data!.GetOne<LandingPageRotationData>()!;
+        Texture? shown()
+        {
+            var pictures = root.GetComponentsInChildren<AssetBundleTexture>();
+            return pictures.Count == 1 && pictures[0].RequestLoaded ? pictures[0].Texture!.Texture : null;
+        }
+        PumpUntil(() => shown() is not null);
+        var first = shown()!;
+
+        // Each turn fades the page out and takes it down; the page that comes round again is built anew.
+        foreach (var index in new[] { 1, 0 })
+        {
+            rotation.Rotate(index);
+            StepSeconds(1f);
+            PumpUntil(() => shown() is not null);
+        }
+        Assert.Same(first, shown());
+        Assert.True(first.Exists);
+
+        root.DestroyNow();
+        Step();
+        Assert.False(cache.Contains("art/a") || cache.Contains("more/a"));
+        Assert.False(first.Exists);
+    }
+
+    private static DynamicPageItem banner(int sortOrder, string picture) =>
+        new()
+        {
+            SortOrder = sortOrder,
+            Template = LandingWire.BannerLayout,
+            Images = new() { [LandingWire.Picture] = new DynamicPageImage { LocaleImageMap = new() { ["en_US"] = picture } } },
+        };
+
+    [Fact]
     public void Two_users_of_a_web_picture_share_one_download_and_a_lost_one_shows_the_fallback()
     {
         files["/picture"] = new Texture(3, 3).EncodePng();

@@ -28,6 +28,18 @@ public sealed class PreloadLandingPageImagesCommand : Command
             var request = AssetManager.Find().Get<Texture>(image.GetImagePathByLocale(), RequestPriority.High, asyncGet: true);
             while (request is { Completed: false })
                 yield return null;
+            keep(request);
+        }
+    }
+
+    // Kept where the pages look for their pictures first, so that each page shows the picture decoded here rather than decoding it
+    // again when it first turns up.
+    private static void keep(AssetRequest<Texture>? request)
+    {
+        if (request is { State: AssetRequestStates.Loaded, Asset: { } picture } && AssetBundleImageCache.TryFind(out var cache))
+        {
+            if (!cache.Contains(request.AssetName))
+                cache.AddTexture(request.AssetName, picture);
         }
     }
 }

@@ -17,9 +17,14 @@ public sealed class DynamicItemAssetBundleTexture : DynamicItem
 
     protected override void onModelChanged() => changeResolution();
 
+    // The picture goes with the page, unless the rotation that the page turned away in keeps it for the page's next turn.
     protected override void onDestroy()
     {
-        if (assetRequest is not null && AssetBundleImageCache.TryFind(out var cache))
+        if (
+            assetRequest is not null
+            && GetComponentInParent<LandingPageTemplate>(includeInactive: true)?.KeepPicture(assetRequest) != true
+            && AssetBundleImageCache.TryFind(out var cache)
+        )
             cache.RemoveAsset(assetRequest);
         bundles?.ResolutionChanged -= changeResolution;
     }
