@@ -67,6 +67,10 @@ public sealed class SeasonJourneys
                 Assert.True(cards[0].XMin < cards[1].XMin && cards[1].XMin < cards[2].XMin);
                 var middle = (cards[0].Center.X + cards[2].Center.X) / 2f;
                 Assert.Equal(CardFrames.WordsOnScreen(sign.caption!).Center.X, middle, 1f);
+                // The cell's data changes as its bar fills and it is earned: the cards stay where they stand, rather than turn up again.
+                cell.RewardProvider.Data!.GetOne<VersusSeasonRewardData>().IsReceivedReward = true;
+                player.Wait(0.1f);
+                Assert.All(order.rewardCardRenderers, place => Assert.Equal(1f, place.Transform.LocalScale.X, 0.001f));
 
                 var pack = World
                     .FindComponents<VersusSeasonRewardIcon>()

@@ -245,7 +245,7 @@ public static class SeasonTrack
 
     /// <summary>
     /// The places of a threshold's cards, as tall as the art, each a step right of and over the one before, the first on the left; the
-    /// cards turn up in turn once their faces are made, and darken with the cell.
+    /// cards turn up in turn once their faces are made, once for the cell, and darken with it.
     /// </summary>
     private static SceneObject RewardCards(float height, out VersusRewardCardDisplayOrderController order)
     {
@@ -281,8 +281,8 @@ public static class SeasonTrack
                 .To(reveal.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger))
                 .State(reveal)
                 .Then("Shown")
+                // Once: the cell's data changes as its bar fills and its reward darkens, and the cards stay where they stand.
                 .State("Shown")
-                .To(reveal.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger))
         );
         order = new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = animator };
         return new SceneObject("RewardCards", places).With(animator, order).Inactive();
