@@ -409,7 +409,45 @@ public sealed class TutorialGameTests
     [Theory]
     [InlineData(TutorialGuide.FirstLesson)]
     [InlineData(TutorialGuide.SecondLesson)]
-    public void An_attack_lesson_refuses_a_card_dropped_on_any_own_creature_as_an_evolution(int lesson)
+    public void An_attack_lesson_refuses_a_card_dropped_on_any_own_creature_as_an_evolution(int lesson) =>
+        WhileTheAttackIsAskedFor(
+            lesson,
+            (game, said) =>
+            {
+                var refusal = said.Single(text => text.Contains("\"SelectionStepTwo\"", StringComparison.Ordinal));
+                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
+                Assert.Contains("\"tutorial.match.wrongcard.attack\"", refusal, StringComparison.Ordinal);
+                Assert.Contains("\"isReverse\":true", refusal, StringComparison.Ordinal);
+                foreach (var creature in game.Sides[0].InPlay)
+                    Assert.Contains(creature.Id.ToString(), refusal, StringComparison.Ordinal);
+            }
+        );
+
+    /// <summary>
+    /// What would pass the attack by is refused with a word: a card of the hand, whichever it is, the end of the turn and the
+    /// attack menu's retreat. None of the refusals names a card that it lets through.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialGuide.FirstLesson, "CardInHandSelected", "wrongcard.attack")]
+    [InlineData(TutorialGuide.SecondLesson, "CardInHandSelected", "wrongcard.attack")]
+    [InlineData(TutorialGuide.FirstLesson, "EndTurnClick", "endturn.attack")]
+    [InlineData(TutorialGuide.SecondLesson, "EndTurnClick", "endturn.attack")]
+    [InlineData(TutorialGuide.FirstLesson, "RetreatSelected", "wrongretreat")]
+    [InlineData(TutorialGuide.SecondLesson, "RetreatSelected", "wrongretreat")]
+    public void An_attack_lesson_refuses_with_a_word_what_would_pass_its_attack_by(int lesson, string clientEvent, string note) =>
+        WhileTheAttackIsAskedFor(
+            lesson,
+            (_, said) =>
+            {
+                var refusal = said.Single(text => text.Contains($"\"{clientEvent}\"", StringComparison.Ordinal));
+                Assert.DoesNotContain("archetypeID", refusal, StringComparison.Ordinal);
+                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
+                Assert.Contains($"\"tutorial.match.{note}\"", refusal, StringComparison.Ordinal);
+            }
+        );
+
+    /// <summary>Follows every note of the lesson and checks what the coach says in each turn that asks for the attack, of which there is one at least.</summary>
+    private static void WhileTheAttackIsAskedFor(int lesson, Action<Game, List<string>> check)
     {
         var lessons = 0;
         FollowEveryNote(
@@ -419,59 +457,7 @@ public sealed class TutorialGameTests
                 if (!said.Any(text => text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal)))
                     return;
                 lessons++;
-                var refusal = said.Single(text => text.Contains("\"SelectionStepTwo\"", StringComparison.Ordinal));
-                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
-                Assert.Contains("\"tutorial.match.wrongcard.attack\"", refusal, StringComparison.Ordinal);
-                Assert.Contains("\"isReverse\":true", refusal, StringComparison.Ordinal);
-                foreach (var creature in game.Sides[0].InPlay)
-                    Assert.Contains(creature.Id.ToString(), refusal, StringComparison.Ordinal);
-            }
-        );
-        Assert.True(lessons > 0);
-    }
-
-    [Theory]
-    [InlineData(TutorialGuide.FirstLesson)]
-    [InlineData(TutorialGuide.SecondLesson)]
-    public void An_attack_lesson_refuses_every_card_of_the_hand_with_a_word(int lesson)
-    {
-        var lessons = 0;
-        FollowEveryNote(
-            lesson,
-            heard: (_, said) =>
-            {
-                if (!said.Any(text => text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal)))
-                    return;
-                lessons++;
-                // The choice of a card in the hand names no card that it lets through.
-                var refusal = said.Single(text => text.Contains("\"CardInHandSelected\"", StringComparison.Ordinal));
-                Assert.DoesNotContain("archetypeID", refusal, StringComparison.Ordinal);
-                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
-                Assert.Contains("\"tutorial.match.wrongcard.attack\"", refusal, StringComparison.Ordinal);
-            }
-        );
-        Assert.True(lessons > 0);
-    }
-
-    [Theory]
-    [InlineData(TutorialGuide.FirstLesson)]
-    [InlineData(TutorialGuide.SecondLesson)]
-    public void An_attack_lesson_keeps_the_turn_from_ending_and_the_active_from_retreating_before_its_attack_with_a_word(int lesson)
-    {
-        var lessons = 0;
-        FollowEveryNote(
-            lesson,
-            heard: (_, said) =>
-            {
-                if (!said.Any(text => text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal)))
-                    return;
-                lessons++;
-                var refusal = said.Single(text => text.Contains("\"EndTurnClick\"", StringComparison.Ordinal));
-                Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
-                Assert.Contains("\"tutorial.match.endturn.attack\"", refusal, StringComparison.Ordinal);
-                var retreat = said.Single(text => text.Contains("\"RetreatSelected\"", StringComparison.Ordinal));
-                Assert.Contains("NopBlock", retreat, StringComparison.Ordinal);
-                Assert.Contains("\"tutorial.match.wrongretreat\"", retreat, StringComparison.Ordinal);
+                check(game, said);
             }
         );
         Assert.True(lessons > 0);
