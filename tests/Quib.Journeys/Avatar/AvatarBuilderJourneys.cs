@@ -448,6 +448,25 @@ public sealed class AvatarBuilderJourneys
                 player.WaitUntilShown("Моховые брюки");
                 player.Wait(0.5f);
                 player.Screenshot($"outfits-{width}x{height}");
+                // The lantern outfit's pieces bear the longest names, each at its own size, to the last piece of the row.
+                player.Click(
+                    Target.With<AvatarFullCollectionsRenderer>(tile =>
+                        tile.Data is AvatarCollectionEntry { collectionName: "collections/lantern_" }
+                    )
+                );
+                player.WaitUntilShown("Рубашка в полоску");
+                player.Wait(0.5f);
+                player.Screenshot($"outfits-lantern-{width}x{height}");
+                var pieces = World.FindComponents<CarouselWindow>().Single(row => row.SceneObject.Name == "Pieces");
+                while (pieces.MoreAfter)
+                {
+                    var first = pieces.LeftMostIndex;
+                    player.Click(Target.Inside("Pieces", "NextItem"));
+                    player.WaitUntil(() => pieces.LeftMostIndex == first + 1);
+                }
+                player.WaitUntilShown("Шляпа фонарщика");
+                player.Wait(0.5f);
+                player.Screenshot($"outfits-lantern-last-{width}x{height}");
                 player.Press(Key.Escape);
                 player.WaitUntil(() => !World.FindComponents<AvatarCollectionsController>().Any());
 

@@ -16,8 +16,8 @@ public static class AvatarCollectionsDialog
     private const float OutfitHeight = 190f;
     private const float OutfitPicture = 112f;
 
-    // Wide enough for the longer name of a figure, in Russian.
-    private const float PieceSide = 112f;
+    // Wide enough for the longest Russian piece's name, "Рубашка в полоску", at its own size.
+    private const float PieceSide = 124f;
     private const float PiecePicture = 80f;
     private const float PieceHeight = 128f;
     private const float PictureLift = 16f;
