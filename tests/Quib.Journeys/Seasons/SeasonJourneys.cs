@@ -113,6 +113,8 @@ public sealed class SeasonJourneys
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>()?.ShownCard is not null);
                 var list = World.FindComponent<VersusPointRewardListDataSource>()!;
                 Assert.Equal((3, true), (list.cardStacksToZoom.Count, list.zoomCards));
+                // It opens at the card clicked, not at the first of them.
+                Assert.Equal(middle.RewardID, World.FindComponent<CardZoomDialog>()!.ShownCard!.ArchetypeID);
                 player.Wait(0.5f);
                 player.Screenshot("season-zoom");
                 player.Click("Close");
