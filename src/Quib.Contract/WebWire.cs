@@ -25,7 +25,7 @@ public static class WebWire
     public const string CardHelpPage = "help/{0}cards.html";
 
     /// <summary>The locales whose language the help pages are written in besides English, with their folders inside the help folder.</summary>
-    public static readonly IReadOnlyDictionary<string, string> HelpFolders = new Dictionary<string, string> { ["ru_RU"] = "ru/" };
+    public static readonly IReadOnlyDictionary<string, string> HelpFolders = new Dictionary<string, string> { [Languages.Russian] = "ru/" };
 
     /// <summary>
     /// A page of the help folder in the locale's language, where it is written in it; any other address, and one already in a language's

@@ -7,7 +7,11 @@ namespace Quib.LocalServer.Notices;
 public sealed class LandingPages(Server server)
 {
     // The guide in each language that it is written in; the client opens its player's, or else the English one.
-    private static readonly Dictionary<string, string> Guides = new() { [TextLibrary.English] = "guide.html", ["ru_RU"] = "ru/guide.html" };
+    private static readonly Dictionary<string, string> Guides = new()
+    {
+        [Languages.English] = "guide.html",
+        [Languages.Russian] = "ru/guide.html",
+    };
 
     private static readonly TimeSpan ShownFor = TimeSpan.FromDays(30);
 

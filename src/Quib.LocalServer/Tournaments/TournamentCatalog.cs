@@ -108,7 +108,7 @@ public static class TournamentCatalog
         {
             tournamentID = offer.Id,
             name = offer.Name,
-            il8nName = new { bundle = new Dictionary<string, string> { ["en_US"] = offer.Name } },
+            il8nName = new { bundle = new Dictionary<string, string> { [Languages.English] = offer.Name } },
             description = In(texts, TextLibrary.English, offer.DescriptionKey),
             il8nDescription = new
             {

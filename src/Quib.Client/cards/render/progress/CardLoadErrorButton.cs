@@ -21,7 +21,7 @@ public sealed class CardLoadErrorButton : Behaviour
         [TextLocalization.Locale.es_ES] = "es/",
         [TextLocalization.Locale.it_IT] = "it/",
         [TextLocalization.Locale.fr_FR] = "fr/",
-        [TextLocalization.Locale.ru_RU] = WebWire.HelpFolders["ru_RU"],
+        [TextLocalization.Locale.ru_RU] = WebWire.HelpFolders[Languages.Russian],
     };
 
     public string helpDest { get; private set; } = DefaultHelpAddress;
