@@ -1,4 +1,7 @@
+using jux.playmat;
 using Quib.Journeys.Playmat;
+using A = jux.cards.attributes.GameAttributes;
+using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
 
@@ -56,6 +59,30 @@ public sealed class RestingBoardJourneys
                 Assert.IsType<SelectionWithTargetsNode>(Selection.Get().CurrentOffer);
 
                 AssertAFrameAllocatesNextToNothing(sourcePassedOver ? "a new active creature" : "a source to be chosen");
+                Assert.Empty(sent);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    [Fact]
+    public void A_frame_of_the_board_waiting_for_the_energy_that_pays_a_retreat_leaves_the_collector_next_to_nothing() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var cost = Math.Max(2, ChoiceSteps.CardOf(active).RetreatCost);
+                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(cost));
+                var energy = ScriptedBoard.AttachEnergies(entities, active, cost + 1);
+                var sent = ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy, retreatPrice: cost).Offer();
+                player.Wait(0.5f);
+                player.RetreatUpToItsCost(provider, active, entities.Player1Zones.Bench!.Children[0]);
+                // One energy paid, the rest of the cost still to pay.
+                player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
+                player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
+                player.Wait(1f);
+
+                AssertAFrameAllocatesNextToNothing("the energy that pays a retreat");
                 Assert.Empty(sent);
             },
             new JourneyOptions { ScreenFolder = "match" }

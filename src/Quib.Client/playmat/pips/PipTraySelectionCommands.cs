@@ -17,7 +17,7 @@ public abstract class PipTraySelectionCommand(SelectionCommand? previous, bool f
     protected readonly PlaymatProvider provider = PlaymatProvider.Find();
     protected readonly PipTrayArea pipTray = PlaymatProvider.Find().pipTray;
     protected IEntityListSelection? node;
-    private List<EntityID> mirrored = [];
+    private readonly List<EntityID> mirrored = [];
 
     /// <summary>The outermost creature that holds the first offered card that hangs on a creature goes into the ability-select area.</summary>
     protected void presentCreature()
@@ -53,12 +53,16 @@ public abstract class PipTraySelectionCommand(SelectionCommand? previous, bool f
         if (node is null)
             return;
 
+        // Run in every frame of the choice, so by index, without enumerators or closures.
         var chosen = node.PreviousSelections;
-        foreach (var id in mirrored.Where(id => !chosen.Contains(id)))
-            pipTray.Remove(id);
-        foreach (var id in chosen.Where(id => !mirrored.Contains(id)))
-            pipTray.Add(id);
-        mirrored = [.. chosen];
+        for (var i = 0; i < mirrored.Count; i++)
+            if (!chosen.Contains(mirrored[i]))
+                pipTray.Remove(mirrored[i]);
+        for (var i = 0; i < chosen.Count; i++)
+            if (!mirrored.Contains(chosen[i]))
+                pipTray.Add(chosen[i]);
+        mirrored.Clear();
+        mirrored.AddRange(chosen);
     }
 
     protected override IEnumerator idle()

@@ -11,6 +11,9 @@ public static class WidgetInput
     private static readonly Dictionary<int, WidgetPointer> pointers = [];
     private static readonly List<Key> taken = [];
 
+    // Filled again at each stroke, so that a frame with a control focused and no key struck makes nothing for the collector.
+    private static readonly List<IKeyTaker> keyTakers = [];
+
     private static HoverTracker hover = new();
     private static SceneObject? selected;
     private static bool wasTyping;
@@ -170,13 +173,17 @@ public static class WidgetInput
         if (Selected is not { } target || !WidgetCamera.Accepts(target))
             return;
 
-        foreach (var taker in target.GetComponents<IKeyTaker>())
+        if (Keyboard.Strokes.Length > 0)
         {
-            foreach (var stroke in Keyboard.Strokes)
+            foreach (var taker in target.GetComponents(keyTakers))
             {
-                if (stroke.Key != Key.None && taker.Takes(stroke.Key))
-                    taken.Add(stroke.Key);
+                foreach (var stroke in Keyboard.Strokes)
+                {
+                    if (stroke.Key != Key.None && taker.Takes(stroke.Key))
+                        taken.Add(stroke.Key);
+                }
             }
+            keyTakers.Clear();
         }
 
         if (Keyboard.TypedText.Length > 0)
