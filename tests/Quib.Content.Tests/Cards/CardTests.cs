@@ -52,6 +52,20 @@ public class CardTests
     }
 
     [Fact]
+    public void No_two_creatures_share_a_field_note()
+    {
+        var shared = Real
+            .Cards.OfType<CreatureCard>()
+            .Where(card => card.Note.Length > 0)
+            .DistinctBy(card => card.Name)
+            .GroupBy(card => card.Note)
+            .Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key} ({string.Join(", ", group.Select(card => card.Name))})");
+
+        Assert.Empty(shared);
+    }
+
+    [Fact]
     public void The_real_cards_cover_every_verb_and_special_kind()
     {
         var creatures = Real.Cards.OfType<CreatureCard>().DistinctBy(card => card.Name).ToList();
