@@ -27,6 +27,14 @@ public sealed class SeasonJourneys
                 ReadBothAnnouncementsOnTheFirstVisit(player, "-ru-1024x768");
                 player.Wait(0.5f);
                 player.Screenshot("versus-ru-1024x768");
+                // Every stage of the track names its rewards whole, the mystery box of the second among them.
+                foreach (var tier in new[] { 2, 3 })
+                {
+                    player.Click(L.LT($"season.tier.{tier}")!);
+                    player.WaitUntil(() => Track.AllRewardsAnimated);
+                    player.Wait(0.5f);
+                    player.Screenshot($"versus-ru-1024x768-tier-{tier}");
+                }
             },
             (Versus with { ScreenFolder = "versus-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
