@@ -308,7 +308,14 @@ public class BundleTests : ClientFixture
     {
         preload();
         var cache = Managers.AddComponent<AssetBundleImageCache>();
-        Run(new DynamicLandingPagesCommand(new DynamicLandingPages { Pages = [banner(0, "art/a"), banner(1, "more/a")] }));
+        Run(
+            new DynamicLandingPagesCommand(
+                new DynamicLandingPages { Pages = [banner(0, "art/a"), banner(1, "more/a"), banner(2, "late/a")] }
+            )
+        );
+        // As the sign-in's preload leaves it, for a page that never comes round here.
+        var preloaded = new Texture(1, 1);
+        cache.AddTexture("late/a", preloaded);
         var root = new SceneObject("Pages")
             .With(new SubscriptionProvider(), new LandingPageRoot())
             .Holding(new SceneObject("Page").With<LandingPageTemplate>())
@@ -335,8 +342,8 @@ public class BundleTests : ClientFixture
 
         root.DestroyNow();
         Step();
-        Assert.False(cache.Contains("art/a") || cache.Contains("more/a"));
-        Assert.False(first.Exists);
+        Assert.False(cache.Contains("art/a") || cache.Contains("more/a") || cache.Contains("late/a"));
+        Assert.False(first.Exists || preloaded.Exists);
     }
 
     private static DynamicPageItem banner(int sortOrder, string picture) =>

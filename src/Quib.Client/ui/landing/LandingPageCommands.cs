@@ -23,14 +23,18 @@ public sealed class PreloadLandingPageImagesCommand : Command
         while (LandingPageModel.Current is null)
             yield return null;
 
-        foreach (var (_, image) in LandingPageModel.Current.Pages.SelectMany(page => page.Images ?? []))
+        foreach (var picture in PicturesOf(LandingPageModel.Current))
         {
-            var request = AssetManager.Find().Get<Texture>(image.GetImagePathByLocale(), RequestPriority.High, asyncGet: true);
+            var request = AssetManager.Find().Get<Texture>(picture, RequestPriority.High, asyncGet: true);
             while (request is { Completed: false })
                 yield return null;
             keep(request);
         }
     }
+
+    /// <summary>The pictures of the pages, in the player's language, as the pages name them.</summary>
+    public static IEnumerable<string> PicturesOf(LandingPageModel? model) =>
+        (model?.Pages ?? []).SelectMany(page => page.Images ?? []).Select(image => image.Value.GetImagePathByLocale());
 
     // Kept where the pages look for their pictures first, so that each page shows the picture decoded here rather than decoding it
     // again when it first turns up.

@@ -47,7 +47,8 @@ public sealed class LandingPageTemplate : VersionedSubscriber<LandingPageRotatio
         released = true;
         if (AssetBundleImageCache.TryFind(out var cache))
         {
-            foreach (var asset in keptPictures)
+            // With those that the sign-in preloaded for pages that never came round.
+            foreach (var asset in keptPictures.Concat(PreloadLandingPageImagesCommand.PicturesOf(LandingPageModel.Current)))
                 cache.RemoveAsset(asset);
         }
         keptPictures.Clear();
