@@ -6,6 +6,15 @@ public static class DeckWire
     /// <summary>The stored name of the free theme deck that the tutorial shows as the first deck for versus games.</summary>
     public const string BasicVersusDeckName = "Ninth Wave";
 
+    /// <summary>
+    /// A ready-made deck wins further cards in the trainer challenge, one a won game, up to a limit: fewer for a basic deck, whose
+    /// stored name carries the marker.
+    /// </summary>
+    public const string BasicDeckMarker = "Basic";
+
+    public const int BasicDeckUnlocks = 7;
+    public const int FullDeckUnlocks = 12;
+
     public const string GetDeckList = "GetDeckList";
     public const string GetAvatarDeckList = "GetAvatarDeckList";
     public const string MainPile = "deck";

@@ -11,6 +11,9 @@ public static class EndOfGameWire
     /// <summary>The reward name of a card unlocked for a trainer-challenge deck.</summary>
     public const string CardUnlock = "TCUnlockAdd";
 
+    /// <summary>The reward name of the card that an unlocked card took the place of in the deck.</summary>
+    public const string CardUnlockRemoved = "TCUnlockRemove";
+
     /// <summary>The reward name of the rewards that the rewards animation presents one by one.</summary>
     public const string PresentedReward = "TCGameReward";
 

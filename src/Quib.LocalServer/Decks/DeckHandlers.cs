@@ -44,23 +44,28 @@ internal static class DeckHandlers
             }
         );
 
-    private static List<Deck> Decks(Request request, bool ofAvatars) =>
-        request
-            .Server.Service<DeckShelf>()
-            .Of(request.AccountId)
+    /// <summary>The account's card decks as the list of decks sends them.</summary>
+    internal static List<Deck> CardDecksOf(Server server, Guid account) => Decks(server, account, ofAvatars: false);
+
+    private static List<Deck> Decks(Request request, bool ofAvatars) => Decks(request.Server, request.AccountId, ofAvatars);
+
+    private static List<Deck> Decks(Server server, Guid account, bool ofAvatars) =>
+        server
+            .Service<DeckShelf>()
+            .Of(account)
             .FindAll(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck) == ofAvatars)
-            .ConvertAll(deck => WithLegalFrom(request, request.Server.Service<DeckRecords>().Current(request.AccountId, deck)));
+            .ConvertAll(deck => WithLegalFrom(server, server.Service<DeckRecords>().Current(account, deck)));
 
     /// <summary>
     /// A deck that holds a card of the newest set, while that set is still to join the limited formats, with the time from which each
     /// of them takes it, by format id.
     /// </summary>
-    private static Deck WithLegalFrom(Request request, Deck deck)
+    private static Deck WithLegalFrom(Server server, Deck deck)
     {
-        if (request.Server.Options.NewSetLegalFrom is not { } from || from <= request.Server.Now)
+        if (server.Options.NewSetLegalFrom is not { } from || from <= server.Now)
             return deck;
-        var newest = request.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy && !set.IsHidden).MaxBy(set => set.Number);
-        if (newest is null || !deck.Cards.Any(card => request.Catalog.FindCard(card)?.Set == newest))
+        var newest = server.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy && !set.IsHidden).MaxBy(set => set.Number);
+        if (newest is null || !deck.Cards.Any(card => server.Catalog.FindCard(card)?.Set == newest))
             return deck;
         return deck.With(
             AttributeIds.DeckDefects,

@@ -79,7 +79,7 @@ public sealed class DeckJudge(Server server)
                 deck.DeckID,
                 format.Value,
                 format.Key,
-                [.. everywhere, .. Banned(format.Key, ids), .. OfFormat(format.Key, ids, deck.IsThemeDeck)]
+                [.. everywhere, .. Banned(format.Key, ids), .. OfFormat(format.Key, ids, deck)]
             )),
         ];
     }
@@ -99,8 +99,11 @@ public sealed class DeckJudge(Server server)
     private BrokenRule[] Banned(string format, List<Guid> ids) =>
         Offenders(ids.Where(id => bans.GetValueOrDefault(id)?.Contains(format) == true), "DeckContainsBannedCards", "banned");
 
-    /// <summary>Only a ready-made deck plays as one: a player's own deck with the same cards is a custom deck.</summary>
-    private BrokenRule[] OfFormat(string format, List<Guid> ids, bool isTheme) =>
+    /// <summary>
+    /// Only a ready-made deck plays as one: a player's own deck with the same cards is a custom deck. A ready-made deck that has won
+    /// cards in the trainer challenge plays as one with them, since only the server changes its cards.
+    /// </summary>
+    private BrokenRule[] OfFormat(string format, List<Guid> ids, Deck deck) =>
         format == Formats.Unlimited || Formats.Limited.Contains(format)
             ? Offenders(
                 ids.Where(id => !cards.TryGetValue(id, out var card) || !Formats.Of(card.Set).Contains(format)),
@@ -108,7 +111,11 @@ public sealed class DeckJudge(Server server)
                 "format"
             )
             : Unless(
-                isTheme && server.Catalog.ThemeDecks.Any(theme => Ids(theme.Cards).Order().SequenceEqual(ids.Order())),
+                deck.IsThemeDeck
+                    && (
+                        Scenarios.ChallengeDeckUnlocks.CountOf(deck) > 0
+                        || server.Catalog.ThemeDecks.Any(theme => Ids(theme.Cards).Order().SequenceEqual(ids.Order()))
+                    ),
                 "DeckAttributeQuery",
                 "theme"
             );

@@ -31,6 +31,9 @@ public sealed partial class Match
 
     private const int RewardSeedSalt = 0x70FF1E;
 
+    /// <summary>The winner's ready-made deck, when the won game took a card of the trainer's into it.</summary>
+    private Guid? grownDeck;
+
     /// <summary>
     /// The game is over: the winner is paid, each person is told the result, and the game counts where it counts. A game given up
     /// before both boards stood was never played: it pays nobody and counts nowhere, and only the versus ratings move for it.
@@ -76,8 +79,8 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// A beaten trainer of the challenge opens the next; its first defeat also unlocks cards and pays its reward, which the end of the
-    /// game shows.
+    /// A beaten trainer of the challenge opens the next and gives a card of its deck to the ready-made deck that won; its first defeat
+    /// also pays its reward. The end of the game shows them.
     /// </summary>
     /// <returns>The scenarios that the win completed for the first time.</returns>
     private IReadOnlyList<Guid> PayTrainersWinner(GameResult result, Dictionary<Guid, IReadOnlyList<object>> rewards)
@@ -90,18 +93,17 @@ public sealed partial class Match
         )
             return [];
         var beaten = Scenarios.ScenarioHandlers.Beaten(server, winner.AccountId, scenario);
-        rewards[winner.AccountId] =
-        [
-            .. rewards.GetValueOrDefault(winner.AccountId) ?? [],
-            .. Scenarios.ChallengeRewards.ForWin(
-                server,
-                winner.AccountId,
-                scenario,
-                Options.GetValueOrDefault(GameOptionKeys.Difficulty),
-                beaten,
-                Decks[result.Loser]
-            ),
-        ];
+        var (won, grew) = Scenarios.ChallengeRewards.ForWin(
+            server,
+            winner.AccountId,
+            scenario,
+            Options.GetValueOrDefault(GameOptionKeys.Difficulty),
+            beaten,
+            Decks[result.Winner]?.DeckID,
+            Decks[result.Loser]
+        );
+        rewards[winner.AccountId] = [.. rewards.GetValueOrDefault(winner.AccountId) ?? [], .. won];
+        grownDeck = grew ? Decks[result.Winner]?.DeckID : null;
         return beaten;
     }
 
@@ -247,6 +249,8 @@ public sealed partial class Match
             parameters[MatchResultWire.ComputerName] = computer.Name;
         if (Options.GetValueOrDefault(GameOptionKeys.OpponentIndex) is { } opponentIndex)
             parameters[MatchResultWire.OpponentIndex] = opponentIndex;
+        if (seat == result.Winner && grownDeck is { } grown)
+            parameters[MatchResultWire.UnlockedDeckMarker] = grown.ToString();
         for (var each = 0; each < Table.Seats.Count; each++)
         {
             if (Decks[each] is { } deck && (each == seat || ShowsDeckToOthers(each)))

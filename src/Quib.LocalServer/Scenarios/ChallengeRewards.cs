@@ -5,16 +5,14 @@ using Quib.LocalServer.Decks;
 namespace Quib.LocalServer.Scenarios;
 
 /// <summary>
-/// What the trainer challenge gives. Every won game shows the stars of the difficulty it was played at. The first win over a trainer
-/// unlocks cards of the trainer's deck and pays the trainer's place on the league's reward track (tokens, a pack for the last), the
-/// win that completes a league pays the league's large prize, and each star first reached against a trainer pays its own reward. The scenarios show the same rewards that a win pays, from here.
+/// What the trainer challenge gives. Every won game shows the stars of the difficulty it was played at, and takes a card of the
+/// trainer's deck into the ready-made deck that won (<see cref="ChallengeDeckUnlocks"/>). The first win over a trainer pays the trainer's
+/// place on the league's reward track (tokens, a pack for the last), the win that completes a league pays the league's large prize,
+/// and each star first reached against a trainer pays its own reward. The scenarios show the same rewards that a win pays, from here.
 /// </summary>
 internal static class ChallengeRewards
 {
     public const string StarsReward = "TCStars";
-
-    /// <summary>How many different cards of the trainer's deck a first win unlocks.</summary>
-    public const int UnlockedCards = 2;
 
     /// <summary>Each trainer but a league's last gives this many tokens times their place in the league.</summary>
     public const int TrackTokens = 50;
@@ -88,16 +86,27 @@ internal static class ChallengeRewards
         return packs[(level - 1) % packs.Length];
     }
 
+    private static object CardChange(string name, Guid card) =>
+        new
+        {
+            name,
+            rewardType = EndOfGameWire.ArchetypeType,
+            rewardAmount = 1,
+            rewardProductID = card,
+        };
+
     /// <summary>
     /// Pays a won game against a trainer and returns what the end of the game shows. <paramref name="completed"/> are the scenarios
-    /// that this win completed for the first time, so that nothing is paid twice.
+    /// that this win completed for the first time, so that nothing is paid twice. The ready-made deck that won takes a card of the
+    /// trainer's into it: the end of the game shows the card that came in and the one whose place it took, and whether the deck grew.
     /// </summary>
-    public static IReadOnlyList<object> ForWin(
+    public static (IReadOnlyList<object> Rewards, bool DeckGrew) ForWin(
         Server server,
         Guid account,
         Guid trainer,
         string? difficulty,
         IReadOnlyList<Guid> completed,
+        Guid? playerDeck,
         Deck? trainerDeck
     )
     {
@@ -112,29 +121,22 @@ internal static class ChallengeRewards
         };
         var granted = new List<Item>();
         var paid = new List<Reward>();
+        var grew = false;
         var place = ScenarioHandlers.PlaceOf(trainer);
         // Asked before the game is recorded, so these are the best stars of the earlier wins.
         var before = server.Service<ScenarioRecords>().StarsOf(account).GetValueOrDefault(trainer);
         if (place is var (starLevel, _, _))
             paid.AddRange(StarRewardsOf(server, starLevel, before, ChallengeDifficulties.StarsFor(difficulty)));
-        if (completed.Contains(trainer) && trainerDeck is not null)
+        if (
+            playerDeck is { } played
+            && trainerDeck is not null
+            && ChallengeDeckUnlocks.AfterWin(server, account, played, trainerDeck) is var (taken, given, copies)
+        )
         {
-            var unlocked = trainerDeck
-                .Piles.GetValueOrDefault(DeckWire.MainPile, [])
-                .Distinct()
-                .Where(card => server.Catalog.FindCard(card) is { Set.IsFreeEnergy: false })
-                .Take(UnlockedCards)
-                .ToArray();
-            granted.AddRange(server.Service<Inventory>().Grant(account, unlocked, tradable: false));
-            rewards.AddRange(
-                unlocked.Select(card => new
-                {
-                    name = EndOfGameWire.CardUnlock,
-                    rewardType = EndOfGameWire.ArchetypeType,
-                    rewardAmount = 1,
-                    rewardProductID = card,
-                })
-            );
+            grew = true;
+            granted.AddRange(copies);
+            rewards.Add(CardChange(EndOfGameWire.CardUnlock, taken));
+            rewards.Add(CardChange(EndOfGameWire.CardUnlockRemoved, given));
         }
         if (completed.Contains(trainer) && place is var (level, order, trainers))
         {
@@ -147,6 +149,6 @@ internal static class ChallengeRewards
         // The collection hears of its new cards and packs now, not at the next sign-in.
         if (granted.Count > 0)
             server.Sessions.Of(account)?.Send("ItemsAddedToCollection", new { items = granted });
-        return rewards;
+        return (rewards, grew);
     }
 }

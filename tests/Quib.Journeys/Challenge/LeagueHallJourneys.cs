@@ -308,6 +308,7 @@ public sealed class LeagueHallJourneys
                 // The challenge's steps: a ready-made deck, the hardest difficulty, and the league's first trainer.
                 player.OpenTheReadyMadeDeckStep();
                 var deck = player.ChooseTheFirstReadyMadeDeck(model);
+                var copiesBefore = deck.ToCardStacks().ToDictionary(stack => stack.Guid, stack => stack.CardCount);
                 player.Click("Step.League");
                 player.Click("Difficulty." + MatchSetupTypes.Difficulty.Expert);
                 player.WaitUntil(() => model.TCDifficulty == MatchSetupTypes.Difficulty.Expert);
@@ -359,15 +360,24 @@ public sealed class LeagueHallJourneys
                 player.Wait(1.2f);
                 player.Screenshot("every-star-rim");
 
-                // The eye on a tray deck shows its cards over the hall.
+                // The eye on a tray deck shows its cards over the hall, with the card that the win took into it.
+                var came = DeckModel
+                    .GetDeckModel()!
+                    .Find(deck.DeckID)!
+                    .ToCardStacks()
+                    .Single(stack => stack.CardCount > copiesBefore.GetValueOrDefault(stack.Guid));
                 player.Click(Target.With<ViewTCDeckOnSelect>(view => view.Model?.Deck.DeckID == deck.DeckID));
                 player.WaitUntil(() => World.FindComponent<jux.decks.SaveDeckView>() is { SceneObject.ActiveInHierarchy: true });
+                Assert.Contains(
+                    World.FindComponent<jux.decks.SaveDeckCardSource>()!.RenderData,
+                    stack => stack.Guid == came.Guid && stack.CardCount == came.CardCount
+                );
                 player.Wait(1f);
                 player.Screenshot("tray-deck-cards");
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<jux.decks.SaveDeckView>() is null);
 
-                // Its record tells the trainers that it has beaten in each league: one of the Gold League's so far.
+                // Its record tells the trainers that it has beaten in each league: one of the Gold League's so far,
                 player.Click(Target.With<ViewTCDeckInfoOnSelect>(info => info.Model?.Deck.DeckID == deck.DeckID));
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckInfoTrainers)!);
                 var gold = World
@@ -376,6 +386,9 @@ public sealed class LeagueHallJourneys
                 Assert.Equal(deck.DeckID, gold.Model!.Selected!.Deck.DeckID);
                 var goldTrainers = model.LeagueScenarios[League.Gold].BaseScenario.ChildrenIDs.Length;
                 player.WaitUntil(() => gold.label.Text == DisplayTCDeckProgress.progressText(1, goldTrainers));
+                // and the one card that its win has taken of the twelve that it can.
+                var cardsWon = World.FindComponent<DeckUnlockInfoProgress>()!;
+                player.WaitUntil(() => cardsWon.label.Text == DisplayTCDeckProgress.progressText(1, DeckWire.FullDeckUnlocks));
                 player.Wait(0.6f);
                 player.Screenshot("tray-deck-info");
                 player.Click(Target.Inside("DeckInfo", "OK"));

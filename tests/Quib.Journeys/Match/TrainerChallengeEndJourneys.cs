@@ -4,18 +4,22 @@ using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>The end of a won trainer-challenge game: the star of the difficulty fills, the unlocked cards come in, then the rewards.</summary>
+/// <summary>
+/// The end of a won trainer-challenge game: the star of the difficulty fills, the card that the win took into the player's deck comes in,
+/// then the rewards.
+/// </summary>
 public sealed class TrainerChallengeEndJourneys
 {
     [Fact]
-    public void A_first_win_over_a_trainer_fills_a_star_then_shows_the_unlocked_cards_and_the_rewards() =>
+    public void A_first_win_over_a_trainer_fills_a_star_then_shows_the_card_it_took_into_the_deck_and_the_rewards() =>
         Journey.Play(
             player =>
             {
                 var model = player.SignInForPlay("Sorrel");
                 player.OpenTheReadyMadeDeckStep();
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
-                player.ChooseTheFirstReadyMadeDeck(model);
+                var deck = player.ChooseTheFirstReadyMadeDeck(model);
+                int copiesIn(DeckRecord of, Guid card) => of.ToCardStacks().SingleOrDefault(stack => stack.Guid == card)?.CardCount ?? 0;
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
                 player.Click("Step.Trainer");
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
@@ -41,14 +45,15 @@ public sealed class TrainerChallengeEndJourneys
                 player.Wait(0.2f);
                 player.Screenshot("trainer-challenge-star");
 
-                // Beating the trainer for the first time unlocks cards of the trainer's deck, which the player now owns.
+                // The win takes a card of the trainer's deck into the player's, in the place of one of its own, and the player owns it.
                 player.WaitUntil(() => World.FindComponent<EOGAnimationController_DeckUnlocks>() is not null, seconds: 30f);
                 var unlocks = World.FindComponent<EOGAnimationController_DeckUnlocks>()!;
-                Assert.Equal(
-                    Quib.LocalServer.Scenarios.ChallengeRewards.UnlockedCards,
-                    unlocks.Rewards.Select(reward => reward.RewardProductID).Distinct().Count()
-                );
-                var unlockedCards = unlocks.Rewards.Select(reward => (Guid)reward.RewardProductID!).ToList();
+                var taken = (Guid)Assert.Single(unlocks.Rewards).RewardProductID!;
+                var unlockedCards = new List<Guid> { taken };
+                var grown = DeckModel.GetDeckModel()!.Find(deck.DeckID)!;
+                Assert.Equal(copiesIn(deck, taken) + 1, copiesIn(grown, taken));
+                Assert.Equal(Quib.Content.Cards.DeckRules.Size, grown.ToCardStacks().Sum(stack => stack.CardCount));
+                Assert.Equal(1, grown.Unlocks());
                 Assert.Null(World.FindComponent<EOGAnimationController_TCResults>());
                 // The cards stand beside the box of the deck that won them.
                 var box = unlocks.BoxRenderer.SceneObject.GetComponent<AssetBundleTexture>()!;
@@ -73,9 +78,11 @@ public sealed class TrainerChallengeEndJourneys
                 player.Screenshot("trainer-challenge-summary");
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.TCPlayScreen or SceneNames.LandingPage, seconds: 40f);
-                // Back on the challenge's screen, the first win over a trainer is marked once with a small dialog and the card it unlocked.
+                // Back on the challenge's screen, the chosen deck is the deck as it is now, and the first win over a trainer is marked once
+                // with a small dialog and the card it unlocked.
                 player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is not null, seconds: 20f);
                 Assert.Equal(SceneNames.TCPlayScreen, SceneLoader.ActiveScene);
+                Assert.Equal(copiesIn(deck, taken) + 1, copiesIn(model.SelectedTCDeck!, taken));
                 player.Wait(1f);
                 // The card stands in the dialog's top frame, drawn whole by the large card renderer.
                 var shown = World.FindComponent<NUXSmallDialog>()!.GetComponentInChildren<UnivCardSubRender>();

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Quib.Content.Cards;
 using Quib.Contract;
+using Quib.LocalServer.Cards;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
@@ -83,24 +85,131 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
     }
 
     [Fact]
-    public void A_won_game_shows_its_stars_and_only_the_first_win_over_a_trainer_unlocks_cards_of_its_deck_for_the_player()
+    public void A_win_takes_a_card_of_the_trainers_deck_into_the_ready_made_deck_that_won_and_the_next_game_plays_it()
     {
         using var client = WireClient.AsGuest(Host);
         var trainer = ScenarioHandlers.TrainerIds(1)[0];
+        var theirs = ScenarioHandlers.DeckOf(Server.Catalog, trainer)!.Cards.Select(card => card.Id).ToHashSet();
+        var before = Server.PlayableDeck(client);
 
-        var first = RewardsOfWin(client, trainer, "Intermediate");
-        var unlocked = first
-            .Where(reward => reward.GetProperty("name").GetString() == EndOfGameWire.CardUnlock)
-            .Select(reward => reward.GetProperty("rewardProductID").GetGuid())
-            .ToArray();
-        Assert.Equal(2, StarsIn(first));
-        Assert.Equal(ChallengeRewards.UnlockedCards, unlocked.Distinct().Count());
-        var owned = Server.Change(() => Server.Service<Collection.Inventory>().CountsOf(client.AccountId));
-        Assert.All(unlocked, card => Assert.Contains(owned, count => count.ArchetypeID == card));
+        var first = WinWithDeck(client, trainer, "Intermediate");
+        Assert.Equal(2, StarsIn(first.Rewards));
+        var (taken, given) = (CardOf(first.Rewards, EndOfGameWire.CardUnlock), CardOf(first.Rewards, EndOfGameWire.CardUnlockRemoved));
+        Assert.Contains(taken, theirs);
+        var after = Server.Change(() => Server.Service<DeckShelf>().Find(client.AccountId, before.DeckID))!;
+        Assert.Equal(DeckRules.Size, after.Cards.Count());
+        Assert.Equal(Copies(before, taken) + 1, Copies(after, taken));
+        Assert.Equal(Copies(before, given) - 1, Copies(after, given));
+        Assert.Equal(2, after.Attribute<int?>(AttributeIds.Int201360));
+        // The player owns the card, still plays the deck as a ready-made one, and hears of the deck as it is now.
+        Assert.Contains(first.Added, card => card == taken);
+        var verdicts = Server.Change(() => Server.Service<DeckJudge>().Judge(client.AccountId, after));
+        Assert.All(
+            verdicts.Where(verdict => verdict.FormatName is Formats.ThemeDeck or nameof(FormatIds.TrainerChallenge)),
+            verdict => Assert.True(verdict.Valid, verdict.FormatName)
+        );
+        Assert.Equal(after.Cards.Order(), first.Told!.Single(deck => deck.DeckID == before.DeckID).Cards.Order());
+        Assert.Equal(before.DeckID.ToString(), first.Parameters[MatchResultWire.UnlockedDeckMarker]);
 
-        var again = RewardsOfWin(client, trainer, "Beginner");
-        Assert.Equal(1, StarsIn(again));
-        Assert.DoesNotContain(again, reward => reward.GetProperty("name").GetString() == EndOfGameWire.CardUnlock);
+        // The next game deals the deck with its new card, and its win takes another.
+        var (gameId, _) = StartAgainstTrainer(client, trainer, "Beginner");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Assert.Equal(after.Cards.Order(), match.Decks[PlayerSeat]!.Cards.Order());
+        Assert.Contains(match.Game.Sides[PlayerSeat].AllCards, card => card.Card.Id == taken);
+        Server.Change(() => match.Game.Concede(ComputerSeat));
+        var second = CollectTheEnd(client);
+        Assert.NotEqual(taken, CardOf(second.Rewards, EndOfGameWire.CardUnlock));
+        Assert.Equal(
+            3,
+            Server.Change(() => Server.Service<DeckShelf>().Find(client.AccountId, before.DeckID))!.Attribute<int?>(AttributeIds.Int201360)
+        );
+    }
+
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("full")]
+    public void A_lost_game_or_a_deck_that_has_won_all_its_cards_changes_no_deck(string how)
+    {
+        using var client = WireClient.AsGuest(Host);
+        var trainer = ScenarioHandlers.TrainerIds(1)[0];
+        var deck = Server.PlayableDeck(client);
+        if (how == "full")
+            Server.Change(() =>
+                Server.Service<DeckShelf>().Save(client.AccountId, deck = deck.With(AttributeIds.Int201360, DeckWire.FullDeckUnlocks + 1))
+            );
+
+        var (gameId, _) = StartAgainstTrainer(client, trainer, "Beginner");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() => match.Game.Concede(how == "lost" ? PlayerSeat : ComputerSeat));
+        var end = CollectTheEnd(client);
+
+        Assert.DoesNotContain(
+            end.Rewards,
+            reward => reward.GetProperty("name").GetString() is EndOfGameWire.CardUnlock or EndOfGameWire.CardUnlockRemoved
+        );
+        Assert.False(end.Parameters.ContainsKey(MatchResultWire.UnlockedDeckMarker));
+        Assert.Null(end.Told);
+        Assert.Equal(
+            deck.Cards.Order(),
+            Server.Change(() => Server.Service<DeckShelf>().Find(client.AccountId, deck.DeckID))!.Cards.Order()
+        );
+    }
+
+    [Theory]
+    [InlineData("Basic Tide", DeckWire.BasicDeckUnlocks)]
+    [InlineData("basic tide", DeckWire.FullDeckUnlocks)]
+    public void A_basic_deck_wins_fewer_cards(string name, int most) =>
+        Assert.Equal(most, ChallengeDeckUnlocks.MaxOf(new Deck(Guid.NewGuid(), name, [], [])));
+
+    [Fact]
+    public void Every_ready_made_deck_can_take_a_card_from_every_trainers_deck_and_stays_legal_and_playable()
+    {
+        var decks = Server.Catalog.ThemeDecks.Select(theme => theme.Cards.ToList()).ToList();
+        foreach (var (deck, trainers) in decks.SelectMany(deck => decks.Select(trainers => (deck, trainers))))
+        {
+            var (taken, given) = ChallengeDeckUnlocks.Choose(deck, trainers) ?? throw new Xunit.Sdk.XunitException("no card fits");
+            List<Card> after = [.. deck, taken];
+            after.RemoveAt(after.IndexOf(given));
+            Assert.Contains(taken, trainers);
+            Assert.Empty(DeckRules.Faults(after));
+            Assert.Subset(DeckRules.DeadCards(deck).ToHashSet(), DeckRules.DeadCards(after).ToHashSet());
+        }
+    }
+
+    private static int Copies(Deck deck, Guid card) => deck.Cards.Count(each => each == card);
+
+    private static Guid CardOf(JsonElement[] rewards, string name) =>
+        rewards.Single(reward => reward.GetProperty("name").GetString() == name).GetProperty("rewardProductID").GetGuid();
+
+    /// <summary>Wins a game against a trainer with the account's first deck.</summary>
+    private End WinWithDeck(WireClient client, Guid trainer, string difficulty)
+    {
+        var (gameId, _) = StartAgainstTrainer(client, trainer, difficulty);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() => match.Game.Concede(ComputerSeat));
+        return CollectTheEnd(client);
+    }
+
+    private sealed record End(JsonElement[] Rewards, Dictionary<string, string> Parameters, Guid[] Added, Deck[]? Told);
+
+    /// <summary>What the client hears up to the end of a game: the decks listed again, the copies it was given, and the end itself.</summary>
+    private static End CollectTheEnd(WireClient client)
+    {
+        var (added, told) = (new List<Guid>(), (Deck[]?)null);
+        for (var message = client.Next(); ; message = client.Next())
+        {
+            if (message.Name == "ItemsAddedToCollection")
+                added.AddRange(message.Get<JsonElement[]>("items").Select(item => item.GetProperty("archetypeID").GetGuid()));
+            else if (message.Name == "OnlineDecksFound")
+                told = message.Get<Deck[]>("decks");
+            else if (message.Name == "GameCompletedMessage")
+                return new(
+                    [.. message.Get<JsonElement>("rewardList").EnumerateArray()],
+                    message.Get<Dictionary<string, string>>("additionalParameters"),
+                    [.. added],
+                    told
+                );
+        }
     }
 
     [Fact]

@@ -12,8 +12,8 @@ public static class GameCompletedMessageUtil
     public const string SpinWheelReward = "SpinWheelReward";
     public const string SpinWheelRewardBonus = "SpinWheelRewardBonus";
     public const string OpenedMysteryBoxReward = "OpenedMysteryBoxReward";
-    public const string TCUnlockAdd = "TCUnlockAdd";
-    public const string TCUnlockRemove = "TCUnlockRemove";
+    public const string TCUnlockAdd = EndOfGameWire.CardUnlock;
+    public const string TCUnlockRemove = EndOfGameWire.CardUnlockRemoved;
     public const string TCGameReward = "TCGameReward";
     public const string RandomBooster = "RandomBooster";
     public const string RandomStandardBooster = "RandomStandardBooster";

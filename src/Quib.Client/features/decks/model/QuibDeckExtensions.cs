@@ -12,9 +12,9 @@ public static class QuibDeckExtensions
     /// <summary>The other name of the modified format in format lists and bans.</summary>
     public const string StandardFormat = "Standard";
 
-    public const string BasicDeckMarker = "Basic";
-    private const int BasicDeckUnlocks = 7;
-    private const int FullDeckUnlocks = 12;
+    public const string BasicDeckMarker = DeckWire.BasicDeckMarker;
+    private const int BasicDeckUnlocks = DeckWire.BasicDeckUnlocks;
+    private const int FullDeckUnlocks = DeckWire.FullDeckUnlocks;
     private const int GuidLength = 36;
 
     /// <summary>The plain two-colour boxes, which are listed only for those who own them.</summary>
