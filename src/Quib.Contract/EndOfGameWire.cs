@@ -11,8 +11,13 @@ public static class EndOfGameWire
     /// <summary>The reward name of a card unlocked for a trainer-challenge deck.</summary>
     public const string CardUnlock = "TCUnlockAdd";
 
-    /// <summary>The reward name of the card that an unlocked card took the place of in the deck.</summary>
+    /// <summary>
+    /// The reward name of the card that an unlocked card took the place of in the deck, and its type: not the archetype type, since
+    /// the card is no prize and the lists of prizes show every reward of that type.
+    /// </summary>
     public const string CardUnlockRemoved = "TCUnlockRemove";
+
+    public const string CardLeftDeckType = "DeckCardRemoved";
 
     /// <summary>The reward name of the rewards that the rewards animation presents one by one.</summary>
     public const string PresentedReward = "TCGameReward";

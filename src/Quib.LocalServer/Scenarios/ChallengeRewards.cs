@@ -86,11 +86,11 @@ internal static class ChallengeRewards
         return packs[(level - 1) % packs.Length];
     }
 
-    private static object CardChange(string name, Guid card) =>
+    private static object CardChange(string name, string type, Guid card) =>
         new
         {
             name,
-            rewardType = EndOfGameWire.ArchetypeType,
+            rewardType = type,
             rewardAmount = 1,
             rewardProductID = card,
         };
@@ -135,8 +135,8 @@ internal static class ChallengeRewards
         {
             grew = true;
             granted.AddRange(copies);
-            rewards.Add(CardChange(EndOfGameWire.CardUnlock, taken));
-            rewards.Add(CardChange(EndOfGameWire.CardUnlockRemoved, given));
+            rewards.Add(CardChange(EndOfGameWire.CardUnlock, EndOfGameWire.ArchetypeType, taken));
+            rewards.Add(CardChange(EndOfGameWire.CardUnlockRemoved, EndOfGameWire.CardLeftDeckType, given));
         }
         if (completed.Contains(trainer) && place is var (level, order, trainers))
         {

@@ -74,6 +74,10 @@ public sealed class TrainerChallengeEndJourneys
                 player.WaitUntil(() => !rewards.Exists, seconds: 10f);
 
                 player.WaitUntilShown("Done", seconds: 60f);
+                // The summary's prizes are the tokens and the card that came in, not the card whose place it took.
+                var prizes = World.FindComponent<EndGameSummaryRewardsInitializer>()!;
+                player.WaitUntil(() => prizes.rewardCount > 0);
+                Assert.Equal(2, prizes.rewardCount);
                 player.Wait(1f);
                 player.Screenshot("trainer-challenge-summary");
                 player.Click("Done");
