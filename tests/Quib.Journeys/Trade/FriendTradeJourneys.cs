@@ -350,6 +350,71 @@ public sealed class FriendTradeJourneys
             Trade
         );
 
+    /// <summary>
+    /// The notice of a private offer sends the player to the private tab: standing on it, the player finds the offer listed there
+    /// once the notice is closed, without a refresh; standing on their own trades, the private tab's badge counts it and their own
+    /// list stays as it was.
+    /// </summary>
+    [Fact]
+    public void A_private_offer_made_while_the_player_is_on_the_trade_screen_is_listed_and_counted_without_a_refresh() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Ash");
+                var server = player.Stage.Server;
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                void offerAnother() =>
+                    server.Change(() =>
+                    {
+                        var book = server.Service<TradeBook>();
+                        var first = book.Private(account, 0, 10).First(lot => lot.Owner == TradeSeeds.Friend.Id);
+                        var offered = first.Items.Select(item => item.ArchetypeID).Distinct().ToList();
+                        server.Service<Inventory>().Grant(TradeSeeds.Friend.Id, offered, tradable: true);
+                        book.Create(
+                            TradeSeeds.Friend.Id,
+                            TradeSeeds.Friend.Name,
+                            offered.ToDictionary(card => card, _ => 1),
+                            first.CardPrice,
+                            "",
+                            account,
+                            "Ash",
+                            TradeWire.Durations.FortyEight,
+                            charge: false,
+                            tellPartner: true
+                        );
+                    });
+                void closeTheNotice()
+                {
+                    player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, TradeSeeds.Friend.Name)!);
+                    player.Click(Target.Inside("Dialog", "OK"));
+                }
+
+                player.OpenTheTradeScreen();
+                var privateTab = MainPanel.PrivateTradeTabPanel;
+                player.Click("PrivateTab");
+                player.WaitUntil(() => Rows(privateTab) == 1 && !privateTab.Refreshing);
+                offerAnother();
+                closeTheNotice();
+                player.WaitUntil(() => Rows(privateTab) == 2 && !privateTab.Refreshing && privateTab.UnacceptedTradeCount.Value == 2);
+                player.WaitForThePictures();
+                player.Screenshot("offer-listed");
+
+                player.Click("MyTradesTab");
+                var mine = MainPanel.MyTradesTabPanel;
+                player.WaitUntil(() => !mine.Refreshing);
+                player.WaitUntilShown("NoOwnLots");
+                offerAnother();
+                closeTheNotice();
+                player.WaitUntil(() =>
+                    privateTab.UnacceptedTradeCount.Value == 3 && MainPanel.UnviewedPrivateTradeBadge.BadgeLabel!.Text == "3"
+                );
+                Assert.Equal(0, Rows(mine));
+                Assert.True(player.Sees("NoOwnLots"));
+                player.Screenshot("offer-counted");
+            },
+            Trade
+        );
+
     [Fact]
     public void A_private_trade_that_the_friend_turns_down_is_named_by_the_friend_and_its_cards() =>
         Journey.Play(

@@ -4,7 +4,8 @@ namespace jux.socialv2;
 
 /// <summary>
 /// Tells the player that someone has made a trade offer for them alone, unless they may not trade with friends. The notification
-/// stays in the inbox, where the offer is listed until it is viewed there.
+/// stays in the inbox, where the offer is listed until it is viewed there. On the trade screen, whose private tab the notice points
+/// to, that tab takes the offer in at once: listed while it is in view, counted on its badge otherwise.
 /// </summary>
 public sealed class LotCreatedForYouCommand(LotCreatedForYou msg) : Command
 {
@@ -18,5 +19,6 @@ public sealed class LotCreatedForYouCommand(LotCreatedForYou msg) : Command
             L.LT(SocialTexts.InboxPrivateOfferTitle, ChatFilter.ShowAsText(sender)),
             L.LT(SocialTexts.InboxPrivateOfferBody, ChatFilter.ShowAsText(sender))
         );
+        World.FindComponent<TradeScene>()?.PrivateOfferArrived();
     }
 }

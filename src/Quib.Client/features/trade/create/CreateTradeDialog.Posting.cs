@@ -47,8 +47,8 @@ public sealed partial class CreateTradeDialog
                     yield break;
                 }
                 privateDraft.CreateLot(new AccountID(tradePartner!.AccountID));
-                Finder
-                    .TryFind<TradeScene>()
+                World
+                    .FindComponent<TradeScene>()
                     ?.PrivateTradePosted(
                         new(tradePartner.Name, CreateTradeModel.Counts(model.OfferStacks), CreateTradeModel.Counts(model.RequestStacks))
                     );

@@ -32,7 +32,7 @@ public sealed class TradeCompletedCommand(TradeCompleted message) : Command
     {
         dialogClosed = true;
         checkForAlteredDecks();
-        Finder.TryFind<TradeScene>()?.RefreshAfterTrade();
+        World.FindComponent<TradeScene>()?.RefreshAfterTrade();
     }
 
     /// <summary>The most copies of a card that a deck may hold, and so the most that a trade can leave a deck short of.</summary>

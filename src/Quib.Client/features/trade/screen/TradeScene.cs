@@ -44,6 +44,16 @@ public sealed class TradeScene : Behaviour
     /// <summary>After a finished trade's notice: every tab but the public one is asked again.</summary>
     public void RefreshAfterTrade() => viewTradesDialog.RefreshActiveViewPanel(includePublicTab: true);
 
+    /// <summary>
+    /// After the notice of a private offer made for the player: the private tab takes it in
+    /// (<see cref="ViewTradesMainPanel.PrivateOfferArrived"/>).
+    /// </summary>
+    public void PrivateOfferArrived()
+    {
+        if (viewTradesDialog.ViewTradesMainPanel.Exists)
+            viewTradesDialog.ViewTradesMainPanel.PrivateOfferArrived();
+    }
+
     protected override void OnCreate()
     {
         viewTradesDialog = ViewTradesDialogFactory.Instantiate()!.GetComponentOrThrow<ViewTradesDialog>();

@@ -73,6 +73,18 @@ public sealed class ViewTradesMainPanel : FuiControl
 
     public void RefreshActivePanel(bool includePublicTab) => RefreshTabDisplay(includePublicTab);
 
+    /// <summary>
+    /// Another player has made a private lot for this one: the private tab lists itself again while it is in view; otherwise it only
+    /// counts its lots afresh for its badge, and the rows of the tab in view stay as they are.
+    /// </summary>
+    public void PrivateOfferArrived()
+    {
+        if (currentTradePanel == PrivateTradeTabPanel)
+            RefreshTabDisplay(includePublicTab: false);
+        else
+            PrivateTradeTabPanel.Recount();
+    }
+
     /// <summary>The refresh button's press.</summary>
     public void OnRefreshClicked() => RefreshTabDisplay(includePublicTab: true);
 

@@ -63,6 +63,18 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         DataSource.RenderData.ClearAll();
     }
 
+    /// <summary>
+    /// Asks how many lots there are, for the badge, without listing the tab: the lots that come then replace its rows only while it is
+    /// in view, as always. A listing already on its way will count them.
+    /// </summary>
+    public void Recount()
+    {
+        if (listingOnItsWay || message is null)
+            return;
+        listingOnItsWay = true;
+        message.WriteSimpleMessage(TradeWire.GetPrivateLotsCount);
+    }
+
     protected override IEnumerator refreshTab()
     {
         if (message is null)
@@ -132,7 +144,9 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         if (count.Count < 1)
         {
             UnacceptedTradeCount.SetValue(0);
-            DataSource.RenderData.ClearAll();
+            // The rows are the tab's only while it is in view; a count taken behind another tab leaves that tab's rows be.
+            if (PanelActive)
+                DataSource.RenderData.ClearAll();
             listed();
             return;
         }
