@@ -15,6 +15,10 @@ public static class SignInTexts
     public const string UpgradeMessage = "signin.upgrade.message";
     public const string UpgradeConfirm = "signin.upgrade.confirm";
     public const string UpgradeCancel = "signin.upgrade.cancel";
+
+    /// <summary>The title over the reason why a guest could not take a name: the guest stays signed in.</summary>
+    public const string UpgradeFailedTitle = "signin.upgrade.failed.title";
+
     public const string GuestTitle = "signin.guest.title";
     public const string GuestMessage = "signin.guest.message";
     public const string BusyTitle = "signin.busy.title";

@@ -318,6 +318,9 @@ public sealed class SignInJourneys
             player.Click(Target.Inside("AccountLogin", "Save"));
             player.WaitUntilShown(L.LT(AccountTexts.NameTaken)!);
             Assert.False(player.Sees(L.LT(AccountTexts.WrongPassword)!));
+            // The guest is still signed in: the dialog speaks of the name, not of a sign-in that failed.
+            Assert.True(player.Sees(L.LT(SignInTexts.UpgradeFailedTitle)!));
+            Assert.False(player.Sees(L.LT(SignInTexts.FailedTitle)!));
             player.Wait(0.5f);
             player.Screenshot("guest-name-taken");
             Assert.True(UserModel.User()!.IsDeviceIDAccount);

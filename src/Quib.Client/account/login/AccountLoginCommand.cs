@@ -56,8 +56,9 @@ public sealed class AccountLoginCommand(string username, string password) : Comm
         var (title, message) = status switch
         {
             CasAuthStatus.AwaitingEmailVerification => (SignInTexts.VerifyTitle, SignInTexts.VerifyMessage),
+            // The guest stays signed in: the title speaks of the name that was not taken, not of a sign-in.
             CasAuthStatus.Failure => (
-                SignInTexts.FailedTitle,
+                SignInTexts.UpgradeFailedTitle,
                 string.IsNullOrEmpty(customPrompt) ? SignInTexts.FailedMessage : customPrompt
             ),
             _ => (SignInTexts.ProblemTitle, SignInTexts.ProblemMessage),

@@ -13,7 +13,7 @@ public sealed class AuthenticationFailedCommand(AuthenticationFailed message) : 
             user.AccountLoginInProgress = false;
             Finder.TryFind<SetLoggingInDisplay>()?.Fail();
             StandardDialog.DefaultDialog(
-                L.LT(SignInTexts.FailedTitle),
+                L.LT(SignInTexts.UpgradeFailedTitle),
                 message.Reason?.DisplayText ?? L.LT(SignInTexts.FailedMessage),
                 null
             );
