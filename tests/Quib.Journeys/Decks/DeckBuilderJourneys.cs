@@ -210,6 +210,38 @@ public sealed class DeckBuilderJourneys
     }
 
     [Fact]
+    public void A_double_click_on_a_card_shown_alone_in_its_row_takes_one_copy_out() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+
+                // A free basic energy is owned without end, so its copies stand alone in their row, not split into owned and lacking.
+                player.Click("Energy");
+                player.WaitUntil(() =>
+                    collection().currentFilter == DeckBuilderTabs.Energy && tiles().Any(tile => tile.Card()!.IsFreeEnergy())
+                );
+                var energy = tiles().First(tile => tile.Card()!.IsFreeEnergy()).Card()!;
+                player.WhileHolding(
+                    Key.LeftControl,
+                    () => player.DoubleClick(tiles().First(tile => tile.Card()!.ArchetypeID == energy.ArchetypeID))
+                );
+                player.WaitUntil(() => copies(energy) == 4);
+                var row = deck().Rows.Single(row => row.Items.Any(item => item.Card()!.ArchetypeID == energy.ArchetypeID));
+                Assert.IsType<SimpleQuibCollectionItem>(row.CurrentItem);
+
+                // The card's item and the row under it both hear the one double click; it is taken once.
+                player.DoubleClick(deckCards().Single(item => item.Card()!.ArchetypeID == energy.ArchetypeID));
+                player.WaitUntil(() => copies(energy) != 4);
+                player.Wait(0.5f);
+                Assert.Equal(3, copies(energy));
+                player.WaitUntilShown("3 / 60");
+            },
+            Decks
+        );
+
+    [Fact]
     public void A_fifth_copy_a_second_one_of_a_kind_and_a_61st_card_each_warn_the_player_once() =>
         Journey.Play(
             player =>

@@ -338,6 +338,15 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         }
     }
 
+    // A click on a card of the row comes up from the card's item first, which handleSelection takes, and would then be heard again
+    // as the row's own: a double click took two copies out, and a right click asked twice for the zoom.
+    protected override void handleMouseClick(MouseClickEvent evt)
+    {
+        if (!raisingOwnClick && evt.OriginalSource is { } source && currentItem.Exists() && source.IsChildOf(currentItem.Transform))
+            return;
+        base.handleMouseClick(evt);
+    }
+
     // A click on a card of the row chooses that card, and the row raises its own click, by which the list chooses the row and lets
     // go of the row chosen before, which lets go of its card.
     private void handleSelection(ListItemClicked click)
