@@ -144,8 +144,13 @@ public sealed class TournamentManager : Behaviour
                 joinOrUpdateTournament(first);
                 break;
             case TournamentNextRoundStarting next when next.ActiveTournamentID == ActiveTournamentID:
-                if (next.SuppressPopup != true)
-                    StandardDialog.DefaultDialog(L.LT("tournament.next_round.title"), L.LT("tournament.next_round.body", next.Countdown));
+                // The notice counts its seconds down while it stands, so that it never names a time already gone.
+                if (
+                    next.SuppressPopup != true
+                    && StandardDialog.DefaultDialog(L.LT("tournament.next_round.title"), NextRoundCountdown.Words(next.Countdown))
+                        is { } notice
+                )
+                    new NextRoundCountdown(notice, next.Countdown).Execute();
                 Model.NextRoundStartTime.Value = TournamentModel.Now + next.Countdown;
                 break;
             case UserInActiveTournament active:
