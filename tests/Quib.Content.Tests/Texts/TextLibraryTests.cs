@@ -296,6 +296,27 @@ public class TextLibraryTests
         }
     }
 
+    // The daily track, the season track and the end of a game hand out the same box.
+    [Theory]
+    [InlineData(TextLibrary.English, "mystery box")]
+    [InlineData("ru_RU", "сюрприз")]
+    public void The_mystery_box_has_one_name_wherever_it_is_given(string locale, string name)
+    {
+        var library = TextLibrary.Load(Catalog.Load());
+        string[] keys =
+        [
+            "daily.reward.mysterybox",
+            "season.reward.box",
+            "season.reward.boxes",
+            "eog.reward.box",
+            "eog.wheel.kind.openedmysteryboxreward",
+            "eog.mysterybox.title",
+        ];
+
+        foreach (var key in keys)
+            Assert.Contains(name, library.Find(locale, key)!.Value, StringComparison.OrdinalIgnoreCase);
+    }
+
     private static string EnergyKey(string kind) => $"playmat.energy.{kind}{(kind == "fighting" ? "}" : "")}";
 
     private static string Placeholders(string text) =>
