@@ -296,26 +296,28 @@ public class TextLibraryTests
         }
     }
 
-    // The daily track, the season track and the end of a game hand out the same box.
+    // One thing, named in several screens, goes by one name in each language: the mystery box that the daily track, the season
+    // track and the end of a game hand out, and the shimmering print that the filters, the statistics, the chat and the search name.
     [Theory]
-    [InlineData(TextLibrary.English, "mystery box")]
-    [InlineData("ru_RU", "сюрприз")]
-    public void The_mystery_box_has_one_name_wherever_it_is_given(string locale, string name)
+    [InlineData(TextLibrary.English, "mystery box", MysteryBoxKeys)]
+    [InlineData("ru_RU", "сюрприз", MysteryBoxKeys)]
+    [InlineData(TextLibrary.English, "shimmering", ShimmeringKeys)]
+    [InlineData("ru_RU", "блестящ", ShimmeringKeys)]
+    public void One_thing_has_one_name_wherever_it_is_named(string locale, string name, string keys)
     {
         var library = TextLibrary.Load(Catalog.Load());
-        string[] keys =
-        [
-            "daily.reward.mysterybox",
-            "season.reward.box",
-            "season.reward.boxes",
-            "eog.reward.box",
-            "eog.wheel.kind.openedmysteryboxreward",
-            "eog.mysterybox.title",
-        ];
 
-        foreach (var key in keys)
+        foreach (var key in keys.Split(' '))
             Assert.Contains(name, library.Find(locale, key)!.Value, StringComparison.OrdinalIgnoreCase);
     }
+
+    private const string MysteryBoxKeys =
+        "daily.reward.mysterybox season.reward.box season.reward.boxes eog.reward.box eog.wheel.kind.openedmysteryboxreward "
+        + "eog.mysterybox.title";
+
+    private const string ShimmeringKeys =
+        "cards.search.foil collection.filter.attribute.foil collection.listrenderer.card.version.foiltext profile.stat.foils "
+        + "chat.canned.trading.questions.7";
 
     private static string EnergyKey(string kind) => $"playmat.energy.{kind}{(kind == "fighting" ? "}" : "")}";
 
