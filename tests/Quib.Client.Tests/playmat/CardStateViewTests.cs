@@ -37,6 +37,27 @@ public sealed class CardStateViewTests : BoardFixture
         );
     }
 
+    [Fact]
+    public void A_knocked_out_card_lies_as_its_knockout_lays_it_and_not_turned_for_its_sleep()
+    {
+        // As on the board: the knockout area on an object of its own, known to the board's provider.
+        var area = new SceneObject("Knockouts").With<KnockoutArea>().Spawn().GetComponent<KnockoutArea>()!;
+        Board.AddComponent(new PlaymatProvider { knockoutPile = area, controller = new PlaymatController() });
+        var active = new SceneObject("Active")
+            .With<LayoutBounds>()
+            .With(new LineOfSlots { Count = 1 })
+            .With<EntityPlayArea>()
+            .With<StatusEffectArea>()
+            .Spawn();
+        Step();
+        var card = AddCard(Entities.Player1Zones.ActiveVexling!, 90, A.SpecialConditions.Factory([SpecialConditions.Asleep]));
+        active.GetComponent<EntityPlayArea>()!.AddEntity(card);
+        area.Add(card, kickout: false);
+
+        var config = ConfigOf(Manager.GetCards(int.MaxValue), card)!;
+        Assert.True(config.Transform.Rotation * Vector3.Forward == Quaternion.Euler(area.activeRotation) * Vector3.Forward);
+    }
+
     [Theory]
     [InlineData(SpecialConditions.Poisoned, 10, 0, "")]
     [InlineData(SpecialConditions.Poisoned, 20, 0, "2")]

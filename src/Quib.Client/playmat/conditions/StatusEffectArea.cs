@@ -15,7 +15,8 @@ public sealed class StatusEffectArea : RenderRequester
     protected override void start()
     {
         playArea = this.GetComponentOrThrow<EntityPlayArea>();
-        knockouts = Finder.TryFind<KnockoutArea>();
+        // The knockout area lies on an object of its own, which no look-up by tag reaches: the board's provider holds it.
+        knockouts = DataProvider.Get(out PlaymatProvider? provider) ? provider.knockoutPile : null;
     }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)

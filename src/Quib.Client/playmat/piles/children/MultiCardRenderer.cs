@@ -8,7 +8,8 @@ public sealed class MultiCardRenderer : RenderRequester
 
     public override int Layer => (int)jux.playmat.Layer.Tessilary;
 
-    protected override void start() => knockouts = Finder.TryFind<KnockoutArea>();
+    // The knockout area lies on an object of its own, which no look-up by tag reaches: the board's provider holds it.
+    protected override void start() => knockouts = DataProvider.Get(out PlaymatProvider? provider) ? provider.knockoutPile : null;
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {

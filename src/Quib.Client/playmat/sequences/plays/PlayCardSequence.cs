@@ -93,7 +93,10 @@ public sealed class PlayCardSequence : PlaymatSequenceCommand, INonDamagingEffec
         var trainerPile = provider.trainerTransform.SceneObject.GetComponent<TrainerCardPileRenderer>();
         if (destination == matchEntities.ActiveTrainer && trainerPile?.trainerBeingPlayed == card)
             return true;
-        if (Finder.TryFind<StadiumRequester>()?.NewStadiumCard == card && destination == matchEntities.ActiveStadium)
+        if (
+            provider.manager.StadiumLayout.GetComponent<StadiumRequester>()?.NewStadiumCard == card
+            && destination == matchEntities.ActiveStadium
+        )
             return true;
         return SkipCardMotion;
     }

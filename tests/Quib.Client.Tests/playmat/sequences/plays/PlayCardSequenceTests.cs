@@ -34,4 +34,30 @@ public sealed class PlayCardSequenceTests() : CardSequenceFixture(Player1)
 
         Assert.Equal((endedAfter, promptAfter), (selection.AbilitySelectionEnded, selection.AbilityShowPromptAfterSelection));
     }
+
+    [Theory]
+    // The stadium dropped from the hand already stands where it goes: its move plays alone, without a flight of its own; a card that
+    // was not dropped there is flown as one of the moves of its group, which carries the card and leaves its siblings be.
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_stadium_dropped_on_the_board_moves_there_without_its_own_motion(bool dropped, bool playedAlone)
+    {
+        const int stadium = 100;
+        Lay([Vexling(ZoneNames.Hand, stadium, Player1)]);
+        var requester = Provider.manager.StadiumLayout.GetComponent<StadiumRequester>()!;
+        requester.NewStadiumCard = dropped ? Entities[Id(stadium)] : null;
+        var move = new EntityMovedCommand(
+            new EntityMoved
+            {
+                EntityID = Id(stadium),
+                DestinationID = Id(3),
+                PositionInParent = 0,
+            }
+        );
+
+        Run(Sequence<PlayCardSequence>(SequenceNames.PlayCard, move), limitSeconds: 5f);
+
+        Assert.True(move.primaryMotionHandled);
+        Assert.Equal(playedAlone, move.moveSiblings);
+    }
 }
