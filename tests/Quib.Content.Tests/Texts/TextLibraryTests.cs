@@ -296,6 +296,22 @@ public class TextLibraryTests
         }
     }
 
+    // A count's form that English words apart and Russian lacks would be taken from English, so that a Russian game showed, at that
+    // count, an English sentence.
+    [Fact]
+    public void Every_form_of_a_count_that_English_words_apart_has_a_Russian_text()
+    {
+        var library = TextLibrary.Load(Catalog.Load());
+        var english = library.In(TextLibrary.English).ToDictionary(text => text.Key, text => text.Value);
+
+        var untranslated = library
+            .In("ru_RU")
+            .Where(text => text.Key.EndsWith(".one", StringComparison.Ordinal) && text.Value == english[text.Key])
+            .Select(text => $"{text.Key}={text.Value}");
+
+        Assert.Empty(untranslated);
+    }
+
     // One thing, named in several screens, goes by one name in each language: the mystery box that the daily track, the season
     // track and the end of a game hand out, and the shimmering print that the filters, the statistics, the chat and the search name.
     [Theory]
