@@ -127,7 +127,9 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         var energy = EnergyFor(offer, side.Active);
         // Attacks are offered in printed order, the strongest usually last.
         var attack = offer.Actions.LastOrDefault(action => action.Kind == ActionKind.Attack);
-        if (lesson == SecondLesson && !benchTaught && bench is not null)
+        // The second game teaches the bench once, and again whenever the bench is empty: every other card waits while the coach
+        // asks for energy or the attack, so a player who follows the notes would otherwise meet the next knock-out alone.
+        if (lesson == SecondLesson && bench is not null && (!benchTaught || side.Bench.Count == 0))
         {
             benchTaught = true;
             steps.AddRange(Lead("bench", "endturn.bench", bench.Card, null));

@@ -337,6 +337,40 @@ public sealed class TutorialGameTests
         Assert.True(lessons > 0);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void In_the_second_game_an_empty_bench_is_taught_again_whenever_the_hand_holds_a_basic_creature(int call)
+    {
+        // Every other card waits while the coach asks for energy or the attack: were the bench not taught again once the benched
+        // creature has stepped in, a player who follows the notes would meet the next knock-out with nobody to step in.
+        var empty = 0;
+        FollowEveryNote(
+            TutorialGuide.SecondLesson,
+            call: call,
+            heard: (game, said) =>
+            {
+                if (game.Pending is not TurnOffer turn || game.Sides[0].Bench.Count > 0)
+                    return;
+                if (!turn.Actions.Any(action => action.Kind == ActionKind.Bench))
+                    return;
+                if (
+                    said.Count == 0
+                    || said.All(text =>
+                        text.Contains("Uninstall", StringComparison.Ordinal) || text.Contains("Hide", StringComparison.Ordinal)
+                    )
+                )
+                    return;
+                empty++;
+                Assert.True(
+                    said.Any(text => text.Contains("\"tutorial.match.bench\"", StringComparison.Ordinal)),
+                    $"Turn {game.Turn} asked for: {string.Join(' ', said.Where(text => text.Contains("ShowPopup", StringComparison.Ordinal)))}"
+                );
+            }
+        );
+        Assert.True(empty > 0);
+    }
+
     [Fact]
     public void An_energy_lesson_refuses_the_card_dropped_on_a_benched_creature_and_only_there()
     {
