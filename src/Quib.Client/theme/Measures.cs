@@ -48,8 +48,9 @@ public static class ScreenDepth
     public const float Popups = -400f;
 
     /// <summary>
-    /// The menus that the bar at the top opens: a menu that the player has just opened stands in front of a screen's help tip, which
-    /// stands at half the popups' depth, so that no entry hides under it; the popups stay in front of both.
+    /// The menus that the bar at the top opens, and how far an open drop-down list stands in front of its control: a menu or list that
+    /// the player has just opened stands in front of a screen's help tip, which stands at half the popups' depth, so that no entry hides
+    /// under it; the popups stay in front of both.
     /// </summary>
     public const float OpenMenus = Popups * 0.75f;
 

@@ -197,6 +197,35 @@ public sealed class HelpTipJourneys
         );
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_collections_open_view_list_stands_in_front_of_its_tip_and_each_view_under_the_tip_takes_a_click(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                openTheCollectionAtItsTip(player);
+                // The tip's strip lies across the list that opens under the views drop-down.
+                foreach (var view in new[] { "Tiles", "Carousel" })
+                {
+                    player.Click("Views");
+                    player.WaitUntilShown(view);
+                    if (view == "Tiles")
+                    {
+                        player.Wait(0.5f);
+                        player.Screenshot("views-over-tip");
+                    }
+                    player.Click(view);
+                    player.WaitUntil(() => World.FindComponent<CollectionViewDropDown>()!.lookup == view);
+                }
+                Assert.NotNull(shownTip());
+            },
+            new JourneyOptions { ScreenFolder = $"tips-views-{width}x{height}" }.Sized(width, height)
+        );
+
+    [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

@@ -334,6 +334,9 @@ public class FTPPopupList : Behaviour, IKeyTaker
         var (above, offset) = (placesAbove(), DropDownTemplate.Transform.LocalPosition);
         var top = above ? face.Max.Y + background.Size.Y - offset.Y : face.Min.Y + offset.Y;
         child.Transform.LocalPosition = new Vector3(face.Min.X + offset.X, top, face.Min.Z + offset.Z + (LayoutIsGrid ? GridDepth : 0f));
+        // The depth above the control's own panel orders the list among that panel's widgets only: in front of the other panels
+        // too, such as a screen's help tip, it stands as near as the menus that the bar opens stand in front of their bar.
+        child.Transform.Position += new Vector3(0f, 0f, ScreenDepth.OpenMenus);
         if (IsAnimated)
             animate(background, above, fontHeight);
         TextLabel.Enabled &= !HideLabel;
