@@ -138,6 +138,7 @@ public sealed class EventNoticeJourneys
                 .FindComponents<GlobalNavCurrencyNotificationBehaviour>()
                 .Single(display => display.Currency == GlobalNavCurrencyNotificationBehaviour.CurrencyType.Tokens)
                 .CurrencyText.Text!,
+            System.Globalization.NumberStyles.AllowThousands,
             System.Globalization.CultureInfo.InvariantCulture
         );
 

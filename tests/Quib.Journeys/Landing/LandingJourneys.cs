@@ -147,7 +147,7 @@ public sealed class LandingJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            player.WaitUntilShown("1500");
+            player.WaitUntilShown("1,500");
             player.Click("Tokens");
             player.Wait(0.5f);
             Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
@@ -155,11 +155,11 @@ public sealed class LandingJourneys
             var server = player.Stage.Server;
             var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
             server.Change(() => server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, 19_000));
-            player.WaitUntilShown("20500");
+            player.WaitUntilShown("20,500");
             player.Wait(0.5f);
             player.Screenshot("near-cap");
             player.Click("Tokens");
-            player.WaitForText("You can hold at most 25000 tokens");
+            player.WaitForText("You can hold at most 25,000 tokens");
             player.Click("OK");
         });
 

@@ -40,7 +40,7 @@ public sealed class SignInNoticeJourneys
                 comeBack(player);
 
                 player.WaitUntilShown("Token limit");
-                player.WaitForText("You are close to the limit of 25000 tokens");
+                player.WaitForText("You are close to the limit of 25,000 tokens");
                 player.Wait(0.5f);
                 player.Screenshot("cap-warning");
                 player.Click("OK");

@@ -61,7 +61,7 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
         }
         StandardDialog.ConfirmationDialog(
             L.LT(VersusTexts.TokenCapTitle),
-            L.LT(VersusTexts.TokenCapBody, cap),
+            L.LT(VersusTexts.TokenCapBody, Amounts.Text(cap)),
             confirmPlayAGame,
             null,
             L.LT(VersusTexts.TokenCapConfirm),

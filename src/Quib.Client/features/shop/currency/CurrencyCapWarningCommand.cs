@@ -21,7 +21,7 @@ public sealed class CurrencyCapWarningCommand(int currencyType) : Command
         if (name is null || cap < 1 || amount < Math.Round(cap * WarningShare))
             return null;
 
-        return (L.LT($"currency.cap.{name}.title"), L.LT($"currency.cap.{name}.{(amount < cap ? "near" : "reached")}", cap));
+        return (L.LT($"currency.cap.{name}.title"), L.LT($"currency.cap.{name}.{(amount < cap ? "near" : "reached")}", Amounts.Text(cap)));
     }
 
     protected override IEnumerator execute()

@@ -27,6 +27,6 @@ public abstract class ProductPriceKey(ProductPriceKey.CurrencyTypes currency) : 
 public sealed class ProductPrice(int currency, int price) : ProductPriceKey((CurrencyTypes)currency)
 {
     public override ulong Version => 1;
-    public override string DisplayPrice => Price.ToString("N0", TextLocalization.CurrentCultureInfo);
+    public override string DisplayPrice => Amounts.Text(price);
     public override float Price => price;
 }

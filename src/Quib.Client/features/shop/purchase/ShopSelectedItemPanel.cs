@@ -102,7 +102,7 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
             return;
 
         tokenRedeemButton.IsEnabled = Model.CanPurchaseWithTokens;
-        tokenCostDisplay.Text = Model.ProjectedTokenExpense.ToString("N0", TextLocalization.CurrentCultureInfo);
+        tokenCostDisplay.Text = Amounts.Text(Model.ProjectedTokenExpense);
         tokenCostDisplay.Color = Model.CanPurchaseWithTokens ? validTextColor : invalidTextColor;
     }
 

@@ -12,6 +12,6 @@ public sealed class ShopCurrencyRenderer : Behaviour
     public void UpdateContents(string spriteName, int amount)
     {
         currencySprite.SpriteName = spriteName;
-        amountText.Text = amount.ToString("N0", TextLocalization.CurrentCultureInfo);
+        amountText.Text = Amounts.Text(amount);
     }
 }

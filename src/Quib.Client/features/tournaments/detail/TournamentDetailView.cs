@@ -213,7 +213,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
                 TicketFeeSprite.SetActive(!promo);
                 if (!promo)
                     TicketFeeSprite.GetComponent<SpriteWidget>()?.SpriteName = TournamentEntryState.SpriteFor(fee.FeeType);
-                FeeAmountLabel.Text = fee.FeeAmount.ToString(CultureInfo.CurrentCulture);
+                FeeAmountLabel.Text = Amounts.Text(fee.FeeAmount);
             }
             showButtons(state);
         }

@@ -42,7 +42,7 @@ public sealed class JoinButtonHandler : Behaviour
         else
             StandardDialog.ConfirmationDialog(
                 L.LT(TournamentTexts.CapTitle),
-                L.LT(TournamentTexts.CapBody, cap),
+                L.LT(TournamentTexts.CapBody, Amounts.Text(cap)),
                 handleCapConfirmed,
                 null,
                 L.LT(TournamentTexts.CapConfirm),

@@ -26,8 +26,8 @@ public sealed class TournamentEntryFailedRequirementRenderer : ListRowItemRender
             if (value is null)
                 return;
             requiredSprite.SpriteName = haveSprite.SpriteName = value.spriteName;
-            requiredLabel.Text = value.fee.FeeAmount.ToString(CultureInfo.CurrentCulture);
-            haveLabel.Text = value.playerValue.ToString(CultureInfo.CurrentCulture);
+            requiredLabel.Text = Amounts.Text(value.fee.FeeAmount);
+            haveLabel.Text = Amounts.Text(value.playerValue);
         }
     }
 

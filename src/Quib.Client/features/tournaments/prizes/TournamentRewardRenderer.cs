@@ -18,7 +18,6 @@ public sealed class TournamentRewardRenderer : BaseItemRenderer
 
     public const string TextureProperty = ShaderProperty.MainTexture;
     public const string CountPrefix = "×";
-    public const string CountFormat = "N0";
     public const string MissingImageError = "A tournament prize without a picture: ";
 
     [Authored]
@@ -79,7 +78,7 @@ public sealed class TournamentRewardRenderer : BaseItemRenderer
         var several = prize.Amount > 1;
         multiplierBackground.Enabled = several;
         countLabel.SceneObject.SetActive(several);
-        countLabel.Text = CountPrefix + prize.Amount.ToString(CountFormat, TextLocalization.CurrentCultureInfo);
+        countLabel.Text = CountPrefix + Amounts.Text(prize.Amount);
     }
 
     private static Texture? textureOf(PrizeItem? item) =>

@@ -68,7 +68,7 @@ public sealed class TournamentQueueListRenderer : ListRowItemRenderer
         if (definition.EntryFee is [var fee, ..])
         {
             entryFee = fee.FeeType;
-            Col4EntryCostLabel.Text = fee.FeeAmount.ToString(CultureInfo.CurrentCulture);
+            Col4EntryCostLabel.Text = Amounts.Text(fee.FeeAmount);
             Col4EntryCostTypeSprite.SpriteName = TournamentEntryState.SpriteFor(fee.FeeType);
         }
         Col4EntryCostTypeSprite.SceneObject.SetActive(entryCostSpriteEnabled && definition.EntryFee.Length > 0);

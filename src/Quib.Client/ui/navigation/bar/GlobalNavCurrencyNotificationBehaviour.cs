@@ -56,14 +56,14 @@ public sealed class GlobalNavCurrencyNotificationBehaviour : Behaviour
 
         // The second balance of tickets has no cap.
         var shown = value + (Currency == CurrencyType.Tickets ? amountOf(AttributeIds.ExtraTickets) : 0);
-        CurrencyText.Text = shown.ToString(CultureInfo.InvariantCulture);
+        CurrencyText.Text = Amounts.Text(shown);
     }
 
     public void OnClick()
     {
         var texts = Currency == CurrencyType.Tickets ? "nav.tickets" : "nav.tokens";
         if (capThreshold)
-            StandardDialog.DefaultDialog(L.LT($"{texts}.title"), L.LT($"{texts}.{(atCap ? "full" : "near")}", currencyCap));
+            StandardDialog.DefaultDialog(L.LT($"{texts}.title"), L.LT($"{texts}.{(atCap ? "full" : "near")}", Amounts.Text(currencyCap)));
     }
 
     public void CurrencyIconClick()

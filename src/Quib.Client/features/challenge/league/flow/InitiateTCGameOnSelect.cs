@@ -42,7 +42,7 @@ public sealed class InitiateTCGameOnSelect : Behaviour
             playGame();
             return;
         }
-        var body = L.LT(CapBodyKey, tokenCap.ToString(CultureInfo.CurrentCulture));
+        var body = L.LT(CapBodyKey, Amounts.Text(tokenCap));
         StandardDialog.ConfirmationDialog(CapHeaderKey, body, onConfirmed, null, CapConfirmKey, CapCancelKey);
     }
 
