@@ -29,6 +29,41 @@ public sealed class FunnelTrainingJourneys
             new JourneyOptions { ScreenFolder = $"{folder}-{width}x{height}" }.Sized(width, height)
         );
 
+    /// <summary>
+    /// Back in training after the second guided game, the pack that it won is presented within moments of the return, and stands long
+    /// enough for a new player to take it in: it had faded after a second and a half, before its name could be read.
+    /// </summary>
+    [Fact]
+    public void The_pack_won_in_the_second_guided_game_is_presented_on_the_return_to_training_long_enough_to_be_read() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer();
+                foreach (var game in new[] { 1, 2 })
+                {
+                    if (game == 2)
+                    {
+                        player.WaitForTheTutorialScene();
+                        player.Click(L.LT(TutorialTexts.Play)!);
+                    }
+                    player.WaitForTheTutorialGame();
+                    player.AnswerTheOpeningChoices();
+                    player.WaitForTheBoardToStand();
+                    player.ComputerConcedes();
+                }
+
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                var title = L.LT(TrainingTexts.RewardTitle)!;
+                player.WaitUntilShown(title, seconds: 12f);
+                player.Wait(0.5f);
+                player.Screenshot("second-guided-games-pack");
+                player.Wait(2f);
+                Assert.True(player.Sees(title), "the pack's presentation faded before its name could be read");
+            },
+            new JourneyOptions { ScreenFolder = "training-funnel-reward" }
+        );
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

@@ -7,7 +7,9 @@ namespace jux.versus;
 public static class SeasonPresentations
 {
     private const float PresentedIcon = 96f;
-    private const float HoldSeconds = 1.2f;
+
+    /// <summary>A single reward stands in full view as long as won cards do: a moment to take in its picture and read its name.</summary>
+    private const float HoldSeconds = CardsReadingSeconds;
     private const float PresentationWidth = 440f;
     private const float SmallScale = 0.6f;
     private const float PresentSeconds = 2f * Motion.Transition + HoldSeconds;
