@@ -2,7 +2,7 @@ namespace jux.playmat;
 
 /// <summary>
 /// A hidden card goes on under a new id, so that a shuffled pile cannot be followed card by card: both mirrors of the match file it
-/// under the new id, in the same place.
+/// under the new id, in the same place, in the sleeve it wore.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class MapEntityIDCommand(MapEntityID message) : Command, IShouldDelay
@@ -24,7 +24,13 @@ public sealed class MapEntityIDCommand(MapEntityID message) : Command, IShouldDe
             node.SetId((Guid)NewID);
             nodes[(Guid)NewID] = node;
         }
-        model.matchEntities?.MapEntityID(OldID, NewID);
-        yield break;
+        if (model.matchEntities is not { } entities)
+            yield break;
+
+        // The card under its new id is the same card, and keeps the back it wore: its owner's sleeve.
+        var sleeve = entities.EntityExists(OldID) ? entities[OldID].Composition?.TryGetOne<SleeveData>()?.Sleeve : null;
+        entities.MapEntityID(OldID, NewID);
+        if (sleeve is not null && entities.EntityExists(NewID))
+            entities[NewID].Composition?.TryGetOne<SleeveData>()?.SetSleeve(sleeve);
     }
 }
