@@ -37,7 +37,7 @@ public sealed class CurrencyTests : ClientFixture
     [InlineData(100, 100, "at 100")]
     [InlineData(100, -1, null)]
     [InlineData(0, 5, null)]
-    [InlineData(50_000, 40_000, "near 50000")]
+    [InlineData(50_000, 40_000, "near 50,000")]
     public void The_cap_warning_begins_at_four_fifths(int cap, int amount, string? body)
     {
         AddTexts(("currency.cap.tokens.near", "near {0}"), ("currency.cap.tokens.reached", "at {0}"));
