@@ -4,7 +4,7 @@ namespace jux.tournaments;
 /// Counts down, in the body of the notice that the next round is coming, the seconds until it begins, for as long as the notice
 /// stands; once they have run out it says that the round is beginning. The count runs on the real clock, as the server's does.
 /// </summary>
-public sealed class NextRoundCountdown(StandardDialog dialog, int seconds) : Command
+public sealed class NextRoundCountdown(StandardDialog dialog, int seconds) : DialogCountdown(dialog, seconds)
 {
     public const string BodyKey = "tournament.next_round.body";
     public const string BeginningKey = "tournament.next_round.now";
@@ -12,16 +12,5 @@ public sealed class NextRoundCountdown(StandardDialog dialog, int seconds) : Com
     /// <summary>The notice's body with these seconds left, in the words that agree with their count.</summary>
     public static string? Words(int seconds) => seconds > 0 ? L.LT(CountForms.Key(BodyKey, seconds), seconds) : L.LT(BeginningKey);
 
-    protected override IEnumerator execute()
-    {
-        var since = Clock.RealTime;
-        var shown = seconds;
-        while (shown > 0 && dialog.IsOpen)
-        {
-            yield return null;
-            var left = Math.Max(0, seconds - (int)(Clock.RealTime - since));
-            if (left != shown)
-                dialog.ChangeBody(Words(shown = left));
-        }
-    }
+    protected override string? BodyFor(int secondsLeft) => Words(secondsLeft);
 }

@@ -5,22 +5,11 @@ namespace jux.playmat;
 /// until the dialog goes: the opponent is back, or the game is over. Once the seconds have run out it says that the wait is over,
 /// as the server then ends the game without them. The count runs on the real clock, as the server's wait does.
 /// </summary>
-public sealed class OpponentAwayCountdown(StandardDialog dialog, int seconds) : Command
+public sealed class OpponentAwayCountdown(StandardDialog dialog, int seconds) : DialogCountdown(dialog, seconds)
 {
     /// <summary>The dialog's body with these seconds left, in the words that agree with their count.</summary>
     public static string? Words(int seconds) =>
         seconds > 0 ? L.LT(CountForms.Key(PlaymatTexts.OpponentLeftBody, seconds), seconds) : L.LT(PlaymatTexts.OpponentLeftOver);
 
-    protected override IEnumerator execute()
-    {
-        var since = Clock.RealTime;
-        var shown = seconds;
-        while (shown > 0 && dialog.IsOpen)
-        {
-            yield return null;
-            var left = Math.Max(0, seconds - (int)(Clock.RealTime - since));
-            if (left != shown)
-                dialog.ChangeBody(Words(shown = left));
-        }
-    }
+    protected override string? BodyFor(int secondsLeft) => Words(secondsLeft);
 }
