@@ -16,7 +16,8 @@ public sealed class NewActiveTimingJourneys
     /// <summary>
     /// The computer knocks out the player's active creature and takes its prize; the player drops a benched creature onto the empty
     /// spot. It glides in, the banner of the player's turn plays, the turn's card is drawn and End turn shows, one after the other with
-    /// nothing waited for between them: no longer than the banner's clip and the two glides.
+    /// nothing waited for between them: from the moment the server has put it in the spot, no longer than the banner's clip and the two
+    /// glides. The server's answer to the drop is not the client's to time, and on a loaded machine it alone can take a few tenths.
     /// </summary>
     [Fact]
     public void After_a_new_active_is_chosen_the_turn_begins_once_its_banner_and_draw_have_played() =>
@@ -65,9 +66,10 @@ public sealed class NewActiveTimingJourneys
                     marks.Keys.SequenceEqual(["in the active spot", "the banner", "drawn", "End turn"]),
                     $"After the drop: {timeline}."
                 );
+                var played = marks["End turn"] - marks["in the active spot"];
                 Assert.True(
-                    marks["End turn"] <= banner + GlidesSeconds,
-                    $"After the drop: {timeline}, beyond the banner's {banner:0.00} s and {GlidesSeconds} s of glides."
+                    played <= banner + GlidesSeconds,
+                    $"After the drop: {timeline}; {played:0.00} s from the spot to End turn, beyond the banner's {banner:0.00} s and {GlidesSeconds} s of glides."
                 );
             },
             new JourneyOptions { ScreenFolder = "match", RealTimeLimit = TimeSpan.FromMinutes(12) }
