@@ -52,6 +52,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The script by which every tournament game is dealt, as a versus request may ask for one; none plays them in full.</summary>
     public string? TournamentGameScript { get; init; }
 
+    /// <summary>
+    /// Draws the simulated players who take the empty seats of every tournament from this seed, so that the brackets of a run come
+    /// out the same each time; none draws them anew at each start.
+    /// </summary>
+    public int? TournamentSeed { get; init; }
+
     /// <summary>How long a tournament's queue waits for each further player before a simulated player takes the seat.</summary>
     public TimeSpan TournamentSeatWait { get; init; } = TimeSpan.FromSeconds(1.5);
 

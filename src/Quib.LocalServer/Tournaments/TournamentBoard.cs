@@ -8,7 +8,8 @@ namespace Quib.LocalServer.Tournaments;
 
 /// <summary>
 /// The queues and brackets of the tournaments. Players who wait alone are joined by the simulated players, one every
-/// <see cref="ServerOptions.TournamentSeatWait"/>, until the eight seats are filled; the computer plays their games against each
+/// <see cref="ServerOptions.TournamentSeatWait"/> and each drawn from those of the roster not yet seated, until the eight seats are
+/// filled; the computer plays their games against each
 /// other, and a person's game against one of them is a real game, which begins without a player who does not come to its board in
 /// time (<see cref="Match.BoardWait"/>). Fees are taken on joining and given back on leaving the queue, or at the next sign-in after
 /// a restart that cut the tournament short (<see cref="TournamentFees"/>); prizes are paid once for each player and tournament, which
@@ -27,6 +28,7 @@ public sealed class TournamentBoard(Server server)
     private readonly Dictionary<Guid, List<Entry>> queues = [];
     private readonly List<Bracket> brackets = [];
     private readonly HashSet<Guid> subscribers = [];
+    private readonly Random draw = server.Options.TournamentSeed is { } seed ? new Random(seed) : new Random();
     private int timersPending;
 
     /// <summary>One seat of a queue or a bracket: a person with the deck they brought, or a simulated player.</summary>
@@ -207,9 +209,17 @@ public sealed class TournamentBoard(Server server)
         var queue = queues.GetValueOrDefault(offer.Id);
         if (queue is null || !queue.Exists(entry => !entry.IsComputer))
             return;
-        var members = server.Service<SimulatedPlayers>();
-        if (SimulatedPlayers.Roster.FirstOrDefault(member => !queue.Exists(entry => entry.Name == member.Name)) is { } next)
-            queue.Add(new Entry(members.AccountOf(next), next.Name, null));
+        // Each seat goes to one of the whole roster who is not seated yet, drawn anew for every bracket, so that the brackets differ
+        // and the first player meets whoever the draw puts beside them.
+        List<SimulatedPlayers.Member> free =
+        [
+            .. SimulatedPlayers.Roster.Where(member => !queue.Exists(entry => entry.Name == member.Name)),
+        ];
+        if (free.Count > 0)
+        {
+            var next = free[draw.Next(free.Count)];
+            queue.Add(new Entry(server.Service<SimulatedPlayers>().AccountOf(next), next.Name, null));
+        }
         QueueChanged(offer);
         if (queue.Count >= Seats)
             Start(offer, [.. queue.Take(Seats)]);

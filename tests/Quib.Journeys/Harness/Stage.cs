@@ -27,6 +27,9 @@ public sealed class Stage
     // thread can be held that long by the scheduler alone, so that note says how busy the machine was, not what the game did.
     private readonly List<string> toleratedErrors = [SlowDecoding];
     private const string SlowDecoding = "Decoding a ";
+
+    // Any seed would do: with one, a journey's brackets come out the same each run.
+    private const int JourneyTournamentSeed = 1;
     private readonly Stopwatch answerAwaited = new();
     private readonly string screens;
     private readonly SystemEvents? systemEvents;
@@ -104,12 +107,13 @@ public sealed class Stage
 
     /// <summary>
     /// What a journey's server does unless the journey says otherwise: its new accounts have put the help tips away, so that a tip
-    /// covers no screen that a journey opens. A journey about the tips asks for <c>HelpTipsDismissedAtStart = false</c>.
+    /// covers no screen that a journey opens, and its tournaments seat the same simulated players each run. A journey about the tips
+    /// asks for <c>HelpTipsDismissedAtStart = false</c>.
     /// </summary>
     public static Func<ServerOptions, ServerOptions> WithJourneyDefaults(Func<ServerOptions, ServerOptions>? adjust) =>
         options =>
         {
-            var defaults = options with { HelpTipsDismissedAtStart = true };
+            var defaults = options with { HelpTipsDismissedAtStart = true, TournamentSeed = JourneyTournamentSeed };
             return adjust?.Invoke(defaults) ?? defaults;
         };
 
