@@ -321,6 +321,36 @@ public sealed class ConnectionTests : WireFixture
         Assert.False(offline.MoveNext());
     }
 
+    /// <summary>
+    /// Three requests share one refusal that names none of them: each refusal, even in the frame of the other answers, falls to the
+    /// earliest request still unanswered, as the server answers in order.
+    /// </summary>
+    [Theory]
+    [InlineData("Refused StoreIsClosed LeaderBoards", "Failure Success Success")]
+    [InlineData("StoreIsOpen Refused LeaderBoards", "Success Failure Success")]
+    [InlineData("StoreIsOpen StoreIsClosed Refused", "Success Success Failure")]
+    [InlineData("Refused Refused LeaderBoards", "Failure Failure Success")]
+    public void A_refusal_that_names_no_request_answers_the_earliest_unanswered_one(string answers, string outcomes)
+    {
+        var server = signIn();
+        var refusals = new RefusalsInOrder<ProductRetrievalFailure>(center);
+        var (first, second, third) = (
+            refusals.Ask<StoreIsOpen>(new RequestMap("A")),
+            refusals.Ask<StoreIsClosed>(new RequestMap("B")),
+            refusals.Ask<LeaderBoards>(new RequestMap("C"))
+        );
+        var all = new ExecuteParallel(first, second, third);
+        all.Execute();
+        var bundle = answers
+            .Split(' ')
+            .Select(name => name == "Refused" ? nameof(ProductRetrievalFailure) : name)
+            .Select(name => $$$"""{"name":"{{{name}}}","value":{}}""");
+        server.Send("MessageBundleMessage", $$"""{"messages":[{{string.Join(',', bundle)}}]}""");
+        PumpUntil(() => all.Completed);
+
+        Assert.Equal(outcomes, $"{first.ResponseResult} {second.ResponseResult} {third.ResponseResult}");
+    }
+
     [Fact]
     public void A_listener_can_hold_back_the_messages_that_follow()
     {

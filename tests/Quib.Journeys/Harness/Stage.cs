@@ -26,6 +26,7 @@ public sealed class Stage
     // The client logs a frame whose decoding took seconds; on a machine whose cores the journeys share with other work, the reader
     // thread can be held that long by the scheduler alone, so that note says how busy the machine was, not what the game did.
     private readonly List<string> toleratedErrors = [SlowDecoding];
+    private readonly List<string> brokenRequests = [];
     private const string SlowDecoding = "Decoding a ";
 
     // Any seed would do: with one, a journey's brackets come out the same each run.
@@ -183,6 +184,16 @@ public sealed class Stage
     /// cannot foresee, such as a connection cut while it is being made.
     /// </summary>
     public void TolerateError(string part) => toleratedErrors.Add(part);
+
+    /// <summary>
+    /// The server's handler of this request fails unforeseen from now on, as a fault of its own would make it, and the problem that
+    /// the server logs of each failure is let pass.
+    /// </summary>
+    public void BreakHandler(string request)
+    {
+        brokenRequests.Add($"{request} failed:");
+        Server.Faults.Broken[request] = true;
+    }
 
     /// <summary>Runs frames of a sixtieth of a second each.</summary>
     public void Step(int frames = 1)
@@ -378,7 +389,7 @@ public sealed class Stage
 
     private void CheckLog()
     {
-        if (server?.Server.Log.TakeProblems() is [var problem, ..])
+        if (server?.Server.Log.TakeProblems().Find(problem => !brokenRequests.Exists(problem.Contains)) is { } problem)
             throw new JourneyFailure($"The server has a problem: {problem}");
 
         foreach (var error in engine.TakeErrors())

@@ -16,6 +16,9 @@ public abstract class SessionRequestCommand(SessionProvider sessionProvider, obj
 
     protected abstract bool hasOutcome { get; }
 
+    /// <summary>Whether the request has had its answer, or the session has ended without one.</summary>
+    public bool Answered => hasOutcome;
+
     protected override IEnumerator execute()
     {
         listen();
@@ -116,5 +119,36 @@ public sealed class WriteToSessionAndAwaitResponse<TSuccessResponse, TFailureRes
     {
         if (failureFilter?.Invoke(response) ?? true)
             (ResponseResult, FailureResponse) = (SessionResponseResult.Failure, response);
+    }
+}
+
+/// <summary>
+/// Tells which of several requests a refusal answers when the refusal does not say: the server answers a session's requests in the
+/// order in which they came, so a refusal answers the earliest of them that is still unanswered. The requests are written in the
+/// order in which they are asked for here.
+/// </summary>
+public sealed class RefusalsInOrder<TRefusal>(SessionProvider sessionProvider)
+    where TRefusal : FHWEvent
+{
+    private readonly List<SessionRequestCommand> asked = [];
+    private TRefusal? lastRefusal;
+    private SessionRequestCommand? lastRefused;
+
+    /// <summary>A request that waits for its answer or for the refusal that falls to it.</summary>
+    public WriteToSessionAndAwaitResponse<TAnswer, TRefusal> Ask<TAnswer>(object messageToWrite)
+        where TAnswer : FHWEvent
+    {
+        WriteToSessionAndAwaitResponse<TAnswer, TRefusal>? request = null;
+        request = new(sessionProvider, messageToWrite, failureFilter: refusal => refuses(refusal, request!));
+        asked.Add(request);
+        return request;
+    }
+
+    // Each of the requests hears every refusal; the first to hear one decides for all, before any has taken it.
+    private bool refuses(TRefusal refusal, SessionRequestCommand request)
+    {
+        if (!ReferenceEquals(refusal, lastRefusal))
+            (lastRefusal, lastRefused) = (refusal, asked.Find(each => !each.Answered));
+        return lastRefused == request;
     }
 }

@@ -31,8 +31,14 @@ public sealed class AvailableProductsMediator : Behaviour
     private FHWDataManager? dataManager;
     private ArchetypesUtil? archUtil;
 
+    private const string FailedTitleKey = "shop.catalogue.failed.title";
+    private const string FailedBodyKey = "shop.catalogue.failed.body";
+
     /// <summary>True once the catalogue's three answers have been handled.</summary>
     public bool Loaded { get; private set; }
+
+    /// <summary>True once the server has refused to list its products.</summary>
+    public bool Failed { get; private set; }
 
     /// <summary>The maps that a product of each type goes into, in order; a type that is not listed is not shown.</summary>
     public static IReadOnlyList<ShopFilterModel.Filters> RouteOf(ProductTypes? type) =>
@@ -81,20 +87,38 @@ public sealed class AvailableProductsMediator : Behaviour
     private IEnumerator loadCatalogue()
     {
         var session = SessionProvider.Find();
-        var available = new WriteToSessionAndAwaitResponse<AvailableProducts>(session, ProductRequests.GetAvailableProducts());
-        var featured = new WriteToSessionAndAwaitResponse<FeaturedProducts>(
-            session,
-            SessionProvider.GenerateSimpleMessage(ShopWire.GetFeaturedProducts)
-        );
-        var topSelling = new WriteToSessionAndAwaitResponse<TopSellingProducts>(session, ProductRequests.GetTopSellingProducts());
+        // Any of the three lists that the server cannot make is refused alike, each refusal answering the earliest unanswered one.
+        var refusals = new RefusalsInOrder<ProductRetrievalFailure>(session);
+        var available = refusals.Ask<AvailableProducts>(ProductRequests.GetAvailableProducts());
+        var featured = refusals.Ask<FeaturedProducts>(SessionProvider.GenerateSimpleMessage(ShopWire.GetFeaturedProducts));
+        var topSelling = refusals.Ask<TopSellingProducts>(ProductRequests.GetTopSellingProducts());
         yield return new ExecuteParallel(available, featured, topSelling);
-        if (available.Response is not { } catalogue)
+        if (available.ResponseResult == SessionResponseResult.Failure)
+        {
+            showFailure();
+            yield break;
+        }
+        if (available.SuccessResponse is not { } catalogue)
             yield break;
 
         yield return processAvailableProducts(catalogue);
-        adRotator.Products = featured.Response?.Products ?? [];
-        featuredTabDataSource.AddTopSellingProducts(topSelling.Response?.Products ?? []);
+        adRotator.Products = featured.SuccessResponse?.Products ?? [];
+        featuredTabDataSource.AddTopSellingProducts(topSelling.SuccessResponse?.Products ?? []);
         Loaded = true;
+    }
+
+    /// <summary>
+    /// The catalogue was refused: the lists stop waiting and say so where their products would stand, the chosen product's panel
+    /// gives way to a note that the shop could not be loaded, and a notice tells the player, who may go back by the bar.
+    /// </summary>
+    private void showFailure()
+    {
+        Failed = true;
+        foreach (var source in new[] { packsTabDataSource, decksTabDataSource, gameplayTabDataSource })
+            source.noItemsKey = FailedBodyKey;
+        allDoneLoading();
+        featuredTabDataSource.selectionPanel.ShowUnavailable(L.LT(FailedTitleKey));
+        StandardDialog.DefaultDialog(L.LT(FailedTitleKey), L.LT(FailedBodyKey));
     }
 
     private IEnumerator processAvailableProducts(AvailableProducts message)

@@ -40,6 +40,10 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
     [Authored(Optional = true)]
     public SceneObject? nothingChosen;
 
+    /// <summary>The note's sentence.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? nothingChosenText;
+
     private BaseUserModel? userModel;
 
     private static int tokens(BaseUserModel? user) => user?.CurrencyModel.CurrencyValue(AttributeIds.Tokens) ?? CurrencyModel.Unavailable;
@@ -49,6 +53,13 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
     {
         SceneObject.SetActive(shown);
         nothingChosen?.SetActive(!shown);
+    }
+
+    /// <summary>Hides the panel for good, its note saying why no product can be chosen.</summary>
+    public void ShowUnavailable(string? why)
+    {
+        Show(false);
+        nothingChosenText?.Text = why;
     }
 
     public void SelectProduct(ArchetypeComponent? product, ShopCurrencyAmount? price)

@@ -156,12 +156,14 @@ public static class ShopScene
         buy.OnClick(selection.TokenButtonClicked);
         // While a search or the filters leave nothing, a panel in its place says so, rather than the half of the screen standing bare.
         var note = Ui.EmptyState(Icons.Search, "shop.selection.none");
-        level = new LevelWithShownSentence { sentence = note.GetComponentInChildren<JuxFTPTextArea>()!.Transform };
+        var sentence = note.GetComponentInChildren<JuxFTPTextArea>()!;
+        level = new LevelWithShownSentence { sentence = sentence.Transform };
         var nothing = Ui.Panel(RightWidth, PageHeight, Ui.Box("Note", RightWidth, Ui.SizeOf(note).Y, note.With(level)).KeptCentred())
             .ReachingDown()
             .Named("NothingChosen")
             .Inactive();
         selection.nothingChosen = nothing;
+        selection.nothingChosenText = sentence;
         // How many and the buy button keep to the foot of a panel that reaches down; on a taller window the product grows into the
         // room above them, as far as the panel's width allows, and stands in its middle, rather than leaving a bare band beneath it.
         var growth = new GrowWithSpareHeight
