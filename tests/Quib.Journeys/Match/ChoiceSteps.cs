@@ -13,10 +13,13 @@ public static class ChoiceSteps
 {
     private const string Game = "00000000-0000-4000-8000-00000000ca11";
 
-    /// <summary>The scripted board, its active creature given the attacks and the retreat of its card as the server's card data gives them.</summary>
-    public static ScriptedMatch OpenBoardWithAttacks(this Player player)
+    /// <summary>
+    /// The scripted board, its active creature given the attacks and the retreat of its card as the server's card data gives them;
+    /// the active creature is the card given, if one is.
+    /// </summary>
+    public static ScriptedMatch OpenBoardWithAttacks(this Player player, CreatureCard? active = null)
     {
-        var match = player.OpenScriptedBoard();
+        var match = player.OpenScriptedBoard(active: active);
         GiveAbilities(match.Entities, Active(match.Entities));
         player.Wait(0.2f);
         return match;

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Content;
+using Quib.Content.Cards;
 using Quib.Content.Texts;
 using Quib.Journeys.Playmat;
 
@@ -27,7 +28,12 @@ public static class ScriptedMatchSteps
 
     /// <summary>Signs in, opens the match scene and lays the scripted board on it; every card has its place in the match.</summary>
     /// <param name="gameOptions">The game's options as the match-found message would bring them, such as each player's sleeve.</param>
-    public static ScriptedMatch OpenScriptedBoard(this Player player, IReadOnlyDictionary<string, string>? gameOptions = null)
+    /// <param name="active">The card on the player's active spot, if the board's deal is not to choose it.</param>
+    public static ScriptedMatch OpenScriptedBoard(
+        this Player player,
+        IReadOnlyDictionary<string, string>? gameOptions = null,
+        CreatureCard? active = null
+    )
     {
         player.SignInAsGuest();
         // The player who signed in sits at the near side, as in a match of their own; otherwise the board would be watched.
@@ -54,7 +60,7 @@ public static class ScriptedMatchSteps
         Finder.FindOrThrow<AvatarImageManager>().updateTrainerImage();
         player.Open(SceneNames.Playmat);
         var scene = World.Roots.First(root => root.Name == SceneNames.Playmat);
-        var entities = ScriptedBoard.Create();
+        var entities = ScriptedBoard.Create(active);
         ScriptedBoard.Lay(scene, entities);
         var model = PlaymatProvider.Find().model!;
         foreach (var entity in entities.All.Values.Where(entity => !model.nodeRegistry.nodes.ContainsKey((Guid)entity.EntityID)))

@@ -180,21 +180,25 @@ public sealed partial class BoardClearanceJourneys
     /// <summary>
     /// The menu of the Active creature's attacks, with its retreat button, covers neither the opponent's Active creature nor either
     /// coin, nor the lifted card, the opponent's bench or the player's hand: it hangs under the opponent's Active, over the place that
-    /// the lifted card has left.
+    /// the lifted card has left. The creature's two attacks both explain themselves, as tall a menu as a basic creature has, and their
+    /// words read whole at their own size in either language.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_attack_menu_leaves_the_opponents_Active_and_the_coins_in_sight(int width, int height) =>
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("ru_RU", 1280, 720)]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1920, 1080)]
+    public void The_attack_menu_leaves_the_opponents_Active_and_the_coins_in_sight(string locale, int width, int height) =>
         Journey.Play(
             player =>
             {
-                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var (_, entities, provider) = player.OpenBoardWithAttacks(ScriptedBoard.MostExplained);
+                ScriptedMatchSteps.ReadTheBoardIn(locale);
                 var active = ChoiceSteps.Active(entities);
                 player.OpenTheMenuWithFiveEnergies(entities, active);
                 player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
-                player.WaitUntilShown("Retreat");
+                player.WaitUntilShown(L.LT(ChoiceTexts.Retreat)!);
                 player.Wait(1f);
 
                 var menu = World
@@ -219,9 +223,13 @@ public sealed partial class BoardClearanceJourneys
                 foreach (var (piece, box) in menu)
                 foreach (var (name, other) in clear)
                     Assert.False(box.Overlaps(other), $"{piece} {box} lies over {name} {other}");
-                player.Screenshot($"attack-menu-clear-{width}x{height}");
+                player.Screenshot($"attack-menu-clear-{locale}-{width}x{height}");
             },
-            Match.Sized(width, height)
+            Match.Sized(width, height) with
+            {
+                Variant = $"{locale}-{width}x{height}",
+                TextsAtTheirOwnSize = true,
+            }
         );
 
     /// <summary>

@@ -32,7 +32,8 @@ public static class ScriptedBoard
 
     private static int next = 100;
 
-    public static MatchEntities Create()
+    /// <summary>The board, with the given card on the player's active spot if one is given.</summary>
+    public static MatchEntities Create(CreatureCard? active = null)
     {
         next = 100;
         faces.Clear();
@@ -44,7 +45,7 @@ public static class ScriptedBoard
             Entity(2, EntityNames.PlayArea, null, ZoneNames.OutOfPlay),
             Entity(3, EntityNames.PlayArea, null, ZoneNames.ActiveStadium),
             Entity(4, EntityNames.PlayArea, null, ZoneNames.ActiveTrainer),
-            Side(10, Player1, HandSize),
+            Side(10, Player1, HandSize, active),
             Side(30, Player2, OpponentHandSize)
         );
         var entities = MatchEntities.Create(Player1, playmat);
@@ -259,6 +260,15 @@ public static class ScriptedBoard
         return attached;
     }
 
+    /// <summary>
+    /// The basic creature whose two attacks both explain themselves at the greatest length: its menu is the tallest that a basic
+    /// creature's two attacks make.
+    /// </summary>
+    public static CreatureCard MostExplained =>
+        basics
+            .Value.Where(card => card.Attacks.Count(attack => RulesText.Of(attack).Length > 0) == 2)
+            .MaxBy(card => card.Attacks.Min(attack => RulesText.Of(attack).Length))!;
+
     /// <summary>Puts the given cards, face up, on top of a pile, as the server's introductions and moves would.</summary>
     public static List<EntityComponent> AddCards(MatchEntities entities, EntityComponent pile, IEnumerable<CreatureCard> cards)
     {
@@ -351,7 +361,7 @@ public static class ScriptedBoard
         );
     }
 
-    private static SerializedEntity Side(int id, AccountID owner, int handSize) =>
+    private static SerializedEntity Side(int id, AccountID owner, int handSize, CreatureCard? active = null) =>
         Entity(
                 id,
                 EntityNames.Player,
@@ -364,7 +374,13 @@ public static class ScriptedBoard
                 Entity(id + 5, EntityNames.PlayArea, owner, ZoneNames.PrizePile, Cards(owner, PrizeCount, shown: false)),
                 Entity(id + 6, EntityNames.SlottedPlayArea, owner, ZoneNames.Bench, Cards(owner, BenchSize, shown: true))
                     .With(A.PileSlot.Factory(BenchSize)),
-                Entity(id + 7, EntityNames.PlayArea, owner, ZoneNames.Active, Cards(owner, 1, shown: true))
+                Entity(
+                    id + 7,
+                    EntityNames.PlayArea,
+                    owner,
+                    ZoneNames.Active,
+                    active is null ? Cards(owner, 1, shown: true) : [Creature(owner, active)]
+                )
             )
             .With(A.Clock.Factory(owner == Player1 ? PlayerSeconds : OpponentSeconds))
             .With(A.ClockRate.Factory(owner == Player1 ? RunningRate : HeldRate))

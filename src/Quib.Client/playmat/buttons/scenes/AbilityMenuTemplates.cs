@@ -4,15 +4,16 @@ namespace jux.playmat;
 /// The ability menu over the board: a column of buttons to the right of the lifted card and the retreat button below it. Each
 /// button slides in when its command shows it and fades when it is finished. The column hangs from just under the opponent's Active
 /// creature, over the place that the lifted card has left, so that the foe that an attack hits and both coins stay in sight; a long
-/// menu reaches down over the player's bench and hand, which an attack's choice does not need, before it rises.
+/// menu reaches down over the player's bench, which an attack's choice does not need, as far as a gap above the hand, before it rises.
+/// Two attacks that explain themselves and the retreat button fit between the opponent's Active and the hand.
 /// </summary>
 public static class AbilityMenuTemplates
 {
     public const float ButtonWidth = 336f;
     public const float SmallButtonHeight = 64f;
-    public const float LargeButtonHeight = 104f;
+    public const float LargeButtonHeight = 96f;
     public const float RetreatWidth = 232f;
-    public const float RetreatHeight = 48f;
+    public const float RetreatHeight = ControlSize.Height;
 
     private const string Body = "Body";
     private const float SlideDistance = 48f;
@@ -23,8 +24,11 @@ public static class AbilityMenuTemplates
     /// <summary>The column's top edge, a little below the bottom edge of the opponent's Active creature at every window size.</summary>
     public const float MenuTop = 5f;
 
-    /// <summary>The lowest place of the retreat button's middle, clear of the window's bottom edge.</summary>
-    private const float RetreatLowestY = -296f;
+    /// <summary>
+    /// The lowest place of the retreat button's middle: its bottom edge stays a small space above the top of the player's hand at rest,
+    /// which lies 252 below the middle of a window as wide as 16 by 9 or wider, and lower in a narrower one.
+    /// </summary>
+    private const float RetreatLowestY = -252f + Space.Small + RetreatHeight / 2f;
 
     /// <summary>
     /// The middle of the column of bonus abilities: its buttons begin a medium space from the left edge of the window, which lies 640
@@ -120,17 +124,26 @@ public static class AbilityMenuTemplates
         Ui.IconButton(icon, ArrowSize).Named(name).With(new AbilityListScrollButton { IsIncrementButton = forward }).Inactive();
 
     /// <summary>
-    /// The face of the card's energy type, or of the description's own art, with the cost on its band at the left, title and game text
-    /// in the middle and the damage at the right; a glow behind it marks the special looks.
+    /// The face of the card's energy type, or of the description's own art, with the cost on its band at the left, and beside it the
+    /// title with the damage at its right, as a card prints them, over the game text, which runs the width of both.
     /// </summary>
     private static AbilityButtonRenderer Button(string name, float height, int lines)
     {
-        var textWidth = ButtonWidth - CostWidth - DamageWidth - 3f * Space.Small;
+        var textWidth = ButtonWidth - CostWidth - 2f * Space.Small;
         var ink = Palette.Ink;
+        var heading = Ui.Row(
+            Space.Small,
+            Ui.Text(null, TextLook.Strong with { Color = ink }, textWidth - DamageWidth - Space.Small, align: Pivot.Left)
+                .Named("Title")
+                .Get(out JuxFTPTextArea title),
+            Ui.Text(null, TextLook.Heading with { Color = ink }, DamageWidth, align: Pivot.Right)
+                .Named("Damage")
+                .Get(out JuxFTPTextArea damage)
+        );
         var words = Ui.Column(
             Space.Tiny,
             Pivot.Left,
-            Ui.Text(null, TextLook.Strong with { Color = ink }, textWidth, align: Pivot.Left).Named("Title").Get(out JuxFTPTextArea title),
+            heading,
             Ui.Text(null, TextLook.Caption with { Color = ink }, textWidth, lines: lines, align: Pivot.Left)
                 .Named("GameText")
                 .Get(out JuxFTPTextArea gameText)
@@ -138,10 +151,7 @@ public static class AbilityMenuTemplates
         var content = Ui.Row(
             Space.Small,
             Ui.Text(null, TextLook.Strong with { Color = ink }, CostWidth - Space.Small).Named("Cost").Get(out JuxFTPTextArea cost),
-            words,
-            Ui.Text(null, TextLook.Heading with { Color = ink }, DamageWidth, align: Pivot.Right)
-                .Named("Damage")
-                .Get(out JuxFTPTextArea damage)
+            words
         );
         var kind = Ui.Stack(
                 Ui.Sprite(Sprites.Pill, KindWidth, Space.Large, Palette.Panel),
