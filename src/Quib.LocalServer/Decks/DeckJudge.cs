@@ -101,7 +101,8 @@ public sealed class DeckJudge(Server server)
 
     /// <summary>
     /// Only a ready-made deck plays as one: a player's own deck with the same cards is a custom deck. A ready-made deck that has won
-    /// cards in the trainer challenge plays as one with them, since only the server changes its cards.
+    /// cards in the trainer challenge stays one, since only the server changes its cards; a game of ready-made decks deals it as it came
+    /// from the shelf (<see cref="Matches.MatchList"/>), and the trainer challenge with the cards it won.
     /// </summary>
     private BrokenRule[] OfFormat(string format, List<Guid> ids, Deck deck) =>
         format == Formats.Unlimited || Formats.Limited.Contains(format)

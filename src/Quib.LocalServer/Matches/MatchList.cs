@@ -1,7 +1,10 @@
 using System.Globalization;
+using Quib.LocalServer.Cards;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
+using Quib.LocalServer.Scenarios;
+using Quib.LocalServer.Tournaments;
 
 namespace Quib.LocalServer.Matches;
 
@@ -158,6 +161,8 @@ public sealed class MatchList(Server server)
 
     private Match Open(Guid gameId, int seed, Dictionary<string, string> options, Sitter[] sitters)
     {
+        if (PlaysReadyMadeDecks(options))
+            sitters = [.. sitters.Select(AsShelved)];
         var versus = Match.IsVersusQueue(options);
         var betweenPeople = !sitters.Any(sitter => sitter.Seat.IsTrainer);
         foreach (var sitter in sitters)
@@ -195,6 +200,34 @@ public sealed class MatchList(Server server)
         };
         games[gameId] = match;
         return match;
+    }
+
+    /// <summary>
+    /// Whether the game is one of ready-made decks, where both sides start even: the ready-made decks' versus queue, a friend's
+    /// challenge of that kind, or a tournament of that format.
+    /// </summary>
+    private bool PlaysReadyMadeDecks(Dictionary<string, string> options) =>
+        Match.IsThemeDeckQueue(options)
+        || options.GetValueOrDefault(GameOptionKeys.DeckType) == Formats.ThemeDeck
+        || options.GetValueOrDefault(GameOptionKeys.Tournament) is { } tournament
+            && server.Service<TournamentBoard>().Brackets.FirstOrDefault(bracket => bracket.Id.ToString() == tournament) is { } bracket
+            && TournamentCatalog.FormatNameOf(bracket.Offer.Format) == Formats.ThemeDeck;
+
+    /// <summary>
+    /// A ready-made deck that has won cards in the trainer challenge plays a game of ready-made decks as it came from the shelf, its
+    /// won cards left out, under its own name and looks.
+    /// </summary>
+    private Sitter AsShelved(Sitter sitter)
+    {
+        if (
+            sitter.Seat.IsComputer
+            || sitter.Shown is not { IsThemeDeck: true } deck
+            || ChallengeDeckUnlocks.CountOf(deck) == 0
+            || server.Catalog.ThemeDecks.FirstOrDefault(theme => theme.Name == deck.DeckName) is not { } shelved
+        )
+            return sitter;
+        var piles = new Dictionary<string, Guid[]>(deck.Piles) { [DeckWire.MainPile] = [.. shelved.Cards.Select(card => card.Id)] };
+        return sitter with { Cards = shelved.Cards, Shown = deck with { Piles = piles } };
     }
 
     /// <summary>The avatar items that an account wears, from its avatar deck.</summary>

@@ -125,6 +125,23 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         );
     }
 
+    [Fact]
+    public void A_deck_that_has_won_cards_plays_the_ready_made_decks_queue_as_it_came_from_the_shelf()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var before = Server.PlayableDeck(client);
+        WinWithDeck(client, ScenarioHandlers.TrainerIds(1)[0], "Intermediate");
+        var grown = Server.Change(() => Server.Service<DeckShelf>().Find(client.AccountId, before.DeckID))!;
+        Assert.NotEqual(before.Cards.Order(), grown.Cards.Order());
+
+        var found = client.Queue(Server, MatchWire.Queues.VersusPrefix + Formats.ThemeDeck);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(found.Get<Guid>("gameID")))!;
+        Assert.Equal(before.Cards.Order(), match.Game.Sides[PlayerSeat].AllCards.Select(card => card.Card.Id).Order());
+        // The end of the game shows the deck as it was played, under its own name.
+        Assert.Equal((before.DeckID, before.DeckName), (match.Decks[PlayerSeat]!.DeckID, match.Decks[PlayerSeat]!.DeckName));
+        Assert.Equal(before.Cards.Order(), match.Decks[PlayerSeat]!.Cards.Order());
+    }
+
     [Theory]
     [InlineData("lost")]
     [InlineData("full")]

@@ -7,6 +7,7 @@ using Quib.LocalServer.Commerce;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Scenarios;
 using Quib.LocalServer.Tests.Matches;
 using Quib.LocalServer.Tournaments;
 using Quib.LocalServer.Wire;
@@ -186,6 +187,33 @@ public sealed partial class TournamentBoardTests : SteppedServerTest
 
         Ask(client, TournamentWire.JoinTournament, "JoinTournamentFailedInvalidDeck", join(DeckOf(client)));
         Ask(client, TournamentWire.JoinTournament, "TournamentQueueJoined", join(Server.PlayableDeck(client).DeckID));
+    }
+
+    [Fact]
+    public void A_ready_made_deck_that_has_won_cards_plays_the_open_as_it_came_from_the_shelf()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        var shelved = Server.PlayableDeck(client);
+        // The deck as a win against the first trainer leaves it: one card of the trainer's in the place of one of its own.
+        var trainers = ScenarioHandlers.DeckOf(Server.Catalog, ScenarioHandlers.TrainerIds(1)[0])!.Cards;
+        var (taken, given) = ChallengeDeckUnlocks.Choose([.. shelved.Cards.Select(Server.Catalog.FindCard)!], trainers)!.Value;
+        var own = shelved.Piles[DeckWire.MainPile];
+        var index = Array.IndexOf(own, given.Id);
+        var piles = new Dictionary<string, Guid[]> { [DeckWire.MainPile] = [.. own[..index], .. own[(index + 1)..], taken.Id] };
+        Server.Change(() =>
+        {
+            Server.Service<Inventory>().Grant(client.AccountId, [taken.Id], tradable: false);
+            Server.Service<DeckShelf>().Save(client.AccountId, (shelved with { Piles = piles }).With(AttributeIds.Int201360, 2));
+        });
+
+        var open = new Dictionary<string, object> { [Keys.TournamentID] = TournamentCatalog.Offers[1].Id, [Keys.DeckID] = shelved.DeckID };
+        Ask(client, TournamentWire.JoinTournament, "TournamentQueueJoined", open);
+        FillSeats(client);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
+        Assert.Equal(shelved.Cards.Order(), match.Game.Sides[0].AllCards.Select(card => card.Card.Id).Order());
     }
 
     [Fact]
