@@ -12,6 +12,7 @@ public static class TournamentTexts
     public const string TabMonthly = "tournament.tab.monthly";
     public const string BoardEmpty = "tournament.board.empty";
     public const string BoardLoading = "tournament.board.loading";
+    public const string BoardFailed = "tournament.board.failed";
     public const string BoardHint = "tournament.board.hint";
     public const string BoardAroundMe = "tournament.board.around_me";
     public const string BoardTop = "tournament.board.top";

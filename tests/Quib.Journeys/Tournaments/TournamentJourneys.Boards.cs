@@ -81,6 +81,48 @@ public sealed partial class TournamentJourneys
             Events
         );
 
+    /// <summary>
+    /// The week's board and the player's rank, which the server cannot read, say so rather than wait for good: the board in words and
+    /// the rank with a dash. A click on the chosen view asks again, and once the server can answer the rows come.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void A_weekly_board_that_cannot_be_read_says_so_and_a_click_on_its_view_asks_again(string locale) =>
+        Journey.Play(
+            player =>
+            {
+                var russian = locale == "ru_RU";
+                StartServer(player, ServerClockFactor);
+                player.SignIn("Tamsin", inRussian: russian);
+                player.Stage.BreakHandler(TournamentWire.GetUserRankingView);
+                player.Stage.BreakHandler(TournamentWire.GetUsersRank);
+                if (russian)
+                    player.OpenTheTournamentsScreen("Игра", "Турниры");
+                else
+                    player.OpenTheTournamentsScreen();
+                player.WaitUntilShown("Lantern Cup");
+                player.Click("WeeklyTab");
+                player.WaitUntilShown(L.LT(TournamentTexts.BoardFailed)!);
+                var own = Target.Inside("Board", "Tamsin");
+                Assert.DoesNotContain(own.Candidates(), Sight.IsShown);
+                player.WaitUntil(() => Target.Inside("Rank", "—").Candidates().Any(Sight.IsShown));
+                player.Wait(0.8f);
+                player.Screenshot($"board-failed-{locale}");
+
+                player.Stage.Server.Faults.Broken.Clear();
+                player.Click("AroundMe");
+                player.WaitUntil(() => own.Candidates().Any(Sight.IsShown), seconds: 10f);
+                Assert.False(player.Sees(L.LT(TournamentTexts.BoardFailed)!));
+            },
+            Events with
+            {
+                ScreenFolder = "boards-failed",
+                TextsAtTheirOwnSize = true,
+                Variant = locale,
+            }
+        );
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

@@ -19,6 +19,9 @@ public sealed class TournamentManager : Behaviour
 
     public TournamentModel Model { get; } = new();
 
+    /// <summary>The leaderboard requests on their way, which tell the one that the server could not answer.</summary>
+    public LeaderboardQueries Leaderboards { get; } = new();
+
     /// <summary>The queue's tournament while waiting, then the running one; empty for none.</summary>
     public Guid ActiveTournamentID { get; private set; }
     public Queue<NetworkNotificationMessage> TournamentRewardsMessageQueue { get; } = [];
@@ -46,8 +49,12 @@ public sealed class TournamentManager : Behaviour
     {
         messageCenter?.SendSimpleMessage(TournamentWire.GetAvailableTournaments);
         if (ActiveTournamentID == Guid.Empty && LeaderboardsFeatureModel.Find()?.Enabled.Value == true)
-            messageCenter?.SendSimpleMessage(TournamentWire.GetLeaderBoardRankings);
+            AskForTheBoards();
     }
+
+    /// <summary>Asks for the top of the week's board, which also brings the week's and the month's reward tables.</summary>
+    public void AskForTheBoards() =>
+        Leaderboards.Ask(messageCenter ?? MessageCenterBehaviour.Find(), TournamentWire.GetLeaderBoardRankings);
 
     public void Reset()
     {
@@ -84,6 +91,11 @@ public sealed class TournamentManager : Behaviour
         messageCenter.AddListener<TournamentMessage>(dispatch);
         messageCenter.AddListener<TournamentCompleted>(onCompleted);
         messageCenter.AddListener<MatchFound>(onMatchFound);
+        messageCenter.AddListener<LeaderBoardRankings>(Leaderboards.Answered);
+        messageCenter.AddListener<LeaderBoardUserRankings>(Leaderboards.Answered);
+        messageCenter.AddListener<LeaderBoardUserRank>(Leaderboards.Answered);
+        messageCenter.AddListener<LeaderBoardQueryFailed>(Leaderboards.Refuse);
+        messageCenter.AddListener<SessionProvider.Disconnected>(Leaderboards.Clear);
     }
 
     protected override void OnDestroyed()
@@ -91,6 +103,11 @@ public sealed class TournamentManager : Behaviour
         messageCenter?.RemoveListener<TournamentMessage>(dispatch);
         messageCenter?.RemoveListener<TournamentCompleted>(onCompleted);
         messageCenter?.RemoveListener<MatchFound>(onMatchFound);
+        messageCenter?.RemoveListener<LeaderBoardRankings>(Leaderboards.Answered);
+        messageCenter?.RemoveListener<LeaderBoardUserRankings>(Leaderboards.Answered);
+        messageCenter?.RemoveListener<LeaderBoardUserRank>(Leaderboards.Answered);
+        messageCenter?.RemoveListener<LeaderBoardQueryFailed>(Leaderboards.Refuse);
+        messageCenter?.RemoveListener<SessionProvider.Disconnected>(Leaderboards.Clear);
     }
 
     private void dispatch(TournamentMessage message)

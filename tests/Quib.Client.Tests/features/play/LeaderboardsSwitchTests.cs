@@ -11,6 +11,8 @@ public sealed class LeaderboardsSwitchTests : SignedInFixture
     public void Switching_on_fetches_the_boards_once_and_shows_the_anchors_and_switching_off_hides_them()
     {
         Finder.FindOrThrow<FHWDataManager>().Add(new LeaderboardsFeatureModel());
+        // The manager keeps the order of the leaderboard requests, which it sends.
+        Managers.AddComponent<jux.tournaments.TournamentManager>();
         var anchor = new SceneObject("WeeklyTab").Spawn();
         new SceneObject("Monitor").With(new LeaderboardsEnabledClientMonitor { leaderboardAnchors = [anchor] }).Spawn();
         Step(2);

@@ -53,6 +53,28 @@ public sealed class LeaderboardTests : SignedInFixture
         Assert.Equal([.. Enumerable.Range(firstShown + 1, TournamentLeaderBoardView.ShownRows)], shown.Select(entry => entry.Rank));
     }
 
+    /// <summary>The server's refusal names no request: it is told as the failure of the one refused, between two that were answered.</summary>
+    [Fact]
+    public void A_refused_leaderboard_request_is_told_apart_from_those_answered_around_it()
+    {
+        Server.Faults.Broken[TournamentWire.GetUserRankingView] = true;
+        var refused = new List<object>();
+        manager.Leaderboards.Refused += refused.Add;
+        var session = MessageCenterBehaviour.Find();
+        var around = TournamentRequests.GetUserRankingView([TournamentWire.WeeklyBoard], TournamentLeaderboardRankRequest.Padding);
+
+        manager.Leaderboards.Ask(session, TournamentRequests.GetUsersRank([TournamentWire.WeeklyBoard]));
+        manager.Leaderboards.Ask(session, around);
+        manager.Leaderboards.Ask(session, TournamentRequests.GetTournamentLeaderboards([TournamentWire.WeeklyBoard], 8));
+        PumpUntil(() => refused.Count > 0);
+        // The board asked for after it comes too, and is no refusal.
+        PumpUntil(() => Server.Log.Requests.Any(request => request.Name == TournamentWire.GetLeaderBoardRankings));
+        Step(5);
+
+        Assert.Same(around, Assert.Single(refused));
+        Assert.Contains($"{TournamentWire.GetUserRankingView} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Bands_are_ordered_from_the_best_rank_and_thresholds_follow_from_the_lowest()
     {

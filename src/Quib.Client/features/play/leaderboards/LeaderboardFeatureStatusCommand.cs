@@ -9,7 +9,7 @@ public sealed class LeaderboardFeatureStatusCommand(FeatureStatus status) : Comm
     {
         var model = LeaderboardsFeatureModel.Find() ?? throw new InvalidOperationException("The leaderboards' model is not registered.");
         if (status.IsOpen && !model.Enabled)
-            MessageCenterBehaviour.Find().SendSimpleMessage(TournamentWire.GetLeaderBoardRankings);
+            TournamentManager.Find().AskForTheBoards();
         model.Enabled.Value = status.IsOpen;
         yield break;
     }

@@ -15,6 +15,7 @@ public sealed class QuibTournamentRepRenderer : Behaviour
     }
 
     private const int DefaultPollSeconds = 300;
+    private const string UnknownRank = "—";
 
     [Authored]
     public JuxFTPTextArea RepValue = null!;
@@ -30,15 +31,21 @@ public sealed class QuibTournamentRepRenderer : Behaviour
     private MessageCenterBehaviour? messageCenter;
     private TournamentManager tManager = null!;
     private float timeSinceLastPoll;
+    private RequestMap? polled;
 
     protected override void OnCreate()
     {
         messageCenter = MessageCenterBehaviour.Find();
         messageCenter.AddListener<LeaderBoardUserRank>(handleUserRank);
         tManager = TournamentManager.Find();
+        tManager.Leaderboards.Refused += onRefused;
     }
 
-    protected override void OnDestroyed() => messageCenter?.RemoveListener<LeaderBoardUserRank>(handleUserRank);
+    protected override void OnDestroyed()
+    {
+        messageCenter?.RemoveListener<LeaderBoardUserRank>(handleUserRank);
+        tManager.Leaderboards.Refused -= onRefused;
+    }
 
     protected override void OnStart() => PollForRep();
 
@@ -57,7 +64,8 @@ public sealed class QuibTournamentRepRenderer : Behaviour
         {
             tManager.LastPollTime = Clock.Time;
             timeSinceLastPoll = 0f;
-            messageCenter?.SendMessage(TournamentRequests.GetUsersRank([defaultBoard]));
+            if (messageCenter is not null)
+                tManager.Leaderboards.Ask(messageCenter, polled = TournamentRequests.GetUsersRank([defaultBoard]));
         }
         else
             show();
@@ -70,6 +78,18 @@ public sealed class QuibTournamentRepRenderer : Behaviour
         if (own?.Attributes?.GetValueOrDefault(TournamentWire.ReputationAttribute) is { } reputation)
             tManager.MonthlyReputation = int.Parse(reputation, CultureInfo.InvariantCulture);
         show();
+    }
+
+    // The rank could not be read: a rank read before still stands, and without one a dash says that none is known. The next poll
+    // asks again.
+    private void onRefused(object request)
+    {
+        if (!ReferenceEquals(request, polled))
+            return;
+        if (tManager.WeeklyLeaderboardRep == TournamentManager.NoRankYet)
+            RepValue.Text = UnknownRank;
+        else
+            show();
     }
 
     private void show() => RepValue.Text = tManager.WeeklyLeaderboardRep.ToString(CultureInfo.CurrentCulture);

@@ -18,7 +18,9 @@ public sealed class TournamentLeaderBoardView : Behaviour
     public readonly string defaultBoard = TournamentWire.WeeklyBoard;
 
     private MessageCenterBehaviour? messageCenter;
+    private TournamentManager? manager;
     private string userShouldPlayATournamentMsg = "";
+    private bool boardShown;
 
     protected override void OnCreate()
     {
@@ -27,12 +29,29 @@ public sealed class TournamentLeaderBoardView : Behaviour
         messageCenter = MessageCenterBehaviour.Find();
         messageCenter.AddListener<LeaderBoardRankings>(handleLeaderBoardEntryReceieved);
         messageCenter.AddListener<LeaderBoardUserRankings>(handleLeaderBoardEntryReceieved);
+        manager = TournamentManager.Find();
+        manager.Leaderboards.Refused += onRefused;
     }
 
     protected override void OnDestroyed()
     {
         messageCenter?.RemoveListener<LeaderBoardRankings>(handleLeaderBoardEntryReceieved);
         messageCenter?.RemoveListener<LeaderBoardUserRankings>(handleLeaderBoardEntryReceieved);
+        manager?.Leaderboards.Refused -= onRefused;
+    }
+
+    /// <summary>The board that a tab asked for could not be read: its rows go, and the page says so.</summary>
+    public void ShowFailure()
+    {
+        playTournamentsMessage.Text = L.LT(TournamentTexts.BoardFailed);
+        dataSource.RenderData.SetItems([]);
+    }
+
+    // The week's top, which the screen asks for with the reward tables, could not be read while the page still waits for a board.
+    private void onRefused(object request)
+    {
+        if (!boardShown && request is TournamentWire.GetLeaderBoardRankings)
+            ShowFailure();
     }
 
     public void handleLeaderBoardEntryReceieved(LeaderBoardRankings message) =>
@@ -66,6 +85,7 @@ public sealed class TournamentLeaderBoardView : Behaviour
 
     private void show(LeaderBoardEntry[] entries)
     {
+        boardShown = true;
         playTournamentsMessage.Text = entries.Length == 0 ? userShouldPlayATournamentMsg : "";
         dataSource.RenderData.SetItems(entries);
     }

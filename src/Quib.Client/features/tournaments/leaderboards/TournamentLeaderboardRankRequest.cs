@@ -21,11 +21,14 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
     public readonly string defaultBoard = TournamentWire.WeeklyBoard;
 
     private RequestMap message = null!;
+    private TournamentManager manager = null!;
     private TournamentModel model = null!;
     private CheckBox? checkBox;
     private ImageButton? button;
     private MessageCenterBehaviour? messageCenter;
     private LeaderboardsFeatureModel? leaderboardsEnabledModel;
+    private TournamentLeaderBoardView? view;
+    private bool refused;
 
     private bool switchedOn => leaderboardsEnabledModel?.Enabled.Value == true;
     private bool haveTiers => model.CurrentWeeklyTiers.Length > 0;
@@ -37,7 +40,10 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
             currentView == LeaderBoardViews.TopRank
                 ? TournamentRequests.GetTournamentLeaderboards([defaultBoard], TopCount)
                 : TournamentRequests.GetUserRankingView([defaultBoard], Padding);
-        model = TournamentManager.Find().Model;
+        manager = TournamentManager.Find();
+        model = manager.Model;
+        manager.Leaderboards.Refused += onRefused;
+        view = GetComponentInParent<TournamentLeaderBoardView>(includeInactive: true);
         checkBox = GetComponent<CheckBox>();
         button = GetComponent<ImageButton>();
         messageCenter.AddListener<TournamentCompleted>(handleTournamentCompleted);
@@ -54,17 +60,43 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
             OnActivate(true);
     }
 
-    protected override void OnDestroyed() => messageCenter?.RemoveListener<TournamentCompleted>(handleTournamentCompleted);
+    protected override void OnDestroyed()
+    {
+        messageCenter?.RemoveListener<TournamentCompleted>(handleTournamentCompleted);
+        manager.Leaderboards.Refused -= onRefused;
+    }
 
     public void OnActivate(bool active)
     {
         if (active && switchedOn && haveTiers)
-            messageCenter?.SendMessage(message);
+            ask();
     }
 
     private void handleTournamentCompleted(TournamentCompleted completed)
     {
         if (switchedOn && checkBox is { IsChecked: true } && SceneObject.ActiveInHierarchy && (button?.IsEnabled ?? true) && haveTiers)
-            messageCenter?.SendMessage(message);
+            ask();
+    }
+
+    /// <summary>A click on the chosen tab, whose board could not be read, asks for it again; choosing a tab asks by itself.</summary>
+    public void OnLeftClick()
+    {
+        if (refused && checkBox is { IsChecked: true } && switchedOn && haveTiers)
+            ask();
+    }
+
+    private void ask()
+    {
+        refused = false;
+        if (messageCenter is not null)
+            manager.Leaderboards.Ask(messageCenter, message);
+    }
+
+    private void onRefused(object request)
+    {
+        if (!ReferenceEquals(request, message))
+            return;
+        refused = true;
+        view?.ShowFailure();
     }
 }
