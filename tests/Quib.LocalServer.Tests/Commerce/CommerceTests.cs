@@ -4,6 +4,7 @@ using Quib.Content.Cards;
 using Quib.Content.Products;
 using Quib.Contract;
 using Quib.enums;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Commerce;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Wire;
@@ -120,6 +121,40 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Equal(Booster.Product.Id, opened.Get<JsonElement[]>("products").Single().GetProperty("archetypeID").GetGuid());
         Assert.Equal(CommerceErrors.InsufficientItems, refused.Get<JsonElement>("error").GetProperty("id").GetString());
         Assert.Single(waiting);
+    }
+
+    /// <summary>
+    /// Of a gift's copy of a booster, which cannot be traded, and a bought one, the older, the gift is opened first and its cards
+    /// cannot be traded either; the bought copy stays, to be traded or opened later.
+    /// </summary>
+    [Fact]
+    public void A_booster_held_as_a_gift_and_as_a_bought_copy_opens_the_gift_first()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        var booster = Booster.Product.Id;
+        var (bought, gift) = Server.Change(() =>
+        {
+            Server.Store.Execute("DELETE FROM items WHERE owner = $1 AND archetype = $2", player.AccountId, booster);
+            var inventory = Server.Service<Inventory>();
+            var tradable = inventory.Grant(player.AccountId, [booster], tradable: true).Single();
+            var locked = inventory.Grant(player.AccountId, [booster], tradable: false).Single();
+            Server.Store.Execute("UPDATE items SET created = created - 60000 WHERE id = $1", tradable.ItemID);
+            return (tradable, locked);
+        });
+
+        player.Send(
+            RequestWire.OpenProductsByArchetypeID,
+            new Dictionary<string, object> { [RequestWire.Keys.Products] = new[] { booster } }
+        );
+        var opened = payloadOf(player.Await("Notification"));
+        var left = Server.Change(() =>
+            Server.Store.Query("SELECT id FROM items WHERE owner = $1 AND archetype = $2", row => row.GetGuid(0), player.AccountId, booster)
+        );
+
+        Assert.Equal(gift.ItemID, opened.Get<JsonElement[]>("products").Single().GetProperty("itemID").GetGuid());
+        Assert.All(opened.Get<JsonElement[]>("items"), card => Assert.False(card.GetProperty("isTradable").GetBoolean()));
+        Assert.Equal([bought.ItemID], left);
     }
 
     [Fact]
