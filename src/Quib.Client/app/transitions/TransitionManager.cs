@@ -181,6 +181,7 @@ public sealed class TransitionManager : Behaviour
             yield break;
         }
 
+        PreloadLandingPageImagesCommand.LetGoUnlessNext(cohorts.GetRedirectScene(destination));
         if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() == true)
         {
             Finder.TryFind<AssetBundleImageCache>()?.ClearImageCache();

@@ -36,6 +36,19 @@ public sealed class PreloadLandingPageImagesCommand : Command
     public static IEnumerable<string> PicturesOf(LandingPageModel? model) =>
         (model?.Pages ?? []).SelectMany(page => page.Images ?? []).Select(image => image.Value.GetImagePathByLocale());
 
+    /// <summary>
+    /// Lets go of the pictures kept for the landing page when the screen that comes next is neither it nor the agreement on the way to
+    /// it: a sign-in that leads into the tutorial would otherwise leave them in the image cache with no page to show them. The landing
+    /// page lets go of them itself when it goes; a page that is on screen still holds its own picture.
+    /// </summary>
+    public static void LetGoUnlessNext(string nextScene)
+    {
+        if (nextScene is SceneNames.LandingPage or SceneNames.EULAPage || !AssetBundleImageCache.TryFind(out var cache))
+            return;
+        foreach (var picture in PicturesOf(LandingPageModel.Current))
+            cache.RemoveAsset(picture);
+    }
+
     // Kept where the pages look for their pictures first, so that each page shows the picture decoded here rather than decoding it
     // again when it first turns up.
     private static void keep(AssetRequest<Texture>? request)
