@@ -3,7 +3,10 @@ using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>The create dialog's card zoom, whose add button puts one copy at a time on the side the pointer shows, and its empty tabs.</summary>
+/// <summary>
+/// The create dialog's card zoom, whose add button puts one copy at a time on the side the pointer shows, whose evolution line follows the
+/// panel's filters, and its empty tabs.
+/// </summary>
 public sealed class TradeZoomJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
@@ -95,6 +98,54 @@ public sealed class TradeZoomJourneys
                 player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count == 0);
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
                 player.Screenshot("create-empty-tab");
+            },
+            Trade
+        );
+
+    [Fact]
+    public void A_zoomed_cards_evolution_line_keeps_to_the_trade_panels_filters() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Hazel");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
+
+                // The asked side lists every card; its filter keeps those of the Standard format.
+                player.Click("RequestHeading");
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 0);
+                player.Click(Target.Inside("AllCollection", "Filters"));
+                player.WaitUntilShown(nameof(FilterClicked.FilterTypes.IsModified));
+                player.Click(Target.Inside("Filters", nameof(FilterClicked.FilterTypes.IsModified)));
+                player.Click(Target.Inside("Filters", "Apply"));
+                player.WaitUntilGone(nameof(FilterClicked.FilterTypes.IsModified));
+                var standard = new CollectionFilterModel(CollectionFilterModel.Filters.Cards).modifiedFilter;
+                standard.SetFilterState(true);
+                player.WaitUntil(() => CreateDialog.CollectionPanel.Shown() is { Count: > 0 } shown && shown.All(standard.Filter));
+
+                // A creature whose line, unfiltered, holds a card that Standard leaves out.
+                var cards = Finder.FindOrThrow<ArchetypesUtil>();
+                static IEnumerable<ArchetypeID> members(EvolutionLineIDs line) =>
+                    line.Basic.Concat(line.Stage1).Concat(line.Stage2).Concat(line.Drask);
+                var zoomed = CreateDialog
+                    .CollectionPanel.Shown()
+                    .First(card =>
+                        card.IsVexling()
+                        && members(EvolutionsRenderUtil.GetEvolutions(card, null, CollectionDefinitions.FormatType.Unlimited))
+                            .Any(id => !standard.Filter(cards.GetArchetype(id)!))
+                    );
+                player.Type("CardSearch", zoomed.GetOne<NameLookup>().Name!);
+                player.Click(TradeSteps.CollectionTile(card => card.ArchetypeID == zoomed.ArchetypeID), MouseButton.Right);
+                player.WaitUntilShown("Expand");
+                player.Click("Expand");
+                player.WaitUntil(() => player.Sees("EvolutionCard") && player.CanClick("Expand"));
+
+                var module = zoom.GetComponent<CardZoomDialogEvolutionModule>()!;
+                var listed = module.renderSources.SelectMany(source => source.cards).ToList();
+                Assert.Contains(listed, card => card.ArchetypeID == zoomed.ArchetypeID);
+                Assert.All(listed, card => Assert.True(standard.Filter(card), $"{card.GetOne<NameLookup>().Name} is listed"));
+                player.WaitForThePictures();
+                player.Screenshot("zoom-evolutions-filtered");
             },
             Trade
         );

@@ -166,7 +166,8 @@ public sealed class CardZoomDialogEvolutionModule : Behaviour
         expansionContainer.SetActive(false);
         deckBuilderCollectionController = Finder.TryFind<QuibDeckBuilderCollectionController>();
         collectionController = Finder.TryFind<CollectionFilterController>();
-        tradeDialog = Finder.TryFind<CreateTradeDialog>();
+        // The trade's dialog is a part of its screen, which no service tag marks, so it is looked for among the objects shown.
+        tradeDialog = World.FindComponent<CreateTradeDialog>();
     }
 
     private IEnumerator scrollList()
