@@ -88,6 +88,93 @@ public sealed class RestingBoardJourneys
             new JourneyOptions { ScreenFolder = "match" }
         );
 
+    public enum Choice
+    {
+        /// <summary>The energy attached to the active that pays a cost given by energy type, one card already chosen.</summary>
+        EnergyCost,
+
+        /// <summary>A multiple selection's first stage: the bench creatures that wait for their targets.</summary>
+        Sources,
+
+        /// <summary>A multiple selection's second stage: the targets of the source just chosen.</summary>
+        TargetsOfASource,
+    }
+
+    [Theory]
+    [InlineData(Choice.EnergyCost)]
+    [InlineData(Choice.Sources)]
+    [InlineData(Choice.TargetsOfASource)]
+    public void A_frame_of_the_board_waiting_for_a_choice_of_several_cards_leaves_the_collector_next_to_nothing(Choice choice) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var active = mine.ActiveVexling!.Children[0];
+                var bench = mine.Bench!.Children.Take(2).ToList();
+                var target = board.Entities.Player2Zones.ActiveVexling!.Children[0];
+                if (choice == Choice.EnergyCost)
+                {
+                    var energy = ScriptedBoard.AttachEnergies(board.Entities, active, 3);
+                    var sent = EnergyCost(active, energy).Offer();
+                    player.Wait(1f);
+                    var cost = Assert.IsType<EnergyCostEntityListTargetNode>(Selection.Get().CurrentChoice);
+                    player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
+                    player.WaitUntil(() => cost.PreviousSelections.Count == 1);
+                    player.Wait(1f);
+
+                    AssertAFrameAllocatesNextToNothing("the rest of an energy cost");
+                    Assert.Empty(sent);
+                    return;
+                }
+
+                var offered = MultipleSources(bench, target).Offer();
+                player.Wait(1f);
+                var root = Assert.IsType<MultipleSelectionWithTargetsNode>(Selection.Get().CurrentChoice);
+                if (choice == Choice.TargetsOfASource)
+                {
+                    // The source is chosen, then taken on with the next button.
+                    player.Click(Target.With<ClickableObject>(card => card.Model == bench[0]));
+                    player.WaitUntil(() => root.SelectedEntity is not null);
+                    player.Click("NextButton");
+                    player.WaitUntil(() => Selection.Get().CurrentChoice is MultipleTargetInformationNode);
+                    player.Wait(1f);
+                }
+
+                AssertAFrameAllocatesNextToNothing(choice == Choice.Sources ? "a source to be worked on" : "the targets of a source");
+                Assert.Empty(offered);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    /// <summary>The active's cost of two colorless energy, which its attached cards pay one unit each.</summary>
+    private static SelectionWithTargetsRequired EnergyCost(EntityComponent active, IEnumerable<EntityComponent> energy)
+    {
+        var payers = string.Join(
+            ",",
+            energy.Select(card => $$$"""{"entity":"{{{card.EntityID}}}","energyProvided":{"1":["Colorless"]}}""")
+        );
+        return ChoiceSteps.Read<SelectionWithTargetsRequired>(
+            "SelectionWithTargetsRequired",
+            $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{active.EntityID}}}":[{"name":"EnergyCostEntityListTargetInformation","forced":true,"energyRequirements":{"Colorless":2},"validTargets":[{{{payers}}}]}]}"""
+        );
+    }
+
+    /// <summary>A multiple selection: each of the sources may choose the one target.</summary>
+    private static MultipleSelectionWithTargetsRequired MultipleSources(IEnumerable<EntityComponent> sources, EntityComponent target)
+    {
+        var map = string.Join(
+            ",",
+            sources.Select(source =>
+                $$$""" "{{{source.EntityID}}}":{"numberToSelect":1,"targets":[{"name":"TargetInfo","entity":"{{{target.EntityID}}}"}]}"""
+            )
+        );
+        return ChoiceSteps.Read<MultipleSelectionWithTargetsRequired>(
+            "MultipleSelectionWithTargetsRequired",
+            $$$""" "forced":true,"forcedTargets":[],"targetMap":{{{{map}}}}"""
+        );
+    }
+
     /// <summary>A choice of one of the sources, each of which then chooses the target.</summary>
     private static SelectionWithTargetsRequired SourcesFirst(IEnumerable<EntityComponent> sources, EntityComponent target)
     {

@@ -8,6 +8,13 @@ public sealed class EnergyCostEntityListTargetNode : TargetInfoNode, IHintedEnti
     // Ordered by choice: the matching and the answer both follow the order in which the cards were chosen.
     private readonly OrderedDictionary<EntityID, Dictionary<VexlingTypes, int>> chosen = [];
 
+    // The board reads the choice in every frame while the cost is paid: the lists it reads, and whether the chosen cards pay, are
+    // made again only when a card is chosen or let go.
+    private readonly EntityID[] payers;
+    private IReadOnlyList<EntityID> unchosen;
+    private IReadOnlyList<EntityID> previous = [];
+    private bool paid;
+
     public EnergyCostEntityListTargetNode(
         ISelectionNodeFactory factory,
         EnergyCostEntityListTargetInformation info,
@@ -16,15 +23,21 @@ public sealed class EnergyCostEntityListTargetNode : TargetInfoNode, IHintedEnti
         ISelectionNode parent,
         IEnumerable<TargetInformation> following
     )
-        : base(factory, info, mayCancel, root, parent, following, SelectionWire.Kinds.EnergyCost) => this.info = info;
+        : base(factory, info, mayCancel, root, parent, following, SelectionWire.Kinds.EnergyCost)
+    {
+        this.info = info;
+        Required = info.EnergyRequirements.Values.Sum();
+        payers = [.. info.ValidTargets.Select(target => target.Entity)];
+        unchosen = payers;
+        paid = energyRequirementsSatisfied();
+    }
 
     /// <summary>All the energy the cost asks for.</summary>
-    public int Required => info.EnergyRequirements.Values.Sum();
+    public int Required { get; }
 
-    public IReadOnlyList<EntityID> AvailableSelections =>
-        chosen.Count < Required ? [.. info.ValidTargets.Select(target => target.Entity).Where(entity => !chosen.ContainsKey(entity))] : [];
+    public IReadOnlyList<EntityID> AvailableSelections => chosen.Count < Required ? unchosen : [];
 
-    public IReadOnlyList<EntityID> PreviousSelections => [.. chosen.Keys];
+    public IReadOnlyList<EntityID> PreviousSelections => previous;
     public IReadOnlyList<EntityID> ForcedSelections => [];
     public int MaxToSelect => info.EnergyRequirements.Count > 0 ? info.EnergyRequirements.Count : info.ValidTargets.Count;
     public int MinToSelect => minimum.Count;
@@ -41,23 +54,37 @@ public sealed class EnergyCostEntityListTargetNode : TargetInfoNode, IHintedEnti
                 provided.Add(type, amount);
         }
         chosen.Add(entity, provided);
+        chosenChanged();
     }
 
     public void Unselect(EntityID entity)
     {
         if (!chosen.Remove(entity))
             throw new InvalidOperationException($"{entity} is not chosen.");
+        chosenChanged();
     }
 
     public TargetStrength HintStrength(EntityID entity) => TargetHints.Strength(info.HintTargetMap, entity);
 
     public ISelectionNode? PeekNode(EntityID entityID) => NodeToAdvanceTo();
 
-    protected override bool satisfied => !(info.Forced || chosen.Count > 0) || energyRequirementsSatisfied();
+    protected override bool satisfied => !(info.Forced || chosen.Count > 0) || paid;
 
     protected override bool hasClearableState => chosen.Count > 0;
 
-    protected override void clearState() => chosen.Clear();
+    protected override void clearState()
+    {
+        chosen.Clear();
+        chosenChanged();
+    }
+
+    // New lists, not the old ones changed, so that a caller still going through the old ones is not disturbed.
+    private void chosenChanged()
+    {
+        unchosen = [.. payers.Where(entity => !chosen.ContainsKey(entity))];
+        previous = [.. chosen.Keys];
+        paid = energyRequirementsSatisfied();
+    }
 
     protected override TargetResponse getResponse() => new EntityListTargetResponse(chosen.Keys);
 

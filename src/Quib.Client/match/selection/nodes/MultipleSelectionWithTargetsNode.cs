@@ -12,6 +12,14 @@ public class MultipleSelectionWithTargetsNode : RootSelection, IEntityListSelect
     private readonly HashSet<EntityID> distinctSecondStageSelectionsScratch = [];
     private readonly int maximumSecondStageSelectionCount;
 
+    // The board reads the lists in every frame while the choice waits: they are made again only once the source worked on, or the
+    // sources finished, have changed since they were last read.
+    private readonly bool[] finishedWhenListed;
+    private EntityID? workedOnWhenListed;
+    private bool listed;
+    private IReadOnlyList<EntityID> available = [];
+    private IReadOnlyList<EntityID> previous = [];
+
     public MultipleSelectionWithTargetsNode(MultipleSelectionWithTargetsRequired message, ISelectionNodeFactory factory)
         : base(message, factory)
     {
@@ -28,16 +36,29 @@ public class MultipleSelectionWithTargetsNode : RootSelection, IEntityListSelect
                 validDistinctSecondStageSources.Add(source);
             }
         }
+        finishedWhenListed = new bool[targetSelections.Count];
     }
 
     /// <summary>The source being worked on; null at the first stage.</summary>
     public EntityID? SelectedEntity { get; private set; }
 
-    public IReadOnlyList<EntityID> AvailableSelections =>
-        SelectedEntity is null ? [.. targetSelections.Where(entry => !entry.Value.MayAdvance).Select(entry => entry.Key)] : [];
+    public IReadOnlyList<EntityID> AvailableSelections
+    {
+        get
+        {
+            relist();
+            return available;
+        }
+    }
 
-    public IReadOnlyList<EntityID> PreviousSelections =>
-        SelectedEntity is { } working ? [working] : [.. finished.Select(entry => entry.Key)];
+    public IReadOnlyList<EntityID> PreviousSelections
+    {
+        get
+        {
+            relist();
+            return previous;
+        }
+    }
 
     public IReadOnlyList<EntityID> ForcedSelections => typedMessage.ForcedTargets;
     public int MaxToSelect => 1;
@@ -50,17 +71,22 @@ public class MultipleSelectionWithTargetsNode : RootSelection, IEntityListSelect
         {
             if (SelectedEntity is not null)
                 return true;
-            var done = finished.Select(entry => entry.Key).ToHashSet();
-            if (!typedMessage.ForcedTargets.All(done.Contains))
-                return false;
+            foreach (var forced in typedMessage.ForcedTargets)
+            {
+                if (!targetSelections.TryGetValue(forced, out var node) || !node.MayAdvance)
+                    return false;
+            }
             if (forcedSecondStageSelectionSet.Count == 0)
                 return true;
 
             distinctSecondStageSelectionsScratch.Clear();
-            foreach (var (source, node) in finished)
+            foreach (var (source, node) in targetSelections)
             {
-                if (validDistinctSecondStageSources.Contains(source))
-                    distinctSecondStageSelectionsScratch.UnionWith(node.PreviousSelections);
+                if (!node.MayAdvance || !validDistinctSecondStageSources.Contains(source))
+                    continue;
+                var targets = node.PreviousSelections;
+                for (var index = 0; index < targets.Count; index++)
+                    distinctSecondStageSelectionsScratch.Add(targets[index]);
             }
             if (forcedSecondStageSelectionSet.IsSubsetOf(distinctSecondStageSelectionsScratch))
                 return true;
@@ -104,6 +130,24 @@ public class MultipleSelectionWithTargetsNode : RootSelection, IEntityListSelect
 
     private IEnumerable<KeyValuePair<EntityID, MultipleTargetInformationNode>> finished =>
         targetSelections.Where(entry => entry.Value.MayAdvance);
+
+    // New lists, not the old ones changed, so that a caller still going through the old ones is not disturbed.
+    private void relist()
+    {
+        var changed = !listed || workedOnWhenListed != SelectedEntity;
+        for (var index = 0; index < finishedWhenListed.Length; index++)
+        {
+            var done = targetSelections.GetAt(index).Value.MayAdvance;
+            changed |= done != finishedWhenListed[index];
+            finishedWhenListed[index] = done;
+        }
+        if (!changed)
+            return;
+
+        (listed, workedOnWhenListed) = (true, SelectedEntity);
+        available = SelectedEntity is null ? [.. targetSelections.Where(entry => !entry.Value.MayAdvance).Select(entry => entry.Key)] : [];
+        previous = SelectedEntity is { } working ? [working] : [.. finished.Select(entry => entry.Key)];
+    }
 }
 
 /// <summary>The second stage of a multiple selection: the targets of one source. Advancing returns to the root.</summary>
@@ -120,6 +164,10 @@ public class MultipleTargetInformationNode(
     // Ordered by choice, because the answer lists the targets in that order.
     private readonly List<EntityID> selected = [];
 
+    // The targets offered, and those not chosen as the list that the board reads in every frame, made again at each choice.
+    private readonly EntityID[] targets = [.. info.Targets.Select(target => target.Entity)];
+    private IReadOnlyList<EntityID>? unchosen;
+
     public EntityID Source { get; } = source;
     public IReadOnlyList<TargetInfo> TargetInfos => info.Targets;
     public int MaxToSelect => info.NumberToSelect == -1 ? info.Targets.Count : info.NumberToSelect;
@@ -131,9 +179,7 @@ public class MultipleTargetInformationNode(
     public override long OfferLength => Parent?.OfferLength ?? 0;
 
     public IReadOnlyList<EntityID> AvailableSelections =>
-        selected.Count >= MaxToSelect
-            ? none
-            : [.. info.Targets.Select(target => target.Entity).Where(entity => !selected.Contains(entity))];
+        selected.Count >= MaxToSelect ? none : unchosen ??= [.. targets.Where(entity => !selected.Contains(entity))];
 
     public IReadOnlyList<EntityID> PreviousSelections => selected;
     public IReadOnlyList<EntityID> ForcedSelections => none;
@@ -144,12 +190,14 @@ public class MultipleTargetInformationNode(
             throw new InvalidOperationException($"No more than {MaxToSelect} targets may be chosen for {Source}.");
         if (!selected.Contains(entity))
             selected.Add(entity);
+        unchosen = null;
         select(entity);
     }
 
     public void Unselect(EntityID entity)
     {
         selected.Remove(entity);
+        unchosen = null;
         unselect(entity);
     }
 
@@ -157,7 +205,11 @@ public class MultipleTargetInformationNode(
 
     public override ISelectionNode? NodeToAdvanceTo() => Parent;
 
-    public override void Enter(bool fromCancel) => selected.Clear();
+    public override void Enter(bool fromCancel)
+    {
+        selected.Clear();
+        unchosen = null;
+    }
 
     protected override bool hasClearableState => selected.Count > 0;
 
