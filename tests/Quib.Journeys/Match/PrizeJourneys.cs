@@ -167,4 +167,30 @@ public sealed class PrizeJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_choice_of_prizes_from_a_pile_longer_than_a_row_moves_the_next_button_to_its_lower_place_until_it_ends() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var prizes = board.Entities.Player1Zones.PrizePile!;
+                var smoosher = board.Provider.GetComponentInChildren<NextButtonSmoosher>()!;
+                bool lowered() => smoosher.nextButton.Transform.Parent == smoosher.smooshedAnchor;
+                Assert.False(lowered());
+
+                // Nine prizes lie out in a grid taller than the button's usual place leaves room for.
+                ScriptedBoard.AddCards(board.Entities, prizes, ScriptedBoard.Basics.Take(3));
+                player.Wait(0.5f);
+                var sent = PrizeSteps.PrizePick(board.Entities).Offer();
+                var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
+                player.WaitUntil(() => factory.CurrentCommand is PrizeCardSelectionCommand { InIdle: true });
+                Assert.True(lowered());
+                player.Screenshot("prize-pick-long");
+
+                player.TakePrizes();
+                player.WaitUntil(() => sent.Count == 1 && !lowered());
+            },
+            Match
+        );
 }

@@ -35,7 +35,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
     {
         provider = PlaymatProvider.Find();
         selectionUtils = SelectionUtils.Find();
-        smoosher = Finder.TryFind<NextButtonSmoosher>();
+        smoosher = provider.GetComponentInChildren<NextButtonSmoosher>();
         mayCancel = Node?.MayCancel ?? false;
 
         var entities = provider.model?.matchEntities ?? throw new InvalidOperationException("Prizes are chosen without a match.");
