@@ -22,12 +22,8 @@ public sealed class ProfileTabSelectionButton : SceneTransitionButton
             return;
         }
 
-        var switchesInPlace = inScene;
         base.OnLeftClick();
         new SelectProfileSubwindowCommand(Subwindow).Execute();
-        // Leaving for the profile rebuilds the bar; switching its page in place must close the menu that chose it.
-        if (switchesInPlace)
-            this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
     }
 
     protected override void OnStart()
@@ -54,11 +50,13 @@ public sealed class ProfileTabSelectionButton : SceneTransitionButton
             StartRoutine(updateTargetSubwindow(Target, selected));
     }
 
-    // The old page goes a frame after the new one has come, so that there is never none.
+    // The old page goes a frame after the new one has come, so that there is never none. A page that comes closes the navigation
+    // bar's open menu, such as the one that chose it; the bar is a part of the screen, not a service, so it is looked for among the
+    // objects shown.
     private static IEnumerator updateTargetSubwindow(SceneObject page, bool showing)
     {
         if (showing)
-            Finder.TryFind<MenuControllerBehaviour>()?.CloseSubMenu();
+            World.FindComponent<MenuControllerBehaviour>()?.CloseSubMenu();
         else
             yield return null;
         page.SetActive(showing);

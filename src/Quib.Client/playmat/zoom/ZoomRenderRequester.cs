@@ -195,7 +195,8 @@ public sealed class ZoomRenderRequester : RenderRequester
     {
         reminder = Finder.TryFind<InactiveReminderTimer>();
         clickAndDrag = Finder.TryFind<JuxClickAndDragPile>();
-        spchsc = Finder.TryFind<SocialPanelHideShowController>();
+        // A screen's own panel, which no service tag marks.
+        spchsc = World.FindComponent<SocialPanelHideShowController>();
         // The cards lie flat on the board, face up: a quarter turn stands one up before it takes the camera's rotation.
         standard = Camera.Transform.Rotation * StandUp;
         inverted = standard * HalfTurn;

@@ -145,7 +145,8 @@ internal static class DeckBuilderDeckSide
             lines,
             bar
         );
-        return panel.Named("Deck").With(deck, new QuibDeckDragTarget());
+        // Tagged, so that the collection's cards find the deck's list and count its copies of their name.
+        return panel.Named("Deck").Tagged(Finder.TAG).With(deck, new QuibDeckDragTarget());
     }
 
     /// <summary>
