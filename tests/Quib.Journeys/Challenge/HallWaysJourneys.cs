@@ -47,7 +47,7 @@ public sealed class HallWaysJourneys
                 player.WaitUntil(() =>
                     tulk.calloutLabel.Text
                     == TulkLeagueRenderer.Quoted(
-                        L.LT(TutorialTexts.TulkDeckWins, 0) + TulkThemeDeckCallout.Separator + L.LT(TutorialTexts.TulkBoosterUnlock, 0)
+                        L.LT(TutorialTexts.TulkDeckWins, 0) + TulkThemeDeckCallout.Separator + L.LT(TutorialTexts.TulkBoosterUnlock)
                     )
                 );
                 player.Wait(0.5f);

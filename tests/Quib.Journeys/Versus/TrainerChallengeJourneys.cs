@@ -66,7 +66,7 @@ public sealed class TrainerChallengeJourneys
                 // A deck that has beaten no trainer yet is still on its way to its booster.
                 Assert.Equal(
                     TulkLeagueRenderer.Quoted(
-                        L.LT(TutorialTexts.TulkDeckWins, 0) + TulkThemeDeckCallout.Separator + L.LT(TutorialTexts.TulkBoosterUnlock, 0)
+                        L.LT(TutorialTexts.TulkDeckWins, 0) + TulkThemeDeckCallout.Separator + L.LT(TutorialTexts.TulkBoosterUnlock)
                     ),
                     tulk.calloutLabel.Text
                 );

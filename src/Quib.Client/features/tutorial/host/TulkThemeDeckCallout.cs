@@ -4,15 +4,12 @@ namespace jux.tutorial;
 
 /// <summary>
 /// Tulk on the ready-made deck chosen for the trainer challenge: the trainers it has beaten, the further cards it has still to win
-/// and how far it is from its booster. He looks again whenever the server sends the decks.
+/// and, for a theme deck, that every win takes a trainer's card into it. He looks again whenever the server sends the decks.
 /// </summary>
 public sealed class TulkThemeDeckCallout : TulkDeckCallout
 {
     /// <summary>A deck of this sort value is one of the trainer challenge's own.</summary>
     private const int ChallengeDeckSortValue = 99999999;
-
-    /// <summary>Trainers beaten with a ready-made deck up to which Tulk still counts towards its booster.</summary>
-    private const int BoosterWins = 11;
 
     public const string Separator = " ";
 
@@ -20,7 +17,7 @@ public sealed class TulkThemeDeckCallout : TulkDeckCallout
     [Authored]
     public string basicUnlockKey = TutorialTexts.TulkBasicUnlocks;
 
-    /// <summary>Takes the trainers beaten.</summary>
+    /// <summary>How a theme deck grows with its wins.</summary>
     [Authored]
     public string boosterUnlockKey = TutorialTexts.TulkBoosterUnlock;
 
@@ -63,8 +60,7 @@ public sealed class TulkThemeDeckCallout : TulkDeckCallout
             sortValue == ChallengeDeckSortValue && deck.IsTCDeck() && max != unlocks
                 ? L.LT(basicUnlockKey, unlocks.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture)) ?? ""
                 : "";
-        var booster =
-            wins <= BoosterWins && sortValue != ChallengeDeckSortValue && deck.IsThemeDeck() ? L.LT(boosterUnlockKey, wins) ?? "" : "";
+        var booster = sortValue != ChallengeDeckSortValue && deck.IsThemeDeck() ? L.LT(boosterUnlockKey) ?? "" : "";
         foreach (var extra in new[] { basic, booster })
             if (extra.Length > 0)
                 text += Separator + extra;
