@@ -15,8 +15,10 @@ public sealed class RestingBoardJourneys
     /// </summary>
     private const double MostBytesPerFrame = 16;
 
-    private static void AssertAFrameAllocatesNextToNothing(string waitingFor)
+    private static void AssertAFrameAllocatesNextToNothing(Player player, string waitingFor)
     {
+        // A card still on its way, held up by a busy machine, is no board at rest.
+        player.WaitUntil(TurnSteps.IsStill);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < Frames; frame++)
             FrameLoop.Step();
@@ -34,7 +36,7 @@ public sealed class RestingBoardJourneys
                 ScriptedBoard.AttachEnergies(board.Entities, active, 2);
                 player.Wait(1f);
 
-                AssertAFrameAllocatesNextToNothing("the player's turn");
+                AssertAFrameAllocatesNextToNothing(player, "the player's turn");
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
@@ -58,7 +60,7 @@ public sealed class RestingBoardJourneys
                 player.Wait(1f);
                 Assert.IsType<SelectionWithTargetsNode>(Selection.Get().CurrentOffer);
 
-                AssertAFrameAllocatesNextToNothing(sourcePassedOver ? "a new active creature" : "a source to be chosen");
+                AssertAFrameAllocatesNextToNothing(player, sourcePassedOver ? "a new active creature" : "a source to be chosen");
                 Assert.Empty(sent);
             },
             new JourneyOptions { ScreenFolder = "match" }
@@ -82,7 +84,7 @@ public sealed class RestingBoardJourneys
                 player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
                 player.Wait(1f);
 
-                AssertAFrameAllocatesNextToNothing("the energy that pays a retreat");
+                AssertAFrameAllocatesNextToNothing(player, "the energy that pays a retreat");
                 Assert.Empty(sent);
             },
             new JourneyOptions { ScreenFolder = "match" }
@@ -123,7 +125,7 @@ public sealed class RestingBoardJourneys
                     player.WaitUntil(() => cost.PreviousSelections.Count == 1);
                     player.Wait(1f);
 
-                    AssertAFrameAllocatesNextToNothing("the rest of an energy cost");
+                    AssertAFrameAllocatesNextToNothing(player, "the rest of an energy cost");
                     Assert.Empty(sent);
                     return;
                 }
@@ -141,7 +143,10 @@ public sealed class RestingBoardJourneys
                     player.Wait(1f);
                 }
 
-                AssertAFrameAllocatesNextToNothing(choice == Choice.Sources ? "a source to be worked on" : "the targets of a source");
+                AssertAFrameAllocatesNextToNothing(
+                    player,
+                    choice == Choice.Sources ? "a source to be worked on" : "the targets of a source"
+                );
                 Assert.Empty(offered);
             },
             new JourneyOptions { ScreenFolder = "match" }
