@@ -379,7 +379,8 @@ public static class SocialChatBuilders
             .Solid()
             .With(
                 new ButtonDelegate { Triggered = { renderer.OnButtonClick } },
-                renderer.mouseManagerToolTip = new BasicStringUITooltipReceiver(),
+                // What the sender is to the player stands beside the name, where it covers none of the lines.
+                renderer.mouseManagerToolTip = new BasicStringUITooltipReceiver { Alongside = renderer.userLabel },
                 renderer.uiPressTooltip = new UIPressTooltip()
             );
         renderer.buttonTransform = sender;

@@ -7,6 +7,13 @@ public class BasicStringUITooltipReceiver : Behaviour
     [Authored(Optional = true), TextKey]
     public string? TooltipText;
 
+    /// <summary>
+    /// A text that the tooltip stands beside, on its line and past its end on the side that the text leaves open, rather than under
+    /// the pointer: for a name over what its owner wrote, which a tooltip under the pointer would cover.
+    /// </summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? Alongside;
+
     public void OnTooltip(bool show) => FTPTooltip.ShowText(show && IsActiveAndEnabled ? TooltipText : null, this);
 
     protected override void OnStart() => TooltipText = L.LocalizeIfNeeded(TooltipText);

@@ -144,22 +144,51 @@ public sealed class FTPTooltip : Behaviour
             mInstance = null;
     }
 
-    /// <summary>Below and to the right of the pointer; above it only where below would cover a button and above would not.</summary>
+    /// <summary>
+    /// Below and to the right of the pointer; above it only where below would cover a button and above would not. A source that
+    /// names a text to stand beside has it there instead, on the text's line.
+    /// </summary>
     private Vector3 placeByPointer()
     {
         var (low, high, pointer) = (toLocal(Vector2.Zero), toLocal(Screen.Size), toLocal(Mouse.Position));
-        Vector3 at(float top) =>
+        Vector3 at(float left, float top) =>
             new(
-                MathF.Round(MathF.Max(low.X, MathF.Min(pointer.X + PointerOffset.X, high.X - mSize.X))),
+                MathF.Round(MathF.Max(low.X, MathF.Min(left, high.X - mSize.X))),
                 MathF.Round(MathF.Min(high.Y, MathF.Max(top, low.Y + mSize.Y))),
                 mTrans.LocalPosition.Z
             );
-        var below = at(pointer.Y + PointerOffset.Y);
+        if (TooltipSource is BasicStringUITooltipReceiver { Alongside: { } line } && besideLine(line) is var (left, top))
+            return at(left, top);
+        var below = at(pointer.X + PointerOffset.X, pointer.Y + PointerOffset.Y);
         if (!coversAButton(below))
             return below;
         // Above the pointer as far as below it, the pointer's own height left clear.
-        var above = at(pointer.Y - PointerOffset.Y + mSize.Y);
+        var above = at(pointer.X + PointerOffset.X, pointer.Y - PointerOffset.Y + mSize.Y);
         return coversAButton(above) ? below : above;
+    }
+
+    /// <summary>
+    /// The top left corner that stands the tooltip a small space past the end of a text's drawn words, level with their middle: to
+    /// the left of a text that is anchored at its right end, else to its right; none while the text is not shown.
+    /// </summary>
+    private (float Left, float Top)? besideLine(JuxFTPTextArea line)
+    {
+        // The text may be drawn by another camera than the tooltip: its place goes through the screen.
+        if (!line.SceneObject.ActiveInHierarchy || WidgetCamera.ForLayer(line.SceneObject.Layer)?.Camera is not { } camera)
+            return null;
+        var label = line.Transform;
+        Vector2 local(Vector3 point) => toLocal((Vector2)camera.WorldToScreenPoint(label.TransformPoint(point)));
+        var origin = local(Vector3.Zero);
+        var run = local(new Vector3(line.TextSize.X, 0f, 0f)).X - origin.X;
+        var middle = origin.Y;
+        var (start, end) = line.Anchor switch
+        {
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => (origin.X - run, origin.X),
+            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => (origin.X - run / 2f, origin.X + run / 2f),
+            _ => (origin.X, origin.X + run),
+        };
+        var toTheLeft = line.Anchor is TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight;
+        return (toTheLeft ? start - Space.Small - mSize.X : end + Space.Small, middle + mSize.Y / 2f);
     }
 
     /// <summary>
