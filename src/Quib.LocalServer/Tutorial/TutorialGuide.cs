@@ -134,6 +134,11 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             benchTaught = true;
             steps.AddRange(Lead("bench", "endturn.bench", bench.Card, null));
         }
+        // The second game lets an evolution in the hand be played, and leads it before the energy: every other card waits while the
+        // coach asks for energy or the attack, and one of the two is asked for in nearly every turn, so a player who held an evolution
+        // would never be let to play it. An energy chosen afterwards is chosen for the attacks of the evolved creature.
+        else if (lesson == SecondLesson && EvolutionFor(offer, side) is { } evolution)
+            steps.AddRange(Lead("evolve", "endturn.evolve", evolution.Card, evolution.Target));
         // Every turn of the lesson is coached: an energy card first, then the attack, else the end of the turn.
         else if (energy is not null && !side.EnergyPlayed)
             steps.AddRange(Lead("energy", "endturn", energy.Card, side.Active));
@@ -189,6 +194,22 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         else
             steps.Add(Popup("endturn.later"));
         return steps;
+    }
+
+    /// <summary>
+    /// The evolution that the lesson leads to, and the creature it goes on: the active creature where it can, which fights at once.
+    /// None that ends the turn, which would leave the turn's energy and attack unplayed.
+    /// </summary>
+    private static (GameCard Card, GameCard Target)? EvolutionFor(TurnOffer offer, Side side)
+    {
+        foreach (var action in offer.Actions.Where(action => action.Kind == ActionKind.Evolve))
+        {
+            if (action.Card.Creature is { IsIZ: true, Stage: VexlingStage.Stage1 })
+                continue;
+            var bases = action.Steps[0].Candidates;
+            return (action.Card, bases.FirstOrDefault(creature => creature == side.Active) ?? bases[0]);
+        }
+        return null;
     }
 
     /// <summary>

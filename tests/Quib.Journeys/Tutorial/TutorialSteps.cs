@@ -261,7 +261,7 @@ public static class TutorialGameSteps
 /// <summary>A guided game played as a new player plays it: each note is read, and what it asks is done with the mouse.</summary>
 public static class GuidedGameSteps
 {
-    private static readonly string[] Asking = ["energy", "bench", "attack", "endturn.now", "endturn.later", "zoom", "replace"];
+    private static readonly string[] Asking = ["energy", "bench", "evolve", "attack", "endturn.now", "endturn.later", "zoom", "replace"];
 
     /// <summary>
     /// From the start of the first guided game to the training scene: both games played by their notes, and the second trainer's
@@ -421,6 +421,12 @@ public static class GuidedGameSteps
                 break;
             case "bench":
                 player.Drag(Playmat.MatchSteps.Card(player.PointedAtCard()), provider.benchTransform.SceneObject);
+                break;
+            case "evolve":
+                // The evolution goes onto the creature under the second arrow.
+                var evolution = player.PointedAtCard();
+                var evolved = NuxProvider.Find().Doinkers.First(arrow => arrow.entity is { } card && card.EntityID != evolution).entity!;
+                player.Drag(Playmat.MatchSteps.Card(evolution), Playmat.MatchSteps.Card(evolved.EntityID));
                 break;
             case "attack":
                 player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(entities).EntityID));

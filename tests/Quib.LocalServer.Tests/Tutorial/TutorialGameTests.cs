@@ -263,7 +263,7 @@ public sealed class TutorialGameTests
                 [.. actions[attack].Steps.Select(step => (IReadOnlyList<Guid>)[step.Candidates[0].Id])]
             );
         var led = actions.FindIndex(action =>
-            action.Kind is ActionKind.AttachEnergy or ActionKind.Bench
+            action.Kind is ActionKind.AttachEnergy or ActionKind.Bench or ActionKind.Evolve
             && said.Any(text =>
                 text.Contains("CardInHandSelected", StringComparison.Ordinal)
                 && text.Contains(action.Card.Card.Id.ToString(), StringComparison.Ordinal)
@@ -296,16 +296,21 @@ public sealed class TutorialGameTests
         Assert.InRange(turns, 3, 8);
     }
 
-    [Fact]
-    public void In_the_second_game_the_trainer_knocks_out_the_active_creature_and_the_benched_one_steps_in()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void In_the_second_game_the_trainer_attacks_and_a_fallen_active_creature_is_replaced_from_the_bench(int call)
     {
-        var (game, _) = FollowEveryNote(TutorialGuide.SecondLesson);
+        var (game, _) = FollowEveryNote(TutorialGuide.SecondLesson, call: call);
 
-        // The lesson of the bench happens: the trainer attacks, the player's active creature falls, the benched one takes its place.
+        // The trainer hits hard. The evolution that the lesson leads to may keep the active creature standing; one that falls is
+        // replaced by the creature that the lesson put on the bench.
         Assert.Contains(game.Events.OfType<AttackHit>(), hit => hit.Attacker.Owner == 1);
-        var fallen = game.Events.OfType<CardMoved>().First(move => move.Player == 0 && move is { From: Zone.Active, To: Zone.Discard });
-        var later = game.Events.SkipWhile(happened => happened != fallen).OfType<CardMoved>();
-        Assert.Contains(later, move => move.Player == 0 && move is { From: Zone.Bench, To: Zone.Active });
+        var moves = game.Events.OfType<CardMoved>().ToList();
+        foreach (
+            var index in Enumerable.Range(0, moves.Count).Where(index => moves[index] is { Player: 0, From: Zone.Active, To: Zone.Discard })
+        )
+            Assert.Contains(moves.Skip(index), move => move is { Player: 0, From: Zone.Bench, To: Zone.Active });
         Assert.True(game.Result is { Winner: 0 });
     }
 
@@ -369,6 +374,59 @@ public sealed class TutorialGameTests
             }
         );
         Assert.True(empty > 0);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void In_the_second_game_no_note_refuses_an_evolution_that_the_hand_holds(int call)
+    {
+        // A newcomer who holds an evolution plays it: were it refused while the coach asks for energy or the attack, as every other
+        // card is, the player could never evolve, every turn of the lesson asking for one or the other.
+        var evolutions = 0;
+        var (game, _) = FollowEveryNote(
+            TutorialGuide.SecondLesson,
+            call: call,
+            heard: (game, said) =>
+            {
+                if (game.Pending is not TurnOffer turn)
+                    return;
+                foreach (var evolve in turn.Actions.Where(action => action.Kind == ActionKind.Evolve))
+                {
+                    evolutions++;
+                    Assert.False(
+                        Refuses(said, evolve),
+                        $"Turn {game.Turn} refused {evolve.Card}: {string.Join(' ', said.Where(text => text.Contains("ShowPopup", StringComparison.Ordinal)))}"
+                    );
+                }
+            }
+        );
+        Assert.True(evolutions > 0, "No evolution was ever offered");
+        Assert.True(game.Result is { Winner: 0 });
+    }
+
+    /// <summary>
+    /// Whether the coach's notes refuse this card: a click on a card of the hand that its event does not leave free, or a drop on each
+    /// creature that the card could go on.
+    /// </summary>
+    private static bool Refuses(List<string> said, TurnAction action)
+    {
+        var refusals = said.Where(text => text.Contains("NopBlock", StringComparison.Ordinal)).ToList();
+        if (
+            refusals.Any(text =>
+                text.Contains("\"CardInHandSelected\"", StringComparison.Ordinal)
+                && !text.Contains(action.Card.Card.Id.ToString(), StringComparison.Ordinal)
+            )
+        )
+            return true;
+        var targets = action.Steps.SelectMany(step => step.Candidates).ToList();
+        return targets.Count > 0
+            && targets.All(target =>
+                refusals.Any(text =>
+                    text.Contains("\"SelectionStepTwo\"", StringComparison.Ordinal)
+                    && text.Contains(target.Id.ToString(), StringComparison.Ordinal)
+                )
+            );
     }
 
     [Fact]
