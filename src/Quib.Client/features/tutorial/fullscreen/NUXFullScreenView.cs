@@ -69,11 +69,18 @@ public sealed class NUXFullScreenView : PvESceneProvider
         buttonsController.ButtonDisplay = NUXFullScreenStep.ButtonDisplay.NONE;
         Provider = RequireComponent<SubscriptionProvider>();
         var record = new TrainingProgressModel();
-        Provider.SetData(new DataComposition(new TrainingRewardsModel(), new NUXFullScreenSceneState(model), record));
+        // Beside the three that the scene's pieces read, what each training match pays: a guided game's reward is presented here.
+        Provider.SetData(
+            new DataComposition(new TrainingRewardsModel(), new NUXFullScreenSceneState(model), record, new PvEModeRewardsData())
+        );
         recordVersionAsked = record.Version;
         statusRequested = NUXManager.Find().CurrentFunnelState is >= FunnelState.TutorialGame1Intro and <= FunnelState.TutorialGame2;
         if (statusRequested)
-            MessageCenterBehaviour.Find().SendMessage(LeagueAndGymRequests.LeagueAndGymModeGetStatus(TrainingWire.TrainingSubMode));
+        {
+            var center = MessageCenterBehaviour.Find();
+            center.SendMessage(LeagueAndGymRequests.LeagueAndGymModeGetStatus(TrainingWire.TrainingSubMode));
+            center.SendMessage(LeagueAndGymRequests.LeagueAndGymModeGetRewards(TrainingWire.TrainingSubMode));
+        }
         return FirstTimeSetup();
     }
 
@@ -102,6 +109,12 @@ public sealed class NUXFullScreenView : PvESceneProvider
         {
             var progress = Provider!.Data!.GetOne<TrainingProgressModel>();
             for (var waited = 0f; progress.Version == recordVersionAsked && waited < StatusPatienceSeconds; waited += Clock.DeltaTime)
+                yield return null;
+            // The first game's reward, claimed as the scene opens, is presented before the second trainer steps in.
+            var rewards = Provider.Data.GetOne<TrainingRewardsModel>();
+            for (var waited = 0f; rewards.HasPendingRewards && waited < StatusPatienceSeconds; waited += Clock.DeltaTime)
+                yield return null;
+            while (GetComponent<TutorialRewardPresentation>() is { Showing: true })
                 yield return null;
         }
         model = buildModel(scenario);

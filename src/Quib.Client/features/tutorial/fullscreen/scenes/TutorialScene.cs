@@ -1,4 +1,5 @@
 using System.Globalization;
+using jux.versus;
 
 namespace jux.tutorial;
 
@@ -87,8 +88,13 @@ public static class TutorialScene
         };
         var stage = new SceneObject("Stage", fallthrough.At(0f, 0f, 2f), heading, left, right, frame.At(0f, StageY, -3f), buttons, readOn)
             .With(new SubscriptionProvider(), introAnimator, view)
+            .With(new TutorialRewardsClaimer(), new TutorialRewardPresentation { view = view })
             .Tagged(Finder.TAG);
-        return Ui.Screen(SceneNames.Tutorial, stage);
+        return Ui.Screen(
+            SceneNames.Tutorial,
+            stage,
+            SeasonPresentations.Presentations(TrainingTexts.RewardTitle, TrainingTexts.Earned, TrainingTexts.SeveralTitle)
+        );
     }
 
     private static SceneObject HostFigure() =>

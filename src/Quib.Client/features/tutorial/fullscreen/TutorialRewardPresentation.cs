@@ -1,0 +1,101 @@
+using jux.rewards;
+using jux.versus;
+
+namespace jux.tutorial;
+
+/// <summary>
+/// The reward of a guided game just won, presented in the tutorial scene once the scene has claimed it, as training presents the
+/// reward of each match it shows: the first game's tokens stand over the scene before the second trainer steps in. The presentation
+/// is recorded as training records its own, so that training draws that match as presented and shows only what came after.
+/// </summary>
+public sealed class TutorialRewardPresentation : Behaviour
+{
+    [Authored]
+    public NUXFullScreenView view = null!;
+
+    private VersusSingleRewardAnimationController single = null!;
+    private VersusThreeCardRewardAnimController several = null!;
+    private bool started;
+
+    private static AccountSetting lastPresented => GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey];
+
+    /// <summary>A presentation is on the screen.</summary>
+    public bool Presenting { get; private set; }
+
+    /// <summary>A reward has been claimed and waits for its presentation, or is being presented.</summary>
+    public bool Showing => Presenting || (!started && due() is not null);
+
+    protected override void OnStart()
+    {
+        single = Finder.FindOrThrow<VersusSingleRewardAnimationController>();
+        several = Finder.FindOrThrow<VersusThreeCardRewardAnimController>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (started || due() is not { } match)
+            return;
+        started = true;
+        StartRoutine(present(match.Index, match.Rewards));
+    }
+
+    /// <summary>
+    /// The last match won, when its reward has been handed over and not yet presented: the status says how many were won and that
+    /// nothing is pending any more, and the schedule what each pays.
+    /// </summary>
+    private (int Index, GameRewardDefinition[] Rewards)? due()
+    {
+        if (view.Provider?.Data is not { } data)
+            return null;
+        if (
+            data.TryGetOne<TrainingRewardsModel>() is not { HasPendingRewards: false }
+            || data.TryGetOne<TrainingProgressModel>() is not { } progress
+            || data.TryGetOne<PvEModeRewardsData>() is not { } schedule
+        )
+            return null;
+        var match = progress.GamesWon - 1;
+        if (match < 0 || match <= lastPresented.Value || schedule.Item(match) is not { Count: > 0 } rewards)
+            return null;
+        return (match, [.. rewards]);
+    }
+
+    private IEnumerator present(int match, GameRewardDefinition[] rewards)
+    {
+        Presenting = true;
+        Sounds.Play(SoundIds.Reward);
+        var cards = rewards.Length > 1;
+        SceneObject? shield;
+        if (cards)
+        {
+            several.SetCardsDataAndAnimate(rewards);
+            shield = several.ModalInstantiator.Instantiate();
+        }
+        else
+        {
+            single.SetRewardData(rewards);
+            shield = single.ModalInstantiator.Instantiate();
+        }
+        shield?.GetComponent<ModalShieldTransition>()?.TransitionIn();
+        if (cards)
+        {
+            while (!several.RewardsDisplayed)
+                yield return null;
+        }
+        else
+        {
+            yield return single.GatherCard();
+            single.ToggleStars(true);
+            single.RewardAnim.Play(RewardChevron.PresentClip);
+            yield return null;
+            while (single.RewardAnim.IsPlayingClip(RewardChevron.PresentClip))
+                yield return null;
+        }
+        shield?.GetComponent<ModalShieldTransition>()?.TransitionOut();
+        if (shield?.GetComponent<Collider>() is { } collider)
+            collider.Enabled = false;
+        single.ToggleStars(false);
+        several.ToggleStars(false);
+        lastPresented.SetValue(match);
+        Presenting = false;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+using Quib.Journeys.Match;
+
+namespace Quib.Journeys.Tutorial;
+
+/// <summary>What the guided games pay, presented to the new player who wins them.</summary>
+public sealed class GuidedGameRewardJourneys
+{
+    /// <summary>
+    /// Back in the tutorial scene after the first guided game, its tokens are presented as training presents a match's reward, before
+    /// the second trainer steps in; training then presents only the second game's pack. The tokens were credited and never shown.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1280, 720)]
+    public void The_first_guided_games_tokens_are_presented_on_the_way_to_the_second(string locale, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer(inRussian: locale == "ru_RU");
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitForTheBoardToStand();
+                player.ComputerConcedes();
+
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial, seconds: 90f);
+                var title = L.LT(TrainingTexts.RewardTitle)!;
+                player.WaitUntilShown(title, seconds: 20f);
+                Assert.True(player.Sees(string.Format(CultureInfo.CurrentCulture, "×{0}", 100)), "the presentation gives no amount");
+                player.Wait(0.5f);
+                player.Screenshot("first-game-tokens");
+                player.WaitUntilGone(title, seconds: 10f);
+                // Recorded as training records a presentation of its own, so that training draws the first match as presented.
+                player.WaitUntil(
+                    () => GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value == 0,
+                    seconds: 5f
+                );
+
+                // The second trainer steps in once the tokens have gone, and the second game follows.
+                player.WaitForTheTutorialScene();
+                player.WaitForTheLine("tutorial.nux.training.instruction2");
+                player.Click(L.LT(TutorialTexts.Play)!);
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitForTheBoardToStand();
+                player.ComputerConcedes();
+
+                // Training presents the second game's pack.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                player.WaitUntilShown(title, seconds: 12f);
+                player.Wait(0.5f);
+                player.Screenshot("second-game-pack");
+            },
+            new JourneyOptions { ScreenFolder = $"guided-game-rewards-{locale}", TextsAtTheirOwnSize = true }.Sized(width, height)
+        );
+}
