@@ -21,6 +21,9 @@ public sealed class ShopFaultJourneys
                 player.Click(L.LT("common.ok")!);
                 player.WaitUntilGone(L.LT("common.ok")!);
                 // The tabs no longer wait: each says what happened where its products would stand.
+                Assert.True(World.FindComponent<AvailableProductsMediator>() is { Failed: true, Loaded: false });
+                player.WaitUntilShown(L.LT("shop.catalogue.failed.body")!);
+                player.Screenshot($"featured-{locale}");
                 player.Click("PacksTab");
                 player.WaitUntilShown(L.LT("shop.catalogue.failed.body")!);
                 Assert.Empty(ShopSteps.ProductsOn(ShopFilterModel.Filters.Packs).Displayed);

@@ -27,6 +27,10 @@ public sealed class AvailableProductsMediator : Behaviour
     [Authored]
     public FeaturedAdRotator adRotator = null!;
 
+    /// <summary>Stands where the featured products would, to say why none can be shown.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? featuredNote;
+
     private readonly AvailableProductsModel productsModel = new();
     private FHWDataManager? dataManager;
     private ArchetypesUtil? archUtil;
@@ -108,7 +112,7 @@ public sealed class AvailableProductsMediator : Behaviour
     }
 
     /// <summary>
-    /// The catalogue was refused: the lists stop waiting and say so where their products would stand, the chosen product's panel
+    /// The catalogue was refused: the lists, the featured one too, stop waiting and say so where their products would stand, the chosen product's panel
     /// gives way to a note that the shop could not be loaded, and a notice tells the player, who may go back by the bar.
     /// </summary>
     private void showFailure()
@@ -118,6 +122,7 @@ public sealed class AvailableProductsMediator : Behaviour
             source.noItemsKey = FailedBodyKey;
         allDoneLoading();
         featuredTabDataSource.selectionPanel.ShowUnavailable(L.LT(FailedTitleKey));
+        featuredNote?.Text = L.LT(FailedBodyKey);
         StandardDialog.DefaultDialog(L.LT(FailedTitleKey), L.LT(FailedBodyKey));
     }
 

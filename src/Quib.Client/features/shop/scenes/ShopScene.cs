@@ -56,7 +56,7 @@ public static class ShopScene
     {
         var panel = SelectedPanel(out var selection, out var level);
         var ads = Advertisements(out var rotator);
-        var featured = FeaturedPage(ads, selection, out var featuredSource);
+        var featured = FeaturedPage(ads, selection, out var featuredSource, out var featuredNote);
         var packs = ListPage("Packs", Filters.Packs, ShopFilterModel.PacksModelName, selection, out var packsSource);
         var decks = ListPage("Decks", Filters.Decks, "", selection, out var decksSource);
         var gameplay = ListPage("Gameplay", Filters.Gameplay, ShopFilterModel.GameplayModelName, selection, out var gameplaySource);
@@ -81,6 +81,7 @@ public static class ShopScene
             decksTabDataSource = decksSource,
             gameplayTabDataSource = gameplaySource,
             adRotator = rotator,
+            featuredNote = featuredNote,
         };
         // On a taller window both panels reach down; the title and tabs keep to the top, and the pages' lists take the room below.
         // The title has the room that the tabs leave it, so that a longer one, as in Russian, shrinks rather than running under them.
@@ -231,7 +232,12 @@ public static class ShopScene
             .With(rotator);
     }
 
-    private static SceneObject FeaturedPage(SceneObject ads, ShopSelectedItemPanel selection, out FeaturedTabProductListDataSource source)
+    private static SceneObject FeaturedPage(
+        SceneObject ads,
+        ShopSelectedItemPanel selection,
+        out FeaturedTabProductListDataSource source,
+        out JuxFTPTextArea note
+    )
     {
         var list = cellList("FeaturedProducts", FeaturedColumns, 1, out var view);
         source = new FeaturedTabProductListDataSource
@@ -249,7 +255,9 @@ public static class ShopScene
         var grown = list.With(source)
             .KeptCentred()
             .With(new GrowWithSpareHeight { Share = FeaturedShareOfSpareHeight, MostGrowth = FeaturedMostGrowth });
-        return Ui.Column(Space.Medium, ads, Ui.Row(Space.Medium, newest, popular).Exclusive(), grown)
+        // Where the products would stand, a sentence, empty until then, says why none can.
+        var sentence = Ui.Text(null, TextLook.Muted, LeftWidth - 4f * Space.Huge, lines: 2).Named("NothingToShow").Get(out note);
+        return Ui.Column(Space.Medium, ads, Ui.Row(Space.Medium, newest, popular).Exclusive(), Ui.Stack(grown, sentence.KeptCentred()))
             .Named("FeaturedPage")
             .With(new SpareHeight { Move = -0.5f });
     }
