@@ -126,7 +126,15 @@ public static class SeasonPresentations
     {
         var renderers = new VersusRewardCardRenderer[CardPlaces];
         var slots = Enumerable.Range(0, CardPlaces).Select(index => PresentedCard($"Card{index}", out renderers[index])).ToArray();
-        var reveal = new Animator(CardReveal());
+        var reveal = new Animator(
+            RewardCardReveal.Controller(
+                CardPlaces,
+                CardRevealStep,
+                Motion.Transition,
+                repeats: true,
+                nameof(VersusCardPresentAudioController.PlayCardFlipSFX)
+            )
+        );
         var row = Ui.Row(Space.Medium, slots)
             .Named("Cards")
             .With(
@@ -180,26 +188,6 @@ public static class SeasonPresentations
         );
         renderer = new VersusRewardCardRenderer { CardCreator = creator, CardProvider = cards };
         return Ui.Box(name, size.X, size.Y, view).With(renderer);
-    }
-
-    /// <summary>The cards turn up one after another, each with a small overshoot.</summary>
-    private static AnimatorController CardReveal()
-    {
-        var clip = new AnimationClip("Reveal", CardPlaces * CardRevealStep + Motion.Transition);
-        for (var index = 0; index < CardPlaces; index++)
-        {
-            var start = index * CardRevealStep;
-            clip.Scale($"Card{index}", (0f, 0f), (start, 0f), (start + Motion.Transition, 1f, Easing.OutBack))
-                .Event(start, nameof(VersusCardPresentAudioController.PlayCardFlipSFX));
-        }
-        return new AnimatorController()
-            .Parameter(VersusRewardCardDisplayOrderController.CardCountParameter, ParameterKind.Int)
-            .State("Waiting")
-            .To(clip.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger))
-            .State(clip)
-            .Then("Shown")
-            .State("Shown")
-            .To(clip.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger));
     }
 
     /// <summary>The cards are made under the presentation while it stands out of sight, as small as it grows in from.</summary>

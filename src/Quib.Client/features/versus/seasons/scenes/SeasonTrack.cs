@@ -268,22 +268,8 @@ public static class SeasonTrack
                     .Inactive();
             })
             .ToArray();
-        var reveal = new AnimationClip("Reveal", RewardCardPlaces * CardRevealStep + Motion.Feedback);
-        for (var index = 0; index < RewardCardPlaces; index++)
-        {
-            var start = index * CardRevealStep;
-            reveal.Scale($"Card{index}", (0f, 0f), (start, 0f), (start + Motion.Feedback, 1f, Easing.OutBack));
-        }
-        var animator = new Animator(
-            new AnimatorController()
-                .Parameter(VersusRewardCardDisplayOrderController.CardCountParameter, ParameterKind.Int)
-                .State("Waiting")
-                .To(reveal.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger))
-                .State(reveal)
-                .Then("Shown")
-                // Once: the cell's data changes as its bar fills and its reward darkens, and the cards stay where they stand.
-                .State("Shown")
-        );
+        // Once: the cell's data changes as its bar fills and its reward darkens, and the cards stay where they stand.
+        var animator = new Animator(RewardCardReveal.Controller(RewardCardPlaces, CardRevealStep, Motion.Feedback, repeats: false));
         order = new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = animator };
         return new SceneObject("RewardCards", places).With(animator, order).Inactive();
     }
