@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Quib.Client.Tests.ui.landing;
 
 namespace Quib.Client.Tests.content;
 
@@ -316,12 +317,9 @@ public class BundleTests : ClientFixture
         // As the sign-in's preload leaves it, for a page that never comes round here.
         var preloaded = new Texture(1, 1);
         cache.AddTexture("late/a", preloaded);
-        var root = new SceneObject("Pages")
-            .With(new SubscriptionProvider(), new LandingPageRoot())
-            .Holding(new SceneObject("Page").With<LandingPageTemplate>())
-            .Spawn();
+        var root = LandingPageTree.Spawn();
         Step(2);
-        var rotation = root.RequireComponent<SubscriptionProvider>().Data!.GetOne<LandingPageRotationData>()!;
+        var rotation = LandingPageTree.RotationOf(root);
         Texture? shown()
         {
             var pictures = root.GetComponentsInChildren<AssetBundleTexture>();

@@ -18,15 +18,7 @@ public sealed class CardStateViewTests : BoardFixture
         float yaw
     )
     {
-        var active = new SceneObject("Active")
-            .With<LayoutBounds>()
-            .With(new LineOfSlots { Count = 1 })
-            .With<EntityPlayArea>()
-            .With<StatusEffectArea>()
-            .Spawn();
-        Step();
-        var card = AddCard(Entities.Player1Zones.ActiveVexling!, 90, A.SpecialConditions.Factory(conditions));
-        active.GetComponent<EntityPlayArea>()!.AddEntity(card);
+        var card = ActiveWith(conditions);
 
         var config = ConfigOf(Manager.GetCards(int.MaxValue), card)!;
         Assert.True(config.Transform.Rotation * Vector3.Forward == Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward);
@@ -43,15 +35,7 @@ public sealed class CardStateViewTests : BoardFixture
         // As on the board: the knockout area on an object of its own, known to the board's provider.
         var area = new SceneObject("Knockouts").With<KnockoutArea>().Spawn().GetComponent<KnockoutArea>()!;
         Board.AddComponent(new PlaymatProvider { knockoutPile = area, controller = new PlaymatController() });
-        var active = new SceneObject("Active")
-            .With<LayoutBounds>()
-            .With(new LineOfSlots { Count = 1 })
-            .With<EntityPlayArea>()
-            .With<StatusEffectArea>()
-            .Spawn();
-        Step();
-        var card = AddCard(Entities.Player1Zones.ActiveVexling!, 90, A.SpecialConditions.Factory([SpecialConditions.Asleep]));
-        active.GetComponent<EntityPlayArea>()!.AddEntity(card);
+        var card = ActiveWith([SpecialConditions.Asleep]);
         area.Add(card, kickout: false);
 
         var config = ConfigOf(Manager.GetCards(int.MaxValue), card)!;
@@ -169,5 +153,20 @@ public sealed class CardStateViewTests : BoardFixture
             ("70", 70, true),
             (damage.label.Text, token.GetInt(DamageRenderer.DamageParameter), token.GetBool(DamageRenderer.HitTrigger))
         );
+    }
+
+    /// <summary>A card with the given conditions in an active place of the board's own kind, which lays it out.</summary>
+    private EntityComponent ActiveWith(SpecialConditions[] conditions)
+    {
+        var active = new SceneObject("Active")
+            .With<LayoutBounds>()
+            .With(new LineOfSlots { Count = 1 })
+            .With<EntityPlayArea>()
+            .With<StatusEffectArea>()
+            .Spawn();
+        Step();
+        var card = AddCard(Entities.Player1Zones.ActiveVexling!, 90, A.SpecialConditions.Factory(conditions));
+        active.GetComponent<EntityPlayArea>()!.AddEntity(card);
+        return card;
     }
 }

@@ -198,22 +198,7 @@ public sealed class AbilityMenuJourneys
         Journey.Play(
             player =>
             {
-                var (_, entities, provider) = player.OpenBoardWithAttacks();
-                var active = ChoiceSteps.Active(entities);
-                // One pip must leave the retreat unpaid, whatever creature the deal made active.
-                var cost = Math.Max(2, ChoiceSteps.CardOf(active).RetreatCost);
-                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(cost));
-                var energy = ScriptedBoard.AttachEnergies(entities, active, cost + 1);
-                var replacement = entities.Player1Zones.Bench!.Children[0];
-                var sent = ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy, retreatPrice: cost).Offer();
-                player.Wait(0.5f);
-
-                player.RetreatUpToItsCost(provider, active, replacement);
-                player.Wait(1f);
-
-                player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
-                player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
-                player.Wait(1f);
+                var (entities, provider, active, sent) = player.PayOnePipOfARetreat();
                 Assert.Same(active.Composition, provider.abilitySelectArea.DisplayedEntity);
                 player.Screenshot("retreat-cost-one-pip-paid");
                 Assert.Empty(sent);

@@ -83,6 +83,30 @@ public static class ChoiceSteps
         player.Wait(0.5f);
     }
 
+    /// <summary>
+    /// On a board with attacks, retreats the active creature for the first on the bench at a cost of at least two, paid from one more
+    /// energy than it asks, and pays one of them: the rest of the cost is still to pay.
+    /// </summary>
+    public static (MatchEntities Entities, PlaymatProvider Provider, EntityComponent Active, List<string> Sent) PayOnePipOfARetreat(
+        this Player player
+    )
+    {
+        var (_, entities, provider) = player.OpenBoardWithAttacks();
+        var active = Active(entities);
+        // One pip must leave the retreat unpaid, whatever creature the deal made active.
+        var cost = Math.Max(2, CardOf(active).RetreatCost);
+        entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(cost));
+        var energy = ScriptedBoard.AttachEnergies(entities, active, cost + 1);
+        var sent = AttackTurn(entities, retreatCostFrom: energy, retreatPrice: cost).Offer();
+        player.Wait(0.5f);
+        player.RetreatUpToItsCost(provider, active, entities.Player1Zones.Bench!.Children[0]);
+        player.Wait(1f);
+        player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
+        player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
+        player.Wait(1f);
+        return (entities, provider, active, sent);
+    }
+
     /// <summary>Retreats the active creature for one from the bench, up to the choice of the energies that pay the cost.</summary>
     public static void RetreatUpToItsCost(this Player player, PlaymatProvider provider, EntityComponent active, EntityComponent successor)
     {

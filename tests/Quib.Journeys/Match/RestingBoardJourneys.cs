@@ -1,6 +1,5 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
-using A = jux.cards.attributes.GameAttributes;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
@@ -71,18 +70,7 @@ public sealed class RestingBoardJourneys
         Journey.Play(
             player =>
             {
-                var (_, entities, provider) = player.OpenBoardWithAttacks();
-                var active = ChoiceSteps.Active(entities);
-                var cost = Math.Max(2, ChoiceSteps.CardOf(active).RetreatCost);
-                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(cost));
-                var energy = ScriptedBoard.AttachEnergies(entities, active, cost + 1);
-                var sent = ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy, retreatPrice: cost).Offer();
-                player.Wait(0.5f);
-                player.RetreatUpToItsCost(provider, active, entities.Player1Zones.Bench!.Children[0]);
-                // One energy paid, the rest of the cost still to pay.
-                player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
-                player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
-                player.Wait(1f);
+                var (_, _, _, sent) = player.PayOnePipOfARetreat();
 
                 AssertAFrameAllocatesNextToNothing(player, "the energy that pays a retreat");
                 Assert.Empty(sent);

@@ -47,9 +47,7 @@ public sealed class FunnelTrainingJourneys
                         player.WaitForTheTutorialScene();
                         player.Click(L.LT(TutorialTexts.Play)!);
                     }
-                    player.WaitForTheTutorialGame();
-                    player.AnswerTheOpeningChoices();
-                    player.WaitForTheBoardToStand();
+                    player.EnterTheTutorialGame();
                     player.ComputerConcedes();
                 }
 

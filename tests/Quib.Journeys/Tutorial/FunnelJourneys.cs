@@ -24,18 +24,14 @@ public sealed class FunnelJourneys
     {
         player.MeetTheTutorial();
         player.StartAsNewPlayer();
-        player.WaitForTheTutorialGame();
-        player.AnswerTheOpeningChoices();
-        player.WaitForTheBoardToStand();
+        player.EnterTheTutorialGame();
 
         // A lost tutorial game is played again, introduced as before.
         player.PlayerConcedes();
         player.WaitForTheTutorialScene();
         Assert.Equal(FunnelState.TutorialGame1, NUXManager.Find().CurrentFunnelState);
         player.WaitForTheLine("tutorial.nux.training.instruction1");
-        player.WaitForTheTutorialGame();
-        player.AnswerTheOpeningChoices();
-        player.WaitForTheBoardToStand();
+        player.EnterTheTutorialGame();
         player.ComputerConcedes();
         player.WaitForTheTutorialScene();
         Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
@@ -53,9 +49,7 @@ public sealed class FunnelJourneys
         player.Wait(0.5f);
         player.Screenshot("resumed");
         player.Click(L.LT(TutorialTexts.Play)!);
-        player.WaitForTheTutorialGame();
-        player.AnswerTheOpeningChoices();
-        player.WaitForTheBoardToStand();
+        player.EnterTheTutorialGame();
         player.ComputerConcedes();
 
         // Training follows: the tutorial trainers are beaten already, three remain.

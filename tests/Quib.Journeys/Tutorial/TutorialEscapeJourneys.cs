@@ -1,5 +1,4 @@
 using jux.playmat;
-using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Tutorial;
 
@@ -26,9 +25,7 @@ public sealed class TutorialEscapeJourneys
                 player.Screenshot("welcome-after-escape");
 
                 // The welcome goes on into the first game by itself, where Escape opens nothing either.
-                player.WaitForTheTutorialGame();
-                player.AnswerTheOpeningChoices();
-                player.WaitForTheBoardToStand();
+                player.EnterTheTutorialGame();
                 player.Press(Key.Escape);
                 player.Wait(0.5f);
                 Assert.False(player.Sees("OptionsMenu"));

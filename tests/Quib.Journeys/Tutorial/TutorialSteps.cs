@@ -197,6 +197,14 @@ public static class TutorialGameSteps
         player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, seconds: 30f);
     }
 
+    /// <summary>A tutorial game is dealt, its opening choices answered, and its board stands ready for the first turn.</summary>
+    public static void EnterTheTutorialGame(this Player player)
+    {
+        player.WaitForTheTutorialGame();
+        player.AnswerTheOpeningChoices();
+        player.WaitForTheBoardToStand();
+    }
+
     /// <summary>The player's side loses the game: the tutorial offers no concession, so the server ends it as a loss.</summary>
     public static void PlayerConcedes(this Player player)
     {

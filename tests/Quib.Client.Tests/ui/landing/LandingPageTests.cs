@@ -31,17 +31,13 @@ public sealed class LandingPageTests : ClientFixture
     public void The_dots_turn_the_pages_every_five_seconds_and_stop_when_the_pages_are_gone()
     {
         var model = Receive(new DynamicLandingPages { Pages = [Page(0, "a"), Page(1, "b"), Page(2, "c")], Maintenance = [] });
-        var root = new SceneObject("Pages")
-            .With(new SubscriptionProvider(), new LandingPageRoot())
-            .Holding(
-                new SceneObject("Page").With<LandingPageTemplate>(),
-                new SceneObject("Dots")
-                    .With(out var grid, new WidgetGrid())
-                    .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
-            )
-            .Spawn();
+        var root = LandingPageTree.Spawn(
+            new SceneObject("Dots")
+                .With(out var grid, new WidgetGrid())
+                .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
+        );
         Step(2);
-        var rotation = root.RequireComponent<SubscriptionProvider>().Data!.GetOne<LandingPageRotationData>()!;
+        var rotation = LandingPageTree.RotationOf(root);
         Assert.Null(root.GetComponentInChildren<TweenAlpha>());
 
         StepSeconds(5.5f);
@@ -63,12 +59,9 @@ public sealed class LandingPageTests : ClientFixture
         Receive(
             new DynamicLandingPages { Pages = [Page(0, "a", LandingWire.MaintenanceLayout), Page(1, "b", LandingWire.MaintenanceLayout)] }
         );
-        var root = new SceneObject("Pages")
-            .With(new SubscriptionProvider(), new LandingPageRoot())
-            .Holding(new SceneObject("Page").With<LandingPageTemplate>())
-            .Spawn();
+        var root = LandingPageTree.Spawn();
         Step(2);
-        var rotation = root.RequireComponent<SubscriptionProvider>().Data!.GetOne<LandingPageRotationData>()!;
+        var rotation = LandingPageTree.RotationOf(root);
 
         rotation.Rotate(1, byItself);
         Step(2);
