@@ -3,19 +3,18 @@ using static jux.decks.CosmeticTabData;
 namespace jux.decks;
 
 /// <summary>
-/// The cosmetics of the save dialog: three tabs for the coin, the deck box and the sleeve, the chosen item's name, and below them the
-/// list of the shown tab, one picture for each item, between two arrows.
+/// The cosmetics of the save dialog: three tabs for the coin, the deck box and the sleeve, the chosen one saying how many items its
+/// list offers, as the tabs of the deck's cards count them; the chosen item's name; and below them the list of the shown tab, one
+/// picture for each item, between two arrows.
 /// </summary>
 public static class CosmeticPanelTemplate
 {
     private const float ItemWidth = 92f;
     private const float ItemHeight = 96f;
     private const float PictureSize = 76f;
-    private const float TabWidth = 120f;
+    private const float TabWidth = 168f;
     private const float NameWidth = 300f;
-    private const float CountWidth = 48f;
-
-    private static readonly TextLook countLook = TextLook.Strong with { Color = Palette.Brass };
+    private const float CountWidth = 36f;
 
     private const float EdgeTurn = 90f;
 
@@ -53,16 +52,11 @@ public static class CosmeticPanelTemplate
             .Named("ChosenCosmetic")
             .Get(out JuxFTPTextArea chosenLabel);
         chosen.With(new DisplaySelectedCosmeticItemName { label = chosenLabel });
-        var counts = Ui.Stack(coins.Count, boxes.Count, sleeves.Count).Named("CosmeticCounts");
         var lists = Ui.Stack(coins.Root, boxes.Root, sleeves.Root).Named("CosmeticLists");
 
         var provider = new SubscriptionProvider();
         setup = new SetupInitialCosmeticListDisplay { provider = provider };
-        return Ui.Column(
-                Space.Small,
-                Ui.Spread(width, tabs, Ui.Row(Space.Small, chosen, counts)),
-                Ui.Well(Ui.Row(Space.Small, previous, lists, next), Space.Tiny)
-            )
+        return Ui.Column(Space.Small, Ui.Spread(width, tabs, chosen), Ui.Well(Ui.Row(Space.Small, previous, lists, next), Space.Tiny))
             .Named("Cosmetics")
             .With(provider, setup);
     }
@@ -117,7 +111,7 @@ public static class CosmeticPanelTemplate
     }
 
     private static SceneObject tab(string key, CosmeticType type, CosmeticList list, ScrollArrow[] arrows) =>
-        Ui.Tab(key, width: TabWidth)
+        Ui.Tab(key, width: TabWidth, markRoom: CountWidth, marks: list.Count.At(TabWidth / 2f - CountWidth / 2f - Space.Tiny, 0f, -1f))
             .Named(type.ToString())
             .With(
                 new SetCosmeticDisplayTabOnSelect
@@ -131,7 +125,7 @@ public static class CosmeticPanelTemplate
 
     private static SceneObject count(CosmeticListSource source)
     {
-        var text = Ui.Text(null, countLook, CountWidth, align: Pivot.Right).Named("Count").Get(out JuxFTPTextArea label);
+        var text = Ui.Text(null, TextLook.Caption, CountWidth).Named("Count").Get(out JuxFTPTextArea label);
         return text.With(new DisplayCosmeticListCount { dataList = source, label = label });
     }
 

@@ -1,0 +1,65 @@
+using System.Globalization;
+using static jux.decks.CosmeticTabData;
+
+namespace Quib.Journeys.Decks;
+
+/// <summary>The coin, deck box and sleeve of the save dialog, as a player reads them.</summary>
+public sealed class SaveDialogCosmeticsJourneys
+{
+    /// <summary>
+    /// The chosen tab of the looks says on itself how many items its list offers, as the tabs of the deck's cards count theirs, and
+    /// the chosen item's name stands alone beside the tabs, where a number would read as copies of it; in either language, each word
+    /// at its own size.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("ru_RU", 1280, 720)]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1920, 1080)]
+    public void The_chosen_tab_counts_its_choices_and_the_chosen_name_stands_alone(string locale, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.OpenANewDeckWithACreature();
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                var form = World.FindComponents<SaveDeckForm>().Single();
+                var lists = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true).ToDictionary(list => list.DisplayTab);
+                var chosen = World.Find("ChosenCosmetic")!.GetComponentInChildren<JuxFTPTextArea>()!;
+                foreach (var type in new[] { CosmeticType.Deckboxes, CosmeticType.Sleeves, CosmeticType.Coins, CosmeticType.Deckboxes })
+                {
+                    var list = lists[type];
+                    player.Click(type.ToString());
+                    player.WaitUntil(() => list.ListCount > 0 && !string.IsNullOrEmpty(chosen.Text));
+                    var count = World.FindComponents<DisplayCosmeticListCount>().Single(shown => shown.dataList == list).label;
+                    player.WaitUntil(() => count.Text == list.ListCount.ToString(CultureInfo.InvariantCulture));
+                    var tab = RayUtil.WidgetScreenRect(World.Find(type.ToString())!.Transform);
+                    var box = RayUtil.WidgetScreenRect(count.Transform);
+                    Assert.True(
+                        box.XMin >= tab.XMin && box.XMax <= tab.XMax && box.YMin >= tab.YMin && box.YMax <= tab.YMax,
+                        $"the {type} tab's count {box} stands outside the tab {tab}"
+                    );
+                    // No other list's count shows.
+                    Assert.Single(World.FindComponents<DisplayCosmeticListCount>(), shown => shown.label.SceneObject.ActiveInHierarchy);
+                }
+                Assert.True(lists[CosmeticType.Deckboxes].ListCount > 1, "a new player has more than one deck box to choose from");
+                player.WaitForThePictures(1f);
+
+                var line = RayUtil.WidgetScreenRect(chosen.Transform);
+                var others = World
+                    .FindComponents<JuxFTPTextArea>()
+                    .Where(text => text != chosen && text.SceneObject.ActiveInHierarchy && !string.IsNullOrEmpty(text.Text))
+                    .Select(text => (text.Text, Box: RayUtil.WidgetScreenRect(text.Transform)))
+                    .Where(text => text.Box.YMin < line.YMax && text.Box.YMax > line.YMin && text.Box.XMin >= line.XMax - 1f);
+                Assert.Empty(others);
+                player.Screenshot($"deck-boxes-{locale}-{width}x{height}");
+            },
+            DeckBuilderSteps.Decks.Sized(width, height) with
+            {
+                Variant = $"{locale}-{width}x{height}",
+                ScreenFolder = "save-dialog-looks",
+                TextsAtTheirOwnSize = true,
+            }
+        );
+}
