@@ -58,6 +58,31 @@ public sealed class DailyPrizeJourneys
             Shop
         );
 
+    /// <summary>
+    /// A click on the week's own panel leaves it open; a click beside it puts it away, as Escape and its button do, and the day's
+    /// prize counts as seen, so the box rests.
+    /// </summary>
+    [Fact]
+    public void A_click_beside_the_week_puts_it_away_and_one_on_it_does_not() =>
+        Journey.Play(
+            player =>
+            {
+                SignInOnANewDay(player, activations: 5, todayIndex: 2);
+                OpenGift(player);
+                player.Click(L.LT("dailyreward.dialog.title")!);
+                player.Wait(1f);
+                Assert.NotNull(World.FindComponent<DailyPrizeReveal>());
+                Assert.False(GamePrefs.DailyPrizeSeen.Get());
+
+                player.ClickAt(new Vector2(Screen.Width * 0.06f, Screen.Height * 0.5f));
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+                Assert.True(GamePrefs.DailyPrizeSeen.Get());
+                Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "Waiting");
+            },
+            Shop
+        );
+
     [Fact]
     public void The_last_day_of_the_week_reveals_its_theme_deck_by_the_deck_s_own_box() =>
         Journey.Play(

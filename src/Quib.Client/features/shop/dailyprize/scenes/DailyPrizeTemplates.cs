@@ -125,7 +125,8 @@ public static class DailyPrizeTemplates
         var todayLabel = Ui.Text(null, amount, 300f).Named("TodayAmount").Get(out JuxFTPTextArea todayNumber);
         var timer = Ui.Text(null, TextLook.Muted, 600f).Named("NextBonus").Get(out JuxFTPTextArea timerLabel);
         var close = new DailyPrizeRevealCloseBehaviour();
-        // Escape puts the week away as every other dialog's button does; the day's prize is the player's whichever way it closes.
+        // Escape puts the week away as every other dialog's button does, and so does a click beside it; the day's prize is the
+        // player's whichever way it closes.
         var collect = Ui.PrimaryButton("dailyreward.dialog.collect")
             .Named("Collect")
             .OnClick(close.OnClick)
@@ -222,17 +223,13 @@ public static class DailyPrizeTemplates
         close.dailyPrizeReveal = reveal;
         return new SceneObject(
             "DailyPrizeReveal",
+            // A click beside the week puts it away too, as Escape does; the panel over the scrim takes its own clicks.
             Ui.Sprite(Sprites.Solid, ShadeSize, ShadeSize, Palette.Scrim)
                 .Named("Scrim")
-                .With(new BoxCollider { Size = new(ShadeSize, ShadeSize, 0f) })
+                .With(new BoxCollider { Size = new(ShadeSize, ShadeSize, 0f) }, new ButtonDelegate { Triggered = { close.OnClick } })
                 .At(0f, 0f, 2f),
             panel
-        )
-            .With(new SubscriptionProvider())
-            .With(out reveal.animator, new Animator(revealMachine()))
-            .With(reveal)
-            .With(close)
-            .OnLayer(Ui.Layer);
+        ).With(new SubscriptionProvider()).With(out reveal.animator, new Animator(revealMachine())).With(reveal).With(close).OnLayer(Ui.Layer);
     }
 
     private static AnimatorController revealMachine()
