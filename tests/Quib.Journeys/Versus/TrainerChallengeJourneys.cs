@@ -63,7 +63,7 @@ public sealed class TrainerChallengeJourneys
                 );
                 // Every step is complete now: the wizard's button reads ready and moves no further; the steps themselves lead on.
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
-                // A deck that has beaten no trainer yet is still on its way to its booster.
+                // A deck that has beaten no trainer yet still grows with every win.
                 Assert.Equal(
                     TulkLeagueRenderer.Quoted(
                         L.LT(TutorialTexts.TulkDeckWins, 0) + TulkThemeDeckCallout.Separator + L.LT(TutorialTexts.TulkBoosterUnlock)

@@ -11,13 +11,16 @@ public sealed class TulkThemeDeckCallout : TulkDeckCallout
     /// <summary>A deck of this sort value is one of the trainer challenge's own.</summary>
     private const int ChallengeDeckSortValue = 99999999;
 
+    /// <summary>Trainers beaten with a ready-made deck up to which Tulk still says how it grows: past them it has grown all it can.</summary>
+    private const int GrowingWins = 11;
+
     public const string Separator = " ";
 
     /// <summary>Takes the further cards won and the most that can be won.</summary>
     [Authored]
     public string basicUnlockKey = TutorialTexts.TulkBasicUnlocks;
 
-    /// <summary>How a theme deck grows with its wins.</summary>
+    /// <summary>How a theme deck grows with its wins; takes the trainers beaten.</summary>
     [Authored]
     public string boosterUnlockKey = TutorialTexts.TulkBoosterUnlock;
 
@@ -60,7 +63,8 @@ public sealed class TulkThemeDeckCallout : TulkDeckCallout
             sortValue == ChallengeDeckSortValue && deck.IsTCDeck() && max != unlocks
                 ? L.LT(basicUnlockKey, unlocks.ToString(CultureInfo.InvariantCulture), max.ToString(CultureInfo.InvariantCulture)) ?? ""
                 : "";
-        var booster = sortValue != ChallengeDeckSortValue && deck.IsThemeDeck() ? L.LT(boosterUnlockKey) ?? "" : "";
+        var booster =
+            wins <= GrowingWins && sortValue != ChallengeDeckSortValue && deck.IsThemeDeck() ? L.LT(boosterUnlockKey, wins) ?? "" : "";
         foreach (var extra in new[] { basic, booster })
             if (extra.Length > 0)
                 text += Separator + extra;
