@@ -115,7 +115,13 @@ public class ClickableObject : SelectableObject
         if (zoomRenderRequester.Zooming)
             yield break;
         if (!JuxSelectionNodeCommandFactory.AllowSingleClicks() && !JuxSelectionNodeCommandFactory.AllowClickAndDrag(card.EntityID))
+        {
+            if (EntityUtil.IsHand(card.Parent))
+                RuleRefusals.CardRefused(card);
+            else
+                RuleRefusals.PressedWhileWaiting(card);
             yield break;
+        }
 
         var list = selections.entityListSelection;
         var actionOpen = selections.actionSelection is not null;

@@ -20,8 +20,13 @@ public sealed class DraggableObject : SelectableObject
     private void onDragStarted(DragStartedEvent evt)
     {
         PlaymatUtil.CloseCannedChat(playmatProvider);
-        if (Model is null || selections.selectionNode is null || EntityUtil.IsActiveVexling(Model))
+        if (Model is null || EntityUtil.IsActiveVexling(Model))
             return;
+        if (selections.selectionNode is null)
+        {
+            RuleRefusals.CardRefused(Model);
+            return;
+        }
         if (pulledbackPos.DisplayedEntity is not null || secondaryPos.DisplayedEntity is not null || clickAndDragPile.DragInProgress)
             return;
         StartRoutine(dragStart(evt));
@@ -39,8 +44,13 @@ public sealed class DraggableObject : SelectableObject
 
     private IEnumerator dragStart(DragStartedEvent evt)
     {
-        if (EntityUtil.IsDiscard(Model.Parent) || !JuxSelectionNodeCommandFactory.AllowClickAndDrag(Model.EntityID))
+        if (EntityUtil.IsDiscard(Model.Parent))
             yield break;
+        if (!JuxSelectionNodeCommandFactory.AllowClickAndDrag(Model.EntityID))
+        {
+            RuleRefusals.CardRefused(Model);
+            yield break;
+        }
         if (EntityUtil.IsActiveStadium(Model.Parent) || onSelectArea)
             yield break;
         var game = playmatProvider.model;

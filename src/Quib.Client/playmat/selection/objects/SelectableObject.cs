@@ -52,6 +52,9 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
             !selections.TargetIsValid(Model) || EntityUtil.IsActiveStadium(Model.Parent) || EntityUtil.IsActiveVexling(Model) || isMoving;
         if (refused)
         {
+            // A card of the hand that the rules keep out of the open choice: the guided games say why.
+            if (!isMoving && !selections.TargetIsValid(Model))
+                RuleRefusals.CardRefused(Model);
             handlingInHandAbilitySelection = false;
             return;
         }

@@ -180,6 +180,7 @@ public sealed class EnergyDragCommand : CardDragCommand
     {
         if (target is not null && !EntityUtil.IsHand(target.Parent) && SelectAndAdvanceEnergy(target))
             return;
+        RuleRefusals.DropRefused(Dragged, target, onActiveSpot: false);
         DeselectAndClear(Dragged.EntityID);
         clickAndDragPile.ClearDragTarget(Dragged);
     }
@@ -221,8 +222,10 @@ public sealed class CreatureDragCommand : CardDragCommand
 
     protected override void dragEnded(EntityComponent? target, Transform? hitTransform)
     {
-        if (!drop(target, hitTransform))
-            DeselectAndClear(Dragged.EntityID);
+        if (drop(target, hitTransform))
+            return;
+        RuleRefusals.DropRefused(Dragged, target, onActiveSpot: hitTransform == activeTransform);
+        DeselectAndClear(Dragged.EntityID);
     }
 
     private bool drop(EntityComponent? target, Transform? hit)

@@ -1,0 +1,99 @@
+using jux.playmat;
+using Quib.Journeys.Match;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Rules;
+
+namespace Quib.Journeys.Tutorial;
+
+/// <summary>
+/// In the guided games what the rules refuse is said, as the coach says what it refuses: a new player who tries a card that cannot be
+/// played there sees why, where nothing had happened.
+/// </summary>
+public sealed class RuleRefusalJourneys
+{
+    [Theory]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1280, 720)]
+    public void In_the_first_guided_game_the_cards_that_the_rules_refuse_are_refused_with_words(string locale, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer(inRussian: locale == "ru_RU");
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 30f);
+                player.Wait(1f);
+                var provider = PlaymatProvider.Find();
+                var entities = provider.model!.matchEntities!;
+                var hand = entities.Player1Zones.Hand!;
+
+                // Before the game begins only a Basic creature goes into play: an energy pressed in the hand says so.
+                player.Click(Playmat.MatchSteps.Card(hand.Children.First(EntityUtil.IsEnergy).EntityID));
+                player.WaitUntilShown(L.LT(RuleRefusals.Setup)!);
+                player.Wait(0.5f);
+                player.Screenshot("setup-refused");
+                // The starter dropped on the bench is refused until it has been chosen for the active spot.
+                var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
+                player.Drag(Playmat.MatchSteps.Card(starter), provider.benchTransform.SceneObject);
+                player.WaitUntilShown(L.LT(RuleRefusals.ActiveFirst)!);
+                player.Wait(0.5f);
+                player.Screenshot("active-first");
+                player.PickTheStarter();
+
+                // In the first turn the energy that the coach points at goes on the player's own creature, not on the opponent's.
+                player.ReadOn("welcome");
+                player.WaitUntilShown(TutorialGameSteps.Note("energy"), seconds: 30f);
+                var energy = player.LedCard(ActionKind.AttachEnergy);
+                var theirs = entities.Player2Zones.ActiveVexling!.Children[0];
+                player.Drag(Playmat.MatchSteps.Card(energy), Playmat.MatchSteps.Card(theirs.EntityID));
+                player.WaitUntilShown(L.LT(RuleRefusals.OwnCreature)!);
+                player.Wait(0.5f);
+                player.Screenshot("own-creature");
+                Assert.Contains(hand.Children, card => card.EntityID == energy);
+                player.Drag(Playmat.MatchSteps.Card(energy), provider.activeTransform.SceneObject);
+                player.WaitUntil(
+                    () => player.Sees(TutorialGameSteps.Note("attack")) || player.Sees(TutorialGameSteps.Note("endturn.now")),
+                    seconds: 30f
+                );
+                var active = ChoiceSteps.Active(entities);
+                if (player.Sees(TutorialGameSteps.Note("attack")))
+                {
+                    var attack = player.LedAttack();
+                    player.Click(Playmat.MatchSteps.Card(active.EntityID));
+                    player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null, seconds: 20f);
+                    player.Click(attack);
+                }
+                else
+                    player.Click("NextButton");
+
+                // While the next turn waits for the look at the active creature, a card of the hand and a left click on that creature
+                // are answered with the lesson's note again, where they did nothing.
+                player.AnswerUntil(() => player.Sees(TutorialGameSteps.Note("zoom")));
+                player.Wait(2f);
+                var nux = NuxProvider.Find();
+                Assert.False(nux.popupShowingFailFeedback);
+                player.Drag(Playmat.MatchSteps.Card(hand.Children[0].EntityID), provider.activeTransform.SceneObject);
+                player.WaitUntil(() => nux.popupShowingFailFeedback, seconds: 5f);
+                Assert.True(player.Sees(TutorialGameSteps.Note("zoom")));
+                player.Wait(0.5f);
+                player.Screenshot("zoom-first");
+                player.WaitUntil(() => !nux.popupShowingFailFeedback, seconds: NuxProvider.FailFeedbackSeconds + 2f);
+                player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(entities).EntityID));
+                player.WaitUntil(() => nux.popupShowingFailFeedback, seconds: 5f);
+
+                // The right click that the lesson asks for is taken as before.
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(entities).EntityID), MouseButton.Right);
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                player.Click("ZoomShield");
+                player.WaitUntil(
+                    () => player.Sees(TutorialGameSteps.Note("energy")) || player.Sees(TutorialGameSteps.Note("attack")),
+                    seconds: 30f
+                );
+            },
+            new JourneyOptions { ScreenFolder = $"guided-rule-refusals-{locale}", TextsAtTheirOwnSize = true }.Sized(width, height)
+        );
+}
