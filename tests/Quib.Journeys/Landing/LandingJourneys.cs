@@ -121,6 +121,41 @@ public sealed class LandingJourneys
             player.WaitUntilShown("Stormglass Peaks");
         });
 
+    /// <summary>
+    /// Tulk's tip stands on the pages: a pointer that rests on it, on its words or its face, holds the page too, while the tip slides
+    /// out and in with its next words, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 0.1f, 1024, 768)]
+    [InlineData("ru_RU", 0.6f, 1280, 720)]
+    public void A_page_does_not_turn_away_while_the_pointer_rests_on_tulks_tip(string locale, float across, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.WaitUntilGone(L.LT("common.loading")!);
+                var tip = World.FindComponent<LandingTrainerTip>()!;
+                var box = RayUtil.WidgetScreenRect(tip.Transform);
+                player.HoverAt(new Vector2(box.XMin + across * box.Width, box.Center.Y));
+                var page = shownPage();
+                // Long enough for the tip to take its next words.
+                player.Wait(tip.tipDelay + tip.animTime + 1f);
+                Assert.True(shownPage() == page, $"page {page} turned to page {shownPage()} under the pointer on Tulk's tip");
+                player.Screenshot($"resting-on-the-tip-{locale}-{width}x{height}");
+
+                player.Hover("Tokens");
+                player.Wait(TurnSeconds + 1f);
+                player.WaitUntil(() => shownPage() != page);
+            },
+            new JourneyOptions { ScreenFolder = "landing-tip" }.Sized(width, height) with
+            {
+                Variant = $"{locale}-{across:0.0}-{width}x{height}",
+            }
+        );
+
+    /// <summary>The page whose dot is lit.</summary>
+    private static int shownPage() => World.FindComponents<LandingPageRotator>().Single(dot => dot.Checkbox.IsChecked).Index;
+
     [Fact]
     public void A_page_does_not_turn_away_while_the_pointer_rests_on_its_bare_picture() =>
         Journey.Play(player =>
