@@ -323,13 +323,14 @@ public sealed class ConnectionTests : WireFixture
 
     /// <summary>
     /// Three requests share one refusal that names none of them: each refusal, even in the frame of the other answers, falls to the
-    /// earliest request still unanswered, as the server answers in order.
+    /// earliest request still unanswered, as the server answers in order, and one that comes after every answer falls to none.
     /// </summary>
     [Theory]
     [InlineData("Refused StoreIsClosed LeaderBoards", "Failure Success Success")]
     [InlineData("StoreIsOpen Refused LeaderBoards", "Success Failure Success")]
     [InlineData("StoreIsOpen StoreIsClosed Refused", "Success Success Failure")]
     [InlineData("Refused Refused LeaderBoards", "Failure Failure Success")]
+    [InlineData("StoreIsOpen StoreIsClosed LeaderBoards Refused", "Success Success Success")]
     public void A_refusal_that_names_no_request_answers_the_earliest_unanswered_one(string answers, string outcomes)
     {
         var server = signIn();
