@@ -1,13 +1,21 @@
 namespace fhw.core.util;
 
-using System.Globalization;
-
 /// <summary>The small display formats and measurements that many screens share.</summary>
 public static class QuibExtensions
 {
     private const string AlmostNoTimeLeft = "--:--:--";
 
-    public static string ToStandardString(this DateTime dateTime) => dateTime.ToString("M/dd/yyyy", CultureInfo.CurrentCulture);
+    /// <summary>
+    /// A day as the game writes it in the player's language: month, day and year ("1/02/2027") where the language puts the month
+    /// first, as English does; otherwise in the language's own order and separators ("02.01.2027" in Russian), where a day written
+    /// month first would be read as another day.
+    /// </summary>
+    public static string ToStandardString(this DateTime dateTime)
+    {
+        var culture = TextLocalization.CurrentCultureInfo;
+        var monthFirst = culture.DateTimeFormat.ShortDatePattern.TrimStart().StartsWith('M');
+        return dateTime.ToString(monthFirst ? "M/dd/yyyy" : "d", culture);
+    }
 
     /// <summary>The hours and minutes left until a Unix time in milliseconds, by the device's clock.</summary>
     public static string ToCountDownString(this long endTime)

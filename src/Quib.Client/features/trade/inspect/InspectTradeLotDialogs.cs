@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.trade;
 
 /// <summary>
@@ -443,8 +441,6 @@ public sealed class InspectMyTradeLotDialog : InspectTradeLotDialog
 /// <summary>A finished trade, to look at only, titled with its kind and day.</summary>
 public sealed class InspectTradeHistoryLotDialog : InspectTradeLotDialog
 {
-    private const string HistoryDateFormat = "M/dd/yyyy";
-
     protected override string titleKey => TradeTexts.InspectHistoryTitle;
 
     /// <summary>The finished trade: <paramref name="offerItems"/> are what the player gave, <paramref name="wantItems"/> what they got.</summary>
@@ -455,7 +451,7 @@ public sealed class InspectTradeHistoryLotDialog : InspectTradeLotDialog
         TitleLabel.Text = L.LT(
             TradeTexts.InspectHistoryFormat,
             L.LT(history.IsPrivate ? TradeTexts.KindPrivate : TradeTexts.KindPublic),
-            day.ToString(HistoryDateFormat, CultureInfo.InvariantCulture)
+            day.ToStandardString()
         );
         var own = history.OfferedBy == (Guid)(UserModel.User()?.AccountID ?? default);
         var partner = own ? history.AcceptedByUsername : history.OfferedByUsername;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.trade;
 
 /// <summary>
@@ -53,6 +51,6 @@ public sealed class TradeEntryRowRenderer : ListRowItemRenderer
     {
         var day = Clock.ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(entry.history!.AcceptedDttm).UtcDateTime);
         var outcome = L.LT(entry.WasCancelled ? TradeTexts.Cancelled : TradeTexts.Accepted);
-        return $"{outcome} {day.ToString("M/dd/yyyy", CultureInfo.InvariantCulture)}";
+        return $"{outcome} {day.ToStandardString()}";
     }
 }

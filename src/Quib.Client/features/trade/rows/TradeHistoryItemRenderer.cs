@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.trade;
 
 /// <summary>
@@ -114,9 +112,7 @@ public sealed class TradeHistoryItemRenderer : ListRowItemRenderer
         show(received, Col2ValueLabel, Col2SetIcon);
         show(given, Col3ValueLabel, Col3SetIcon);
         Col4ValueLabel.Text = L.LT(history.IsPrivate ? TradeTexts.KindPrivate : TradeTexts.KindPublic);
-        Col5ValueLabel.Text = Clock
-            .ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(history.AcceptedDttm).UtcDateTime)
-            .ToString("M/dd/yyyy", CultureInfo.InvariantCulture);
+        Col5ValueLabel.Text = Clock.ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(history.AcceptedDttm).UtcDateTime).ToStandardString();
         Column5TextColor.SetValue(accepted ? AcceptedColor : CancelledColor);
         AcceptedIcon.SpriteName = accepted ? AcceptedIconName : CanceledIconName;
         AcceptedIcon.Color = Column5TextColor.Value;
