@@ -291,4 +291,48 @@ public sealed class DeckBuilderCardJourneys
             },
             Decks
         );
+
+    [Fact]
+    public void A_family_longer_than_its_row_closes_up_within_the_row() =>
+        Journey.Play(
+            player =>
+            {
+                // The player owns two of each stage of a family and pastes a list of four of each: every stage shows its owned copies
+                // and, greyed beside them, the lacking ones, six cards on one row of the smallest window.
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                Guid[] family =
+                [
+                    .. server
+                        .Options.Catalog!.Cards.Where(card => card.Set.Code == "QN1" && card.Number is >= 1 and <= 3)
+                        .OrderBy(card => card.Number)
+                        .Select(card => card.Id),
+                ];
+                Assert.Equal(3, family.Length);
+                server.Change(() => server.Service<Inventory>().Grant(account, [.. family, .. family], tradable: false));
+                signInAgain(player, "Wren");
+                Clipboard.SetText("4 Pipwort FLN 1\n4 Marshwort FLN 2\n4 Elderwort FLN 3\n");
+                openNewDeck(player, CreateNewDeckDialogButton.CreateNewDeckActionType.Import);
+                player.WaitUntil(() => total() == 12);
+                QuibDeckBuilderCardsInDeckRenderer row() => deck().Rows.Single(row => row.CurrentItem is CardEvolutionRenderer);
+                player.WaitUntil(() => row().Items.Count >= 5);
+                player.WaitForThePictures(1f);
+                player.Screenshot("long-family");
+
+                // In the row's own plane: its room is centred on it, and each card on its own place.
+                var half = row().room.Size.X / 2f;
+                Assert.True(half > 0f);
+                foreach (var card in row().Items)
+                {
+                    var middle = row().Transform.InverseTransformPoint(card.Transform.Position).X;
+                    var (left, right) = (middle - card.Size.X / 2f, middle + card.Size.X / 2f);
+                    Assert.True(
+                        left >= -half - 1f && right <= half + 1f,
+                        $"A card of the family reaches {left}..{right}, outside its row's {-half}..{half}"
+                    );
+                }
+            },
+            (Decks with { ScreenFolder = "decks-1024x768" }).Sized(1024, 768)
+        );
 }

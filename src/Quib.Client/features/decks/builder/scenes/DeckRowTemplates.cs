@@ -25,6 +25,13 @@ public static class DeckRowTemplates
     private const float ArrowThickness = 3f;
     private const float ArrowDot = 4f;
 
+    // The first card stands far enough in for its spinner, which is wider than the card, to stay inside the row.
+    private const float SpinnerOverhang = (2f * SpinnerButton + BadgeWidth - (RowCardWidth + Space.Small)) / 2f;
+    private const float CardsInset = SpinnerOverhang + Space.Tiny > Space.Small ? SpinnerOverhang + Space.Tiny : Space.Small;
+
+    /// <summary>The room of a row for a family's cards, with the same inset at its right end as at its left.</summary>
+    private const float FamilyRoom = DeckLineWidth - 2f * CardsInset;
+
     // A card of the deck reaches from the top of its picture to the foot of its badge, which half hangs below it; its middle stands
     // this far above the card's own.
     private const float RowCardReach = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight / 2f;
@@ -110,13 +117,11 @@ public static class DeckRowTemplates
     internal static SceneObject deckRow()
     {
         var height = RowCardReach + 2f * (ArrowGap + ArrowHeadSize / 2f + Space.Tiny) + Space.Tiny;
-        // The first card stands far enough in for its spinner, which is wider than the card, to stay inside the row.
-        const float spinnerOverhang = (2f * SpinnerButton + BadgeWidth - (RowCardWidth + Space.Small)) / 2f;
-        var cardsLeft = -DeckLineWidth / 2f + MathF.Max(Space.Small, spinnerOverhang + Space.Tiny);
+        var cardsLeft = -DeckLineWidth / 2f + CardsInset;
         var anchor = new SceneObject("Cards").At(cardsLeft, -RowCardMiddle, -1f);
         var room = new MutableBounds { Size = new(DeckLineWidth, height, 0f) };
         // Right of a lone card, clear of its spinner, the rest of the row names it.
-        var captionLeft = cardsLeft + RowCardWidth + spinnerOverhang + Space.Medium;
+        var captionLeft = cardsLeft + RowCardWidth + SpinnerOverhang + Space.Medium;
         var captionWidth = DeckLineWidth / 2f - Space.Medium - captionLeft;
         var caption = Ui.Column(
                 Space.Tiny,
@@ -190,7 +195,13 @@ public static class DeckRowTemplates
             localPlusPosition = new(RowCardWidth / 2f + Space.Small / 2f, BadgeHeight / 2f, -3f),
         };
         var gap = new SceneObject("BranchGap").With(new MonoElement { Size = new(BranchGap, cardHeight, 0f) }).AsTemplate();
-        var pile = new ResizingPileLayoutArea { XDirection = Direction.Positive, Gap = new(Space.Small, 0f, 0f) };
+        // A family longer than its row closes up, its cards overlapping as a fanned hand does, so that it keeps within the row.
+        var pile = new ResizingPileLayoutArea
+        {
+            XDirection = Direction.Positive,
+            Gap = new(Space.Small, 0f, 0f),
+            MaxSize = new(FamilyRoom, 0f, 0f),
+        };
         var family = new CardEvolutionRenderer
         {
             cardTemplate = Templates.Of<SimpleQuibCollectionItem>(deckCard),
