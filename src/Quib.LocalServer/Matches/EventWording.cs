@@ -113,7 +113,15 @@ internal sealed class EventWording(PlayerView view)
                 );
                 break;
             case ActivePlayerChanged active:
-                view.Send("ActivePlayerSet", new { gameID = view.Table.GameId, accountID = view.Table.Seats[active.Player].AccountId });
+                view.Send(
+                    "ActivePlayerSet",
+                    new
+                    {
+                        gameID = view.Table.GameId,
+                        accountID = view.Table.Seats[active.Player].AccountId,
+                        turn = active.Turn,
+                    }
+                );
                 for (var seat = 0; seat < view.Table.Players.Count; seat++)
                 {
                     // The board takes a clock's rate at once but its figure in turn, behind the moves that it still plays: the figure of

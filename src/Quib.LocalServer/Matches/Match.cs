@@ -126,7 +126,16 @@ public sealed partial class Match
         else if (Game.Turn > 0)
         {
             view.Begin(SequenceNames.ActivePlayerSet);
-            view.Send("ActivePlayerSet", new { gameID = Table.GameId, accountID = Table.Seats[Game.Current].AccountId });
+            // With the turn's number, which a board that comes back in the middle of the game cannot count for itself.
+            view.Send(
+                "ActivePlayerSet",
+                new
+                {
+                    gameID = Table.GameId,
+                    accountID = Table.Seats[Game.Current].AccountId,
+                    turn = Game.Turn,
+                }
+            );
             // The board takes a clock's rate only as it changes: a board that comes in the middle of a turn is told the rates that the
             // others were told, or the clock that runs would stand still on it until the next change of turn.
             TellRates(view);

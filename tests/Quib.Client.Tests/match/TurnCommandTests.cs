@@ -68,4 +68,27 @@ public sealed class TurnCommandTests() : CardSequenceFixture(Player1)
 
         Assert.Equal([firstLine, "Sable begins turn 2."], log.Entries.Select((_, index) => ExportGameLogCommand.Plain(log.TextOf(index))));
     }
+
+    /// <summary>A board that comes back in the sixth turn counted none of the five before it: the server's number holds.</summary>
+    [Fact]
+    public void A_board_that_joins_a_game_under_way_numbers_its_turns_as_the_server_does()
+    {
+        Lay([Vexling(ZoneNames.Active, Mine, Player1)], Vexling(ZoneNames.Active, Theirs, Player2));
+        var manager = Finder.FindOrThrow<PlaymatManager>();
+        manager.player1Piles.Hud.playerName.Text = "Wren";
+        manager.player2Piles.Hud.playerName.Text = "Sable";
+        var log = Provider.gameLog;
+
+        foreach (var (account, number) in new[] { (Player1, 6), (Player2, 7) })
+        {
+            var turn = CommandUtil.Execute(new ActivePlayerSetCommand(new ActivePlayerSet { AccountID = account, Turn = number }));
+            StepUntil(() => turn.IsDone, limitSeconds: 5f);
+        }
+
+        Assert.Equal(
+            ["Wren begins turn 6.", "Sable begins turn 7."],
+            log.Entries.Select((_, index) => ExportGameLogCommand.Plain(log.TextOf(index)))
+        );
+        Assert.Equal(7, Provider.model!.turnCount);
+    }
 }

@@ -49,6 +49,9 @@ public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, I
     private readonly PlaymatProvider provider = PlaymatProvider.Find();
 
     public AccountID AccountID { get; } = message.AccountID;
+
+    /// <summary>The turn's number as the server gives it, or 0.</summary>
+    public int Turn { get; } = message.Turn;
     public Stack<string>? SequenceStack { get; set; }
 
     protected override IEnumerator execute()
@@ -59,7 +62,8 @@ public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, I
         setActive(model.InactivePlayerEntity, false);
         if (model.InactivePlayerEntity is { } inactive && inactive.EntityID == model.Player1EntityID)
             Finder.TryFind<Selection>()?.EndOffer();
-        model.turnCount++;
+        // The server's number holds where it gives one: a board that joined a game under way began its own count at none.
+        model.turnCount = Turn > 0 ? Turn : model.turnCount + 1;
         model.revealOpen = false;
         yield return null;
 

@@ -6,7 +6,11 @@ public sealed class ActivePlayerSet : GameMessage
     [JsonName]
     public AccountID AccountID = null!;
 
-    public override string ToString() => $"[ActivePlayerSet {AccountID}]";
+    /// <summary>The number of the turn that begins, counted from 1 for the game's first; 0 from a server that does not number them.</summary>
+    [JsonName]
+    public int Turn;
+
+    public override string ToString() => $"[ActivePlayerSet {AccountID} turn {Turn}]";
 }
 
 /// <summary>A game has ended.</summary>
