@@ -15,6 +15,8 @@ public sealed class Inventory(Server server)
 {
     public const string LockRefused = "ItemsLockFailed";
 
+    private (Guid Owner, long Writes, ItemCount[] Counts)? counted;
+
     /// <summary>How many of the copies of each archetype a lock takes or frees: all of them tradable ones.</summary>
     private static List<ItemCount> countsOf(IEnumerable<Item> items) =>
         [.. items.GroupBy(item => item.ArchetypeID).Select(copies => new ItemCount(copies.Key, copies.Count(), 0))];
@@ -131,12 +133,24 @@ public sealed class Inventory(Server server)
     public int TradableCopies(Guid owner, Guid archetype) =>
         server.Store.Scalar<int>("SELECT COUNT(*) FROM items WHERE owner = $1 AND archetype = $2 AND tradable", owner, archetype);
 
-    public List<ItemCount> CountsOf(Guid owner) =>
-        server.Store.Query(
-            "SELECT archetype, SUM(tradable AND lock IS NULL), COUNT(*) FROM items WHERE owner = $1 GROUP BY archetype",
-            row => new ItemCount(row.GetGuid(0), row.GetInt32(1), row.GetInt32(2) - row.GetInt32(1)),
-            owner
-        );
+    /// <summary>
+    /// A sign-in asks for the counts several times over (the collection's screens, the decks' judge) with nothing changed between:
+    /// the last owner's counts are kept until the store is next written, and each caller gets a list of its own.
+    /// </summary>
+    public List<ItemCount> CountsOf(Guid owner)
+    {
+        var writes = server.Store.Writes;
+        if (counted is not { } last || last.Owner != owner || last.Writes != writes)
+        {
+            var counts = server.Store.Query(
+                "SELECT archetype, SUM(tradable AND lock IS NULL), COUNT(*) FROM items WHERE owner = $1 GROUP BY archetype",
+                row => new ItemCount(row.GetGuid(0), row.GetInt32(1), row.GetInt32(2) - row.GetInt32(1)),
+                owner
+            );
+            counted = last = (owner, writes, [.. counts]);
+        }
+        return [.. last.Counts];
+    }
 
     /// <summary>Gives the owner's copies of replaced printings the printing that replaces them, keeping each copy's other values.</summary>
     /// <returns>The copies as they were and as they are now.</returns>

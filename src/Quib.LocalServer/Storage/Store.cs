@@ -8,6 +8,7 @@ public sealed class Store : IDisposable
 {
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private long writes;
 
     internal Store(string path)
     {
@@ -21,6 +22,12 @@ public sealed class Store : IDisposable
                 Execute(table.Sql);
         });
     }
+
+    /// <summary>
+    /// Rises with every statement that may change the file, a rolled-back one included: an answer worked out from the file holds
+    /// while this stays the same. Only a statement that begins with SELECT, or a savepoint's own statements, are taken to read alone.
+    /// </summary>
+    public long Writes => Interlocked.Read(ref writes);
 
     /// <returns>How many rows have changed.</returns>
     public int Execute(string sql, params object?[] arguments) => Prepare(sql, arguments).ExecuteNonQuery();
@@ -66,8 +73,16 @@ public sealed class Store : IDisposable
         }
     }
 
+    // A change's own savepoint and its release write nothing; a rollback to it does, as it undoes writes.
+    private static bool readsAlone(string sql) =>
+        sql.StartsWith("SELECT ", StringComparison.OrdinalIgnoreCase)
+        || sql.StartsWith("SAVEPOINT ", StringComparison.OrdinalIgnoreCase)
+        || sql.StartsWith("RELEASE ", StringComparison.OrdinalIgnoreCase);
+
     private SqliteCommand Prepare(string sql, object?[] arguments)
     {
+        if (!readsAlone(sql))
+            Interlocked.Increment(ref writes);
         if (!prepared.TryGetValue(sql, out var command))
             prepared[sql] = command = new(sql, connection);
 

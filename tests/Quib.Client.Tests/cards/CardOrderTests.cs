@@ -40,6 +40,46 @@ public sealed class CardOrderTests : ClientFixture
     }
 
     [Fact]
+    public void Two_abilities_come_in_the_order_that_a_stable_sort_gives_them_and_a_cost_flattens_in_printed_order()
+    {
+        JuxAbilityDescription[] abilities =
+        [
+            new ZamoPower { AbilityType = CardConstants.AbilityTypes.ZamoPower },
+            new Attack { Cost = new() { [VexlingTypes.Water] = 1 } },
+            new Attack { Cost = new() { [VexlingTypes.Water] = 1 } },
+            new Attack
+            {
+                Cost = new() { [VexlingTypes.Grass] = 2 },
+                Damage = 60,
+            },
+            new Attack
+            {
+                Cost = new() { [VexlingTypes.Colorless] = 1, [VexlingTypes.Fire] = 1 },
+            },
+            new Attack { Cost = new() { [VexlingTypes.Colorless] = 2 } },
+            new ZamoPower { AbilityType = CardConstants.AbilityTypes.ZamoPower, SortOrder = 1 },
+        ];
+        foreach (var first in abilities)
+        foreach (var second in abilities)
+            Assert.Equal(
+                new[] { first, second }.OrderBy(ability => ability).ToList(),
+                JuxAbilityDescriptionSortUtils.Sorted([first, second])
+            );
+
+        Dictionary<VexlingTypes, int> cost = new()
+        {
+            [VexlingTypes.Colorless] = 2,
+            [VexlingTypes.Metal] = 1,
+            [VexlingTypes.Grass] = 2,
+        };
+        Assert.Equal(
+            [VexlingTypes.Grass, VexlingTypes.Grass, VexlingTypes.Metal, VexlingTypes.Colorless, VexlingTypes.Colorless],
+            JuxAbilityDescriptionSortUtils.Flatten(cost)
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => JuxAbilityDescriptionSortUtils.Flatten(new() { [VexlingTypes.Fire] = -1 }));
+    }
+
+    [Fact]
     public void Energies_are_listed_colourless_last_and_in_an_attacks_colour_comparison_colourless_first()
     {
         VexlingTypes[] mixed = [VexlingTypes.Colorless, VexlingTypes.Metal, VexlingTypes.Grass, VexlingTypes.Dragon, VexlingTypes.Fire];

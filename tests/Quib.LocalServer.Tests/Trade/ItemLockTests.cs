@@ -77,4 +77,38 @@ public sealed class ItemLockTests : ServerTestBase
         Assert.Empty(Server.Change(() => Server.Service<Inventory>().Unlock(player.AccountId, Guid.NewGuid())));
         Assert.DoesNotContain(player.RoundTrip(), message => message.Name == "ItemsUnlocked");
     }
+
+    [Fact]
+    public void Counts_asked_again_follow_every_change_of_the_items_and_each_caller_gets_a_list_of_its_own()
+    {
+        var (ada, bo) = (Guid.NewGuid(), Guid.NewGuid());
+        var inventory = Server.Service<Inventory>();
+        List<ItemCount> counts(Guid owner) => Server.Change(() => inventory.CountsOf(owner));
+
+        Server.Change(() => inventory.Grant(ada, [card, card], tradable: true));
+        var first = counts(ada);
+        first.Clear();
+        Assert.Equal([new ItemCount(card, 2, 0)], counts(ada));
+        Assert.Empty(counts(bo));
+
+        Server.Change(() => inventory.Grant(bo, [card], tradable: false));
+        Assert.Equal([new ItemCount(card, 2, 0)], counts(ada));
+        Assert.Equal([new ItemCount(card, 0, 1)], counts(bo));
+
+        Server.Change(() => inventory.Take(ada, card));
+        Assert.Equal([new ItemCount(card, 1, 0)], counts(ada));
+        Server.Change(() => inventory.Lock(ada, Guid.NewGuid(), new Dictionary<Guid, int> { [card] = 1 }, tell: false));
+        Assert.Equal([new ItemCount(card, 0, 1)], counts(ada));
+        Assert.ThrowsAny<InvalidOperationException>(() =>
+            Server.Change(() =>
+            {
+                inventory.Grant(ada, [card], tradable: true);
+                Assert.Equal([new ItemCount(card, 1, 1)], inventory.CountsOf(ada));
+                throw new InvalidOperationException("Undone.");
+            })
+        );
+        Assert.Equal([new ItemCount(card, 0, 1)], counts(ada));
+        Server.Change(() => Server.Store.Execute("DELETE FROM items WHERE owner = $1", ada));
+        Assert.Empty(counts(ada));
+    }
 }

@@ -40,7 +40,6 @@ public static class JuxAbilityDescriptionSortUtils
         SortDamage,
     ];
     private static readonly Comparison<JuxAbilityDescription>[] bonusSteps = [sortKind, SortCost, (a, b) => SortDamage(b, a)];
-    private static readonly Comparer<VexlingTypes> energyComparer = Comparer<VexlingTypes>.Create(SortEnergy);
 
     public static int DefaultAbilitySort(JuxAbilityDescription a, JuxAbilityDescription b) => FirstDifference(defaultSteps, a, b);
 
@@ -48,10 +47,14 @@ public static class JuxAbilityDescriptionSortUtils
 
     /// <summary>A new list in the default order; equal abilities keep theirs.</summary>
     public static List<JuxAbilityDescription> Sorted(IEnumerable<JuxAbilityDescription>? abilities) =>
-        // One ability or none is in order already, and needs no sorting machinery; every card of a large load comes here.
-        abilities is IReadOnlyCollection<JuxAbilityDescription> { Count: <= 1 } few
-            ? [.. few]
-            : [.. (abilities ?? []).Order()];
+        // One ability or none is in order already, and two need one comparison, not the sorting machinery: every card of a large
+        // load comes here.
+        abilities switch
+        {
+            IReadOnlyCollection<JuxAbilityDescription> { Count: <= 1 } few => [.. few],
+            IReadOnlyList<JuxAbilityDescription> { Count: 2 } two => two[0].CompareTo(two[1]) > 0 ? [two[1], two[0]] : [two[0], two[1]],
+            _ => [.. (abilities ?? []).Order()],
+        };
 
     /// <summary>Descriptions without a sort order come first.</summary>
     public static int SortOverride(JuxAbilityDescription a, JuxAbilityDescription b) => Nullable.Compare(a.SortOrder, b.SortOrder);
@@ -66,12 +69,7 @@ public static class JuxAbilityDescriptionSortUtils
 
     /// <summary>Compares only as many energies as the shorter cost has distinct types.</summary>
     public static int SortCostColor(JuxAbilityDescription a, JuxAbilityDescription b) =>
-        (a, b) is (Attack { Cost: not null } x, Attack { Cost: not null } y)
-            ? x.SortedFlatCost()
-                .Zip(y.SortedFlatCost(), SortCostColorEnergy)
-                .Take(Math.Min(x.Cost.Count, y.Cost.Count))
-                .FirstOrDefault(order => order != 0)
-            : costFirst(a, b);
+        (a, b) is (Attack { Cost: not null } x, Attack { Cost: not null } y) ? costColorOrder(x, y) : costFirst(a, b);
 
     public static int SortDamage(JuxAbilityDescription a, JuxAbilityDescription b) =>
         ((b as Attack)?.Damage ?? -1).CompareTo((a as Attack)?.Damage ?? -1);
@@ -82,8 +80,21 @@ public static class JuxAbilityDescriptionSortUtils
         rank(costAttackEnergyOrderDict, x) - rank(costAttackEnergyOrderDict, y);
 
     /// <summary>Each type repeated by its count, in printed order.</summary>
-    public static List<VexlingTypes> Flatten(Dictionary<VexlingTypes, int> cost) =>
-        [.. cost.SelectMany(entry => Enumerable.Repeat(entry.Key, entry.Value)).Order(energyComparer)];
+    public static List<VexlingTypes> Flatten(Dictionary<VexlingTypes, int> cost)
+    {
+        var flat = new List<VexlingTypes>();
+        foreach (var (type, count) in cost)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(count);
+            for (var copy = 0; copy < count; copy++)
+                flat.Add(type);
+        }
+        // A cost has a handful of energies: sorted by insertion, which keeps equal ones in their order, as a stable sort must.
+        for (var next = 1; next < flat.Count; next++)
+        for (var place = next; place > 0 && SortEnergy(flat[place - 1], flat[place]) > 0; place--)
+            (flat[place - 1], flat[place]) = (flat[place], flat[place - 1]);
+        return flat;
+    }
 
     internal static int FirstDifference<T>(Comparison<T>[] steps, T a, T b)
     {
@@ -97,6 +108,16 @@ public static class JuxAbilityDescriptionSortUtils
     {
         foreach (var kind in (ReadOnlySpan<Kind>)[Kind.ZamoAbility, Kind.ZamoPower, Kind.ZamoBody])
             if (SortAbilityType(a, b, kind) is not 0 and var order)
+                return order;
+        return 0;
+    }
+
+    private static int costColorOrder(Attack x, Attack y)
+    {
+        var (first, second) = (x.SortedFlatCost(), y.SortedFlatCost());
+        var compared = Math.Min(Math.Min(first.Count, second.Count), Math.Min(x.Cost!.Count, y.Cost!.Count));
+        for (var index = 0; index < compared; index++)
+            if (SortCostColorEnergy(first[index], second[index]) is not 0 and var order)
                 return order;
         return 0;
     }

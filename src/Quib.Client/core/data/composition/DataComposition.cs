@@ -12,9 +12,10 @@ public sealed class DataComposition : IEnumerable<DataComponent>
 
     // What each asked-for type found: the first match, or for a miss how many components had been searched. Components are only
     // appended, so a match stays the first one and a miss holds until the list grows. Sorting and filtering a large collection ask
-    // for the same few types millions of times, and a search of every component costs a type test each. The table is replaced
-    // whole and never changed, so that a reader on another thread always sees a complete one.
-    private Lookup[] lookups = [];
+    // for the same few types millions of times, and a search of every component costs a type test each. The table keeps room to
+    // spare, since a card being made asks for one new type after another; its entries are filled in order and each is replaced
+    // whole, so that a reader on another thread sees an entry either complete or not yet there.
+    private Lookup?[] lookups = [];
 
     public DataComposition(int capacity)
     {
@@ -66,11 +67,12 @@ public sealed class DataComposition : IEnumerable<DataComponent>
         var known = lookups;
         // Compositions of one kind are asked in the same order, so the place where the last one had the type is tried first.
         var hint = Hint<T>.Index;
-        if (hint < known.Length && ReferenceEquals(known[hint].Type, type) && answer(known[hint], out var hinted))
-            return Unsafe.As<T>(hinted);
+        if (hint < known.Length && known[hint] is { } hinted && ReferenceEquals(hinted.Type, type) && answer(hinted, out var match))
+            return Unsafe.As<T>(match);
         for (var index = 0; index < known.Length; index++)
         {
-            var lookup = known[index];
+            if (known[index] is not { } lookup)
+                break;
             if (!ReferenceEquals(lookup.Type, type))
                 continue;
             Hint<T>.Index = index;
@@ -79,22 +81,22 @@ public sealed class DataComposition : IEnumerable<DataComponent>
             break;
         }
 
-        T? match = null;
+        T? first = null;
         foreach (var component in components)
         {
             if (component is T found)
             {
-                match = found;
+                first = found;
                 break;
             }
         }
 
-        Hint<T>.Index = remember(new(type, match, components.Count));
-        return match;
+        Hint<T>.Index = remember(new(type, first, components.Count));
+        return first;
     }
 
     // Whether a remembered look-up still answers: a match always does, a miss while nothing was added since.
-    private bool answer(in Lookup lookup, out object? match)
+    private bool answer(Lookup lookup, out object? match)
     {
         match = lookup.Match;
         return match is not null || lookup.Searched == components.Count;
@@ -130,27 +132,25 @@ public sealed class DataComposition : IEnumerable<DataComponent>
     private int remember(Lookup lookup)
     {
         var known = lookups;
-        var index = indexOf(known, lookup.Type);
-        var replaced = index < 0 ? new Lookup[known.Length + 1] : (Lookup[])known.Clone();
-        if (index < 0)
+        var index = 0;
+        while (index < known.Length && known[index] is { } entry && !ReferenceEquals(entry.Type, lookup.Type))
+            index++;
+        if (index == known.Length)
         {
-            known.CopyTo(replaced, 0);
-            index = known.Length;
+            // Doubled, so that the types that a composition is asked for cost a copy of the table only now and then.
+            var grown = new Lookup?[Math.Max(FirstRoom, known.Length * 2)];
+            known.CopyTo(grown, 0);
+            grown[index] = lookup;
+            Volatile.Write(ref lookups, grown);
         }
-        replaced[index] = lookup;
-        lookups = replaced;
+        else
+            Volatile.Write(ref known[index], lookup);
         return index;
     }
 
-    private static int indexOf(Lookup[] known, Type type)
-    {
-        for (var index = 0; index < known.Length; index++)
-            if (ReferenceEquals(known[index].Type, type))
-                return index;
-        return -1;
-    }
+    private const int FirstRoom = 4;
 
-    private readonly record struct Lookup(Type Type, object? Match, int Searched);
+    private sealed record Lookup(Type Type, object? Match, int Searched);
 
     private static class Hint<T>
     {
