@@ -87,6 +87,7 @@ public sealed class StartBenchmark : IBenchmark
                         new("signin_20k_collections", Median(timings.Select(start => start.Collections)), ""),
                         new("signin_20k_gc_pause_ms", Median(timings.Select(start => start.GcPauseMs)), "ms"),
                         new("signin_20k_server_cpu_ms", Median(timings.Select(start => start.ServerCpuMs)), "ms"),
+                        new("signin_20k_game_thread_cpu_ms", Median(timings.Select(start => start.GameThreadCpuMs)), "ms"),
                     ]);
                 figures.AddRange([
                     new($"{runtime.Name}login_ratio", login / bareMs, "x"),
@@ -124,10 +125,11 @@ public sealed class StartBenchmark : IBenchmark
         player.Type("Form/Column/Password", SignInSteps.Password);
         player.WaitUntilUsable("Sign in");
         Console.WriteLine(PressingLine);
-        var (allocated, collections, paused) = (
+        var (allocated, collections, paused, worked) = (
             GC.GetTotalAllocatedBytes(precise: true),
             GC.CollectionCount(0),
-            GC.GetTotalPauseDuration()
+            GC.GetTotalPauseDuration(),
+            ThreadClock.Milliseconds()
         );
         var pressed = Stopwatch.GetTimestamp();
         player.Click("Sign in");
@@ -139,7 +141,7 @@ public sealed class StartBenchmark : IBenchmark
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{SignInMemoryLine} {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / BytesPerMegabyte} {GC.CollectionCount(0) - collections} {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds}"
+                $"{SignInMemoryLine} {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / BytesPerMegabyte} {GC.CollectionCount(0) - collections} {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds} {ThreadClock.Milliseconds() - worked}"
             )
         );
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{SignedInLine} {signInMs}"));
@@ -197,7 +199,8 @@ public sealed class StartBenchmark : IBenchmark
             memory[0],
             memory[1],
             memory[2],
-            signedIn.ServerCpuMs - lines.Single(line => line.Text == PressingLine).ServerCpuMs
+            signedIn.ServerCpuMs - lines.Single(line => line.Text == PressingLine).ServerCpuMs,
+            memory[3]
         );
     }
 
@@ -248,6 +251,7 @@ public sealed class StartBenchmark : IBenchmark
         double AllocatedMb,
         double Collections,
         double GcPauseMs,
-        double ServerCpuMs
+        double ServerCpuMs,
+        double GameThreadCpuMs
     );
 }
