@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Quib.Content.Reading;
 
 namespace Quib.Content.Cards;
@@ -28,7 +30,10 @@ public abstract record Card
     /// <summary>Attacks and abilities in printed order. A trainer or special energy has one: what it does.</summary>
     public IReadOnlyList<Ability> Abilities { get; init; } = [];
 
-    public Guid Id => StableId.Of($"card/{Set.Code}/{Number}");
+    // Each list, legality and family table names every card by its id, and the id is a hash: it is worked out once for each card.
+    private static readonly ConditionalWeakTable<Card, StrongBox<Guid>> ids = new();
+
+    public Guid Id => ids.GetValue(this, static card => new(StableId.Of($"card/{card.Set.Code}/{card.Number}"))).Value;
 
     public string ImageName => Number.ToString(CardNaming.NumberFormat, CultureInfo.InvariantCulture);
 
@@ -63,7 +68,10 @@ public sealed record CreatureCard : Card
     /// <summary>A line from the field guide, printed where there is room.</summary>
     public string Note { get; init; } = "";
 
-    public int FamilyNumber => StableId.Number($"family/{Family}");
+    // Asked for by every creature of a family, at every sign-in: the hash of each family's name is worked out once a run.
+    private static readonly ConcurrentDictionary<string, int> familyNumbers = new(StringComparer.Ordinal);
+
+    public int FamilyNumber => familyNumbers.GetOrAdd(Family, static family => StableId.Number($"family/{family}"));
 
     public bool IsIZ => Rarity == Rarities.RareHoloIZ || Name.EndsWith(" IZ", StringComparison.Ordinal);
 

@@ -10,6 +10,7 @@ internal static class CardHandlers
 {
     private const int FeaturedCards = 3;
     private const long LegalAtOnce = -1;
+    private static readonly long[] LegalAtOnceInEach = [.. Formats.Limited.Select(_ => LegalAtOnce)];
 
     [Handles(DataCacheWire.GetSetData, FailsWith = nameof(SetDataFailed))]
     private static void SetData(Request request)
@@ -89,11 +90,14 @@ internal static class CardHandlers
     [Handles(CardWire.GetFormatLegalityForArchetypes)]
     private static void Legality(Request request)
     {
+        // Every card of a set is legal where its set is: worked out once for each set, and written as arrays, which the writer
+        // takes faster than a sequence made again for each card.
+        var legalIn = request.Catalog.Sets.ToDictionary(set => set, set => Formats.Limited.Select(set.Formats.Contains).ToArray());
         var formatSetList = request.Catalog.Cards.Select(card => new
         {
             archID = card.Id,
-            formatLegality = Formats.Limited.Select(card.Set.Formats.Contains),
-            formatLegalityTime = Formats.Limited.Select(_ => LegalAtOnce),
+            formatLegality = legalIn.TryGetValue(card.Set, out var legal) ? legal : [.. Formats.Limited.Select(card.Set.Formats.Contains)],
+            formatLegalityTime = LegalAtOnceInEach,
         });
         request.Reply("FormatLegalityForArchetypes", new { formatSetList });
     }

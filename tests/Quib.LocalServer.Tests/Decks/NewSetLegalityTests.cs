@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Cards;
 using Quib.LocalServer.Decks;
@@ -30,5 +31,32 @@ public sealed class NewSetLegalityTests() : ServerTestBase(options => options wi
         var times = marked[0].Attribute<Dictionary<string, long>>(AttributeIds.DeckDefects)!;
         Assert.Equal(Formats.Limited.Where(newest.Formats.Contains).Select(format => FormatIds.ByName[format]).Order(), times.Keys.Order());
         Assert.All(times.Values, time => Assert.Equal(LegalFrom.ToUnixTimeMilliseconds(), time));
+    }
+
+    [Fact]
+    public void Each_card_is_listed_once_as_legal_at_once_in_the_limited_formats_that_its_set_is_in()
+    {
+        using var client = WireClient.AsGuest(Host);
+
+        var listed = client.Ask(CardWire.GetFormatLegalityForArchetypes, "FormatLegalityForArchetypes").Get<JsonElement[]>("formatSetList");
+
+        var cards = Server.Catalog.Cards.ToDictionary(card => card.Id);
+        Assert.Equal(cards.Count, listed.Length);
+        Assert.All(
+            listed,
+            entry =>
+            {
+                var card = cards[entry.GetProperty("archID").GetGuid()];
+                Assert.Equal(
+                    Formats.Limited.Select(card.Set.Formats.Contains),
+                    entry.GetProperty("formatLegality").EnumerateArray().Select(legal => legal.GetBoolean())
+                );
+                Assert.Equal(
+                    Formats.Limited.Select(_ => -1L),
+                    entry.GetProperty("formatLegalityTime").EnumerateArray().Select(time => time.GetInt64())
+                );
+            }
+        );
+        Assert.True(listed.Select(entry => entry.GetProperty("formatLegality").ToString()).Distinct().Count() > 1);
     }
 }
