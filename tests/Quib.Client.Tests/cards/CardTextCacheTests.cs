@@ -122,6 +122,34 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     }
 
     [Fact]
+    public void A_filling_in_slices_takes_a_slice_a_frame_and_a_search_made_before_its_end_finds_every_card_and_ends_it()
+    {
+        var cards = Enumerable.Range(0, 600).Select(_ => Card("name.burn")).ToList();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        Arrive(session, store, cards);
+        var db = Finder.FindOrThrow<AttributeDB>();
+
+        var filling = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
+        Step();
+        using (var written = db.GetCommand("SELECT COUNT(*) FROM SearchTextLookup"))
+        {
+            written.ExecuteQuery(out int count);
+            Assert.InRange(count, 1, store.All.Count - 1);
+        }
+        var found = new List<int>();
+        db.RunQuery("SELECT archKey FROM SearchTextLookup WHERE searchText LIKE 'brule%'", found);
+
+        Assert.Equal(cards.Select(card => db.IntToArchetype[card.Guid!.ToGuid()]).Order(), found.Order());
+        StepUntil(() => filling.IsDone);
+        Run(CardTextCache.SetUpCache());
+        found.Clear();
+        db.RunQuery("SELECT archKey FROM SearchTextLookup", found);
+        Assert.Equal(store.All.Count, found.Count);
+    }
+
+    [Fact]
     public void A_family_name_once_asked_for_stays_when_the_names_change()
     {
         var card = Card("name.burn");

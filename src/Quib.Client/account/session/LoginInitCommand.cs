@@ -39,7 +39,9 @@ public sealed class LoginInitCommand : Command, IHasProgress
 
         progress = ContentReady;
         new GetTimeLockedArchetypesCommand().Execute();
-        yield return CardTextCache.SetUpCache();
+        // The search is filled over the frames after this one, while the landing page shows: only the collection's screens search,
+        // and the first search finishes the filling if it has not ended by then.
+        CardTextCache.SetUpCacheInSlices().Execute();
 
         progress = 1f;
         Finder.FindOrThrow<PromotionsMediator>().HandleLoginInitComplete();

@@ -61,6 +61,7 @@ public sealed class ChangeLocaleCommand(TextLocalization.Locale locale) : Comman
         var search = Finder.FindOrThrow<AttributeDB>();
         if (!search.Initialized)
             search.InitWithIntegrityCheck(new AttributeDatabaseConfig(), useExclusiveMode: true);
+        CardTextCache.AbandonFilling();
         search.Clear();
 
         Finder.FindOrThrow<SqliteLocaleRepository>().Clear();

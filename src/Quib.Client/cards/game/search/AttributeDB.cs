@@ -67,6 +67,7 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
     private AbilitySQLiteCommand? getAbilityDecriptionCommand;
     private SimpleSQLiteCommand? getIntArchetypeMapCommand;
     private SimpleSQLiteCommand? getIntAbilityMapCommand;
+    private readonly Dictionary<Guid, int> intToArchetype = [];
     private IErrorHandler? handler;
     private bool dirty;
     private ulong version;
@@ -83,7 +84,16 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
     /// <summary>The tables that a search by text reads.</summary>
     public static string[] SearchTables => [AttributeCache, SearchTextLookup];
 
-    public Dictionary<Guid, int> IntToArchetype { get; } = [];
+    /// <summary>The key of each archetype. Reading it, like every search, first finishes a filling under way.</summary>
+    public Dictionary<Guid, int> IntToArchetype
+    {
+        get
+        {
+            CardTextCache.FinishFilling();
+            return intToArchetype;
+        }
+    }
+
     public Dictionary<AbilityID, int> AbilityToInt { get; private set; } = [];
     public Dictionary<int, AbilityID> IntToAbility { get; private set; } = [];
 
@@ -110,7 +120,7 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
     {
         foreach (var (name, _) in tables)
             dirty = ErrorHandler.HandleError(run($"DELETE FROM {name}"), $"Clearing {name}");
-        IntToArchetype.Clear();
+        intToArchetype.Clear();
     }
 
     public void SetArchId(Guid id) => insert(insertAttributeCommand, null, id.ToString());
@@ -119,10 +129,10 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
 
     public void CreateIntToArchetypeId(int size)
     {
-        IntToArchetype.Clear();
-        IntToArchetype.EnsureCapacity(size);
+        intToArchetype.Clear();
+        intToArchetype.EnsureCapacity(size);
         foreach (var (key, id) in readKeys(getIntArchetypeMapCommand, size))
-            IntToArchetype.Add(Guid.Parse(id), key);
+            intToArchetype.Add(Guid.Parse(id), key);
     }
 
     public void CreateIntToAbilityId(int size)
@@ -131,7 +141,7 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         AbilityToInt = IntToAbility.ToDictionary(row => row.Value, row => row.Key);
     }
 
-    public void SetSearchable(Guid id, string text) => insert(insertSearchCommand, IntToArchetype[id], text);
+    public void SetSearchable(Guid id, string text) => insert(insertSearchCommand, intToArchetype[id], text);
 
     public void SetAbilityDescription(Guid id, IEnumerable<JuxAbilityDescription> abilities)
     {
@@ -139,7 +149,7 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         foreach (var ability in abilities.Where(ability => ability.AbilityID is not null))
         {
             var key = AbilityToInt[ability.AbilityID!];
-            describe.AddArguments(IntToArchetype[id], key, ability);
+            describe.AddArguments(intToArchetype[id], key, ability);
             ErrorHandler.HandleError(describe.ExecuteNonQuery(), AbilityRowsContext);
             insertCost(key, (ability as Attack)?.Cost);
         }
@@ -148,8 +158,9 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
     /// <summary>The abilities stored for an archetype, with their costs, in the order they were written.</summary>
     public List<JuxAbilityDescription> ReadAbilityDescriptions(Guid id)
     {
+        CardTextCache.FinishFilling();
         var read = connected(getAbilityDecriptionCommand);
-        read.AddArgument(IntToArchetype[id]);
+        read.AddArgument(intToArchetype[id]);
         ErrorHandler.HandleError(read.ExecuteQuery(out var abilities, IntToAbility), "Reading the card abilities");
         return abilities;
     }
@@ -161,6 +172,7 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
 
     public void RunQuery(string query, ICollection<int> results, IEnumerable<string> data)
     {
+        CardTextCache.FinishFilling();
         using var command = GetCommand(query);
         command.AddArguments(data);
         ErrorHandler.HandleError(command.ExecuteQuery(results), "Searching cards");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace jux.cards;
@@ -56,23 +57,33 @@ public static class CardTextCache
     private static readonly StringBuilder searchText = new();
     private static readonly StringBuilder symbolText = new();
 
-    static CardTextCache() => StaticState.OnReset(familyStrings.Clear);
+    // What a frame gives a filling in slices: the landing page goes on drawing at its rate meanwhile.
+    private static readonly TimeSpan SliceTime = TimeSpan.FromMilliseconds(8);
+
+    private static Filling? filling;
+
+    static CardTextCache() =>
+        StaticState.OnReset(() =>
+        {
+            familyStrings.Clear();
+            filling = null;
+        });
 
     /// <summary>Rebuilds the search database as soon as the archetypes are loaded.</summary>
-    public static IEnumerator SetUpCache()
-    {
-        var archetypes = Archetypes.Find();
-        while (!archetypes.Initialized)
-            yield return null;
+    public static IEnumerator SetUpCache() => setUp(TimeSpan.MaxValue);
 
-        var db = Finder.FindOrThrow<AttributeDB>();
-        if (!db.Initialized)
-            db.InitWithIntegrityCheck(new AttributeDatabaseConfig(), useExclusiveMode: true);
-        var all = archetypes.All.Values.ToList();
-        db.Clear();
-        yield return setUpDB(db, all);
-        GC.Collect();
-    }
+    /// <summary>
+    /// Rebuilds the search database as <see cref="SetUpCache"/> does, but in slices of the cards, at least one a frame, so that a
+    /// screen can be shown meanwhile. Whatever reads the database first finishes the filling (<see cref="FinishFilling"/>).
+    /// </summary>
+    /// <param name="time">What a frame gives it; by default a small part of a frame.</param>
+    public static IEnumerator SetUpCacheInSlices(TimeSpan? time = null) => setUp(time ?? SliceTime);
+
+    /// <summary>Ends a filling under way at once; the database holds every card's texts after it.</summary>
+    public static void FinishFilling() => filling?.Finish();
+
+    /// <summary>Drops a filling under way, as before the database is cleared for another language.</summary>
+    public static void AbandonFilling() => filling?.Abandon();
 
     public static List<JuxAbilityDescription> GetAbilityDescriptions(Guid guid) =>
         abilitiesOf(Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(guid)!);
@@ -99,48 +110,124 @@ public static class CardTextCache
     private static List<JuxAbilityDescription> abilitiesOf(ArchetypeComponent archetype) =>
         archetype.TryGetOne<CardAbilitiesData>()?.AbilityDescriptions ?? [];
 
-    private static IEnumerator setUpDB(AttributeDB db, List<ArchetypeComponent> archetypes)
+    private static IEnumerator setUp(TimeSpan slice)
+    {
+        var archetypes = Archetypes.Find();
+        while (!archetypes.Initialized)
+            yield return null;
+
+        var db = Finder.FindOrThrow<AttributeDB>();
+        if (!db.Initialized)
+            db.InitWithIntegrityCheck(new AttributeDatabaseConfig(), useExclusiveMode: true);
+        var all = archetypes.All.Values.ToList();
+        AbandonFilling();
+        db.Clear();
+        yield return setUpDB(db, all, slice);
+        GC.Collect();
+    }
+
+    /// <param name="slice">The time that a frame gives it: with no limit it fills in the frame in which the database is open.</param>
+    private static IEnumerator setUpDB(AttributeDB db, List<ArchetypeComponent> archetypes, TimeSpan slice)
     {
         while (!db.Initialized)
             yield return null;
 
-        // One commit for all key rows: each row on its own would cost a write of the file.
-        db.BeginTransaction();
-        try
+        var mine = filling = new Filling(db, archetypes);
+        while (!mine.Step(slice))
+            yield return null;
+    }
+
+    /// <summary>
+    /// One filling of the search database: the key rows first, then the searchable texts and abilities in list order, in one
+    /// transaction, however many steps it is taken in.
+    /// </summary>
+    private sealed class Filling(AttributeDB db, List<ArchetypeComponent> archetypes)
+    {
+        // Few enough that one slice's texts take a small part of a frame, many enough that their look-ups share a few queries.
+        private const int CardsPerSlice = 256;
+
+        private int next = -1;
+        private bool running;
+        private string foilWord = "";
+        private string morixWord = "";
+        private Dictionary<string, string> symbols = [];
+
+        public bool Done { get; private set; }
+
+        /// <summary>Fills a slice, and more until the time is up at the end of one.</summary>
+        /// <returns>True once the database holds every card's texts.</returns>
+        public bool Step(TimeSpan time)
         {
+            // A search made while a slice writes (from what the writing itself reads) waits for nothing: the slice goes on.
+            if (Done || running)
+                return Done;
+
+            running = true;
+            var watch = Stopwatch.StartNew();
+            try
+            {
+                if (next < 0)
+                    begin();
+                do writeSlice();
+                while (next < archetypes.Count && watch.Elapsed < time);
+                if (next == archetypes.Count)
+                {
+                    db.EndTransaction();
+                    Done = true;
+                }
+                return Done;
+            }
+            catch
+            {
+                // After a failure, so that the next filling can begin its own transaction.
+                Abandon();
+                throw;
+            }
+            finally
+            {
+                running = false;
+            }
+        }
+
+        public void Finish() => Step(TimeSpan.MaxValue);
+
+        public void Abandon()
+        {
+            if (!Done)
+                db.RollbackTransaction();
+            Done = true;
+        }
+
+        private void begin()
+        {
+            // One commit for all key rows: each row on its own would cost a write of the file.
+            db.BeginTransaction();
             initDbIds(db, archetypes);
             db.EndTransaction();
+            (foilWord, morixWord) = (L.LT(FoilKey)!, L.LT(MorixKey)!);
+            // A typed search is lower-cased and loses its accents, and the database's LIKE ignores case only in ASCII: the energy
+            // words are kept so too, or no Russian word (Прилив, Грёза) would ever find its symbol.
+            symbols = SymbolTextUtil.EnergyNameKeys.ToDictionary(
+                energy => energy.Key,
+                energy => $" {L.LT(energy.Value)!.ToLowerInvariant().RemoveDiacritics()} {SymbolTextUtil.EnergyAliases[energy.Key]}"
+            );
+            db.BeginTransaction();
+            next = 0;
         }
-        finally
-        {
-            db.RollbackTransaction();
-        }
-        var (foilWord, morixWord) = (L.LT(FoilKey)!, L.LT(MorixKey)!);
-        // A typed search is lower-cased and loses its accents, and the database's LIKE ignores case only in ASCII: the energy words
-        // are kept so too, or no Russian word (Прилив, Грёза) would ever find its symbol.
-        var symbols = SymbolTextUtil.EnergyNameKeys.ToDictionary(
-            energy => energy.Key,
-            energy => $" {L.LT(energy.Value)!.ToLowerInvariant().RemoveDiacritics()} {SymbolTextUtil.EnergyAliases[energy.Key]}"
-        );
 
-        // Every card's texts in a few queries rather than one for each text.
-        using var texts = L.Preload(archetypes.SelectMany(textKeysOf));
-        db.BeginTransaction();
-        try
+        private void writeSlice()
         {
-            foreach (var archetype in archetypes)
+            var slice = archetypes.GetRange(next, Math.Min(CardsPerSlice, archetypes.Count - next));
+            // The slice's texts in a few queries rather than one for each text.
+            using var texts = L.Preload(slice.SelectMany(textKeysOf));
+            foreach (var archetype in slice)
             {
                 var guid = (Guid)archetype.ArchetypeID;
                 db.SetSearchable(guid, cacheSearchableGameText(archetype, foilWord, symbols, morixWord));
                 if (archetype.TryGetOne<CardAbilitiesData>() is { } abilities)
                     db.SetAbilityDescription(guid, abilities.AbilityDescriptions);
+                next++;
             }
-            db.EndTransaction();
-        }
-        finally
-        {
-            // After a failure, so that the next filling can begin its own transaction.
-            db.RollbackTransaction();
         }
     }
 
