@@ -23,6 +23,8 @@ public sealed class StartBenchmark : IBenchmark
     private const string PlayerName = "Wren";
     private const string UsableLine = "usable";
     private const string SignedInLine = "signed-in";
+    private const string LandingLine = "landing-longest-frame";
+    private const int LandingFrames = 180;
     private const string PressingLine = "pressing";
     private const string SignInMemoryLine = "sign-in-memory";
     private const double BytesPerMegabyte = 1024 * 1024;
@@ -88,6 +90,7 @@ public sealed class StartBenchmark : IBenchmark
                         new("signin_20k_gc_pause_ms", Median(timings.Select(start => start.GcPauseMs)), "ms"),
                         new("signin_20k_server_cpu_ms", Median(timings.Select(start => start.ServerCpuMs)), "ms"),
                         new("signin_20k_game_thread_cpu_ms", Median(timings.Select(start => start.GameThreadCpuMs)), "ms"),
+                        new("signin_20k_landing_longest_frame_ms", Median(timings.Select(start => start.LandingLongestFrameMs)), "ms"),
                     ]);
                 figures.AddRange([
                     new($"{runtime.Name}login_ratio", login / bareMs, "x"),
@@ -145,6 +148,15 @@ public sealed class StartBenchmark : IBenchmark
             )
         );
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{SignedInLine} {signInMs}"));
+        // What the landing page goes on doing once it is usable: its longest frame on the clock is what a player would see as a stall.
+        var longest = 0.0;
+        for (var frame = 0; frame < LandingFrames; frame++)
+        {
+            var began = Stopwatch.GetTimestamp();
+            player.Stage.Step();
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{LandingLine} {longest}"));
         if (first)
             player.Screenshot("landing");
     }
@@ -200,7 +212,11 @@ public sealed class StartBenchmark : IBenchmark
             memory[1],
             memory[2],
             signedIn.ServerCpuMs - lines.Single(line => line.Text == PressingLine).ServerCpuMs,
-            memory[3]
+            memory[3],
+            double.Parse(
+                lines.Single(line => line.Text.StartsWith(LandingLine, StringComparison.Ordinal)).Text[(LandingLine.Length + 1)..],
+                CultureInfo.InvariantCulture
+            )
         );
     }
 
@@ -252,6 +268,7 @@ public sealed class StartBenchmark : IBenchmark
         double Collections,
         double GcPauseMs,
         double ServerCpuMs,
-        double GameThreadCpuMs
+        double GameThreadCpuMs,
+        double LandingLongestFrameMs
     );
 }
