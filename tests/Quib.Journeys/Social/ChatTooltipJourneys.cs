@@ -39,10 +39,14 @@ public sealed class ChatTooltipJourneys
                     .ToList();
                 foreach (var (line, index) in lines().Select((line, index) => (line, index)))
                 {
-                    var sender = RayUtil.WidgetScreenRect(line.buttonTransform!.Transform);
-                    foreach (var across in new[] { 0.1f, 0.5f, 0.9f })
+                    // The sender's line takes the pointer across the row, on the level of the name: on the name, over the middle
+                    // of the row and towards its other side.
+                    var (row, name) = (RayUtil.WidgetScreenRect(line.Transform), RayUtil.WidgetScreenRect(line.userLabel.Transform));
+                    // The player's own lines stand at the right, their name at the right end.
+                    var far = line.Growth < 0f ? row.XMin + 0.15f * row.Width : row.XMax - 0.15f * row.Width;
+                    foreach (var (x, where) in new[] { (name.Center.X, "on the name"), (row.Center.X, "mid-row"), (far, "across") })
                     {
-                        player.HoverAt(new Vector2(sender.XMin + sender.Width * across, sender.Center.Y));
+                        player.HoverAt(new Vector2(x, name.Center.Y));
                         player.WaitUntil(() =>
                             tooltip is { Current: 1f, TooltipSource: BasicStringUITooltipReceiver source }
                             && source == line.mouseManagerToolTip
@@ -51,9 +55,9 @@ public sealed class ChatTooltipJourneys
                         foreach (var (text, box) in words)
                             Assert.False(
                                 tip.XMin < box.XMax && tip.XMax > box.XMin && tip.YMin < box.YMax && tip.YMax > box.YMin,
-                                $"'{tooltip.Text.Text}' at {tip}, under the pointer {across:0.0} along the sender's line, covers '{text}' at {box}"
+                                $"'{tooltip.Text.Text}' at {tip}, with the pointer {where} on the sender's line, covers '{text}' at {box}"
                             );
-                        if (across == 0.5f)
+                        if (where == "mid-row")
                             player.Screenshot($"tooltip-{index}-{locale}-{width}x{height}");
                         player.HoverAt(new Vector2(width * 0.3f, height * 0.5f));
                         player.WaitUntil(() => tooltip.Current == 0f);
