@@ -79,8 +79,6 @@ public sealed class AvatarBuilderController : Behaviour
         set => exitProfileHandler.SceneVerificationModel = value;
     }
 
-    public static AvatarBuilderController? Find() => Finder.TryFind<AvatarBuilderController>();
-
     /// <summary>The group that a type of item remembers, or its default.</summary>
     public static Group StoredGroup(ItemType type) =>
         (Group)(
