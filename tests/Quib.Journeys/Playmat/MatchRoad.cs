@@ -9,6 +9,18 @@ public sealed class MatchRoad
     /// </summary>
     public bool RetreatsAtFirstChance { get; init; }
 
+    /// <summary>
+    /// Whether the player ends each turn without attacking, so that the match lasts while a journey waits for something that the
+    /// computer does in its own turns.
+    /// </summary>
+    public bool HoldsAttacks { get; set; }
+
+    /// <summary>
+    /// Whether a hurt active creature steps back, whenever the server offers a retreat, for the least hurt creature on the bench, so
+    /// that the hurt ones wait on the bench.
+    /// </summary>
+    public bool RetreatsTheHurt { get; set; }
+
     public int Turns { get; set; }
     public int Attached { get; set; }
     public int AttachedToBench { get; set; }

@@ -14,8 +14,11 @@ namespace Quib.Journeys.Playmat;
 public sealed partial class SwapJourneys
 {
     /// <summary>
-    /// Deals a match in which the computer's lure lands, on heads, before the match is over. The computer plays it only where it pays
-    /// (the server's <c>Luring</c>), a turn that many deals never come to before the player wins.
+    /// The match's deal. The computer plays its lure only where pulling a benched creature forward pays (the server's <c>Luring</c>),
+    /// and it lands only on heads; the journey brings that moment about rather than waiting for a deal that happens to hold it. The
+    /// player holds back its attacks, which lets the match last, and sends its hurt active creatures back to the bench, where the
+    /// computer's attack can finish them while the active one stands; the computer finds a lure at each of the player's turns. Most
+    /// deals then come to a landed lure; this one does.
     /// </summary>
     private const int Seed = PlayedMatchJourneys.WinningSeed;
 
@@ -45,8 +48,10 @@ public sealed partial class SwapJourneys
                 );
 
                 // At each of the player's turns the computer, if it holds no lure, finds one on top of its deck, face down to the player:
-                // it plays it once pulling one of the player's benched creatures forward lets its attack take more prizes.
-                var road = new MatchRoad();
+                // it plays it once pulling one of the player's benched creatures forward lets its attack take more prizes. The player
+                // does not attack, and keeps its hurt creatures on the bench, so that the computer's turns go on, luring pays, and the
+                // toss of a lure comes up heads at last.
+                var road = new MatchRoad { HoldsAttacks = true, RetreatsTheHurt = true };
                 var armedAt = -1;
                 void arm()
                 {
@@ -69,9 +74,9 @@ public sealed partial class SwapJourneys
                         arm();
                         if (end.CurrentAnimation is EOGAnimationController_VictoryDefeat)
                             throw new JourneyFailure(
-                                $"The match ended after {road} with no lure of the computer's landed: the seed no longer deals a turn in "
-                                    + "which pulling a benched creature forward lets the computer's attack take more prizes, and the toss "
-                                    + "of its lure comes up heads."
+                                $"The match ended after {road} with no lure of the computer's landed: in none of the computer's turns "
+                                    + "did pulling a benched creature forward let its attack take more prizes with the lure's toss coming "
+                                    + "up heads."
                             );
                         return LandedLure(log) is { } landed && log.Entries.Skip(landed).Any(IsNewActive) && TurnSteps.IsStill();
                     },

@@ -80,14 +80,29 @@ public static partial class TurnSteps
         player.Click("RetreatButton");
         player.Click(Target.Inside("Hint", "Retreat"));
         player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition && IsStill(), MoveSeconds);
-        player.Click(Target.With<ClickableObject>(card => card.Model == successor));
-        // The energies that pay the cost are tapped one by one on the creature that steps aside, until the choice goes on by itself.
+        var pick = Selection.Get().CurrentChoice;
+        bool taken() =>
+            pick is IEntityListSelection successors && successors.PreviousSelections.Contains(successor.EntityID)
+            || Selection.Get().CurrentChoice is IEntityListSelection { AvailableSelections.Count: > 0 } choice && choice != pick
+            || EntityUtil.IsActiveArea(successor.Parent);
+        // A click on a card still settling is not taken: as a player would, the journey looks again and clicks once more.
+        for (var clicks = 1; ; clicks++)
+        {
+            player.Click(Target.With<ClickableObject>(card => card.Model == successor));
+            if (player.Within(taken, ClickSeconds))
+                break;
+            if (clicks >= MostClicks)
+                throw new JourneyFailure($"{MostClicks} clicks on {PrintedCards.Name(successor)} did not bring it forward.");
+            Log.Info($"The click on {PrintedCards.Name(successor)} was not taken; the player looks again.");
+            player.WaitUntil(IsStill, MoveSeconds);
+        }
         player.WaitUntil(
             () =>
-                Selection.Get().CurrentChoice is IEntityListSelection { AvailableSelections.Count: > 0 }
+                Selection.Get().CurrentChoice is IEntityListSelection { AvailableSelections.Count: > 0 } choice && choice != pick
                 || EntityUtil.IsActiveArea(successor.Parent),
             MoveSeconds
         );
+        // The energies that pay the cost are tapped one by one on the creature that steps aside, until the choice goes on by itself.
         for (
             var paid = 0;
             paid < active.Children.Count

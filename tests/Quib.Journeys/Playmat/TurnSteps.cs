@@ -217,14 +217,18 @@ public static partial class TurnSteps
             }
         }
 
-        // One energy a turn, onto the creature whose strongest attack it brings nearest; the active one while it cannot attack.
+        // One energy a turn, onto the creature whose strongest attack it brings nearest; the active one while it cannot attack, and
+        // for a player who keeps the hurt ones back, while it cannot pay its retreat.
         if (hand.FirstOrDefault(card => Offered(offer, card.EntityID).Action == Actions.PlayEnergy) is { } energy)
         {
             var targets = Offered(offer, energy.EntityID).Targets;
             var type = PrintedCards.EnergyType(energy);
+            var retreatUnpaid =
+                road.RetreatsTheHurt && active.Children.Count(EntityUtil.IsEnergy) < (PrintedCards.Creature(active)?.RetreatCost ?? 0);
             var onto = inPlay
                 .Where(creature => targets.Contains(creature.EntityID))
-                .OrderByDescending(creature => PrintedCards.Gain(creature, type) > 0)
+                .OrderByDescending(creature => retreatUnpaid && creature == active)
+                .ThenByDescending(creature => PrintedCards.Gain(creature, type) > 0)
                 .ThenByDescending(creature => creature == active)
                 .ThenByDescending(creature => PrintedCards.Gain(creature, type))
                 .FirstOrDefault();
@@ -272,6 +276,19 @@ public static partial class TurnSteps
                 player.Retreat(active, fighter, road);
                 return false;
             }
+            // A player who keeps the hurt ones back sends a hurt active creature to the bench for one that is hurt less.
+            var whole = zones.Bench.Children.MaxBy(PrintedCards.HitPointsLeft);
+            if (
+                road.RetreatsTheHurt
+                && whole is not null
+                && PrintedCards.HitPointsLeft(active) < PrintedCards.HitPoints(active)
+                && PrintedCards.HitPointsLeft(whole) > PrintedCards.HitPointsLeft(active)
+            )
+            {
+                turn.Retreated = true;
+                player.Retreat(active, whole, road);
+                return false;
+            }
             // A player set on trying a retreat takes the first one offered, for the benched creature that is best fit to fight.
             if (road.RetreatsAtFirstChance && road.Retreats == 0)
             {
@@ -285,7 +302,7 @@ public static partial class TurnSteps
             }
         }
 
-        if (menu is not null && !turn.MenuLooked)
+        if (menu is not null && !turn.MenuLooked && !road.HoldsAttacks)
         {
             turn.MenuLooked = true;
             if (player.Attack(active, offer, road, turn))
