@@ -39,6 +39,9 @@ public sealed partial class Match
     /// </summary>
     private readonly bool[] watching = [false, false];
 
+    /// <summary>The player's last answer was a search's, whose window says once more, just after it, that the player goes on.</summary>
+    private readonly bool[] searchWindowGoesOn = [false, false];
+
     /// <summary>
     /// The computer whose clock runs while the person's board plays its turn. It answers at once, so its clock would never move; it runs
     /// instead, as a person's would, from the start of its turn until the person's offer shows, and the time is charged to it. It cannot
@@ -65,6 +68,24 @@ public sealed partial class Match
             Release(seat);
         if (Game.Pending is { } offer && offer.Player == seat)
             StartClock(offer);
+    }
+
+    /// <summary>
+    /// The client says that the player goes on: the offer shows once its board has played what came before it, or the player closed a
+    /// window of cards. The window from which a search of the deck is answered says so too, right after its answer, as every such
+    /// window's Done does: that word belongs to the search, not to the offer that came with the answer, which may still wait for the
+    /// board to play the computer's whole turn; taken for that offer, it would run the player's clock through the computer's moves on
+    /// the server and on the board, and stop the computer's. It is let pass once, while the board still plays.
+    /// </summary>
+    public void GoesOn(Guid account)
+    {
+        if (SeatOf(account) is { } seat && searchWindowGoesOn[seat])
+        {
+            searchWindowGoesOn[seat] = false;
+            if (watching[seat])
+                return;
+        }
+        RestartClock(account);
     }
 
     /// <summary>

@@ -88,7 +88,7 @@ internal static class MatchHandlers
     {
         request.Server.Log.Note($"{request.Name} from {request.AccountId}");
         if (Game(request) is { } match)
-            match.RestartClock(request.AccountId);
+            match.GoesOn(request.AccountId);
     }
 
     /// <summary>

@@ -156,6 +156,64 @@ public sealed partial class MatchClockTests
         Assert.Equal(left - BoardPlays, Server.Change(() => match.SecondsLeft(seat)));
     }
 
+    [Fact]
+    public void A_search_answered_from_its_window_leaves_the_players_clock_held_while_the_board_plays_the_computers_turn()
+    {
+        const int BoardPlays = 7;
+        using var client = WireClient.AsGuest(Host);
+        // The player's active creature's first attack benches creatures that it searches from the deck, and so ends the turn.
+        var game = SelfPlay.Arranged("Vinelet").Game;
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        match.Ready(client.AccountId);
+        var (mine, computers) = (table.Players[0], table.Players[1]);
+        var turn = game.Turn;
+
+        var rates = new Dictionary<Guid, float>();
+        var searched = false;
+        for (var offer = AwaitOffer(client); game.Current == 0 && game.Turn == turn; offer = AwaitOffer(client, Watch))
+        {
+            var answer = MatchRoadTests.Answer(table.GameId, offer)!;
+            Assert.True(
+                match.Answer(client.AccountId, new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options)))
+            );
+            // The search's window sends its answer and then, as every window of cards does when its Done is pressed, that the player
+            // goes on; the computer has played its whole turn on the server meanwhile.
+            if (IsSearch(offer))
+            {
+                searched = true;
+                match.GoesOn(client.AccountId);
+            }
+        }
+        void Watch(Incoming inner)
+        {
+            if (Attribute(inner) is var (entity, name, value) && name == AttributeIds.ClockRate)
+                rates[entity] = value.GetSingle();
+        }
+        Assert.True(searched, "The attack searched nothing.");
+        Assert.True(game.Turn == turn + 2 && game.Current == 0, $"The computer's turn did not pass: turn {game.Turn}.");
+        foreach (var (entity, name, value) in AttributesTold(client).Where(told => told.Name == AttributeIds.ClockRate))
+            rates[entity] = value.GetSingle();
+        // The board still plays the computer's turn: its clock runs there, the player's stands still, and the player is charged nothing.
+        Assert.Equal(PlayerView.RunningRate, rates[computers]);
+        Assert.Equal(PlayerView.HeldRate, rates[mine]);
+        var left = Server.Change(() => match.SecondsLeft(0));
+        time.Advance(TimeSpan.FromSeconds(BoardPlays));
+        Assert.Equal(left, Server.Change(() => match.SecondsLeft(0)));
+
+        // The offer shows: the player's clock runs from now.
+        match.GoesOn(client.AccountId);
+        Assert.Equal(
+            PlayerView.RunningRate,
+            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
+        );
+    }
+
+    private static bool IsSearch(Incoming offer) =>
+        offer.Name == "SelectionWithTargetsRequired"
+        && offer.Get<Dictionary<Guid, JsonElement[]>>("targetMap").Single().Value.Single().GetProperty("name").GetString()
+            == SelectionWire.Kinds.CompositeRevealList;
+
     /// <summary>A practice game at its board played until the board plays the computer's first turn, before the player's offer shows.</summary>
     private Match UntilTheComputersTurnPlays(WireClient client, Guid gameId)
     {
