@@ -150,6 +150,40 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     }
 
     [Fact]
+    public void A_filling_begun_again_or_dropped_before_its_end_leaves_a_database_that_the_next_filling_fills_whole()
+    {
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        Arrive(session, store, Enumerable.Range(0, 600).Select(_ => Card("name.burn")));
+        var db = Finder.FindOrThrow<AttributeDB>();
+        int written()
+        {
+            using var count = db.GetCommand("SELECT COUNT(*) FROM SearchTextLookup");
+            count.ExecuteQuery(out int rows);
+            return rows;
+        }
+
+        // A new sign-in while the last one's filling is under way.
+        var first = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
+        Step();
+        var second = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
+        StepUntil(() => first.IsDone && second.IsDone);
+        Assert.Equal(store.All.Count, written());
+
+        // A change of language, which empties the database until the next sign-in fills it.
+        CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
+        Step();
+        CardTextCache.AbandonFilling();
+        db.Clear();
+        var found = new List<int>();
+        db.RunQuery("SELECT archKey FROM SearchTextLookup", found);
+        Assert.Empty(found);
+        Run(CardTextCache.SetUpCache());
+        Assert.Equal(store.All.Count, written());
+    }
+
+    [Fact]
     public void A_family_name_once_asked_for_stays_when_the_names_change()
     {
         var card = Card("name.burn");
