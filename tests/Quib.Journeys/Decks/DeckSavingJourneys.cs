@@ -225,6 +225,39 @@ public sealed class DeckSavingJourneys
         );
 
     [Fact]
+    public void A_deck_without_a_box_keeps_the_box_it_wears_when_the_boxes_are_only_looked_at() =>
+        Journey.Play(
+            player =>
+            {
+                // A new deck wears the everyday box; the player looks through the boxes, chooses none and saves.
+                player.SignIn("Wren");
+                openNewDeck(player);
+                addSomeCards(player);
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                var form = World.FindComponents<SaveDeckForm>().Single();
+                var boxes = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true)
+                    .Single(list => list.DisplayTab == CosmeticTabData.CosmeticType.Deckboxes);
+                player.Click(nameof(CosmeticTabData.CosmeticType.Deckboxes));
+                player.WaitUntil(() => boxes.Items.Count() > 1);
+                player.Wait(0.5f);
+                player.WaitForThePictures(1f);
+                player.Screenshot("boxes-looked-at");
+
+                // The box the deck is saved with looks as it did: the everyday one, not the first of the list.
+                var worn = form.Cosmetics.ResolvedDeckbox;
+                var image = worn is { } box
+                    ? Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(box)?.TryGetOne<ImageLookup>()?.ImageName
+                    : null;
+                Assert.True(
+                    worn is null || worn == CosmeticDeckboxListSource.DefaultID || image == BundleNames.DefaultDeckBox,
+                    $"The deck would be saved in {image}"
+                );
+            },
+            Decks
+        );
+
+    [Fact]
     public void A_new_deck_is_named_and_saved_by_the_keyboard_alone() =>
         Journey.Play(
             player =>

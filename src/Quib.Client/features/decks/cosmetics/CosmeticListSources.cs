@@ -221,7 +221,12 @@ public sealed class CosmeticDeckboxListSource : CosmeticListSource
         );
     }
 
-    protected override bool itemIsInitialSelection(ArchetypeID archID) => archID == selection.DefaultDeckbox;
+    // A deck without a box of its own is shown in the Society's everyday box, which the list offers among the others: the list marks
+    // that one for it, so that a look at the boxes and a save leave the deck in the box it wore, where the list's first was taken.
+    protected override bool itemIsInitialSelection(ArchetypeID archID) =>
+        selection.DefaultDeckbox is { } own && own != DefaultID
+            ? archID == own
+            : archUtil.GetArchetype(archID)?.TryGetOne<ImageLookup>()?.ImageName == BundleNames.DefaultDeckBox;
 
     protected override bool itemIsSelected(ArchetypeID archID) => selection.SelectedDeckbox.Selected?.ArchID == archID;
 
