@@ -64,8 +64,7 @@ public sealed class FriendJourneys
                     // The invitation lights the badge of the social button.
                     player.WaitUntilTheServerSends(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
                     player.OpenSocialPanel();
-                    player.Click("FriendsList");
-                    player.Click(L.LT("social.list.requests")!);
+                    player.ShowTheRequests();
                     player.WaitUntilShown(Inviter);
                     player.Click(Inviter);
                     player.Screenshot("bryony-invitation");

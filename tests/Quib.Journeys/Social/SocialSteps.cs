@@ -1,3 +1,4 @@
+using System.Globalization;
 using fhw.core.chat;
 using jux.socialv2;
 using Quib.LocalServer;
@@ -104,5 +105,16 @@ internal static class SocialSteps
     {
         player.Click("Social");
         player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: false });
+    }
+
+    /// <summary>The requests entry of the friends drop-down as it reads with that many invitations waiting.</summary>
+    public static string RequestsEntry(int waiting) =>
+        string.Format(CultureInfo.CurrentCulture, L.LT(FriendsListDropDown.RequestsCountKey)!, L.LT("social.list.requests"), waiting);
+
+    /// <summary>Chooses the requests on the open social panel's friends drop-down, which counts the invitations waiting.</summary>
+    public static void ShowTheRequests(this Player player)
+    {
+        player.Click("FriendsList");
+        player.Click(RequestsEntry(SocialProvider.Find().InvitesList.List.Count));
     }
 }

@@ -74,8 +74,7 @@ public sealed class TwoClientTradeJourneys
         player.WaitUntilReached("invited");
         player.WaitUntilTheServerSends(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
         player.OpenSocialPanel();
-        player.Click("FriendsList");
-        player.Click(L.LT("social.list.requests")!);
+        player.ShowTheRequests();
         player.Click(Offerer);
         player.Click("accept");
         player.Click(Target.Inside("Dialog", L.LT("social.confirm.accept.confirm")!));

@@ -168,8 +168,7 @@ internal static class FriendChallengeSteps
     {
         player.WaitUntilTheServerSends(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf, seconds: 60f);
         player.OpenSocialPanel();
-        player.Click("FriendsList");
-        player.Click(L.LT("social.list.requests")!);
+        player.ShowTheRequests();
         player.WaitUntilShown(name);
         player.Click(name);
         player.Click("accept");

@@ -201,6 +201,16 @@ public class FTPPopupList : Behaviour, IKeyTaker
         }
     }
 
+    /// <summary>
+    /// How an item reads, on the closed control and in the open list, where it reads otherwise than its own text, such as with a count
+    /// beside it; the item itself stays what is chosen. <see cref="Reword"/> shows a change of it on the closed control.
+    /// </summary>
+    [NotCopied]
+    public Func<string, string>? ShownAs { get; set; }
+
+    /// <summary>Shows the chosen item again as it reads now.</summary>
+    public void Reword() => OnLocalize();
+
     /// <summary>Shows a text on the closed control without choosing anything.</summary>
     [NotCopied]
     public string? SelectionOverride
@@ -293,7 +303,7 @@ public class FTPPopupList : Behaviour, IKeyTaker
     private bool isChoosable(SceneObject label) =>
         mLabelList.TryGetValue(label, out var entry) && !BlackListedLabels.Contains(shownText(entry.Item));
 
-    private string shownText(string item) => (IsLocalized ? L.LT(item) : item) ?? "";
+    private string shownText(string item) => ShownAs?.Invoke(item) ?? (IsLocalized ? L.LT(item) : item) ?? "";
 
     private void open(Insets frameBorder, Insets glowBorder)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.socialv2;
 
 /// <summary>
@@ -265,14 +267,26 @@ public sealed class FriendsListDropDown : VersionedSubscriber<FriendsListDropDow
     [Authored]
     public FTPPopupList friendsListDropdown = null!;
 
+    /// <summary>The requests entry with the number of invitations waiting beside it.</summary>
+    public const string RequestsCountKey = "social.list.requests.count";
+
     protected override void start() => friendsListDropdown.OnSelectionChange += picked;
 
     protected override void onDestroy() => friendsListDropdown.OnSelectionChange -= picked;
 
+    // The requests entry counts the invitations waiting, which change without the options changing.
+    protected override ulong version => Model.Version + (Data.TryGetOne<InvitesLookup>()?.Version ?? 0);
+
     protected override void dirtyUpdate()
     {
+        var waiting = Data.TryGetOne<InvitesLookup>()?.List.Count ?? 0;
+        friendsListDropdown.ShownAs = label =>
+            waiting > 0 && Model.Options.GetValueOrDefault(label) == FriendsListOptions.Requests
+                ? string.Format(CultureInfo.CurrentCulture, L.LT(RequestsCountKey) ?? "{0} ({1})", label, waiting)
+                : label;
         friendsListDropdown.Items = [.. Model.Options.Keys];
         friendsListDropdown.Selection = Model.CurrentKey;
+        friendsListDropdown.Reword();
     }
 
     private void picked(string item)
