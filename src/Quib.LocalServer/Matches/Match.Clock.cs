@@ -39,8 +39,17 @@ public sealed partial class Match
     /// </summary>
     private readonly bool[] watching = [false, false];
 
-    /// <summary>The player's last answer was a search's, whose window says once more, just after it, that the player goes on.</summary>
-    private readonly bool[] searchWindowGoesOn = [false, false];
+    /// <summary>
+    /// When the player's last answer, a search's, was taken: its window says once more, just after it, that the player goes on. None
+    /// once that word came, or for any other answer.
+    /// </summary>
+    private readonly DateTimeOffset?[] searchAnsweredAt = [null, null];
+
+    /// <summary>
+    /// The window of a search sends its word that the player goes on in the same moment as its answer. A word that comes later is not
+    /// the window's, which may never have sent one (an answer sent from elsewhere): it is the board's, saying that the offer shows.
+    /// </summary>
+    private static readonly TimeSpan SearchWindowWordWithin = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// The computer whose clock runs while the person's board plays its turn. It answers at once, so its clock would never move; it runs
@@ -75,14 +84,16 @@ public sealed partial class Match
     /// window of cards. The window from which a search of the deck is answered says so too, right after its answer, as every such
     /// window's Done does: that word belongs to the search, not to the offer that came with the answer, which may still wait for the
     /// board to play the computer's whole turn; taken for that offer, it would run the player's clock through the computer's moves on
-    /// the server and on the board, and stop the computer's. It is let pass once, while the board still plays.
+    /// the server and on the board, and stop the computer's. It is let pass once, while the board still plays, and only when it comes
+    /// with its answer: a later word is the board's, which must not be lost, or the player's clock would stand still until the longest
+    /// hold is over.
     /// </summary>
     public void GoesOn(Guid account)
     {
-        if (SeatOf(account) is { } seat && searchWindowGoesOn[seat])
+        if (SeatOf(account) is { } seat && searchAnsweredAt[seat] is { } answered)
         {
-            searchWindowGoesOn[seat] = false;
-            if (watching[seat])
+            searchAnsweredAt[seat] = null;
+            if (watching[seat] && server.Now - answered <= SearchWindowWordWithin)
                 return;
         }
         RestartClock(account);
@@ -311,7 +322,8 @@ public sealed partial class Match
             Game.RunOutOfTime(offer.Player);
             return;
         }
-        // The player's turn goes on as the computer would play it.
+        // The player's turn goes on as the computer would play it; no window of the player's sends a word with that answer.
+        searchAnsweredAt[offer.Player] = null;
         Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
         StandStillInTheOpening(offer.Player);
         if (views.TryGetValue(account, out var view))

@@ -173,7 +173,7 @@ public sealed partial class Match
             return false;
         StandStillInTheOpening(seat);
         timeOutsInARow[seat] = 0;
-        searchWindowGoesOn[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange };
+        searchAnsweredAt[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange } ? server.Now : null;
         IdleTimer(account, TimeSpan.Zero);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);

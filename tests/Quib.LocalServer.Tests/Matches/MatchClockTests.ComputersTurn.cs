@@ -156,8 +156,16 @@ public sealed partial class MatchClockTests
         Assert.Equal(left - BoardPlays, Server.Change(() => match.SecondsLeft(seat)));
     }
 
-    [Fact]
-    public void A_search_answered_from_its_window_leaves_the_players_clock_held_while_the_board_plays_the_computers_turn()
+    /// <summary>
+    /// The search's window sends its answer and then, as every window of cards does when its Done is pressed, that the player goes on;
+    /// a search answered otherwise brings no such word, and the board's own word that the offer shows must then not be lost for it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_search_answered_with_or_without_its_windows_word_leaves_the_players_clock_held_through_the_computers_turn_only(
+        bool windowSaysSo
+    )
     {
         const int BoardPlays = 7;
         using var client = WireClient.AsGuest(Host);
@@ -177,12 +185,12 @@ public sealed partial class MatchClockTests
             Assert.True(
                 match.Answer(client.AccountId, new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options)))
             );
-            // The search's window sends its answer and then, as every window of cards does when its Done is pressed, that the player
-            // goes on; the computer has played its whole turn on the server meanwhile.
+            // The computer has played its whole turn on the server meanwhile.
             if (IsSearch(offer))
             {
                 searched = true;
-                match.GoesOn(client.AccountId);
+                if (windowSaysSo)
+                    match.GoesOn(client.AccountId);
             }
         }
         void Watch(Incoming inner)
