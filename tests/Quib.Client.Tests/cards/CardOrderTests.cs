@@ -61,9 +61,11 @@ public sealed class CardOrderTests : ClientFixture
         ];
         foreach (var first in abilities)
         foreach (var second in abilities)
+            // By reference: the two like attacks are equal in value, and only their places tell whether they kept their order.
             Assert.Equal(
                 new[] { first, second }.OrderBy(ability => ability).ToList(),
-                JuxAbilityDescriptionSortUtils.Sorted([first, second])
+                JuxAbilityDescriptionSortUtils.Sorted([first, second]),
+                ReferenceEqualityComparer.Instance
             );
 
         Dictionary<VexlingTypes, int> cost = new()
