@@ -82,6 +82,9 @@ public sealed class AcceptChallengeDialogDataSource : DeckListDataSource
         if (decks.Count > 0)
             selectLastUsedDeck(challenge);
         list.ReloadData();
+        // The deck chosen first may lie below the rows in sight; it is brought into view, so that the player sees what accepting plays.
+        if (controller.SelectedDeck is { } chosen)
+            list.ScrollToRow(decks.IndexOf(chosen));
         noDecksFoundLabel.SetActive(decks.Count == 0);
         acceptButton.IsEnabled = decks.Count > 0 && controller.DeckChoiceIsValid;
     }
