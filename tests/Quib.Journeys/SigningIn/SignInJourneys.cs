@@ -372,6 +372,29 @@ public sealed class SignInJourneys
             player.SignIn("Wren");
         });
 
+    /// <summary>
+    /// A sign-in begun while the last session is still being ended in order: that end is no loss of the connection, and the loss of the
+    /// next session's is still told.
+    /// </summary>
+    [Fact]
+    public void A_sign_in_begun_while_the_sign_out_still_ends_is_told_of_the_next_connections_loss() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            // In one frame, so that the sign-out's session has not ended yet when the sign-in begins.
+            new LogoutCommand().Execute();
+            jux.account.SignIn.WithName("Wren", SignInSteps.Password);
+            player.PassAgreement();
+            player.Wait(3f);
+            Assert.False(player.Sees("Connection lost"));
+            Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+
+            player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
+            MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
+            player.AcknowledgeOnly("Connection lost");
+            player.SignIn("Wren");
+        });
+
     [Fact]
     public void A_game_that_is_still_running_is_rejoined_in_place_of_the_landing_page() =>
         Journey.Play(player =>

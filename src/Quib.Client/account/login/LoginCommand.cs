@@ -28,12 +28,15 @@ public sealed class LoginCommand : Command
     protected override IEnumerator execute()
     {
         JuxLoginViewMediator.Current?.HandleLoginStarted();
-        Finder.TryFind<NetworkStatusMediator>()?.HandleLoginStarted();
         yield return null;
 
         // The last session, still handing the server what it was sent, ends first: the next one then finds all of it stored.
         while (Finder.TryFind<MessageCenterBehaviour>() is { Ending: true })
             yield return null;
+
+        // Only once the last session's end has been told: a sign-out that ends after this would take the notice of the next session's
+        // loss for itself, and one who signs out counts as told.
+        Finder.TryFind<NetworkStatusMediator>()?.HandleLoginStarted();
 
         var user = BaseUserModel.Required;
         setStatus(ConnectionStatus.Unsure);
