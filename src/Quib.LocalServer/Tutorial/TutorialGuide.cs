@@ -88,7 +88,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     public IEnumerable<object> Guide(Offer offer) =>
         offer switch
         {
-            PickOffer { Kind: PickKind.InitialActive } pick => [.. Tidy(), Popup("active"), Arrow(CardArrow, pick.Candidates.Take(1))],
+            PickOffer { Kind: PickKind.InitialActive } pick => [.. Tidy(), Popup("active"), Arrow(CardArrow, [Starter(pick)])],
             PickOffer { Kind: PickKind.InitialBench } => [.. Tidy(), Popup("setupbench")],
             // Only a knock-out leaves the place empty; a card that switches asks for the new one without anything having fallen.
             PickOffer { Kind: PickKind.ReplaceActive } => [.. Tidy(), Popup("replace")],
@@ -123,7 +123,10 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             steps.Add(new { name = "HideArrow", handle = CardArrow });
         }
 
-        var bench = offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.Bench);
+        // The second game benches first a creature that an evolution in the hand goes on, where there is one (see Starter).
+        var bench =
+            offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.Bench && lesson == SecondLesson && Evolves(action.Card))
+            ?? offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.Bench);
         var energy = EnergyFor(offer, side.Active);
         // Attacks are offered in printed order, the strongest usually last.
         var attack = offer.Actions.LastOrDefault(action => action.Kind == ActionKind.Attack);
@@ -197,8 +200,21 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     }
 
     /// <summary>
-    /// The evolution that the lesson leads to, and the creature it goes on: the active creature where it can, which fights at once.
-    /// None that ends the turn, which would leave the turn's energy and attack unplayed.
+    /// The starter that the arrow points at. The second game teaches that a benched creature steps in when the active one is knocked
+    /// out, and lets the player evolve: a starter that the hand's evolution goes on would grow too strong for the trainer to knock out,
+    /// so it points at one that no evolution in the hand goes on where there is one, and the other waits for the bench and grows there.
+    /// </summary>
+    private GameCard Starter(PickOffer pick) =>
+        lesson == SecondLesson ? pick.Candidates.FirstOrDefault(card => !Evolves(card)) ?? pick.Candidates[0] : pick.Candidates[0];
+
+    /// <summary>Whether an evolution in the player's hand goes on this creature.</summary>
+    private bool Evolves(GameCard creature) =>
+        game.Sides[seat].Hand.Any(card => card.Creature is { EvolvesFrom: { } from } && from == creature.Card.Name);
+
+    /// <summary>
+    /// The evolution that the lesson leads to, and the creature it goes on: a benched creature where it can, so that the active one
+    /// still falls to the trainer and the evolved one steps in; else the active creature. None that ends the turn, which would leave
+    /// the turn's energy and attack unplayed.
     /// </summary>
     private static (GameCard Card, GameCard Target)? EvolutionFor(TurnOffer offer, Side side)
     {
@@ -207,7 +223,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             if (action.Card.Creature is { IsIZ: true, Stage: VexlingStage.Stage1 })
                 continue;
             var bases = action.Steps[0].Candidates;
-            return (action.Card, bases.FirstOrDefault(creature => creature == side.Active) ?? bases[0]);
+            return (action.Card, bases.FirstOrDefault(creature => creature != side.Active) ?? bases[0]);
         }
         return null;
     }

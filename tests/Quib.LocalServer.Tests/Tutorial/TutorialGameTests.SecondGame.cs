@@ -9,18 +9,17 @@ public sealed partial class TutorialGameTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void In_the_second_game_the_trainer_attacks_and_a_fallen_active_creature_is_replaced_from_the_bench(int call)
+    public void In_the_second_game_the_trainer_knocks_out_the_active_creature_and_the_benched_one_steps_in(int call)
     {
         var (game, _) = FollowEveryNote(TutorialGuide.SecondLesson, call: call);
 
-        // The trainer hits hard. The evolution that the lesson leads to may keep the active creature standing; one that falls is
-        // replaced by the creature that the lesson put on the bench.
-        Assert.Contains(game.Events.OfType<AttackHit>(), hit => hit.Attacker.Owner == 1);
-        var moves = game.Events.OfType<CardMoved>().ToList();
-        foreach (
-            var index in Enumerable.Range(0, moves.Count).Where(index => moves[index] is { Player: 0, From: Zone.Active, To: Zone.Discard })
-        )
-            Assert.Contains(moves.Skip(index), move => move is { Player: 0, From: Zone.Bench, To: Zone.Active });
+        // The lesson of the bench happens, the evolution that the lesson leads to included: the trainer's attack knocks out the
+        // player's active creature, and the benched one takes its place.
+        Assert.Contains(game.Events.OfType<Evolved>(), evolved => evolved.Base.Owner == 0);
+        var fallen = game.Events.OfType<CardMoved>().FirstOrDefault(move => move is { Player: 0, From: Zone.Active, To: Zone.Discard });
+        Assert.NotNull(fallen);
+        var later = game.Events.SkipWhile(happened => happened != fallen).OfType<CardMoved>();
+        Assert.Contains(later, move => move is { Player: 0, From: Zone.Bench, To: Zone.Active });
         Assert.True(game.Result is { Winner: 0 });
     }
 

@@ -234,7 +234,7 @@ public sealed partial class TutorialGameTests
             {
                 // The first question is the call of the opening coin.
                 ChoiceOffer choice => new ChoiceAnswer(choice.Counter, choices++ == 0 ? call : 0),
-                PickOffer { Kind: PickKind.InitialActive } pick => new PickAnswer(pick.Counter, [pick.Candidates[0].Id]),
+                PickOffer { Kind: PickKind.InitialActive } pick => new PickAnswer(pick.Counter, [Pointed(pick.Candidates, said).Id]),
                 PickOffer { Kind: PickKind.InitialBench } pick => new PickAnswer(pick.Counter, []),
                 TurnOffer turn => Followed(game, turn, said),
                 _ => ComputerPlayer.Choose(game, offer),
@@ -271,18 +271,20 @@ public sealed partial class TutorialGameTests
         );
         if (led < 0)
             return new EndTurnAnswer(turn.Counter);
-        var active = game.Sides[0].Active;
         return new ActionAnswer(
             turn.Counter,
             led,
-            [
-                .. actions[led]
-                    .Steps.Select(step =>
-                        (IReadOnlyList<Guid>)[(step.Candidates.FirstOrDefault(card => card == active) ?? step.Candidates[0]).Id]
-                    ),
-            ]
+            [.. actions[led].Steps.Select(step => (IReadOnlyList<Guid>)[Pointed(step.Candidates, said).Id])]
         );
     }
+
+    /// <summary>The one of these cards that an arrow points at, else the first.</summary>
+    private static GameCard Pointed(IReadOnlyList<GameCard> candidates, List<string> said) =>
+        candidates.FirstOrDefault(card =>
+            said.Any(text =>
+                text.Contains("\"ShowArrow\"", StringComparison.Ordinal) && text.Contains(card.Id.ToString(), StringComparison.Ordinal)
+            )
+        ) ?? candidates[0];
 
     [Theory]
     [InlineData(TutorialGuide.FirstLesson)]
