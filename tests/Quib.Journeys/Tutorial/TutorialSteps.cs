@@ -290,7 +290,9 @@ public static class GuidedGameSteps
         player.Screenshot("second-intro" + suffix);
         player.Click(L.LT(TutorialTexts.Play)!);
         player.WaitForTheTutorialGame();
-        player.PlayByTheNotes("second" + suffix);
+        // The second game teaches the bench and an evolution, and the trainer knocks out the active Vexling so that the benched one
+        // steps in.
+        player.PlayByTheNotes("second" + suffix, taught: ["bench", "evolve", "replace"]);
 
         // Both lessons won, the funnel goes on to training.
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
@@ -304,9 +306,10 @@ public static class GuidedGameSteps
 
     /// <summary>
     /// From the coin toss to the end of the game: the starter that the arrow points at, Done on the set-up's bench, and then on each
-    /// turn what the shown note asks, until the game's summary shows; its screenshots are named after <paramref name="game"/>.
+    /// turn what the shown note asks, until the game's summary shows; its screenshots are named after <paramref name="game"/>. Each
+    /// note of <paramref name="taught"/> must have been shown on the way.
     /// </summary>
-    public static void PlayByTheNotes(this Player player, string game)
+    public static void PlayByTheNotes(this Player player, string game, IReadOnlyList<string>? taught = null)
     {
         player.AnswerTheOpeningChoices();
         player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
@@ -391,6 +394,8 @@ public static class GuidedGameSteps
                 player.Screenshot($"{game}-{note.Replace('.', '-')}");
             triedAnother |= player.DoWhatTheNoteSays(note, first ? game : null, tryAnother: !triedAnother);
         }
+        foreach (var note in taught ?? [])
+            Assert.True(shot.Contains(note), $"The {game} game never showed its \"{note}\" note.");
         player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 30f);
         var victory = module.CurrentAnimation!;
         player.Wait(1.5f);
