@@ -26,9 +26,6 @@ public static class SocialWire
     /// <summary>What a friend is doing while signed in; an offline friend has the empty presence.</summary>
     public const string OnlinePresence = "Online";
 
-    /// <summary>The presence of a signed-in friend while a game of theirs runs.</summary>
-    public const string InGamePresence = "InGame";
-
     /// <summary>How another player stands to the player, on the roster.</summary>
     public static class Status
     {

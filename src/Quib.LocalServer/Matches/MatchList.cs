@@ -101,17 +101,7 @@ public sealed class MatchList(Server server)
     /// <summary>The 0-based place of a computer trainer among <see cref="OpponentNames.ByKey"/>.</summary>
     public static int OpponentIndexOf(string trainerKey) => OpponentNames.ByKey.Keys.ToList().IndexOf(trainerKey);
 
-    internal void Ended(Match match)
-    {
-        if (games.Remove(match.Table.GameId))
-            TellFriendsOf(match);
-    }
-
-    private void TellFriendsOf(Match match)
-    {
-        foreach (var seat in match.Table.Seats.Where(seat => !seat.IsComputer))
-            Social.SocialHandlers.GamesChanged(server, seat.AccountId);
-    }
+    internal void Ended(Match match) => games.Remove(match.Table.GameId);
 
     private (Guid GameId, int Seed, Random Random) Deal(int? dealtFrom = null)
     {
@@ -209,7 +199,6 @@ public sealed class MatchList(Server server)
             Decks = [.. sitters.Select(sitter => sitter.Shown)],
         };
         games[gameId] = match;
-        TellFriendsOf(match);
         return match;
     }
 

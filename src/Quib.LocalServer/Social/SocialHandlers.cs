@@ -1,5 +1,4 @@
 using Quib.LocalServer.Accounts;
-using Quib.LocalServer.Matches;
 using Quib.LocalServer.Trade;
 using Keys = Quib.Contract.SocialWire.Keys;
 using Status = Quib.Contract.SocialWire.Status;
@@ -146,20 +145,9 @@ internal static class SocialHandlers
     {
         var server = request.Server;
         var account = request.AccountId;
-        TellFriends(server, account, SignedInPresence(server, account));
+        TellFriends(server, account, SocialWire.OnlinePresence);
         request.WhenOffline("Going offline", () => TellFriends(server, account, ""));
     }
-
-    /// <summary>Friends hear that the player has sat down to a game, or has left the last of theirs, while the player is signed in.</summary>
-    internal static void GamesChanged(Server server, Guid account)
-    {
-        if (server.Sessions.Of(account) is not null)
-            TellFriends(server, account, SignedInPresence(server, account));
-    }
-
-    /// <summary>What a signed-in player is doing, as friends see it: in a game while one of theirs runs, else online.</summary>
-    private static string SignedInPresence(Server server, Guid account) =>
-        server.Service<MatchList>().Of(account) is null ? SocialWire.OnlinePresence : SocialWire.InGamePresence;
 
     private static void TellFriends(Server server, Guid account, string presence)
     {
@@ -206,10 +194,10 @@ internal static class SocialHandlers
             displayName = entry.Name,
             status = entry.Status,
             // The computer's traders are always around for their friends.
-            presence = entry.Status != Status.Friends ? ""
-            : TradeSeeds.TraderOf(entry.Account) is not null ? SocialWire.OnlinePresence
-            : server.Sessions.Of(entry.Account) is not null ? SignedInPresence(server, entry.Account)
-            : "",
+            presence = entry.Status == Status.Friends
+            && (server.Sessions.Of(entry.Account) is not null || TradeSeeds.TraderOf(entry.Account) is not null)
+                ? SocialWire.OnlinePresence
+                : "",
         };
 
     [Handles(NoticeWire.GetNotifications)]

@@ -152,7 +152,6 @@ public sealed class SocialPlayerRenderer : SocialRenderer
 {
     public const string OnlineKey = "social.status.online";
     public const string OfflineKey = "social.status.offline";
-    public const string InGameKey = "social.status.ingame";
     public const string BlockedKey = "social.status.blocked";
     public const string InvitedKey = "social.status.invited";
     public const string RequestKey = "social.status.request";
@@ -206,8 +205,6 @@ public sealed class SocialPlayerRenderer : SocialRenderer
                 FriendListStatus.Blocking => BlockedKey,
                 _ when asRequest => RequestKey,
                 FriendListStatus.Invited => InvitedKey,
-                // A friend in a game is away from the lobby, where no private line or challenge reaches them, but not offline.
-                FriendListStatus.Friends when entry.Presence == SocialWire.InGamePresence && flags?.CanHaveFriends == true => InGameKey,
                 _ => isOnline ? OnlineKey : OfflineKey,
             }
         );
