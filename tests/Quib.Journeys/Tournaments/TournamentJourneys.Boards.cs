@@ -123,6 +123,44 @@ public sealed partial class TournamentJourneys
             }
         );
 
+    /// <summary>
+    /// The week's top, which brings the reward tables, refused at the sign-in and again on the screen: the page says so, and its words
+    /// to choose a view hold, for the views can be chosen without the tables; choosing one asks again, and the rows come.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void A_weekly_board_whose_reward_tables_never_came_is_asked_again_by_choosing_a_view(string locale) =>
+        Journey.Play(
+            player =>
+            {
+                var russian = locale == "ru_RU";
+                StartServer(player, ServerClockFactor);
+                player.Stage.BreakHandler(TournamentWire.GetLeaderBoardRankings);
+                player.SignIn("Tamsin", inRussian: russian);
+                if (russian)
+                    player.OpenTheTournamentsScreen("Игра", "Турниры");
+                else
+                    player.OpenTheTournamentsScreen();
+                player.WaitUntilShown("Lantern Cup");
+                player.Click("WeeklyTab");
+                player.WaitUntilShown(L.LT(TournamentTexts.BoardFailed)!);
+                player.Wait(0.8f);
+                player.Screenshot($"tables-failed-{locale}");
+
+                player.Stage.Server.Faults.Broken.Clear();
+                player.Click("AroundMe");
+                player.WaitUntil(() => Target.Inside("Board", "Tamsin").Candidates().Any(Sight.IsShown), seconds: 10f);
+                Assert.False(player.Sees(L.LT(TournamentTexts.BoardFailed)!));
+            },
+            Events with
+            {
+                ScreenFolder = "boards-failed",
+                TextsAtTheirOwnSize = true,
+                Variant = locale,
+            }
+        );
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

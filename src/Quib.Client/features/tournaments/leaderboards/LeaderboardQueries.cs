@@ -9,6 +9,12 @@ public sealed class LeaderboardQueries
 {
     private readonly Queue<object> underWay = [];
 
+    /// <summary>
+    /// The last request for the top of the week's board, which also brings the reward tables, was refused: until it is asked again, no
+    /// table may come.
+    /// </summary>
+    public bool TopRefused { get; private set; }
+
     /// <summary>Raised with the request that the server could not answer: the map that was sent, or the name of a simple request.</summary>
     public event Action<object>? Refused;
 
@@ -22,6 +28,8 @@ public sealed class LeaderboardQueries
     /// <summary>Sends a request without parameters.</summary>
     public void Ask(SessionProvider session, string request)
     {
+        if (request == TournamentWire.GetLeaderBoardRankings)
+            TopRefused = false;
         underWay.Enqueue(request);
         session.WriteSimpleMessage(request);
     }
@@ -32,10 +40,17 @@ public sealed class LeaderboardQueries
     /// <summary>A refusal has come: the oldest request is refused.</summary>
     public void Refuse()
     {
-        if (underWay.TryDequeue(out var request))
-            Refused?.Invoke(request);
+        if (!underWay.TryDequeue(out var request))
+            return;
+        if (request is TournamentWire.GetLeaderBoardRankings)
+            TopRefused = true;
+        Refused?.Invoke(request);
     }
 
     /// <summary>The session has ended: nothing more will be answered.</summary>
-    public void Clear() => underWay.Clear();
+    public void Clear()
+    {
+        underWay.Clear();
+        TopRefused = false;
+    }
 }

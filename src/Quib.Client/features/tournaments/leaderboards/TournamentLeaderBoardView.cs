@@ -25,12 +25,16 @@ public sealed class TournamentLeaderBoardView : Behaviour
     protected override void OnCreate()
     {
         userShouldPlayATournamentMsg = L.LT(TournamentTexts.BoardEmpty);
-        playTournamentsMessage.Text = L.LT(TournamentTexts.BoardLoading);
         messageCenter = MessageCenterBehaviour.Find();
         messageCenter.AddListener<LeaderBoardRankings>(handleLeaderBoardEntryReceieved);
         messageCenter.AddListener<LeaderBoardUserRankings>(handleLeaderBoardEntryReceieved);
         manager = TournamentManager.Find();
         manager.Leaderboards.Refused += onRefused;
+        // The week's top, with the reward tables, may have been refused before the page was built: it says so from the start.
+        if (manager.Leaderboards.TopRefused && manager.Model.CurrentWeeklyTiers.Length == 0)
+            ShowFailure();
+        else
+            ShowLoading();
     }
 
     protected override void OnDestroyed()
@@ -39,6 +43,9 @@ public sealed class TournamentLeaderBoardView : Behaviour
         messageCenter?.RemoveListener<LeaderBoardUserRankings>(handleLeaderBoardEntryReceieved);
         manager?.Leaderboards.Refused -= onRefused;
     }
+
+    /// <summary>A board is asked for again: the page says that it is on its way.</summary>
+    public void ShowLoading() => playTournamentsMessage.Text = L.LT(TournamentTexts.BoardLoading);
 
     /// <summary>The board that a tab asked for could not be read: its rows go, and the page says so.</summary>
     public void ShowFailure()

@@ -3,6 +3,8 @@ namespace jux.tournaments;
 /// <summary>
 /// Asks for the weekly leaderboard when its tab is chosen or its page is shown again: the top of the board, or the rows around the
 /// player. The tab can be chosen only once the week has reward tiers, and a finished tournament asks again while the tab is shown.
+/// If the request that brings the tiers was refused, the tab can be chosen all the same, and choosing it asks for the tiers again;
+/// once they come, the chosen tab asks for its board.
 /// </summary>
 public sealed class TournamentLeaderboardRankRequest : Behaviour
 {
@@ -29,9 +31,11 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
     private LeaderboardsFeatureModel? leaderboardsEnabledModel;
     private TournamentLeaderBoardView? view;
     private bool refused;
+    private bool awaitingTiers;
 
     private bool switchedOn => leaderboardsEnabledModel?.Enabled.Value == true;
     private bool haveTiers => model.CurrentWeeklyTiers.Length > 0;
+    private bool tiersRefused => !haveTiers && manager.Leaderboards.TopRefused;
 
     protected override void OnCreate()
     {
@@ -53,7 +57,7 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
     protected override void OnEnabled()
     {
         if (switchedOn && checkBox is not null)
-            button?.IsEnabled = haveTiers;
+            button?.IsEnabled = haveTiers || tiersRefused;
         // The chosen tab reports itself once at its start; each time its page is shown again, the board is asked for afresh, since
         // tournaments (the player's own or any other) may have ended while it was away.
         if (checkBox is { HasStarted: true, IsChecked: true })
@@ -68,7 +72,20 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
 
     public void OnActivate(bool active)
     {
-        if (active && switchedOn && haveTiers)
+        if (!active || !switchedOn)
+            return;
+        if (haveTiers)
+            ask();
+        else if (tiersRefused)
+            askForTheTiers();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!awaitingTiers || !haveTiers)
+            return;
+        awaitingTiers = false;
+        if (checkBox is { IsChecked: true } && switchedOn)
             ask();
     }
 
@@ -81,8 +98,20 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
     /// <summary>A click on the chosen tab, whose board could not be read, asks for it again; choosing a tab asks by itself.</summary>
     public void OnLeftClick()
     {
-        if (refused && checkBox is { IsChecked: true } && switchedOn && haveTiers)
+        if (checkBox is not { IsChecked: true } || !switchedOn)
+            return;
+        if (refused && haveTiers)
             ask();
+        else if (tiersRefused)
+            askForTheTiers();
+    }
+
+    // The tiers come with the top of the week's board, which the page shows as it comes; the chosen tab then asks for its own.
+    private void askForTheTiers()
+    {
+        awaitingTiers = true;
+        view?.ShowLoading();
+        manager.AskForTheBoards();
     }
 
     private void ask()
@@ -94,6 +123,14 @@ public sealed class TournamentLeaderboardRankRequest : Behaviour
 
     private void onRefused(object request)
     {
+        if (tiersRefused)
+        {
+            // Without the tiers no tab could be chosen, and the page's words to choose one would ask for what cannot be done.
+            awaitingTiers = false;
+            if (switchedOn && checkBox is not null)
+                button?.IsEnabled = true;
+            return;
+        }
         if (!ReferenceEquals(request, message))
             return;
         refused = true;
