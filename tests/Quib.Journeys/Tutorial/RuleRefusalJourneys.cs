@@ -1,3 +1,4 @@
+using jux.cards.attributes;
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
@@ -52,6 +53,18 @@ public sealed class RuleRefusalJourneys
                 player.Wait(0.5f);
                 player.Screenshot("own-creature");
                 Assert.Contains(hand.Children, card => card.EntityID == energy);
+
+                // An evolution whose earlier stage is the active creature is refused as one that came too early, in the first turn,
+                // and not as one without its earlier stage in play.
+                player.WaitUntil(() => !NuxProvider.Find().popupShowingFailFeedback, seconds: NuxProvider.FailFeedbackSeconds + 2f);
+                var activeName = ((ReadOnlyAttributes)entities.Player1Zones.ActiveVexling!.Children[0]).Peek(GameAttributes.Name)!.ID;
+                var early = hand.Children.First(card => ((ReadOnlyAttributes)card).Peek(GameAttributes.EvolvesFrom)?.ID == activeName);
+                player.Drag(Playmat.MatchSteps.Card(early.EntityID), provider.activeTransform.SceneObject);
+                player.WaitUntilShown(L.LT(RuleRefusals.Evolve)!);
+                Assert.False(player.Sees(L.LT(RuleRefusals.EvolveNoBase, L.LT(activeName))!));
+                player.Wait(0.5f);
+                player.Screenshot("evolve-too-early");
+                player.WaitUntil(() => !NuxProvider.Find().popupShowingFailFeedback, seconds: NuxProvider.FailFeedbackSeconds + 2f);
                 player.Drag(Playmat.MatchSteps.Card(energy), provider.activeTransform.SceneObject);
                 player.WaitUntil(
                     () => player.Sees(TutorialGameSteps.Note("attack")) || player.Sees(TutorialGameSteps.Note("endturn.now")),

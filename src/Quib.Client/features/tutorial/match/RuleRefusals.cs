@@ -1,3 +1,5 @@
+using A = jux.cards.attributes.GameAttributes;
+
 namespace jux.tutorial;
 
 /// <summary>
@@ -15,7 +17,15 @@ public static class RuleRefusals
     /// <summary>The active creature is chosen before any goes on the bench.</summary>
     public const string ActiveFirst = Texts + "activefirst";
 
+    /// <summary>An evolution whose earlier stage is in play, too early in the game or in the turn.</summary>
     public const string Evolve = Texts + "evolve";
+
+    /// <summary>An evolution that none of the player's creatures in play can take, naming the one that it evolves from.</summary>
+    public const string EvolveNoBase = Texts + "evolve.nobase";
+
+    /// <summary>The same, for a card that does not name its earlier stage.</summary>
+    public const string EvolveNoStage = Texts + "evolve.nostage";
+
     public const string OneEnergy = Texts + "energy";
     public const string OwnCreature = Texts + "own";
     public const string BenchFull = Texts + "benchfull";
@@ -39,12 +49,54 @@ public static class RuleRefusals
         // Within a step of an action or an effect's question the prompt says what is asked.
         if (selections.rootNode.Kind != SelectionWire.Kinds.Turn || !ReferenceEquals(selections.selectionNode, selections.rootNode))
             return;
+        if (EntityUtil.IsVexling(card) && !EntityUtil.IsBasicVexling(card))
+        {
+            overlay.SetFailFeedback(evolutionRefusal(card));
+            return;
+        }
         var text =
-            EntityUtil.IsVexling(card) && !EntityUtil.IsBasicVexling(card) ? Evolve
-            : EntityUtil.IsVexling(card) ? BenchFull
+            EntityUtil.IsVexling(card) ? BenchFull
             : EntityUtil.IsEnergy(card) ? OneEnergy
             : NotNow;
         overlay.SetFailFeedback(L.LT(text)!);
+    }
+
+    /// <summary>
+    /// Why an evolution card cannot be played: too early, when one of the player's creatures in play is the one it evolves from;
+    /// otherwise that none is, naming that creature when the card says it.
+    /// </summary>
+    private static string evolutionRefusal(EntityComponent card)
+    {
+        ReadOnlyAttributes attributes = card;
+        var from = attributes.Peek(A.EvolvesFrom);
+        if (inPlay().Any(creature => isBaseOf(creature, card, from?.ID)))
+            return L.LT(Evolve)!;
+        return L.LocalizeIfNeeded(from?.DisplayText) is { Length: > 0 } name ? L.LT(EvolveNoBase, name)! : L.LT(EvolveNoStage)!;
+    }
+
+    /// <summary>The top creature of each of the player's spots in play: the active one and those on the bench.</summary>
+    private static IEnumerable<EntityComponent> inPlay()
+    {
+        var zones = PlaymatProvider.Find().model?.matchEntities?.Player1Zones;
+        var spots = (zones?.ActiveVexling?.Children ?? []).Concat(zones?.Bench?.Children ?? []);
+        return spots.Where(EntityUtil.IsVexling).Select(top);
+    }
+
+    /// <summary>An evolved creature lies on the one it evolved from.</summary>
+    private static EntityComponent top(EntityComponent creature) =>
+        creature.Children.FirstOrDefault(EntityUtil.HasEvolved) is { } evolved ? top(evolved) : creature;
+
+    /// <summary>The creature is the one the card evolves from: by name when the card names it, else by its family and the stage before.</summary>
+    private static bool isBaseOf(EntityComponent creature, EntityComponent card, string? from)
+    {
+        if (from is not null)
+            return ((ReadOnlyAttributes)creature).Peek(A.Name)?.ID == from;
+        var family = card.Composition?.TryGetOne<VexlingStatsLookup>()?.VexlingFamily;
+        return family is not null
+            && creature.Composition?.TryGetOne<VexlingStatsLookup>()?.VexlingFamily == family
+            && EntityUtil.Evolution(creature) is { } stage
+            && EntityUtil.Evolution(card) is { } evolution
+            && (int)stage == (int)evolution - 1;
     }
 
     /// <summary>A card of the player's own on the board was pressed while the board waits on the lesson, as its look at a card.</summary>
