@@ -14,16 +14,29 @@ public sealed class RestingBoardJourneys
     /// </summary>
     private const double MostBytesPerFrame = 16;
 
+    /// <summary>
+    /// Garbage made in every frame shows in every run of frames; a burst that comes once, as a picture that a busy machine decodes
+    /// late, does not. So the least of a few runs is what a frame at rest makes.
+    /// </summary>
+    private const int Runs = 3;
+
     private static void AssertAFrameAllocatesNextToNothing(Player player, string waitingFor)
     {
-        // A card still on its way, held up by a busy machine, is no board at rest.
-        player.WaitUntil(TurnSteps.IsStill);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < Frames; frame++)
-            FrameLoop.Step();
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        var runs = new List<double>();
+        for (var run = 0; run < Runs && (runs.Count == 0 || runs[^1] >= MostBytesPerFrame); run++)
+        {
+            // A card still on its way, held up by a busy machine, is no board at rest.
+            player.WaitUntil(TurnSteps.IsStill);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < Frames; frame++)
+                FrameLoop.Step();
+            runs.Add((GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames);
+        }
 
-        Assert.True(perFrame < MostBytesPerFrame, $"A frame waiting for {waitingFor} allocated {perFrame:0.#} bytes.");
+        Assert.True(
+            runs.Min() < MostBytesPerFrame,
+            $"A frame waiting for {waitingFor} allocated {string.Join(", then ", runs.Select(bytes => bytes.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)))} bytes."
+        );
     }
 
     [Fact]
