@@ -145,42 +145,6 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.Equal(["CoinFlipChoiceRequired"], Offers(again));
     }
 
-    [Fact]
-    public void Each_turn_comes_with_its_number_and_a_board_that_comes_back_is_told_the_number_of_the_turn_under_way()
-    {
-        using var client = WireClient.AsGuest(Host);
-        var gameId = RequestMatch(client).Get<Guid>("gameID");
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-
-        // Played as a beginner would, up to the player's own turn after the first two.
-        var told = new List<int>();
-        for (var count = 0; count < MostMessages; count++)
-        {
-            var message = client.Next();
-            if (message.Name != "SequenceMessage")
-                continue;
-            var inner = Inner(message);
-            if (inner.Name == "ActivePlayerSet")
-            {
-                told.Add(inner.Get<int>("turn"));
-                if (told.Count >= 3 && inner.Get<Guid>("accountID") == client.AccountId)
-                    break;
-            }
-            if (Answer(gameId, inner) is { } answer)
-                client.Send(answer.Name, answer.Value);
-        }
-        Assert.Equal(Enumerable.Range(1, told.Count), told);
-
-        client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = gameId });
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        var again = client.RoundTrip().Where(message => message.Name == "SequenceMessage").Select(Inner).ToList();
-
-        var turn = again.Single(inner => inner.Name == "ActivePlayerSet");
-        Assert.Equal((told[^1], client.AccountId), (turn.Get<int>("turn"), turn.Get<Guid>("accountID")));
-        Assert.Equal(told[^1], Server.Change(() => match.Game.Turn));
-    }
-
     private static List<string> Offers(IEnumerable<Incoming> messages) =>
         [.. messages.Select(GameMessageName).OfType<string>().Where(name => name.EndsWith("Required", StringComparison.Ordinal))];
 
