@@ -39,6 +39,7 @@ public static class TournamentTexts
     public const string EntryByInvitation = "tournament.detail.entry_invitation";
     public const string EntryOpen = "tournament.detail.entry_open";
     public const string NoLeaderboardRewards = "tournament.detail.no_rewards";
+    public const string LeaderboardRewardsFailed = "tournament.detail.rewards_failed";
     public const string RolloverWeeklyTitle = "tournament.rollover.weekly.title";
     public const string RolloverWeeklyBody = "tournament.rollover.weekly.body";
     public const string RolloverMonthlyTitle = "tournament.rollover.monthly.title";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quib.LocalServer.Tournaments;
 
 namespace Quib.Journeys.Tournaments;
@@ -114,6 +115,12 @@ public sealed partial class TournamentJourneys
                 player.Click("AroundMe");
                 player.WaitUntil(() => own.Candidates().Any(Sight.IsShown), seconds: 10f);
                 Assert.False(player.Sees(L.LT(TournamentTexts.BoardFailed)!));
+                // The rank is asked for again with the board, not left with its dash until the next poll minutes later.
+                var rank = World.FindComponent<QuibTournamentRepRenderer>()!.RepValue;
+                player.WaitUntil(() => Finder.FindOrThrow<TournamentManager>().WeeklyLeaderboardRep > 0, seconds: 10f);
+                player.WaitUntil(() =>
+                    rank.Text == Finder.FindOrThrow<TournamentManager>().WeeklyLeaderboardRep.ToString(CultureInfo.CurrentCulture)
+                );
             },
             Events with
             {
@@ -145,6 +152,9 @@ public sealed partial class TournamentJourneys
                 player.WaitUntilShown("Lantern Cup");
                 player.Click("WeeklyTab");
                 player.WaitUntilShown(L.LT(TournamentTexts.BoardFailed)!);
+                // The side panel's tables could not be read either: it says so, and not that the week has no rewards.
+                player.WaitUntilShown(L.LT(TournamentTexts.LeaderboardRewardsFailed)!);
+                Assert.False(player.Sees(L.LT(TournamentTexts.NoLeaderboardRewards)!));
                 player.Wait(0.8f);
                 player.Screenshot($"tables-failed-{locale}");
 
@@ -152,6 +162,8 @@ public sealed partial class TournamentJourneys
                 player.Click("AroundMe");
                 player.WaitUntil(() => Target.Inside("Board", "Tamsin").Candidates().Any(Sight.IsShown), seconds: 10f);
                 Assert.False(player.Sees(L.LT(TournamentTexts.BoardFailed)!));
+                player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
+                Assert.False(player.Sees(L.LT(TournamentTexts.LeaderboardRewardsFailed)!));
             },
             Events with
             {

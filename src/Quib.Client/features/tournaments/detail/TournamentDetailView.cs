@@ -81,6 +81,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
 
     public bool clearOnNullSelectedTournament = true;
 
+    private TournamentManager manager = null!;
     private TournamentStateModel? tournamentStateModel;
     private ulong cachedTournamentStateVersion;
     private ulong? cachedWalletVersion;
@@ -104,7 +105,8 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     protected override void OnStart()
     {
         base.OnStart();
-        Model = TournamentManager.Find().Model;
+        manager = TournamentManager.Find();
+        Model = manager.Model;
         entryState = new TournamentEntryState();
         entryDataComposition = new DataComposition(entryState);
         tournamentStateModel = models.Get<TournamentStateModel>(TournamentStateModel.Name);
@@ -168,9 +170,12 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     {
         var haveCurrent = monthly ? Model.CurrentMonthlyTiers.Length > 0 : Model.CurrentWeeklyTiers.Length > 0;
         var end = monthly ? Model.MonthlyRewards.Value?.EndDate ?? 0 : Model.WeeklyRewards.Value?.EndDate ?? 0;
+        // The tables come with the week's top: while its request stands refused and no table has come, none can be said to be empty.
+        var refused = (monthly ? Model.MonthlyRewards.Value is null : Model.WeeklyRewards.Value is null) && manager.Leaderboards.TopRefused;
         var title = L.LT(monthly ? TournamentTexts.MonthlyEndsIn : TournamentTexts.WeeklyEndsIn);
-        var text = haveCurrent
-            ? string.Format(CultureInfo.CurrentCulture, RollOverFormat, title, end.ToDateTimeCountDownString())
+        var text =
+            haveCurrent ? string.Format(CultureInfo.CurrentCulture, RollOverFormat, title, end.ToDateTimeCountDownString())
+            : refused ? L.LT(TournamentTexts.LeaderboardRewardsFailed)
             : L.LT(TournamentTexts.NoLeaderboardRewards);
         if (RollOverDate.Text != text)
             RollOverDate.Text = text;

@@ -18,11 +18,15 @@ public sealed class LeaderboardQueries
     /// <summary>Raised with the request that the server could not answer: the map that was sent, or the name of a simple request.</summary>
     public event Action<object>? Refused;
 
+    /// <summary>Raised with each request once it has been sent, so that what was refused before can be asked again beside it.</summary>
+    public event Action<object>? Asked;
+
     /// <summary>Sends a request with parameters.</summary>
     public void Ask(SessionProvider session, RequestMap request)
     {
         underWay.Enqueue(request);
         session.Write(request);
+        Asked?.Invoke(request);
     }
 
     /// <summary>Sends a request without parameters.</summary>
@@ -32,6 +36,7 @@ public sealed class LeaderboardQueries
             TopRefused = false;
         underWay.Enqueue(request);
         session.WriteSimpleMessage(request);
+        Asked?.Invoke(request);
     }
 
     /// <summary>A board or a rank has come: the oldest request is answered.</summary>

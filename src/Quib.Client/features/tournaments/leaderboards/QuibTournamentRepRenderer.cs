@@ -32,6 +32,7 @@ public sealed class QuibTournamentRepRenderer : Behaviour
     private TournamentManager tManager = null!;
     private float timeSinceLastPoll;
     private RequestMap? polled;
+    private bool refused;
 
     protected override void OnCreate()
     {
@@ -39,12 +40,14 @@ public sealed class QuibTournamentRepRenderer : Behaviour
         messageCenter.AddListener<LeaderBoardUserRank>(handleUserRank);
         tManager = TournamentManager.Find();
         tManager.Leaderboards.Refused += onRefused;
+        tManager.Leaderboards.Asked += onAsked;
     }
 
     protected override void OnDestroyed()
     {
         messageCenter?.RemoveListener<LeaderBoardUserRank>(handleUserRank);
         tManager.Leaderboards.Refused -= onRefused;
+        tManager.Leaderboards.Asked -= onAsked;
     }
 
     protected override void OnStart() => PollForRep();
@@ -64,6 +67,7 @@ public sealed class QuibTournamentRepRenderer : Behaviour
         {
             tManager.LastPollTime = Clock.Time;
             timeSinceLastPoll = 0f;
+            refused = false;
             if (messageCenter is not null)
                 tManager.Leaderboards.Ask(messageCenter, polled = TournamentRequests.GetUsersRank([defaultBoard]));
         }
@@ -86,10 +90,20 @@ public sealed class QuibTournamentRepRenderer : Behaviour
     {
         if (!ReferenceEquals(request, polled))
             return;
+        refused = true;
         if (tManager.WeeklyLeaderboardRep == TournamentManager.NoRankYet)
             RepValue.Text = UnknownRank;
         else
             show();
+    }
+
+    // A board asked for again, as the player's retry of one that could not be read, brings a fresh try at a rank that could not be
+    // read either, rather than leaving its dash until the next poll.
+    private void onAsked(object request)
+    {
+        if (!refused || ReferenceEquals(request, polled) || tManager.WeeklyLeaderboardRep != TournamentManager.NoRankYet)
+            return;
+        PollForRep();
     }
 
     private void show() => RepValue.Text = tManager.WeeklyLeaderboardRep.ToString(CultureInfo.CurrentCulture);
