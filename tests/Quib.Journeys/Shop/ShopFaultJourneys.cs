@@ -37,4 +37,42 @@ public sealed class ShopFaultJourneys
                 Variant = locale,
             }
         );
+
+    /// <summary>
+    /// With no advertisement to show, the whole catalogue or only its advertisements refused, the slots stop turning, their dots go,
+    /// and the frame says that the offers could not be fetched.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopWire.GetFeaturedProducts, "en_US")]
+    [InlineData(ShopWire.GetAvailableProducts, "ru_RU")]
+    public void Advertisements_that_cannot_be_listed_stop_turning_and_their_frame_says_so(string broken, string locale) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.Stage.BreakHandler(broken);
+                player.Click("ShopTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop);
+                var shop = World.FindComponent<AvailableProductsMediator>()!;
+                player.WaitUntil(() => shop.Loaded || shop.Failed, seconds: 10f);
+                if (shop.Failed)
+                {
+                    player.Click(L.LT("common.ok")!);
+                    player.WaitUntilGone(L.LT("common.ok")!);
+                }
+                else
+                    player.WaitUntil(() => World.FindComponent<FeaturedTabProductListDataSource>()!.Newest.Count > 0);
+                player.WaitUntilShown(L.LT("shop.featured.ads_failed")!);
+                Assert.False(player.Sees("Advertisement1"));
+                var rotator = World.FindComponent<FeaturedAdRotator>()!;
+                var shown = rotator.activeTextureIndex;
+                player.Wait(rotator.timeBetweenSwitch + 1f);
+                Assert.Equal(shown, rotator.activeTextureIndex);
+                player.Screenshot($"no-advertisements-{locale}");
+            },
+            new JourneyOptions { ScreenFolder = "shop-failed", TextsAtTheirOwnSize = true }.Sized(1280, 720) with
+            {
+                Variant = locale,
+            }
+        );
 }

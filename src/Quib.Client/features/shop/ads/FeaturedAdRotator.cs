@@ -29,6 +29,14 @@ public sealed class FeaturedAdRotator : Behaviour
     [Authored]
     public float timeBetweenSwitch = 6f;
 
+    /// <summary>The row of dots that choose a slot.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? dots;
+
+    /// <summary>Stands in the slots' frame, empty while there are advertisements, to say why there are none.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? emptyNote;
+
     private UrlImageLoader[] products = [];
     private AssetBundleManager? bundleManager;
 
@@ -61,6 +69,17 @@ public sealed class FeaturedAdRotator : Behaviour
             if (record.Urls.TryGetValue(ShopWire.DefaultAdvertisementLocale, out var fallback) && fallback.Url.Length > 0)
                 urlTextures[i].UpdateImage(record, fallback.Url);
         }
+    }
+
+    /// <summary>
+    /// No advertisement will come, as when the server could not list them: the slots stop turning, the dots that would choose among
+    /// empty slots go, and the frame says why it is empty.
+    /// </summary>
+    public void ShowNone(string why)
+    {
+        Enabled = false;
+        dots?.SetActive(false);
+        emptyNote?.Text = why;
     }
 
     public bool GrabTexture(UrlImageLoader record, URLTexture slot, string key)

@@ -37,6 +37,8 @@ public sealed class AvailableProductsMediator : Behaviour
 
     private const string FailedTitleKey = "shop.catalogue.failed.title";
     private const string FailedBodyKey = "shop.catalogue.failed.body";
+    private const string AdvertisementsFailedKey = "shop.featured.ads_failed";
+    private const string NoAdvertisementsKey = "shop.featured.no_ads";
 
     /// <summary>True once the catalogue's three answers have been handled.</summary>
     public bool Loaded { get; private set; }
@@ -106,14 +108,19 @@ public sealed class AvailableProductsMediator : Behaviour
             yield break;
 
         yield return processAvailableProducts(catalogue);
-        adRotator.Products = featured.SuccessResponse?.Products ?? [];
+        if (featured.SuccessResponse?.Products is { Length: > 0 } advertisements)
+            adRotator.Products = advertisements;
+        else
+            adRotator.ShowNone(
+                L.LT(featured.ResponseResult == SessionResponseResult.Failure ? AdvertisementsFailedKey : NoAdvertisementsKey)
+            );
         featuredTabDataSource.AddTopSellingProducts(topSelling.SuccessResponse?.Products ?? []);
         Loaded = true;
     }
 
     /// <summary>
     /// The catalogue was refused: the lists, the featured one too, stop waiting and say so where their products would stand, the chosen product's panel
-    /// gives way to a note that the shop could not be loaded, and a notice tells the player, who may go back by the bar.
+    /// gives way to a note that the shop could not be loaded, the advertisements stop turning, and a notice tells the player, who may go back by the bar.
     /// </summary>
     private void showFailure()
     {
@@ -123,6 +130,7 @@ public sealed class AvailableProductsMediator : Behaviour
         allDoneLoading();
         featuredTabDataSource.selectionPanel.ShowUnavailable(L.LT(FailedTitleKey));
         featuredNote?.Text = L.LT(FailedBodyKey);
+        adRotator.ShowNone(L.LT(AdvertisementsFailedKey));
         StandardDialog.DefaultDialog(L.LT(FailedTitleKey), L.LT(FailedBodyKey));
     }
 

@@ -222,11 +222,22 @@ public static class ShopScene
             slots.Add(view);
             dots.Add(dot);
         }
-        rotator = new FeaturedAdRotator { urlTextures = [.. slots], timeBetweenSwitch = AdSeconds };
+        var none = Ui.Text(null, TextLook.Muted, AdWidth - 4f * Space.Huge, lines: 2)
+            .Named("NoAdvertisements")
+            .Get(out JuxFTPTextArea noneNote)
+            .At(0f, 0f, -0.5f);
+        var dotRow = Ui.Row(Space.Tiny, [.. dots]).Exclusive();
+        rotator = new FeaturedAdRotator
+        {
+            urlTextures = [.. slots],
+            timeBetweenSwitch = AdSeconds,
+            dots = dotRow,
+            emptyNote = noneNote,
+        };
         return Ui.Column(
                 Space.Small,
-                Ui.Box("Pictures", AdWidth, AdHeight, [Ui.Sprite(Sprites.Well, AdWidth, AdHeight).Named("Frame"), .. pictures]),
-                Ui.Row(Space.Tiny, [.. dots]).Exclusive()
+                Ui.Box("Pictures", AdWidth, AdHeight, [Ui.Sprite(Sprites.Well, AdWidth, AdHeight).Named("Frame"), .. pictures, none]),
+                dotRow
             )
             .Named("Advertisements")
             .With(rotator);
