@@ -83,6 +83,51 @@ public sealed class DailyPrizeJourneys
             Shop
         );
 
+    /// <summary>
+    /// A player who comes back on a new day finds the box already shaking on the landing page that the sign-in leads to, since the
+    /// server sends the week before the page opens; it rests again once the week was seen.
+    /// </summary>
+    [Fact]
+    public void Signed_in_again_on_a_new_day_the_box_shakes_for_the_day_s_gift() =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                player.SignInInTheLanguageShown("Wren");
+                var account = (Guid)UserModel.User()!.AccountID!;
+                player.SignOutFromTheLanding();
+                var server = player.Stage.Server;
+                server.Change(() =>
+                    server.Store.Execute(
+                        "UPDATE daily_logins SET last_day = $2, activations = $3 WHERE account = $1",
+                        account,
+                        "2000-01-01",
+                        5
+                    )
+                );
+
+                player.SignInInTheLanguageShown("Wren");
+                Assert.Equal(2, sentWeek()!.TodayIndex);
+                Assert.False(GamePrefs.DailyPrizeSeen.Get());
+                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
+                player.Screenshot("daily-prize-box-on-a-new-day");
+                // Its glow is drawn over the page's picture, which it would otherwise lie under unseen, and behind the box.
+                var gift = World.Find("DailyGift")!;
+                var glow = gift.FindChild("Glow")!.GetComponentsInChildren<Widget>().Single();
+                Assert.True(glow.IsActiveAndEnabled);
+                var page = World.Find("Pages")!.FindChild("Page")!.GetComponentsInChildren<Widget>();
+                var box = gift.FindChild("Box")!.GetComponentsInChildren<Widget>();
+                // Widgets are drawn by z, the farthest first.
+                Assert.All(page, widget => Assert.True(glow.Transform.Position.Z < widget.Transform.Position.Z, widget.SceneObject.Name));
+                Assert.All(box, widget => Assert.True(glow.Transform.Position.Z > widget.Transform.Position.Z, widget.SceneObject.Name));
+
+                OpenGift(player);
+                Collect(player);
+                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "Waiting");
+            },
+            Shop
+        );
+
     [Fact]
     public void The_last_day_of_the_week_reveals_its_theme_deck_by_the_deck_s_own_box() =>
         Journey.Play(

@@ -89,7 +89,7 @@ public static class DailyPrizeTemplates
             "Box",
             Ui.Picture(ArtNames.DailyGiftBox, BoxSize, BoxSize).Named("Body").Get(out TextureWidget body),
             new SceneObject("Lid", Ui.Picture(ArtNames.DailyGiftBoxLid, BoxSize, LidHeight)).At(0f, lidY, -1f)
-        );
+        ).At(0f, 0f, -2f);
         var controller = new DailyPrizeLandingController
         {
             centerpin = centerpin,
@@ -100,7 +100,7 @@ public static class DailyPrizeTemplates
                 "DailyGift",
                 BoxSize,
                 BoxSize,
-                new SceneObject("Glow", Ui.Sprite(Sprites.Halo, BoxSize * 1.8f, BoxSize * 1.8f, Palette.Chosen)).At(0f, 0f, 1f),
+                new SceneObject("Glow", Ui.Sprite(Sprites.Halo, BoxSize * 1.8f, BoxSize * 1.8f, Palette.Chosen)).At(0f, 0f, -1f),
                 box
             )
             .Solid()
