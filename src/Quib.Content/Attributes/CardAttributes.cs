@@ -58,9 +58,35 @@ public static class CardAttributes
         return map;
     }
 
+    /// <summary>
+    /// The texts that are worded from the card's effects, by their keys, in <paramref name="language"/>: its rules text and reminder,
+    /// the text of each ability and the words of each option of an "either". <paramref name="title"/> names an ability in that language.
+    /// </summary>
+    public static IEnumerable<KeyValuePair<string, string>> WordedTexts(Card card, string language, Func<Ability, string> title)
+    {
+        var texts = new Dictionary<string, string>
+        {
+            [TextKey(card, "text")] = RulesText.Of(card, language, title),
+            [TextKey(card, "rule")] = RulesText.Reminder(card, language),
+        };
+        foreach (var ability in card.Abilities)
+        {
+            texts[$"{AbilityKey(card, ability)}.text"] = RulesText.Of(ability, language);
+            foreach (var (index, effect) in ability.Effects.Where(effect => effect.Gate == Gate.Either).Index())
+                texts[OptionKey(card, ability, index)] = RulesText.Option(effect, ability, language);
+        }
+        return texts.Where(text => text.Value.Length > 0);
+    }
+
+    /// <summary>The key of the words of one option of an ability's "either", counted from 0 among its "either" effects.</summary>
+    public static string OptionKey(Card card, Ability ability, int index) => $"{AbilityKey(card, ability)}.either{index + 1}";
+
+    /// <summary>The key of an ability's name, which the server gives a prompt that names the ability.</summary>
+    public static string TitleKey(Card card, Ability ability) => $"{AbilityKey(card, ability)}.title";
+
     public static AbilityDescription Describe(Card card, Ability ability)
     {
-        var key = $"card.{TextKeys.Slug(card.Name)}.{TextKeys.Slug(ability.Name)}";
+        var key = AbilityKey(card, ability);
         var kind = ability.Kind switch
         {
             AbilityKind.Attack => "Attack",
@@ -131,7 +157,11 @@ public static class CardAttributes
     }
 
     private static KeyedText? Text(Card card, string part, string english) =>
-        english.Length == 0 ? null : new($"card.{TextKeys.Slug(card.Name)}.{part}", english);
+        english.Length == 0 ? null : new(TextKey(card, part), english);
+
+    private static string TextKey(Card card, string part) => $"card.{TextKeys.Slug(card.Name)}.{part}";
+
+    private static string AbilityKey(Card card, Ability ability) => $"card.{TextKeys.Slug(card.Name)}.{TextKeys.Slug(ability.Name)}";
 
     private static Dictionary<VexlingTypes, int> Count(IEnumerable<VexlingTypes> cost) => cost.CountBy(type => type).ToDictionary();
 }

@@ -7,6 +7,9 @@ public static class TextKeys
 {
     public static KeyedText CardName(string name) => new($"card.{Slug(name)}.name", name);
 
+    /// <summary>What the field guide says of a creature, which its card's face prints under the picture.</summary>
+    public static KeyedText Note(CreatureCard creature) => new($"card.{Slug(creature.Name)}.note", creature.Note);
+
     /// <summary>A family goes by the name of its first creature.</summary>
     public static KeyedText FamilyName(CreatureCard creature) => CardName(creature.Family);
 

@@ -2,9 +2,30 @@ using System.Diagnostics;
 
 namespace Quib.Content.Cards;
 
-/// <summary>Words effects for players. Energy symbols are written as tokens such as {W}.</summary>
+/// <summary>
+/// Words effects for players, in English unless a language is named; <see cref="RussianRulesText"/> holds the Russian. Energy symbols
+/// are written as tokens such as {W}.
+/// </summary>
 public static class RulesText
 {
+    /// <summary>The text of an ability in <paramref name="language"/>; English for a language that has no wording of its own.</summary>
+    public static string Of(Ability ability, string language) => language == Languages.Russian ? RussianRulesText.Of(ability) : Of(ability);
+
+    /// <summary>One effect of an ability in <paramref name="language"/>, as <see cref="Option(Effect, Ability)"/> words it.</summary>
+    public static string Option(Effect effect, Ability ability, string language) =>
+        language == Languages.Russian ? RussianRulesText.Option(effect, ability) : Option(effect, ability);
+
+    /// <summary>
+    /// The whole text of a trainer or special energy in <paramref name="language"/>, which quotes an attack that a tool lends by its
+    /// <paramref name="title"/> in that language.
+    /// </summary>
+    public static string Of(Card card, string language, Func<Ability, string> title) =>
+        language == Languages.Russian ? RussianRulesText.Of(card, title) : Of(card);
+
+    /// <summary>The rule that comes with the card's kind in <paramref name="language"/>.</summary>
+    public static string Reminder(Card card, string language) =>
+        language == Languages.Russian ? RussianRulesText.Reminder(card) : Reminder(card);
+
     public static string Of(Ability ability)
     {
         var sentences = new List<string>();

@@ -41,10 +41,33 @@ public sealed class TextLibrary
             .Concat(catalog.Products.Select(ProductAttributes.Of))
             .Concat(Avatars.Wardrobe.Items.Select(AvatarAttributes.Of))
             .SelectMany(attributes => attributes.Texts)
-            .Concat(catalog.Sets.Select(TextKeys.SetName));
+            .Concat(catalog.Sets.Select(TextKeys.SetName))
+            .Concat(catalog.Cards.OfType<CreatureCard>().Where(creature => creature.Note.Length > 0).Select(TextKeys.Note));
         foreach (var text in generated)
             library.byLocale[English].TryAdd(text.Key, new(CatalogFeature, text.Key, text.English, IsBuiltIn: false));
+        foreach (var (locale, entries) in library.byLocale)
+            AddCardWording(catalog, locale, entries);
         return library;
+    }
+
+    /// <summary>
+    /// Gives a language the texts of the cards that are made rather than written: the rules texts worded from the effects, and the
+    /// title of a trainer's effect, which is the card's name. A text written for the language stands.
+    /// </summary>
+    private static void AddCardWording(Catalog catalog, string locale, Dictionary<string, TextEntry> entries)
+    {
+        void Add(string key, string value) => entries.TryAdd(key, new(CatalogFeature, key, value, IsBuiltIn: false));
+
+        foreach (var card in catalog.Cards)
+        {
+            var name = entries.GetValueOrDefault(TextKeys.CardName(card.Name).Key)?.Value;
+            foreach (var ability in card.Abilities.Where(ability => ability.Name == card.Name && name is not null))
+                Add(CardAttributes.TitleKey(card, ability), name!);
+
+            string Title(Ability ability) => entries.GetValueOrDefault(CardAttributes.TitleKey(card, ability))?.Value ?? ability.Name;
+            foreach (var (key, value) in CardAttributes.WordedTexts(card, locale, Title))
+                Add(key, value);
+        }
     }
 
     /// <summary>Every text, ordered by key. An unknown locale gets English.</summary>
