@@ -11,6 +11,9 @@ public static class GamePrefs
 
     public const string LegacyPasswordKey = "StoredPassword";
 
+    /// <summary>The name of the key, kept apart from the preferences, under which <see cref="SavedPassword"/> is encrypted.</summary>
+    public const string PasswordKeyName = "password";
+
     private const string NoDeck = "00000000-0000-0000-0000-000000000000";
 
     public static readonly StringConfigDefinition PrefNamespace = createNamespace();
@@ -37,8 +40,12 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition RememberUsername = system(nameof(RememberUsername), true, PrefNamespace.Get());
     public static readonly StringPrefDefinition SavedUsername = system(nameof(SavedUsername), "", PrefNamespace.Get());
     public static readonly BoolPrefDefinition RememberPassword = system(nameof(RememberPassword), false, PrefNamespace.Get());
+
+    // Its salt is a key of this computer's own in a file apart, since the install's id lies in the preferences file beside it.
     public static readonly EncryptedStringPrefDefinition SavedPassword = MigrateLegacyPassword(
-        new(nameof(SavedPassword), () => InstallID.ID, false, "", PrefNamespace.Get())
+        MigrateInstallKeyedPassword(
+            new(nameof(SavedPassword), () => Convert.ToBase64String(LocalKeys.Get(PasswordKeyName)), false, "", PrefNamespace.Get())
+        )
     );
     public static readonly BoolPrefDefinition AutoLogin = system(nameof(AutoLogin), true, PrefNamespace.Get());
     public static readonly BoolPrefDefinition RememberUsernameReset = system(nameof(RememberUsernameReset), false, PrefNamespace.Get());
@@ -226,6 +233,25 @@ public static class GamePrefs
         dontSaveOnRelease && AppStateManager.IsRelease() && !(unlessOnMobile && Device.IsMobile);
 
     public static void DeletePrefByName(string prefName) => GetPrefSettingByName(prefName)?.Delete();
+
+    /// <summary>
+    /// Reads a password that an earlier version kept encrypted under the install's id, which the same file holds, and keeps it again
+    /// under the key of its own, so that it still signs in and the preferences alone no longer give it. Until that key has been made,
+    /// every kept password is of the earlier kind.
+    /// </summary>
+    public static EncryptedStringPrefDefinition MigrateInstallKeyedPassword(EncryptedStringPrefDefinition savedPassword)
+    {
+        if (LocalKeys.Exists(PasswordKeyName))
+            return savedPassword;
+
+        // An exception while the table is made would break every preference for the whole run.
+        Log.Guard(() =>
+        {
+            if (savedPassword.WithSalt(() => InstallID.ID).Value is { Length: > 0 } kept)
+                savedPassword.Set(kept);
+        });
+        return savedPassword;
+    }
 
     /// <summary>Moves a password stored by an older client into <paramref name="savedPassword"/>; a damaged one is dropped.</summary>
     public static EncryptedStringPrefDefinition MigrateLegacyPassword(EncryptedStringPrefDefinition savedPassword)

@@ -115,7 +115,46 @@ public sealed class PreferenceTests : ClientFixture
 
         Assert.False(Preferences.Has("StoredPassword"));
         Assert.DoesNotContain("lantern", Preferences.GetString("SavedPassword"));
-        Assert.Equal("lantern-öl", EncryptedStringPrefDefinition.SystemPref("SavedPassword", InstallID.ID, "").Value);
+        Assert.Equal("lantern-öl", GamePrefs.SavedPassword.Value);
+    }
+
+    [Fact]
+    public void A_password_kept_under_the_install_id_signs_in_still_and_is_then_kept_under_a_key_in_a_file_apart()
+    {
+        EncryptedStringPrefDefinition.SystemPref("SavedPassword", InstallID.ID, "").Set("lantern-öl");
+        var before = Preferences.GetString("SavedPassword");
+        Assert.False(LocalKeys.Exists(GamePrefs.PasswordKeyName));
+
+        GamePrefs.MigrateInstallKeyedPassword(GamePrefs.SavedPassword);
+
+        Assert.Equal("lantern-öl", GamePrefs.SavedPassword.Value);
+        var after = Preferences.GetString("SavedPassword");
+        Assert.NotEqual(before, after);
+        Assert.DoesNotContain("lantern", after);
+        // The key is nowhere in the preferences, and its own file is its owner's alone.
+        var key = Convert.ToBase64String(LocalKeys.Get(GamePrefs.PasswordKeyName));
+        Preferences.Save();
+        Assert.DoesNotContain(key, File.ReadAllText(Path.Combine(Folders.Data, "preferences.json")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(LocalKeys.PathOf(GamePrefs.PasswordKeyName)));
+
+        // Once moved, it is not moved again, and a later run reads it from the file with the kept key.
+        GamePrefs.MigrateInstallKeyedPassword(GamePrefs.SavedPassword);
+        Preferences.Forget();
+        var later = GamePrefs.SavedPassword.WithSalt(() => Convert.ToBase64String(LocalKeys.Get(GamePrefs.PasswordKeyName)));
+        Assert.Equal(("lantern-öl", after), (later.Value, Preferences.GetString("SavedPassword")));
+    }
+
+    [Fact]
+    public void The_preferences_file_alone_does_not_give_the_kept_password()
+    {
+        GamePrefs.SavedPassword.Set("lantern-öl");
+        Preferences.Save();
+        Preferences.Forget();
+
+        // The install's id is the one secret that the file holds beside it.
+        Assert.NotEqual("lantern-öl", GamePrefs.SavedPassword.WithSalt(() => InstallID.ID).Value);
+        TakeErrors();
     }
 
     [Theory]

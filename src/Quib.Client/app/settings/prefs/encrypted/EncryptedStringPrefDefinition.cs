@@ -27,6 +27,10 @@ public sealed class EncryptedStringPrefDefinition(
         ISetting<string>? namespaceSetting = null
     ) => new(key, () => salt, false, defaultValue, namespaceSetting);
 
+    /// <summary>The same preference, stored under the same key, read and written under another salt.</summary>
+    public EncryptedStringPrefDefinition WithSalt(Func<string> otherSalt) =>
+        new(Key, otherSalt, IsAccountSetting, Default, namespaceSetting);
+
     protected override PrefSetting<string> createSetting()
     {
         var text = salt();
