@@ -127,7 +127,7 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         var bench =
             offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.Bench && lesson == SecondLesson && Evolves(action.Card))
             ?? offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.Bench);
-        var energy = EnergyFor(offer, side.Active);
+        var energy = EnergyFor(offer, side);
         // Attacks are offered in printed order, the strongest usually last.
         var attack = offer.Actions.LastOrDefault(action => action.Kind == ActionKind.Attack);
         // The second game teaches the bench once, and again whenever the bench is empty: every other card waits while the coach
@@ -143,8 +143,12 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         else if (lesson == SecondLesson && EvolutionFor(offer, side) is { } evolution)
             steps.AddRange(Lead("evolve", "endturn.evolve", evolution.Card, evolution.Target));
         // Every turn of the lesson is coached: an energy card first, then the attack, else the end of the turn.
-        else if (energy is not null && !side.EnergyPlayed)
-            steps.AddRange(Lead("energy", "endturn", energy.Card, side.Active));
+        else if (energy is { } attach && !side.EnergyPlayed)
+            steps.AddRange(
+                attach.Target == side.Active
+                    ? Lead("energy", "endturn", attach.Card.Card, side.Active)
+                    : Lead("energy.bench", "endturn.energy.bench", attach.Card.Card, attach.Target)
+            );
         else if (attack?.Ability is { } strike)
         {
             steps.Add(Popup("attack"));
@@ -229,23 +233,45 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     }
 
     /// <summary>
-    /// The energy card that the lesson points at: one that brings an attack of the active creature within its reach, else one of a
-    /// type that its attacks ask for, else the first in the hand. Pointing at any other would lead the player to an attack they could
-    /// not pay for.
+    /// The energy card that the lesson points at, and the creature it goes on. The active creature takes it while one of its attacks
+    /// still waits for energy; once every attack it has is paid for, an energy there would stand idle, so it goes to a benched creature
+    /// whose attacks still wait, an evolved one first, which is then ready to attack when it steps in after a knock-out.
     /// </summary>
-    private static TurnAction? EnergyFor(TurnOffer offer, GameCard? active)
+    private static (TurnAction Card, GameCard? Target)? EnergyFor(TurnOffer offer, Side side)
     {
         var energies = offer.Actions.Where(action => action.Kind == ActionKind.AttachEnergy).ToList();
-        if (active is null || energies.Count == 0)
-            return energies.FirstOrDefault();
-        var attacks = TurnActions.Attacks(active).ToList();
+        if (energies.Count == 0)
+            return null;
+        if (side.Active is not { } active)
+            return (energies[0], null);
+        if (!Paid(active))
+            return (EnergyFor(energies, active), active);
+        var waiting = side
+            .Bench.Where(benched => !Paid(benched) && energies.TrueForAll(action => action.Steps[0].Candidates.Contains(benched)))
+            .OrderByDescending(benched => benched.Beneath.Count)
+            .FirstOrDefault();
+        return waiting is null ? (EnergyFor(energies, active), active) : (EnergyFor(energies, waiting), waiting);
+    }
+
+    /// <summary>Whether the creature has the energy for every attack it has.</summary>
+    private static bool Paid(GameCard creature) => TurnActions.Attacks(creature).All(attack => Energy.Pays(creature.Energy, attack.Cost));
+
+    /// <summary>
+    /// The energy card for this creature: one that brings one of its attacks within reach, one of a type that its attacks ask for
+    /// first, else one of a type that they ask for, else the first in the hand. Pointing at any other would lead the player to an
+    /// attack they could not pay for, or spend a card of a type that another creature asks for where any energy would do.
+    /// </summary>
+    private static TurnAction EnergyFor(List<TurnAction> energies, GameCard creature)
+    {
+        var attacks = TurnActions.Attacks(creature).ToList();
         bool Completes(GameCard card) =>
-            attacks.Any(attack => !Energy.Pays(active.Energy, attack.Cost) && Energy.Pays([.. active.Energy, card], attack.Cost));
+            attacks.Any(attack => !Energy.Pays(creature.Energy, attack.Cost) && Energy.Pays([.. creature.Energy, card], attack.Cost));
         bool Named(GameCard card) =>
             ((EnergyCard)card.Card).Provides.Any(units =>
                 units.Any(type => type != VexlingTypes.Colorless && attacks.Any(attack => attack.Cost.Contains(type)))
             );
-        return energies.FirstOrDefault(action => Completes(action.Card))
+        return energies.FirstOrDefault(action => Completes(action.Card) && Named(action.Card))
+            ?? energies.FirstOrDefault(action => Completes(action.Card))
             ?? energies.FirstOrDefault(action => Named(action.Card))
             ?? energies[0];
     }

@@ -269,7 +269,18 @@ public static class TutorialGameSteps
 /// <summary>A guided game played as a new player plays it: each note is read, and what it asks is done with the mouse.</summary>
 public static class GuidedGameSteps
 {
-    private static readonly string[] Asking = ["energy", "bench", "evolve", "attack", "endturn.now", "endturn.later", "zoom", "replace"];
+    private static readonly string[] Asking =
+    [
+        "energy",
+        "energy.bench",
+        "bench",
+        "evolve",
+        "attack",
+        "endturn.now",
+        "endturn.later",
+        "zoom",
+        "replace",
+    ];
 
     /// <summary>
     /// From the start of the first guided game to the training scene: both games played by their notes, and the second trainer's
@@ -290,9 +301,9 @@ public static class GuidedGameSteps
         player.Screenshot("second-intro" + suffix);
         player.Click(L.LT(TutorialTexts.Play)!);
         player.WaitForTheTutorialGame();
-        // The second game teaches the bench and an evolution, and the trainer knocks out the active Vexling so that the benched one
-        // steps in.
-        player.PlayByTheNotes("second" + suffix, taught: ["bench", "evolve", "replace"]);
+        // The second game teaches the bench, an evolution and energy for the benched Vexling, and the trainer knocks out the active
+        // Vexling so that the benched one steps in.
+        player.PlayByTheNotes("second" + suffix, taught: ["bench", "evolve", "energy.bench", "replace"]);
 
         // Both lessons won, the funnel goes on to training.
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
@@ -435,11 +446,11 @@ public static class GuidedGameSteps
             case "bench":
                 player.Drag(Playmat.MatchSteps.Card(player.PointedAtCard()), provider.benchTransform.SceneObject);
                 break;
-            case "evolve":
-                // The evolution goes onto the creature under the second arrow.
-                var evolution = player.PointedAtCard();
-                var evolved = NuxProvider.Find().Doinkers.First(arrow => arrow.entity is { } card && card.EntityID != evolution).entity!;
-                player.Drag(Playmat.MatchSteps.Card(evolution), Playmat.MatchSteps.Card(evolved.EntityID));
+            case "evolve" or "energy.bench":
+                // The evolution, or an energy that the active creature no longer needs, goes onto the creature under the second arrow.
+                var led = player.PointedAtCard();
+                var onto = NuxProvider.Find().Doinkers.First(arrow => arrow.entity is { } card && card.EntityID != led).entity!;
+                player.Drag(Playmat.MatchSteps.Card(led), Playmat.MatchSteps.Card(onto.EntityID));
                 break;
             case "attack":
                 player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(entities).EntityID));

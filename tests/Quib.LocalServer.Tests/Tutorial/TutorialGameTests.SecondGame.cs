@@ -26,6 +26,34 @@ public sealed partial class TutorialGameTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    public void In_the_second_game_the_creature_that_steps_in_after_the_knockout_brings_energy_and_attacks_in_the_next_turn(int call)
+    {
+        // Energy that the active creature's attacks no longer need goes to the benched one, so that once it has stepped in the
+        // player does not wait turns with nothing to attack with.
+        var (replaced, turn) = (false, -1);
+        var (energy, attacked) = (0, false);
+        FollowEveryNote(
+            TutorialGuide.SecondLesson,
+            call: call,
+            heard: (game, said) =>
+            {
+                if (game.Pending is PickOffer { Kind: PickKind.ReplaceActive })
+                    replaced = true;
+                if (!replaced || game.Pending is not TurnOffer || turn >= 0 && game.Turn != turn)
+                    return;
+                if (turn < 0)
+                    (turn, energy) = (game.Turn, game.Sides[0].Active!.Energy.Count());
+                attacked |= said.Any(text => text.Contains("ShowAbilityMenuArrow", StringComparison.Ordinal));
+            }
+        );
+        Assert.True(replaced, "No active creature was knocked out");
+        Assert.True(energy > 0, "The creature that stepped in had no energy");
+        Assert.True(attacked, $"The creature that stepped in was not led to attack in turn {turn}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
     public void In_the_second_game_an_empty_bench_is_taught_again_whenever_the_hand_holds_a_basic_creature(int call)
     {
         // Every other card waits while the coach asks for energy or the attack: were the bench not taught again once the benched

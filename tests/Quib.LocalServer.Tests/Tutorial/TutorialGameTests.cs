@@ -287,15 +287,17 @@ public sealed partial class TutorialGameTests
         ) ?? candidates[0];
 
     [Theory]
-    [InlineData(TutorialGuide.FirstLesson)]
-    [InlineData(TutorialGuide.SecondLesson)]
-    public void A_new_player_who_does_what_every_note_says_beats_the_trainer_in_a_few_turns(int lesson)
+    [InlineData(TutorialGuide.FirstLesson, 0, 5)]
+    [InlineData(TutorialGuide.FirstLesson, 1, 5)]
+    [InlineData(TutorialGuide.SecondLesson, 0, 6)]
+    [InlineData(TutorialGuide.SecondLesson, 1, 6)]
+    public void A_new_player_who_does_what_every_note_says_beats_the_trainer_in_a_few_turns(int lesson, int call, int most)
     {
-        var (game, turns) = FollowEveryNote(lesson);
+        var (game, turns) = FollowEveryNote(lesson, call: call);
 
         Assert.True(game.Result is { Winner: 0 }, $"The trainer won by {game.Result?.Reason} after {turns} own turns.");
         // Long enough for every step of the lesson, short enough to stay a lesson.
-        Assert.InRange(turns, 3, 8);
+        Assert.InRange(turns, 4, most);
     }
 
     [Theory]
@@ -326,34 +328,41 @@ public sealed partial class TutorialGameTests
         Assert.True(lessons > 0);
     }
 
-    [Fact]
-    public void An_energy_lesson_refuses_the_card_dropped_on_a_benched_creature_and_only_there()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_energy_lesson_refuses_the_card_dropped_on_any_creature_but_the_one_its_arrow_points_at(int call)
     {
-        var lessons = 0;
+        var (lessons, benched) = (0, 0);
         FollowEveryNote(
             TutorialGuide.SecondLesson,
+            call: call,
             heard: (game, said) =>
             {
-                if (!said.Any(text => text.Contains("tutorial.match.energy", StringComparison.Ordinal)))
+                if (!said.Any(text => text.Contains("\"tutorial.match.energy", StringComparison.Ordinal)))
                     return;
                 var refusal = said.SingleOrDefault(text => text.Contains("\"SelectionStepTwo\"", StringComparison.Ordinal));
                 var side = game.Sides[0];
+                var target = Pointed([.. side.InPlay], said);
                 if (side.Bench.Count == 0)
                 {
                     Assert.Null(refusal);
                     return;
                 }
                 lessons++;
+                if (target != side.Active)
+                    benched++;
                 Assert.NotNull(refusal);
                 Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
                 Assert.Contains("tutorial.match.wrongtarget", refusal, StringComparison.Ordinal);
                 Assert.Contains("\"isReverse\":true", refusal, StringComparison.Ordinal);
-                foreach (var benched in side.Bench)
-                    Assert.Contains(benched.Id.ToString(), refusal, StringComparison.Ordinal);
-                Assert.DoesNotContain(side.Active!.Id.ToString(), refusal, StringComparison.Ordinal);
+                foreach (var other in side.InPlay.Where(creature => creature != target))
+                    Assert.Contains(other.Id.ToString(), refusal, StringComparison.Ordinal);
+                Assert.DoesNotContain(target.Id.ToString(), refusal, StringComparison.Ordinal);
             }
         );
         Assert.True(lessons > 0);
+        Assert.True(benched > 0, "No energy lesson pointed at a benched creature");
     }
 
     [Theory]
