@@ -63,7 +63,7 @@ public static class OfferWording
 
             case ChoiceOffer { Kind: ChoiceKind.Either, Ability: { } either } choice:
                 common["sortType"] = "";
-                common["buttons"] = EitherButtons(either, choice.Effects);
+                common["buttons"] = EitherButtons(offer.Source?.Card, either, choice.Effects);
                 common["sourceEntity"] = offer.Source?.Id ?? table.Players[offer.Player];
                 common["kind"] = SelectionWire.Kinds.Buttons;
                 return new("CustomChoiceRequired", common);
@@ -332,9 +332,28 @@ public static class OfferWording
     /// <summary>The throws of rock, paper and scissors, in the order of the rules' answer.</summary>
     public static readonly string[] ThrowButtons = ["match.choice.rock", "match.choice.paper", "match.choice.scissors"];
 
-    /// <summary>Each option of an "either" names what it does, in the words of the card's own text.</summary>
-    public static object[] EitherButtons(Ability ability, IReadOnlyList<Effect> effects) =>
-        [.. effects.Select(effect => Json.Text(MatchPrompts.EitherOption, MatchPrompts.EitherEffect, RulesText.Option(effect, ability)))];
+    /// <summary>
+    /// Each option of an "either" names what it does, in the words of the card's own text in the player's language; without the card,
+    /// in English.
+    /// </summary>
+    public static object[] EitherButtons(Card? card, Ability ability, IReadOnlyList<Effect> effects)
+    {
+        var options = ability.Effects.Where(effect => effect.Gate == Gate.Either).ToList();
+        return
+        [
+            .. effects.Select(effect =>
+                (card, options.IndexOf(effect)) switch
+                {
+                    ({ } known, >= 0 and var index) => Json.Named(
+                        MatchPrompts.EitherOption,
+                        MatchPrompts.EitherEffect,
+                        CardAttributes.OptionKey(known, ability, index)
+                    ),
+                    _ => Json.Text(MatchPrompts.EitherOption, MatchPrompts.EitherEffect, RulesText.Option(effect, ability)),
+                }
+            ),
+        ];
+    }
 
     private static string[] Buttons(ChoiceOffer offer) =>
         offer.Kind switch
@@ -354,15 +373,12 @@ public static class OfferWording
     public static object PromptText(Offer offer) =>
         offer switch
         {
-            ChoiceOffer { Kind: ChoiceKind.May, Ability: { } ability } => Json.Text(
-                MatchPrompts.May,
-                MatchPrompts.MayAbility,
-                ability.Name
-            ),
-            ChoiceOffer { Kind: ChoiceKind.Either, Ability: { } either } => Json.Text(
+            ChoiceOffer { Kind: ChoiceKind.May, Ability: { } ability } => Naming(MatchPrompts.May, MatchPrompts.MayAbility, offer, ability),
+            ChoiceOffer { Kind: ChoiceKind.Either, Ability: { } either } => Naming(
                 MatchPrompts.ChooseOf,
                 MatchPrompts.Ability,
-                either.Name
+                offer,
+                either
             ),
             PickOffer { Kind: PickKind.Targets, Effect.Verb: Verb.Scatter, Effect.Amount: var damage, Maximum: var most } => Json.Text(
                 most == 1 ? MatchPrompts.ScatterOne : MatchPrompts.Scatter,
@@ -379,18 +395,18 @@ public static class OfferWording
                 (MatchPrompts.Count, most)
             ),
             PickOffer { Kind: PickKind.Cards, Effect.Verb: var verb, Maximum: var most } pick
-                when CardsPrompt(verb) is var (one, many) && AskedBy(pick) is { } asker => Json.Text(
+                when CardsPrompt(verb) is var (one, many) && AskedBy(pick) is { } asker => Json.Named(
                 most == 1 ? one : many,
                 MatchPrompts.Ability,
                 asker,
                 (MatchPrompts.Count, most)
             ),
-            PickOffer { Kind: PickKind.Targets, Effect.Verb: Verb.MoveEnergy } pick when AskedBy(pick) is { } asker => Json.Text(
+            PickOffer { Kind: PickKind.Targets, Effect.Verb: Verb.MoveEnergy } pick when AskedBy(pick) is { } asker => Json.Named(
                 MatchPrompts.MoveEnergyTo,
                 MatchPrompts.Ability,
                 asker
             ),
-            PickOffer { Kind: PickKind.Targets } pick when AskedBy(pick) is { } asker => Json.Text(
+            PickOffer { Kind: PickKind.Targets } pick when AskedBy(pick) is { } asker => Json.Named(
                 MatchPrompts.TargetOf,
                 MatchPrompts.Ability,
                 asker
@@ -411,19 +427,25 @@ public static class OfferWording
         };
 
     /// <summary>
-    /// The name that a prompt gives the effect that asks: a creature's attack or ability by its own name, a trainer by the card's; none
-    /// when no card asks.
+    /// The key of the name that a prompt gives the effect that asks: a creature's attack or ability by its own name, a trainer by the
+    /// card's; none when no card asks.
     /// </summary>
     private static string? AskedBy(Offer offer) =>
         offer.Source?.Card switch
         {
             null => null,
-            CreatureCard creature when offer.Effect is { } effect => creature
-                .Abilities.FirstOrDefault(ability => ability.Effects.Contains(effect))
-                ?.Name
-                ?? creature.Name,
-            var card => card.Name,
+            CreatureCard creature
+                when offer.Effect is { } effect
+                    && creature.Abilities.FirstOrDefault(ability => ability.Effects.Contains(effect)) is { } asking =>
+                CardAttributes.TitleKey(creature, asking),
+            var card => TextKeys.CardName(card.Name).Key,
         };
+
+    /// <summary>A prompt that names an ability: by the key of its name when the card that asks has it, else in English.</summary>
+    private static object Naming(string key, string variable, Offer offer, Ability ability) =>
+        offer.Source?.Card is { } card && card.Abilities.Contains(ability)
+            ? Json.Named(key, variable, CardAttributes.TitleKey(card, ability))
+            : Json.Text(key, variable, ability.Name);
 
     /// <summary>The prompt of one step of a move of the turn: what the card goes onto, or which creature steps in after a retreat.</summary>
     private static object StepPrompt(TurnAction action, PickStep step) =>
@@ -433,7 +455,7 @@ public static class OfferWording
             (ActionKind.Evolve, _) => Json.Text(MatchPrompts.Evolve),
             (ActionKind.AttachEnergy, _) => Json.Text(MatchPrompts.AttachEnergy),
             (ActionKind.AttachTool, _) => Json.Text(MatchPrompts.AttachTool),
-            _ => Json.Text(MatchPrompts.TargetOf, MatchPrompts.Ability, action.Card.Card.Name),
+            _ => Json.Named(MatchPrompts.TargetOf, MatchPrompts.Ability, TextKeys.CardName(action.Card.Card.Name).Key),
         };
 
     private static string Prompt(Offer offer) =>

@@ -42,6 +42,21 @@ public static class Json
         Words(key, Numbers(numbers).Append(new(variable, value)));
 
     /// <summary>
+    /// A text that the client looks up by its key, with another text of the client's, named by <paramref name="textKey"/>, in place of
+    /// a variable, such as the name of a card in the player's language, and a number in place of each of the others.
+    /// </summary>
+    public static object Named(string key, string variable, string textKey, params (string Variable, int Value)[] numbers) =>
+        new Dictionary<string, object>
+        {
+            [TextWire.ID] = key,
+            [TextWire.Variables] = new Dictionary<string, object>
+            {
+                [TextWire.StringMap] = new Dictionary<string, string> { [variable] = textKey },
+                [TextWire.VarMap] = new Dictionary<string, string>(Numbers(numbers)),
+            },
+        };
+
+    /// <summary>
     /// A text that the client looks up by its key, with a word of the server's in place of one variable and a count in place of
     /// another: sent as a number, the count lets the client pick the words that agree with it, as "1 second" and "2 seconds".
     /// </summary>

@@ -131,7 +131,7 @@ public sealed class OfferWordingTests
 
         Assert.Equal(ChoiceKind.May, offer.Kind);
         Assert.Equal(MatchPrompts.May, prompt.GetProperty(TextWire.ID).GetString());
-        Assert.Equal("Slip Away", WordOf(prompt, MatchPrompts.MayAbility));
+        Assert.Equal(("Slip Away", "Ускользнуть"), Named(prompt, MatchPrompts.MayAbility));
     }
 
     [Fact]
@@ -146,9 +146,8 @@ public sealed class OfferWordingTests
         var prompt = PromptOf(Asked(game, offer));
 
         Assert.Equal(MatchPrompts.DiscardEnergy, prompt.GetProperty(TextWire.ID).GetString());
-        var words = prompt.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap);
-        Assert.Equal("Bonfire Night", words.GetProperty(MatchPrompts.Ability).GetString());
-        Assert.Equal("2", words.GetProperty(MatchPrompts.Count).GetString());
+        Assert.Equal(("Bonfire Night", "Ночь костров"), Named(prompt, MatchPrompts.Ability));
+        Assert.Equal("2", WordOf(prompt, MatchPrompts.Count));
     }
 
     [Fact]
@@ -177,6 +176,17 @@ public sealed class OfferWordingTests
     private static string? WordOf(JsonElement text, string name) =>
         text.GetProperty(TextWire.Variables).GetProperty(TextWire.VarMap).GetProperty(name).GetString();
 
+    private static readonly Lazy<Content.Texts.TextLibrary> Texts = new(() => Content.Texts.TextLibrary.Load(Content.Catalog.Load()));
+
+    /// <summary>
+    /// The text that a prompt or a button names under that name by its key, as the client reads it in English and in Russian.
+    /// </summary>
+    private static (string? English, string? Russian) Named(JsonElement text, string name)
+    {
+        var key = text.GetProperty(TextWire.Variables).GetProperty(TextWire.StringMap).GetProperty(name).GetString()!;
+        return (Texts.Value.Find(Languages.English, key)?.Value, Texts.Value.Find(Languages.Russian, key)?.Value);
+    }
+
     /// <summary>Plays the ability of that name from the first player's turn, which must offer it.</summary>
     private static void UseAbility(Game game, string ability)
     {
@@ -204,12 +214,15 @@ public sealed class OfferWordingTests
         Assert.Equal(ChoiceKind.Either, offer.Kind);
         Assert.All(buttons, button => Assert.Equal(MatchPrompts.EitherOption, button.GetProperty(TextWire.ID).GetString()));
         Assert.Equal(
-            ["Draw 2 cards", "Heal 30 damage from this Vexling"],
-            buttons.Select(button => WordOf(button, MatchPrompts.EitherEffect))
+            [
+                ("Draw 2 cards", "Возьмите 2 карты из своей колоды"),
+                ("Heal 30 damage from this Vexling", "Вылечите 30 урона у этого векслинга"),
+            ],
+            buttons.Select(button => Named(button, MatchPrompts.EitherEffect))
         );
         var prompt = PromptOf(message);
         Assert.Equal(MatchPrompts.ChooseOf, prompt.GetProperty(TextWire.ID).GetString());
-        Assert.Equal("Two Wishes", WordOf(prompt, MatchPrompts.Ability));
+        Assert.Equal(("Two Wishes", "Два желания"), Named(prompt, MatchPrompts.Ability));
     }
 
     [Fact]
