@@ -39,6 +39,9 @@ public sealed partial class Match
     /// </summary>
     private readonly bool[] watching = [false, false];
 
+    /// <summary>The game's first offer went out: only that one, the toss's call, waits for the board to put it up.</summary>
+    private bool openingOffered;
+
     /// <summary>
     /// When the player's last answer, a search's, was taken: its window says once more, just after it, that the player goes on. None
     /// once that word came, or for any other answer.

@@ -222,6 +222,16 @@ public sealed partial class Match
                 StandStill();
         }
 
+        // The game's first offer, the call of the toss, comes as the board has just been loaded, and it shows only once the board has
+        // set itself up and put up the toss: the player's clock waits for the board to say that the call shows, as after the computer's
+        // moves.
+        if (!openingOffered && views.ContainsKey(Table.Seats[open.Player].AccountId))
+        {
+            openingOffered = true;
+            if (Timed && Game.Turn == 0 && open is ChoiceOffer { Kind: ChoiceKind.CallCoin })
+                watching[open.Player] = true;
+        }
+
         WatchAll(open);
         if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))
             Offer(view, open);

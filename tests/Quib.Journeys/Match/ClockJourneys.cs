@@ -183,10 +183,12 @@ public sealed class ClockJourneys
 
     /// <summary>
     /// Before the first turn the player's clock runs down on the board while the player calls the toss and while they choose their
-    /// active creature, as the server charges it, and the computer's holds.
+    /// active creature, as the server charges it, and the computer's holds. The call reaches the board as it has just been loaded,
+    /// a second or more before the board puts the toss up: the clock still shows the whole game's time when the toss shows, and the
+    /// server has charged nothing for the board's setting up.
     /// </summary>
     [Fact]
-    public void The_players_clock_runs_down_through_the_call_of_the_toss_and_the_choice_of_the_active_creature() =>
+    public void The_players_clock_runs_down_from_the_whole_time_once_the_call_of_the_toss_shows_and_through_the_choice_of_the_active_creature() =>
         Journey.Play(
             player =>
             {
@@ -195,6 +197,20 @@ public sealed class ClockJourneys
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => player.CanClick("Heads"), 60f);
                 var clock = World.FindComponents<PlaymatTimer>().Single();
+                var whole = (int)Quib.LocalServer.Matches.Match.GameClock.TotalSeconds;
+                // The server counts whole seconds left: one less than the whole time is less than a second charged, as the clock may
+                // have begun to run.
+                var left = SecondsLeftOnTheServer(player);
+                player.Screenshot("coin-call-shows-the-whole-time");
+                Assert.True(
+                    left >= whole - 1,
+                    $"the server had charged the player more than {whole - left - 1} s as the call of the toss showed"
+                );
+                Assert.True(
+                    clock.player1Time > whole - 1f,
+                    $"the player's clock read {clock.player1Time} s as the call of the toss showed"
+                );
+                Assert.Equal(PlaymatTimer.TimeText(whole), clock.Player1TimerLabel!.Text);
                 AssertOnlyThePlayersClockRuns(player, clock, "coin-call-clock-runs");
 
                 player.Click("Heads");
@@ -243,6 +259,19 @@ public sealed class ClockJourneys
             },
             Match
         );
+
+    /// <summary>The time that the server has left on the player's clock, in whole seconds.</summary>
+    private static int SecondsLeftOnTheServer(Player player)
+    {
+        var server = player.Stage.Server;
+        var game = (Guid)MatchContext.CurrentGameID;
+        var me = (Guid)UserModel.User()!.AccountID;
+        return server.Change(() =>
+        {
+            var played = server.Service<Quib.LocalServer.Matches.MatchList>().Find(game)!;
+            return played.SecondsLeft(played.SeatOf(me)!.Value);
+        });
+    }
 
     /// <summary>
     /// Plays the seeded practice deal from the coin to the player's first turn: a call of heads, the first creature offered as the

@@ -136,6 +136,42 @@ public sealed partial class MatchClockTests : SteppedServerTest
         Assert.Equal((int)Match.GameClock.TotalSeconds - Before, Server.Change(() => match.SecondsLeft(0)));
     }
 
+    /// <summary>
+    /// The call of the opening toss reaches the board as it has just been loaded, and the board puts the toss up only once it has set
+    /// itself up, which takes a slow machine seconds: the player's clock stands until the board says that the call shows, or until
+    /// the longest hold is over for a board that never says so, and then the board is told that it runs.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_players_clock_stands_through_the_opening_until_the_board_says_that_the_call_of_the_toss_shows(bool boardSaysSo)
+    {
+        const int Thinking = 4;
+        var full = (int)Match.GameClock.TotalSeconds;
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        var (mine, _) = PlayerEntities(client, client.AccountId);
+        AwaitOffer(client);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+
+        // However long the board takes, nothing is charged, and the call does not run out.
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+        Assert.Equal(full, Server.Change(() => match.SecondsLeft(0)));
+
+        if (boardSaysSo)
+            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        else
+            time.Advance(Match.HeldAtMost - TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        var told = AttributesTold(client);
+        Assert.Equal(
+            PlayerView.RunningRate,
+            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
+        );
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(full - Thinking, Server.Change(() => match.SecondsLeft(0)));
+    }
+
     [Fact]
     public void A_board_that_comes_again_during_the_call_of_the_opening_toss_is_told_that_the_players_clock_runs()
     {
@@ -143,6 +179,8 @@ public sealed partial class MatchClockTests : SteppedServerTest
         var gameId = StartPractice(client);
         var (mine, computers) = PlayerEntities(client, client.AccountId);
         AwaitOffer(client);
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        client.RoundTrip();
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
 
         Server.Change(() => match.Leave(client.AccountId));
@@ -347,8 +385,10 @@ public sealed partial class MatchClockTests : SteppedServerTest
         var client = WireClient.AsGuest(Host);
         try
         {
-            StartPractice(client);
+            var gameId = StartPractice(client);
             AwaitOffer(client);
+            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+            client.RoundTrip();
             time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
             return client;
         }

@@ -42,6 +42,12 @@ public sealed class TimeOutsInARowTests : SteppedServerTest
             var asked = Server.Change(() => match.Table.Seats[match.Game.Pending!.Player].AccountId);
             var client = asked == first.AccountId ? first : second;
             ranOut[asked]++;
+            // The board says once that the toss's call shows, after the screen of who meets whom, and then says nothing more.
+            if (offers == 0)
+            {
+                client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+                client.RoundTrip();
+            }
             time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
             client.Await("RequestTimeOutConfirmation");
             client.Send(MatchWire.TimeOutConfirmation);

@@ -69,6 +69,18 @@ public sealed class CoinFlipChoiceCommand(SelectionCommand? previous, bool fromC
         dialogAnimator?.SetBool(CoinDialog.GoFirstChoice, false);
         dialogAnimator?.SetBool(CoinParameters.GoFirstChoiceMade, false);
         dialogAnimator?.SetBool(CoinDialog.CoinChoice, true);
+        tellTheCallShows();
+    }
+
+    /// <summary>
+    /// The server holds the player's clock through the opening, while the board still loads and plays what comes before the toss, until
+    /// the board says that the call shows. No clock has run on the board yet, so none has been told a rate: a board that shows the
+    /// player's clock standing still says so now. One that rejoined after the clock began is told that it runs, and says nothing.
+    /// </summary>
+    private void tellTheCallShows()
+    {
+        if (provider.view.ShownClock is { Player1Clock: not null, Player1TimerLabel.Show: true, player1Rate: >= 0 })
+            CommandUtil.Execute(new SendUserTimeoutStatusCommand());
     }
 
     protected override IEnumerator exitFromAdvance()
