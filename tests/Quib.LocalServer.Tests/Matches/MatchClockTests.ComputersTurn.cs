@@ -35,7 +35,7 @@ public sealed partial class MatchClockTests
         // The player attacks and takes the prize; the computer chooses its next active creature and plays its turn.
         for (var offer = AwaitOffer(client); game.Current == 0 && game.Turn == turn; offer = AwaitOffer(client, Watch))
         {
-            var answer = MatchRoadTests.Answer(table.GameId, offer)!;
+            var answer = Beginner.Answer(table.GameId, offer)!;
             Assert.True(
                 match.Answer(client.AccountId, new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options)))
             );
@@ -98,7 +98,7 @@ public sealed partial class MatchClockTests
             }
             if (computerMoved && inner.Name == "SelectionWithTargetsAndActionsRequired")
                 break;
-            if (MatchRoadTests.Answer(gameId, inner) is { } answer)
+            if (Beginner.Answer(gameId, inner) is { } answer)
                 client.Send(answer.Name, answer.Value);
         }
         Assert.True(computerMoved, "The computer never had a turn.");
@@ -181,7 +181,7 @@ public sealed partial class MatchClockTests
         var searched = false;
         for (var offer = AwaitOffer(client); game.Current == 0 && game.Turn == turn; offer = AwaitOffer(client, Watch))
         {
-            var answer = MatchRoadTests.Answer(table.GameId, offer)!;
+            var answer = Beginner.Answer(table.GameId, offer)!;
             Assert.True(
                 match.Answer(client.AccountId, new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options)))
             );
@@ -234,7 +234,7 @@ public sealed partial class MatchClockTests
             var inner = Inner(message);
             if (inner.Name == "ActivePlayerSet" && inner.Get<Guid>("accountID") != client.AccountId)
                 computerMoved = true;
-            else if (MatchRoadTests.Answer(gameId, inner) is { } answer)
+            else if (Beginner.Answer(gameId, inner) is { } answer)
                 client.Send(answer.Name, answer.Value);
         }
         Assert.True(computerMoved, "The computer never had a turn.");

@@ -51,7 +51,7 @@ public sealed partial class MatchClockTests : SteppedServerTest
         client.RoundTrip();
 
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds - 1));
-        var answer = MatchRoadTests.Answer(gameId, offer)!;
+        var answer = Beginner.Answer(gameId, offer)!;
         client.Send(answer.Name, answer.Value);
         var after = client.RoundTrip().ToList();
         time.Advance(TimeSpan.FromSeconds(2));
@@ -245,7 +245,7 @@ public sealed partial class MatchClockTests : SteppedServerTest
             {
                 time.Advance(TimeSpan.FromSeconds(Answered));
                 left -= Answered;
-                if (MatchRoadTests.Answer(gameId, offer) is { } answer)
+                if (Beginner.Answer(gameId, offer) is { } answer)
                     client.Send(answer.Name, answer.Value);
             }
         }

@@ -50,6 +50,49 @@ public sealed class MatchRoadTests : ServerTestBase
     }
 
     [Fact]
+    public void Each_turn_comes_with_its_number_and_a_board_that_comes_back_is_told_the_number_of_the_turn_under_way()
+    {
+        const int MostDeals = 3;
+        using var client = WireClient.AsGuest(Host);
+        // Played as a beginner would, up to the player's own turn after the first two. A deal in which the computer knocks out the
+        // player's only creature before then ends the game first, about one in sixty, and another is dealt.
+        var told = new List<int>();
+        Guid gameId;
+        Match match;
+        for (var deal = 1; ; deal++)
+        {
+            gameId = RequestMatch(client).Get<Guid>("gameID");
+            match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+            client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+            told.Clear();
+            var ended = Beginner.Play(
+                client,
+                Server,
+                gameId,
+                (_, inner) =>
+                {
+                    if (inner.Name != "ActivePlayerSet")
+                        return false;
+                    told.Add(inner.Get<int>("turn"));
+                    return told.Count >= 3 && inner.Get<Guid>("accountID") == client.AccountId;
+                }
+            );
+            if (ended is null)
+                break;
+            Assert.True(deal < MostDeals, $"Each of {MostDeals} games ended before the player's third turn.");
+        }
+        Assert.Equal(Enumerable.Range(1, told.Count), told);
+
+        client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = gameId });
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var again = client.RoundTrip().Where(message => message.Name == "SequenceMessage").Select(Inner).ToList();
+
+        var turn = again.Single(inner => inner.Name == "ActivePlayerSet");
+        Assert.Equal((told[^1], client.AccountId), (turn.Get<int>("turn"), turn.Get<Guid>("accountID")));
+        Assert.Equal(told[^1], Server.Change(() => match.Game.Turn));
+    }
+
+    [Fact]
     public void Resigning_ends_the_game_at_once_in_the_computers_favour()
     {
         using var client = WireClient.AsGuest(Host);
@@ -234,105 +277,38 @@ public sealed class MatchRoadTests : ServerTestBase
 
     private Incoming RequestMatch(WireClient client) => client.Queue(Server, MatchWire.Queues.Practice);
 
-    /// <summary>Answers every offer as a beginner would (attack when it can, else end the turn) until the game is over.</summary>
+    /// <summary>Plays the game as a beginner until it is over.</summary>
     /// <returns>The end, the names of the game messages in order, and the cards that the client was shown and not told to hide.</returns>
-    private static (Incoming Completed, List<string> Seen, HashSet<Guid> Shown) PlayOut(WireClient client, Guid gameId)
+    private (Incoming Completed, List<string> Seen, HashSet<Guid> Shown) PlayOut(WireClient client, Guid gameId)
     {
         var seen = new List<string>();
         var shown = new HashSet<Guid>();
-        for (var count = 0; count < MostMessages; count++)
-        {
-            var message = client.Next();
-            if (message.Name == "GameCompletedMessage")
-                return (message, seen, shown);
-            if (message.Name != "SequenceMessage")
-                continue;
-            var inner = Inner(message);
-            seen.Add(inner.Name);
-            if (inner.Name.EndsWith("Required", StringComparison.Ordinal))
-                Assert.Equal(Guid.Empty, message.Get<Guid>("sequenceID"));
-            if (inner.Name == "EntityIntroduced")
-                shown.Add(inner.Get<Guid>("entityID"));
-            if (inner.Name == "AttributesReset")
-                shown.Remove(inner.Get<Guid>("entityID"));
-            if (
-                inner.Name == "AttributeModified"
-                && inner.Get<JsonElement>("attribute") is var attribute
-                && attribute.GetProperty("name").GetInt32() == AttributeIds.HitPoints
-            )
-                Assert.True(attribute.TryGetProperty(AttributeWire.OriginalValue, out _), "Hit points came without their original value.");
-            if (Answer(gameId, inner) is { } answer)
-                client.Send(answer.Name, answer.Value);
-        }
-        throw new InvalidOperationException("The game did not end.");
-    }
-
-    internal static Message? Answer(Guid gameId, Incoming offer)
-    {
-        var counter = offer.Find<int>("counter");
-        switch (offer.Name)
-        {
-            case "CoinFlipChoiceRequired" or "GoFirstChoiceRequired" or "CustomChoiceRequired":
-                return new(
-                    SelectionWire.GameCustomChoice,
-                    new
-                    {
-                        gameID = gameId,
-                        selection = 0,
-                        counter,
-                    }
-                );
-            case "SelectionWithTargetsRequired":
-                var (source, steps) = offer.Get<Dictionary<Guid, JsonElement[]>>("targetMap").Single();
-                var step = steps.Single();
-                var wanted = Math.Max(
-                    step.GetProperty("minimumToSelect").GetInt32(),
-                    step.GetProperty("name").GetString() == SelectionWire.Kinds.InitialBench ? 0 : 1
-                );
-                var picked = step.GetProperty("validTargets").EnumerateArray().Take(wanted).Select(id => id.GetGuid());
-                return new(
-                    SelectionWire.SelectionWithTargets,
-                    new
-                    {
-                        gameID = gameId,
-                        selection = new
-                        {
-                            entityID = source,
-                            targetResponses = new[] { new { name = SelectionWire.Responses.EntityList, entityList = picked } },
-                        },
-                        counter,
-                    }
-                );
-            case "SelectionWithTargetsAndActionsRequired":
-                var attack = offer
-                    .Get<JsonElement[]>("targetMap")
-                    .FirstOrDefault(entry =>
-                        entry.GetProperty("selectableAction").GetProperty("description").GetString() == SelectionWire.Actions.Attack
+        var completed = Beginner.Play(
+            client,
+            Server,
+            gameId,
+            (message, inner) =>
+            {
+                seen.Add(inner.Name);
+                if (inner.Name.EndsWith("Required", StringComparison.Ordinal))
+                    Assert.Equal(Guid.Empty, message.Get<Guid>("sequenceID"));
+                if (inner.Name == "EntityIntroduced")
+                    shown.Add(inner.Get<Guid>("entityID"));
+                if (inner.Name == "AttributesReset")
+                    shown.Remove(inner.Get<Guid>("entityID"));
+                if (
+                    inner.Name == "AttributeModified"
+                    && inner.Get<JsonElement>("attribute") is var attribute
+                    && attribute.GetProperty("name").GetInt32() == AttributeIds.HitPoints
+                )
+                    Assert.True(
+                        attribute.TryGetProperty(AttributeWire.OriginalValue, out _),
+                        "Hit points came without their original value."
                     );
-                object? selection =
-                    attack.ValueKind == JsonValueKind.Undefined
-                        ? null
-                        : new object[]
-                        {
-                            new[]
-                            {
-                                attack.GetProperty("entityID").GetGuid(),
-                                attack.GetProperty("selectableAction").GetProperty("actionID").GetGuid(),
-                            },
-                            Array.Empty<object>(),
-                        };
-                return new(
-                    SelectionWire.SelectionWithTargetsAndActions,
-                    new
-                    {
-                        gameID = gameId,
-                        selection,
-                        counter,
-                    }
-                );
-            default:
-                return null;
-        }
+                return false;
+            }
+        );
+        return (completed!, seen, shown);
     }
 
     private static (string Name, Incoming Body) NextGameMessage(WireClient client, Func<string, bool> wanted)

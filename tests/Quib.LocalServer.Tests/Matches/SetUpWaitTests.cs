@@ -41,7 +41,7 @@ public sealed class SetUpWaitTests : SteppedServerTest
                     var name = Seen(inner);
                     if (name is not null)
                         seen[client.AccountId].Add(name);
-                    if (name != Turn && MatchRoadTests.Answer(table.GameId, inner) is { } answer)
+                    if (name != Turn && Beginner.Answer(table.GameId, inner) is { } answer)
                     {
                         var request = new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options));
                         Assert.True(Server.Change(() => match.Answer(client.AccountId, request)));

@@ -203,7 +203,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         // The offer made for them while no board of theirs was there is told now, as at the board: their client is asked whether
         // they are still at the table.
         Assert.Equal(game, back.Await("RequestTimeOutConfirmation").Get<Guid>("gameID"));
-        var answer = MatchRoadTests.Answer(game, offer)!;
+        var answer = Beginner.Answer(game, offer)!;
         back.Send(answer.Name, answer.Value);
         back.RoundTrip();
         Assert.False(Server.Change(() => match.Game.IsOver));
@@ -324,7 +324,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             // A board that came again is asked again: the offer open now is the last of those that reached it.
             while (offer.Get<int>("counter") != counter)
                 offer = MatchSteps.AwaitOffer(players[asked]);
-            var answer = MatchRoadTests.Answer(game, offer)!;
+            var answer = Beginner.Answer(game, offer)!;
             players[asked].Send(answer.Name, answer.Value);
             players[asked].RoundTrip();
             Assert.NotEqual(counter, Server.Change(() => match.Game.Pending?.Counter));
@@ -464,7 +464,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             var offer = MatchSteps.AwaitOffer(client);
             if (offer.Name != "SelectionWithTargetsAndActionsRequired")
             {
-                var answer = MatchRoadTests.Answer(game, offer)!;
+                var answer = Beginner.Answer(game, offer)!;
                 client.Send(answer.Name, answer.Value);
                 continue;
             }
