@@ -114,6 +114,10 @@ public static class TradeTexts
     public const string PurchaseErrorTitle = "trade.error.purchase.title";
     public const string PurchaseErrorBody = "trade.error.purchase.body";
 
+    // What a player looking a lot over is told when it comes down meanwhile, whoever took it down and however.
+    public const string GoneTitle = "trade.gone.title";
+    public const string GoneBody = "trade.gone.body";
+
     // What the player who turned a private trade down is told; its owner is told by the removal reason "rejected".
     public const string RejectedTitle = "trade.turneddown.title";
 

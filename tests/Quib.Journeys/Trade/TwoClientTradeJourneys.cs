@@ -12,7 +12,7 @@ namespace Quib.Journeys.Trade;
 /// Two people, each in a client of their own on one server, become friends and trade: one tags a card for trade, the other offers a
 /// card of their own for it, and the first takes the offer from its notice. Each then finds the card gone or arrived in the collection.
 /// </summary>
-public sealed class TwoClientTradeJourneys
+public sealed partial class TwoClientTradeJourneys
 {
     private const string Offerer = "Hazel";
     private const string Taker = "Linden";
@@ -356,13 +356,15 @@ public sealed class TwoClientTradeJourneys
         SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == name && friend.Status == FriendListStatus.Friends);
 
     /// <summary>Of the creatures that the player owns, the first by id that fits.</summary>
-    private static ArchetypeComponent firstOwnedCreature(Func<ArchetypeComponent, bool> which) =>
+    private static ArchetypeComponent firstOwnedCreature(Func<ArchetypeComponent, bool> which) => ownedCreatures(which).First();
+
+    /// <summary>The creatures that the player owns and that fit, by id.</summary>
+    private static IEnumerable<ArchetypeComponent> ownedCreatures(Func<ArchetypeComponent, bool> which) =>
         CollectionModel
             .Instance.ArchetypesOwned.Keys.Select(id => Finder.FindOrThrow<ArchetypesUtil>().GetArchetype((Guid)id))
             .OfType<ArchetypeComponent>()
             .Where(card => card.IsVexling() && which(card))
-            .OrderBy(card => (Guid)card.ArchetypeID)
-            .First();
+            .OrderBy(card => (Guid)card.ArchetypeID);
 
     private static int owned(ArchetypeComponent card)
     {

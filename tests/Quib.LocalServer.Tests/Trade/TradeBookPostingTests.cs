@@ -136,6 +136,9 @@ public sealed class TradeBookPostingTests : TradeBookTest
             own,
             partner.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid()
         );
+        // An Accept of it, sent before that word arrived, is refused with the words that it is gone, and moves nothing.
+        var late = partner.Ask(TradeWire.AcceptTrade, TradeWire.Replies.ErrorPurchasingLot, theLot(own));
+        Assert.Equal(TradeWire.Errors.LotGone, late.Get<JsonElement>("error").GetProperty("id").GetString());
         partner.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemovedAndRejected, theLot(meant));
         partner.Ask(TradeWire.RemoveLot, TradeWire.Replies.ErrorRemovingLot, theLot(meant));
 

@@ -248,11 +248,13 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
         reportTradeButton = makeButton(Anchor_ReportTradeButton!, OnReportTrade);
         messages = Finder.TryFind<MessageCenterBehaviour>();
         messages?.AddListener<LotRemoved>(handleLotRemoved);
+        messages?.AddListener<LotExpired>(handleLotEnded);
     }
 
     protected override void OnDestroyed()
     {
         messages?.RemoveListener<LotRemoved>(handleLotRemoved);
+        messages?.RemoveListener<LotExpired>(handleLotEnded);
         base.OnDestroyed();
     }
 
@@ -264,6 +266,17 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
             return;
         withdrawConfirmation();
         CloseAndRefresh();
+    }
+
+    // Every other player hears of a public lot that came down, withdrawn, taken or run out, only as of an expiry, which names no
+    // reason; the screen tells nobody of it, so the player who was looking it over is told here that it is gone.
+    private void handleLotEnded(LotExpired ended)
+    {
+        if (lot is null || ended.ID != lot.ID)
+            return;
+        withdrawConfirmation();
+        CloseAndRefresh();
+        StandardDialog.DefaultDialog(L.LT(TradeTexts.GoneTitle), L.LT(TradeTexts.GoneBody));
     }
 
     /// <summary>For a counter-offer, the lot of the player's own that it answers, whose copies may pay for it; set before <c>Init</c>.</summary>

@@ -1,0 +1,154 @@
+using jux.collection;
+using jux.trade;
+
+namespace Quib.Journeys.Trade;
+
+public sealed partial class TwoClientTradeJourneys
+{
+    private const string Lister = "Bramble";
+    private const string Browser = "Quill";
+
+    // What the browser leaves for the lister: a card of theirs for the trades to ask for.
+    private const string BrowserNote = "browsers-card";
+
+    // What the lister leaves for the browser: the two trades, in the order they come down.
+    private const string ListedNote = "public-trades";
+
+    /// <summary>
+    /// One player has two public trades up, which another player opens from the public list. The first is withdrawn while the other
+    /// looks it over, the second while they are asked whether to accept it: each time the trade's dialog goes, with the question,
+    /// under the words that the trade is no longer available, and no answer is sent for a trade that is gone.
+    /// </summary>
+    [Fact]
+    public void Public_trades_withdrawn_while_another_player_looks_them_over_tell_that_player_they_are_gone() =>
+        Together.Play(null, new JourneyOptions(), (Lister, list), (Browser, browse));
+
+    private static void list(Player player)
+    {
+        player.SignIn(Lister);
+        player.WaitUntilReached("browser-in");
+        var asked = Guid.Parse(File.ReadAllText(Path.Combine(Together.MeetingFolder, BrowserNote)));
+        // Each trade offers a free card of the player's own, other than the one asked for.
+        var offered = CollectionModel
+            .Instance.ArchetypesOwned.Keys.Select(id => (Guid)id)
+            .Where(id => id != asked && TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(id)) >= 1)
+            .Order()
+            .Take(2)
+            .ToList();
+        Assert.Equal(2, offered.Count);
+        foreach (var card in offered)
+        {
+            var free = TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(card));
+            // Posted as any client may send it, for the trades' making is not what is walked here.
+            MessageCenterBehaviour
+                .Find()
+                .SendMessage(
+                    TradeAndQuestRequests.CreateLotWithArchetypes(
+                        new GuidDictionary<int> { [card] = 1 },
+                        0,
+                        false,
+                        new GuidDictionary<int> { [asked] = 1 },
+                        "",
+                        null,
+                        TradeWire.Durations.Eight
+                    )
+                );
+            player.AcknowledgeThePosting();
+            player.WaitUntil(() =>
+                TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(card)) == free - 1 && !player.Sees(L.LT(TradeTexts.PostedBody)!)
+            );
+        }
+        player.OpenTheTradeScreen();
+        player.Click("MyTradesTab");
+        var own = TradeSteps.MainPanel.MyTradesTabPanel;
+        player.WaitUntil(() => TradeSteps.Rows(own) == 2 && !own.Refreshing);
+        var lots = own.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ID).ToList();
+        File.WriteAllText(Path.Combine(Together.MeetingFolder, ListedNote), $"{lots[0]} {lots[1]}");
+        Together.Reach("listed");
+
+        foreach (var (lot, moment) in new[] { (lots[0], "looking"), (lots[1], "asked") })
+        {
+            player.WaitUntilReached(moment);
+            player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => lotOf(row) == lot));
+            player.WaitUntilShown("InspectLot");
+            player.Click(Target.Inside("InspectLot", "CancelTrade"));
+            player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
+            player.Click(Target.Inside("Dialog", "Confirm"));
+            player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
+            player.Click(Target.Inside("Dialog", "OK"));
+            player.WaitUntil(() => !own.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.ID == lot) && !own.Refreshing);
+            Together.Reach($"{moment}-withdrawn");
+        }
+        player.WaitUntilReached("browser-done");
+    }
+
+    private static void browse(Player player)
+    {
+        player.SignIn(Browser);
+        var own = firstOwnedCreature(card => TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) >= 1);
+        File.WriteAllText(Path.Combine(Together.MeetingFolder, BrowserNote), $"{(Guid)own.ArchetypeID}");
+        Together.Reach("browser-in");
+
+        player.WaitUntilReached("listed");
+        var note = File.ReadAllText(Path.Combine(Together.MeetingFolder, ListedNote)).Split(' ');
+        var (first, second) = (Guid.Parse(note[0]), Guid.Parse(note[1]));
+        player.OpenTheTradeScreen();
+        var publicTab = TradeSteps.MainPanel.PublicTradeTabPanel;
+        bool listed(Guid lot) => publicTab.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.ID == lot);
+        player.WaitUntil(() => listed(first) && listed(second) && !publicTab.Refreshing, seconds: 30f);
+        // Both ask for the player's card, so that a search for it brings both into view.
+        player.Type("Search", own.TryGetOne<NameLookup>()!.Name!);
+        var gone = L.LT(TradeTexts.GoneTitle)!;
+
+        // Looked over, the first trade is withdrawn meanwhile: its dialog goes, under the words that it is gone.
+        var inspect = openThePublicLot(player, first);
+        Together.Reach("looking");
+        player.WaitForTextTheServerSends(gone);
+        player.WaitForText(L.LT(TradeTexts.GoneBody)!);
+        player.WaitUntilGone("InspectLot");
+        Assert.False(inspect.SceneObject.ActiveInHierarchy, "the withdrawn trade's dialog stands");
+        player.Wait(0.6f);
+        player.Screenshot("withdrawn-while-looked-over");
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.WaitUntil(() => !listed(first) && !player.Sees(gone));
+        player.WaitUntilReached("looking-withdrawn");
+
+        // The second is withdrawn while the player is asked whether to accept it: the question goes with its dialog.
+        openThePublicLot(player, second);
+        player.Click(Target.Inside("InspectLot", "Accept"));
+        var question = L.LT(TradeTexts.AcceptConfirmTitle)!;
+        player.WaitForText(question);
+        player.Wait(0.5f);
+        player.Screenshot("asked-to-accept-a-public-trade");
+        Together.Reach("asked");
+        player.WaitForTextTheServerSends(gone);
+        player.WaitUntilGone("InspectLot");
+        player.Wait(0.6f);
+        player.Screenshot("withdrawn-while-asked-to-accept");
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.WaitUntil(() => !listed(second) && !player.Sees(gone));
+        player.WaitUntilReached("asked-withdrawn");
+        // Nothing stood behind the notice: the question does not come back, and no answer to it was sent.
+        player.Wait(1f);
+        Assert.False(player.Sees(question), "the question whether to accept the withdrawn trade stands");
+        Assert.False(player.Sees(L.LT(TradeTexts.PurchaseErrorTitle)!), "an answer to the question was sent for the withdrawn trade");
+        Together.Reach("browser-done");
+    }
+
+    /// <summary>On the public list, found by a search: opens the lot and waits until it may be accepted.</summary>
+    private static InspectPublicLotDialog openThePublicLot(Player player, Guid lot)
+    {
+        player.WaitUntil(() =>
+            World.FindComponents<TradeEntryRowRenderer>().Any(row => lotOf(row) == lot && row.SceneObject.ActiveInHierarchy)
+        );
+        player.WaitForThePictures();
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => lotOf(row) == lot));
+        player.WaitUntilShown("InspectLot");
+        var inspect = World.FindComponent<InspectPublicLotDialog>()!;
+        player.WaitUntil(() => inspect.acceptTradeButton.IsEnabled);
+        return inspect;
+    }
+
+    private static Guid? lotOf(TradeEntryRowRenderer row) =>
+        row.Provider.Data is { } data && data.TryGetOne<TradeLotData>(out var entry) ? entry.lot?.ID : null;
+}
