@@ -2,7 +2,9 @@ using Quib.LocalServer.Tests;
 
 namespace Quib.Content.Tests;
 
-/// <summary>A temporary content folder with the real fonts and a set of one card, which ends on line 13 of its file.</summary>
+/// <summary>
+/// A temporary content folder with the real fonts, the faces' English words and a set of one card, which ends on line 13 of its file.
+/// </summary>
 public sealed class ScratchContent : IDisposable
 {
     private const string OneCard = """
@@ -30,6 +32,7 @@ public sealed class ScratchContent : IDisposable
         WriteCards(moreCardLines);
         Write("products/all.txt", "");
         Write("texts/en_US/menu.txt", "");
+        CopyTexts("en_US/card-faces.txt");
         var fonts = root.CreateSubdirectory("source/fonts");
         foreach (var font in new DirectoryInfo(Path.Combine(ContentFolders.OfCheckout().Source, "fonts")).GetFiles())
             font.CopyTo(Path.Combine(fonts.FullName, font.Name));
@@ -40,6 +43,10 @@ public sealed class ScratchContent : IDisposable
     public Catalog Load() => Catalog.Load(Folders.Source);
 
     public void WriteCards(string moreLines) => Write("cards/trial.txt", OneCard + moreLines);
+
+    /// <summary>Copies a text file of the real content, such as <c>ru_RU/card-faces.txt</c>, which the faces need in that language.</summary>
+    public void CopyTexts(string name) =>
+        Write($"texts/{name}", File.ReadAllText(Path.Combine(ContentFolders.OfCheckout().Source, "texts", name)));
 
     public void Write(string name, string text)
     {

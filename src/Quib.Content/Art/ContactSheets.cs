@@ -19,6 +19,11 @@ public static class ContactSheets
         Save("card", Sheet([Faces(sets[^1])[2]], columns: 1, aspect: 1.4f, CardNaming.Width));
         foreach (var set in sets.SkipLast(1))
             Save($"cards-{set.Code}", Sheet(Faces(set), columns: 13, aspect: 1.4f));
+        foreach (var locale in Languages.Shipped.Skip(1))
+        {
+            foreach (var set in sets)
+                Save($"cards-{set.Code}-{locale}", Sheet(Bundled(folders, set.Code, locale), columns: 13, aspect: 1.4f));
+        }
 
         string[] goods =
         [
@@ -67,10 +72,10 @@ public static class ContactSheets
         return [.. Bundled(folders, BundleNames.Achievements).Append(fallback).Select(Framed)];
     }
 
-    private static List<byte[]> Bundled(ContentFolders folders, string bundle)
+    private static List<byte[]> Bundled(ContentFolders folders, string bundle, string locale = Languages.English)
     {
         var path = Directory
-            .GetFiles(folders.Web, $"*_{bundle}_*.bundlpk", SearchOption.AllDirectories)
+            .GetFiles(folders.Web, $"{locale}_{bundle}_*.bundlpk", SearchOption.AllDirectories)
             .Single(file => !file.Contains("_foil"));
         using var zip = ZipFile.OpenRead(path);
         return

@@ -9,6 +9,13 @@ public sealed record Asset(string? Bundle, string Path, object? Inputs, Func<byt
     /// <summary>Identifies the code that makes it.</summary>
     public string Code { get; init; } = CodeStamp.All;
 
+    /// <summary>
+    /// The language of a bundled file that is made once for each language, such as a card's face; null for one that serves every
+    /// language. A bundle that holds such files is published once for each language, with the English file wherever that language's
+    /// is missing.
+    /// </summary>
+    public string? Locale { get; init; }
+
     public static Asset BuiltIn(string path, Func<byte[]> make, object? inputs = null) =>
         new(null, $"shipped/resources/{path}", inputs, make);
 

@@ -22,7 +22,8 @@ internal sealed class AssetCache(string folder, string fontsHash)
 
     public byte[] Get(Asset asset)
     {
-        var recipe = $"{asset.Code} {fontsHash} {asset.Bundle} {asset.Path} {JsonSerializer.Serialize(asset.Inputs, InputForm)}";
+        var language = asset.Locale is { } locale ? $" {locale}" : "";
+        var recipe = $"{asset.Code} {fontsHash} {asset.Bundle} {asset.Path}{language} {JsonSerializer.Serialize(asset.Inputs, InputForm)}";
         var path = Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(recipe))));
         used[path] = true;
         if (File.Exists(path))

@@ -18,31 +18,27 @@ internal static class BundlePublisher
         var names = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var bundle in assets.GroupBy(made => made.Asset.Bundle).OrderBy(bundle => bundle.Key, StringComparer.Ordinal))
         {
-            var bytes = Archive.Of(bundle.Select(made => (made.Asset.Path, made.Bytes)));
-            var crc = Crc32.HashToUInt32(bytes);
-            string[] locales =
-                bundle.Key == BundleWire.LocalizationBundle
-                    ? [.. bundle.Select(made => Path.GetFileNameWithoutExtension(made.Asset.Path))]
-                    : [TextLibrary.English];
+            var shared = bundle.Where(made => made.Asset.Locale is null).ToList();
+            var editions = Editions(bundle.Key!, shared, bundle.Where(made => made.Asset.Locale is not null).ToList());
             listings.Add(
                 new
                 {
                     name = bundle.Key,
-                    assets = bundle.Select(made => new { name = AssetNameOf(bundle.Key!, made.Asset.Path) }),
-                    versionings = locales.Select(locale => new
+                    assets = shared.Select(made => new { name = AssetNameOf(bundle.Key!, made.Asset.Path) }),
+                    versionings = editions.Select(edition => new
                     {
                         platform = Platform,
-                        locale,
-                        version = VersionOf(crc),
-                        CRC = crc,
+                        locale = edition.Locale,
+                        version = VersionOf(edition.Crc),
+                        CRC = edition.Crc,
                     }),
                     precached = Array.Empty<object>(),
                     timesensitive = 0,
                 }
             );
-            foreach (var made in bundle)
+            foreach (var made in shared)
                 names.TryAdd(AssetNameOf(bundle.Key!, made.Asset.Path).ToLowerInvariant(), AssetNameOf(bundle.Key!, made.Asset.Path));
-            foreach (var locale in locales)
+            foreach (var (locale, bytes, crc) in editions)
                 yield return ($"{Folder}/{locale}/{locale}_{bundle.Key}_{VersionOf(crc)}.bundlpk", bytes);
         }
 
@@ -61,6 +57,37 @@ internal static class BundlePublisher
             $"shipped/{BundleWire.NameManifestFolder}/{BundleWire.NameManifestFile(TextLibrary.English)}",
             JsonSerializer.SerializeToUtf8Bytes(names)
         );
+    }
+
+    /// <summary>
+    /// The bundle as each language gets it. The texts' bundle holds a file for each language and is listed under each; a bundle with
+    /// files of a language of their own is packed again for that language, whose files stand in place of the English ones of the same
+    /// names; any other bundle is one English edition that every language takes.
+    /// </summary>
+    private static List<(string Locale, byte[] Bytes, uint Crc)> Editions(
+        string bundle,
+        List<(Asset Asset, byte[] Bytes)> shared,
+        List<(Asset Asset, byte[] Bytes)> localized
+    )
+    {
+        (byte[] Bytes, uint Crc) Packed(IEnumerable<(Asset Asset, byte[] Bytes)> files)
+        {
+            var bytes = Archive.Of(files.Select(made => (made.Asset.Path, made.Bytes)));
+            return (bytes, Crc32.HashToUInt32(bytes));
+        }
+
+        var english = Packed(shared);
+        if (bundle == BundleWire.LocalizationBundle)
+            return [.. shared.Select(made => (Path.GetFileNameWithoutExtension(made.Asset.Path), english.Bytes, english.Crc))];
+
+        var editions = new List<(string, byte[], uint)> { (TextLibrary.English, english.Bytes, english.Crc) };
+        foreach (var language in localized.GroupBy(made => made.Asset.Locale!).OrderBy(language => language.Key, StringComparer.Ordinal))
+        {
+            var own = language.ToDictionary(made => made.Asset.Path);
+            var (bytes, crc) = Packed(shared.Select(made => own.GetValueOrDefault(made.Asset.Path, made)));
+            editions.Add((language.Key, bytes, crc));
+        }
+        return editions;
     }
 
     /// <summary>How the manifest and the client name an asset: its bundle, a slash and its file name without extension.</summary>

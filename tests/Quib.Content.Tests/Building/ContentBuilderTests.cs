@@ -78,6 +78,37 @@ public class ContentBuilderTests
     }
 
     [Fact]
+    public void A_set_is_published_for_each_language_with_its_faces_in_that_language_and_the_English_as_without_it()
+    {
+        using var english = new ScratchContent(FoilReprint);
+        using var content = new ScratchContent(FoilReprint);
+        content.CopyTexts("ru_RU/card-faces.txt");
+        content.Write("texts/ru_RU/cards.txt", "card.mote.name=Пылинка");
+        Build(english);
+        Build(content);
+
+        var listed = Listings(content).Single(bundle => (string)bundle!["name"]! == "T1")!;
+        var editions = listed["versionings"]!
+            .AsArray()
+            .ToDictionary(
+                listing => (string)listing!["locale"]!,
+                listing => File.ReadAllBytes(Served(content, $"{listing!["locale"]}/{listing["locale"]}_T1_{listing["version"]}.bundlpk"))
+            );
+
+        Assert.Equal(["en_US", "ru_RU"], editions.Keys);
+        Assert.Equal(
+            Faces(
+                Bundles(english)
+                    .Single(path => path.Contains("_T1_", StringComparison.Ordinal) && !path.Contains("foil", StringComparison.Ordinal))
+            ),
+            Faces(editions["en_US"])
+        );
+        Assert.Equal(Faces(editions["en_US"]).Keys, Faces(editions["ru_RU"]).Keys);
+        Assert.All(Faces(editions["en_US"]), face => Assert.NotEqual(face.Value, Faces(editions["ru_RU"])[face.Key]));
+        Assert.Single(Listings(content).Single(bundle => (string)bundle!["name"]! == "T1_rev_foil2")!["versionings"]!.AsArray());
+    }
+
+    [Fact]
     public void The_shipped_name_manifest_leads_from_each_lower_case_asset_name_to_its_path_in_the_manifest()
     {
         using var content = new ScratchContent(FoilReprint);
@@ -103,6 +134,32 @@ public class ContentBuilderTests
         Assert.Equal(
             "cards/trial.txt:8: the text of Mote overflows its frame",
             Assert.Throws<ContentException>(() => Build(content)).Message
+        );
+    }
+
+    private static JsonArray Listings(ScratchContent content)
+    {
+        using var gzip = new GZipStream(
+            File.OpenRead(Served(content, $"manifest_{Version(content)}.manifest")),
+            CompressionMode.Decompress
+        );
+        return JsonNode.Parse(gzip)!["bundles"]!.AsArray();
+    }
+
+    /// <summary>Each picture of a bundle by its name, as the hex of its bytes.</summary>
+    private static Dictionary<string, string> Faces(string path) => Faces(File.ReadAllBytes(path));
+
+    private static Dictionary<string, string> Faces(byte[] bundle)
+    {
+        using var zip = new ZipArchive(new MemoryStream(bundle));
+        return zip.Entries.ToDictionary(
+            entry => entry.FullName,
+            entry =>
+            {
+                using var bytes = new MemoryStream();
+                entry.Open().CopyTo(bytes);
+                return Convert.ToHexString(bytes.ToArray());
+            }
         );
     }
 

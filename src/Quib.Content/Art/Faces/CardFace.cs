@@ -4,8 +4,8 @@ using static Quib.Content.Art.Faces.CardLayout;
 
 namespace Quib.Content.Art.Faces;
 
-/// <summary>Paints the front of one card.</summary>
-public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
+/// <summary>Paints the front of one card, in the language of its <paramref name="words"/>.</summary>
+public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card, FaceWords words)
 {
     private const float FooterLine = 779;
     private const float PictureAspect = 0.7f;
@@ -153,13 +153,13 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
         var edge = hue.Darker(0.78f);
         if (card is not CreatureCard creature)
         {
-            fonts.Display.Write(canvas, card.Name, Whole.MidX, 67, 46, Hues.Parchment, SKTextAlign.Center, 530, edge);
+            fonts.Display.Write(canvas, words.Name(card.Name), Whole.MidX, 67, 46, Hues.Parchment, SKTextAlign.Center, 530, edge);
             return;
         }
 
         canvas.Disc(54, 51, 33, Hues.Brass.Lighter(0.3f), Hues.Brass.Darker(0.2f));
         Symbols.Energy(canvas, creature.Type, 54, 51, 30);
-        fonts.Display.Write(canvas, card.Name, 98, 66, 46, Hues.Parchment, room: 366, edge: edge);
+        fonts.Display.Write(canvas, words.Name(card.Name), 98, 66, 46, Hues.Parchment, room: 366, edge: edge);
         canvas.Placed(
             526,
             8,
@@ -169,7 +169,7 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
                 canvas.Shape("M-52 0H52V108L0 92-52 108Z", edge);
                 canvas.Shape("M-48 0H48V102L0 88-48 102Z", Hues.Parchment.Lighter(0.4f), Hues.Brass.Lighter(0.3f));
                 fonts.Display.Write(canvas, $"{creature.HitPoints}", 0, 54, 52, Hues.Ink, SKTextAlign.Center, 84);
-                fonts.Bold.Write(canvas, "HP", 0, 77, 18, Hues.Ink, SKTextAlign.Center);
+                fonts.Bold.Write(canvas, words.Label("hp"), 0, 77, 18, Hues.Ink, SKTextAlign.Center, 84);
             }
         );
     }
@@ -179,15 +179,15 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
         var alpha = (byte)(card.IsFullArt ? 228 : 255);
         canvas.Box(Page, WindowCorner, Hues.Parchment.Lighter(0.3f).WithAlpha(alpha), Hues.Parchment.Mix(hue, 0.14f).WithAlpha(alpha));
         Tab(KindLabel(), Page.Left + 14, Page.Top - 8);
-        new RulesBox(fonts, card, hue).Draw(canvas);
+        new RulesBox(fonts, card, hue, words).Draw(canvas);
         canvas.Clipped(Page, WindowCorner, () => canvas.Box(Page with { Top = Rules.Bottom + 4 }, 0, hue.WithAlpha(48)));
 
-        var reminder = RulesText.Reminder(card);
+        var reminder = words.Reminder(card);
         if (card is not CreatureCard creature)
         {
             fonts.Italic.Write(
                 canvas,
-                card is EnergyCard ? "Attach one Energy card a turn." : reminder,
+                card is EnergyCard ? words.Label("energyrule") : reminder,
                 Whole.MidX,
                 FooterLine,
                 20,
@@ -202,9 +202,14 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
             PieceDiagram(creature);
         if (reminder.Length > 0)
             Tab(reminder, Page.Left + 14, Page.Top - 42);
-        Statistic("Weak", Rules.Left, creature.Weakness is { } weakness ? [weakness] : [], $"×{CreatureCard.WeaknessFactor}");
-        Statistic("Resist", 200, creature.Resistance is { } resistance ? [resistance] : [], $"−{CreatureCard.ResistanceAmount}");
-        Statistic("Retreat", 384, [.. Enumerable.Repeat(VexlingTypes.Colorless, creature.RetreatCost)], "");
+        Statistic(words.Label("weak"), Rules.Left, creature.Weakness is { } weakness ? [weakness] : [], $"×{CreatureCard.WeaknessFactor}");
+        Statistic(
+            words.Label("resist"),
+            200,
+            creature.Resistance is { } resistance ? [resistance] : [],
+            $"−{CreatureCard.ResistanceAmount}"
+        );
+        Statistic(words.Label("retreat"), 384, [.. Enumerable.Repeat(VexlingTypes.Colorless, creature.RetreatCost)], "");
     }
 
     private void PieceDiagram(CreatureCard creature)
@@ -223,17 +228,16 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
     private string KindLabel() =>
         card switch
         {
-            CreatureCard { PieceCount: > 1 } piece => $"{piece.Stage} · piece {piece.Piece} of {piece.PieceCount}",
-            CreatureCard { Stage: VexlingStage.Stage1 } creature => $"Stage 1 · from {creature.EvolvesFrom}",
-            CreatureCard { Stage: VexlingStage.Stage2 } creature => $"Stage 2 · from {creature.EvolvesFrom}",
-            CreatureCard { EvolvesFrom: { } earlier } creature => $"{creature.Stage} · from {earlier}",
-            CreatureCard => "Basic Vexling",
-            TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF } => "Trainer · Tool",
-            TrainerCard { Kind: TrainerTypes.SoldravinPettrok } => "Trainer · Technique",
-            TrainerCard { Kind: TrainerTypes.Trainer } => "Trainer",
-            TrainerCard trainer => $"Trainer · {trainer.Kind}",
-            _ => "Special Energy",
+            CreatureCard { PieceCount: > 1 } piece => words.Label("kind.pieces", Stage(piece), piece.Piece, piece.PieceCount),
+            CreatureCard { EvolvesFrom: { } earlier } creature => words.Label("kind.from", Stage(creature), words.Name(earlier)),
+            CreatureCard => words.Label("kind.basic"),
+            TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF } => words.Label("kind.tool"),
+            TrainerCard { Kind: TrainerTypes.SoldravinPettrok } => words.Label("kind.technique"),
+            TrainerCard { Kind: var kind } => words.Label($"kind.{kind.ToString().ToLowerInvariant()}"),
+            _ => words.Label("kind.specialenergy"),
         };
+
+    private string Stage(CreatureCard creature) => words.Label($"stage.{creature.Stage.ToString().ToLowerInvariant()}");
 
     private void Tab(string text, float left, float middle)
     {
@@ -260,7 +264,7 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
     private void Imprint()
     {
         Symbols.Set(canvas, card.Set.Symbol, 42, 813, 11, Hues.Brass);
-        fonts.Bold.Write(canvas, card.Set.Name, 60, 819, 16, Hues.Parchment);
+        fonts.Bold.Write(canvas, words.SetName(card.Set), 60, 819, 16, Hues.Parchment);
         fonts.Bold.Write(canvas, $"{card.Set.Abbreviation} {card.ImageName}", 538, 819, 16, Hues.Parchment, SKTextAlign.Right);
         Symbols.Rarity(canvas, card.Rarity, 558, 813, 12, Hues.Brass);
     }

@@ -3,7 +3,7 @@ using Quib.Content.Art.Kit;
 namespace Quib.Content.Art.Faces;
 
 /// <summary>Sets a card's abilities and rules as large as they fit.</summary>
-internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue)
+internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue, FaceWords words)
 {
     private const float TextSize = 23;
     private const float TitleSize = 31;
@@ -18,10 +18,12 @@ internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue)
     {
         var scale = Array.Find(Scales, scale => Flow(null, scale, 0, 0) <= Area.Height);
         if (scale == 0)
-            throw card.Source.Mistake($"the text of {card.Name} overflows its frame");
+            throw card.Source.Mistake(
+                $"the text of {card.Name} overflows its frame{(words.Locale == Languages.English ? "" : $" in {words.Locale}")}"
+            );
 
         var spare = Area.Height - Flow(null, scale, 0, 0);
-        var note = (card as CreatureCard)?.Note ?? "";
+        var note = card is CreatureCard creature ? words.Note(creature) : "";
         var noteHeight = fonts.Italic.Paragraph(null, note, 0, 0, Area.Width, NoteSize, default);
         if (spare >= noteHeight + Gap)
         {
@@ -36,7 +38,7 @@ internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue)
     private float Flow(SKCanvas? canvas, float scale, float top, float padding)
     {
         var y = top;
-        if (card is not CreatureCard && RulesText.Of(card) is { Length: > 0 } text && card.Abilities is not [{ Kind: AbilityKind.Attack }])
+        if (card is not CreatureCard && words.Text(card) is { Length: > 0 } text && card.Abilities is not [{ Kind: AbilityKind.Attack }])
             return fonts.Regular.Paragraph(canvas, text, Area.Left, y + padding, Area.Width, TitleSize * scale, Hues.Ink);
 
         foreach (var (index, ability) in card.Abilities.Index())
@@ -51,7 +53,7 @@ internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue)
             if (canvas is not null)
                 Heading(canvas, ability, y, TitleSize * scale);
             y += TitleSize * scale * 1.3f;
-            y += fonts.Regular.Paragraph(canvas, RulesText.Of(ability), Area.Left, y, Area.Width, TextSize * scale, Hues.Ink) + padding;
+            y += fonts.Regular.Paragraph(canvas, words.Text(ability), Area.Left, y, Area.Width, TextSize * scale, Hues.Ink) + padding;
         }
 
         return y - top;
@@ -68,14 +70,14 @@ internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue)
 
         if (ability.Kind != AbilityKind.Attack)
         {
-            var label = ability.Kind.ToString().ToUpperInvariant();
+            var label = words.Label($"tab.{ability.Kind.ToString().ToLowerInvariant()}");
             var tab = SKRect.Create(x, middle - size * 0.45f, fonts.Bold.Width(label, size * 0.55f) + 22, size * 0.9f);
             canvas.Box(tab, 6, hue.Darker(0.45f));
             fonts.Bold.Write(canvas, label, tab.MidX, middle + size * 0.2f, size * 0.55f, Hues.Parchment, SKTextAlign.Center);
             x = tab.Right;
         }
 
-        fonts.Display.Write(canvas, ability.Name, x + 10, baseline, size, Hues.Ink, room: Area.Right - x - 100);
+        fonts.Display.Write(canvas, words.Title(card, ability), x + 10, baseline, size, Hues.Ink, room: Area.Right - x - 100);
         if (ability.PrintedDamage > 0)
             fonts.Display.Write(
                 canvas,

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Quib.Content.Art.Faces;
 using Quib.Content.Art.Kit;
+using Quib.Content.Texts;
 
 namespace Quib.Content.Building.Steps;
 
@@ -11,12 +12,23 @@ public sealed class CardFacesStep : IContentStep
 
     private readonly ConcurrentDictionary<FoilMasks, byte[]> masks = [];
 
-    public IEnumerable<Asset> Plan(Sources sources) =>
-        sources.Catalog.Cards.SelectMany(card => Pictures(card, sources.Fonts)).Select(asset => asset with { Code = CodeStamp.Cards });
-
-    private IEnumerable<Asset> Pictures(Card card, Fonts fonts)
+    public IEnumerable<Asset> Plan(Sources sources)
     {
-        yield return Asset.Bundled(
+        var english = FaceWords.In(sources.Texts, TextLibrary.English);
+        var others = sources
+            .Texts.Locales.Where(locale => locale != TextLibrary.English)
+            .Select(locale => FaceWords.In(sources.Texts, locale));
+        return sources
+            .Catalog.Cards.SelectMany(card =>
+                Pictures(card, sources.Fonts, english)
+                    .Concat(others.Select(words => Face(card, sources.Fonts, words) with { Locale = words.Locale }))
+            )
+            .Select(asset => asset with { Code = CodeStamp.Cards });
+    }
+
+    /// <summary>The card's face in the language of <paramref name="words"/>, which it is made again for when any of them changes.</summary>
+    private static Asset Face(Card card, Fonts fonts, FaceWords words) =>
+        Asset.Bundled(
             $"{card.Set.Code}/{card.ImageName}.webp",
             () =>
                 Picture.Webp(
@@ -25,11 +37,15 @@ public sealed class CardFacesStep : IContentStep
                     canvas =>
                     {
                         canvas.Scale(CardLayout.FaceScale);
-                        new CardFace(canvas, fonts, card).Draw();
+                        new CardFace(canvas, fonts, card, words).Draw();
                     }
                 ),
-            card
+            new { card, words = words.Of(card).ToArray() }
         );
+
+    private IEnumerable<Asset> Pictures(Card card, Fonts fonts, FaceWords english)
+    {
+        yield return Face(card, fonts, english);
         if (
             card
             is EnergyCard { IsSpecial: true }
@@ -37,14 +53,14 @@ public sealed class CardFacesStep : IContentStep
         )
             yield return Asset.Bundled(
                 string.Format(CardNaming.Pip, card.Set.Code, card.ImageName) + ".png",
-                () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card).DrawPip(PipSize)),
+                () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card, english).DrawPip(PipSize)),
                 card
             );
         // The starter set's special energy icons are built in, for the lists that show them before any bundle has come.
         if (card is EnergyCard { IsSpecial: true } && SpecialEnergyIcons.BuiltIn.Contains(card.Name))
             yield return Asset.BuiltIn(
                 SpecialEnergyIcons.KeyOf(card.Name) + ".png",
-                () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card).DrawPip(PipSize))
+                () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card, english).DrawPip(PipSize))
             );
         if (card.Foil is not { } foil)
             yield break;
