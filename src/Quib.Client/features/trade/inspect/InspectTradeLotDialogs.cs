@@ -268,8 +268,8 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
         CloseAndRefresh();
     }
 
-    // Every other player hears of a public lot that came down, withdrawn, taken or run out, only as of an expiry, which names no
-    // reason; the screen tells nobody of it, so the player who was looking it over is told here that it is gone.
+    // A lot that comes down by another's doing is told as of an expiry, which names no reason: a public one withdrawn, taken or run
+    // out, a private one run out. The screen tells nobody of it, so the player who was looking it over is told here that it is gone.
     private void handleLotEnded(LotExpired ended)
     {
         if (lot is null || ended.ID != lot.ID)
