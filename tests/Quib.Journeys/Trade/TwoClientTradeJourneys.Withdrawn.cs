@@ -69,13 +69,16 @@ public sealed partial class TwoClientTradeJourneys
         foreach (var (lot, moment) in new[] { (lots[0], "looking"), (lots[1], "asked") })
         {
             player.WaitUntilReached(moment);
-            player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => lotOf(row) == lot));
+            // A right click opens the row at once, so that no listing of the tab between two clicks can break it off.
+            player.Click(Target.With<TradeEntryRowRenderer>(row => lotOf(row) == lot), MouseButton.Right);
             player.WaitUntilShown("InspectLot");
             player.Click(Target.Inside("InspectLot", "CancelTrade"));
             player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
             player.Click(Target.Inside("Dialog", "Confirm"));
             player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
             player.Click(Target.Inside("Dialog", "OK"));
+            // The screen lists its tabs again a second after its notice; the next row is opened once that is over.
+            player.Wait(1.5f);
             player.WaitUntil(() => !own.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.ID == lot) && !own.Refreshing);
             Together.Reach($"{moment}-withdrawn");
         }
@@ -138,8 +141,10 @@ public sealed partial class TwoClientTradeJourneys
     /// <summary>On the public list, found by a search: opens the lot and waits until it may be accepted.</summary>
     private static InspectPublicLotDialog openThePublicLot(Player player, Guid lot)
     {
+        var publicTab = TradeSteps.MainPanel.PublicTradeTabPanel;
         player.WaitUntil(() =>
-            World.FindComponents<TradeEntryRowRenderer>().Any(row => lotOf(row) == lot && row.SceneObject.ActiveInHierarchy)
+            !publicTab.Refreshing
+            && World.FindComponents<TradeEntryRowRenderer>().Any(row => lotOf(row) == lot && row.SceneObject.ActiveInHierarchy)
         );
         player.WaitForThePictures();
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => lotOf(row) == lot));
