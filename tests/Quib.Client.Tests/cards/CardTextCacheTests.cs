@@ -31,7 +31,7 @@ public sealed class CardTextCacheTests : ArchetypeFixture
         new()
         {
             { "name.hidden", null, [], "" },
-            { "name.burn", "text.two", [], "Brule Discard a {R} and a {W}, then a {R}. wasser :water: feuer :fire:" },
+            { "name.burn", "text.two", [], "brule discard a {r} and a {w}, then a {r}. wasser :water: feuer :fire:" },
             {
                 "name.burn",
                 null,
@@ -45,13 +45,13 @@ public sealed class CardTextCacheTests : ArchetypeFixture
                         IgnoreInFiltering = true,
                     },
                 ],
-                "Brule Ember Dash "
+                "brule ember dash "
             },
         };
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void The_search_text_joins_the_name_texts_and_abilities_without_accents_then_each_energy_word_once_as_a_search_is_typed(
+    public void The_search_text_joins_the_name_texts_and_abilities_in_lower_case_without_accents_then_each_energy_word_once_as_a_search_is_typed(
         string name,
         string? text,
         JuxAbilityDescription[] abilities,

@@ -1,3 +1,6 @@
+using Quib.Content;
+using Quib.Content.Texts;
+
 namespace Quib.Client.Tests.features.collection;
 
 public sealed class CardSearchTests : SignedInFixture
@@ -76,6 +79,27 @@ public sealed class CardSearchTests : SignedInFixture
 
         Assert.Contains("Estuary Energy", search(typed));
         Assert.Equal(search(alias), search(typed));
+    }
+
+    // Russian names and texts begin with capitals and hold letters such as й, which a typed search loses to lower case and to the
+    // removal of marks, and the database's LIKE folds case only in ASCII. Brinechime and Folded Map stand for every card here.
+    [Theory]
+    [InlineData("солеколок", "Солеколок")]
+    [InlineData("Солеколок", "Солеколок")]
+    [InlineData("ОТБОЙНОЕ", "Солеколок")]
+    [InlineData("вашей", "Сложенная карта")]
+    [InlineData("\"сложенная карта\"", "Сложенная карта")]
+    [InlineData("сложенная угадайте", "Сложенная карта")]
+    [InlineData("с", "Сложенная карта")]
+    public void A_Russian_game_finds_a_card_by_its_Russian_name_and_text(string typed, string name)
+    {
+        // As a game signed in in Russian has them: the cards' names were read in English when the fixture filled the search.
+        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(Languages.Russian).Select(text => (text.Key, text.Value))]);
+        foreach (var card in cards)
+            card.TryGetOne<NameData>()?.ClearCache();
+        Run(CardTextCache.SetUpCache());
+
+        Assert.Contains(name, search(typed));
     }
 
     [Fact]

@@ -282,7 +282,8 @@ public static class CardTextCache
         foreach (var (token, words) in symbols)
             if (searchable.Contains(token, StringComparison.Ordinal))
                 symbolText.Append(words);
-        return searchable + symbolText;
+        // Kept in lower case, as a search is typed: the database's LIKE ignores case only in ASCII, and a Russian name is capitalised.
+        return (searchable + symbolText).ToLowerInvariant();
     }
 
     /// <summary>The keys of the texts that <see cref="cacheSearchableGameText"/> reads.</summary>

@@ -39,10 +39,11 @@ public sealed class UpdateStringSearchQuery : Behaviour
 
         var trimmed = searchInput.Trim();
         var phrase = trimmed.StartsWith(PhraseQuote) && trimmed.EndsWith(PhraseQuote);
-        var lower = searchInput.ToLowerInvariant();
+        // As the search texts are kept: without marks, so that й and ё find the й and ё of a Russian text, which lost theirs there too.
+        var lower = searchInput.ToLowerInvariant().RemoveDiacritics();
         if (trimmed.Contains(WordSeparator) && !phrase)
         {
-            var words = lower.RemoveDiacritics().Split(' ');
+            var words = lower.Split(' ');
             sb.Append(searchLikeQuery);
             for (var i = 1; i < words.Length; i++)
                 sb.Append(searchLikeQueryWithAnd);
@@ -57,7 +58,7 @@ public sealed class UpdateStringSearchQuery : Behaviour
         else
         {
             var term = phrase ? trimmed.Replace(PhraseQuote.ToString(), "", StringComparison.Ordinal) : trimmed;
-            query.Update(searchLikeQuerySingleTerm, term.ToLowerInvariant());
+            query.Update(searchLikeQuerySingleTerm, term.ToLowerInvariant().RemoveDiacritics());
         }
     }
 }
