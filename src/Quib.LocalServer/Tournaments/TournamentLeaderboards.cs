@@ -17,8 +17,8 @@ namespace Quib.LocalServer.Tournaments;
 [Table("monthly_payouts", "account TEXT, month INT NOT NULL, PRIMARY KEY (account, month)")]
 public sealed class TournamentLeaderboards(Server server)
 {
-    /// <summary>The most points that the week draws for a simulated player.</summary>
-    public const int MostDrawnPoints = 24;
+    /// <summary>The most tournaments below the semi-finals that the week draws for a simulated player.</summary>
+    public const int MostDrawnOtherFinishes = 3;
 
     /// <summary>One player's line on the board.</summary>
     public sealed record Standing(Guid Account, string Name, int Points, int Firsts, int Seconds, int Thirds)
@@ -109,12 +109,17 @@ public sealed class TournamentLeaderboards(Server server)
             ));
         var members = server.Service<SimulatedPlayers>();
         var week = start.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        // The week draws a simulated player's places, and their points are those of the places, as a person's are, so that no line
+        // shows a first place with fewer points than a first place earns. Every one of them has played at least once.
         var drawn = SimulatedPlayers.Roster.Select(member =>
         {
             var draw = StableId.Number($"leaderboard/{week}/{member.Name}");
-            var firsts = draw % 2;
-            var seconds = draw / 2 % 2;
-            return new Standing(members.AccountOf(member), member.Name, draw % MostDrawnPoints + 1, firsts, seconds, draw / 4 % 3);
+            var (firsts, seconds, thirds) = (draw % 2, draw / 2 % 2, draw / 4 % 3);
+            var others = draw / 12 % (MostDrawnOtherFinishes + 1);
+            if (firsts + seconds + thirds + others == 0)
+                others = 1;
+            var points = firsts * PointsOf(1) + seconds * PointsOf(2) + thirds * PointsOf(3) + others * PointsOf(5);
+            return new Standing(members.AccountOf(member), member.Name, points, firsts, seconds, thirds);
         });
         // A simulated player's places in this week's brackets add to the points that the week drew for them.
         var played = people.ToDictionary(standing => standing.Account);

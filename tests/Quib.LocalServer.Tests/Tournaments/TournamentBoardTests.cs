@@ -333,6 +333,31 @@ public sealed partial class TournamentBoardTests : SteppedServerTest
         Assert.Equal(drawn.Values.Sum(line => line.Firsts), after.Values.Sum(line => line.Firsts));
     }
 
+    /// <summary>
+    /// Week after week, a simulated player's points are those of the places that its line shows, each tournament below the
+    /// semi-finals adding its one point, as a person's are: no line shows a first place with fewer points than a first place earns.
+    /// </summary>
+    [Fact]
+    public void The_simulated_players_drawn_points_on_the_week_board_are_those_of_their_places()
+    {
+        var monday = new DateTimeOffset(2027, 1, 4, 0, 0, 0, TimeSpan.Zero);
+        for (var week = 0; week < 26; week++)
+        {
+            var start = monday.AddDays(7 * week);
+            foreach (var line in Server.Change(() => Server.Service<TournamentLeaderboards>().WeekFrom(start)))
+            {
+                var ofPlaces =
+                    line.Firsts * TournamentLeaderboards.PointsOf(1)
+                    + line.Seconds * TournamentLeaderboards.PointsOf(2)
+                    + line.Thirds * TournamentLeaderboards.PointsOf(3);
+                Assert.True(
+                    line.Points >= ofPlaces && line.Points > 0,
+                    $"In the week of {start:yyyy-MM-dd} {line.Name} has {line.Points} points for {line.Firsts} first, {line.Seconds} second and {line.Thirds} semi-final places."
+                );
+            }
+        }
+    }
+
     /// <summary>The simulated players' lines on this week's board, by name.</summary>
     private Dictionary<string, TournamentLeaderboards.Standing> SimulatedLines() =>
         Server.Change(() =>
