@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Content.Attributes;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
@@ -240,16 +241,24 @@ public static class TutorialGameSteps
         }
     }
 
-    /// <summary>The name of the attack that the coach's arrow points at: the last one offered.</summary>
-    public static string LedAttack(this Player player)
+    /// <summary>The name of the attack that the coach's arrow points at, the last one offered, as its button shows it.</summary>
+    public static string LedAttack(this Player player) =>
+        player.OfferedAttacks().LastOrDefault() ?? throw new JourneyFailure("The open offer has no attack.");
+
+    /// <summary>The names of the attacks of the open offer, in its order, as their buttons show them in the player's language.</summary>
+    public static IReadOnlyList<string> OfferedAttacks(this Player player)
     {
         var server = player.Stage.Server;
         var game = (Guid)MatchContext.CurrentGameID;
-        return server.Change(() =>
-                server.Service<MatchList>().Find(game)!.Game.Pending is TurnOffer offer
-                    ? offer.Actions.LastOrDefault(action => action.Kind == ActionKind.Attack)?.Ability?.Name
-                    : null
-            ) ?? throw new JourneyFailure("The open offer has no attack.");
+        var keys = server.Change(() =>
+            server.Service<MatchList>().Find(game)!.Game.Pending is TurnOffer offer
+                ? offer
+                    .Actions.Where(action => action.Kind == ActionKind.Attack)
+                    .Select(action => CardAttributes.TitleKey(action.Card.Card, action.Ability!))
+                    .ToList()
+                : []
+        );
+        return [.. keys.Select(key => L.LT(key)!)];
     }
 
     /// <summary>The card of the player's turn that the server's coach leads to: the card to play in the offer that is open.</summary>
@@ -528,12 +537,7 @@ public static class GuidedGameSteps
     private static bool IsAnAttack(Player player, SceneObject button)
     {
         var title = button.RequireComponent<AbilityButtonRenderer>().title.Text;
-        var server = player.Stage.Server;
-        var game = (Guid)MatchContext.CurrentGameID;
-        return server.Change(() =>
-            server.Service<MatchList>().Find(game)!.Game.Pending is TurnOffer offer
-            && offer.Actions.Any(action => action.Kind == ActionKind.Attack && action.Ability?.Name == title)
-        );
+        return player.OfferedAttacks().Contains(title);
     }
 
     /// <summary>The card of the player's own that the coach's arrow points at.</summary>
