@@ -109,4 +109,101 @@ public sealed class RuleRefusalJourneys
             },
             new JourneyOptions { ScreenFolder = $"guided-rule-refusals-{locale}", TextsAtTheirOwnSize = true }.Sized(width, height)
         );
+
+    /// <summary>
+    /// The second guided game's first turn holds an evolution whose earlier stage is still in the hand: dropped, it is refused for
+    /// that, naming the creature it evolves from. Once that creature is on the bench the evolution is refused as too early, and a
+    /// click that would carry it to the active creature hears the same words as a drag, where it was refused in silence.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1280, 720)]
+    public void In_the_second_guided_game_an_evolution_is_refused_with_words_whether_dragged_or_carried_by_a_click(
+        string locale,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer(inRussian: locale == "ru_RU");
+                player.EnterTheTutorialGame();
+                player.ComputerConcedes();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial, seconds: 90f);
+                player.WaitForTheTutorialScene();
+                player.WaitUntilShown(L.LT(TutorialTexts.Play)!);
+                player.Click(L.LT(TutorialTexts.Play)!);
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
+                var provider = PlaymatProvider.Find();
+                var entities = provider.model!.matchEntities!;
+                var hand = entities.Player1Zones.Hand!;
+                player.Drag(Playmat.MatchSteps.Card(Pointed(player, hand)), provider.activeTransform.SceneObject);
+                player.WaitUntil(
+                    () => player.Sees(TutorialGameSteps.Note("setupbench")) || player.Sees(TutorialGameSteps.Note("welcome2")),
+                    seconds: 40f
+                );
+                if (player.Sees(TutorialGameSteps.Note("setupbench")))
+                {
+                    player.Wait(0.5f);
+                    player.Click("NextButton");
+                }
+                player.ReadOn("welcome2");
+                player.WaitUntilShown(TutorialGameSteps.Note("bench"), seconds: 30f);
+
+                // The evolution's earlier stage waits in the hand for the bench: none of the player's creatures in play is one.
+                static string? From(EntityComponent card) => ((ReadOnlyAttributes)card).Peek(GameAttributes.EvolvesFrom)?.ID;
+                static string? Name(EntityComponent card) => ((ReadOnlyAttributes)card).Peek(GameAttributes.Name)?.ID;
+                var evolution = hand.Children.First(card => From(card) is { } from && hand.Children.Any(other => Name(other) == from));
+                var earlier = L.LT(From(evolution)!)!;
+                player.Drag(Playmat.MatchSteps.Card(evolution.EntityID), provider.activeTransform.SceneObject);
+                player.WaitUntilShown(L.LT(RuleRefusals.EvolveNoBase, earlier)!);
+                Assert.False(player.Sees(L.LT(RuleRefusals.Evolve)!));
+                Assert.True(EntityUtil.IsHand(evolution.Parent));
+                player.Wait(0.5f);
+                player.Screenshot("no-earlier-stage");
+
+                // The earlier stage goes on the bench as the coach asks, and the energy on the active creature.
+                var nux = NuxProvider.Find();
+                player.WaitUntil(() => !nux.popupShowingFailFeedback, seconds: NuxProvider.FailFeedbackSeconds + 2f);
+                player.Drag(Playmat.MatchSteps.Card(Pointed(player, hand)), provider.benchTransform.SceneObject);
+                player.WaitUntilShown(TutorialGameSteps.Note("energy"), seconds: 30f);
+                player.Drag(Playmat.MatchSteps.Card(Pointed(player, hand)), provider.activeTransform.SceneObject);
+                player.WaitUntilShown(TutorialGameSteps.Note("endturn.now"), seconds: 30f);
+                player.Wait(1f);
+
+                // Now it is too early: a click that would carry the card to the active creature is refused as its drag is.
+                var active = ChoiceSteps.Active(entities).EntityID;
+                player.Click(Playmat.MatchSteps.Card(evolution.EntityID));
+                player.Click(Playmat.MatchSteps.Card(active));
+                player.WaitUntilShown(L.LT(RuleRefusals.Evolve)!, seconds: 3f);
+                Assert.False(player.Sees(L.LT(RuleRefusals.EvolveNoBase, earlier)!));
+                Assert.True(EntityUtil.IsHand(evolution.Parent));
+                player.Wait(0.5f);
+                player.Screenshot("click-too-early");
+                // The click on the active creature was its own, and opened its menu: Escape puts it away before the drag.
+                player.Press(Key.Escape);
+                player.WaitUntil(() => !nux.popupShowingFailFeedback, seconds: NuxProvider.FailFeedbackSeconds + 2f);
+                player.WaitUntil(
+                    () =>
+                        TurnSteps.IsStill()
+                        && !World.FindComponents<RetreatButtonRenderer>().Any(button => button.SceneObject.ActiveInHierarchy),
+                    seconds: 10f
+                );
+                player.Drag(Playmat.MatchSteps.Card(evolution.EntityID), Playmat.MatchSteps.Card(active));
+                player.WaitUntilShown(L.LT(RuleRefusals.Evolve)!, seconds: 3f);
+                Assert.True(EntityUtil.IsHand(evolution.Parent));
+            },
+            new JourneyOptions { ScreenFolder = $"guided-evolution-refusals-{locale}", TextsAtTheirOwnSize = true }.Sized(width, height)
+        );
+
+    /// <summary>The card of the hand that the coach's arrow points at.</summary>
+    private static EntityID Pointed(Player player, EntityComponent hand)
+    {
+        var arrows = NuxProvider.Find().Doinkers;
+        player.WaitUntil(() => arrows.Any(arrow => arrow.entity?.Parent == hand), seconds: 20f);
+        return arrows.First(arrow => arrow.entity?.Parent == hand).entity!.EntityID;
+    }
 }

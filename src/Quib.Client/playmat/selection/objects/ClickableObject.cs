@@ -190,10 +190,15 @@ public class ClickableObject : SelectableObject
         }
         if (selections.DeselectFromList(card.EntityID))
             yield break;
-        if (!selections.HasAnyChildForSelection(card))
-            HintSelection();
-        else
+        if (selections.HasAnyChildForSelection(card))
+        {
             pullBack(card, abilitySelect);
+            yield break;
+        }
+        // A card of the hand that the open choice has no use for is not picked up: the guided games say why, as when it is dragged.
+        if (EntityUtil.IsHand(card.Parent) && !selections.TargetIsValid(card))
+            RuleRefusals.CardRefused(card);
+        HintSelection();
     }
 
     /// <summary>True while the player must choose an exact number of cards greater than one.</summary>
