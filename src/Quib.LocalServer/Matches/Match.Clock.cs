@@ -43,16 +43,13 @@ public sealed partial class Match
     private bool openingOffered;
 
     /// <summary>
-    /// When the player's last answer, a search's, was taken: its window says once more, just after it, that the player goes on. None
-    /// once that word came, or for any other answer.
+    /// Whether the last request of the player's that the match heard was the answer to a search of the deck: the search's window sends
+    /// its word that the player goes on right after its answer, in the same moment, so the next request is that word, however late a
+    /// busy server hears it. Any other request of the player's ends it, and so does an answer that the server makes for the player.
+    /// Every window of the game's sends that word; an answer sent with none would have the board's next word taken for it, and the
+    /// player's clock would then wait for the longest hold.
     /// </summary>
-    private readonly DateTimeOffset?[] searchAnsweredAt = [null, null];
-
-    /// <summary>
-    /// The window of a search sends its word that the player goes on in the same moment as its answer. A word that comes later is not
-    /// the window's, which may never have sent one (an answer sent from elsewhere): it is the board's, saying that the offer shows.
-    /// </summary>
-    private static readonly TimeSpan SearchWindowWordWithin = TimeSpan.FromSeconds(1);
+    private readonly bool[] searchWindowWordNext = [false, false];
 
     /// <summary>
     /// The computer whose clock runs while the person's board plays its turn. It answers at once, so its clock would never move; it runs
@@ -87,16 +84,17 @@ public sealed partial class Match
     /// window of cards. The window from which a search of the deck is answered says so too, right after its answer, as every such
     /// window's Done does: that word belongs to the search, not to the offer that came with the answer, which may still wait for the
     /// board to play the computer's whole turn; taken for that offer, it would run the player's clock through the computer's moves on
-    /// the server and on the board, and stop the computer's. It is let pass once, while the board still plays, and only when it comes
-    /// with its answer: a later word is the board's, which must not be lost, or the player's clock would stand still until the longest
+    /// the server and on the board, and stop the computer's. It is told by its order, not by its time: the word that comes next after
+    /// a search's answer is let pass, once, while the board still plays, however long the server took over the answer. A word that
+    /// comes after anything else is the board's, which must not be lost, or the player's clock would stand still until the longest
     /// hold is over.
     /// </summary>
     public void GoesOn(Guid account)
     {
-        if (SeatOf(account) is { } seat && searchAnsweredAt[seat] is { } answered)
+        if (SeatOf(account) is { } seat && searchWindowWordNext[seat])
         {
-            searchAnsweredAt[seat] = null;
-            if (watching[seat] && server.Now - answered <= SearchWindowWordWithin)
+            searchWindowWordNext[seat] = false;
+            if (watching[seat])
                 return;
         }
         RestartClock(account);
@@ -110,7 +108,10 @@ public sealed partial class Match
     /// </summary>
     public void ConfirmTimeOut(Guid account)
     {
-        if (SeatOf(account) is { } seat && !watching[seat] && !held[seat])
+        if (SeatOf(account) is not { } seat)
+            return;
+        searchWindowWordNext[seat] = false;
+        if (!watching[seat] && !held[seat])
             RestartClock(account);
     }
 
@@ -326,7 +327,7 @@ public sealed partial class Match
             return;
         }
         // The player's turn goes on as the computer would play it; no window of the player's sends a word with that answer.
-        searchAnsweredAt[offer.Player] = null;
+        searchWindowWordNext[offer.Player] = false;
         Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
         StandStillInTheOpening(offer.Player);
         if (views.TryGetValue(account, out var view))

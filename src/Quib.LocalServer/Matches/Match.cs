@@ -101,6 +101,9 @@ public sealed partial class Match
         if (!ready.Add(account) && views.ContainsKey(account))
             return;
         var viewer = SeatOf(account) ?? -1;
+        // A board loaded anew has no window of the search left to speak for it.
+        if (viewer >= 0)
+            searchWindowWordNext[viewer] = false;
         if (views.Remove(account, out var old))
             old.Detach();
         var view = new PlayerView(Game, viewer, Table)
@@ -161,10 +164,14 @@ public sealed partial class Match
             Game.Start();
     }
 
-    /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing, not even the clocks.</summary>
+    /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing of the game, not even the clocks.</summary>
     public bool Answer(Guid account, Incoming request)
     {
-        if (SeatOf(account) is not { } seat || Game.Pending is not { } offer || offer.Player != seat)
+        if (SeatOf(account) is not { } seat)
+            return false;
+        // Taken or not, an answer comes between a search's answer and the word that follows it, which is then not the search window's.
+        searchWindowWordNext[seat] = false;
+        if (Game.Pending is not { } offer || offer.Player != seat)
             return false;
         if (OfferWording.Read(offer, request) is not { } answer)
             return false;
@@ -173,7 +180,7 @@ public sealed partial class Match
             return false;
         StandStillInTheOpening(seat);
         timeOutsInARow[seat] = 0;
-        searchAnsweredAt[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange } ? server.Now : null;
+        searchWindowWordNext[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange };
         IdleTimer(account, TimeSpan.Zero);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);

@@ -21,6 +21,12 @@ public sealed class MatchRoad
     /// </summary>
     public bool RetreatsTheHurt { get; set; }
 
+    /// <summary>The attacks of these names are used whenever the menu offers them, before the one that does the most damage.</summary>
+    public IReadOnlySet<string> PrefersAttacks { get; init; } = new HashSet<string>();
+
+    /// <summary>Called with every search window, once its cards are chosen, before its Done is clicked.</summary>
+    public Action? BeforeEachSearchDone { get; init; }
+
     public int Turns { get; set; }
     public int Attached { get; set; }
     public int AttachedToBench { get; set; }

@@ -29,9 +29,16 @@ public static class PlayedMatchSteps
     }
 
     /// <summary>Starts a seeded match with the named deck from the versus screen, up to the opening coin's call, still unanswered.</summary>
-    public static void EnterVersusMatchUpToTheCoin(this Player player, int seed, string deck, Action? onTheMenus = null)
+    /// <param name="adjustServer">What else the journey's server is given besides the seed.</param>
+    public static void EnterVersusMatchUpToTheCoin(
+        this Player player,
+        int seed,
+        string deck,
+        Action? onTheMenus = null,
+        Func<Quib.LocalServer.ServerOptions, Quib.LocalServer.ServerOptions>? adjustServer = null
+    )
     {
-        player.Stage.StartServer(options => options with { MatchSeed = seed });
+        player.Stage.StartServer(options => (adjustServer ?? (given => given))(options with { MatchSeed = seed }));
         player.SignIn("Wren");
         onTheMenus?.Invoke();
         // The versus screen lists the player's decks; the chosen one is played against whoever the queue finds.
@@ -51,13 +58,14 @@ public static class PlayedMatchSteps
     }
 
     /// <summary>
-    /// Answers the opening's choice of an active creature: the glowing starter with the most hit points goes onto the active spot, and
-    /// the other starters of the hand onto the bench one by one.
+    /// Answers the opening's choice of an active creature: the glowing starter with the most hit points goes onto the active spot, the
+    /// most of those that the journey prefers when it has any, and the other starters of the hand onto the bench one by one.
     /// </summary>
-    public static void ChooseStarters(this Player player, IEntityListSelection choice)
+    public static void ChooseStarters(this Player player, IEntityListSelection choice, Func<EntityComponent, bool>? preferred = null)
     {
         var entities = PlaymatProvider.Find().model!.matchEntities!;
-        var starter = choice.AvailableSelections.MaxBy(card => PrintedCards.HitPoints(entities[card]))!;
+        var first = choice.AvailableSelections.Where(card => preferred?.Invoke(entities[card]) == true).ToList();
+        var starter = (first.Count > 0 ? first : choice.AvailableSelections).MaxBy(card => PrintedCards.HitPoints(entities[card]))!;
         player.Drag(MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
         player.WaitUntil(() => Selection.Get().CurrentChoice != choice, 20f);
         player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);

@@ -38,7 +38,8 @@ public static partial class TurnSteps
                 $"The server offers [{string.Join(", ", offered.AvailableAbilities.Select(action => action.Description))}] and the menu shows [{string.Join(", ", buttons.Select(button => $"{button.title.Text} {button.damage.Text}"))}]."
             );
         var chosen =
-            buttons.Where(button => Damage(button) > 0).MaxBy(Damage)
+            buttons.FirstOrDefault(button => road.PrefersAttacks.Contains(button.title.Text ?? ""))
+            ?? buttons.Where(button => Damage(button) > 0).MaxBy(Damage)
             ?? buttons.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
         // With nothing to attack with, the creature's own ability is used, once a turn.
         var ability = buttons.FirstOrDefault(button => Damage(button) == 0 && button.cost.Text is not { Length: > 0 });

@@ -157,14 +157,17 @@ public sealed partial class MatchClockTests
     }
 
     /// <summary>
-    /// The search's window sends its answer and then, as every window of cards does when its Done is pressed, that the player goes on;
-    /// a search answered otherwise brings no such word, and the board's own word that the offer shows must then not be lost for it.
+    /// The search's window sends its answer and then, as every window of cards does when its Done is pressed, that the player goes on,
+    /// which a busy server may hear seconds after the answer, as the computer's whole turn is played in between; a search answered
+    /// otherwise brings no such word, and a word that comes after anything else of the player's is the board's own, that the offer
+    /// shows, which must not be lost.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [InlineData(WindowWord.AtOnce)]
+    [InlineData(WindowWord.SecondsLater)]
+    [InlineData(WindowWord.NoneButAnotherRequest)]
     public void A_search_answered_with_or_without_its_windows_word_leaves_the_players_clock_held_through_the_computers_turn_only(
-        bool windowSaysSo
+        WindowWord window
     )
     {
         const int BoardPlays = 7;
@@ -189,7 +192,16 @@ public sealed partial class MatchClockTests
             if (IsSearch(offer))
             {
                 searched = true;
-                if (windowSaysSo)
+                if (window == WindowWord.SecondsLater)
+                    time.Advance(TimeSpan.FromSeconds(3));
+                if (window == WindowWord.NoneButAnotherRequest)
+                    Assert.False(
+                        match.Answer(
+                            client.AccountId,
+                            new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options))
+                        )
+                    );
+                else
                     match.GoesOn(client.AccountId);
             }
         }
@@ -215,6 +227,13 @@ public sealed partial class MatchClockTests
             PlayerView.RunningRate,
             AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
         );
+    }
+
+    public enum WindowWord
+    {
+        AtOnce,
+        SecondsLater,
+        NoneButAnotherRequest,
     }
 
     private static bool IsSearch(Incoming offer) =>
