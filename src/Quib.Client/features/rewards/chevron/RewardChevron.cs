@@ -109,10 +109,8 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
     public const string PresentClip = "Present";
 
     private VersusCurrentSeasonPointsLabel? seasonPointsLabel;
-    private VersusThreeCardRewardAnimController multiCardAnimController = null!;
-    private VersusSingleRewardAnimationController singleRewardAnimController = null!;
+    private WonRewardPresentation presentation = null!;
     private ParticleEmitter? rewardParticlesTrail;
-    private SceneObject? triggeredModalShield;
     private VersusSeasonRewardsModel? versusData;
     private VersusSeasonRewardRenderer? versusRenderer;
 
@@ -122,8 +120,7 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
 
     protected override void start()
     {
-        multiCardAnimController = Finder.FindOrThrow<VersusThreeCardRewardAnimController>();
-        singleRewardAnimController = Finder.FindOrThrow<VersusSingleRewardAnimationController>();
+        presentation = new WonRewardPresentation();
         rewardParticlesTrail = TrailParticles?.GetComponent<ParticleEmitter>();
         if (Finder.TryFind<VersusCurrentSeasonPointsLabel>() is { } label)
         {
@@ -211,29 +208,12 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
     }
 
     public void PresentRewards(bool isMultiCardReward, VersusSeasonRewardData rewardData) =>
-        present(
-            isMultiCardReward,
-            () => multiCardAnimController.SetCardsDataAndAnimate(rewardData),
-            () => singleRewardAnimController.SetRewardData(rewardData)
-        );
+        StartRoutine(presented(presentation.Present(rewardData, isMultiCardReward, presentRewardSound, singleRewardPresentClip)));
 
     public void PresentRewards(bool isMultiCardReward, GameRewardDefinition[] rewards) =>
-        present(
-            isMultiCardReward,
-            () => multiCardAnimController.SetCardsDataAndAnimate(rewards),
-            () => singleRewardAnimController.SetRewardData(rewards)
-        );
+        StartRoutine(presented(presentation.Present(rewards, isMultiCardReward, presentRewardSound, singleRewardPresentClip)));
 
-    public void ClearRewardBackground()
-    {
-        if (!triggeredModalShield.Exists())
-            return;
-        triggeredModalShield!.GetComponent<ModalShieldTransition>()?.TransitionOut();
-        if (triggeredModalShield.GetComponent<Collider>() is { } collider)
-            collider.Enabled = false;
-        multiCardAnimController.ToggleStars(false);
-        singleRewardAnimController.ToggleStars(false);
-    }
+    public void ClearRewardBackground() => presentation.Clear();
 
     public void ShowReward()
     {
@@ -270,30 +250,6 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
 
     public void LightenReward() => Model.SetFactor(RewardGrouping, Restored);
 
-    private void present(bool isMultiCardReward, Action multi, Action single)
-    {
-        Sounds.Play(presentRewardSound);
-        TriggeredInstantiator instantiator;
-        if (isMultiCardReward)
-        {
-            multi();
-            StartRoutine(waitForRewards());
-            instantiator = multiCardAnimController.ModalInstantiator;
-        }
-        else
-        {
-            single();
-            StartRoutine(presentSingle());
-            instantiator = singleRewardAnimController.ModalInstantiator;
-        }
-        // One shield for every presentation of this chevron.
-        if (!triggeredModalShield.Exists())
-            triggeredModalShield = instantiator.Instantiate();
-        if (triggeredModalShield?.GetComponent<Collider>() is { } collider)
-            collider.Enabled = true;
-        triggeredModalShield?.GetComponent<ModalShieldTransition>()?.TransitionIn();
-    }
-
     private bool allEffects(out ParticleEmitter[] effects)
     {
         ParticleEmitter?[] all =
@@ -318,18 +274,10 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
         raise(change);
     }
 
-    /// <summary>The single reward's card is gathered out of sight until its face is made; then its stars come on and it is presented.</summary>
-    private IEnumerator presentSingle()
+    /// <summary>Raises that the rewards stand presented once the presentation has come so far.</summary>
+    private IEnumerator presented(IEnumerator presentation)
     {
-        yield return singleRewardAnimController.GatherCard();
-        singleRewardAnimController.ToggleStars(true);
-        yield return waitForAnimation(singleRewardAnimController.RewardAnim, singleRewardPresentClip, StateChanges.PresentRewardsComplete);
-    }
-
-    private IEnumerator waitForRewards()
-    {
-        while (!multiCardAnimController.RewardsDisplayed)
-            yield return null;
+        yield return presentation;
         raise(StateChanges.PresentRewardsComplete);
     }
 

@@ -13,8 +13,7 @@ public sealed class TutorialRewardPresentation : Behaviour
     [Authored]
     public NUXFullScreenView view = null!;
 
-    private VersusSingleRewardAnimationController single = null!;
-    private VersusThreeCardRewardAnimController several = null!;
+    private WonRewardPresentation presentation = null!;
     private bool started;
 
     private static AccountSetting lastPresented => GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey];
@@ -27,8 +26,7 @@ public sealed class TutorialRewardPresentation : Behaviour
 
     protected override void OnStart()
     {
-        single = Finder.FindOrThrow<VersusSingleRewardAnimationController>();
-        several = Finder.FindOrThrow<VersusThreeCardRewardAnimController>();
+        presentation = new WonRewardPresentation();
     }
 
     protected override void OnFrame()
@@ -62,39 +60,8 @@ public sealed class TutorialRewardPresentation : Behaviour
     private IEnumerator present(int match, GameRewardDefinition[] rewards)
     {
         Presenting = true;
-        Sounds.Play(SoundIds.Reward);
-        var cards = rewards.Length > 1;
-        SceneObject? shield;
-        if (cards)
-        {
-            several.SetCardsDataAndAnimate(rewards);
-            shield = several.ModalInstantiator.Instantiate();
-        }
-        else
-        {
-            single.SetRewardData(rewards);
-            shield = single.ModalInstantiator.Instantiate();
-        }
-        shield?.GetComponent<ModalShieldTransition>()?.TransitionIn();
-        if (cards)
-        {
-            while (!several.RewardsDisplayed)
-                yield return null;
-        }
-        else
-        {
-            yield return single.GatherCard();
-            single.ToggleStars(true);
-            single.RewardAnim.Play(RewardChevron.PresentClip);
-            yield return null;
-            while (single.RewardAnim.IsPlayingClip(RewardChevron.PresentClip))
-                yield return null;
-        }
-        shield?.GetComponent<ModalShieldTransition>()?.TransitionOut();
-        if (shield?.GetComponent<Collider>() is { } collider)
-            collider.Enabled = false;
-        single.ToggleStars(false);
-        several.ToggleStars(false);
+        yield return presentation.Present(rewards, severalCards: rewards.Length > 1, SoundIds.Reward);
+        presentation.Clear();
         lastPresented.SetValue(match);
         Presenting = false;
     }
