@@ -11,11 +11,6 @@ internal static class RussianRulesText
     public static string Of(Ability ability)
     {
         var sentences = new List<string>();
-        if (ability.Kind is AbilityKind.Ability or AbilityKind.Power && ability.Limit == GameLimit.None)
-            sentences.Add(
-                ability.Kind == AbilityKind.Power ? "Раз за ход, если у этого векслинга нет особых состояний:" : "Раз за ваш ход:"
-            );
-
         var previous = Gate.Always;
         var flipped = false;
         foreach (var effect in ability.Effects)
@@ -40,7 +35,13 @@ internal static class RussianRulesText
 
         if (ability.Limit != GameLimit.None)
             sentences.Add($"Тратит ваш единственный жетон {ability.Limit}.");
-        return string.Join(' ', sentences);
+        var text = string.Join(' ', sentences);
+        if (ability.Kind is not (AbilityKind.Ability or AbilityKind.Power) || ability.Limit != GameLimit.None)
+            return text;
+
+        // Russian goes on after a colon in lower case, where English starts a sentence anew.
+        var once = ability.Kind == AbilityKind.Power ? "Раз за ход, если у этого векслинга нет особых состояний:" : "Раз за ваш ход:";
+        return text.Length == 0 ? once : $"{once} {char.ToLowerInvariant(text[0])}{text[1..]}";
     }
 
     public static string Option(Effect effect, Ability ability) => Capitalized(Clause(effect, ability));

@@ -26,7 +26,11 @@ public partial class RussianRulesTextTests
     [InlineData("attack C Dig: draw 12", "Возьмите 12 карт из своей колоды.")]
     [InlineData("attack C Call: summon 2", "Выложите на скамейку до 2 базовых векслингов из своей колоды, затем перемешайте её.")]
     [InlineData("attack C Call: search 21 trainer", "Возьмите в руку до 21 карты тренера из своей колоды, затем перемешайте её.")]
-    [InlineData("ability Lull: may inflict asleep foe", "Раз за ваш ход: При желании усыпите активного векслинга соперника.")]
+    [InlineData("ability Lull: may inflict asleep foe", "Раз за ваш ход: при желании усыпите активного векслинга соперника.")]
+    [InlineData(
+        "power Glint: heads draw 2",
+        "Раз за ход, если у этого векслинга нет особых состояний: бросьте монету. Если выпал орёл, возьмите 2 карты из своей колоды."
+    )]
     [InlineData("body Heavy: swift -2", "Этот векслинг платит за отступление на {C}{C} больше.")]
     [InlineData("attack C Peer: foresee 3", "Посмотрите 3 верхние карты своей колоды и верните их в любом порядке.")]
     [InlineData("attack C Sting 10: bonus 10 ownbench", "Нанесите ещё 10 урона за каждого векслинга на вашей скамейке.")]
