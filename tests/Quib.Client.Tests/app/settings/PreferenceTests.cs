@@ -146,6 +146,31 @@ public sealed class PreferenceTests : ClientFixture
     }
 
     [Fact]
+    public void A_kept_password_whose_key_file_is_lost_is_dropped_and_asked_for_again()
+    {
+        static string Key() => Convert.ToBase64String(LocalKeys.Get(GamePrefs.PasswordKeyName));
+        GamePrefs.SavedPassword.WithSalt(Key).Set("lantern-öl");
+        File.Delete(LocalKeys.PathOf(GamePrefs.PasswordKeyName));
+
+        // The next start finds no key, so it takes the password for one kept under the install's id, which it is not.
+        var nextStart = GamePrefs.MigrateInstallKeyedPassword(GamePrefs.SavedPassword.WithSalt(Key));
+
+        Assert.Equal(("", false), (nextStart.Value, Preferences.Has("SavedPassword")));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void A_text_read_under_another_salt_is_dropped_also_where_its_padding_happens_to_fit()
+    {
+        // Under a wrong key about one text in 256 still ends in a valid padding, as this one does; its bytes are then no kept text.
+        EncryptedStringPrefDefinition.SystemPref("Probe", "first-salt", "").Set("lantern-433");
+
+        Assert.Equal("", EncryptedStringPrefDefinition.SystemPref("Probe", "other-salt", "").Value);
+        Assert.Equal(("", false), (EncryptedStringPrefDefinition.SystemPref("Probe", "first-salt", "").Value, Preferences.Has("Probe")));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
     public void The_preferences_file_alone_does_not_give_the_kept_password()
     {
         GamePrefs.SavedPassword.Set("lantern-öl");

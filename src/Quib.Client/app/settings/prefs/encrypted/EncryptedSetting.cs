@@ -18,6 +18,9 @@ public sealed class EncryptedSetting(string key, string defaultValue, byte[] sal
     private const int BLOCKSIZE = 128;
     private const int Iterations = 1000;
 
+    // What is kept is always whole UTF-8, so bytes that are not were decrypted under a wrong key whose padding happened to fit.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     // Made once: the key and IV are fixed for each pair of key and salt, so equal values are stored as equal texts.
     private readonly Aes rijndael = createCipher(key, salt);
 
@@ -28,9 +31,9 @@ public sealed class EncryptedSetting(string key, string defaultValue, byte[] sal
 
         try
         {
-            return Encoding.UTF8.GetString(modValue(Convert.FromBase64String(base.Get()), encrypt: false));
+            return StrictUtf8.GetString(modValue(Convert.FromBase64String(base.Get()), encrypt: false));
         }
-        catch (Exception error) when (error is CryptographicException or FormatException)
+        catch (Exception error) when (error is CryptographicException or FormatException or DecoderFallbackException)
         {
             Log.Error($"The preference {storageKey} cannot be decrypted and was deleted: {error.Message}");
             Delete();
