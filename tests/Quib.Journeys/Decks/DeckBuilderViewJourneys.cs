@@ -116,6 +116,20 @@ public sealed class DeckBuilderViewJourneys
                 player.Screenshot("list-russian");
                 if (creatureTextsSqueezed(rows) is { Length: > 0 } squeezed)
                     Assert.Fail(string.Join("; ", squeezed));
+
+                // A name longer than its line, and a fossil's name that a restored creature comes from, each on two lines of its row.
+                player.Click("Нет у вас");
+                foreach (var (typed, shown) in new[] { ("оруженосец", "Змеиный оруженосец"), ("аммонок", "Спиральная окаменелость") })
+                {
+                    search(player, typed);
+                    player.WaitUntil(() =>
+                        rows
+                            .uiList.VisibleCells.OfType<QuibDeckBuilderListItemRenderer_Vexling>()
+                            .Any(line => line.cardName.Text == shown || line.cardBaseEvolution.Text == shown)
+                    );
+                    player.Wait(0.5f);
+                    player.Screenshot($"list-russian-{typed}");
+                }
             },
             (Decks with { TextsAtTheirOwnSize = true }).Sized(1280, 720)
         );

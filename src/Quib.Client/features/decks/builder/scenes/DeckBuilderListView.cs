@@ -20,7 +20,7 @@ internal static class DeckBuilderListView
     /// What parts one column from the next: ten columns share the row, and each is as wide as its longest value or its heading with
     /// the arrow, so the gap is narrow.
     /// </summary>
-    private const float ColumnGap = Space.Tiny;
+    private const float ColumnGap = 3f;
 
     /// <summary>The rows of the list view under the column headers of the card tab shown, which sort the rows.</summary>
     internal static SceneObject Build(
@@ -114,7 +114,8 @@ internal static class DeckBuilderListView
 
     /// <summary>
     /// A column of the list view: its share of the row, the key of its header and the orders its header chooses; a mark column shows
-    /// a tick or a cross where the others show text, and a symbol column the picture of an energy's type.
+    /// a tick or a cross where the others show text, and a symbol column the picture of an energy's type. A text column of
+    /// <paramref name="Lines"/> 2 breaks a value too long for one line onto a second, within the row's height.
     /// </summary>
     private readonly record struct Column(
         string Name,
@@ -123,7 +124,8 @@ internal static class DeckBuilderListView
         Sort Method,
         Sort Reverse,
         bool IsMark = false,
-        bool IsSymbol = false
+        bool IsSymbol = false,
+        int Lines = 1
     );
 
     /// <summary>The copies owned, first in every kind of line.</summary>
@@ -132,14 +134,23 @@ internal static class DeckBuilderListView
 
     // Each heading is given the room of its caption and arrow in either language, and a column of values the room of its longest
     // value: the longest creature's name, the longest name that one evolves from, and the longest stage ("Half card", "Restored").
+    // The Russian names are longer than a line of either name column allows, so those two break onto a second line, and the name
+    // that one evolves from has the room of its longest word ("окаменелость", of a fossil's name).
     private static readonly Column[] vexlingColumns =
     [
         quantity(0.0904f),
-        new("Name", 0.2072f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        new(
+            "Name",
+            0.2072f,
+            "deckbuilder.column.name",
+            Sort.AlphabeticalAZAndNewestToOldest,
+            Sort.AlphabeticalZAAndNewestToOldest,
+            Lines: 2
+        ),
         new("Energy", 0.0699f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
-        new("Stage", 0.0988f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
+        new("Stage", 0.0938f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
         new("HP", 0.0566f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
-        new("GrowsFrom", 0.1471f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
+        new("GrowsFrom", 0.1521f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom, Lines: 2),
         new("Ability", 0.0831f, "deckbuilder.column.ability", Sort.HasAbility, Sort.HasAbility, IsMark: true),
         new("Retreat", 0.0898f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
         new("Weakness", 0.0784f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
@@ -201,7 +212,7 @@ internal static class DeckBuilderListView
                 texts.Add(Ui.Box(column.Name, room, ListRowHeight, picture.At(-(room - ControlSize.Icon) / 2f, 0f)));
                 continue;
             }
-            var text = Ui.Text(null, TextLook.Body, width * column.Share - ColumnGap, align: Pivot.Left)
+            var text = Ui.Text(null, TextLook.Body, width * column.Share - ColumnGap, column.Lines, Pivot.Left)
                 .Named(column.Name)
                 .Get(out JuxFTPTextArea label);
             binds[column.Name](label);
