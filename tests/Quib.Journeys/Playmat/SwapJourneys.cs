@@ -14,11 +14,14 @@ namespace Quib.Journeys.Playmat;
 public sealed partial class SwapJourneys
 {
     /// <summary>
-    /// The match's deal. The computer plays its lure only where pulling a benched creature forward pays (the server's <c>Luring</c>),
-    /// and it lands only on heads; the journey brings that moment about rather than waiting for a deal that happens to hold it. The
-    /// player holds back its attacks, which lets the match last, and sends its hurt active creatures back to the bench, where the
-    /// computer's attack can finish them while the active one stands; the computer finds a lure at each of the player's turns. Most
-    /// deals then come to a landed lure; this one does.
+    /// The match's deal, which is fixed. The computer plays its lure only where pulling a benched creature forward pays (the server's
+    /// <c>Luring</c>): where its attack then knocks out a creature that it does not knock out in front. The journey puts a lure on top
+    /// of the computer's deck at each of the player's turns; the player holds back its attacks, which lets the match last, and sends
+    /// its hurt active creatures back to the bench, where the lure can fetch one for the attack to finish; the lure lands only on
+    /// heads. How the player plays cannot bring that about on every deal: of 20 deals tried, 16 came to a landed lure; in three the
+    /// computer's attacks knocked out each of the player's creatures in one hit, so that luring never paid, or paid once and tossed
+    /// tails; in one the lure's knockout took the computer's last prize, which ended the match before the switch. This deal comes to a
+    /// landed lure with the match going on.
     /// </summary>
     private const int Seed = PlayedMatchJourneys.WinningSeed;
 
@@ -38,7 +41,9 @@ public sealed partial class SwapJourneys
                 var server = player.Stage.Server;
                 var own = player.OwnSide();
                 var gameId = (Guid)MatchContext.CurrentGameID;
-                Game game() => server.Service<MatchList>().Find(gameId)!.Game;
+                // The last game that the match played is still read once the match is over.
+                Game? lastGame = null;
+                Game game() => lastGame = server.Service<MatchList>().Find(gameId)?.Game ?? lastGame!;
                 Side foe() => game().Sides[1 - own().Seat];
                 var board = player.Stage.Own(new BoardFrames(player, "board-lure-and-switch"));
                 var creatures = player.Stage.Own(new CreatureWays(player, log));
@@ -85,6 +90,8 @@ public sealed partial class SwapJourneys
                 );
                 var lure = LandedLure(log)!.Value;
                 var (luredFrom, lured) = server.Change(() => SwapAfter(game(), Lure));
+                if (server.Change(() => server.Service<MatchList>().Find(gameId)) is null)
+                    throw new JourneyFailure($"The lure's knockout ended the match after {road}, before the player's switch.");
                 var computerEntity = model.matchEntities!.Player2Zones.Player!;
                 // The board has the creature in front that the server swapped in, while the computer's turn goes on.
                 Assert.Equal([lured], model.matchEntities.Player1Zones.ActiveVexling!.Children.Select(card => card.EntityID));
