@@ -78,10 +78,25 @@ public sealed class DeckSavingJourneys
             Decks
         );
 
-    private static void askToSave(Player player, string name)
+    /// <summary>Opens the save dialog of the deck in the builder.</summary>
+    private static SaveDeckForm openTheSaveDialog(Player player)
     {
         player.Click("SaveDeck");
         player.WaitUntilShown("SaveDeckNow");
+        return World.FindComponents<SaveDeckForm>().Single();
+    }
+
+    /// <summary>Signs in, opens a new deck in the builder and adds a few cards to it.</summary>
+    private static void signInWithANewDeck(Player player)
+    {
+        player.SignIn("Wren");
+        openNewDeck(player);
+        addSomeCards(player);
+    }
+
+    private static void askToSave(Player player, string name)
+    {
+        openTheSaveDialog(player);
         player.Type("DeckNameField", name);
         player.Click("SaveDeckNow");
     }
@@ -105,16 +120,12 @@ public sealed class DeckSavingJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openNewDeck(player);
-                addSomeCards(player);
+                signInWithANewDeck(player);
 
                 // The save dialog names the deck and chooses its coin, box and sleeve from lists of pictures.
-                player.Click("SaveDeck");
-                player.WaitUntilShown("SaveDeckNow");
+                var form = openTheSaveDialog(player);
                 Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
                 player.Type("DeckNameField", "Moss and Ember");
-                var form = World.FindComponents<SaveDeckForm>().Single();
                 var lists = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true).ToDictionary(list => list.DisplayTab);
                 player.WaitUntil(() => lists[CosmeticTabData.CosmeticType.Coins].Items.Any());
                 player.Click(nameof(CosmeticTabData.CosmeticType.Deckboxes));
@@ -230,12 +241,8 @@ public sealed class DeckSavingJourneys
             player =>
             {
                 // A new deck wears the everyday box; the player looks through the boxes, chooses none and saves.
-                player.SignIn("Wren");
-                openNewDeck(player);
-                addSomeCards(player);
-                player.Click("SaveDeck");
-                player.WaitUntilShown("SaveDeckNow");
-                var form = World.FindComponents<SaveDeckForm>().Single();
+                signInWithANewDeck(player);
+                var form = openTheSaveDialog(player);
                 var boxes = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true)
                     .Single(list => list.DisplayTab == CosmeticTabData.CosmeticType.Deckboxes);
                 player.Click(nameof(CosmeticTabData.CosmeticType.Deckboxes));
@@ -265,8 +272,7 @@ public sealed class DeckSavingJourneys
                 player.SignIn("Wren");
                 player.OpenANewDeckWithACreature();
                 // The save dialog opens with the keyboard in its name field, and Return there saves as the save button does.
-                player.Click("SaveDeck");
-                player.WaitUntilShown("SaveDeckNow");
+                openTheSaveDialog(player);
                 var field = World.FindComponents<FTPInputField>().Single(input => input.SceneObject.Name == "DeckNameField");
                 player.WaitUntil(() => field.Selected);
                 // Typed once the dialog has grown in: while it grows the screen takes no input.
@@ -297,8 +303,7 @@ public sealed class DeckSavingJourneys
                 player.OpenANewDeckWithACreature();
                 player.Wait(1f);
                 player.Screenshot("builder-ru-1024x768");
-                player.Click("SaveDeck");
-                player.WaitUntilShown("SaveDeckNow");
+                openTheSaveDialog(player);
                 player.Wait(1f);
                 player.Type("Лесная тропа");
                 player.Screenshot("save-dialog-ru-1024x768");
@@ -352,8 +357,7 @@ public sealed class DeckSavingJourneys
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
                 player.DoubleClick(tiles()[0]);
                 player.WaitUntil(() => total() == 2);
-                player.Click("SaveDeck");
-                player.WaitUntilShown("SaveDeckNow");
+                openTheSaveDialog(player);
                 player.WaitForThePictures(1f);
                 player.Screenshot("save-dialog-two-cards");
 
@@ -474,8 +478,7 @@ public sealed class DeckSavingJourneys
                 player.WaitUntil(() => heading() == drawn);
                 Assert.Contains(stored, storedNames());
 
-                player.Click("SaveDeck");
-                player.WaitUntilShown("SaveDeckNow");
+                openTheSaveDialog(player);
                 var field = World.FindComponents<FTPInputField>().Single(input => input.SceneObject.Name == "DeckNameField");
                 Assert.Equal(drawn, field.Text);
                 player.Click("SaveDeckNow");
@@ -489,9 +492,7 @@ public sealed class DeckSavingJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                openNewDeck(player);
-                addSomeCards(player);
+                signInWithANewDeck(player);
                 var edited = deck().DeckStacks.Stacks.Values.ToDictionary(stack => stack.ArchID, stack => stack.CardCount);
                 player.Click("Sort");
                 player.Click("Name, Z to A");

@@ -33,6 +33,14 @@ public static class FaultSteps
         Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
     }
 
+    /// <summary>The connection ends at the next request that the game sends, which it then sends: the loss is told, and acknowledged.</summary>
+    public static void LoseTheConnection(this Player player)
+    {
+        player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
+        MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
+        player.AcknowledgeOnly("Connection lost");
+    }
+
     /// <summary>Confirms the notices of running events that greet a first sign-in on a server that runs them.</summary>
     public static void ConfirmTheEventNotices(this Player player)
     {

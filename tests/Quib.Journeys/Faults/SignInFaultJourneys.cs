@@ -80,9 +80,7 @@ public sealed class SignInFaultJourneys
             player.Screenshot("queue");
             player.PassAgreement();
 
-            player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
-            MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
-            player.AcknowledgeOnly("Connection lost");
+            player.LoseTheConnection();
             player.SignIn("Wren");
 
             player.Stage.Server.Faults.Answers[CollectionWire.GetWallet] = new Message("AccountDuplicateLogin", new { });

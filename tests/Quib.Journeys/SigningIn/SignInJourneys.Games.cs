@@ -33,9 +33,7 @@ public sealed partial class SignInJourneys
 
             // A match that the connection took with it is forgotten, so the next sign-in reaches the menus again.
             models.Add(new MatchSetupModel { MatchInfo = match });
-            player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
-            MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
-            player.AcknowledgeOnly("Connection lost");
+            player.LoseTheConnection();
             player.SignIn("Wren");
         });
 
@@ -56,9 +54,7 @@ public sealed partial class SignInJourneys
             Assert.False(player.Sees("Connection lost"));
             Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
 
-            player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
-            MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
-            player.AcknowledgeOnly("Connection lost");
+            player.LoseTheConnection();
             player.SignIn("Wren");
         });
 

@@ -21,11 +21,7 @@ public sealed class FriendMatchChatJourneys
                 Host,
                 player =>
                 {
-                    player.SignIn(Host);
-                    player.WaitUntilReached("tamsin-in");
-                    player.Invite(Guest);
-                    Together.Reach("marigold-invited");
-                    player.WaitUntilReached("tamsin-accepted");
+                    player.SignInAndInvite(Host, Guest);
                     player.WaitUntil(() => SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == Guest));
                     player.WaitForText(L.LT("social.status.online")!, seconds: 60f);
                     player.Challenge(Guest, screenshots: false);
@@ -72,11 +68,7 @@ public sealed class FriendMatchChatJourneys
                 Guest,
                 player =>
                 {
-                    player.SignIn(Guest);
-                    Together.Reach("tamsin-in");
-                    player.WaitUntilReached("marigold-invited");
-                    player.AcceptInvitation(Host);
-                    Together.Reach("tamsin-accepted");
+                    player.SignInAndAcceptTheInvitation(Guest, Host);
 
                     player.AcceptTheChallengeWithTheFirstDeck(Host);
                     player.PastTheToss();

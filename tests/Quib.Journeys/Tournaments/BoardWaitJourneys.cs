@@ -63,10 +63,7 @@ internal static class BoardWaitSteps
     public static void WaitForTheOpponent(this Player player, string name, string opponent, bool comesInTime, bool inRussian, string row)
     {
         player.SignIn(name, inRussian);
-        if (inRussian)
-            player.OpenTheTournamentsScreen("Игра", "Турниры");
-        else
-            player.OpenTheTournamentsScreen();
+        player.OpenTheTournamentsScreen(inRussian);
         player.WaitUntilShown("Fernwood Open");
         player.WaitUntilReached("away-choosing");
         player.JoinTheOpen();

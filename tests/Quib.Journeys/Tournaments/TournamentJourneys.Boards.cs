@@ -15,6 +15,26 @@ public sealed partial class TournamentJourneys
         player.Click("WeeklyTab");
     }
 
+    /// <summary>The player's own row of the week's board.</summary>
+    private static Target OwnRow => Target.Inside("Board", "Tamsin");
+
+    /// <summary>Opens the week's board, which the server cannot read: the board says so.</summary>
+    private static void OpenTheWeeklyBoardThatFails(Player player, bool russian)
+    {
+        player.OpenTheTournaments(russian);
+        player.Click("WeeklyTab");
+        player.WaitUntilShown(L.LT(TournamentTexts.BoardFailed)!);
+    }
+
+    /// <summary>Once the server answers again, a view chosen brings the board's rows, the player's own among them, and its failure's words go.</summary>
+    private static void ChooseAViewOnceTheServerAnswers(Player player)
+    {
+        player.Stage.Server.Faults.Broken.Clear();
+        player.Click("AroundMe");
+        player.WaitUntil(() => OwnRow.Candidates().Any(Sight.IsShown), seconds: 10f);
+        Assert.False(player.Sees(L.LT(TournamentTexts.BoardFailed)!));
+    }
+
     [Fact]
     public void The_weekly_board_and_the_monthly_reputation_list_their_reward_tiers_and_a_new_week_is_announced_once() =>
         Journey.Play(
@@ -98,23 +118,13 @@ public sealed partial class TournamentJourneys
                 player.SignIn("Tamsin", inRussian: russian);
                 player.Stage.BreakHandler(TournamentWire.GetUserRankingView);
                 player.Stage.BreakHandler(TournamentWire.GetUsersRank);
-                if (russian)
-                    player.OpenTheTournamentsScreen("Игра", "Турниры");
-                else
-                    player.OpenTheTournamentsScreen();
-                player.WaitUntilShown("Lantern Cup");
-                player.Click("WeeklyTab");
-                player.WaitUntilShown(L.LT(TournamentTexts.BoardFailed)!);
-                var own = Target.Inside("Board", "Tamsin");
-                Assert.DoesNotContain(own.Candidates(), Sight.IsShown);
+                OpenTheWeeklyBoardThatFails(player, russian);
+                Assert.DoesNotContain(OwnRow.Candidates(), Sight.IsShown);
                 player.WaitUntil(() => Target.Inside("Rank", "—").Candidates().Any(Sight.IsShown));
                 player.Wait(0.8f);
                 player.Screenshot($"board-failed-{locale}");
 
-                player.Stage.Server.Faults.Broken.Clear();
-                player.Click("AroundMe");
-                player.WaitUntil(() => own.Candidates().Any(Sight.IsShown), seconds: 10f);
-                Assert.False(player.Sees(L.LT(TournamentTexts.BoardFailed)!));
+                ChooseAViewOnceTheServerAnswers(player);
                 // The rank is asked for again with the board, not left with its dash until the next poll minutes later.
                 var rank = World.FindComponent<QuibTournamentRepRenderer>()!.RepValue;
                 player.WaitUntil(() => Finder.FindOrThrow<TournamentManager>().WeeklyLeaderboardRep > 0, seconds: 10f);
@@ -145,23 +155,14 @@ public sealed partial class TournamentJourneys
                 StartServer(player, ServerClockFactor);
                 player.Stage.BreakHandler(TournamentWire.GetLeaderBoardRankings);
                 player.SignIn("Tamsin", inRussian: russian);
-                if (russian)
-                    player.OpenTheTournamentsScreen("Игра", "Турниры");
-                else
-                    player.OpenTheTournamentsScreen();
-                player.WaitUntilShown("Lantern Cup");
-                player.Click("WeeklyTab");
-                player.WaitUntilShown(L.LT(TournamentTexts.BoardFailed)!);
+                OpenTheWeeklyBoardThatFails(player, russian);
                 // The side panel's tables could not be read either: it says so, and not that the week has no rewards.
                 player.WaitUntilShown(L.LT(TournamentTexts.LeaderboardRewardsFailed)!);
                 Assert.False(player.Sees(L.LT(TournamentTexts.NoLeaderboardRewards)!));
                 player.Wait(0.8f);
                 player.Screenshot($"tables-failed-{locale}");
 
-                player.Stage.Server.Faults.Broken.Clear();
-                player.Click("AroundMe");
-                player.WaitUntil(() => Target.Inside("Board", "Tamsin").Candidates().Any(Sight.IsShown), seconds: 10f);
-                Assert.False(player.Sees(L.LT(TournamentTexts.BoardFailed)!));
+                ChooseAViewOnceTheServerAnswers(player);
                 player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
                 Assert.False(player.Sees(L.LT(TournamentTexts.LeaderboardRewardsFailed)!));
             },

@@ -46,13 +46,7 @@ public sealed class TournamentScreenJourneys
             player =>
             {
                 player.SignIn("Tamsin", inRussian: russian);
-                if (russian)
-                {
-                    player.OpenTheTournamentsScreen("Игра", "Турниры");
-                    player.WaitUntilShown("Lantern Cup");
-                }
-                else
-                    player.OpenTheTournaments();
+                player.OpenTheTournaments(russian);
                 var language = russian ? "-ru" : "";
                 foreach (var tournament in new[] { "Lantern Cup", "Fernwood Open", "Moth Festival Invitational" })
                 {
@@ -78,11 +72,7 @@ public sealed class TournamentScreenJourneys
         {
             var russian = locale == "ru_RU";
             player.SignIn("Tamsin", inRussian: russian);
-            if (russian)
-                player.OpenTheTournamentsScreen("Игра", "Турниры");
-            else
-                player.OpenTheTournamentsScreen();
-            player.WaitUntilShown("Lantern Cup");
+            player.OpenTheTournaments(russian);
 
             player.Click("NoticeBoard");
             player.WaitUntil(() => Launcher.Opened.Count == 1);

@@ -9,8 +9,9 @@ public static class TournamentSteps
     /// Goes from a menu screen through the play menu to the tournaments screen, by the words that the menu shows in the player's
     /// language.
     /// </summary>
-    public static void OpenTheTournamentsScreen(this Player player, string play = "Play", string tournaments = "Tournaments")
+    public static void OpenTheTournamentsScreen(this Player player, bool inRussian = false)
     {
+        var (play, tournaments) = inRussian ? ("Игра", "Турниры") : ("Play", "Tournaments");
         player.Click(play);
         player.WaitUntilShown(tournaments);
         player.Click(Target.Inside("Menu", tournaments));
@@ -18,9 +19,9 @@ public static class TournamentSteps
     }
 
     /// <summary>Opens the tournaments screen and waits until it lists the tournaments on offer.</summary>
-    public static void OpenTheTournaments(this Player player)
+    public static void OpenTheTournaments(this Player player, bool inRussian = false)
     {
-        player.OpenTheTournamentsScreen();
+        player.OpenTheTournamentsScreen(inRussian);
         player.WaitUntilShown("Lantern Cup");
     }
 

@@ -32,11 +32,7 @@ public sealed class LeftTradeJourneys
 
     private static void trade(Player player)
     {
-        player.SignIn(Trader);
-        player.WaitUntilReached("friend-in");
-        player.Invite(Friend);
-        Together.Reach("invited");
-        player.WaitUntilReached("accepted");
+        player.SignInAndInvite(Trader, Friend);
         player.WaitUntilTheServerSends(() =>
             SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == Friend && friend.Status == FriendListStatus.Friends)
         );
@@ -58,11 +54,7 @@ public sealed class LeftTradeJourneys
     // The friend tags a creature of their own for trade, which the trader's dialog lists on the friend's side.
     private static void tagForTrade(Player player)
     {
-        player.SignIn(Friend);
-        Together.Reach("friend-in");
-        player.WaitUntilReached("invited");
-        player.AcceptInvitation(Trader);
-        Together.Reach("accepted");
+        player.SignInAndAcceptTheInvitation(Friend, Trader);
         player.CloseSocialPanel();
         var card = CollectionModel
             .Instance.ArchetypesOwned.Keys.Select(id => Finder.FindOrThrow<ArchetypesUtil>().GetArchetype((Guid)id))

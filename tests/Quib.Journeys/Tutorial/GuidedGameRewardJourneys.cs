@@ -17,10 +17,7 @@ public sealed class GuidedGameRewardJourneys
         Journey.Play(
             player =>
             {
-                player.MeetTheTutorial();
-                player.StartAsNewPlayer(inRussian: locale == "ru_RU");
-                player.WaitForTheTutorialGame();
-                player.AnswerTheOpeningChoices();
+                player.StartTheFirstGuidedGame(inRussian: locale == "ru_RU");
                 player.WaitForTheBoardToStand();
                 player.ComputerConcedes();
 

@@ -19,10 +19,7 @@ public sealed class RuleRefusalJourneys
         Journey.Play(
             player =>
             {
-                player.MeetTheTutorial();
-                player.StartAsNewPlayer(inRussian: locale == "ru_RU");
-                player.WaitForTheTutorialGame();
-                player.AnswerTheOpeningChoices();
+                player.StartTheFirstGuidedGame(inRussian: locale == "ru_RU");
                 player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
                 player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 30f);
                 player.Wait(1f);

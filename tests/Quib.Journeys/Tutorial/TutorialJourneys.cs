@@ -186,10 +186,7 @@ public sealed class TutorialJourneys
         Journey.Play(
             player =>
             {
-                player.MeetTheTutorial();
-                player.StartAsNewPlayer(inRussian: russian);
-                player.WaitForTheTutorialGame();
-                player.AnswerTheOpeningChoices();
+                player.StartTheFirstGuidedGame(inRussian: russian);
                 player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
                 player.PickTheStarter();
                 player.ReadOn("welcome");

@@ -198,6 +198,18 @@ public static class TutorialGameSteps
         player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, seconds: 30f);
     }
 
+    /// <summary>
+    /// A new player, in English or in Russian, is greeted into the tutorial and dealt the first guided game, whose opening choices they
+    /// answer.
+    /// </summary>
+    public static void StartTheFirstGuidedGame(this Player player, bool inRussian = false)
+    {
+        player.MeetTheTutorial();
+        player.StartAsNewPlayer(inRussian: inRussian);
+        player.WaitForTheTutorialGame();
+        player.AnswerTheOpeningChoices();
+    }
+
     /// <summary>A tutorial game is dealt, its opening choices answered, and its board stands ready for the first turn.</summary>
     public static void EnterTheTutorialGame(this Player player)
     {

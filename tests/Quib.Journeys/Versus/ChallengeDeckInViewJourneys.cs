@@ -19,11 +19,7 @@ public sealed class ChallengeDeckInViewJourneys
                 Challenger,
                 player =>
                 {
-                    player.SignIn(Challenger);
-                    player.WaitUntilReached("bryony-in");
-                    player.Invite(Challenged);
-                    Together.Reach("alder-invited");
-                    player.WaitUntilReached("bryony-accepted");
+                    player.SignInAndInvite(Challenger, Challenged);
                     player.Challenge(Challenged, screenshots: false);
                     player.WaitUntilReached("bryony-declined");
                     player.WaitForTextTheServerSends(L.LT(FriendChallengeTexts.DeclinedTitle)!, seconds: 120f);
@@ -37,11 +33,7 @@ public sealed class ChallengeDeckInViewJourneys
                 Challenged,
                 player =>
                 {
-                    player.SignIn(Challenged);
-                    Together.Reach("bryony-in");
-                    player.WaitUntilReached("alder-invited");
-                    player.AcceptInvitation(Challenger);
-                    Together.Reach("bryony-accepted");
+                    player.SignInAndAcceptTheInvitation(Challenged, Challenger);
 
                     // The first challenge lists the decks; the last of them is made the one last played in such a game.
                     player.WaitForChallengeFrom(Challenger);

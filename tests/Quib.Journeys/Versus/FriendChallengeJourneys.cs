@@ -23,11 +23,7 @@ public sealed class FriendChallengeJourneys
                 Challenger,
                 player =>
                 {
-                    player.SignIn(Challenger);
-                    player.WaitUntilReached("bryony-in");
-                    player.Invite(Challenged);
-                    Together.Reach("alder-invited");
-                    player.WaitUntilReached("bryony-accepted");
+                    player.SignInAndInvite(Challenger, Challenged);
                     player.WaitUntilTheServerSends(() =>
                         friendRow(Challenged)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online")
                     );
@@ -61,11 +57,7 @@ public sealed class FriendChallengeJourneys
                 Challenged,
                 player =>
                 {
-                    player.SignIn(Challenged);
-                    Together.Reach("bryony-in");
-                    player.WaitUntilReached("alder-invited");
-                    player.AcceptInvitation(Challenger);
-                    Together.Reach("bryony-accepted");
+                    player.SignInAndAcceptTheInvitation(Challenged, Challenger);
 
                     // The challenge's dialog names the challenger and the kind of game, and lists the decks that may answer it, the
                     // first of them chosen, as no deck has answered a challenge yet: it can be accepted at once.
@@ -151,6 +143,32 @@ public sealed class FriendChallengeJourneys
 
 internal static class FriendChallengeSteps
 {
+    /// <summary>
+    /// Signs in and, once the friend has signed in, invites them by name; goes on once the friend has accepted (as
+    /// <see cref="SignInAndAcceptTheInvitation"/> does).
+    /// </summary>
+    public static void SignInAndInvite(this Player player, string name, string friend)
+    {
+        player.SignIn(name);
+        player.WaitUntilReached(Point(friend, "in"));
+        player.Invite(friend);
+        Together.Reach(Point(name, "invited"));
+        player.WaitUntilReached(Point(friend, "accepted"));
+    }
+
+    /// <summary>Signs in and accepts the invitation that the inviter sends once this player is in (as <see cref="SignInAndInvite"/> does).</summary>
+    public static void SignInAndAcceptTheInvitation(this Player player, string name, string inviter)
+    {
+        player.SignIn(name);
+        Together.Reach(Point(name, "in"));
+        player.WaitUntilReached(Point(inviter, "invited"));
+        player.AcceptInvitation(inviter);
+        Together.Reach(Point(name, "accepted"));
+    }
+
+    /// <summary>The meeting point at which the player has done what is named.</summary>
+    private static string Point(string player, string done) => $"{player.ToLowerInvariant()}-{done}";
+
     /// <summary>Invites the player by name from the social panel.</summary>
     public static void Invite(this Player player, string name)
     {

@@ -25,11 +25,7 @@ public sealed class FriendDropJourneys
                 Stayer,
                 player =>
                 {
-                    player.SignIn(Stayer);
-                    player.WaitUntilReached("bryony-in");
-                    player.Invite(Leaver);
-                    Together.Reach("alder-invited");
-                    player.WaitUntilReached("bryony-accepted");
+                    player.SignInAndInvite(Stayer, Leaver);
                     player.Challenge(Leaver, screenshots: false);
                     player.MeetFriend(Leaver);
                     Together.Reach("alder-board");
@@ -71,11 +67,7 @@ public sealed class FriendDropJourneys
                 Leaver,
                 player =>
                 {
-                    player.SignIn(Leaver);
-                    Together.Reach("bryony-in");
-                    player.WaitUntilReached("alder-invited");
-                    player.AcceptInvitation(Stayer);
-                    Together.Reach("bryony-accepted");
+                    player.SignInAndAcceptTheInvitation(Leaver, Stayer);
                     player.AcceptTheChallengeWithTheFirstDeck(Stayer);
                     player.WaitUntilReached("alder-board");
 
