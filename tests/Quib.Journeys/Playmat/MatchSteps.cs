@@ -8,17 +8,18 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public static class MatchSteps
 {
-    /// <summary>Answers the questions of the opening as a player would, until the condition holds.</summary>
+    /// <summary>Answers the questions of the opening as a player would, in the game's language, until the condition holds.</summary>
     public static void PlayUntil(this Player player, Func<bool> condition, float seconds = 90f)
     {
+        var (goFirst, done) = (L.LT("match.choice.gofirst")!, L.LT("choice.next.done")!);
         for (var waited = 0f; !condition(); waited += StepSeconds)
         {
             if (waited > seconds)
                 throw new JourneyFailure($"After {seconds} seconds of play the match had not come to the awaited point.");
-            if (Selection.Get().CurrentChoice is GoFirstChoiceNode && player.CanClick("Go first"))
-                player.Click("Go first");
-            else if (player.CanClick("Done"))
-                player.Click("Done");
+            if (Selection.Get().CurrentChoice is GoFirstChoiceNode && player.CanClick(goFirst))
+                player.Click(goFirst);
+            else if (player.CanClick(done))
+                player.Click(done);
             else
                 player.Wait(StepSeconds);
         }

@@ -1,0 +1,147 @@
+using jux.content;
+using jux.playmat;
+using Quib.Content;
+using Quib.Content.Attributes;
+using Quib.Content.Cards;
+using Quib.Content.Texts;
+using Quib.Journeys.Playmat;
+using A = jux.cards.attributes.GameAttributes;
+using Target = Quib.Journeys.Harness.Target;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>A player who signed in in Russian reads the cards of a practice match in Russian, in the zoom and in the attack menu.</summary>
+public sealed class RussianCardJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>Deals the player's first turn an active creature that an energy of its kind from the hand lets attack.</summary>
+    private const int Seed = 4;
+
+    [Fact]
+    public void The_zoom_and_the_attack_menu_of_a_Russian_game_show_the_cards_in_Russian_and_no_English_word_of_them() =>
+        Journey.Play(
+            player =>
+            {
+                // The server's clock follows the journey's, so that the turn's time runs by the frames taken, however busy the machine.
+                player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1), MatchSeed = Seed });
+                player.SignInInRussian();
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                player.Wait(1f);
+                player.Click(L.LT(PlaymatTexts.Heads)!);
+                player.PlayToTheStarters();
+                var model = PlaymatProvider.Find().model!;
+                player.PlayUntilOwnTurn(model);
+                var texts = TextLibrary.Load(Catalog.Load());
+                var zones = model.matchEntities!.Player1Zones;
+                var active = zones.ActiveVexling!.Children[0];
+                var mine = zones
+                    .Bench!.Children.Prepend(active)
+                    .Select(creature => (creature, card: ChoiceSteps.CardOf(creature)))
+                    .ToList();
+                // A creature with an ability beside its attacks, where the deal gives one in play; else the active creature.
+                var (zoomed, zoomedCard) = mine.FirstOrDefault(
+                    pair => pair.card.Abilities.Any(ability => ability.Kind != AbilityKind.Attack),
+                    mine[0]
+                );
+
+                player.Click(MatchSteps.Card(zoomed.EntityID), MouseButton.Right);
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(1f);
+                player.Screenshot("russian-zoom");
+                var faces = (AssetBundleDescriptorV3?)Finder.FindOrThrow<AssetBundleManager>().GetDescriptorForBundle(zoomedCard.Set.Code);
+                Assert.Equal(TextLocalization.Locale.ru_RU, faces?.Locale);
+                Assert.Empty(EnglishWordsShown(zoomedCard));
+                player.Press(Key.Escape);
+                player.WaitUntil(() => !zoom.Zooming, 2f);
+
+                // The menu of the active creature in a turn in which it can attack: the first turn of the player who goes first cannot.
+                var card = OpenTheMenuOfAnAttack(player, model);
+                player.Screenshot("russian-attack-menu");
+                var buttons = World.FindComponents<AbilityButtonRenderer>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+                var worded = card.Abilities.ToDictionary(
+                    ability => texts.Find(Languages.Russian, CardAttributes.TitleKey(card, ability))!.Value,
+                    ability => RulesText.Of(ability, Languages.Russian)
+                );
+                Assert.Contains(buttons, button => worded.ContainsKey(button.title.Text ?? ""));
+                Assert.All(
+                    buttons.Where(button => button.title.Text != L.LT("card.retreat.title")),
+                    button => Assert.Equal(worded.GetValueOrDefault(button.title.Text ?? ""), button.gameText.Text)
+                );
+                Assert.Empty(EnglishWordsShown(card));
+            },
+            Match
+        );
+
+    /// <summary>
+    /// Puts an energy that pays for the active creature's first attack on it, from the hand, and opens its menu; in a turn in which
+    /// the menu offers no attack, ends the turn and tries the next. Gives the active creature's card.
+    /// </summary>
+    private static CreatureCard OpenTheMenuOfAnAttack(Player player, PlaymatGameModel model)
+    {
+        var catalog = Catalog.Load().Cards.ToDictionary(card => card.Id);
+        var zones = model.matchEntities!.Player1Zones;
+        for (var turns = 0; ; turns++)
+        {
+            var active = zones.ActiveVexling!.Children[0];
+            var card = ChoiceSteps.CardOf(active);
+            var onTheSpot = Target.Inside(PlaymatProvider.Find().activeTransform.SceneObject, MatchSteps.Card(active.EntityID));
+            var turn = (IEntityListSelection)Selection.Get().CurrentChoice!;
+            var cost = card.Attacks.First().Cost;
+            if (
+                zones.Hand!.Children.FirstOrDefault(held =>
+                    turn.AvailableSelections.Contains(held.EntityID)
+                    && catalog[(Guid)held.GetAttribute(A.ArchetypeID).Value!] is EnergyCard { Provides: [[var type]] }
+                    && cost.Contains(type)
+                ) is
+                { } energy
+            )
+            {
+                player.Drag(MatchSteps.Card(energy.EntityID), onTheSpot);
+                player.WaitUntil(() => energy.Parent == active, 20f);
+                player.WaitUntil(() => TurnSteps.IsStill() && MatchSteps.IsOwnTurn(model), 20f);
+            }
+
+            // As a player who comes back to the card after the drag: where a card was just let go, nothing pops out until the pointer moves.
+            player.Hover(L.LT("choice.next.endturn")!);
+            player.Hover(onTheSpot);
+            player.Wait(0.5f);
+            player.Click(onTheSpot);
+            for (var waited = 0f; waited < 5f && Selection.Get().CurrentChoice is not IActionSelection; waited += 0.5f)
+                player.Wait(0.5f);
+            // The menu's buttons grow in after the offer.
+            player.Wait(1f);
+            var attacks = World
+                .FindComponents<AbilityButtonRenderer>()
+                .Where(button => button.SceneObject.ActiveInHierarchy && button.title.Text != L.LT("card.retreat.title"));
+            if (attacks.Any() || turns == 3)
+                return card;
+
+            if (Selection.Get().CurrentChoice is IActionSelection)
+            {
+                // A click on the board beside the menu puts the card back.
+                player.Click(PlaymatProvider.Find().cancelClickShield.SceneObject);
+                player.WaitUntil(() => Selection.Get().CurrentChoice is not IActionSelection, 10f);
+            }
+            var asked = Selection.Get().CurrentChoice;
+            player.Click(L.LT("choice.next.endturn")!);
+            player.WaitUntil(() => Selection.Get().CurrentChoice != asked || player.Sees(L.LT("choice.endturn.yes")!), 20f);
+            if (Selection.Get().CurrentChoice == asked)
+                player.Click(Target.Inside("Hint", L.LT("choice.endturn.yes")!));
+            player.PlayUntilOwnTurn(model);
+        }
+    }
+
+    /// <summary>The card's English name, its abilities' names and the start of their texts, wherever the screen shows one of them.</summary>
+    private static List<string> EnglishWordsShown(CreatureCard card)
+    {
+        var english = card
+            .Abilities.SelectMany(ability => new[] { ability.Name, string.Join(' ', RulesText.Of(ability).Split(' ').Take(3)) })
+            .Append(card.Name)
+            .Where(words => words.Length > 0)
+            .ToList();
+        return [.. Sight.ShownTexts().Where(text => english.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)))];
+    }
+}
