@@ -11,13 +11,14 @@ public sealed partial class TwoClientTradeJourneys
     // What the browser leaves for the lister: a card of theirs for the trades to ask for.
     private const string BrowserNote = "browsers-card";
 
-    // What the lister leaves for the browser: the two trades, in the order they come down.
+    // What the lister leaves for the browser: the three trades, the two that come down in their order, then the one taken.
     private const string ListedNote = "public-trades";
 
     /// <summary>
-    /// One player has two public trades up, which another player opens from the public list. The first is withdrawn while the other
+    /// One player has three public trades up, which another player opens from the public list. The first is withdrawn while the other
     /// looks it over, the second while they are asked whether to accept it: each time the trade's dialog goes, with the question,
-    /// under the words that the trade is no longer available, and no answer is sent for a trade that is gone.
+    /// under the words that the trade is no longer available, and no answer is sent for a trade that is gone. The third the other
+    /// player takes, and hears that the trade is made, not that it is gone.
     /// </summary>
     [Fact]
     public void Public_trades_withdrawn_while_another_player_looks_them_over_tell_that_player_they_are_gone() =>
@@ -33,9 +34,9 @@ public sealed partial class TwoClientTradeJourneys
             .Instance.ArchetypesOwned.Keys.Select(id => (Guid)id)
             .Where(id => id != asked && TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(id)) >= 1)
             .Order()
-            .Take(2)
+            .Take(3)
             .ToList();
-        Assert.Equal(2, offered.Count);
+        Assert.Equal(3, offered.Count);
         foreach (var card in offered)
         {
             var free = TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(card));
@@ -61,9 +62,9 @@ public sealed partial class TwoClientTradeJourneys
         player.OpenTheTradeScreen();
         player.Click("MyTradesTab");
         var own = TradeSteps.MainPanel.MyTradesTabPanel;
-        player.WaitUntil(() => TradeSteps.Rows(own) == 2 && !own.Refreshing);
+        player.WaitUntil(() => TradeSteps.Rows(own) == 3 && !own.Refreshing);
         var lots = own.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ID).ToList();
-        File.WriteAllText(Path.Combine(Together.MeetingFolder, ListedNote), $"{lots[0]} {lots[1]}");
+        File.WriteAllText(Path.Combine(Together.MeetingFolder, ListedNote), string.Join(' ', lots));
         Together.Reach("listed");
 
         foreach (var (lot, moment) in new[] { (lots[0], "looking"), (lots[1], "asked") })
@@ -94,12 +95,12 @@ public sealed partial class TwoClientTradeJourneys
 
         player.WaitUntilReached("listed");
         var note = File.ReadAllText(Path.Combine(Together.MeetingFolder, ListedNote)).Split(' ');
-        var (first, second) = (Guid.Parse(note[0]), Guid.Parse(note[1]));
+        var (first, second, third) = (Guid.Parse(note[0]), Guid.Parse(note[1]), Guid.Parse(note[2]));
         player.OpenTheTradeScreen();
         var publicTab = TradeSteps.MainPanel.PublicTradeTabPanel;
         bool listed(Guid lot) => publicTab.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.ID == lot);
-        player.WaitUntil(() => listed(first) && listed(second) && !publicTab.Refreshing, seconds: 30f);
-        // Both ask for the player's card, so that a search for it brings both into view.
+        player.WaitUntil(() => listed(first) && listed(second) && listed(third) && !publicTab.Refreshing, seconds: 30f);
+        // All ask for the player's card, so that a search for it brings them all into view.
         player.Type("Search", own.TryGetOne<NameLookup>()!.Name!);
         var gone = L.LT(TradeTexts.GoneTitle)!;
 
@@ -135,6 +136,18 @@ public sealed partial class TwoClientTradeJourneys
         player.Wait(1f);
         Assert.False(player.Sees(question), "the question whether to accept the withdrawn trade stands");
         Assert.False(player.Sees(L.LT(TradeTexts.PurchaseErrorTitle)!), "an answer to the question was sent for the withdrawn trade");
+
+        // The third the player takes: the others hear that it came down, and the player that the trade is made.
+        openThePublicLot(player, third);
+        player.Click(Target.Inside("InspectLot", "Accept"));
+        player.WaitForText(question);
+        player.Click(Target.Inside("Dialog", "Confirm"));
+        player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 30f);
+        player.Wait(1f);
+        Assert.False(player.Sees(gone), "the trade that the player took was told as gone");
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.Wait(1f);
+        Assert.False(player.Sees(gone), "the trade that the player took was told as gone");
         Together.Reach("browser-done");
     }
 
