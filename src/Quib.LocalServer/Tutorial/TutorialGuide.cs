@@ -153,14 +153,10 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         {
             steps.Add(Popup("attack"));
             steps.Add(Arrow(CardArrow, side.Active is null ? [] : [side.Active]));
-            // Once the menu is open its own arrow leads: the creature's arrow, lifted with the creature, would stand by the note.
+            // Once the menu is open its own arrow leads; the creature's arrow fades while the creature stands lifted for its menu, and
+            // is back on it when the menu is put away without an attack.
             steps.Add(
-                Install(
-                    AttackMenu,
-                    new { name = "AbilityMenuDisplayed" },
-                    new { name = "HideArrow", handle = CardArrow },
-                    new { name = "ShowAbilityMenuArrow", abilityID = strike.Id }
-                )
+                Install(AttackMenu, new { name = "AbilityMenuDisplayed" }, new { name = "ShowAbilityMenuArrow", abilityID = strike.Id })
             );
             // The note asks for the attack its arrow points at; another is refused with a word, as another card is.
             steps.Add(

@@ -197,7 +197,7 @@ public static class GuidedGameSteps
                 player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(entities).EntityID));
                 player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null, seconds: 20f);
                 // With the menu open only its arrow leads: the creature's own, lifted with it, would stand by the note.
-                player.WaitUntil(() => NuxProvider.Find().Doinkers.Count == 0, seconds: 10f);
+                player.WaitUntil(() => NuxProvider.Find().Doinkers.All(arrow => !arrow.Shown), seconds: 10f);
                 player.Wait(0.5f);
                 if (game is not null)
                     player.Screenshot($"{game}-attack-menu");

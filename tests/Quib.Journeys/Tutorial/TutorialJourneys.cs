@@ -218,6 +218,50 @@ public sealed class TutorialJourneys
             }
         );
 
+    /// <summary>
+    /// While the coach asks for the attack, the arrow at the active creature fades as the creature is lifted for its menu, where the
+    /// menu's own arrow leads, and stands at the creature again once the menu is put away without an attack.
+    /// </summary>
+    [Fact]
+    public void The_arrow_at_the_attacker_comes_back_when_its_menu_is_put_away_without_an_attack() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer();
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
+                player.PickTheStarter();
+                player.ReadOn("welcome");
+                player.WaitUntilShown(TutorialGameSteps.Note("energy"), seconds: 30f);
+                var provider = PlaymatProvider.Find();
+                player.Drag(Playmat.MatchSteps.Card(player.LedCard(ActionKind.AttachEnergy)), provider.activeTransform.SceneObject);
+                player.WaitUntilShown(TutorialGameSteps.Note("attack"), seconds: 30f);
+                var active = ChoiceSteps.Active(provider.model!.matchEntities!);
+                var nux = NuxProvider.Find();
+                bool Pointed() => nux.Doinkers.Any(arrow => arrow.entity == active && arrow.Shown);
+                player.WaitUntil(Pointed, seconds: 10f);
+
+                player.Click(Playmat.MatchSteps.Card(active.EntityID));
+                player.WaitUntil(() => nux.abilityDoinker is not null, seconds: 20f);
+                player.WaitUntil(() => !Pointed(), seconds: 5f);
+                player.Wait(0.5f);
+                player.Screenshot("attack-menu-open");
+
+                player.Press(Key.Escape);
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity is null && TurnSteps.IsStill(), seconds: 10f);
+                player.WaitUntil(Pointed, seconds: 5f);
+                Assert.True(player.Sees(TutorialGameSteps.Note("attack")));
+                player.Wait(0.5f);
+                player.Screenshot("attack-menu-put-away");
+            },
+            Tutorial with
+            {
+                ScreenFolder = "tutorial-attack-arrow",
+            }
+        );
+
     [Fact]
     public void Tulks_tip_on_the_landing_page_changes_every_ten_seconds() =>
         Journey.Play(
