@@ -39,11 +39,10 @@ public sealed class UpdateStringSearchQuery : Behaviour
 
         var trimmed = searchInput.Trim();
         var phrase = trimmed.StartsWith(PhraseQuote) && trimmed.EndsWith(PhraseQuote);
-        // As the search texts are kept: without marks, so that й and ё find the й and ё of a Russian text, which lost theirs there too.
-        var lower = searchInput.ToLowerInvariant().RemoveDiacritics();
+        var lower = searchInput.ToLowerInvariant();
         if (trimmed.Contains(WordSeparator) && !phrase)
         {
-            var words = lower.Split(' ');
+            var words = lower.RemoveDiacritics().Split(' ');
             sb.Append(searchLikeQuery);
             for (var i = 1; i < words.Length; i++)
                 sb.Append(searchLikeQueryWithAnd);
@@ -58,7 +57,7 @@ public sealed class UpdateStringSearchQuery : Behaviour
         else
         {
             var term = phrase ? trimmed.Replace(PhraseQuote.ToString(), "", StringComparison.Ordinal) : trimmed;
-            query.Update(searchLikeQuerySingleTerm, term.ToLowerInvariant().RemoveDiacritics());
+            query.Update(searchLikeQuerySingleTerm, term.ToLowerInvariant());
         }
     }
 }
