@@ -53,7 +53,7 @@ public static class ChoiceSteps
         var energy = ScriptedBoard.AttachEnergies(entities, active, 5);
         AttackTurn(entities).Offer();
         player.Wait(0.5f);
-        player.OpenTheMenuOf(active, CardOf(active).Attacks.First().Name);
+        player.OpenTheMenuOf(active, FirstAttackShown(active));
         return energy;
     }
 
@@ -66,7 +66,7 @@ public static class ChoiceSteps
         var active = Active(entities);
         var energy = player.OpenTheMenuWithFiveEnergies(entities, active);
         player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
-        player.Click(CardOf(active).Attacks.First().Name);
+        player.Click(FirstAttackShown(active));
         player.WaitUntil(() => Selection.Get().CurrentOffer is null);
         // The card stays lifted while the server plays the attack, until its choice comes.
         player.Wait(0.5f);
@@ -116,6 +116,13 @@ public static class ChoiceSteps
     }
 
     /// <summary>The printed card of a creature on the board.</summary>
+    /// <summary>The name of the creature's first attack as its menu shows it, in the player's language.</summary>
+    public static string FirstAttackShown(EntityComponent creature)
+    {
+        var card = CardOf(creature);
+        return L.LT(CardAttributes.TitleKey(card, card.Attacks.First()))!;
+    }
+
     public static CreatureCard CardOf(EntityComponent creature)
     {
         var archetype = (Guid)creature.GetAttribute(A.ArchetypeID).Value!;
