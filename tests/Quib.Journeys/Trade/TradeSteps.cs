@@ -236,6 +236,43 @@ public static class TradeSteps
     }
 
     /// <summary>
+    /// Posts a trade of one copy of <paramref name="offered"/> for one of <paramref name="asked"/>, meant for <paramref name="partner"/>
+    /// or, without one, open to all, as any client may send it, for where the trade's making is not what is walked; then closes the
+    /// notice that it is up and waits until the copy offered is held by it.
+    /// </summary>
+    public static void PostATrade(this Player player, Guid offered, Guid asked, AccountID? partner, int duration)
+    {
+        var free = TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(offered));
+        MessageCenterBehaviour
+            .Find()
+            .SendMessage(
+                TradeAndQuestRequests.CreateLotWithArchetypes(
+                    new GuidDictionary<int> { [offered] = 1 },
+                    0,
+                    false,
+                    new GuidDictionary<int> { [asked] = 1 },
+                    "",
+                    partner,
+                    duration
+                )
+            );
+        player.AcknowledgeThePosting();
+        player.WaitUntil(() =>
+            TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(offered)) == free - 1 && !player.Sees(L.LT(TradeTexts.PostedBody)!)
+        );
+    }
+
+    /// <summary>Withdraws the player's own trade that stands open in its dialog, confirming, and closes the notice that it is off.</summary>
+    public static void WithdrawTheInspectedLot(this Player player)
+    {
+        player.Click(Target.Inside("InspectLot", "CancelTrade"));
+        player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
+        player.Click(Target.Inside("Dialog", "Confirm"));
+        player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
+        player.Click(Target.Inside("Dialog", "OK"));
+    }
+
+    /// <summary>
     /// In the create dialog: looks the trade over at full size, pictures it once its cards are drawn, and closes the view again.
     /// </summary>
     /// <param name="looking">Called while the trade is looked over, before its picture.</param>

@@ -38,27 +38,7 @@ public sealed partial class TwoClientTradeJourneys
             .ToList();
         Assert.Equal(3, offered.Count);
         foreach (var card in offered)
-        {
-            var free = TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(card));
-            // Posted as any client may send it, for the trades' making is not what is walked here.
-            MessageCenterBehaviour
-                .Find()
-                .SendMessage(
-                    TradeAndQuestRequests.CreateLotWithArchetypes(
-                        new GuidDictionary<int> { [card] = 1 },
-                        0,
-                        false,
-                        new GuidDictionary<int> { [asked] = 1 },
-                        "",
-                        null,
-                        TradeWire.Durations.Eight
-                    )
-                );
-            player.AcknowledgeThePosting();
-            player.WaitUntil(() =>
-                TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(card)) == free - 1 && !player.Sees(L.LT(TradeTexts.PostedBody)!)
-            );
-        }
+            player.PostATrade(card, asked, partner: null, TradeWire.Durations.Eight);
         player.OpenTheTradeScreen();
         player.Click("MyTradesTab");
         var own = TradeSteps.MainPanel.MyTradesTabPanel;
@@ -73,11 +53,7 @@ public sealed partial class TwoClientTradeJourneys
             // A right click opens the row at once, so that no listing of the tab between two clicks can break it off.
             player.Click(Target.With<TradeEntryRowRenderer>(row => lotOf(row) == lot), MouseButton.Right);
             player.WaitUntilShown("InspectLot");
-            player.Click(Target.Inside("InspectLot", "CancelTrade"));
-            player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
-            player.Click(Target.Inside("Dialog", "Confirm"));
-            player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
-            player.Click(Target.Inside("Dialog", "OK"));
+            player.WithdrawTheInspectedLot();
             // The screen lists its tabs again a second after its notice; the next row is opened once that is over.
             player.Wait(1.5f);
             player.WaitUntil(() => !own.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.ID == lot) && !own.Refreshing);

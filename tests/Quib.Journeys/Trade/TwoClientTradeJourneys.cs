@@ -271,22 +271,8 @@ public sealed partial class TwoClientTradeJourneys
         // A free creature of the player's own, other than the one asked for, for the partner's card.
         var offered = firstOwnedCreature(card => (Guid)card.ArchetypeID != asked && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) >= 1);
         var before = TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID);
-        // The private trade's dialog finds only friends; the trade goes out as any client may send it, to the other player.
-        MessageCenterBehaviour
-            .Find()
-            .SendMessage(
-                TradeAndQuestRequests.CreateLotWithArchetypes(
-                    new GuidDictionary<int> { [(Guid)offered.ArchetypeID] = 1 },
-                    0,
-                    false,
-                    new GuidDictionary<int> { [asked] = 1 },
-                    "",
-                    partner,
-                    TradeWire.Durations.Unknown
-                )
-            );
-        player.AcknowledgeThePosting();
-        player.WaitUntil(() => TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) == before - 1);
+        // The private trade's dialog finds only friends; the trade goes out to the other player.
+        player.PostATrade((Guid)offered.ArchetypeID, asked, partner, TradeWire.Durations.Unknown);
         player.OpenTheTradeScreen();
         player.Click("MyTradesTab");
         var own = TradeSteps.MainPanel.MyTradesTabPanel;
@@ -297,11 +283,7 @@ public sealed partial class TwoClientTradeJourneys
         player.WaitUntilReached("asked");
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Partner));
         player.WaitUntilShown("InspectLot");
-        player.Click(Target.Inside("InspectLot", "CancelTrade"));
-        player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
-        player.Click(Target.Inside("Dialog", "Confirm"));
-        player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
-        player.Click(Target.Inside("Dialog", "OK"));
+        player.WithdrawTheInspectedLot();
         player.WaitUntil(() => TradeSteps.Rows(own) == 0 && !own.Refreshing);
         Assert.Equal(before, TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID));
         player.WaitUntilReached("partner-done");
