@@ -2,7 +2,7 @@ using Quib.Content.Art.Kit;
 
 namespace Quib.Content.Art.Faces;
 
-/// <summary>Sets a card's abilities and rules as large as they fit.</summary>
+/// <summary>Sets a card's abilities and rules as large as they fit, with the creature's note below them where it fits too.</summary>
 internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue, FaceWords words)
 {
     private const float TextSize = 23;
@@ -11,23 +11,38 @@ internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue, FaceWords wo
     private const float Gap = 12;
 
     private static readonly float[] Scales = [1f, 0.94f, 0.88f, 0.82f, 0.76f];
+
+    /// <summary>The smallest text that a card takes so as to keep its note.</summary>
+    private const float SmallestWithNote = 0.88f;
     private static readonly SKRect Area = CardLayout.Rules;
 
+    private string Note => card is CreatureCard creature ? words.Note(creature) : "";
+
+    /// <summary>The size of the text, and whether the note fits below it.</summary>
     /// <exception cref="Reading.ContentException">The text overflows even at the smallest size.</exception>
-    public void Draw(SKCanvas canvas)
+    internal (float Scale, bool WithNote) Layout()
     {
-        var scale = Array.Find(Scales, scale => Flow(null, scale, 0, 0) <= Area.Height);
+        var noteHeight = fonts.Italic.Paragraph(null, Note, 0, 0, Area.Width, NoteSize, default);
+        // The note is worth a slightly smaller text, as a longer language may need; not a text much smaller than the other cards'.
+        var scale = Array.Find(Scales, scale => scale >= SmallestWithNote && Flow(null, scale, 0, 0) + noteHeight + Gap <= Area.Height);
+        if (Note.Length == 0 || scale == 0)
+            scale = Array.Find(Scales, scale => Flow(null, scale, 0, 0) <= Area.Height);
         if (scale == 0)
             throw card.Source.Mistake(
                 $"the text of {card.Name} overflows its frame{(words.Locale == Languages.English ? "" : $" in {words.Locale}")}"
             );
+        return (scale, Note.Length > 0 && Area.Height - Flow(null, scale, 0, 0) >= noteHeight + Gap);
+    }
 
+    /// <exception cref="Reading.ContentException">The text overflows even at the smallest size.</exception>
+    public void Draw(SKCanvas canvas)
+    {
+        var (scale, withNote) = Layout();
         var spare = Area.Height - Flow(null, scale, 0, 0);
-        var note = card is CreatureCard creature ? words.Note(creature) : "";
-        var noteHeight = fonts.Italic.Paragraph(null, note, 0, 0, Area.Width, NoteSize, default);
-        if (spare >= noteHeight + Gap)
+        if (withNote)
         {
-            fonts.Italic.Paragraph(canvas, note, Area.Left, Area.Bottom - noteHeight, Area.Width, NoteSize, Hues.Ink.WithAlpha(175));
+            var noteHeight = fonts.Italic.Paragraph(null, Note, 0, 0, Area.Width, NoteSize, default);
+            fonts.Italic.Paragraph(canvas, Note, Area.Left, Area.Bottom - noteHeight, Area.Width, NoteSize, Hues.Ink.WithAlpha(175));
             spare -= noteHeight;
         }
 
