@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quib.Content.Attributes;
 
 namespace Quib.Journeys.Collection;
 
@@ -137,7 +138,7 @@ public sealed partial class CollectionJourneys
                 player.WaitUntil(() => World.FindComponent<CollectionViewDropDown>()!.ListShown);
                 player.Click(World.FindComponent<CollectionDataTabButton>()!.showUnownedCheckbox);
                 // Its prints bear the longest rarities: a character print's shimmering one with its mark, and a shimmering one with another.
-                player.Type("Search", "Omenowl");
+                player.Type("Search", L.LT(TextKeys.CardName("Omenowl").Key)!);
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
                 player.WaitUntil(() =>
                     listedRows() is var rows
