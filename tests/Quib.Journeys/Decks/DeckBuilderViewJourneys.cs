@@ -119,7 +119,7 @@ public sealed class DeckBuilderViewJourneys
 
                 // A name longer than its line, and a fossil's name that a restored creature comes from, each on two lines of its row.
                 player.Click("Нет у вас");
-                foreach (var (typed, shown) in new[] { ("оруженосец", "Змеиный оруженосец"), ("аммонок", "Спиральная окаменелость") })
+                foreach (var (typed, shown) in new[] { ("глубоугорь", "Руха Глубоугорь ИЗ"), ("аммонок", "Спиральная окаменелость") })
                 {
                     search(player, typed);
                     player.WaitUntil(() =>
