@@ -57,6 +57,33 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal("Wren tosses a coin for “Who chooses to go first”: 0 heads, 1 tails.", Last());
     }
 
+    /// <summary>
+    /// Card names do not decline, so a Russian line never puts one where the sentence needs another case: each stands beside a noun
+    /// that does ("карту", "векслинга", "атаку"), in quotes, or as the subject.
+    /// </summary>
+    [Fact]
+    public void A_turn_reads_in_Russian_with_every_card_name_beside_a_noun_that_declines()
+    {
+        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+        AddTextsOf("ru_RU");
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Трутыш");
+        var theirs = Card(entities.Player2Zones.ActiveVexling!, "Вещая сова");
+        var benched = Card(entities.Player1Zones.Bench!, "Мерцалка");
+
+        log.AttachEnergy(mine, "Энергия уголька");
+        Assert.Equal("Wren прикрепляет карту «Энергия уголька» к векслингу «Трутыш».", Last());
+        log.PlayToBench(benched);
+        Assert.Equal("Wren выставляет на скамейку векслинга «Мерцалка».", Last());
+        log.Evolve(benched, Card(benched, "Колкий скат"));
+        Assert.Equal("Wren превращает векслинга «Мерцалка» в «Колкий скат».", Last());
+        log.Damage(mine, theirs, 20, "Горячие пятки");
+        Assert.Equal("Wren: Трутыш применяет атаку «Горячие пятки» против векслинга «Вещая сова» (Sable), урон 20.", Last());
+        log.Knockout(mine, theirs);
+        Assert.Equal("Wren: Трутыш выводит из боя векслинга «Вещая сова» (Sable)!", Last());
+        log.Retreat(mine);
+        Assert.Equal("Wren отводит на скамейку векслинга «Трутыш».", Last());
+    }
+
     /// <summary>Russian tosses one coin and several in different words, and gives the counts as labels, which agree with any number.</summary>
     [Theory]
     [InlineData(1, 0, "Sable бросает монету ради «Pebble Toss». Орлов: 1, решек: 0.")]
@@ -100,7 +127,12 @@ public sealed class GameLogTests : MatchSceneFixture
     [Theory]
     [InlineData("en_US", true, "Sable pulls Wren's Dunedigger back to the bench.", "Sable sends Wren's Fenwhistle to the front.")]
     [InlineData("en_US", false, "Wren pulls Dunedigger back to the bench.", "Wren sends Fenwhistle to the front.")]
-    [InlineData("ru_RU", true, "Sable отводит Dunedigger (Wren) на скамейку.", "Sable выводит вперёд Fenwhistle (Wren).")]
+    [InlineData(
+        "ru_RU",
+        true,
+        "Sable отводит на скамейку векслинга «Dunedigger» (Wren).",
+        "Sable выводит вперёд векслинга «Fenwhistle» (Wren)."
+    )]
     public void A_swap_made_by_a_card_names_whose_creatures_it_moved(string locale, bool lure, string back, string front)
     {
         if (locale == "ru_RU")
