@@ -5,13 +5,20 @@ namespace Quib.Client.Tests.net;
 public sealed class SmallValueTests : ClientFixture
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(8192)]
-    public void Text_is_read_whole_wherever_the_buffer_ends(int bufferSize)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(14, false)]
+    [InlineData(8192, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(13, true)]
+    [InlineData(14, true)]
+    [InlineData(8192, true)]
+    public void Text_is_read_whole_wherever_the_buffer_ends(int bufferSize, bool bytesInView)
     {
         var reader = new UTF8TextReader(bufferSize);
-        reader.SetStream(new MemoryStream(Encoding.UTF8.GetBytes("a\r\n€\r🦋\nb€")));
+        var bytes = Encoding.UTF8.GetBytes("a\r\n€\r🦋\nb€");
+        reader.SetStream(new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: bytesInView));
         Assert.Equal(
             ("a", "€", "🦋", "b€", null),
             (reader.ReadLine(), reader.ReadLine(), reader.ReadLine(), reader.ReadToEnd(), reader.ReadLine())

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
@@ -10,7 +11,9 @@ public sealed class RawMessage(uint requestID, RawFlags flags, byte[] body)
 {
     public const int ERROR_PARSE_TIME = 4000;
 
-    private const int InflateChunkBytes = 16 * 1024;
+    // Room for the first read of an inflated body, in bodies: a card list inflates to about five times its size.
+    private const int InflatedPerCompressedByte = 8;
+    private const int LeastInflatedBytes = 16 * 1024;
 
     public uint RequestID { get; } = requestID;
     public RawFlags Flags { get; } = flags;
@@ -27,7 +30,7 @@ public sealed class RawMessage(uint requestID, RawFlags flags, byte[] body)
     public object? Deserialize(UTF8TextReader textReader)
     {
         var started = Stopwatch.GetTimestamp();
-        var result = Flags.Protobuf ? ProtobufProcessor.Deserialize(content()) : readJson(textReader);
+        var result = Flags.Protobuf ? decode(ProtobufProcessor.Deserialize) : readJson(textReader);
         if (result is not null && Stopwatch.GetElapsedTime(started).TotalMilliseconds is >= ERROR_PARSE_TIME and var elapsed)
             Log.Error($"Decoding a {result.GetType().Name} of {Body.Length} bytes took {elapsed:F0} ms.");
         return result;
@@ -52,31 +55,78 @@ public sealed class RawMessage(uint requestID, RawFlags flags, byte[] body)
         if (Body.Length == 0)
             return null;
 
-        var bytes = content();
-        textReader.DiscardBufferedData();
-        textReader.SetStream(new MemoryStream(bytes.Array!, 0, bytes.Count));
-        var value = JSON.Deserialize(textReader.ReadToEnd());
-        textReader.SetStream(Stream.Null);
+        var text = decode(bytes =>
+        {
+            textReader.DiscardBufferedData();
+            textReader.SetStream(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false, publiclyVisible: true));
+            try
+            {
+                return textReader.ReadToEnd();
+            }
+            finally
+            {
+                textReader.SetStream(Stream.Null);
+            }
+        });
+        var value = JSON.Deserialize(text);
         return value is NetworkMessageEvent or MessageBundleMessage ? value : new Unparseable(value);
     }
 
-    private ArraySegment<byte> content()
+    /// <summary>
+    /// Hands the body's content to <paramref name="read"/>, inflated first when it is compressed. An inflated body lies in a pooled
+    /// buffer that is given back once the read is done, so the read must keep nothing of the bytes themselves; the card lists of a
+    /// sign-in would otherwise leave a buffer grown by doubling for each of them.
+    /// </summary>
+    private T decode<T>(Func<ArraySegment<byte>, T> read)
     {
         if (!Flags.Compressed)
-            return Body;
+            return read(Body);
 
+        var inflated = inflate();
+        try
+        {
+            return read(inflated);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(inflated.Array!);
+        }
+    }
+
+    private ArraySegment<byte> inflate()
+    {
         using var inflater = new DeflateStream(
             new MemoryStream(Body) { Position = FrameWire.CompressionHeaderSize },
             CompressionMode.Decompress
         );
-        var inflated = new MemoryStream();
-        var chunk = new byte[InflateChunkBytes];
-        while (inflater.Read(chunk) is > 0 and var count)
+        // One byte more than the most that a body may inflate to tells a body that is too large from one that just fits.
+        var most = FrameWire.MaxInflatedBytes + 1;
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Clamp(Body.Length * InflatedPerCompressedByte, LeastInflatedBytes, most));
+        var length = 0;
+        try
         {
-            if (inflated.Length + count > FrameWire.MaxInflatedBytes)
-                throw new InvalidDataException($"A body inflates to more than {FrameWire.MaxInflatedBytes} bytes.");
-            inflated.Write(chunk, 0, count);
+            while (inflater.Read(buffer.AsSpan(length, Math.Min(buffer.Length, most) - length)) is > 0 and var count)
+            {
+                length += count;
+                if (length > FrameWire.MaxInflatedBytes)
+                    throw new InvalidDataException($"A body inflates to more than {FrameWire.MaxInflatedBytes} bytes.");
+                if (length == buffer.Length)
+                    buffer = grown(buffer, length, most);
+            }
         }
-        return new(inflated.GetBuffer(), 0, (int)inflated.Length);
+        catch
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+            throw;
+        }
+        return new(buffer, 0, length);
+    }
+
+    private static byte[] grown(byte[] buffer, int length, int most)
+    {
+        var larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(2L * buffer.Length, most));
+        buffer.AsSpan(0, length).CopyTo(larger);
+        ArrayPool<byte>.Shared.Return(buffer);
+        return larger;
     }
 }

@@ -36,6 +36,9 @@ public sealed class UTF8TextReader(int bufferSize = UTF8TextReader.DefaultBuffer
 
     public override string ReadToEnd()
     {
+        if (stream is MemoryStream memory && memory.TryGetBuffer(out var all))
+            return readRest(memory, all);
+
         var text = new StringBuilder();
         for (; hasCharacters; charPos = charLen)
             text.Append(charBuffer, charPos, charLen - charPos);
@@ -47,6 +50,29 @@ public sealed class UTF8TextReader(int bufferSize = UTF8TextReader.DefaultBuffer
         if (disposing)
             stream = null;
         base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// The rest of a stream whose bytes lie in one buffer, decoded into the text at once instead of gathered buffer by buffer: a
+    /// message body runs to megabytes, and the gathering made its text twice over. The decoder goes on as the buffered reads would.
+    /// </summary>
+    private string readRest(MemoryStream memory, ArraySegment<byte> all)
+    {
+        var rest = all[(int)Math.Min(memory.Position, all.Count)..];
+        var decoded = charLen - charPos;
+        var text = string.Create(
+            decoded + utfDecoder.GetCharCount(rest, flush: false),
+            (Reader: this, Bytes: rest, Decoded: decoded),
+            static (characters, state) =>
+            {
+                var reader = state.Reader;
+                reader.charBuffer.AsSpan(reader.charPos, state.Decoded).CopyTo(characters);
+                reader.utfDecoder.GetChars(state.Bytes, characters[state.Decoded..], flush: false);
+            }
+        );
+        memory.Position = memory.Length;
+        charPos = charLen = 0;
+        return text;
     }
 
     private int readBuffer()

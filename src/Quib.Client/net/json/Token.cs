@@ -138,6 +138,19 @@ public readonly struct Token
         return Text is { } text && table.TryGetValue(text, out value);
     }
 
+    /// <summary>The same for a table that still takes entries, as the classes that messages and hints name.</summary>
+    internal bool TryLookUp<TValue>(Dictionary<string, TValue> table, [MaybeNullWhen(false)] out TValue value)
+    {
+        if (form == Form.RawText && length <= LongestLookedUpText && table.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
+        {
+            Span<char> characters = stackalloc char[length];
+            return lookup.TryGetValue(characters[..Encoding.UTF8.GetChars(Raw, characters)], out value);
+        }
+
+        value = default;
+        return Text is { } text && table.TryGetValue(text, out value);
+    }
+
     internal bool TryGetGuid(out Guid guid)
     {
         guid = default;

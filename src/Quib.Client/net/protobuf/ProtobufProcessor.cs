@@ -60,10 +60,11 @@ public static class ProtobufProcessor
 
     public static object DeserializeToProtobufMessage(ArraySegment<byte> bytes)
     {
-        var envelope = Deserialize<ProtoMessage>(bytes);
+        var envelope = Serializer.ReadEnvelope(bytes);
         var name = envelope.MessageName ?? throw new ArgumentException("The envelope names no message.", nameof(bytes));
         var type = payloadTypes.GetValueOrDefault(name) ?? throw new InvalidDataException($"No message is named {name}.");
-        return Serializer.ReadExtension(envelope, envelope.MessageTag, type)
+        // A tag that names one of the envelope's own fields carries no payload.
+        return (ProtoMessage.IsOwnField(envelope.MessageTag) ? null : Serializer.ReadExtension(bytes, envelope.MessageTag, type))
             ?? throw new InvalidOperationException($"The envelope of {name} has no payload.");
     }
 

@@ -72,12 +72,16 @@ public sealed class ProtobufSerializer
     }
 
     /// <summary>Merges all occurrences of a field that the message does not define; null when there is none.</summary>
-    public ProtobufMessage? ReadExtension(ProtobufMessage message, int number, Type type)
+    public ProtobufMessage? ReadExtension(ProtobufMessage message, int number, Type type) =>
+        ReadExtension(message.RetainedFields, number, type);
+
+    /// <summary>The same, over a message's fields as they were received.</summary>
+    public ProtobufMessage? ReadExtension(ArraySegment<byte> fields, int number, Type type)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(number);
 
         ProtobufMessage? extension = null;
-        var reader = new WireReader(message.RetainedFields);
+        var reader = new WireReader(fields);
         while (reader.NextField(out var found))
         {
             if (found == number)
@@ -86,6 +90,24 @@ public sealed class ProtobufSerializer
                 reader.SkipField();
         }
         return extension;
+    }
+
+    /// <summary>
+    /// An envelope's name and tag, passing over its other fields without keeping them: its payload, most of the frame, is then read
+    /// from the same bytes instead of from a copy.
+    /// </summary>
+    public ProtoMessage ReadEnvelope(ArraySegment<byte> bytes)
+    {
+        var envelope = new ProtoMessage();
+        var reader = new WireReader(bytes);
+        while (reader.NextField(out var number))
+        {
+            if (ProtoMessage.IsOwnField(number))
+                envelope.ReadField(number, reader);
+            else
+                reader.SkipField();
+        }
+        return envelope;
     }
 
     // A kind on its own is laid out like a variant that has no value.

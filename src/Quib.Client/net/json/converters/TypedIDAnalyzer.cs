@@ -27,7 +27,12 @@ public sealed class TypedIDAnalyzer() : FhwTypeAnalyzer(typeof(TypedID))
         if (!token.IsText && !token.IsNull)
             throw new InvalidCastException($"{token.Text} is no {targetType.Name}.");
 
-        result = CreateID(token.Text, targetType);
+        // An identifier in its usual form is read from the text's bytes, without a string made of it first: a card list brings
+        // tens of thousands of them.
+        result =
+            token.TryGetGuid(out var guid) && TypeConversionUtil.TryGuidConvert(guid, targetType, out var identifier)
+                ? identifier
+                : CreateID(token.Text, targetType);
         return true;
     }
 

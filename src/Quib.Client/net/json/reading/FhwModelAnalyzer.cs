@@ -96,9 +96,12 @@ public sealed class FhwModelAnalyzer
         JsonShape.Forget();
     }
 
+    // Both names are looked up from the text's bytes: a card list names a class for every object of every card.
     private static Type? envelopedClass(MorePeekableStream stream) =>
-        stream.PeekAhead(1).IsProperty(Envelope.Name) && stream.PeekAhead(2) is { Type: TokenType.Primitive, IsText: true } name
-            ? messages.GetValueOrDefault(name.Text!)
+        stream.PeekAhead(1).IsProperty(Envelope.Name)
+        && stream.PeekAhead(2) is { Type: TokenType.Primitive, IsText: true } name
+        && name.TryLookUp(messages, out var message)
+            ? message
             : null;
 
     private static Type hintedClass(MorePeekableStream stream, JsonShape shape)
@@ -107,9 +110,10 @@ public sealed class FhwModelAnalyzer
         if (places < 0)
             throw new FhwModelAnalysisException(shape.Type, $"the hint member \"{shape.HintKey}\" is missing");
 
-        var hint = stream.PeekAhead(places + 1).Text ?? "";
-        return hintedClasses.GetValueOrDefault(hint)
-            ?? throw new FhwModelAnalysisException(shape.Type, $"the hint \"{hint}\" names no class");
+        var hint = stream.PeekAhead(places + 1);
+        return hint.TryLookUp(hintedClasses, out var hinted)
+            ? hinted
+            : throw new FhwModelAnalysisException(shape.Type, $"the hint \"{hint.Text ?? ""}\" names no class");
     }
 
     /// <summary>Takes the next key of an object, or its end.</summary>

@@ -3,17 +3,23 @@ namespace Protobuf;
 /// <summary>The envelope: it names its payload and the field that carries it.</summary>
 public sealed class ProtoMessage : ProtobufMessage
 {
+    private const int NameField = 1;
+    private const int TagField = 2;
+
     public string? MessageName { get; set; }
     public int MessageTag { get; set; }
+
+    /// <summary>Whether the field is the name or the tag, rather than a payload.</summary>
+    internal static bool IsOwnField(int number) => number is NameField or TagField;
 
     internal override void ReadField(int number, WireReader reader)
     {
         switch (number)
         {
-            case 1:
+            case NameField:
                 MessageName = reader.ReadString();
                 break;
-            case 2:
+            case TagField:
                 MessageTag = reader.ReadInt32();
                 break;
             default:
@@ -24,8 +30,8 @@ public sealed class ProtoMessage : ProtobufMessage
 
     internal override void WriteFields(WireWriter writer)
     {
-        writer.WriteString(1, MessageName);
-        writer.WriteRequiredInt32(2, MessageTag);
+        writer.WriteString(NameField, MessageName);
+        writer.WriteRequiredInt32(TagField, MessageTag);
     }
 }
 

@@ -12,5 +12,10 @@ public abstract class ProtobufMessage
 
     internal abstract void WriteFields(WireWriter writer);
 
-    private protected void Retain(WireReader reader) => (retained ??= new()).Write(reader.SkipField());
+    /// <summary>Keeps the current field. The first is kept in a buffer of its own size: an envelope's payload is most of a frame.</summary>
+    private protected void Retain(WireReader reader)
+    {
+        var field = reader.SkipField();
+        (retained ??= new(field.Length)).Write(field);
+    }
 }
