@@ -1,6 +1,7 @@
 using Quib.Engine.Hosting;
 using Quib.Engine.Logging;
 using Quib.Engine.Maths;
+using Quib.Engine.Timing;
 using Quib.Engine.Windowing;
 
 namespace Quib.Engine.Rendering;
@@ -28,6 +29,14 @@ public static class Graphics
 
     /// <summary>How many of the window's pixels those frames drew, each only where it differed from the frame before.</summary>
     public static long WindowPixelsDrawn { get; private set; }
+
+    /// <summary>
+    /// Whether the last frame left the window as it was: nothing on it moves or changes, so that work which would hold up a frame
+    /// holds up none that a player sees. It holds without a window.
+    /// </summary>
+    public static bool WindowAtRest => lastWindowFrame < Clock.Frame - 1;
+
+    private static int lastWindowFrame = int.MinValue;
 
     /// <summary>While set, each drawn frame keeps its draw calls as <see cref="LastFrame"/>, for measuring what the drawing alone costs.</summary>
     public static bool KeepsFrames
@@ -145,6 +154,7 @@ public static class Graphics
 
     private static void CountWindowFrame(long pixels)
     {
+        lastWindowFrame = Clock.Frame;
         WindowFramesDrawn++;
         WindowPixelsDrawn += pixels;
     }
@@ -240,6 +250,7 @@ public static class Graphics
     private static void Reset()
     {
         KeepsFrames = false;
+        lastWindowFrame = int.MinValue;
         shown.Forget();
         owing.Clear();
         turns.Clear();

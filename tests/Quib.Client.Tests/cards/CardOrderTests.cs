@@ -40,7 +40,7 @@ public sealed class CardOrderTests : ClientFixture
     }
 
     [Fact]
-    public void Two_abilities_come_in_the_order_that_a_stable_sort_gives_them_and_a_cost_flattens_in_printed_order()
+    public void A_few_abilities_come_in_the_order_that_a_stable_sort_gives_them_and_a_cost_flattens_in_printed_order()
     {
         JuxAbilityDescription[] abilities =
         [
@@ -61,12 +61,16 @@ public sealed class CardOrderTests : ClientFixture
         ];
         foreach (var first in abilities)
         foreach (var second in abilities)
+        foreach (var third in (JuxAbilityDescription?[])[null, .. abilities])
+        {
+            JuxAbilityDescription[] few = third is null ? [first, second] : [first, second, third];
             // By reference: the two like attacks are equal in value, and only their places tell whether they kept their order.
             Assert.Equal(
-                new[] { first, second }.OrderBy(ability => ability).ToList(),
-                JuxAbilityDescriptionSortUtils.Sorted([first, second]),
+                few.OrderBy(ability => ability).ToList(),
+                JuxAbilityDescriptionSortUtils.Sorted(few),
                 ReferenceEqualityComparer.Instance
             );
+        }
 
         Dictionary<VexlingTypes, int> cost = new()
         {

@@ -175,6 +175,32 @@ public sealed class DrawingTests : Stage
         filmed.DestroyNow();
     }
 
+    [Fact]
+    public void The_window_rests_in_each_frame_after_one_that_left_it_as_it_was()
+    {
+        PixelCamera();
+        var paint = Paint(Color.Red);
+        Quad(new(0, 0, 100, 100), paint);
+        var picture = new RenderTexture(200, 100);
+        var resting = new List<bool>();
+        void Frame(bool pictureBehind = false)
+        {
+            Step();
+            resting.Add(Graphics.WindowAtRest);
+            Graphics.DrawWindowFrame(picture, pictureBehind, mayDrawOnWindow: false);
+        }
+
+        Frame(pictureBehind: true);
+        Frame();
+        Frame();
+        paint.Color = Color.Green;
+        Frame();
+        Frame();
+
+        Assert.Equal([true, false, true, true, false], resting);
+        picture.DestroyNow();
+    }
+
     // A window 200 wide of which the left part, this wide, turns from red to green: past three quarters the whole frame is drawn, and
     // straight onto the window where that is allowed; between a half and three quarters only the part that changed.
     [Theory]

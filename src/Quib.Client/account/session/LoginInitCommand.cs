@@ -39,8 +39,8 @@ public sealed class LoginInitCommand : Command, IHasProgress
 
         progress = ContentReady;
         new GetTimeLockedArchetypesCommand().Execute();
-        // The search is filled over the frames after this one, while the landing page shows: only the collection's screens search,
-        // and the first search finishes the filling if it has not ended by then.
+        // The search is filled over the frames after the landing page has settled: only the collection's screens search, and the
+        // first search finishes the filling if it has not ended by then.
         CardTextCache.SetUpCacheInSlices().Execute();
 
         progress = 1f;

@@ -46,15 +46,22 @@ public static class JuxAbilityDescriptionSortUtils
     public static int BonusAbilitySort(JuxAbilityDescription a, JuxAbilityDescription b) => FirstDifference(bonusSteps, a, b);
 
     /// <summary>A new list in the default order; equal abilities keep theirs.</summary>
-    public static List<JuxAbilityDescription> Sorted(IEnumerable<JuxAbilityDescription>? abilities) =>
-        // One ability or none is in order already, and two need one comparison, not the sorting machinery: every card of a large
-        // load comes here.
-        abilities switch
+    public static List<JuxAbilityDescription> Sorted(IEnumerable<JuxAbilityDescription>? abilities)
+    {
+        // A card has a few abilities, which a stable insertion puts in order with a comparison or two each, without the sorting
+        // machinery: every card of a large load comes here.
+        List<JuxAbilityDescription> sorted = [.. abilities ?? []];
+        var order = Comparer<JuxAbilityDescription>.Default;
+        for (var next = 1; next < sorted.Count; next++)
         {
-            IReadOnlyCollection<JuxAbilityDescription> { Count: <= 1 } few => [.. few],
-            IReadOnlyList<JuxAbilityDescription> { Count: 2 } two => two[0].CompareTo(two[1]) > 0 ? [two[1], two[0]] : [two[0], two[1]],
-            _ => [.. (abilities ?? []).Order()],
-        };
+            var ability = sorted[next];
+            var place = next;
+            for (; place > 0 && order.Compare(sorted[place - 1], ability) > 0; place--)
+                sorted[place] = sorted[place - 1];
+            sorted[place] = ability;
+        }
+        return sorted;
+    }
 
     /// <summary>Descriptions without a sort order come first.</summary>
     public static int SortOverride(JuxAbilityDescription a, JuxAbilityDescription b) => Nullable.Compare(a.SortOrder, b.SortOrder);

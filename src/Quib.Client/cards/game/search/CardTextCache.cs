@@ -60,6 +60,9 @@ public static class CardTextCache
     // What a frame gives a filling in slices: the landing page goes on drawing at its rate meanwhile.
     private static readonly TimeSpan SliceTime = TimeSpan.FromMilliseconds(8);
 
+    // The longest that a filling in slices waits for the window to rest before it begins all the same, in real seconds.
+    private const float RestPatience = 3f;
+
     private static Filling? filling;
 
     static CardTextCache() =>
@@ -123,16 +126,34 @@ public static class CardTextCache
         AbandonFilling();
         db.Clear();
         yield return setUpDB(db, all, slice);
+        // The collection walks every card made since the last one, a pause of a few tenths of a second with tens of thousands of
+        // them: after a filling in slices it too waits for a frame that changes nothing on the window.
+        for (var until = Clock.RealTime + RestPatience; slice != TimeSpan.MaxValue && !settled() && Clock.RealTime < until; )
+            yield return null;
         GC.Collect();
     }
 
-    /// <param name="slice">The time that a frame gives it: with no limit it fills in the frame in which the database is open.</param>
+    // No scene change is asked for or under way, and the last frame left the window as it was.
+    private static bool settled() => Finder.TryFind<TransitionManager>()?.ChangePending != true && Graphics.WindowAtRest;
+
+    /// <param name="slice">
+    /// The time that a frame gives it: with no limit it fills in the frame in which the database is open. In slices it begins once
+    /// the next scene is shown and the window has come to rest (or after <see cref="RestPatience"/>), so that the landing page after
+    /// a sign-in is built and settles first; whatever reads the database before then fills it at once.
+    /// </param>
     private static IEnumerator setUpDB(AttributeDB db, List<ArchetypeComponent> archetypes, TimeSpan slice)
     {
         while (!db.Initialized)
             yield return null;
 
         var mine = filling = new Filling(db, archetypes);
+        if (slice != TimeSpan.MaxValue)
+        {
+            // The frame in which the filling is started may go on to ask for the next scene.
+            yield return null;
+            for (var until = Clock.RealTime + RestPatience; !settled() && Clock.RealTime < until; )
+                yield return null;
+        }
         while (!mine.Step(slice))
             yield return null;
     }
@@ -147,6 +168,7 @@ public static class CardTextCache
         private const int CardsPerSlice = 256;
 
         private int next = -1;
+        private bool begun;
         private bool running;
         private string foilWord = "";
         private string morixWord = "";
@@ -193,13 +215,15 @@ public static class CardTextCache
 
         public void Abandon()
         {
-            if (!Done)
+            // A filling dropped before it began holds no transaction.
+            if (!Done && begun)
                 db.RollbackTransaction();
             Done = true;
         }
 
         private void begin()
         {
+            begun = true;
             // One commit for all key rows: each row on its own would cost a write of the file.
             db.BeginTransaction();
             initDbIds(db, archetypes);
