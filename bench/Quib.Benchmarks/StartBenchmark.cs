@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using Quib.Content;
+using Quib.Engine.Rendering;
 using Quib.Engine.Windowing;
 using Quib.Journeys.Harness;
 using Quib.LocalServer.Accounts;
@@ -91,6 +92,11 @@ public sealed class StartBenchmark : IBenchmark
                         new("signin_20k_server_cpu_ms", Median(timings.Select(start => start.ServerCpuMs)), "ms"),
                         new("signin_20k_game_thread_cpu_ms", Median(timings.Select(start => start.GameThreadCpuMs)), "ms"),
                         new("signin_20k_landing_longest_frame_ms", Median(timings.Select(start => start.LandingLongestFrameMs)), "ms"),
+                        new(
+                            "signin_20k_landing_longest_drawn_frame_ms",
+                            Median(timings.Select(start => start.LandingLongestDrawnFrameMs)),
+                            "ms"
+                        ),
                     ]);
                 figures.AddRange([
                     new($"{runtime.Name}login_ratio", login / bareMs, "x"),
@@ -148,15 +154,19 @@ public sealed class StartBenchmark : IBenchmark
             )
         );
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{SignedInLine} {signInMs}"));
-        // What the landing page goes on doing once it is usable: its longest frame on the clock is what a player would see as a stall.
-        var longest = 0.0;
+        // What the landing page goes on doing once it is usable: its longest frame on the clock, and the longest of those that changed
+        // the window, since work done in a frame that leaves the window as it was holds up no picture that a player sees.
+        var (longest, longestDrawn) = (0.0, 0.0);
         for (var frame = 0; frame < LandingFrames; frame++)
         {
-            var began = Stopwatch.GetTimestamp();
+            var (began, drawn) = (Stopwatch.GetTimestamp(), Graphics.WindowFramesDrawn);
             player.Stage.Step();
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            var took = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            longest = Math.Max(longest, took);
+            if (Graphics.WindowFramesDrawn != drawn)
+                longestDrawn = Math.Max(longestDrawn, took);
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{LandingLine} {longest}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{LandingLine} {longest} {longestDrawn}"));
         if (first)
             player.Screenshot("landing");
     }
@@ -199,6 +209,11 @@ public sealed class StartBenchmark : IBenchmark
         if (concurrent != $"{ConcurrentLine} {runtime.ContainsKey("DOTNET_gcConcurrent")}")
             throw new InvalidOperationException($"The client ran with '{concurrent}'.");
         var usable = lines.Single(line => line.Text == UsableLine);
+        var landing = lines
+            .Single(line => line.Text.StartsWith(LandingLine, StringComparison.Ordinal))
+            .Text.Split(' ')[1..]
+            .Select(value => double.Parse(value, CultureInfo.InvariantCulture))
+            .ToArray();
         var signedIn = lines.Single(line => line.Text.StartsWith(SignedInLine, StringComparison.Ordinal));
         var memory = lines
             .Single(line => line.Text.StartsWith(SignInMemoryLine, StringComparison.Ordinal))
@@ -213,10 +228,8 @@ public sealed class StartBenchmark : IBenchmark
             memory[2],
             signedIn.ServerCpuMs - lines.Single(line => line.Text == PressingLine).ServerCpuMs,
             memory[3],
-            double.Parse(
-                lines.Single(line => line.Text.StartsWith(LandingLine, StringComparison.Ordinal)).Text[(LandingLine.Length + 1)..],
-                CultureInfo.InvariantCulture
-            )
+            landing[0],
+            landing[1]
         );
     }
 
@@ -269,6 +282,7 @@ public sealed class StartBenchmark : IBenchmark
         double GcPauseMs,
         double ServerCpuMs,
         double GameThreadCpuMs,
-        double LandingLongestFrameMs
+        double LandingLongestFrameMs,
+        double LandingLongestDrawnFrameMs
     );
 }

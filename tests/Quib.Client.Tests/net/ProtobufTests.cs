@@ -161,6 +161,24 @@ public sealed class ProtobufTests : WireFixture
     }
 
     [Fact]
+    public void A_json_value_from_the_wire_reads_as_its_text_does_and_keeps_its_text()
+    {
+        var sent = ProtobufExtensions.FromObject(new LocalizableText("title"));
+        var broken = new Variant { ObjectType = Variant.Type.JSON, StringValue = """{"key":""" };
+        var (received, receivedBroken) = (arrived(sent), arrived(broken));
+
+        Assert.Equal(new LocalizableText("title"), received.ToObject(typeof(LocalizableText)));
+        Assert.Null(receivedBroken.ToObject(typeof(LocalizableText)));
+        var fromBytes = Assert.Single(TakeErrors()).Message;
+        Assert.Null(broken.ToObject(typeof(LocalizableText)));
+        Assert.Equal(Assert.Single(TakeErrors()).Message, fromBytes);
+        Assert.Equal(bytesOf(sent), bytesOf(received));
+        Assert.Equal(sent.StringValue, received.StringValue);
+
+        static Variant arrived(Variant sent) => ProtobufProcessor.Deserialize<Variant>(bytesOf(sent));
+    }
+
+    [Fact]
     public void A_variant_of_the_wrong_kind_is_logged_and_kept_raw()
     {
         Assert.IsType<MutableAttribute<Variant>>(attribute(Health.Key, new[] { 1 }).ToIAttribute());

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 
 namespace fhw.core.json;
 
@@ -29,10 +30,22 @@ public static class JSON
         }
         catch (JsonReadException failure)
         {
-            var quoted = input!.Length <= LongestQuotedInput ? input : excerpt(input, failure.Index);
-            Log.Error(
-                $"Could not read JSON: {quoted}\nAt index {failure.Index}, line {failure.Line}, column {failure.Column}: {describe(failure.InnerException)}"
-            );
+            logFailure(input!, failure);
+            return null;
+        }
+    }
+
+    /// <summary>Reads one value from its UTF-8 text, without making a string of the text, as the string is read otherwise.</summary>
+    public static object? Deserialize(ReadOnlySpan<byte> utf8, Type? targetType)
+    {
+        try
+        {
+            ReflectionTypeInitializer.Initialize();
+            return reader.Read(utf8, targetType);
+        }
+        catch (JsonReadException failure)
+        {
+            logFailure(Encoding.UTF8.GetString(utf8), failure);
             return null;
         }
     }
@@ -69,6 +82,14 @@ public static class JSON
     {
         ReflectionTypeInitializer.Initialize();
         return reader.Read(input ?? "", targetType);
+    }
+
+    private static void logFailure(string input, JsonReadException failure)
+    {
+        var quoted = input.Length <= LongestQuotedInput ? input : excerpt(input, failure.Index);
+        Log.Error(
+            $"Could not read JSON: {quoted}\nAt index {failure.Index}, line {failure.Line}, column {failure.Column}: {describe(failure.InnerException)}"
+        );
     }
 
     private static string describe(Exception? error) =>

@@ -44,7 +44,9 @@ public static class ProtobufExtensions
             Kind.INT => variant.IntValue,
             Kind.FLOAT => variant.FloatValue,
             Kind.UUID => toIdentifier(variant.GuidValue!.ToGuid(), targetType),
-            Kind.JSON => JSON.Deserialize(variant.StringValue, targetType),
+            Kind.JSON => variant.TryGetUtf8Text(out var utf8)
+                ? JSON.Deserialize(utf8, targetType)
+                : JSON.Deserialize(variant.StringValue, targetType),
             _ => null,
         };
 

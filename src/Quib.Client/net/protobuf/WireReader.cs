@@ -90,6 +90,9 @@ internal sealed class WireReader
 
     public string ReadString() => Encoding.UTF8.GetString(readBytes());
 
+    /// <summary>A length-delimited field's bytes, which stay valid only while the message is read.</summary>
+    public ReadOnlySpan<byte> ReadBytes() => readBytes();
+
     /// <summary>Passes over the current field and returns it whole, with its header.</summary>
     public ReadOnlySpan<byte> SkipField()
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Protobuf;
 
 /// <summary>The envelope: it names its payload and the field that carries it.</summary>
@@ -110,10 +112,27 @@ public sealed class Object : ProtobufMessage
         JSON,
     }
 
+    private string? text = "";
+    private byte[]? utf8Text;
+
     public Type ObjectType { get; set; }
     public List<Object> ArrayValue => field ??= [];
     public List<KeyObjectPair> DictionaryValue => field ??= [];
-    public string StringValue { get; set; } = "";
+
+    /// <summary>The text. A JSON value's arrives as UTF-8, which the JSON reader reads as it is; it is decoded only if asked for.</summary>
+    public string StringValue
+    {
+        get => text ??= Encoding.UTF8.GetString(utf8Text!);
+        set => (text, utf8Text) = (value, null);
+    }
+
+    /// <summary>The text as UTF-8, while it has not been made a string.</summary>
+    internal bool TryGetUtf8Text(out ReadOnlySpan<byte> utf8)
+    {
+        utf8 = utf8Text;
+        return text is null;
+    }
+
     public bool BoolValue { get; set; }
     public int IntValue { get; set; }
     public float FloatValue { get; set; }
@@ -134,6 +153,9 @@ public sealed class Object : ProtobufMessage
                 break;
             case 3:
                 DictionaryValue.Add(reader.ReadMessage(new KeyObjectPair()));
+                break;
+            case 4 when ObjectType == Type.JSON:
+                (text, utf8Text) = (null, reader.ReadBytes().ToArray());
                 break;
             case 4:
                 StringValue = reader.ReadString();
