@@ -143,6 +143,8 @@ public sealed class CardTextCacheTests : ArchetypeFixture
 
         Assert.Equal(cards.Select(card => db.IntToArchetype[card.Guid!.ToGuid()]).Order(), found.Order());
         StepUntil(() => filling.IsDone);
+        // The collections after the filling leave the cards, which live as long as the session, in the oldest generation.
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(store.All.Values.First()));
         Run(CardTextCache.SetUpCache());
         found.Clear();
         db.RunQuery("SELECT archKey FROM SearchTextLookup", found);

@@ -127,10 +127,18 @@ public static class CardTextCache
         db.Clear();
         yield return setUpDB(db, all, slice);
         // The collection walks every card made since the last one, a pause of a few tenths of a second with tens of thousands of
-        // them: after a filling in slices it too waits for a frame that changes nothing on the window.
-        for (var until = Clock.RealTime + RestPatience; slice != TimeSpan.MaxValue && !settled() && Clock.RealTime < until; )
+        // them: after a filling in slices it too waits for a frame that changes nothing on the window. A collection leaves what
+        // it keeps one generation older, so cards that no collection met before come out of it still young, and a collection in a
+        // match would walk them again: then it is asked for once more, at the next rest.
+        for (var collections = 1; ; collections++)
+        {
+            for (var until = Clock.RealTime + RestPatience; slice != TimeSpan.MaxValue && !settled() && Clock.RealTime < until; )
+                yield return null;
+            GC.Collect();
+            if (collections == GC.MaxGeneration || all is not [var card, ..] || GC.GetGeneration(card) == GC.MaxGeneration)
+                break;
             yield return null;
-        GC.Collect();
+        }
     }
 
     // No scene change is asked for or under way, and the last frame left the window as it was.
