@@ -76,6 +76,42 @@ public sealed class RussianCardJourneys
         );
 
     /// <summary>
+    /// The menu of the creature whose attack has the longest Russian name writes each attack's name and text at its size, at
+    /// each window size.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_attack_menu_writes_the_longest_Russian_attack_name_whole(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var texts = TextLibrary.Load(Catalog.Load());
+                string russian(CreatureCard card, Ability ability) =>
+                    texts.Find(Languages.Russian, CardAttributes.TitleKey(card, ability))?.Value ?? ability.Name;
+                var longest = Catalog
+                    .Load()
+                    .Cards.OfType<CreatureCard>()
+                    .Where(card => card.Attacks.Any())
+                    .MaxBy(card => card.Attacks.Max(attack => russian(card, attack).Length))!;
+                var (_, entities, provider) = player.OpenBoardWithAttacks(longest);
+                ScriptedMatchSteps.ReadTheBoardIn("ru_RU");
+                var active = ChoiceSteps.Active(entities);
+                ScriptedBoard.AttachEnergies(entities, active, 5);
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.5f);
+                var names = longest.Attacks.Select(attack => russian(longest, attack)).ToList();
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
+                names.ForEach(name => player.WaitUntilShown(name));
+                player.Wait(1f);
+                player.Screenshot($"russian-longest-attack-{width}x{height}");
+            },
+            (Match with { TextsAtTheirOwnSize = true }).Sized(width, height)
+        );
+
+    /// <summary>
     /// Puts an energy that pays for the active creature's first attack on it, from the hand, and opens its menu; in a turn in which
     /// the menu offers no attack, ends the turn and tries the next. Gives the active creature's card.
     /// </summary>

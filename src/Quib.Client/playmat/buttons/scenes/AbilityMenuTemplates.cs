@@ -85,10 +85,10 @@ public static class AbilityMenuTemplates
             bonusOrigin.Transform,
             bonusOverflow.Transform,
             retreat.Transform,
-            Button("LargeAbilityButton", LargeButtonHeight, lines: 3),
+            Button("LargeAbilityButton", LargeButtonHeight, lines: 4),
             Button("AbilityButton", SmallButtonHeight, lines: 1),
-            Button("OnceAbilityButton", LargeButtonHeight, lines: 3),
-            Button("PowerAbilityButton", LargeButtonHeight, lines: 3),
+            Button("OnceAbilityButton", LargeButtonHeight, lines: 4),
+            Button("PowerAbilityButton", LargeButtonHeight, lines: 4),
             RetreatButton()
         );
     }
@@ -132,8 +132,8 @@ public static class AbilityMenuTemplates
         var textWidth = ButtonWidth - CostWidth - 2f * Space.Small;
         var ink = Palette.Ink;
         var heading = Ui.Row(
-            Space.Small,
-            Ui.Text(null, TextLook.Strong with { Color = ink }, textWidth - DamageWidth - Space.Small, align: Pivot.Left)
+            Space.Tiny,
+            Ui.Text(null, TextLook.Strong with { Color = ink }, textWidth - DamageWidth - Space.Tiny, align: Pivot.Left)
                 .Named("Title")
                 .Get(out JuxFTPTextArea title),
             Ui.Text(null, TextLook.Heading with { Color = ink }, DamageWidth, align: Pivot.Right)
