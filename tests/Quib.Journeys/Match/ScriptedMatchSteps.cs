@@ -29,13 +29,15 @@ public static class ScriptedMatchSteps
     /// <summary>Signs in, opens the match scene and lays the scripted board on it; every card has its place in the match.</summary>
     /// <param name="gameOptions">The game's options as the match-found message would bring them, such as each player's sleeve.</param>
     /// <param name="active">The card on the player's active spot, if the board's deal is not to choose it.</param>
+    /// <param name="inRussian">Signs in on a sign-in screen in Russian, so that the board's cards come in Russian too.</param>
     public static ScriptedMatch OpenScriptedBoard(
         this Player player,
         IReadOnlyDictionary<string, string>? gameOptions = null,
-        CreatureCard? active = null
+        CreatureCard? active = null,
+        bool inRussian = false
     )
     {
-        player.SignInAsGuest();
+        player.SignInAsGuest(inRussian);
         // The player who signed in sits at the near side, as in a match of their own; otherwise the board would be watched.
         var signedIn = UserModel.User()!.Account!;
         var serverAccount = (Guid)signedIn.AccountID;

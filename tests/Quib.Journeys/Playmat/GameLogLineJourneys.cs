@@ -95,6 +95,56 @@ public sealed class GameLogLineJourneys
             }
         );
 
+    /// <summary>
+    /// A Russian turn in the log, at the window's usual size: each line that names a card, an attack or an ability takes the name as
+    /// it stands, in quotation marks after the word that takes its case, and reads whole at its own size.
+    /// </summary>
+    [Fact]
+    public void A_Russian_turn_names_its_cards_in_quotation_marks() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard(inRussian: true);
+                var log = match.Provider.gameLog;
+                var me = match.Entities.Player1Zones.Player!;
+                var (theirs, mine) = (match.Entities.Player2Zones.ActiveVexling!.Children[0], ChoiceSteps.Active(match.Entities));
+                log.StartTurn(me, 3);
+                if (match.Entities.Player1Zones.Bench!.Children is [var benched, ..])
+                    log.PlayToBench(benched);
+                log.AttachEnergy(mine, "card.tideenergy.name");
+                log.Damage(mine, theirs, 30, L.LT("card.limpetto.breaker.title")!);
+                log.Knockout(mine, theirs);
+                player.Click("OpenGameLog");
+                player.Wait(0.5f);
+                player.Screenshot("russian-turn-ru_RU-1280x720");
+
+                var shown = shownLines().Select(line => line.Text).ToList();
+                foreach (
+                    var words in new[]
+                    {
+                        "прикрепляет карту «",
+                        "» к векслингу «",
+                        "атаку «Бурун» против векслинга «",
+                        "выводит из боя векслинга «",
+                    }
+                )
+                    Assert.Contains(shown, line => line.Contains(words, StringComparison.Ordinal));
+                var squeezed = World
+                    .FindComponents<PlayerAlignedGameLogRenderer>()
+                    .SelectMany(row => new[] { row.P1Text, row.P2Text })
+                    .Where(text =>
+                        Sight.IsShown(text.SceneObject) && !string.IsNullOrEmpty(text.Text) && text.GetTextWillOverflow(text.Text)
+                    )
+                    .Select(text => text.Text)
+                    .ToList();
+                Assert.True(squeezed.Count == 0, "Lines of the log drawn smaller to fit: " + string.Join(" | ", squeezed));
+            },
+            new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true }.Sized(1280, 720) with
+            {
+                Variant = "ru_RU-1280x720",
+            }
+        );
+
     /// <summary>A log paged back and closed opens again at its newest lines, the one written while it was closed among them.</summary>
     [Fact]
     public void A_log_opened_again_shows_its_newest_lines() =>
