@@ -78,6 +78,9 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal("Wren превращает векслинга «Мерцалка» в «Колкий скат».", Last());
         log.Damage(mine, theirs, 20, "Горячие пятки");
         Assert.Equal("Wren: Трутыш применяет атаку «Горячие пятки» против векслинга «Вещая сова» (Sable), урон 20.", Last());
+        // Of a creature of either gender, spared by an attack or by a card that protects it.
+        log.PreventDamage(theirs, "Горячие пятки");
+        Assert.Equal("Вещая сова не получает урона: «Горячие пятки».", Last());
         log.Knockout(mine, theirs);
         Assert.Equal("Wren: Трутыш выводит из боя векслинга «Вещая сова» (Sable)!", Last());
         log.Retreat(mine);
