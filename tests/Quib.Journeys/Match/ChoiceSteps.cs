@@ -115,14 +115,28 @@ public static class ChoiceSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice is RetreatCostEntityListTargetNode);
     }
 
-    /// <summary>The printed card of a creature on the board.</summary>
     /// <summary>The name of the creature's first attack as its menu shows it, in the player's language.</summary>
     public static string FirstAttackShown(EntityComponent creature)
     {
         var card = CardOf(creature);
-        return L.LT(CardAttributes.TitleKey(card, card.Attacks.First()))!;
+        return AsShown(card, card.Attacks.First());
     }
 
+    /// <summary>The name of an ability of a card as its button shows it, in the player's language.</summary>
+    public static string AsShown(Card card, Ability ability) => L.LT(CardAttributes.TitleKey(card, ability)) ?? ability.Name;
+
+    /// <summary>The abilities of these names, on whatever card has them, as their buttons show them in the player's language.</summary>
+    public static IReadOnlySet<string> AsShown(IReadOnlySet<string> names) =>
+        names.Count == 0
+            ? names
+            : Catalog
+                .Load()
+                .Cards.SelectMany(card =>
+                    card.Abilities.Where(ability => names.Contains(ability.Name)).Select(ability => AsShown(card, ability))
+                )
+                .ToHashSet();
+
+    /// <summary>The printed card of a creature on the board.</summary>
     public static CreatureCard CardOf(EntityComponent creature)
     {
         var archetype = (Guid)creature.GetAttribute(A.ArchetypeID).Value!;

@@ -24,6 +24,11 @@ public sealed class MatchRoad
     /// <summary>The attacks of these names are used whenever the menu offers them, before the one that does the most damage.</summary>
     public IReadOnlySet<string> PrefersAttacks { get; init; } = new HashSet<string>();
 
+    /// <summary>The names of <see cref="PrefersAttacks"/> as the menu shows them, in the player's language: a Russian game names them in Russian.</summary>
+    public IReadOnlySet<string> PrefersAttacksAsShown => preferredAsShown ??= Match.ChoiceSteps.AsShown(PrefersAttacks);
+
+    private IReadOnlySet<string>? preferredAsShown;
+
     /// <summary>Called with every search window, once its cards are chosen, before its Done is clicked.</summary>
     public Action? BeforeEachSearchDone { get; init; }
 

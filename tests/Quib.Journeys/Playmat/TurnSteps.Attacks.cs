@@ -37,8 +37,9 @@ public static partial class TurnSteps
             Log.Info(
                 $"The server offers [{string.Join(", ", offered.AvailableAbilities.Select(action => action.Description))}] and the menu shows [{string.Join(", ", buttons.Select(button => $"{button.title.Text} {button.damage.Text}"))}]."
             );
+        var preferred = road.PrefersAttacksAsShown;
         var chosen =
-            buttons.FirstOrDefault(button => road.PrefersAttacks.Contains(button.title.Text ?? ""))
+            buttons.FirstOrDefault(button => preferred.Contains(button.title.Text ?? ""))
             ?? buttons.Where(button => Damage(button) > 0).MaxBy(Damage)
             ?? buttons.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
         // With nothing to attack with, the creature's own ability is used, once a turn.
