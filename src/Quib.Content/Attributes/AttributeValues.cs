@@ -13,6 +13,7 @@ public sealed record PackRarityRow(Rarities Rarity, KeyedText Label, int Count);
 /// <param name="Class">The type hint on the wire, such as "Attack" or "ZamoAbility".</param>
 /// <param name="AbilityType">A member name of the client's ability types.</param>
 /// <param name="Cost">Only for "Attack" and "RetreatAbility".</param>
+/// <param name="IgnoreInFiltering">Left out of the card's searchable text, as the retreat that every creature has.</param>
 public sealed record AbilityDescription(
     string Class,
     string AbilityType,
@@ -21,5 +22,6 @@ public sealed record AbilityDescription(
     KeyedText GameText,
     IReadOnlyDictionary<VexlingTypes, int>? Cost = null,
     int Damage = 0,
-    string AmountOperator = ""
+    string AmountOperator = "",
+    bool IgnoreInFiltering = false
 );

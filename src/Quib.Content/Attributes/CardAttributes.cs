@@ -122,7 +122,9 @@ public static class CardAttributes
             RetreatId,
             new("card.retreat.title", "Retreat"),
             new("card.retreat.text", ""),
-            Count(Enumerable.Repeat(VexlingTypes.Colorless, cost))
+            Count(Enumerable.Repeat(VexlingTypes.Colorless, cost)),
+            // Every creature has one: its title in the searchable text would make the word find them all.
+            IgnoreInFiltering: true
         );
 
     private static void AddCreature(AttributeMap map, CreatureCard creature)

@@ -95,6 +95,7 @@ public static class Json
             ability.Cost,
             ability.Damage,
             ability.AmountOperator,
+            ignoreInFiltering = ability.IgnoreInFiltering ? true : (bool?)null,
         };
 
     private sealed class WrittenAs<T>(Func<T, object> shape) : JsonConverter<T>

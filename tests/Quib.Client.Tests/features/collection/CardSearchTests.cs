@@ -102,6 +102,29 @@ public sealed class CardSearchTests : SignedInFixture
         Assert.Contains(name, search(typed));
     }
 
+    // Every creature can retreat, so the retreat's title would make the word find them all; a card is found by it only where its
+    // own texts speak of retreating.
+    [Theory]
+    [InlineData("en_US", "retreat", "Brinechime")]
+    [InlineData("ru_RU", "отступ", "Солеколок")]
+    public void The_retreat_every_creature_has_does_not_make_its_word_find_them_all(string locale, string typed, string creature)
+    {
+        if (locale == "ru_RU")
+        {
+            AddTexts([.. TextLibrary.Load(Catalog.Load()).In(Languages.Russian).Select(text => (text.Key, text.Value))]);
+            foreach (var card in cards)
+                card.TryGetOne<NameData>()?.ClearCache();
+            Run(CardTextCache.SetUpCache());
+        }
+        var creatures = cards.Count(card => card.TryGetOne<CardTypeData>()?.CardType == CardTypes.Vexling);
+
+        var found = search(typed);
+
+        Assert.True(creatures > 10);
+        Assert.DoesNotContain(creature, found);
+        Assert.InRange(found.Length, 1, creatures / 4);
+    }
+
     [Fact]
     public void The_filter_shows_everything_until_it_first_updates_and_runs_the_statement_only_when_it_changed()
     {
