@@ -50,8 +50,8 @@ internal sealed class BoardWording(PlayerView view, IReadOnlyList<(Guid Id, Game
             },
             new { name = AttributeIds.IsNPC, value = view.Table.Seats[seat].IsTrainer },
         };
-        if (view.ClockSeconds is { } clock)
-            attributes.Add(new { name = AttributeIds.Clock, value = clock(seat) });
+        if (view.TellClock(seat) is { } seconds)
+            attributes.Add(new { name = AttributeIds.Clock, value = seconds });
         var piles = MatchTable
             .PileKeys.Select(pile =>
             {

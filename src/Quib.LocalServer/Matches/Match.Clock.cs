@@ -304,10 +304,13 @@ public sealed partial class Match
             ShowRates(null);
     }
 
-    internal int SecondsLeft(int seat)
+    internal int SecondsLeft(int seat) => Math.Max(0, (int)TimeLeft(seat).TotalSeconds);
+
+    /// <summary>The time left on a seat's clock now, less what its running offer has spent so far.</summary>
+    private TimeSpan TimeLeft(int seat)
     {
         var spent = running is { } clock && clock.Seat == seat ? server.Now - clock.Since : TimeSpan.Zero;
-        return Math.Max(0, (int)(left[seat] - spent).TotalSeconds);
+        return left[seat] - spent;
     }
 
     /// <summary>The game is over: no clock runs any longer, and no offer runs out; a person's board stops counting down the time to act.</summary>

@@ -108,7 +108,7 @@ public sealed partial class Match
             old.Detach();
         var view = new PlayerView(Game, viewer, Table)
         {
-            ClockSeconds = SecondsLeft,
+            ClockLeft = TimeLeft,
             ClockCountedOnBoards = seat => computerRun == seat,
             ClockShownRunning = seat => ratesShown == seat,
         };

@@ -45,8 +45,14 @@ public sealed class PlayerView
 
     public int Viewer { get; }
 
-    /// <summary>The seconds left on each seat's clock; without it the clocks are not shown.</summary>
-    public Func<int, int>? ClockSeconds { get; init; }
+    /// <summary>The time left on each seat's clock; without it the clocks are not shown.</summary>
+    public Func<int, TimeSpan>? ClockLeft { get; init; }
+
+    /// <summary>
+    /// For each seat, how much more time its clock had than the whole seconds that this board was last told of it: the board counts
+    /// on from those seconds, that much behind the server, for as long as the clock runs on both.
+    /// </summary>
+    private readonly Dictionary<int, TimeSpan> toldShort = [];
 
     /// <summary>
     /// Whether the boards count a seat's clock down by themselves for now, ahead of the moves that they are still playing: a figure
@@ -247,11 +253,34 @@ public sealed class PlayerView
     }
 
     /// <summary>Sets a seat's clock on the board to the time it has left, in the sequence that is open or by itself.</summary>
+    /// <remarks>
+    /// The board counted on from the seconds that it was last told, behind the server by the part of a second that they left out. A
+    /// figure whose second the board has already counted past would set its clock back up, and is not told: the board goes on less
+    /// than a second behind the server, as it was, and the next figure that it has not counted past corrects it. A clock that has run
+    /// out is always told, as the board never counts down to nothing by itself.
+    /// </remarks>
     public void ShowClock(int seat)
     {
-        if (ClockSeconds is { } clock && ClockCountedOnBoards?.Invoke(seat) != true)
-            Modify(table.Players[seat], new { name = AttributeIds.Clock, value = clock(seat) });
+        if (ClockLeft is not { } clock || ClockCountedOnBoards?.Invoke(seat) == true)
+            return;
+        var left = clock(seat);
+        if (toldShort.TryGetValue(seat, out var behind) && WholeSeconds(left) > WholeSeconds(left - behind))
+            return;
+        Modify(table.Players[seat], new { name = AttributeIds.Clock, value = TellClock(seat) });
     }
+
+    /// <summary>The whole seconds of a seat's clock that the board is told now and counts on from; none without clocks.</summary>
+    internal int? TellClock(int seat)
+    {
+        if (ClockLeft is not { } clock)
+            return null;
+        var left = clock(seat);
+        var seconds = WholeSeconds(left);
+        toldShort[seat] = left - TimeSpan.FromSeconds(seconds);
+        return seconds;
+    }
+
+    private static int WholeSeconds(TimeSpan left) => Math.Max(0, (int)left.TotalSeconds);
 
     /// <summary>
     /// The attributes of a card as shown, with its hit points as they are now. The whole of a creature in two halves also names its

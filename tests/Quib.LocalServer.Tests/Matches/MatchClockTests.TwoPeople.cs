@@ -105,6 +105,83 @@ public sealed partial class MatchClockTests
     }
 
     /// <summary>
+    /// Players answer in fractions of a second, and the boards count on from the whole seconds that they are told: no figure told later
+    /// may stand above what a board counted down to meanwhile, on either board, through the opening and the turns that follow it.
+    /// </summary>
+    [Fact]
+    public void Between_two_people_no_figure_told_sets_a_clock_back_up_from_what_the_board_counted()
+    {
+        double[] pauses = [7.6, 0.5, 0.5, 0.7, 0.3, 1.9, 0.2, 0.6, 2.4, 0.8, 0.1, 3.3];
+        using var first = WireClient.AsGuest(Host, "device-a");
+        using var second = WireClient.AsGuest(Host, "device-b");
+        WireClient[] clients = [first, second];
+        foreach (var client in clients)
+            client.Queue(Server, MatchWire.Queues.VersusPrefix + "Modified", "MatchQueueEntered");
+        var gameId = first.Await("MatchFound").Get<Guid>("gameID");
+        second.Await("MatchFound");
+        // What each board shows of each player's clock, counted as the board counts: down at the rate told, from each figure told.
+        var shown = new[] { new Dictionary<Guid, (double Left, float Rate)>(), new Dictionary<Guid, (double Left, float Rate)>() };
+        var setBack = new List<string>();
+        var offers = new Incoming?[2];
+        void Read()
+        {
+            foreach (var seat in new[] { 0, 1, 0, 1 })
+            {
+                foreach (var message in clients[seat].RoundTrip())
+                {
+                    clients[seat].Next();
+                    if (message.Name != "SequenceMessage")
+                        continue;
+                    var inner = Inner(message);
+                    if (inner.Name.EndsWith("Required", StringComparison.Ordinal))
+                        offers[seat] = inner;
+                    if (Attribute(inner) is not { } told)
+                        continue;
+                    var (entity, name, value) = told;
+                    var (left, rate) = shown[seat].GetValueOrDefault(entity, (Match.GameClock.TotalSeconds, 0f));
+                    if (name == AttributeIds.ClockRate)
+                        shown[seat][entity] = (left, value.GetSingle());
+                    else if (name == AttributeIds.Clock)
+                    {
+                        if (value.GetInt32() > (int)left)
+                            setBack.Add($"board {seat}: {(int)left} to {value.GetInt32()}");
+                        shown[seat][entity] = (value.GetInt32(), rate);
+                    }
+                }
+            }
+        }
+        void Wait(double seconds)
+        {
+            time.Advance(TimeSpan.FromSeconds(seconds));
+            foreach (var board in shown)
+            foreach (var (entity, (left, rate)) in board.ToList())
+                if (left + rate * seconds > 0)
+                    board[entity] = (left + rate * seconds, rate);
+        }
+        foreach (var client in clients)
+            client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        Read();
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+
+        for (var step = 0; step < 40 && Server.Change(() => match.Game.Pending?.Player) is { } seat; step++)
+        {
+            clients[seat].Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+            Read();
+            Wait(pauses[step % pauses.Length]);
+            var answer = Beginner.Answer(gameId, offers[seat]!)!;
+            clients[seat].Send(answer.Name, answer.Value);
+            Read();
+        }
+
+        Assert.True(Server.Change(() => match.Game.Turn) > 1);
+        Assert.Empty(setBack);
+        // Nor does a board fall behind by a second or more for want of the figures that it was not told.
+        for (var board = 0; board < 2; board++)
+        for (var player = 0; player < 2; player++)
+            Assert.InRange(shown[board][match.Table.Players[player]].Left - Server.Change(() => match.SecondsLeft(player)), -1, 1);
+    }
+
+    /// <summary>
     /// While a person who went offline is waited for, every clock stands: the player asked, whether gone or waiting for the other,
     /// is charged nothing and their offer does not run out. Once the absent one is back, the other board is told where the absent
     /// player's clock stands, the clock of the player asked runs again, and their offer has its whole time once more.
