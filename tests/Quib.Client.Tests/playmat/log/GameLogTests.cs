@@ -77,12 +77,12 @@ public sealed class GameLogTests : MatchSceneFixture
         log.Evolve(benched, Card(benched, "Колкий скат"));
         Assert.Equal("Wren превращает векслинга «Мерцалка» в «Колкий скат».", Last());
         log.Damage(mine, theirs, 20, "Горячие пятки");
-        Assert.Equal("Wren: Трутыш применяет атаку «Горячие пятки» против векслинга «Вещая сова» (Sable), урон 20.", Last());
+        Assert.Equal("Wren: Трутыш применяет атаку «Горячие пятки» против векслинга «Вещая сова» игрока Sable, урон 20.", Last());
         // Of a creature of either gender, spared by an attack or by a card that protects it.
         log.PreventDamage(theirs, "Горячие пятки");
         Assert.Equal("Вещая сова не получает урона: «Горячие пятки».", Last());
         log.Knockout(mine, theirs);
-        Assert.Equal("Wren: Трутыш выводит из боя векслинга «Вещая сова» (Sable)!", Last());
+        Assert.Equal("Wren: Трутыш выводит из боя векслинга «Вещая сова» игрока Sable!", Last());
         log.Retreat(mine);
         Assert.Equal("Wren отводит на скамейку векслинга «Трутыш».", Last());
     }
@@ -133,8 +133,8 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData(
         "ru_RU",
         true,
-        "Sable отводит на скамейку векслинга «Dunedigger» (Wren).",
-        "Sable выводит вперёд векслинга «Fenwhistle» (Wren)."
+        "Sable отводит на скамейку векслинга «Dunedigger» игрока Wren.",
+        "Sable выводит вперёд векслинга «Fenwhistle» игрока Wren."
     )]
     public void A_swap_made_by_a_card_names_whose_creatures_it_moved(string locale, bool lure, string back, string front)
     {
