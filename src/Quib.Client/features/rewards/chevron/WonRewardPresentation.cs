@@ -9,9 +9,11 @@ namespace jux.rewards;
 /// </summary>
 public sealed class WonRewardPresentation
 {
-    private readonly VersusThreeCardRewardAnimController several = Finder.FindOrThrow<VersusThreeCardRewardAnimController>();
-    private readonly VersusSingleRewardAnimationController single = Finder.FindOrThrow<VersusSingleRewardAnimationController>();
-    private SceneObject? shield;
+    private readonly VersusThreeCardRewardAnimController multiCardAnimController =
+        Finder.FindOrThrow<VersusThreeCardRewardAnimController>();
+    private readonly VersusSingleRewardAnimationController singleRewardAnimController =
+        Finder.FindOrThrow<VersusSingleRewardAnimationController>();
+    private SceneObject? triggeredModalShield;
 
     /// <summary>Presents the rewards, several cards or one, and ends when they stand presented; the shield stays until cleared.</summary>
     public IEnumerator Present(
@@ -19,44 +21,59 @@ public sealed class WonRewardPresentation
         bool severalCards,
         string sound,
         string singleClip = RewardChevron.PresentClip
-    ) => present(severalCards, () => several.SetCardsDataAndAnimate(rewards), () => single.SetRewardData(rewards), sound, singleClip);
+    ) =>
+        present(
+            severalCards,
+            () => multiCardAnimController.SetCardsDataAndAnimate(rewards),
+            () => singleRewardAnimController.SetRewardData(rewards),
+            sound,
+            singleClip
+        );
 
     /// <summary>The same for a reward of the versus season's track.</summary>
     public IEnumerator Present(VersusSeasonRewardData reward, bool severalCards, string sound, string singleClip) =>
-        present(severalCards, () => several.SetCardsDataAndAnimate(reward), () => single.SetRewardData(reward), sound, singleClip);
+        present(
+            severalCards,
+            () => multiCardAnimController.SetCardsDataAndAnimate(reward),
+            () => singleRewardAnimController.SetRewardData(reward),
+            sound,
+            singleClip
+        );
 
     /// <summary>Takes the shade away and puts the stars out; nothing when nothing was presented.</summary>
     public void Clear()
     {
-        if (!shield.Exists())
+        if (!triggeredModalShield.Exists())
             return;
-        shield.GetComponent<ModalShieldTransition>()?.TransitionOut();
-        if (shield.GetComponent<Collider>() is { } collider)
+        triggeredModalShield.GetComponent<ModalShieldTransition>()?.TransitionOut();
+        if (triggeredModalShield.GetComponent<Collider>() is { } collider)
             collider.Enabled = false;
-        several.ToggleStars(false);
-        single.ToggleStars(false);
+        multiCardAnimController.ToggleStars(false);
+        singleRewardAnimController.ToggleStars(false);
     }
 
     private IEnumerator present(bool severalCards, Action setSeveral, Action setSingle, string sound, string singleClip)
     {
         Sounds.Play(sound);
         (severalCards ? setSeveral : setSingle)();
-        if (!shield.Exists())
-            shield = (severalCards ? several.ModalInstantiator : single.ModalInstantiator).Instantiate();
-        if (shield?.GetComponent<Collider>() is { } collider)
+        if (!triggeredModalShield.Exists())
+            triggeredModalShield = (
+                severalCards ? multiCardAnimController.ModalInstantiator : singleRewardAnimController.ModalInstantiator
+            ).Instantiate();
+        if (triggeredModalShield?.GetComponent<Collider>() is { } collider)
             collider.Enabled = true;
-        shield?.GetComponent<ModalShieldTransition>()?.TransitionIn();
+        triggeredModalShield?.GetComponent<ModalShieldTransition>()?.TransitionIn();
         if (severalCards)
         {
-            while (!several.RewardsDisplayed)
+            while (!multiCardAnimController.RewardsDisplayed)
                 yield return null;
             yield break;
         }
-        yield return single.GatherCard();
-        single.ToggleStars(true);
-        single.RewardAnim.Play(singleClip);
+        yield return singleRewardAnimController.GatherCard();
+        singleRewardAnimController.ToggleStars(true);
+        singleRewardAnimController.RewardAnim.Play(singleClip);
         yield return null;
-        while (single.RewardAnim.IsPlayingClip(singleClip))
+        while (singleRewardAnimController.RewardAnim.IsPlayingClip(singleClip))
             yield return null;
     }
 }
