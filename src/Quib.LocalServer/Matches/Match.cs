@@ -179,7 +179,6 @@ public sealed partial class Match
         if (!Game.Answer(seat, answer, taken: Charge))
             return false;
         StandStillInTheOpening(seat);
-        AfterTheCall(offer);
         timeOutsInARow[seat] = 0;
         searchWindowWordNext[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange };
         IdleTimer(account, TimeSpan.Zero);
@@ -239,7 +238,6 @@ public sealed partial class Match
             if (Timed && Game.Turn == 0 && open is ChoiceOffer { Kind: ChoiceKind.CallCoin })
                 watching[open.Player] = true;
         }
-        WatchAfterTheFlip(open);
 
         WatchAll(open);
         if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))

@@ -172,61 +172,6 @@ public sealed partial class MatchClockTests : SteppedServerTest
         Assert.Equal(full - Thinking, Server.Change(() => match.SecondsLeft(0)));
     }
 
-    /// <summary>
-    /// After the call, the board plays the coin's flip for some seconds before it shows the player's next offer: the winner's choice of
-    /// who goes first, or the set-up once the computer has chosen. That offer's clock stands as the call's did, until the board says
-    /// that it shows, or until the longest hold is over for a board that never says so.
-    /// </summary>
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    public void After_the_call_the_players_next_offer_waits_for_the_board_to_play_the_flip(int call, bool boardSaysSo)
-    {
-        const int Flipping = 3;
-        const int Thinking = 4;
-        var full = (int)Match.GameClock.TotalSeconds;
-        using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
-        var (mine, _) = PlayerEntities(client, client.AccountId);
-        var offer = AwaitOffer(client);
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
-        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        client.RoundTrip();
-        client.Send(
-            SelectionWire.GameCustomChoice,
-            new
-            {
-                gameID = gameId,
-                selection = call,
-                counter = offer.Get<int>("counter"),
-            }
-        );
-        var next = AwaitOffer(client);
-        Assert.Contains(next.Name, new[] { "GoFirstChoiceRequired", "SelectionWithTargetsRequired" });
-        var afterTheCall = Server.Change(() => match.SecondsLeft(0));
-
-        // The flip plays on the board: nothing is charged, and the offer does not run out.
-        time.Advance(TimeSpan.FromSeconds(Flipping));
-        Assert.Equal(afterTheCall, Server.Change(() => match.SecondsLeft(0)));
-        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
-        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
-        Assert.Equal(afterTheCall, Server.Change(() => match.SecondsLeft(0)));
-
-        if (boardSaysSo)
-            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        else
-            time.Advance(Match.HeldAtMost - TimeSpan.FromSeconds(Flipping + OfferWording.OfferSeconds));
-        Assert.Equal(
-            PlayerView.RunningRate,
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(afterTheCall - Thinking, Server.Change(() => match.SecondsLeft(0)));
-        Assert.True(afterTheCall >= full - 1);
-    }
-
     [Fact]
     public void A_board_that_comes_again_during_the_call_of_the_opening_toss_is_told_that_the_players_clock_runs()
     {
