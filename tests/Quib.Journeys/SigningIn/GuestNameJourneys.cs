@@ -63,7 +63,8 @@ public sealed class GuestNameJourneys
                 new LogoutCommand().Execute();
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
                 player.Click(L.LT("login.guest")!);
-                // A sign-in straight after a sign-out also waits in real time (for the last session's orderly end), so stepped time alone can run out first.
+                // A sign-in straight after a sign-out also waits in real time (for the last session's orderly end), so stepped
+                // time alone can run out first.
                 player.Stage.StepPast(
                     () => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial ? null : "the tutorial scene is not reached",
                     90f,
