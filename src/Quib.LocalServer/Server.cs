@@ -32,7 +32,7 @@ public sealed class Server : IDisposable
         Catalog = options.Catalog ?? Catalog.Load();
         texts = new(() => TextLibrary.Load(Catalog));
         Directory.CreateDirectory(options.DataFolder);
-        Store = new(Path.Combine(options.DataFolder, "server.db"));
+        Store = new(Path.Combine(options.DataFolder, "server.db"), Log.Problem);
     }
 
     public ServerOptions Options { get; }

@@ -10,10 +10,14 @@ public sealed class Store : IDisposable
     private readonly Dictionary<string, SqliteCommand> prepared = [];
     private long writes;
 
-    internal Store(string path)
+    /// <param name="problem">Told of a file whose names the case-blind comparison cannot index, kept as it stood.</param>
+    internal Store(string path, Action<string> problem)
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
+        // SQLite's own NOCASE folds only the ASCII letters, which made 'ярослава' a name apart from 'Ярослава' where 'ada' is 'Ada'.
+        // This one folds the letters of every alphabet and orders ASCII names as SQLite's does.
+        connection.CreateCollation("NOCASE", CompareIgnoringCase);
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
         Atomically(() =>
@@ -21,6 +25,7 @@ public sealed class Store : IDisposable
             foreach (var table in Marks.Types.SelectMany(type => type.GetCustomAttributes<TableAttribute>()))
                 Execute(table.Sql);
         });
+        Reindex(problem);
     }
 
     /// <summary>
@@ -53,6 +58,24 @@ public sealed class Store : IDisposable
         foreach (var command in prepared.Values)
             command.Dispose();
         connection.Dispose();
+    }
+
+    private static int CompareIgnoringCase(string? x, string? y) => string.CompareOrdinal(x?.ToLowerInvariant(), y?.ToLowerInvariant());
+
+    /// <summary>
+    /// Sorts the case-blind indexes again, as a file written before kept names of other alphabets in the order of their exact letters.
+    /// A file that holds two names which differ only in such letters' case cannot be sorted so, and keeps its indexes as they were.
+    /// </summary>
+    private void Reindex(Action<string> problem)
+    {
+        try
+        {
+            Execute("REINDEX NOCASE");
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == 19)
+        {
+            problem($"The names could not be indexed without regard to case, and are kept as they were: {failure.Message}");
+        }
     }
 
     internal void Atomically(Action change)

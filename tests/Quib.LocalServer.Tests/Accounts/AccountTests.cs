@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Quib.Contract;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
@@ -114,6 +115,48 @@ public sealed class AccountTests : ServerTestBase
         Server.Change(() => Server.Service<AccountBook>().Create("Computer Cal"));
 
         Assert.Equal(refusal, WireClient.SignOn(Host, name, password));
+    }
+
+    [Theory]
+    [InlineData("Ada", "aDA")]
+    [InlineData("Ярослава", "ярослава")]
+    [InlineData("Ёжик в тумане", "ЁЖИК В ТУМАНЕ")]
+    public void A_name_typed_in_other_letter_cases_is_the_same_player_in_any_alphabet(string registered, string typed)
+    {
+        Guid account;
+        using (var first = WireClient.Named(Host, registered, "marmalade"))
+            account = first.AccountId;
+
+        Assert.Equal(AccountTexts.WrongPassword, WireClient.SignOn(Host, typed, "other"));
+        Assert.Equal(account, Server.Change(() => Server.Service<AccountBook>().Named(typed)));
+        using var again = WireClient.Named(Host, typed, "marmalade");
+        Assert.Equal((account, registered), (again.AccountId, again.Account.Get<string>("username")));
+    }
+
+    [Fact]
+    public void A_file_that_kept_two_names_apart_only_by_the_case_of_their_letters_still_opens_with_both()
+    {
+        WireClient.Named(Host, "Ярослава").Dispose();
+        Server.Dispose();
+        var file = Path.Combine(Server.Options.DataFolder, "server.db");
+        using (var written = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            // SQLite's own comparison, as the server had it, tells these apart.
+            written.Open();
+            using var insert = written.CreateCommand();
+            insert.CommandText = "INSERT INTO accounts (id, name) VALUES ($id, 'ЯРОСЛАВА')";
+            insert.Parameters.AddWithValue("$id", Guid.NewGuid().ToString());
+            insert.ExecuteNonQuery();
+        }
+
+        Host.Restart();
+        Assert.Contains("could not be indexed", Assert.Single(Server.Log.TakeProblems()));
+        Assert.Equal(
+            2,
+            Server.Change(() =>
+                Server.Store.Scalar<long>("SELECT COUNT(*) FROM accounts WHERE name COLLATE BINARY IN ('Ярослава', 'ЯРОСЛАВА')")
+            )
+        );
     }
 
     [Fact]
