@@ -17,9 +17,9 @@ public static class ChoiceSteps
     /// The scripted board, its active creature given the attacks and the retreat of its card as the server's card data gives them;
     /// the active creature is the card given, if one is.
     /// </summary>
-    public static ScriptedMatch OpenBoardWithAttacks(this Player player, CreatureCard? active = null)
+    public static ScriptedMatch OpenBoardWithAttacks(this Player player, CreatureCard? active = null, bool inRussian = false)
     {
-        var match = player.OpenScriptedBoard(active: active);
+        var match = player.OpenScriptedBoard(active: active, inRussian: inRussian);
         GiveAbilities(match.Entities, Active(match.Entities));
         player.Wait(0.2f);
         return match;

@@ -73,8 +73,7 @@ public sealed class RevealLayoutJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
-                ScriptedMatchSteps.ReadTheBoardIn(locale);
+                var board = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
                 var (_, window, _) = player.OpenATrainersSearch(board);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
                 var toBoard = window.ShowPlaymatButton.SceneObject;

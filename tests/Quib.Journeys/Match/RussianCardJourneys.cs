@@ -95,8 +95,7 @@ public sealed class RussianCardJourneys
                     .Cards.OfType<CreatureCard>()
                     .Where(card => card.Attacks.Any())
                     .MaxBy(card => card.Attacks.Max(attack => russian(card, attack).Length))!;
-                var (_, entities, provider) = player.OpenBoardWithAttacks(longest);
-                ScriptedMatchSteps.ReadTheBoardIn("ru_RU");
+                var (_, entities, provider) = player.OpenBoardWithAttacks(longest, inRussian: true);
                 var active = ChoiceSteps.Active(entities);
                 ScriptedBoard.AttachEnergies(entities, active, 5);
                 ChoiceSteps.AttackTurn(entities).Offer();

@@ -1,7 +1,5 @@
 using jux.playmat;
-using Quib.Content;
 using Quib.Content.Cards;
-using Quib.Content.Texts;
 using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
@@ -18,18 +16,13 @@ public sealed record ScriptedMatch(SceneObject Scene, MatchEntities Entities, Pl
 /// <summary>Steps that lay a scripted board before a signed-in player and open on it what the server would.</summary>
 public static class ScriptedMatchSteps
 {
-    /// <summary>The board's texts from here on in another of the game's languages, as a player who chose it at sign-in reads them.</summary>
-    public static void ReadTheBoardIn(string locale)
-    {
-        TextLocalization.CurrentLocale = Enum.Parse<TextLocalization.Locale>(locale);
-        var texts = TextLibrary.Load(Catalog.Load()).In(locale);
-        L.Localizer.SetPairs(texts.Select(text => KeyValuePair.Create(text.Key.ToLowerInvariant(), text.Value)));
-    }
-
     /// <summary>Signs in, opens the match scene and lays the scripted board on it; every card has its place in the match.</summary>
     /// <param name="gameOptions">The game's options as the match-found message would bring them, such as each player's sleeve.</param>
     /// <param name="active">The card on the player's active spot, if the board's deal is not to choose it.</param>
-    /// <param name="inRussian">Signs in on a sign-in screen in Russian, so that the board's cards come in Russian too.</param>
+    /// <param name="inRussian">
+    /// Signs in on a sign-in screen in Russian, so that the board's texts, the names of its cards and their faces come in Russian, as
+    /// in a Russian player's match.
+    /// </param>
     public static ScriptedMatch OpenScriptedBoard(
         this Player player,
         IReadOnlyDictionary<string, string>? gameOptions = null,

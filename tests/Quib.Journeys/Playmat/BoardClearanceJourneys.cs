@@ -127,8 +127,7 @@ public sealed partial class BoardClearanceJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
-                ScriptedMatchSteps.ReadTheBoardIn(locale);
+                var board = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
                 var knockout = board.KnockOutOpponentsActive();
                 player.WaitUntil(() => knockout.Completed, 15f);
                 PrizeSteps.PrizePick(board.Entities).Offer();
@@ -193,8 +192,7 @@ public sealed partial class BoardClearanceJourneys
         Journey.Play(
             player =>
             {
-                var (_, entities, provider) = player.OpenBoardWithAttacks(ScriptedBoard.MostExplained);
-                ScriptedMatchSteps.ReadTheBoardIn(locale);
+                var (_, entities, provider) = player.OpenBoardWithAttacks(ScriptedBoard.MostExplained, inRussian: locale == "ru_RU");
                 var active = ChoiceSteps.Active(entities);
                 player.OpenTheMenuWithFiveEnergies(entities, active);
                 player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);

@@ -34,8 +34,7 @@ public sealed class CornerNameJourneys
         Journey.Play(
             player =>
             {
-                var match = player.OpenScriptedBoard();
-                ScriptedMatchSteps.ReadTheBoardIn(locale);
+                var match = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
                 var piles = opponent ? match.Provider.manager.player2Piles : match.Provider.manager.player1Piles;
                 var label = (JuxFTPTextArea)piles.Hud.playerName;
                 label.Text = name;

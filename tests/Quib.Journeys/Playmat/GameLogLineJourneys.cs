@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Content.Attributes;
 using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Playmat;
@@ -15,8 +16,7 @@ public sealed class GameLogLineJourneys
         Journey.Play(
             player =>
             {
-                var match = player.OpenScriptedBoard();
-                ScriptedMatchSteps.ReadTheBoardIn(locale);
+                var match = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
                 match.Provider.manager.player2Piles.Hud.playerName.Text = $"BramTheBold ({computer})";
                 var foe = match.Entities.Player2Zones.Player!;
 
@@ -53,8 +53,7 @@ public sealed class GameLogLineJourneys
         Journey.Play(
             player =>
             {
-                var match = player.OpenScriptedBoard();
-                ScriptedMatchSteps.ReadTheBoardIn("ru_RU");
+                var match = player.OpenScriptedBoard(inRussian: true);
                 match.Provider.manager.player2Piles.Hud.playerName.Text = "Святополк_Окаянный";
                 var foe = match.Entities.Player2Zones.Player!;
                 var log = match.Provider.gameLog;
@@ -109,8 +108,9 @@ public sealed class GameLogLineJourneys
                 var me = match.Entities.Player1Zones.Player!;
                 var (theirs, mine) = (match.Entities.Player2Zones.ActiveVexling!.Children[0], ChoiceSteps.Active(match.Entities));
                 log.StartTurn(me, 3);
-                if (match.Entities.Player1Zones.Bench!.Children is [var benched, ..])
-                    log.PlayToBench(benched);
+                var benched = match.Entities.Player1Zones.Bench!.Children[0];
+                log.PlayToBench(benched);
+                var named = new[] { benched, mine, theirs };
                 log.AttachEnergy(mine, "card.tideenergy.name");
                 log.Damage(mine, theirs, 30, L.LT("card.limpetto.breaker.title")!);
                 log.Knockout(mine, theirs);
@@ -129,6 +129,15 @@ public sealed class GameLogLineJourneys
                     }
                 )
                     Assert.Contains(shown, line => line.Contains(words, StringComparison.Ordinal));
+                // Each creature goes by its Russian name, as a Russian player's board names it, and by no English one.
+                foreach (var creature in named)
+                {
+                    var card = ChoiceSteps.CardOf(creature);
+                    var russian = L.LT(TextKeys.CardName(card.Name).Key)!;
+                    Assert.NotEqual(card.Name, russian);
+                    Assert.Contains(shown, line => line.Contains(russian, StringComparison.Ordinal));
+                    Assert.DoesNotContain(shown, line => line.Contains(card.Name, StringComparison.Ordinal));
+                }
                 var squeezed = World
                     .FindComponents<PlayerAlignedGameLogRenderer>()
                     .SelectMany(row => new[] { row.P1Text, row.P2Text })

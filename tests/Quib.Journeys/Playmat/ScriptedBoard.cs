@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using jux.playmat;
 using Quib.Content;
+using Quib.Content.Attributes;
 using Quib.Content.Cards;
 using A = jux.cards.attributes.GameAttributes;
 
@@ -59,23 +60,38 @@ public static class ScriptedBoard
     }
 
     /// <summary>
-    /// The printed face of a card, read from its set's bundle as the content builder wrote it. The game downloads it; here it is put
-    /// where the downloaded picture is kept.
+    /// The printed face of a card in the game's language, read from its set's bundle as the content builder wrote it. The game
+    /// downloads it, taking the edition of its language where the set has one; here it is put where the downloaded picture is kept.
     /// </summary>
     public static Texture Face(Card card) => Picture(card, card.ImageName);
 
     private static Texture Picture(Card card, string imageName)
     {
-        var folder = Path.Combine(Folders.Artifacts!, "content", "web", "bundles", "pc", "en_US");
-        var bundle = Directory
-            .GetFiles(folder, $"en_US_{card.Set.Code}_*")
-            .First(file => !Path.GetFileName(file).Contains("_foil", StringComparison.Ordinal));
-        using var zip = ZipFile.OpenRead(bundle);
-        var entry = zip.Entries.First(entry => Path.GetFileNameWithoutExtension(entry.Name) == imageName);
-        using var stream = entry.Open();
-        using var bytes = new MemoryStream();
-        stream.CopyTo(bytes);
-        return ImageCodec.Decode(bytes.ToArray(), imageName, mipmaps: true);
+        // A picture that no language changes, such as a tool's round one, is only in the English edition.
+        foreach (var locale in new[] { TextLocalization.CurrentLocale, TextLocalization.Locale.en_US }.Distinct())
+        {
+            if (Edition(card, locale) is not { } bundle)
+                continue;
+            using var zip = ZipFile.OpenRead(bundle);
+            if (zip.Entries.FirstOrDefault(entry => Path.GetFileNameWithoutExtension(entry.Name) == imageName) is not { } entry)
+                continue;
+            using var stream = entry.Open();
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            return ImageCodec.Decode(bytes.ToArray(), imageName, mipmaps: true);
+        }
+        throw new InvalidOperationException($"No bundle of the set {card.Set.Code} holds the picture {imageName}.");
+    }
+
+    /// <summary>The bundle of the set's faces in one language, if the set has an edition in it.</summary>
+    private static string? Edition(Card card, TextLocalization.Locale locale)
+    {
+        var folder = Path.Combine(Folders.Artifacts!, "content", "web", "bundles", "pc", locale.ToString());
+        return Directory.Exists(folder)
+            ? Directory
+                .GetFiles(folder, $"{locale}_{card.Set.Code}_*")
+                .FirstOrDefault(file => !Path.GetFileName(file).Contains("_foil", StringComparison.Ordinal))
+            : null;
     }
 
     /// <summary>
@@ -95,7 +111,7 @@ public static class ScriptedBoard
         var card = Catalog.Load().Cards.OfType<EnergyCard>().First(energy => energy.IsSpecial);
         KeepPip(card);
         var id = Id(next++);
-        var energy = Entity(0, EntityNames.Energy, creature.OwningPlayerID, card.Name)
+        var energy = Printed(0, EntityNames.Energy, creature.OwningPlayerID, card)
             .With(A.CardType.Factory(CardTypes.Energy))
             .With(A.IsSpecialEnergy.Factory(true))
             .With(A.EnergyProvided.Factory(new ProvidedEnergyTypes { Options = [.. card.Provides.Select(types => types.ToArray())] }))
@@ -304,7 +320,7 @@ public static class ScriptedBoard
     public static EntityComponent AddTrainer(MatchEntities entities, EntityComponent pile, TrainerCard card)
     {
         var id = Id(next++);
-        var trainer = Entity(0, EntityNames.Trainer, pile.OwningPlayerID, card.Name)
+        var trainer = Printed(0, EntityNames.Trainer, pile.OwningPlayerID, card)
             .With(A.CardType.Factory(CardTypes.TrainerCard))
             .With(A.TrainerType.Factory(card.Kind))
             .With(A.Set.Factory(card.Set.Code))
@@ -333,7 +349,7 @@ public static class ScriptedBoard
     public static SerializedEntity Energy(AccountID owner) => Energy(owner, energies.Value[0]);
 
     private static SerializedEntity Energy(AccountID owner, EnergyCard card) =>
-        Entity(0, EntityNames.Energy, owner, card.Name)
+        Printed(0, EntityNames.Energy, owner, card)
             .With(A.CardType.Factory(CardTypes.Energy))
             .With(A.EnergyProvided.Factory(new ProvidedEnergyTypes { Options = [.. card.Provides.Select(types => types.ToArray())] }))
             .With(A.Set.Factory(card.Set.Code))
@@ -404,7 +420,7 @@ public static class ScriptedBoard
     public static SerializedEntity Creature(AccountID owner, CreatureCard card)
     {
         faces.Add((Id(next), card));
-        var creature = Entity(next++, EntityNames.Vexling, owner, card.Name)
+        var creature = Printed(next++, EntityNames.Vexling, owner, card)
             .With(A.CardType.Factory(CardTypes.Vexling))
             .With(A.EvolutionStage.Factory(card.Stage))
             .With(A.Types.Factory([card.Type]))
@@ -437,6 +453,10 @@ public static class ScriptedBoard
     }
 
     private static EntityID Id(int number) => new(new Guid(number, 0, 0, new byte[8]));
+
+    /// <summary>A card as the server introduces it: named by the key of its name, which the game's language words, and by its name as printed.</summary>
+    private static SerializedEntity Printed(int id, string entityName, AccountID? owner, Card card) =>
+        Entity(id, entityName, owner, TextKeys.CardName(card.Name).Key).With(A.CardName.Factory(card.Name));
 
     private static SerializedEntity Entity(int id, string entityName, AccountID? owner, string name, params SerializedEntity[] children)
     {
