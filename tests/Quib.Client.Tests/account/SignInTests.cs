@@ -26,10 +26,8 @@ public sealed class SignInTests : ServerFixture
     [InlineData(false, "Fern", true)]
     public void A_guest_and_a_name_are_signed_in_with_their_permissions(bool guest, string name, bool mayTrade)
     {
-        user.IsDeviceIDAccount = guest;
-
         Finish(new SetLoginCredentialsCommand("Fern", "a+b &c"));
-        Finish(new LoginCommand());
+        Finish(new LoginCommand(asGuest: guest));
         PumpUntil(() => success is not null);
 
         Assert.StartsWith(name, success!.Account.Username, StringComparison.Ordinal);
@@ -66,7 +64,7 @@ public sealed class SignInTests : ServerFixture
     public void A_name_with_a_plus_reaches_the_server_as_it_was_typed()
     {
         Finish(new SetLoginCredentialsCommand("Wren+Fern", "right"));
-        Finish(new LoginCommand());
+        Finish(new LoginCommand(asGuest: false));
         PumpUntil(() => success is not null);
 
         Assert.Equal("Wren+Fern", success!.Account.Username);

@@ -182,7 +182,7 @@ public sealed class ConnectionTests : WireFixture
             gateway.HangUp();
         });
 
-        Run(new LoginCommand());
+        Run(new LoginCommand(asGuest: false));
         PumpUntil(() => gatewaySide.IsCompleted);
         Assert.True(gatewaySide.IsCompletedSuccessfully);
         Assert.Equal(ConnectionStatus.Unsure, whileConnecting);

@@ -60,16 +60,16 @@ public sealed class GuestNameJourneys
                     book.SetSetting(account, GameAccountSettings.LastAnimatedTutorialIndexKey, TutorialWire.TutorialGames - 1);
                     server.Service<TrainingRecords>().Store(account, new(TutorialWire.TutorialGames, 0, TutorialWire.TutorialGames));
                 });
-                new LogoutCommand().Execute();
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
-                player.Click(L.LT("login.guest")!);
-                // A sign-in straight after a sign-out also waits in real time (for the last session's orderly end), so stepped
-                // time alone can run out first.
-                player.Stage.StepPast(
-                    () => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial ? null : "the tutorial scene is not reached",
-                    90f,
-                    TimeSpan.FromSeconds(30)
-                );
+                // The guest comes straight back, before the server has read the end of the last session: the sign-in waits for that
+                // end, which forgets the last session's guest, and still signs in as the guest.
+                using (new HeldServer(server))
+                {
+                    new LogoutCommand().Execute();
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+                    player.Click(L.LT("login.guest")!);
+                    Assert.True(MessageCenterBehaviour.Find().Ending);
+                }
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
                 Assert.True(UserModel.User()!.IsDeviceIDAccount);
 
                 var choose = Target.Inside("GuestUpgrade", L.LT(SignInTexts.UpgradeConfirm)!);

@@ -3,15 +3,24 @@ using jux.ui;
 
 namespace jux.account;
 
-/// <summary>Goes through the gateway's queue, takes up the session and starts the authentication. The server's answers finish it.</summary>
+/// <summary>
+/// Goes through the gateway's queue, takes up the session and starts the authentication, as this device's guest or by the name and
+/// password of the credentials. The server's answers finish it.
+/// </summary>
 public sealed class LoginCommand : Command
 {
+    private readonly bool asGuest;
+
     private const long NoEstimate = -1;
     private const float DefaultWaitSeconds = 5;
 
     private Transform? timerTemplate;
 
-    public LoginCommand() => new KontagentEvent(AnalyticsWire.Events.LoginStarted).Send();
+    public LoginCommand(bool asGuest)
+    {
+        this.asGuest = asGuest;
+        new KontagentEvent(AnalyticsWire.Events.LoginStarted).Send();
+    }
 
     internal static ConnectionStatus getErrorStatus(int code, Exception? exception)
     {
@@ -38,7 +47,9 @@ public sealed class LoginCommand : Command
         // loss for itself, and one who signs out counts as told.
         Finder.TryFind<NetworkStatusMediator>()?.HandleLoginStarted();
 
+        // Only now too: the end of the last session forgets whom it belonged to, a guest among them.
         var user = BaseUserModel.Required;
+        user.IsDeviceIDAccount = asGuest;
         setStatus(ConnectionStatus.Unsure);
         var connector = connectorFor(user.LoginCredentials!);
         var response = connector.Connect(out var error);

@@ -115,7 +115,7 @@ public sealed class JuxLoginViewMediator : Behaviour
         GamePrefs.AutoLogin.Set(false);
         if (BaseUserModel.Required.LoginCredentials is not { Host.Length: > 0 })
             new SetLoginCredentialsCommand(GamePrefs.SavedUsername, GamePrefs.SavedPassword).Execute();
-        new LoginCommand().Execute();
+        new LoginCommand(asGuest: false).Execute();
     }
 
     private static void logKontagentMessages(string clientVersion) =>

@@ -7,17 +7,15 @@ public static class SignIn
 
     public static void WithName(string username, string password)
     {
-        // A guest's attempt that never reached the server leaves these set.
-        BaseUserModel.Required.IsDeviceIDAccount = false;
+        // A guest's attempt that never reached the server leaves this set.
         GamePrefs.LoginAfterMovie.Set(false);
-        new SetLoginCredentialsCommand(username, password).Then(new LoginCommand()).Execute();
+        new SetLoginCredentialsCommand(username, password).Then(new LoginCommand(asGuest: false)).Execute();
     }
 
     public static void AsGuest()
     {
         GamePrefs.LoginAfterMovie.Set(true);
-        BaseUserModel.Required.IsDeviceIDAccount = true;
         new KontagentEvent(AnalyticsWire.Events.GuestPressed).Send();
-        new SetLoginCredentialsCommand().Then(new LoginCommand()).Execute();
+        new SetLoginCredentialsCommand().Then(new LoginCommand(asGuest: true)).Execute();
     }
 }

@@ -44,12 +44,11 @@ public sealed class PlayMovie : Behaviour
 
     private static IEnumerator resumeGuestSignIn()
     {
-        BaseUserModel.Required.IsDeviceIDAccount = true;
         Finder.FindOrThrow<FHWDataManager>().Add(new BootstrapModel());
         yield return new SetLoginCredentialsCommand();
         yield return new ChangeSceneCommand(SceneNames.Login);
         while (JuxLoginViewMediator.Current is null)
             yield return null;
-        yield return new LoginCommand();
+        yield return new LoginCommand(asGuest: true);
     }
 }
