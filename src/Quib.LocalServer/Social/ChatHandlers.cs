@@ -161,7 +161,7 @@ internal static class ChatHandlers
     private static string? Line(Request request)
     {
         var text = (request.Find<string>(Keys.Message) ?? "").Trim();
-        return text.Length == 0 ? null : text[..Math.Min(text.Length, ChatRooms.LongestLine)];
+        return text.Length == 0 ? null : text[..Math.Min(text.Length, SocialWire.LongestLine)];
     }
 
     private static Refusal NotInRoom() => new("ChatPartnerError", new { reason = Json.Text(SocialTexts.NotInRoom) });

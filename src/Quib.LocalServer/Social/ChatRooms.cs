@@ -40,9 +40,6 @@ public sealed class ChatRooms
         "rules",
     ];
 
-    /// <summary>The longest line that a room carries; a longer one is cut.</summary>
-    public const int LongestLine = 240;
-
     public const string LobbyId = "lobby";
 
     public IReadOnlyList<ChatRoom> All { get; } =

@@ -87,6 +87,30 @@ public sealed class ChatJourneys
         );
 
     [Fact]
+    public void A_line_longer_than_the_server_carries_stops_in_the_field_and_arrives_as_the_field_showed_it() =>
+        Journey.Play(
+            player =>
+            {
+                openTheLobby(player);
+                var typed = string.Concat(Enumerable.Repeat("Кто меняет фонарных сов? ", 12));
+                Assert.True(typed.Length > SocialWire.LongestLine);
+
+                player.Type("ChatInput", typed);
+                var field = World.FindComponent<SocialSubmitMessage>()!.input;
+                Assert.Equal(typed[..SocialWire.LongestLine], field.Typed);
+                player.Press(Key.Return);
+                player.WaitUntil(() =>
+                    World
+                        .FindComponent<ChatListDataSource>()!
+                        .Items.Any(item => item.Message.Message == typed[..SocialWire.LongestLine].Trim())
+                );
+                player.Wait(0.5f);
+                player.Screenshot("chat-longest-line");
+            },
+            inSocial
+        );
+
+    [Fact]
     public void Switching_the_chat_off_empties_the_log_and_moves_the_panel_to_its_notifications() =>
         Journey.Play(
             player =>

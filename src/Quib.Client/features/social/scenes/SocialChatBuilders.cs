@@ -241,6 +241,7 @@ public static class SocialChatBuilders
         var measuring = bubbleText().Get(out source.MeasuringLabel);
         var input = Ui.InputField("ChatInput", "social.chat.placeholder", Room - 3f * (ControlSize.Height + Space.Small))
             .Get(out FTPInputField field);
+        field.MaxChars = SocialWire.LongestLine;
         var send = Ui.IconButton(Icons.Send, ControlSize.Height, Sprites.PrimaryButton).Named("Send").Get(out ImageButton sendButton);
         var submit = new SocialSubmitMessage { input = field, button = sendButton };
         send.With(new ButtonDelegate { Triggered = { submit.OnLeftClick } });
