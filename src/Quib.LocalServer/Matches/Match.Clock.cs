@@ -43,6 +43,14 @@ public sealed partial class Match
     private bool openingOffered;
 
     /// <summary>
+    /// The players whose boards play the toss's flip before their next offer: after the call, the winner's choice of who goes first and
+    /// the other's first choice of the set-up each wait for the board to say that they show, as the call did. Only a board that was
+    /// there for the call plays the flip: one loaded after it, as a player's who comes back to a game begun without them, is set up
+    /// past the toss and shows the offer at once.
+    /// </summary>
+    private readonly bool[] flipBeforeNextOffer = [false, false];
+
+    /// <summary>
     /// Whether the last request of the player's that the match heard was the answer to a search of the deck: the search's window sends
     /// its word that the player goes on right after its answer, in the same moment, so the next request is that word, however late a
     /// busy server hears it. Any other request of the player's ends it, and so does an answer that the server makes for the player.
@@ -193,6 +201,31 @@ public sealed partial class Match
         ShowRates(seat);
     }
 
+    /// <summary>
+    /// The toss's call is answered, by the player or for them: each person's board that is there now plays the coin's flip, some
+    /// seconds long, before it shows that person's next offer.
+    /// </summary>
+    private void AfterTheCall(Offer answered)
+    {
+        if (!Timed || Game.Turn != 0 || answered is not ChoiceOffer { Kind: ChoiceKind.CallCoin })
+            return;
+        for (var seat = 0; seat < Table.Seats.Count; seat++)
+            flipBeforeNextOffer[seat] = !Table.Seats[seat].IsComputer && views.ContainsKey(Table.Seats[seat].AccountId);
+    }
+
+    /// <summary>
+    /// The first offer of a person's after the toss's call waits for the board, which plays the flip first, to say that it shows. A
+    /// board that has gone meanwhile plays no flip when it comes again, and its offer runs as it is sent.
+    /// </summary>
+    private void WatchAfterTheFlip(Offer open)
+    {
+        if (!flipBeforeNextOffer[open.Player])
+            return;
+        flipBeforeNextOffer[open.Player] = false;
+        if (Game.Turn == 0 && views.ContainsKey(Table.Seats[open.Player].AccountId))
+            watching[open.Player] = true;
+    }
+
     /// <summary>The computer's turn begins: its clock runs from now, on the server and on the boards, which the change of turn told.</summary>
     private void BeginComputerRun()
     {
@@ -333,6 +366,7 @@ public sealed partial class Match
         searchWindowWordNext[offer.Player] = false;
         Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
         StandStillInTheOpening(offer.Player);
+        AfterTheCall(offer);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);
         Drive();

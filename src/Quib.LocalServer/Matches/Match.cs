@@ -101,9 +101,9 @@ public sealed partial class Match
         if (!ready.Add(account) && views.ContainsKey(account))
             return;
         var viewer = SeatOf(account) ?? -1;
-        // A board loaded anew has no window of the search left to speak for it.
+        // A board loaded anew has no window of the search left to speak for it, and no flip of the toss to play: it is set up past it.
         if (viewer >= 0)
-            searchWindowWordNext[viewer] = false;
+            (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer]) = (false, false);
         if (views.Remove(account, out var old))
             old.Detach();
         var view = new PlayerView(Game, viewer, Table)
@@ -179,6 +179,7 @@ public sealed partial class Match
         if (!Game.Answer(seat, answer, taken: Charge))
             return false;
         StandStillInTheOpening(seat);
+        AfterTheCall(offer);
         timeOutsInARow[seat] = 0;
         searchWindowWordNext[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange };
         IdleTimer(account, TimeSpan.Zero);
@@ -238,6 +239,7 @@ public sealed partial class Match
             if (Timed && Game.Turn == 0 && open is ChoiceOffer { Kind: ChoiceKind.CallCoin })
                 watching[open.Player] = true;
         }
+        WatchAfterTheFlip(open);
 
         WatchAll(open);
         if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))

@@ -39,17 +39,28 @@ public sealed class CoinTossJourneys
                 Assert.Equal("You call the toss", caption.Text);
                 player.Screenshot("call");
 
+                // The player's clock stands while the coin flips, at the time that the call cost, until the board shows the player's
+                // next offer.
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                var lowest = clock.player1Time;
+                bool Watched(bool done)
+                {
+                    if (selection.CurrentChoice is null)
+                        lowest = MathF.Min(lowest, clock.player1Time);
+                    return done;
+                }
                 player.Click(call == "heads" ? LeftButton : RightButton);
-                player.WaitUntil(() => flipper.IsPlaying);
-                player.WaitUntil(() => !flipper.IsPlaying);
+                var server = player.Stage.Server;
+                var game = (Guid)MatchContext.CurrentGameID;
+                var played = server.Change(() => server.Service<MatchList>().Find(game)!);
+                player.WaitUntil(() => Watched(server.Change(() => played.Game.Pending is not ChoiceOffer { Kind: ChoiceKind.CallCoin })));
+                var charged = server.Change(() => played.SecondsLeft(0));
+                player.WaitUntil(() => Watched(flipper.IsPlaying));
+                player.WaitUntil(() => Watched(!flipper.IsPlaying));
                 player.Wait(0.2f);
                 player.Screenshot("landed");
 
-                var server = player.Stage.Server;
-                var game = (Guid)MatchContext.CurrentGameID;
-                var heads = server.Change(() =>
-                    server.Service<MatchList>().Find(game)!.Game.Events.OfType<CoinsFlipped>().First().Heads[0]
-                );
+                var heads = server.Change(() => played.Game.Events.OfType<CoinsFlipped>().First().Heads[0]);
                 Assert.True(heads == (seed == HeadsSeed), $"The seed {seed} no longer comes up on the face that this row is meant to show");
                 var face = heads ? "heads" : "tails";
                 Assert.Equal($"The coin came up {face}", caption.Text);
@@ -61,10 +72,22 @@ public sealed class CoinTossJourneys
                 var opponent = provider.manager.player2Piles.Hud.playerName.Text;
                 var won = call == face;
                 var chooses = won ? "You won the toss: choose who goes first" : $"{opponent} won the toss and chooses who goes first";
-                player.WaitUntil(() => caption.Text == chooses, 20f);
+                player.WaitUntil(() => Watched(caption.Text == chooses), 20f);
+                // The next offer, the winner's choice or the set-up after the computer's, runs the clock once it shows.
+                player.WaitUntil(() => Watched(selection.CurrentChoice is not null), 60f);
+                var shown = clock.player1Time;
+                Assert.True(
+                    lowest > charged - 1f,
+                    $"the player's clock ran from the {charged} s left after the call down to {lowest} s while the coin flipped"
+                );
                 player.Wait(0.3f);
                 player.Screenshot("winner");
                 Assert.Equal(won, selection.CurrentChoice is GoFirstChoiceNode);
+                player.Wait(2f);
+                Assert.True(
+                    clock.player1Time < shown - 1f,
+                    $"the player's clock stood at {clock.player1Time} s once the next offer showed"
+                );
             },
             Sized(call, seed, width, height)
         );

@@ -37,13 +37,15 @@ public sealed class TimeOutsInARowTests : SteppedServerTest
         }
 
         var ranOut = new Dictionary<Guid, int> { [first.AccountId] = 0, [second.AccountId] = 0 };
+        var shownAfterTheFlip = new HashSet<Guid>();
         for (var offers = 0; offers < 4 * Match.TimeOutsToLose && !Server.Change(() => match.Game.IsOver); offers++)
         {
             var asked = Server.Change(() => match.Table.Seats[match.Game.Pending!.Player].AccountId);
             var client = asked == first.AccountId ? first : second;
             ranOut[asked]++;
-            // The board says once that the toss's call shows, after the screen of who meets whom, and then says nothing more.
-            if (offers == 0)
+            // The board says that the toss's call shows, after the screen of who meets whom, and each board that its player's first
+            // offer after the call shows, once it has played the flip; then they say nothing more.
+            if (offers == 0 || shownAfterTheFlip.Add(asked))
             {
                 client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
                 client.RoundTrip();

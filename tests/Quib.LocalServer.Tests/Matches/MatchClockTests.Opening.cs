@@ -1,0 +1,103 @@
+using Quib.Contract;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>The clocks through the opening toss: the call, the flip that each board plays after it, and the offer that follows.</summary>
+public sealed partial class MatchClockTests
+{
+    /// <summary>
+    /// After the call, the board plays the coin's flip for some seconds before it shows the player's next offer: the winner's choice of
+    /// who goes first, or the set-up once the computer has chosen. That offer's clock stands as the call's did, until the board says
+    /// that it shows, or until the longest hold is over for a board that never says so.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public void After_the_call_the_players_next_offer_waits_for_the_board_to_play_the_flip(int call, bool boardSaysSo)
+    {
+        const int Flipping = 3;
+        const int Thinking = 4;
+        var full = (int)Match.GameClock.TotalSeconds;
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        var (mine, _) = PlayerEntities(client, client.AccountId);
+        var offer = AwaitOffer(client);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        client.RoundTrip();
+        client.Send(
+            SelectionWire.GameCustomChoice,
+            new
+            {
+                gameID = gameId,
+                selection = call,
+                counter = offer.Get<int>("counter"),
+            }
+        );
+        var next = AwaitOffer(client);
+        Assert.Contains(next.Name, new[] { "GoFirstChoiceRequired", "SelectionWithTargetsRequired" });
+        var afterTheCall = Server.Change(() => match.SecondsLeft(0));
+
+        // The flip plays on the board: nothing is charged, and the offer does not run out.
+        time.Advance(TimeSpan.FromSeconds(Flipping));
+        Assert.Equal(afterTheCall, Server.Change(() => match.SecondsLeft(0)));
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+        Assert.Equal(afterTheCall, Server.Change(() => match.SecondsLeft(0)));
+
+        if (boardSaysSo)
+            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        else
+            time.Advance(Match.HeldAtMost - TimeSpan.FromSeconds(Flipping + OfferWording.OfferSeconds));
+        Assert.Equal(
+            PlayerView.RunningRate,
+            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
+        );
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(afterTheCall - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        Assert.True(afterTheCall >= full - 1);
+    }
+
+    /// <summary>
+    /// A player whose board has gone before the call ran out and was made for them plays no flip when they come back: the board is
+    /// set up past the toss. Their next offer runs its clock as it is sent, and they are asked whether they are still at the table with
+    /// the time that it gives them to answer, rather than a held clock's none, which would take the question away at once.
+    /// </summary>
+    [Fact]
+    public void A_player_back_after_the_call_was_made_for_them_is_asked_whether_they_are_there_with_their_next_offers_time()
+    {
+        const int Thinking = 4;
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        AwaitOffer(client);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        client.RoundTrip();
+
+        Server.Change(() => match.Leave(client.AccountId));
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        client.RoundTrip();
+        var next = Server.Change(() => match.Game.Pending);
+        Assert.Equal(0, next?.Player);
+        Server.Change(() => match.Ready(client.AccountId));
+
+        // What the new board was told, from its state on.
+        var told = client.RoundTrip().ToList();
+        var back = told.Skip(
+            told.FindLastIndex(message => message.Name == "SequenceMessage" && Inner(message).Name == "SerializedGameState")
+        );
+        var asked = back.TakeWhile(message => message.Name != "RequestTimeOutConfirmation").ToList();
+        Assert.True(asked.Count < back.Count(), "the player back at the board was not asked whether they are still at the table");
+        var given = asked.Last(message => message.Name == "SetIdleTimer").Get<int>("inactivityDuration");
+        Assert.True(given > 0, "the player was asked whether they are still at the table with no time to answer");
+        var left = Server.Change(() => match.SecondsLeft(0));
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(left - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        Assert.Same(next, Server.Change(() => match.Game.Pending));
+    }
+}
