@@ -124,6 +124,20 @@ public static class ArtNames
         $"{prize}_{(Languages.Shipped.Contains(locale) ? locale : Languages.English)}";
 
     /// <summary>
+    /// The path of a picture in a language: a picture that prints words, such as a pack's wrapper or a landing tile's boxes, is drawn
+    /// again for each language whose words differ from the English, at the English one's path with <see cref="LanguageMark"/> after
+    /// its name. A screen that finds no picture at a language's path shows the English one.
+    /// </summary>
+    public static string InLanguage(string path, string locale)
+    {
+        var extension = Path.GetExtension(path);
+        return $"{path[..^extension.Length]}{LanguageMark(locale)}{extension}";
+    }
+
+    /// <summary>What the name of a picture in <paramref name="locale"/> takes after the English one's: nothing for English.</summary>
+    public static string LanguageMark(string locale) => locale == Languages.English ? "" : $"_{locale}";
+
+    /// <summary>
     /// The built-in picture of a product given as a reward, by its image name in lower case without the marker below; drawn small,
     /// for the lists of rewards that show built-in pictures.
     /// </summary>

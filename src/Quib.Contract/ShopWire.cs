@@ -13,6 +13,9 @@ public static class ShopWire
     /// <summary>The locale key of an advertisement's pictures that every locale falls back to.</summary>
     public const string DefaultAdvertisementLocale = "default";
 
+    /// <summary>The locale key of an advertisement's pictures in Russian, whose packs print their words in Russian.</summary>
+    public const string RussianAdvertisementLocale = "ru";
+
     /// <summary>
     /// In the name of a delivered booster, the player chooses how it is filled: the name is the booster's own name followed by this marker.
     /// </summary>

@@ -35,6 +35,20 @@ public static class ContactSheets
             BundleNames.SetIcons,
         ];
         Save("products", Sheet([.. goods.SelectMany(bundle => Bundled(folders, bundle))], columns: 11, aspect: 1.3f));
+        foreach (var locale in Languages.Shipped.Skip(1))
+        {
+            string[] worded = [BundleNames.Packs, BundleNames.ThemeDeckBoxes, BundleNames.DeckBoxFlats];
+            Save(
+                $"products-{locale}",
+                Sheet([.. worded.SelectMany(bundle => Bundled(folders, bundle, locale))], columns: 11, aspect: 1.3f)
+            );
+            var tiles = Directory.GetFiles(Path.Combine(folders.Shipped, "resources", "landing", "tiles"), $"*_{locale}.png");
+            var advertisements = ArtNames.ShopAdvertisements.Select(path => Path.Combine(folders.Web, ArtNames.InLanguage(path, locale)));
+            Save(
+                $"goods-{locale}",
+                Sheet([.. tiles.Order(StringComparer.Ordinal).Concat(advertisements).Select(File.ReadAllBytes)], columns: 2, aspect: 0.46f)
+            );
+        }
         var backgrounds = Directory.GetFiles(Path.Combine(folders.Shipped, "resources", "backgrounds")).Order(StringComparer.Ordinal);
         Save(
             "screens",

@@ -9,7 +9,7 @@ public static class ProductAttributes
         var map = new AttributeMap
         {
             [AttributeIds.ArchetypeID] = product.Id,
-            [AttributeIds.Name] = new KeyedText($"{key}.name", product.Name),
+            [AttributeIds.Name] = TextKeys.ProductName(product),
             [AttributeIds.Description] = new KeyedText($"{key}.about", product.Description),
             [AttributeIds.Set] = product.Set.Code,
             [AttributeIds.SetNumber] = product.Set.Number,

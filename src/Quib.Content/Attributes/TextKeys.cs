@@ -16,5 +16,8 @@ public static class TextKeys
     public static KeyedText SetName(CardSet set) =>
         new(string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.Code.ToLowerInvariant()), set.Name);
 
+    /// <summary>A product goes by its image's name, which is unique among the products.</summary>
+    public static KeyedText ProductName(Product product) => new($"product.{Slug(product.Image)}.name", product.Name);
+
     internal static string Slug(string name) => string.Concat(name.Where(char.IsLetterOrDigit)).ToLowerInvariant();
 }

@@ -23,7 +23,14 @@ public static class Resources
             Sources.Clear();
             KnownBuilders.Clear();
             indexedFolder = null;
+            Variant = null;
         });
+
+    /// <summary>
+    /// A mark after a path whose asset, where there is one, stands in for the asset at the path itself, such as a picture drawn again
+    /// for the language that the game speaks; none when null.
+    /// </summary>
+    public static string? Variant { get; set; }
 
     /// <summary>Puts an asset at a path for this run, in front of whatever is there. It is made when first asked for.</summary>
     public static void Register<T>(string path, Func<T> make)
@@ -113,7 +120,11 @@ public static class Resources
         path = path.Replace('\\', '/').Trim('/');
         IndexFiles();
         Index(BuilderIndex.Named<BuiltInAttribute>(path));
-        return Sources.GetValueOrDefault(path) ?? [];
+        var own = Sources.GetValueOrDefault(path) ?? [];
+        if (Variant is not { Length: > 0 } variant)
+            return own;
+        Index(BuilderIndex.Named<BuiltInAttribute>(path + variant));
+        return Sources.GetValueOrDefault(path + variant) is { Count: > 0 } varied ? [.. varied, .. own] : own;
     }
 
     private static List<ResourceSource> SourcesAt(string path) => Sources.TryGetValue(path, out var sources) ? sources : Sources[path] = [];

@@ -1,6 +1,7 @@
 using Quib.Content.Art.Goods;
 using Quib.Content.Art.Kit;
 using Quib.Content.Products;
+using Quib.Content.Texts;
 using Quib.Contract;
 using SkiaSharp;
 
@@ -18,6 +19,7 @@ public sealed class DeckBoxArtTests
         var folder = ContentFolders.OfCheckout().Source;
         var catalog = Catalog.Load(folder);
         var fonts = new Fonts(Path.Combine(folder, "fonts"));
+        var words = GoodsWords.In(TextLibrary.Load(catalog, folder), TextLibrary.English);
         Product[] boxes = [.. catalog.ThemeDecks.Take(2), catalog.Products.OfType<DeckBox>().First()];
 
         foreach (var box in boxes)
@@ -26,7 +28,7 @@ public sealed class DeckBoxArtTests
             using (var canvas = new SKCanvas(bitmap))
             {
                 canvas.Clear(SKColors.Transparent);
-                new Packaging(canvas, fonts).Box(box);
+                new Packaging(canvas, fonts, words).Box(box);
             }
             bool painted(int x) => Enumerable.Range(0, bitmap.Height).Any(y => bitmap.GetPixel(x, y).Alpha > 127);
             var left = Enumerable.Range(0, bitmap.Width).First(painted);

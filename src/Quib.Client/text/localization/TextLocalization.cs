@@ -19,6 +19,7 @@ public static class TextLocalization
 
     private static (Locale Locale, CultureInfo Culture)? _currentCultureInfo;
     private static CompareInfo? _currentCompareInfo;
+    private static Locale _currentLocale = Locale.en_US;
 
     static TextLocalization() => StaticState.OnReset(() => (CurrentLocale, _currentCompareInfo) = (Locale.en_US, null));
 
@@ -57,7 +58,16 @@ public static class TextLocalization
     /// <summary>The languages that the game ships (<see cref="Languages.Shipped"/>), in its order, English first.</summary>
     public static readonly IReadOnlyList<Locale> Shipped = [.. Languages.Shipped.Select(name => Enum.Parse<Locale>(name))];
 
-    public static Locale CurrentLocale { get; set; } = Locale.en_US;
+    /// <summary>The language that the game speaks; the built-in pictures drawn again for it stand in for the English ones.</summary>
+    public static Locale CurrentLocale
+    {
+        get => _currentLocale;
+        set
+        {
+            _currentLocale = value;
+            Resources.Variant = ArtNames.LanguageMark(value.ToString());
+        }
+    }
 
     public static CultureInfo CurrentCultureInfo
     {

@@ -2,8 +2,8 @@ using Quib.Content.Art.Kit;
 
 namespace Quib.Content.Art.Goods;
 
-/// <summary>Paints pack wrappers and deck boxes.</summary>
-public sealed class Packaging(SKCanvas canvas, Fonts fonts)
+/// <summary>Paints pack wrappers and deck boxes, with the words of one language.</summary>
+public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
 {
     public const int PackWidth = 400;
     public const int PackHeight = 680;
@@ -42,8 +42,8 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
         }
 
         canvas.Logo(fonts, body.MidX, 100, 0.42f);
-        fonts.Display.Write(canvas, pack.Set.Name, body.MidX, 572, 46, Hues.Parchment, SKTextAlign.Center, 340, Hues.Night);
-        fonts.Bold.Write(canvas, $"{pack.Size} CARDS", body.MidX, 614, 24, Hues.Flame, SKTextAlign.Center);
+        fonts.Display.Write(canvas, words.SetName(pack.Set), body.MidX, 572, 46, Hues.Parchment, SKTextAlign.Center, 340, Hues.Night);
+        fonts.Bold.Write(canvas, words.Cards(pack.Size), body.MidX, 614, 24, Hues.Flame, SKTextAlign.Center, 340);
     }
 
     /// <summary>A box seen from the front, a little from above and from the right.</summary>
@@ -100,7 +100,7 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
         canvas.Shape("M0 0H320V83L160 105 0 83Z", hue.Darker(0.3f), hue.Darker(0.6f));
         fonts.Display.Write(
             canvas,
-            product is ThemeDeck ? product.Name : "Quib",
+            product is ThemeDeck ? words.Name(product) : "Quib",
             FrontWidth / 2f,
             62,
             42,

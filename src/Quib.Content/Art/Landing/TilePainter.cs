@@ -4,8 +4,11 @@ using static Quib.Contract.LandingTiles;
 
 namespace Quib.Content.Art.Landing;
 
-/// <summary>Paints the landing screen's shortcuts, in screen units. Each leaves a dark place for its words.</summary>
-public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
+/// <summary>
+/// Paints the landing screen's shortcuts, in screen units. Each leaves a dark place for its words; the names on the boxes, packs and
+/// sketched cards are in the language of <paramref name="words"/>.
+/// </summary>
+public sealed class TilePainter(SKCanvas canvas, Fonts fonts, GoodsWords words)
 {
     private const float Corner = 8;
 
@@ -49,7 +52,7 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
             decks.Count,
             33,
             0,
-            at => Centred(Packaging.BoxSize, Packaging.BoxSize, 118, () => new Packaging(canvas, fonts).Box(decks[at]))
+            at => Centred(Packaging.BoxSize, Packaging.BoxSize, 118, () => new Packaging(canvas, fonts, words).Box(decks[at]))
         );
 
     public void Packs(IReadOnlyList<Pack> packs) =>
@@ -58,7 +61,7 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
             packs.Count,
             33,
             11,
-            at => Centred(Packaging.PackWidth, Packaging.PackHeight, 110, () => new Packaging(canvas, fonts).Wrapper(packs[at]))
+            at => Centred(Packaging.PackWidth, Packaging.PackHeight, 110, () => new Packaging(canvas, fonts, words).Wrapper(packs[at]))
         );
 
     public void Sketches(IReadOnlyList<CreatureCard> creatures) =>
@@ -140,7 +143,7 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts)
         canvas.Box(card, 5, Hues.Of(creature.Type));
         canvas.Box(card.Inset(2.5f), 3, Hues.Parchment);
         canvas.Clipped(window, 2, () => canvas.Scene(window, creature));
-        fonts.Display.Write(canvas, creature.Name, -29, -38.5f, 7, Hues.Ink);
+        fonts.Display.Write(canvas, words.CardName(creature.Name), -29, -38.5f, 7, Hues.Ink, room: 58);
         foreach (var y in (ReadOnlySpan<float>)[27, 38])
         {
             Symbols.Energy(canvas, creature.Type, -25, y, 4);

@@ -5,9 +5,9 @@ namespace Quib.Content.Art.Shop;
 
 /// <summary>
 /// Paints the shop's turning advertisements, one for each set on sale: its country behind, its booster and sampler standing at the
-/// right, its cover creature in the light. They carry no words, since every locale shows the same pictures.
+/// right, its cover creature in the light. Only the packs' wrappers carry words, in the language of <paramref name="words"/>.
 /// </summary>
-public sealed class Advertisements(SKCanvas canvas, Fonts fonts)
+public sealed class Advertisements(SKCanvas canvas, Fonts fonts, GoodsWords words)
 {
     public const int Width = 1440;
     public const int Height = 360;
@@ -32,8 +32,8 @@ public sealed class Advertisements(SKCanvas canvas, Fonts fonts)
         );
         canvas.Portrait(new(220, 20, 620, 350), booster.Cover!);
         if (sampler is not null)
-            canvas.Placed(1180, 70, SamplerScale, () => new Packaging(canvas, fonts).Wrapper(sampler), 9);
-        canvas.Placed(900, 26, PackScale, () => new Packaging(canvas, fonts).Wrapper(booster), -6);
+            canvas.Placed(1180, 70, SamplerScale, () => new Packaging(canvas, fonts, words).Wrapper(sampler), 9);
+        canvas.Placed(900, 26, PackScale, () => new Packaging(canvas, fonts, words).Wrapper(booster), -6);
         canvas.Fireflies(whole, 22, booster.Cover!.Number);
         canvas.Outline(whole.Inset(3), 0, Hues.Brass.WithAlpha(200), 6);
     }

@@ -9,10 +9,14 @@ namespace Quib.Content.Building.Steps;
 /// <summary>The bundles of packs, boxes, sleeves and coins, and the built-in card backs.</summary>
 public sealed class ProductsStep : IContentStep
 {
-    public IEnumerable<Asset> Plan(Sources sources) =>
-        sources
-            .Catalog.Products.SelectMany(product => Pictures(product, sources.Fonts))
-            .Concat(sources.Catalog.Products.Select(product => RewardPicture(product, sources.Fonts)).OfType<Asset>())
+    public IEnumerable<Asset> Plan(Sources sources)
+    {
+        var english = GoodsWords.In(sources.Texts, TextLibrary.English);
+        var translations = GoodsWords.Translations(sources.Texts).ToList();
+        return sources
+            .Catalog.Products.SelectMany(product => Pictures(product, sources.Fonts, english))
+            .Concat(sources.Catalog.Products.Select(product => RewardPicture(product, sources.Fonts, english)).OfType<Asset>())
+            .Concat(sources.Catalog.Products.SelectMany(product => Translated(product, sources.Fonts, english, translations)))
             .Append(
                 Asset.Bundled($"{BundleNames.Coins}/{BundleNames.CoinBack}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails))
             )
@@ -39,7 +43,7 @@ public sealed class ProductsStep : IContentStep
                             BoxSize,
                             BoxSize,
                             canvas =>
-                                new Packaging(canvas, sources.Fonts).Box(
+                                new Packaging(canvas, sources.Fonts, english).Box(
                                     sources.Catalog.Products.First(product =>
                                         product is DeckBox && product.Image == BundleNames.DefaultDeckBox
                                     )
@@ -57,6 +61,24 @@ public sealed class ProductsStep : IContentStep
             .Append(Back(CardNaming.Back, null))
             .Concat(EnergyTypes.All.Select(type => Back(string.Format(CardNaming.Placeholder, type.ToString().ToLowerInvariant()), type)))
             .Select(asset => asset with { Code = CodeStamp.Cards });
+    }
+
+    /// <summary>
+    /// The pictures of a product that carries words, drawn again in each language whose words differ from the English: its bundled
+    /// pictures as that language's edition of their bundles, and its reward picture beside the English one.
+    /// </summary>
+    private static IEnumerable<Asset> Translated(Product product, Fonts fonts, GoodsWords english, List<GoodsWords> translations) =>
+        translations
+            .Where(words => !words.Of(product).SequenceEqual(english.Of(product)))
+            .SelectMany(words =>
+                Pictures(product, fonts, words)
+                    .Select(asset => asset with { Locale = words.Locale })
+                    .Concat(
+                        RewardPicture(product, fonts, words) is { } reward
+                            ? [reward with { Path = ArtNames.InLanguage(reward.Path, words.Locale) }]
+                            : []
+                    )
+            );
 
     /// <summary>The ticket and the four boosters of the prizes, with the words of one language.</summary>
     private static IEnumerable<Asset> Prizes(string locale, Sources sources)
@@ -107,7 +129,7 @@ public sealed class ProductsStep : IContentStep
         Asset.BuiltIn($"{path}.webp", () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, type)));
 
     /// <summary>A product's picture at half its size, built in, for the lists of rewards; chests and currencies have their own.</summary>
-    private static Asset? RewardPicture(Product product, Fonts fonts)
+    private static Asset? RewardPicture(Product product, Fonts fonts, GoodsWords words)
     {
         const float Half = 0.5f;
         Asset Small(int width, int height, Action<SKCanvas> paint) =>
@@ -123,14 +145,14 @@ public sealed class ProductsStep : IContentStep
                             paint(canvas);
                         }
                     ),
-                product
+                Inputs(product, words)
             );
         return product switch
         {
-            Pack pack => Small(PackWidth, PackHeight, canvas => new Packaging(canvas, fonts).Wrapper(pack)),
+            Pack pack => Small(PackWidth, PackHeight, canvas => new Packaging(canvas, fonts, words).Wrapper(pack)),
             Sleeve sleeve => Small(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Sleeve(canvas, sleeve)),
             Coin => Small(Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product)),
-            ThemeDeck or DeckBox => Small(BoxSize, BoxSize, canvas => new Packaging(canvas, fonts).Box(product)),
+            ThemeDeck or DeckBox => Small(BoxSize, BoxSize, canvas => new Packaging(canvas, fonts, words).Box(product)),
             _ => null,
         };
     }
@@ -155,25 +177,29 @@ public sealed class ProductsStep : IContentStep
         ];
     }
 
-    private static IEnumerable<Asset> Pictures(Product product, Fonts fonts)
+    /// <summary>What a product's picture is made from: the product, and the words that it prints, if any.</summary>
+    private static object Inputs(Product product, GoodsWords words) =>
+        words.Of(product) is { Count: > 0 } printed ? new { product, words = printed } : product;
+
+    private static IEnumerable<Asset> Pictures(Product product, Fonts fonts, GoodsWords words)
     {
         Asset In(string bundle, int width, int height, Action<SKCanvas> paint, string? name = null) =>
-            Asset.Bundled($"{bundle}/{name ?? product.Image}.webp", () => Picture.Webp(width, height, paint), product);
-        Asset Box(string bundle) => In(bundle, BoxSize, BoxSize, canvas => new Packaging(canvas, fonts).Box(product));
+            Asset.Bundled($"{bundle}/{name ?? product.Image}.webp", () => Picture.Webp(width, height, paint), Inputs(product, words));
+        Asset Box(string bundle) => In(bundle, BoxSize, BoxSize, canvas => new Packaging(canvas, fonts, words).Box(product));
         Asset Flat(string? name = null) =>
-            In(BundleNames.DeckBoxFlats, FrontWidth, FrontHeight, canvas => new Packaging(canvas, fonts).Front(product), name);
+            In(BundleNames.DeckBoxFlats, FrontWidth, FrontHeight, canvas => new Packaging(canvas, fonts, words).Front(product), name);
         Asset Flap(string name, int left, int width) =>
             In(
                 BundleNames.DeckBoxFlats,
                 width,
                 FlapHeight,
-                canvas => canvas.Placed(-left, 0, 1, () => new Packaging(canvas, fonts).Flap(product)),
+                canvas => canvas.Placed(-left, 0, 1, () => new Packaging(canvas, fonts, words).Flap(product)),
                 name
             );
 
         return product switch
         {
-            Pack pack => [In(BundleNames.Packs, PackWidth, PackHeight, canvas => new Packaging(canvas, fonts).Wrapper(pack))],
+            Pack pack => [In(BundleNames.Packs, PackWidth, PackHeight, canvas => new Packaging(canvas, fonts, words).Wrapper(pack))],
             Sleeve sleeve => [In(BundleNames.Sleeves, CardNaming.Width, CardNaming.Height, canvas => CardBacks.Sleeve(canvas, sleeve))],
             Coin => [In(BundleNames.Coins, Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product))],
             ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],

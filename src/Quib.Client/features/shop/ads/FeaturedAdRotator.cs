@@ -14,7 +14,7 @@ public sealed class FeaturedAdRotator : Behaviour
         [TextLocalization.Locale.fi_FI] = "en",
         [TextLocalization.Locale.nl_NL] = "en",
         [TextLocalization.Locale.no_NO] = "en",
-        [TextLocalization.Locale.ru_RU] = "en",
+        [TextLocalization.Locale.ru_RU] = ShopWire.RussianAdvertisementLocale,
         [TextLocalization.Locale.se_SE] = "en",
         [TextLocalization.Locale.pt_BR] = "pt",
         [TextLocalization.Locale.de_DE] = "de",

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Quib.Content.Attributes;
+using Quib.Content.Texts;
+
+namespace Quib.Content.Art.Goods;
+
+/// <summary>
+/// The words that the pictures of the goods print, in one language: a pack's set and count, a ready-made deck's name on its box, and
+/// the names of the cards that the landing page sketches (<c>texts/&lt;locale&gt;/goods.txt</c> holds the goods' own labels). English
+/// stands in for a missing translation.
+/// </summary>
+public sealed class GoodsWords
+{
+    private const string CardsKey = "goods.pack.cards";
+
+    private readonly TextLibrary texts;
+
+    private GoodsWords(TextLibrary texts, string locale) => (this.texts, Locale) = (texts, locale);
+
+    public string Locale { get; }
+
+    public static GoodsWords In(TextLibrary texts, string locale) => new(texts, locale);
+
+    /// <summary>The words of every shipped language but English, which the goods that carry words are drawn again in.</summary>
+    public static IEnumerable<GoodsWords> Translations(TextLibrary texts) =>
+        texts.Locales.Where(locale => locale != TextLibrary.English).Select(locale => In(texts, locale));
+
+    public string SetName(CardSet set) => Find(TextKeys.SetName(set).Key) ?? set.Name;
+
+    public string Name(Product product) => Find(TextKeys.ProductName(product).Key) ?? product.Name;
+
+    public string CardName(string name) => Find(TextKeys.CardName(name).Key) ?? name;
+
+    /// <summary>How many cards a pack holds, as its wrapper says it.</summary>
+    public string Cards(int count) =>
+        string.Format(CultureInfo.InvariantCulture, Find(CardsKey) ?? throw new KeyNotFoundException(CardsKey), count);
+
+    /// <summary>Every word that the picture of <paramref name="product"/> prints; none for the goods whose pictures carry none.</summary>
+    public IReadOnlyList<string> Of(Product product) =>
+        product switch
+        {
+            Pack pack => [SetName(pack.Set), Cards(pack.Size)],
+            ThemeDeck => [Name(product)],
+            _ => [],
+        };
+
+    private string? Find(string key) => texts.Find(Locale, key)?.Value;
+}
