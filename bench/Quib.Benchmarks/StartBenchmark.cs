@@ -93,6 +93,11 @@ public sealed class StartBenchmark : IBenchmark
                         new("signin_20k_game_thread_cpu_ms", Median(timings.Select(start => start.GameThreadCpuMs)), "ms"),
                         new("signin_20k_landing_longest_frame_ms", Median(timings.Select(start => start.LandingLongestFrameMs)), "ms"),
                         new(
+                            "signin_20k_landing_longest_frame_gc_pause_ms",
+                            Median(timings.Select(start => start.LandingLongestFramePauseMs)),
+                            "ms"
+                        ),
+                        new(
                             "signin_20k_landing_longest_drawn_frame_ms",
                             Median(timings.Select(start => start.LandingLongestDrawnFrameMs)),
                             "ms"
@@ -154,19 +159,21 @@ public sealed class StartBenchmark : IBenchmark
             )
         );
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{SignedInLine} {signInMs}"));
-        // What the landing page goes on doing once it is usable: its longest frame on the clock, and the longest of those that changed
-        // the window, since work done in a frame that leaves the window as it was holds up no picture that a player sees.
-        var (longest, longestDrawn) = (0.0, 0.0);
+        // What the landing page goes on doing once it is usable: its longest frame on the clock, how much of it the collector paused
+        // the game for, and the longest of those frames that changed the window, since work done in a frame that leaves the window
+        // as it was holds up no picture that a player sees.
+        var (longest, longestPause, longestDrawn) = (0.0, 0.0, 0.0);
         for (var frame = 0; frame < LandingFrames; frame++)
         {
-            var (began, drawn) = (Stopwatch.GetTimestamp(), Graphics.WindowFramesDrawn);
+            var (began, drawn, pausedBefore) = (Stopwatch.GetTimestamp(), Graphics.WindowFramesDrawn, GC.GetTotalPauseDuration());
             player.Stage.Step();
             var took = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-            longest = Math.Max(longest, took);
+            if (took > longest)
+                (longest, longestPause) = (took, (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
             if (Graphics.WindowFramesDrawn != drawn)
                 longestDrawn = Math.Max(longestDrawn, took);
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{LandingLine} {longest} {longestDrawn}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{LandingLine} {longest} {longestDrawn} {longestPause}"));
         if (first)
             player.Screenshot("landing");
     }
@@ -229,7 +236,8 @@ public sealed class StartBenchmark : IBenchmark
             signedIn.ServerCpuMs - lines.Single(line => line.Text == PressingLine).ServerCpuMs,
             memory[3],
             landing[0],
-            landing[1]
+            landing[1],
+            landing[2]
         );
     }
 
@@ -283,6 +291,7 @@ public sealed class StartBenchmark : IBenchmark
         double ServerCpuMs,
         double GameThreadCpuMs,
         double LandingLongestFrameMs,
-        double LandingLongestDrawnFrameMs
+        double LandingLongestDrawnFrameMs,
+        double LandingLongestFramePauseMs
     );
 }

@@ -131,13 +131,24 @@ public sealed class CardTextCacheTests : ArchetypeFixture
         Arrive(session, store, cards);
         var db = Finder.FindOrThrow<AttributeDB>();
 
-        var filling = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
-        Step();
-        using (var written = db.GetCommand("SELECT COUNT(*) FROM SearchTextLookup"))
+        int written()
         {
-            written.ExecuteQuery(out int count);
-            Assert.InRange(count, 1, store.All.Count - 1);
+            using var count = db.GetCommand("SELECT COUNT(*) FROM SearchTextLookup");
+            count.ExecuteQuery(out int rows);
+            return rows;
         }
+
+        var filling = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
+        // Cards that no collection has yet taken to the oldest generation are collected at the first rest, in a frame that writes
+        // nothing, so that the collector's walk of them shares its frame with no slice.
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (GC.GetGeneration(store.All.Values.First()) < GC.MaxGeneration)
+        {
+            Step();
+            Assert.Equal((0, true), (written(), GC.CollectionCount(GC.MaxGeneration) > collections));
+        }
+        Step();
+        Assert.InRange(written(), 1, store.All.Count - 1);
         var found = new List<int>();
         db.RunQuery("SELECT archKey FROM SearchTextLookup WHERE searchText LIKE 'brule%'", found);
 

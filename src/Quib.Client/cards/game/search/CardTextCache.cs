@@ -161,6 +161,14 @@ public static class CardTextCache
             yield return null;
             for (var until = Clock.RealTime + RestPatience; !settled() && Clock.RealTime < until; )
                 yield return null;
+            // A sign-in leaves the cards that it made young, and the collector's next collection, whatever sets it off, walks
+            // and moves every one of them: with tens of thousands, a pause of a few tenths of a second. It is taken here, at
+            // rest, in a frame of its own, rather than in the frame of the key rows below or of whatever allocates next.
+            if (archetypes is [var card, ..] && GC.GetGeneration(card) < GC.MaxGeneration)
+            {
+                GC.Collect();
+                yield return null;
+            }
         }
         while (!mine.Step(slice))
             yield return null;
