@@ -62,4 +62,36 @@ public sealed class SaveDialogCosmeticsJourneys
                 TextsAtTheirOwnSize = true,
             }
         );
+
+    /// <summary>
+    /// The arrows beside the deck boxes move the list and choose nothing: a click on the arrow after the last box in sight once chose
+    /// the box hidden under it, so the deck got a box that the player had not seen.
+    /// </summary>
+    [Fact]
+    public void The_arrows_beside_the_deck_boxes_leave_the_chosen_box_alone() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenANewDeckWithACreature();
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                var form = World.FindComponents<SaveDeckForm>().Single();
+                var boxes = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true)
+                    .Single(list => list.DisplayTab == CosmeticType.Deckboxes);
+                player.Click(CosmeticType.Deckboxes.ToString());
+                player.WaitUntil(() => boxes.ListCount > 6 && form.Cosmetics.ResolvedDeckbox is not null);
+                var chosen = form.Cosmetics.ResolvedDeckbox;
+                foreach (var arrow in new[] { "NextCosmetic", "NextCosmetic", "PreviousCosmetic" })
+                {
+                    player.Click(arrow);
+                    player.Wait(0.5f);
+                    Assert.Equal(chosen, form.Cosmetics.ResolvedDeckbox);
+                }
+            },
+            DeckBuilderSteps.Decks.Sized(1024, 768) with
+            {
+                ScreenFolder = "save-dialog-looks",
+            }
+        );
 }

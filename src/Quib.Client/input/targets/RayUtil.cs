@@ -9,6 +9,7 @@ public static class RayUtil
 
     private static readonly List<Camera> cachedCameras = [];
     private static readonly List<RayHit> cachedRayHitsInAllCameras = [];
+    private static readonly List<RayHit> nearestHits = [];
 
     public static RaycastQueryData RacastQueryInAllCameras() => RacastQueryInAllCameras(Mouse.Position);
 
@@ -56,9 +57,33 @@ public static class RayUtil
             ? GetSingleMousethroughHit(behind.Hit) ?? behind
             : null;
 
-    /// <summary>Looks at the given layers whether or not the camera draws them.</summary>
-    public static RayHit? RaycastNearest(Camera camera, Vector2 screenPosition, int layerMask) =>
-        RayCast.Nearest(camera.ScreenPointToRay(screenPosition), out var hit, camera.Far - camera.Near, layerMask) ? hit : null;
+    /// <summary>
+    /// Looks at the given layers whether or not the camera draws them. What a panel clips away cannot be hit, as no other query hits
+    /// it: an item of a list that has scrolled out of sight under the arrow beside it must leave the click to the arrow.
+    /// </summary>
+    public static RayHit? RaycastNearest(Camera camera, Vector2 screenPosition, int layerMask)
+    {
+        var ray = camera.ScreenPointToRay(screenPosition);
+        var length = camera.Far - camera.Near;
+        if (!RayCast.Nearest(ray, out var nearest, length, layerMask))
+            return null;
+        if (!isClippedAway(nearest))
+            return nearest;
+
+        // Nearest first, ties in the order that the nearest query breaks them.
+        RayCast.All(ray, nearestHits, length, layerMask);
+        RayHit? shown = null;
+        foreach (var hit in nearestHits)
+        {
+            if (!isClippedAway(hit))
+            {
+                shown = hit;
+                break;
+            }
+        }
+        nearestHits.Clear();
+        return shown;
+    }
 
     /// <summary>Appends one camera's hits. Those of an override keep the order that it gave them.</summary>
     public static void RaycastAllSorted(Camera camera, Vector2 screenPoint, List<RayHit> hits)
