@@ -108,7 +108,7 @@ public sealed class EventNoticeJourneys
                 var account = (Guid)UserModel.User()!.AccountID!;
                 int held() => server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
                 var before = held();
-                player.WaitUntil(() => shownTokens() == before);
+                player.WaitUntil(() => MenuSteps.TokensOnTheBar() == before);
                 Assert.False(player.Sees("The Lantern Festival"));
 
                 player.Click("Leave");
@@ -121,25 +121,14 @@ public sealed class EventNoticeJourneys
                 player.SignIn("Wren");
                 player.WaitUntilShown("The Lantern Festival");
                 Assert.Equal(before + festival.Tokens, held());
-                Assert.Equal(before + festival.Tokens, shownTokens());
+                Assert.Equal(before + festival.Tokens, MenuSteps.TokensOnTheBar());
                 player.Click(Target.Inside("EventNotice", "Confirm"));
                 player.WaitUntil(() => World.FindComponent<PromotionsDataSource>() is null);
                 player.Wait(0.5f);
                 Assert.Equal(before + festival.Tokens, held());
-                Assert.Equal(before + festival.Tokens, shownTokens());
+                Assert.Equal(before + festival.Tokens, MenuSteps.TokensOnTheBar());
             },
             Shop
-        );
-
-    /// <summary>The tokens that the bar at the top shows.</summary>
-    private static int shownTokens() =>
-        int.Parse(
-            World
-                .FindComponents<GlobalNavCurrencyNotificationBehaviour>()
-                .Single(display => display.Currency == GlobalNavCurrencyNotificationBehaviour.CurrencyType.Tokens)
-                .CurrencyText.Text!,
-            System.Globalization.NumberStyles.AllowThousands,
-            System.Globalization.CultureInfo.InvariantCulture
         );
 
     /// <summary>

@@ -28,6 +28,17 @@ public static class MenuSteps
         player.WaitUntilShown("Light your lantern");
     }
 
+    /// <summary>The token balance that the bar at the top shows.</summary>
+    public static int TokensOnTheBar() =>
+        int.Parse(
+            World
+                .FindComponents<GlobalNavCurrencyNotificationBehaviour>()
+                .Single(display => display.Currency == GlobalNavCurrencyNotificationBehaviour.CurrencyType.Tokens)
+                .CurrencyText.Text!,
+            System.Globalization.NumberStyles.AllowThousands,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
     /// <summary>Opens the options by Escape, takes their picture, and closes them by Escape again.</summary>
     public static void PhotographTheOptionsByEscape(this Player player, string picture)
     {

@@ -27,15 +27,7 @@ public sealed class GameLogLineJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"coin-lines-{locale}-{width}x{height}");
 
-                var squeezed = World
-                    .FindComponents<PlayerAlignedGameLogRenderer>()
-                    .SelectMany(row => new[] { row.P1Text, row.P2Text })
-                    .Where(text =>
-                        Sight.IsShown(text.SceneObject) && !string.IsNullOrEmpty(text.Text) && text.GetTextWillOverflow(text.Text)
-                    )
-                    .Select(text => text.Text)
-                    .ToList();
-                Assert.True(squeezed.Count == 0, "Lines of the log drawn smaller to fit: " + string.Join(" | ", squeezed));
+                AssertNoLineIsDrawnSmaller();
             },
             new JourneyOptions { ScreenFolder = "match" }.Sized(width, height) with
             {
@@ -138,15 +130,7 @@ public sealed class GameLogLineJourneys
                     Assert.Contains(shown, line => line.Contains(russian, StringComparison.Ordinal));
                     Assert.DoesNotContain(shown, line => line.Contains(card.Name, StringComparison.Ordinal));
                 }
-                var squeezed = World
-                    .FindComponents<PlayerAlignedGameLogRenderer>()
-                    .SelectMany(row => new[] { row.P1Text, row.P2Text })
-                    .Where(text =>
-                        Sight.IsShown(text.SceneObject) && !string.IsNullOrEmpty(text.Text) && text.GetTextWillOverflow(text.Text)
-                    )
-                    .Select(text => text.Text)
-                    .ToList();
-                Assert.True(squeezed.Count == 0, "Lines of the log drawn smaller to fit: " + string.Join(" | ", squeezed));
+                AssertNoLineIsDrawnSmaller();
             },
             new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true }.Sized(1280, 720) with
             {
@@ -183,6 +167,18 @@ public sealed class GameLogLineJourneys
             },
             new JourneyOptions { ScreenFolder = "match", Variant = "reopened" }
         );
+
+    /// <summary>Fails where a line that the open log shows is drawn smaller than its own size to fit its row.</summary>
+    private static void AssertNoLineIsDrawnSmaller()
+    {
+        var squeezed = World
+            .FindComponents<PlayerAlignedGameLogRenderer>()
+            .SelectMany(row => new[] { row.P1Text, row.P2Text })
+            .Where(text => Sight.IsShown(text.SceneObject) && !string.IsNullOrEmpty(text.Text) && text.GetTextWillOverflow(text.Text))
+            .Select(text => text.Text)
+            .ToList();
+        Assert.True(squeezed.Count == 0, "Lines of the log drawn smaller to fit: " + string.Join(" | ", squeezed));
+    }
 
     /// <summary>The lines that the open log shows, each with its ground on the screen, from the top down.</summary>
     private static List<(string Text, Rect Box)> shownLines() =>

@@ -1,4 +1,5 @@
 using jux.code.jux.gameModules.collection.treasureBox;
+using Quib.Journeys.Landing;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Wire;
 
@@ -19,7 +20,7 @@ public sealed partial class PackOpeningJourneys
         var account = (Guid)UserModel.User()!.AccountID!;
         int booked() => server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
         var before = booked();
-        Assert.Equal(before, barTokens());
+        Assert.Equal(before, MenuSteps.TokensOnTheBar());
         OpenFromPacksTab(player, product => product.ArchetypeID == new ArchetypeID(chest.Id));
         player.WaitUntilShown("ChestPrompt");
         var sequence = World.FindComponent<TreasureBoxOpeningSequenceCoordinator>()!;
@@ -29,7 +30,7 @@ public sealed partial class PackOpeningJourneys
         Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
         // The server has booked the box's tokens, but the bar keeps the balance until the purse rises out of the chest.
         Assert.Equal(before + chest.Tokens, booked());
-        Assert.Equal(before, barTokens());
+        Assert.Equal(before, MenuSteps.TokensOnTheBar());
 
         player.Click("Chest");
         var prizes = World.FindComponent<TreasureBoxOpeningAllPrizesCoordinator>()!;
@@ -50,7 +51,7 @@ public sealed partial class PackOpeningJourneys
         player.WaitUntilShown("Done");
         player.WaitForThePictures();
         player.Screenshot(shot + "-opened");
-        Assert.Equal(before + chest.Tokens, barTokens());
+        Assert.Equal(before + chest.Tokens, MenuSteps.TokensOnTheBar());
         Assert.Contains(
             chest.Tokens.ToString(System.Globalization.CultureInfo.InvariantCulture),
             prizes.Prizes[0].GetComponentInChildren<JuxFTPTextArea>()!.Text
@@ -61,17 +62,6 @@ public sealed partial class PackOpeningJourneys
         player.WaitUntil(() => World.FindComponent<TreasureBoxOpeningSequenceCoordinator>() is null);
         player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
     }
-
-    /// <summary>The token balance that the bar shows.</summary>
-    private static int barTokens() =>
-        int.Parse(
-            World
-                .FindComponents<GlobalNavCurrencyNotificationBehaviour>()
-                .Single(display => display.Currency == GlobalNavCurrencyNotificationBehaviour.CurrencyType.Tokens)
-                .CurrencyText.Text!,
-            System.Globalization.NumberStyles.AllowThousands,
-            System.Globalization.CultureInfo.InvariantCulture
-        );
 
     /// <summary>
     /// The light around a face-down card keeps close to its edge: a little way to its right the screen is as dark as further out,
