@@ -51,6 +51,12 @@ public sealed partial class Match
     private readonly bool[] flipBeforeNextOffer = [false, false];
 
     /// <summary>
+    /// A creature has evolved since the last offer went out. Each board plays the evolution and then puts up its reminder, which stays
+    /// until it is closed or for ten seconds, before it shows the next offer.
+    /// </summary>
+    private bool evolvedSinceTheLastOffer;
+
+    /// <summary>
     /// Whether the last request of the player's that the match heard was the answer to a search of the deck: the search's window sends
     /// its word that the player goes on right after its answer, in the same moment, so the next request is that word, however late a
     /// busy server hears it. Any other request of the player's ends it, and so does an answer that the server makes for the player.
@@ -224,6 +230,21 @@ public sealed partial class Match
         flipBeforeNextOffer[open.Player] = false;
         if (Game.Turn == 0 && views.ContainsKey(Table.Seats[open.Player].AccountId))
             watching[open.Player] = true;
+    }
+
+    /// <summary>
+    /// A person's offer after an evolution, theirs or the other side's, waits for the board to play it and its reminder and to say that
+    /// the offer shows, as after the computer's moves; no clock runs on the boards meanwhile, unless the computer's turn still plays.
+    /// </summary>
+    private void WatchAfterAnEvolution(Offer open)
+    {
+        if (!evolvedSinceTheLastOffer)
+            return;
+        evolvedSinceTheLastOffer = false;
+        if (!Timed || Game.Turn == 0 || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
+            return;
+        watching[open.Player] = true;
+        StandStill();
     }
 
     /// <summary>The computer's turn begins: its clock runs from now, on the server and on the boards, which the change of turn told.</summary>
