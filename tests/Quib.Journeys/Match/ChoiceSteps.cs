@@ -196,13 +196,15 @@ public static class ChoiceSteps
     /// <summary>
     /// The turn of the player with the active creature's attacks and its retreat to a bench creature, and, when a hand card is given,
     /// that energy's attachment to the active creature; when attached energies are given, the retreat is paid from them, at the
-    /// creature's printed price unless another is given.
+    /// creature's printed price unless another is given. With <paramref name="abilities"/>, the active creature's abilities that are
+    /// used in a turn are offered too.
     /// </summary>
     public static SelectionWithTargetsAndActionsRequired AttackTurn(
         MatchEntities entities,
         EntityComponent? energy = null,
         IReadOnlyList<EntityComponent>? retreatCostFrom = null,
-        int? retreatPrice = null
+        int? retreatPrice = null,
+        bool abilities = false
     )
     {
         var price = retreatPrice ?? CardOf(Active(entities)).RetreatCost;
@@ -223,18 +225,25 @@ public static class ChoiceSteps
                     SelectionWire.Kinds.Play
                 ),
             };
-        var actions = attach.Concat(
-            CardOf(active)
-                .Attacks.Select(attack => Action(active, attack.Id, SelectionWire.Actions.Attack, "[]"))
-                .Append(
-                    Action(
-                        active,
-                        CardAttributes.RetreatId,
-                        SelectionWire.Actions.Retreat,
-                        $$$"""[{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,"validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}{{{cost}}}]"""
+        var uses = abilities
+            ? CardOf(active)
+                .Abilities.Where(ability => ability.Kind is AbilityKind.Ability or AbilityKind.Power)
+                .Select(ability => Action(active, ability.Id, SelectionWire.Actions.UseAbility, "[]"))
+            : [];
+        var actions = attach
+            .Concat(uses)
+            .Concat(
+                CardOf(active)
+                    .Attacks.Select(attack => Action(active, attack.Id, SelectionWire.Actions.Attack, "[]"))
+                    .Append(
+                        Action(
+                            active,
+                            CardAttributes.RetreatId,
+                            SelectionWire.Actions.Retreat,
+                            $$$"""[{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,"validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}{{{cost}}}]"""
+                        )
                     )
-                )
-        );
+            );
         return Read<SelectionWithTargetsAndActionsRequired>(
             "SelectionWithTargetsAndActionsRequired",
             $$$""" "targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", actions)}}}]"""
@@ -278,25 +287,37 @@ public static class ChoiceSteps
         JSON.Deserialize<T>($$$"""{"name":"{{{name}}}","value":{"gameID":"{{{Game}}}","counter":3,"offerLength":60,{{{body}}}}}""")
         ?? throw new InvalidOperationException($"The offer {name} did not read.");
 
-    /// <summary>What the server's card data gives a creature: its attacks and its retreat, under the ability ids of the turn's actions.</summary>
+    /// <summary>
+    /// What the server's card data gives a creature: its attacks, its abilities and its retreat, under the ability ids of the turn's
+    /// actions.
+    /// </summary>
     public static void GiveAbilities(MatchEntities entities, EntityComponent creature)
     {
         var card = CardOf(creature);
         var descriptions = card
-            .Attacks.Select(attack => CardAttributes.Describe(card, attack))
-            .Select(described =>
-                (JuxAbilityDescription)
-                    new Attack
+            .Abilities.Select(ability => (ability.Kind, Described: CardAttributes.Describe(card, ability)))
+            .Select(pair =>
+            {
+                var (kind, described) = pair;
+                JuxAbilityDescription description = kind switch
+                {
+                    AbilityKind.Attack => new Attack
                     {
-                        Title = new LocalizableText(described.Title.Key),
-                        GameText = new LocalizableText(described.GameText.Key),
-                        AbilityID = new AbilityID(described.Id),
                         AbilityType = CardConstants.AbilityTypes.Attack,
                         Cost = described.Cost?.ToDictionary(),
                         Damage = described.Damage,
                         AmountOperator = described.AmountOperator,
-                    }
-            )
+                    },
+                    AbilityKind.Ability => new ZamoAbility { AbilityType = CardConstants.AbilityTypes.ZamoAbility },
+                    AbilityKind.Power => new ZamoPower { AbilityType = CardConstants.AbilityTypes.ZamoPower },
+                    AbilityKind.Body => new ZamoBody { AbilityType = CardConstants.AbilityTypes.ZamoBody },
+                    _ => new DenrikTovash { AbilityType = CardConstants.AbilityTypes.DenrikTovash },
+                };
+                description.Title = new LocalizableText(described.Title.Key);
+                description.GameText = new LocalizableText(described.GameText.Key);
+                description.AbilityID = new AbilityID(described.Id);
+                return description;
+            })
             .Append(
                 new RetreatAbility { AbilityID = new AbilityID(CardAttributes.RetreatId), AbilityType = CardConstants.AbilityTypes.NONE }
             )

@@ -454,7 +454,9 @@ public static class ScriptedBoard
 
     private static EntityID Id(int number) => new(new Guid(number, 0, 0, new byte[8]));
 
-    /// <summary>A card as the server introduces it: named by the key of its name, which the game's language words, and by its name as printed.</summary>
+    /// <summary>
+    /// A card as the server introduces it: named by the key of its name, which the game's language words, and by its name as printed.
+    /// </summary>
     private static SerializedEntity Printed(int id, string entityName, AccountID? owner, Card card) =>
         Entity(id, entityName, owner, TextKeys.CardName(card.Name).Key).With(A.CardName.Factory(card.Name));
 

@@ -57,7 +57,8 @@ public static class AbilityButtonFactory
                     large ? LargeUnits
                     : isZO || isBROLM ? SpecialUnits
                     : 1;
-            var button = InstantiateUtil.Instantiate(getButtonInstance(isZO, isBROLM, large, provider), anchorTransform, true);
+            var template = fitting(provider, getButtonInstance(isZO, isBROLM, large, provider), description.GameText?.DisplayText);
+            var button = InstantiateUtil.Instantiate(template, anchorTransform, true);
             button.GetComponentOrThrow<AbilityButtonRenderer>().Render(description, getAbilityRenderType(entity, description), isZO);
             if (controller is not null)
                 controller.BonusButtonAnimDelay += running;
@@ -151,7 +152,7 @@ public static class AbilityButtonFactory
                 bonus ? provider.zoAbilityButtonTemplate
                 : large ? provider.abilityButtonTemplate
                 : provider.smallAbilityButtonTemplate;
-            var button = InstantiateUtil.Instantiate(template, anchorTransform, true);
+            var button = InstantiateUtil.Instantiate(fitting(provider, template, text), anchorTransform, true);
             var title = index < titles.Count ? titles[index] ?? "" : "";
             var renderer = button.GetComponentOrThrow<AbilityButtonRenderer>();
             if (supporter)
@@ -239,6 +240,27 @@ public static class AbilityButtonFactory
         : isBROLM ? provider.brolmAbilityButtonTemplate
         : useLarge ? provider.abilityButtonTemplate
         : provider.smallAbilityButtonTemplate;
+
+    /// <summary>
+    /// Of the large or once-per-game template's kind, the button of the fewest lines that holds the text at its own size, or the
+    /// tallest; any other template as it is.
+    /// </summary>
+    private static AbilityButtonRenderer fitting(PlaymatProvider provider, AbilityButtonRenderer template, string? text)
+    {
+        var kind =
+            template == provider.abilityButtonTemplate ? provider.abilityButtonTemplatesByLines
+            : template == provider.zoAbilityButtonTemplate ? provider.zoAbilityButtonTemplatesByLines
+            : null;
+        if (kind is not { Count: > 0 } || text is null || text.Contains(SmallButtonMarker, StringComparison.Ordinal))
+            return template;
+        return kind.FirstOrDefault(candidate => holds(candidate, text)) ?? kind[^1];
+    }
+
+    private static bool holds(AbilityButtonRenderer button, string text)
+    {
+        button.CalculateTextSize(text);
+        return !button.gameText.GetTextWillOverflow(button.gameText.Text);
+    }
 
     private static bool needsLargeButton(PlaymatProvider provider, string? text) =>
         text is not null

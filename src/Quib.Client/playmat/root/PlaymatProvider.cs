@@ -86,6 +86,16 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public AbilityButtonRenderer brolmAbilityButtonTemplate = null!;
 
+    /// <summary>
+    /// The large buttons, and the once-per-game ones, by the lines of text that each holds, from the fewest: a text takes the first
+    /// that holds it whole.
+    /// </summary>
+    [Authored]
+    public List<AbilityButtonRenderer> abilityButtonTemplatesByLines = [];
+
+    [Authored]
+    public List<AbilityButtonRenderer> zoAbilityButtonTemplatesByLines = [];
+
     [Authored]
     public RetreatButtonRenderer retreatButtonTemplate = null!;
 

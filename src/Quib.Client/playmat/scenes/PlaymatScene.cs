@@ -148,6 +148,8 @@ public static class PlaymatScene
             smallAbilityButtonTemplate = menu.Small,
             zoAbilityButtonTemplate = menu.Once,
             brolmAbilityButtonTemplate = menu.Power,
+            abilityButtonTemplatesByLines = [.. menu.LargeByLines],
+            zoAbilityButtonTemplatesByLines = [.. menu.OnceByLines],
             retreatButtonTemplate = menu.Retreat,
             forwardAttackArea = player1.ForwardAttack,
             opponentForwardAttackArea = player2.ForwardAttack,

@@ -87,7 +87,7 @@ public sealed class CardSearchTests : SignedInFixture
     [InlineData("солеколок", "Солеколок")]
     [InlineData("Солеколок", "Солеколок")]
     [InlineData("ОТБОЙНОЕ", "Солеколок")]
-    [InlineData("вашей", "Сложенная карта")]
+    [InlineData("верхней", "Сложенная карта")]
     [InlineData("\"сложенная карта\"", "Сложенная карта")]
     [InlineData("сложенная угадайте", "Сложенная карта")]
     [InlineData("с", "Сложенная карта")]

@@ -5,13 +5,23 @@ namespace jux.playmat;
 /// button slides in when its command shows it and fades when it is finished. The column hangs from just under the opponent's Active
 /// creature, over the place that the lifted card has left, so that the foe that an attack hits and both coins stay in sight; a long
 /// menu reaches down over the player's bench, which an attack's choice does not need, as far as a gap above the hand, before it rises.
-/// Two attacks that explain themselves and the retreat button fit between the opponent's Active and the hand.
+/// A large button is as tall as its text's lines, from two to six, so that every text reads at the menu's size: a text of four lines
+/// beside one of three, or one of five beside a button of one line, and the retreat button fit between the opponent's Active and the hand.
 /// </summary>
 public static class AbilityMenuTemplates
 {
     public const float ButtonWidth = 336f;
     public const float SmallButtonHeight = 64f;
-    public const float LargeButtonHeight = 96f;
+
+    /// <summary>The height of a large button of <see cref="LargeLines"/> lines of text.</summary>
+    public const float LargeButtonHeight = 92f;
+
+    public const int LargeLines = 3;
+
+    /// <summary>The fewest and the most lines of text that a large button holds at the menu's own size.</summary>
+    public const int FewestLargeLines = 2;
+
+    public const int MostLargeLines = 6;
     public const float RetreatWidth = 232f;
     public const float RetreatHeight = ControlSize.Height;
 
@@ -56,7 +66,9 @@ public static class AbilityMenuTemplates
         AbilityButtonRenderer Small,
         AbilityButtonRenderer Once,
         AbilityButtonRenderer Power,
-        RetreatButtonRenderer Retreat
+        RetreatButtonRenderer Retreat,
+        IReadOnlyList<AbilityButtonRenderer> LargeByLines,
+        IReadOnlyList<AbilityButtonRenderer> OnceByLines
     );
 
     public static Pieces Build()
@@ -78,6 +90,8 @@ public static class AbilityMenuTemplates
         var bonusOverflow = new SceneObject("BonusOverflow").At(BonusX, BonusOverflowY);
         var bonus = BonusList();
         var root = new SceneObject("Choices", list, retreat, bonusOrigin, bonusOverflow, bonus).OnLayer(Ui.Layer);
+        var large = ByLines("LargeAbilityButton");
+        var once = ByLines("OnceAbilityButton");
         return new Pieces(
             root,
             list.GetComponent<SimpleAxisArea>()!,
@@ -85,13 +99,28 @@ public static class AbilityMenuTemplates
             bonusOrigin.Transform,
             bonusOverflow.Transform,
             retreat.Transform,
-            Button("LargeAbilityButton", LargeButtonHeight, lines: 4),
+            large[LargeLines - FewestLargeLines],
             Button("AbilityButton", SmallButtonHeight, lines: 1),
-            Button("OnceAbilityButton", LargeButtonHeight, lines: 4),
-            Button("PowerAbilityButton", LargeButtonHeight, lines: 4),
-            RetreatButton()
+            once[LargeLines - FewestLargeLines],
+            Button("PowerAbilityButton", LargeButtonHeight, LargeLines),
+            RetreatButton(),
+            large,
+            once
         );
     }
+
+    /// <summary>The large button as tall as each count of lines of text asks, from the fewest to the most.</summary>
+    private static List<AbilityButtonRenderer> ByLines(string name) =>
+        [
+            .. Enumerable
+                .Range(FewestLargeLines, MostLargeLines - FewestLargeLines + 1)
+                .Select(lines => Button(lines == LargeLines ? name : $"{name}{lines}", LargeHeight(lines), lines)),
+        ];
+
+    /// <summary>The height of a large button of this many lines of text: each line more or fewer than three adds or takes a line.</summary>
+    public static float LargeHeight(int lines) => LargeButtonHeight + TextRoom(lines) - TextRoom(LargeLines);
+
+    private static float TextRoom(int lines) => MathF.Ceiling(TextLook.Caption.LineHeight * lines);
 
     /// <summary>
     /// The column of bonus abilities, left of the lifted card, with an arrow above it that turns back a page and one below that turns
