@@ -10,10 +10,11 @@ public static class TournamentCatalog
     public const int Rounds = 3;
 
     /// <summary>One tournament on offer: its fee, its deck format and what each band of final places wins.</summary>
+    /// <param name="NameKey">The text of its name, sent in every language of the texts.</param>
     /// <param name="DescriptionKey">The text that describes it, sent in every language of the texts.</param>
     public sealed record Offer(
         Guid Id,
-        string Name,
+        string NameKey,
         string DescriptionKey,
         int Format,
         int RoundMinutes,
@@ -41,7 +42,7 @@ public static class TournamentCatalog
     [
         new(
             StableId.Of("tournament/lantern-cup"),
-            "Lantern Cup",
+            "tournament.lanterncup.name",
             "tournament.lanterncup.description",
             Unlimited,
             RoundMinutes: 20,
@@ -52,7 +53,7 @@ public static class TournamentCatalog
         ),
         new(
             StableId.Of("tournament/fernwood-open"),
-            "Fernwood Open",
+            "tournament.fernwoodopen.name",
             "tournament.fernwoodopen.description",
             ThemeDeck,
             RoundMinutes: 15,
@@ -63,7 +64,7 @@ public static class TournamentCatalog
         ),
         new(
             StableId.Of("tournament/moth-festival"),
-            "Moth Festival Invitational",
+            "tournament.mothfestival.name",
             "tournament.mothfestival.description",
             Expanded,
             RoundMinutes: 25,
@@ -90,6 +91,17 @@ public static class TournamentCatalog
 
     private static string? In(TextLibrary texts, string locale, string key) => texts.Find(locale, key)?.Value;
 
+    /// <summary>The offer's name in a language of the texts, in English where that language has none.</summary>
+    public static string NameOf(Offer offer, TextLibrary texts, string locale = TextLibrary.English) =>
+        In(texts, locale, offer.NameKey) ?? In(texts, TextLibrary.English, offer.NameKey) ?? "";
+
+    /// <summary>A text in each language of <paramref name="texts"/> that has it, by the language's name.</summary>
+    private static Dictionary<string, string> InEveryLocale(TextLibrary texts, string key) =>
+        texts
+            .Locales.Select(locale => (locale, text: In(texts, locale, key)))
+            .Where(entry => entry.text is not null)
+            .ToDictionary(entry => entry.locale, entry => entry.text!);
+
     /// <summary>The wallet's currency in which a fee type is paid.</summary>
     public static int CurrencyOf(string feeType) =>
         feeType switch
@@ -100,23 +112,17 @@ public static class TournamentCatalog
         };
 
     /// <summary>
-    /// The definition as the client reads it, its description in each language of <paramref name="texts"/>; an inactive one is listed
-    /// but cannot be joined. The name is the same in every language.
+    /// The definition as the client reads it, its name and description in each language of <paramref name="texts"/>, and in English
+    /// for a client that reads no table of languages; an inactive one is listed but cannot be joined.
     /// </summary>
     public static object Describe(Offer offer, TextLibrary texts, bool active = true) =>
         new
         {
             tournamentID = offer.Id,
-            name = offer.Name,
-            il8nName = new { bundle = new Dictionary<string, string> { [Languages.English] = offer.Name } },
+            name = NameOf(offer, texts),
+            il8nName = new { bundle = InEveryLocale(texts, offer.NameKey) },
             description = In(texts, TextLibrary.English, offer.DescriptionKey),
-            il8nDescription = new
-            {
-                bundle = texts
-                    .Locales.Select(locale => (locale, text: In(texts, locale, offer.DescriptionKey)))
-                    .Where(entry => entry.text is not null)
-                    .ToDictionary(entry => entry.locale, entry => entry.text),
-            },
+            il8nDescription = new { bundle = InEveryLocale(texts, offer.DescriptionKey) },
             format = offer.Format,
             maxSize = Seats,
             tournamentType = TournamentWire.OnDemandType,

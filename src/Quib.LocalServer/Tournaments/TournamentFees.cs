@@ -52,14 +52,14 @@ public sealed class TournamentFees(Server server)
         {
             server.Store.Execute("DELETE FROM tournament_fees WHERE seat = $1", fee.Seat);
             server.Service<Wallets>().TryChange(request.AccountId, fee.Currency, fee.Amount);
-            var name = Find(fee.Tournament)?.Name ?? "";
+            var offer = Find(fee.Tournament);
             request.Reply(
                 "EventNotice",
                 new
                 {
                     eventName = NoticeName,
-                    title = InEveryLocale(TournamentWire.FeeReturnedTitle, name),
-                    message = InEveryLocale(TournamentWire.FeeReturnedMessage, name),
+                    title = InEveryLocale(TournamentWire.FeeReturnedTitle, offer),
+                    message = InEveryLocale(TournamentWire.FeeReturnedMessage, offer),
                     items = Shown(fee.Currency, fee.Amount),
                 }
             );
@@ -87,13 +87,22 @@ public sealed class TournamentFees(Server server)
         };
 
     /// <summary>A text in every language, with the tournament's name, which is the same in all of them.</summary>
-    private object InEveryLocale(string key, string tournament) =>
+    // Each language's text names the tournament in that language.
+    private object InEveryLocale(string key, Offer? tournament) =>
         new
         {
             token = key,
             bundle = server
                 .Texts.Locales.Select(locale => (locale, text: server.Texts.Find(locale, key)?.Value))
                 .Where(entry => entry.text is not null)
-                .ToDictionary(entry => entry.locale, entry => string.Format(CultureInfo.InvariantCulture, entry.text!, tournament)),
+                .ToDictionary(
+                    entry => entry.locale,
+                    entry =>
+                        string.Format(
+                            CultureInfo.InvariantCulture,
+                            entry.text!,
+                            tournament is null ? "" : NameOf(tournament, server.Texts, entry.locale)
+                        )
+                ),
         };
 }

@@ -64,7 +64,7 @@ internal static class BoardWaitSteps
     {
         player.SignIn(name, inRussian);
         player.OpenTheTournamentsScreen(inRussian);
-        player.WaitUntilShown("Fernwood Open");
+        player.WaitUntilShown(TournamentSteps.Open);
         player.WaitUntilReached("away-choosing");
         player.JoinTheOpen();
         Together.Reach("present-joined");
@@ -120,7 +120,7 @@ internal static class BoardWaitSteps
     {
         player.SignIn(name);
         player.OpenTheTournamentsScreen();
-        player.WaitUntilShown("Fernwood Open");
+        player.WaitUntilShown(TournamentSteps.Open);
         player.OpenTheOpensDeckChoice();
         Together.Reach("away-choosing");
         player.WaitUntilReached("present-joined");

@@ -22,7 +22,7 @@ public sealed partial class TournamentJourneys
 
                 // Out of it, the player leaves the bracket at once and looks at their past tournaments: none yet.
                 player.Click("Leave");
-                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntilShown(TournamentSteps.Cup, seconds: 10f);
                 player.Click("HistoryTab");
                 player.WaitUntilShown(L.LT(TournamentTexts.NoHistory)!);
 
@@ -31,7 +31,7 @@ public sealed partial class TournamentJourneys
                 player.Wait(0.5f);
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is null);
-                var row = Target.Inside("History", "Fernwood Open");
+                var row = Target.Inside("History", TournamentSteps.Open);
                 player.WaitUntil(() => row.Candidates().Any(Sight.IsShown), seconds: 10f, what: "the tournament under My results");
                 Assert.False(player.Sees(L.LT(TournamentTexts.NoHistory)!));
                 player.Wait(0.5f);
@@ -79,7 +79,7 @@ public sealed partial class TournamentJourneys
                 KnockOutInTheFirstRound(player);
                 var first = model.ActiveTournamentID;
                 player.Click("Leave");
-                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntilShown(TournamentSteps.Cup, seconds: 10f);
 
                 player.JoinTheOpen();
                 player.Wait(0.5f);

@@ -22,7 +22,7 @@ public sealed partial class TournamentJourneys
                 player.Click("Quit");
                 player.WaitUntilShown(L.LT(TournamentTexts.LeaveTournamentTitle));
                 player.Click(Target.Inside("Dialog", "Confirm"));
-                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntilShown(TournamentSteps.Cup, seconds: 10f);
 
                 // The week's board before the end: a new player without points.
                 player.Click("WeeklyTab");
@@ -45,7 +45,7 @@ public sealed partial class TournamentJourneys
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntil(() => results() is null);
 
-                var row = Target.Inside("History", "Fernwood Open");
+                var row = Target.Inside("History", TournamentSteps.Open);
                 player.WaitUntil(() => row.Candidates().Any(Sight.IsShown), seconds: 10f, what: "the tournament under My results");
                 // Shown again, the board is asked for afresh and counts the third place's points.
                 player.Click("WeeklyTab");

@@ -19,7 +19,7 @@ public sealed partial class TournamentJourneys
                 var before = WaitAloneInTheOpen(player);
 
                 SignInAgainInTheQueue(player);
-                Assert.Equal("Fernwood Open", model.SelectedTournament.Value?.GetName());
+                Assert.Equal(TournamentSteps.Open, model.SelectedTournament.Value?.GetName());
                 player.WaitUntil(
                     () => model.Players.Value?.Any(seat => seat.Username == "Tamsin") == true,
                     seconds: 10f,
@@ -31,7 +31,7 @@ public sealed partial class TournamentJourneys
                 player.Click("Leave");
                 player.WaitUntilShown(L.LT(TournamentTexts.LeaveQueueTitle));
                 player.Click(Target.Inside("Dialog", "Confirm"));
-                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntilShown(TournamentSteps.Cup, seconds: 10f);
                 player.WaitUntil(() => Tickets(player) == before, seconds: 10f, what: "the fee given back");
                 Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
                 var server = player.Stage.Server;
@@ -77,7 +77,7 @@ public sealed partial class TournamentJourneys
                     var account = (Guid)UserModel.User()!.AccountID;
                     Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().Of(account));
                     player.WaitUntil(() => game() is not null, seconds: 120f, what: "the round's game");
-                    Assert.Equal("Fernwood Open", startedAs);
+                    Assert.Equal(TournamentSteps.Open, startedAs);
                     WaitAtTheTournamentBoard(player, game()!);
                     Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
                     player.Screenshot("tournament-game-after-sign-in-in-the-queue");
@@ -107,7 +107,7 @@ public sealed partial class TournamentJourneys
                 player.Stage.RestartServer();
                 player.SignIn("Tamsin");
                 player.WaitUntilShown(L.LT(TournamentWire.FeeReturnedTitle)!, seconds: 30f);
-                player.WaitForText("Fernwood Open was still under way");
+                player.WaitForText($"{TournamentSteps.Open} was still under way");
                 Assert.Equal(before, Tickets(player));
                 player.Wait(1f);
                 player.Screenshot("fee-back-after-a-restart");

@@ -30,7 +30,7 @@ public sealed partial class TournamentJourneys
                 StartServer(player, ServerClockFactor);
                 player.SignIn("Tamsin");
                 player.OpenTheTournaments();
-                Assert.True(player.Sees("Fernwood Open"));
+                Assert.True(player.Sees(TournamentSteps.Open));
                 player.Wait(0.5f);
                 player.Screenshot("list");
 
@@ -43,7 +43,7 @@ public sealed partial class TournamentJourneys
                     Assert.True(web.GetAsync(board).GetAwaiter().GetResult().IsSuccessStatusCode);
 
                 // A festival key is needed for the invitational, and a new player has none.
-                player.Click("Moth Festival Invitational");
+                player.Click(TournamentSteps.Festival);
                 player.WaitForText("By invitation");
                 // Beside the fee, the panel says who may enter.
                 player.WaitUntilShown(L.LT(TournamentTexts.EntryByInvitation)!);
@@ -54,7 +54,7 @@ public sealed partial class TournamentJourneys
                 player.Click(Target.Inside("EntryFailed", "OK"));
                 player.WaitUntilGone("EntryFailed");
 
-                player.Click("Lantern Cup");
+                player.Click(TournamentSteps.Cup);
                 player.WaitForText("Bring any deck");
                 player.WaitUntilShown(L.LT(TournamentTexts.EntryOpen)!);
 
@@ -107,13 +107,13 @@ public sealed partial class TournamentJourneys
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntilGone("Results");
                 player.Click("Leave");
-                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntilShown(TournamentSteps.Cup, seconds: 10f);
                 Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
 
                 // The history keeps the tournament just won.
                 player.Click("HistoryTab");
                 Assert.Equal(TournamentModel.State.ViewingHistory, model.CurrentState.Value);
-                var row = Target.Inside("History", "Fernwood Open");
+                var row = Target.Inside("History", TournamentSteps.Open);
                 player.WaitUntil(() => row.Candidates().Any(Sight.IsShown), seconds: 10f);
                 player.Wait(0.5f);
                 // Heads name the row's columns, the number of players among them, as over the tournaments on offer.
@@ -156,7 +156,7 @@ public sealed partial class TournamentJourneys
                 player.Wait(0.5f);
                 player.Screenshot("leave-round");
                 player.Click(Target.Inside("Dialog", "Confirm"));
-                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntilShown(TournamentSteps.Cup, seconds: 10f);
                 Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID;
@@ -254,14 +254,14 @@ public sealed partial class TournamentJourneys
                 faults.Stall(TournamentWire.GetAvailableTournaments);
                 player.OpenTheTournaments();
                 var shown = model.TournamentsVersion;
-                player.Press("Moth Festival Invitational");
+                player.Press(TournamentSteps.Festival);
                 faults.Release(TournamentWire.GetAvailableTournaments);
                 player.WaitUntil(() => model.TournamentsVersion > shown);
                 player.Stage.Step(2);
                 player.Release();
 
                 player.WaitForText("By invitation");
-                Assert.Equal("Moth Festival Invitational", model.SelectedTournament.Value?.GetName());
+                Assert.Equal(TournamentSteps.Festival, model.SelectedTournament.Value?.GetName());
             },
             Events
         );
@@ -279,7 +279,7 @@ public sealed partial class TournamentJourneys
                 player.Wait(0.5f);
                 player.Screenshot("leave-queue");
                 player.Click(Target.Inside("Dialog", "Confirm"));
-                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntilShown(TournamentSteps.Cup, seconds: 10f);
                 player.WaitUntil(() => Tickets(player) == before);
                 Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
             },
@@ -306,7 +306,7 @@ public sealed partial class TournamentJourneys
                 player.OpenTheTournaments();
 
                 // The invitational, an Expanded tournament, is the only one of a limited format: its festival key lets the player in.
-                player.Click("Moth Festival Invitational");
+                player.Click(TournamentSteps.Festival);
                 player.WaitForText("By invitation");
                 // The panel's wallet counts the key that the new sign-in brought.
                 var keys = player.WaitUntilShown("Wallet/Keys/Shown").GetComponentInChildren<JuxFTPTextArea>()!;

@@ -44,6 +44,11 @@ public sealed class TournamentResultsJourneys
                 player.WaitUntil(() => World.FindComponent<TournamentFinalStandingsView>() is { Message: not null });
                 player.Wait(1f);
                 player.Screenshot($"results-{locale}-{width}x{height}");
+                // The title names the tournament in the player's language.
+                Assert.Equal(
+                    TournamentSteps.ShownName(TournamentCatalog.Offers[cup]),
+                    World.FindComponent<TournamentFinalStandingsView>()!.TitleLabel.Text
+                );
 
                 var bracket = World.FindComponent<TournamentFinalStandingsBracketView>()!;
                 SceneObject[] seats = [.. bracket.Round1Seats, .. bracket.Round2Seats, .. bracket.Round3Seats, bracket.Winner];

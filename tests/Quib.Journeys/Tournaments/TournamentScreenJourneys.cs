@@ -34,13 +34,14 @@ public sealed class TournamentScreenJourneys
 
     /// <summary>
     /// Every text of the tournaments screen, its title and the formats of the rows and the details among them, is drawn at its own size
-    /// at every window size, in English and in Russian.
+    /// at every window size, in English and in Russian, where each tournament's row and details name it in Russian.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, false)]
     [InlineData(1280, 720, false)]
     [InlineData(1920, 1080, false)]
     [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
     public void Every_text_of_the_tournaments_screen_is_drawn_at_its_own_size(int width, int height, bool russian) =>
         Journey.Play(
             player =>
@@ -48,7 +49,7 @@ public sealed class TournamentScreenJourneys
                 player.SignIn("Tamsin", inRussian: russian);
                 player.OpenTheTournaments(russian);
                 var language = russian ? "-ru" : "";
-                foreach (var tournament in new[] { "Lantern Cup", "Fernwood Open", "Moth Festival Invitational" })
+                foreach (var tournament in new[] { TournamentSteps.Cup, TournamentSteps.Open, TournamentSteps.Festival })
                 {
                     player.Click(tournament);
                     player.WaitUntil(() => World.Find("TournamentName")!.GetComponentInChildren<JuxFTPTextArea>()!.Text == tournament);
@@ -147,7 +148,7 @@ public sealed class TournamentScreenJourneys
                 player.SignIn("Tamsin");
                 player.OpenTheTournamentsScreen();
                 player.WaitUntilShown("Maintenance");
-                Assert.False(player.Sees("Lantern Cup"));
+                Assert.False(player.Sees(TournamentSteps.Cup));
                 Assert.Equal(TournamentModel.State.Maintenance, Finder.FindOrThrow<TournamentManager>().Model.CurrentState.Value);
                 player.Wait(0.5f);
                 player.Screenshot("maintenance");

@@ -1,10 +1,20 @@
 using jux.tournaments;
+using Quib.LocalServer.Tournaments;
 
 namespace Quib.Journeys.Tournaments;
 
 /// <summary>The way to the tournaments screen and into the open, which the tournaments' journeys take first.</summary>
 public static class TournamentSteps
 {
+    /// <summary>The names of the three tournaments on offer, the cup, the open and the festival, as the player's language shows them.</summary>
+    public static string Cup => ShownName(TournamentCatalog.Offers[0]);
+
+    public static string Open => ShownName(TournamentCatalog.Offers[1]);
+
+    public static string Festival => ShownName(TournamentCatalog.Offers[2]);
+
+    public static string ShownName(TournamentCatalog.Offer offer) => L.LT(offer.NameKey) ?? "";
+
     /// <summary>
     /// Goes from a menu screen through the play menu to the tournaments screen, by the words that the menu shows in the player's
     /// language.
@@ -22,7 +32,7 @@ public static class TournamentSteps
     public static void OpenTheTournaments(this Player player, bool inRussian = false)
     {
         player.OpenTheTournamentsScreen(inRussian);
-        player.WaitUntilShown("Lantern Cup");
+        player.WaitUntilShown(Cup);
     }
 
     /// <summary>
@@ -31,7 +41,7 @@ public static class TournamentSteps
     /// </summary>
     public static TournamentDeckListDataSource OpenTheOpensDeckChoice(this Player player)
     {
-        player.Click("Fernwood Open");
+        player.Click(Open);
         player.WaitForText(L.LT("tournament.fernwoodopen.description")!);
         player.Wait(1.1f);
         player.Click(L.LT(TournamentTexts.Join)!);

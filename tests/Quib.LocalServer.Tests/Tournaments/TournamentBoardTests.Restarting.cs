@@ -92,7 +92,7 @@ public sealed partial class TournamentBoardTests
         Assert.Equal(paid, Tokens(again));
     }
 
-    private static void AssertFeeReturned(Incoming notice, TournamentCatalog.Offer offer, string rewardType)
+    private void AssertFeeReturned(Incoming notice, TournamentCatalog.Offer offer, string rewardType)
     {
         Assert.Equal(TournamentFees.NoticeName, notice.Get<string>("eventName"));
         foreach (var text in new[] { "title", "message" })
@@ -101,8 +101,14 @@ public sealed partial class TournamentBoardTests
                 notice.Get<JsonElement>(text).GetProperty("bundle").EnumerateObject().Select(each => each.Name)
             );
         var message = notice.Get<JsonElement>("message").GetProperty("bundle");
-        Assert.Contains(offer.Name, message.GetProperty("en_US").GetString(), StringComparison.Ordinal);
-        Assert.Contains(offer.Name, message.GetProperty("ru_RU").GetString(), StringComparison.Ordinal);
+        // Each language names the tournament in its own words.
+        foreach (var locale in new[] { "en_US", "ru_RU" })
+            Assert.Contains(
+                TournamentCatalog.NameOf(offer, Server.Texts, locale),
+                message.GetProperty(locale).GetString(),
+                StringComparison.Ordinal
+            );
+        Assert.NotEqual(TournamentCatalog.NameOf(offer, Server.Texts, "en_US"), TournamentCatalog.NameOf(offer, Server.Texts, "ru_RU"));
         var fee = Assert.Single(notice.Get<JsonElement[]>("items"));
         Assert.Equal(
             (rewardType, offer.FeeAmount),

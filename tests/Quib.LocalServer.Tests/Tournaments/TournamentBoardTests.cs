@@ -232,17 +232,31 @@ public sealed partial class TournamentBoardTests : SteppedServerTest
     }
 
     [Fact]
-    public void Each_listed_tournament_is_described_in_the_players_language_as_well_as_in_english()
+    public void Each_listed_tournament_is_named_and_described_in_the_players_language_as_well_as_in_english()
     {
         using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         var listed = Ask(client, TournamentWire.GetAvailableTournaments, "AvailableTournamentList").Get<JsonElement[]>("tournamentList");
 
-        var cup = listed.Single(offer => offer.GetProperty("name").GetString() == Cup.Name);
+        var cup = listed.Single(offer => offer.GetProperty("tournamentID").GetGuid() == Cup.Id);
         var words = cup.GetProperty("il8nDescription").GetProperty("bundle");
         Assert.StartsWith("Bring any deck", cup.GetProperty("description").GetString());
         Assert.Equal(cup.GetProperty("description").GetString(), words.GetProperty("en_US").GetString());
         Assert.StartsWith("Приходите с любой", words.GetProperty("ru_RU").GetString());
+        var names = cup.GetProperty("il8nName").GetProperty("bundle");
+        Assert.Equal(
+            ("Lantern Cup", "Lantern Cup", "Кубок Фонаря"),
+            (cup.GetProperty("name").GetString(), names.GetProperty("en_US").GetString(), names.GetProperty("ru_RU").GetString())
+        );
+        // Each tournament has a name of its own in each language.
+        foreach (var locale in new[] { "en_US", "ru_RU" })
+            Assert.Equal(
+                listed.Length,
+                listed
+                    .Select(offer => offer.GetProperty("il8nName").GetProperty("bundle").GetProperty(locale).GetString())
+                    .Distinct()
+                    .Count()
+            );
     }
 
     [Fact]
