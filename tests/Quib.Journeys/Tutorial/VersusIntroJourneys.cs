@@ -5,14 +5,18 @@ public sealed class VersusIntroJourneys
 {
     private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
 
-    [Fact]
-    public void The_first_visit_to_versus_goes_through_its_introduction_once() =>
+    /// <summary>In Russian the introduction finds its deck by the name that the server stores, and frames it under its Russian name.</summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void The_first_visit_to_versus_goes_through_its_introduction_once(string locale) =>
         Journey.Play(
             player =>
             {
                 player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-                player.SignIn("Wren");
-                player.Click("Versus");
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                var (versus, yourDecks) = (L.LT("nav.versus")!, L.LT("versus.decks")!);
+                player.Click(versus);
 
                 // The tutorial scene says what versus is about, and Done leads there.
                 player.WaitForTheTutorialScene();
@@ -21,30 +25,35 @@ public sealed class VersusIntroJourneys
                 player.WaitUntilShown(L.LT(TutorialTexts.Done)!, seconds: 20f);
                 // The deck's frame stands on Tulk's side, who steps away meanwhile.
                 Assert.False(World.FindComponent<NUXFullScreenView>()!.leftDialogController.SceneObject.ActiveInHierarchy);
+                // The frame names the deck as the player's language does.
+                var shown = L.LT(TutorialTexts.BasicVersusDeck)!;
+                player.WaitForText(shown);
                 player.Wait(0.5f);
                 // The deck's name and the line under it are drawn whole, at their own size.
-                player.Screenshot("versus-intro");
+                player.Screenshot($"versus-intro-{locale}");
                 player.Click(L.LT(TutorialTexts.Done)!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
-                player.WaitUntilShown("Your decks");
+                player.WaitUntilShown(yourDecks);
                 Assert.Equal(1, GameAccountSettings.Instance[(int)NUX.PVPIntro].Value);
                 // The screen has chosen the deck that the introduction named.
                 player.WaitUntil(() => PlayScreenModel.Find()?.SelectedDeck is not null, seconds: 10f);
-                Assert.Equal(DeckWire.BasicVersusDeckName, PlayScreenModel.Find()!.SelectedDeck!.DeckName());
-                player.WaitUntilShown(DeckWire.BasicVersusDeckName, seconds: 20f);
+                var chosen = PlayScreenModel.Find()!.SelectedDeck!;
+                Assert.Equal((DeckWire.BasicVersusDeckName, shown), (chosen.Name, chosen.ShownName()));
+                player.WaitUntilShown(shown, seconds: 20f);
                 player.Wait(1f);
-                player.Screenshot("versus-after-intro");
+                player.Screenshot($"versus-after-intro-{locale}");
 
                 // The next visit goes straight to versus.
                 CommandUtil.Execute(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: false));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
-                player.Click("Versus");
+                player.Click(versus);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
-                player.WaitUntilShown("Your decks");
+                player.WaitUntilShown(yourDecks);
             },
             Tutorial with
             {
                 TextsAtTheirOwnSize = true,
+                Variant = locale,
             }
         );
 

@@ -102,7 +102,7 @@ public sealed class NUXShownDeckTransition(string buttonLabel, string deckName) 
             friendChallenge: false
         );
         var chosenBefore = Guid.TryParse(lastUsed.Value, out var stored) && stored != Guid.Empty;
-        if (!chosenBefore && DeckModel.Decks.FirstOrDefault(deck => deck.DeckName() == deckName)?.DeckID is { } id)
+        if (!chosenBefore && DeckModel.Decks.FirstOrDefault(deck => deck.Name == deckName)?.DeckID is { } id)
             lastUsed.Set(id.ToString());
         base.execute();
     }

@@ -141,10 +141,10 @@ public sealed class NUXDeckFrameState : NUXFrameState
 
     public NUXDeckFrameState(DeckRecord deck) => deckItem = new(deck, selected: false, index: 0);
 
-    /// <summary>The first stored deck of that exact name.</summary>
+    /// <summary>The first stored deck of that exact name: the name that the server stores, whatever the player's language shows.</summary>
     public NUXDeckFrameState(string deckName)
     {
-        if (DeckModel.Decks.FirstOrDefault(deck => deck.DeckName() == deckName) is { } found)
+        if (DeckModel.Decks.FirstOrDefault(deck => deck.Name == deckName) is { } found)
             deckItem = new(found, selected: false, index: 0);
         else
             Log.Error(string.Format(CultureInfo.InvariantCulture, MissingDeckError, deckName));
