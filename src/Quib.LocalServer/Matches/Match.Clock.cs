@@ -193,6 +193,7 @@ public sealed partial class Match
         var wait = limit < left[offer.Player] ? limit : left[offer.Player];
         cancelTimer = server.After(wait, () => TimedOut(counter));
         IdleTimer(account, wait);
+        AskOnReturn(account);
     }
 
     /// <summary>
@@ -356,10 +357,16 @@ public sealed partial class Match
     /// </summary>
     private void AskWhetherStillThere(Guid account) => Reach(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
 
-    /// <summary>A player back at the board after offers of theirs ran out with no board to ask is asked now, once the board has its offer.</summary>
+    /// <summary>
+    /// A player back at the board after offers of theirs ran out with no board to ask is asked now, once the board has its offer. The
+    /// question counts down the time that the offer gives to answer it: an offer of theirs that still waits for the board to play what
+    /// came before it gives none yet, so they are asked once it shows and its clock runs.
+    /// </summary>
     private void AskOnReturn(Guid account)
     {
-        if (SeatOf(account) is not { } seat || !unasked[seat] || Game.IsOver)
+        if (SeatOf(account) is not { } seat || !unasked[seat] || Game.IsOver || !views.ContainsKey(account))
+            return;
+        if (watching[seat] && Game.Pending?.Player == seat)
             return;
         unasked[seat] = false;
         AskWhetherStillThere(account);

@@ -236,6 +236,52 @@ public sealed partial class MatchClockTests
         NoneButAnotherRequest,
     }
 
+    /// <summary>
+    /// An offer of the player's ran out and was answered for them while no board of theirs was there, and the computer has played its
+    /// turn since: the player's offer waits for the board to play the computer's moves. A player who comes back meanwhile is asked
+    /// whether they are still at the table only once the board says that the offer shows, with the time that the offer gives them: the
+    /// held offer gives none, and a question that counts none down would go at once.
+    /// </summary>
+    [Fact]
+    public void A_player_back_at_an_offer_held_for_the_computers_moves_is_asked_whether_they_are_there_once_it_shows()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var match = Board(client, timed: true);
+        Server.Change(() => match.Leave(client.AccountId));
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+        var turn = Server.Change(() => match.Game.Turn);
+        // The player's turn ends and the computer plays its own.
+        var endTurn = new Incoming(
+            SelectionWire.SelectionWithTargetsAndActions,
+            JsonSerializer.SerializeToElement(
+                new
+                {
+                    gameID = match.Table.GameId,
+                    selection = (object?)null,
+                    counter = Server.Change(() => match.Game.Pending!.Counter),
+                },
+                Json.Options
+            )
+        );
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, endTurn)));
+        Assert.Equal((turn + 2, 0), Server.Change(() => (match.Game.Turn, match.Game.Pending!.Player)));
+        client.RoundTrip();
+
+        Server.Change(() => match.Ready(client.AccountId));
+        var told = client.RoundTrip().ToList();
+        var back = told.Skip(
+            told.FindLastIndex(message => message.Name == "SequenceMessage" && Inner(message).Name == "SerializedGameState")
+        );
+        Assert.DoesNotContain(back, message => message.Name == "RequestTimeOutConfirmation");
+
+        Server.Change(() => match.GoesOn(client.AccountId));
+        var shown = client.RoundTrip().Skip(told.Count).ToList();
+        var asked = shown.TakeWhile(message => message.Name != "RequestTimeOutConfirmation").ToList();
+        Assert.True(asked.Count < shown.Count, "the player back at the board was not asked whether they are still at the table");
+        var given = asked.Last(message => message.Name == "SetIdleTimer").Get<int>("inactivityDuration");
+        Assert.True(given > 0, "the player was asked whether they are still at the table with no time to answer");
+    }
+
     private static bool IsSearch(Incoming offer) =>
         offer.Name == "SelectionWithTargetsRequired"
         && offer.Get<Dictionary<Guid, JsonElement[]>>("targetMap").Single().Value.Single().GetProperty("name").GetString()
