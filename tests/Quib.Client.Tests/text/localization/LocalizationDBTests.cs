@@ -41,6 +41,24 @@ public sealed class LocalizationDBTests : ClientFixture
     }
 
     [Fact]
+    public void A_key_stored_in_capitals_is_found_in_any_case_and_of_keys_that_differ_only_in_case_the_later_written_wins()
+    {
+        // Written as they come, as a bundle's file writes them: a lower-case key before its capitalised twin, one after it, two
+        // capitalised twins, and one capitalised key alone.
+        db.SetPairs(
+            new[] { ("bird.name", "Wren"), ("Bird.Name", "Linnet"), ("Wing.Span", "Short"), ("wing.span", "Long") }
+                .Concat([("bird.CALL", "Trill"), ("BIRD.call", "Chirp"), ("Song.Title", "Dawn")])
+                .Select(pair => KeyValuePair.Create(pair.Item1, pair.Item2))
+        );
+
+        Assert.Equal(
+            ["Linnet", "Long", "Chirp", "Dawn", "Dawn"],
+            new[] { "bird.name", "WING.SPAN", "bird.call", "song.title", "SONG.title" }.Select(key => L.LT(key))
+        );
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
     public void A_disabled_store_reads_nothing_ahead_and_gives_the_keys()
     {
         AddTexts(("bird.name", "Wren"));

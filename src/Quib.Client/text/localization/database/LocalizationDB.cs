@@ -169,11 +169,18 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
     {
         cachedVersion = Version;
         keyToRowID.Clear();
-        var rows = new Dictionary<string, int>();
         using (var select = GetCommand($"SELECT key, rowid FROM {lookupTable.TableName} ORDER BY rowid"))
-            check(select.ExecuteQuery(rows), "Listing texts");
-        foreach (var (key, row) in rows)
-            keyToRowID[key.ToLowerInvariant()] = row;
+            check(select.ExecuteQuery(keyToRowID), "Listing texts");
+        // Nearly every key is stored lower-cased already (the server's are written so), and the map is read straight into: only the
+        // few others move to their lower-cased form, where the latest row of those that lower-case alike wins.
+        List<(string Key, string Lower, int Row)>? moved = null;
+        foreach (var (key, row) in keyToRowID)
+            if (key.ToLowerInvariant() is var lower && !lower.Equals(key, StringComparison.Ordinal))
+                (moved ??= []).Add((key, lower, row));
+        foreach (var (key, _, _) in moved ?? [])
+            keyToRowID.Remove(key);
+        foreach (var (_, lower, row) in moved ?? [])
+            keyToRowID[lower] = Math.Max(row, keyToRowID.GetValueOrDefault(lower));
     }
 
     private void clear(Table table)
