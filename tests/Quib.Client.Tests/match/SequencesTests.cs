@@ -125,6 +125,19 @@ public sealed class SequencesTests : ClientFixture
     }
 
     [Fact]
+    public void Once_the_session_has_ended_the_board_plays_nothing_more_of_what_waits_in_its_queue()
+    {
+        send(noted("playing", frames: 10), noted("waiting"));
+        Step(3);
+
+        // The end of the session forgets the queues, and the board of its game is still up until the sign-in screen has loaded.
+        GameQueueManager.Find().Reset();
+        Step(20);
+
+        Assert.Equal(["playing"], played);
+    }
+
+    [Fact]
     public void Messages_of_another_game_are_filed_apart_and_never_played_here()
     {
         var other = new GameID(Guid.NewGuid());

@@ -51,8 +51,15 @@ public sealed class GameQueueManager : Behaviour
 
     public void HandleSequenceMessage(SequenceMessage message) => GameMessages.EnqueueMessage(message);
 
-    /// <summary>Forgets every queue; a game model made before keeps the old ones.</summary>
-    public void Reset() => GameMessages = new();
+    /// <summary>
+    /// Forgets every queue, as the session ends. A game model made before keeps the old ones, so the board of its game, still up until
+    /// the next scene has loaded, plays nothing more of them: what it would play belongs to a session whose models are gone.
+    /// </summary>
+    public void Reset()
+    {
+        GameMessages = new();
+        Player?.Abandon();
+    }
 
     protected override void OnStart()
     {

@@ -17,6 +17,7 @@ public sealed class Sequences : Behaviour
     private readonly SequenceParser sequences = new(logging: false);
     private SequenceCommandFactory? sequenceFactory;
     private bool gameEnded;
+    private bool abandoned;
 
     /// <summary>The match whose queues are played: the playmat's, unless it is given.</summary>
     public PlaymatGameModel? Model { get; set; }
@@ -65,6 +66,12 @@ public sealed class Sequences : Behaviour
             manager.Player = null;
     }
 
+    /// <summary>
+    /// The session that brought the game has ended: nothing more of it is played, beyond the command under way. The game is not
+    /// <see cref="Finished"/>, for it was not played to its end.
+    /// </summary>
+    public void Abandon() => abandoned = true;
+
     private void initMatchCommandFactory() => sequenceFactory ??= new SequenceCommandFactory(SequenceToCommands, new MessageCommands());
 
     private IEnumerator ConsumeQueuedMessages()
@@ -73,8 +80,10 @@ public sealed class Sequences : Behaviour
         {
             Idle = true;
             yield return endOfFrame;
+            if (abandoned)
+                yield break;
             Idle = !Model!.MessageAvailable(QueueType.Queued) && sequences.Count == 0;
-            while (Model!.MessageAvailable(QueueType.Queued))
+            while (!abandoned && Model!.MessageAvailable(QueueType.Queued))
             {
                 switch (Model.GetNextMessage(QueueType.Queued))
                 {
@@ -91,7 +100,7 @@ public sealed class Sequences : Behaviour
                 }
             }
 
-            while (sequences.Count > 0)
+            while (!abandoned && sequences.Count > 0)
             {
                 var element = sequences.Dequeue();
                 if (GamePrefs.LogSequences.Value)
@@ -108,10 +117,10 @@ public sealed class Sequences : Behaviour
 
     private IEnumerator ConsumeInstantMessages()
     {
-        while (!gameEnded)
+        while (!gameEnded && !abandoned)
         {
             yield return endOfFrame;
-            while (Model!.MessageAvailable(QueueType.Instant))
+            while (!abandoned && Model!.MessageAvailable(QueueType.Instant))
             {
                 var message = Model.GetNextMessage(QueueType.Instant);
                 var element = new SequenceElement(message is SequenceMessage { Msg: { } inner } ? inner : message);
