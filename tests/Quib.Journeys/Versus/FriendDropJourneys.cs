@@ -75,7 +75,16 @@ public sealed class FriendDropJourneys
                     Together.Reach("bryony-left");
                     player.WaitUntilReached("alder-saw-drop");
                     player.SubmitCredentials(Leaver);
-                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f, what: "the running game rejoined");
+                    // Back at the board once it holds the running game, not when its scene has loaded: the friend hears of the return
+                    // as the server sends the game, which the board may still have to read.
+                    player.WaitUntilTheServerSends(
+                        () =>
+                            SceneLoader.ActiveScene == SceneNames.Playmat
+                            && Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null,
+                        60f,
+                        what: "the running game rejoined"
+                    );
+                    player.WaitForText(Stayer, seconds: 30f);
                     player.WaitUntilReached("alder-saw-return");
 
                     player.LeaveTheGame();
