@@ -1,4 +1,7 @@
 using jux.playmat;
+using Quib.Content;
+using Quib.Content.Attributes;
+using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using Target = Quib.Journeys.Harness.Target;
 
@@ -143,31 +146,46 @@ public sealed class ChoiceJourneys
             Match
         );
 
-    [Fact]
-    public void An_attack_that_offers_either_of_two_effects_names_each_effect_on_its_button() =>
+    /// <summary>
+    /// A card that offers either of two effects names each on a button in the player's language, as the server words an "either": one
+    /// text per effect, which names the effect's words by their key. The card's longest option reads whole at the smallest window.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void A_card_that_offers_either_of_two_effects_names_each_effect_on_its_button(string locale) =>
         Journey.Play(
             player =>
             {
-                player.OpenScriptedBoard();
-                // As the server words an "either": one text per effect, in which the effect's own words stand.
+                player.OpenScriptedBoard(inRussian: locale == "ru_RU");
+                var card = Catalog.Load().Cards.OfType<TrainerCard>().First(card => card.Name == "Tinker Joss");
+                var ability = card.Abilities.Single();
+                var keys = ability
+                    .Effects.Where(effect => effect.Gate == Gate.Either)
+                    .Select((_, index) => CardAttributes.OptionKey(card, ability, index))
+                    .ToList();
                 var buttons = string.Join(
                     ",",
-                    new[] { "Draw 2 cards", "Heal 30 damage from this Vexling" }.Select(effect =>
-                        $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.EitherOption}}}","{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.EitherEffect}}}":"{{{effect}}}" """
+                    keys.Select(key =>
+                        $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.EitherOption}}}","{{{TextWire.Variables}}}":{"{{{TextWire.StringMap}}}":{"{{{MatchPrompts.EitherEffect}}}":"{{{key}}}" """
                         + "}}}"
                     )
                 );
+                var shown = keys.Select(key => L.LT(key)!).ToList();
+                Assert.Equal(locale == "ru_RU", shown.All(text => text.Any(letter => letter is >= 'а' and <= 'я')));
                 var sent = ChoiceSteps.ButtonChoice(buttons).Offer();
-                player.WaitUntilShown("Heal 30 damage from this Vexling");
-                player.WaitUntilShown("Draw 2 cards");
+                shown.ForEach(text => player.WaitUntilShown(text));
                 player.Wait(1f);
-                player.Screenshot("either-effect-buttons");
+                player.Screenshot($"either-effect-buttons-{locale}-1024x768");
 
-                player.Click("Heal 30 damage from this Vexling");
+                player.Click(shown[1]);
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains("\"selection\":1", sent[0]);
             },
-            Match
+            (Match with { TextsAtTheirOwnSize = true }).Sized(1024, 768) with
+            {
+                Variant = $"{locale}-1024x768",
+            }
         );
 
     /// <summary>
