@@ -68,12 +68,18 @@ public sealed class PauseJourneys
             Match
         );
 
-    [Fact]
-    public void Sudden_death_rebuilds_the_board_from_the_new_game_state_with_every_card_back_in_its_deck() =>
+    /// <summary>
+    /// Sudden death rebuilds the board with every card back in its deck, and the player's steps call the new game's toss by the coin's
+    /// button as the game's language words it.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void Sudden_death_rebuilds_the_board_from_the_new_game_state_with_every_card_back_in_its_deck(string locale) =>
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
+                var board = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
                 var before = board.Entities;
                 var cards = before.All.Values.Where(IsCard).ToList();
                 var state = new SerializedGameState
@@ -107,8 +113,20 @@ public sealed class PauseJourneys
                 // Nothing of the game before is drawn any more.
                 var drawn = RendererManager.Get().GetCards(int.MaxValue).Where(shown => shown.Value.Show).Select(shown => shown.Key);
                 Assert.DoesNotContain(drawn, card => cards.Any(old => old.Composition == card));
+
+                // The new game's toss, as the server asks it, is called by the steps that play a player's turns.
+                var sent = new CoinFlipChoiceRequired
+                {
+                    Prompt = new("match.prompt.callcoin"),
+                    Buttons = [new(PlaymatTexts.Heads), new(PlaymatTexts.Tails)],
+                }.Offer();
+                player.PlayTurnsUntil(() => sent.Count > 0, new MatchRoad(), seconds: 20f);
+                Assert.Contains("\"selection\":0", sent[0]);
             },
-            Match
+            Match with
+            {
+                Variant = locale,
+            }
         );
 
     /// <summary>The game state that the server sends when it starts again: the same places, and every card face down in its owner's deck.</summary>

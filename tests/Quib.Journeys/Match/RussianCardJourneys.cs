@@ -76,6 +76,30 @@ public sealed class RussianCardJourneys
         );
 
     /// <summary>
+    /// A Russian practice match is played turn by turn as a player would, by the board's Russian buttons: the player's steps end a turn
+    /// by End turn, past its question, and play on into the next turn of theirs.
+    /// </summary>
+    [Fact]
+    public void A_Russian_practice_match_is_played_from_turn_to_turn_by_its_Russian_buttons() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1), MatchSeed = Seed });
+                player.SignInInRussian();
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                player.Wait(1f);
+                player.Click(L.LT(PlaymatTexts.Heads)!);
+                player.PlayToTheStarters();
+                var road = new MatchRoad();
+                player.PlayTurnsUntil(() => road.TurnsEnded >= 1 && road.Turns > road.TurnsEnded, road);
+                player.Screenshot("russian-next-turn");
+                Assert.True(road.Turns >= 2, $"The player's turns: {road}");
+            },
+            Match
+        );
+
+    /// <summary>
     /// The menu of the creature whose attack has the longest Russian name writes each attack's name and text at its size, at
     /// each window size.
     /// </summary>

@@ -43,6 +43,9 @@ public sealed class MatchRoad
     public int Attacks { get; set; }
     public int Prizes { get; set; }
 
+    /// <summary>The player's turns ended by the End turn button, past its question where it asked one.</summary>
+    public int TurnsEnded { get; set; }
+
     /// <summary>How the match ended for the player, once the banner has shown it.</summary>
     public bool Won { get; set; }
 

@@ -80,7 +80,7 @@ public static partial class TurnSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, MoveSeconds);
         player.Wait(1f);
         player.Click("RetreatButton");
-        player.Click(Target.Inside("Hint", "Retreat"));
+        player.Click(Target.Inside("Hint", L.LT(ChoiceTexts.RetreatConfirmButton)!));
         player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition && IsStill(), MoveSeconds);
         var pick = Selection.Get().CurrentChoice;
         bool taken() =>

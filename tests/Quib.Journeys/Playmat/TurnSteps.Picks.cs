@@ -100,9 +100,9 @@ public static partial class TurnSteps
         if (Selection.Get().CurrentChoice == pick && pick.MayAdvance)
         {
             // The discard pile's viewer hides the next button: it is closed first, and the cards chosen in it stay chosen.
-            if (PlaymatProvider.Find().model!.pileViewerOpen && player.CanClick("Done"))
+            if (PlaymatProvider.Find().model!.pileViewerOpen && player.CanClick(Done))
             {
-                player.Click("Done");
+                player.Click(Done);
                 player.WaitUntil(() => !PlaymatProvider.Find().model!.pileViewerOpen && IsStill(), MoveSeconds);
             }
             player.Click("NextButton");
@@ -118,8 +118,8 @@ public static partial class TurnSteps
                 );
             if (player.ReadTheReminder())
                 continue;
-            if (model.pileViewerOpen && player.CanClick("Done"))
-                player.Click("Done");
+            if (model.pileViewerOpen && player.CanClick(Done))
+                player.Click(Done);
             player.Wait(StepSeconds);
         }
     }

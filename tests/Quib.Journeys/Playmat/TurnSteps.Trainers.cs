@@ -113,7 +113,7 @@ public static partial class TurnSteps
         Log.Info($"The player takes [{string.Join(", ", taken.Select(card => PrintedCards.Name(entities[card])))}] from the search.");
         player.WaitUntil(() => window.DoneButton.IsEnabled, MoveSeconds);
         road.BeforeEachSearchDone?.Invoke();
-        player.Click(Target.Inside(window, "Done"));
+        player.Click(Target.Inside(window, Done));
         player.WaitUntil(() => Selection.Get().CurrentChoice != search, MoveSeconds);
         road.Searches++;
     }

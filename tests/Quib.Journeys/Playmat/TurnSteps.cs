@@ -23,6 +23,11 @@ public static partial class TurnSteps
 
     private const int MostClicks = 4;
 
+    // The board's buttons as the game's language words them.
+    private static string Heads => L.LT(PlaymatTexts.Heads)!;
+    private static string EndTurn => L.LT(ChoiceTexts.NextEndTurn)!;
+    private static string Done => L.LT(ViewerTexts.Done)!;
+
     /// <summary>Below this many cards in the deck, drawing and searching bring the end nearer.</summary>
     private const int ThinDeck = 12;
 
@@ -71,10 +76,10 @@ public static partial class TurnSteps
                 model.revealOpen
                 && provider.revealArea is { Exists: true } reveal
                 && IsStill()
-                && player.CanClick(Target.Inside(reveal, "Done"))
+                && player.CanClick(Target.Inside(reveal, Done))
             )
             {
-                player.Click(Target.Inside(reveal, "Done"));
+                player.Click(Target.Inside(reveal, Done));
                 player.WaitUntil(() => !model.revealOpen, MoveSeconds);
                 continue;
             }
@@ -87,9 +92,12 @@ public static partial class TurnSteps
             switch (Selection.Get().CurrentChoice)
             {
                 // A sudden death deals a new game within the match: its toss is called and its starters chosen, as at the start.
-                case CoinFlipChoiceNode when IsStill() && player.CanClick("Heads"):
+                case CoinFlipChoiceNode toss when IsStill() && player.CanClick(Heads):
                     Log.Info($"A new game begins within the match, after {road}: the player calls its toss.");
-                    player.Click("Heads");
+                    player.Click(Heads);
+                    player.WaitUntil(() => Selection.Get().CurrentChoice != toss, MoveSeconds);
+                    continue;
+                case GoFirstChoiceNode or IEntityListSelection { Kind: SelectionWire.Kinds.InitialActive } when IsStill():
                     player.PlayToTheStarters();
                     continue;
                 case CompositeRevealEntityListTargetNode search
@@ -319,14 +327,15 @@ public static partial class TurnSteps
                 $"The server does not offer the active creature this turn: it holds {active.Children.Count(EntityUtil.IsEnergy)} energies."
             );
 
-        player.Click("End turn");
+        player.Click(EndTurn);
         // The button warns first while the active creature could still attack; the journey ends the turn all the same.
-        player.WaitUntil(() => Selection.Get().CurrentChoice != offer || player.Sees("End your turn?"), MoveSeconds);
+        player.WaitUntil(() => Selection.Get().CurrentChoice != offer || player.Sees(L.LT(ChoiceTexts.EndTurnWarningTitle)!), MoveSeconds);
         if (Selection.Get().CurrentChoice == offer)
         {
-            player.Click(Target.Inside("Hint", "End turn"));
+            player.Click(Target.Inside("Hint", L.LT(ChoiceTexts.EndTurnWarningConfirm)!));
             player.WaitUntil(() => Selection.Get().CurrentChoice != offer, MoveSeconds);
         }
+        road.TurnsEnded++;
         return true;
     }
 
@@ -342,7 +351,7 @@ public static partial class TurnSteps
     /// <remarks>It fades out before it goes, so the journey waits for that.</remarks>
     public static bool ReadTheReminder(this Player player)
     {
-        if (Sight.Matching("OK").FirstOrDefault(button => Sight.Aim(button, out _) is null) is not { } ok)
+        if (Sight.Matching(L.LT(HintPopupManager.ConfirmKey)!).FirstOrDefault(button => Sight.Aim(button, out _) is null) is not { } ok)
             return false;
         player.Click(ok);
         player.WaitUntil(() => !Sight.IsShown(ok), MoveSeconds);
