@@ -132,7 +132,8 @@ public sealed class MulliganJourneys
         return stacks.Count;
     }
 
-    private static void FewBasicsAtTheBottom(List<GameCard> deck)
+    /// <summary>All but two basic creatures of the deck become energy, and those two go to its bottom: the hand is dealt again.</summary>
+    internal static void FewBasicsAtTheBottom(List<GameCard> deck)
     {
         var energy = deck.First(card => card.Card is EnergyCard).Card;
         static bool basic(GameCard card) => card.Card is CreatureCard { Stage: Quib.enums.VexlingStage.Basic };

@@ -112,8 +112,11 @@ public static class PlaymatCardTemplates
             .Named("LoadError")
             .At(Width / 2f - Margin - ControlSize.SmallIcon / 2f, corner, 5f * Layer)
             .Inactive();
-        // Under everything, facing away: a card turned face down, as the hand is while it is shuffled, shows its back.
+        // Under everything, facing away: a card turned face down, as the hand is while it is shuffled, shows its back, in the sleeve
+        // that its owner's deck wears; without one it keeps the built-in back.
         var back = Ui.Picture(CardNaming.Back, Width, Height).Named("Back").At(0f, 0f, BackDepth * Layer);
+        var sleeve = new AssetBundleTexture { RunOnStart = false };
+        back.With(sleeve);
         var face = BoardPrint.Flat(
             "Face",
             back,
@@ -165,7 +168,8 @@ public static class PlaymatCardTemplates
                     positiveTexture = auraTexture(Palette.Selectable),
                     negativeTexture = auraTexture(Palette.Danger),
                 },
-                new StackController { Label = stack.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) }
+                new StackController { Label = stack.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) },
+                new SleeveRenderer { assetBundleMaterial = sleeve }
             )
             .With(
                 new SpecialVisualizationsRenderer
