@@ -43,4 +43,41 @@ public sealed class RussianCollectionJourneys
             },
             CollectionJourneys.Collection
         );
+
+    /// <summary>
+    /// A player who has read the cards in English, signs out and chooses Russian at the sign-in screen of the same running game finds
+    /// them by their Russian names, and the list names them so.
+    /// </summary>
+    [Fact]
+    public void A_player_who_signs_out_and_chooses_Russian_finds_the_cards_by_their_Russian_names() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                SearchFinds(player, "sorrelorn", "Sorrelorn");
+
+                new LogoutCommand().Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+                player.Click("Language");
+                player.Click("Русский");
+                player.WaitUntil(() => player.Sees("Войти по имени") || player.Sees("Войти"), seconds: 30f);
+                if (player.Sees("Войти по имени"))
+                    player.Click("Войти по имени");
+                player.SubmitTheForm("Wren", SignInSteps.Password, "Войти");
+                player.PassAgreement();
+                player.Click("CollectionTile");
+                SearchFinds(player, "щавелорог", "Щавелорог");
+            },
+            CollectionJourneys.Collection
+        );
+
+    /// <summary>Types the words into the collection's search and waits until its creatures are the card of that name alone.</summary>
+    private static void SearchFinds(Player player, string typed, string name)
+    {
+        player.WaitUntil(() => tab(CollectionDataType.Vexling) is { } creatures && creatures.Shown.Count > 0);
+        player.Type("Search", typed);
+        player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+        player.WaitUntil(() => names(CollectionDataType.Vexling) is [_, ..] shown && shown.All(each => each == name));
+    }
 }
