@@ -61,6 +61,22 @@ public sealed class RuleRefusalJourneys
                 Assert.False(player.Sees(L.LT(RuleRefusals.EvolveNoBase, L.LT(activeName))!));
                 player.Wait(0.5f);
                 player.Screenshot("evolve-too-early");
+                // Clicked, it hears the same words, though the coach holds back every card of the hand but the energy: the rules
+                // speak for a card that they refuse, and the coach for one that could be played but waits.
+                player.WaitUntil(() => !NuxProvider.Find().popupShowingFailFeedback, seconds: NuxProvider.FailFeedbackSeconds + 2f);
+                player.Click(Playmat.MatchSteps.Card(early.EntityID));
+                player.WaitUntilShown(L.LT(RuleRefusals.Evolve)!, seconds: 3f);
+                Assert.False(player.Sees(TutorialGameSteps.Note("wrongcard")));
+                Assert.True(EntityUtil.IsHand(early.Parent));
+                player.Wait(0.5f);
+                player.Screenshot("evolve-click-too-early");
+                player.WaitUntil(() => !NuxProvider.Find().popupShowingFailFeedback, seconds: NuxProvider.FailFeedbackSeconds + 2f);
+                var waiting = hand.Children.First(card =>
+                    !EntityUtil.IsEnergy(card) && JuxSelectionNodeCommandFactory.AllowClickAndDrag(card.EntityID)
+                );
+                player.Click(Playmat.MatchSteps.Card(waiting.EntityID));
+                player.WaitUntilShown(TutorialGameSteps.Note("wrongcard"), seconds: 3f);
+                Assert.True(EntityUtil.IsHand(waiting.Parent));
                 player.WaitUntil(() => !NuxProvider.Find().popupShowingFailFeedback, seconds: NuxProvider.FailFeedbackSeconds + 2f);
                 player.Drag(Playmat.MatchSteps.Card(energy), provider.activeTransform.SceneObject);
                 player.WaitUntil(

@@ -89,6 +89,8 @@ public class ClickableObject : SelectableObject
         var selected = new EntitySelectedTrigger(Model, archID);
         foreach (var wait in ClientTriggerSignal.Signal(selected))
             yield return wait;
+        if (selected.Denied && Model is { } held && refusedByTheRules(held))
+            RuleRefusals.CardRefused(held);
         if (selected.Denied || Model is null)
             yield break;
 
@@ -200,6 +202,16 @@ public class ClickableObject : SelectableObject
             RuleRefusals.CardRefused(card);
         HintSelection();
     }
+
+    /// <summary>
+    /// A card of the hand that the open choice could not carry anywhere: a coach that holds it back has said its word, and the rule's
+    /// word takes its place, so that the click hears why the card cannot be played, as a drag of the card does, which the rules stop
+    /// before the coach is asked.
+    /// </summary>
+    private bool refusedByTheRules(EntityComponent card) =>
+        EntityUtil.IsHand(card.Parent)
+        && selections.selectionNode is not null
+        && !JuxSelectionNodeCommandFactory.AllowClickAndDrag(card.EntityID);
 
     /// <summary>True while the player must choose an exact number of cards greater than one.</summary>
     public bool autoProgressUnallowed() =>
