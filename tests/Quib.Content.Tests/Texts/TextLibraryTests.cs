@@ -141,6 +141,23 @@ public class TextLibraryTests
         Assert.Empty(otherwise);
     }
 
+    // The coach's notes, the rules' refusals and the trainers who speak beside them teach the game with the word that the cards
+    // print, not a looser one that the new player would have to match to it.
+    [Theory]
+    [InlineData(TextLibrary.English, @"\bcreatures?\b")]
+    [InlineData("ru_RU", "существ")]
+    public void The_guided_games_and_training_call_the_cards_creatures_as_the_cards_do(string locale, string looser)
+    {
+        var loose = TextLibrary
+            .Load(Catalog.Load())
+            .In(locale)
+            .Where(text => text.Key.StartsWith("tutorial.", StringComparison.Ordinal))
+            .Where(text => Regex.IsMatch(text.Value, looser, RegexOptions.IgnoreCase))
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.Empty(loose);
+    }
+
     [Fact]
     public void The_Russian_texts_write_vexling_in_lower_case_inside_a_sentence()
     {

@@ -46,6 +46,34 @@ public sealed class TutorialJourneys
             new JourneyOptions { ScreenFolder = $"tutorial-welcome-{width}x{height}" }.Sized(width, height)
         );
 
+    /// <summary>
+    /// In Russian, at the smallest window, the trainers of both guided games speak of the cards' creatures as the cards and the coach
+    /// do, and each line stands whole in its bubble at its own size.
+    /// </summary>
+    [Fact]
+    public void In_Russian_both_guided_games_trainers_say_their_lines_whole_in_their_bubbles_at_the_smallest_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer(inRussian: true);
+                player.WaitForTheLine("tutorial.nux.training.instruction1");
+                player.WaitUntilShown(L.LT("ai.name.juniper")!);
+                player.AssertTheBubblesFitTheirLines();
+                player.Screenshot("juniper-ru");
+
+                player.EnterTheTutorialGame();
+                player.ComputerConcedes();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial, seconds: 90f);
+                player.WaitForTheTutorialScene();
+                player.WaitForTheLine("tutorial.nux.training.instruction2");
+                player.WaitUntilShown(L.LT("ai.name.kestrel")!);
+                player.AssertTheBubblesFitTheirLines();
+                player.Screenshot("kestrel-ru");
+            },
+            new JourneyOptions { ScreenFolder = "tutorial-trainers-ru_RU-1024x768", TextsAtTheirOwnSize = true }.Sized(1024, 768)
+        );
+
     [Fact]
     public void The_first_tutorial_game_points_at_the_cards_to_play_refuses_others_and_waits_for_a_press_on_its_notes() =>
         Journey.Play(
