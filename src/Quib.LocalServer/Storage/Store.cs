@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Quib.LocalServer.Storage;
@@ -9,6 +10,7 @@ public sealed class Store : IDisposable
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> prepared = [];
     private long writes;
+    private bool foldsEveryAlphabet = true;
 
     /// <param name="problem">Told of a file whose names the case-blind comparison cannot index, kept as it stood.</param>
     internal Store(string path, Action<string> problem)
@@ -17,7 +19,7 @@ public sealed class Store : IDisposable
         connection.Open();
         // SQLite's own NOCASE folds only the ASCII letters, which made 'ярослава' a name apart from 'Ярослава' where 'ada' is 'Ada'.
         // This one folds the letters of every alphabet and orders ASCII names as SQLite's does.
-        connection.CreateCollation("NOCASE", CompareIgnoringCase);
+        connection.CreateCollation("NOCASE", (x, y) => foldsEveryAlphabet ? CompareIgnoringCase(x, y) : CompareIgnoringAsciiCase(x, y));
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
         Atomically(() =>
@@ -62,9 +64,25 @@ public sealed class Store : IDisposable
 
     private static int CompareIgnoringCase(string? x, string? y) => string.CompareOrdinal(x?.ToLowerInvariant(), y?.ToLowerInvariant());
 
+    /// <summary>SQLite's own NOCASE: the UTF-8 bytes in order, with only the ASCII letters folded.</summary>
+    private static int CompareIgnoringAsciiCase(string? x, string? y)
+    {
+        var (left, right) = (Encoding.UTF8.GetBytes(x ?? ""), Encoding.UTF8.GetBytes(y ?? ""));
+        for (var i = 0; i < Math.Min(left.Length, right.Length); i++)
+        {
+            var order = Folded(left[i]) - Folded(right[i]);
+            if (order != 0)
+                return order;
+        }
+        return left.Length - right.Length;
+
+        static int Folded(byte letter) => letter is >= (byte)'A' and <= (byte)'Z' ? letter + ('a' - 'A') : letter;
+    }
+
     /// <summary>
     /// Sorts the case-blind indexes again, as a file written before kept names of other alphabets in the order of their exact letters.
-    /// A file that holds two names which differ only in such letters' case cannot be sorted so, and keeps its indexes as they were.
+    /// A file that holds two names which differ only in such letters' case cannot be sorted so: it keeps its indexes as they were,
+    /// and the comparison they were sorted by, so that every name in it is still found, each of the two apart.
     /// </summary>
     private void Reindex(Action<string> problem)
     {
@@ -74,6 +92,7 @@ public sealed class Store : IDisposable
         }
         catch (SqliteException failure) when (failure.SqliteErrorCode == 19)
         {
+            foldsEveryAlphabet = false;
             problem($"The names could not be indexed without regard to case, and are kept as they were: {failure.Message}");
         }
     }

@@ -134,29 +134,36 @@ public sealed class AccountTests : ServerTestBase
     }
 
     [Fact]
-    public void A_file_that_kept_two_names_apart_only_by_the_case_of_their_letters_still_opens_with_both()
+    public void A_file_that_kept_two_names_apart_only_by_the_case_of_their_letters_still_signs_in_every_player()
     {
-        WireClient.Named(Host, "Ярослава").Dispose();
+        string[] players = ["Ярослава", "юля", "борис"];
+        var accounts = players.ToDictionary(name => name, name => WireClient.Named(Host, name, "marmalade").AccountId);
         Server.Dispose();
         var file = Path.Combine(Server.Options.DataFolder, "server.db");
+        var twin = Guid.NewGuid();
         using (var written = new SqliteConnection($"Data Source={file};Pooling=False"))
         {
-            // SQLite's own comparison, as the server had it, tells these apart.
+            // SQLite's own comparison, as the server had it, sorts the names by their exact Cyrillic letters and tells these two apart.
             written.Open();
             using var insert = written.CreateCommand();
-            insert.CommandText = "INSERT INTO accounts (id, name) VALUES ($id, 'ЯРОСЛАВА')";
-            insert.Parameters.AddWithValue("$id", Guid.NewGuid().ToString());
+            insert.CommandText = """
+                REINDEX NOCASE;
+                INSERT INTO accounts (id, name) VALUES ($id, 'ЯРОСЛАВА');
+                INSERT INTO logins SELECT 'ЯРОСЛАВА', salt, rounds, hash FROM logins WHERE name = 'Ярослава';
+                """;
+            insert.Parameters.AddWithValue("$id", twin);
             insert.ExecuteNonQuery();
         }
 
         Host.Restart();
         Assert.Contains("could not be indexed", Assert.Single(Server.Log.TakeProblems()));
-        Assert.Equal(
-            2,
-            Server.Change(() =>
-                Server.Store.Scalar<long>("SELECT COUNT(*) FROM accounts WHERE name COLLATE BINARY IN ('Ярослава', 'ЯРОСЛАВА')")
-            )
-        );
+        foreach (var (name, account) in accounts.Append(new("ЯРОСЛАВА", twin)))
+        {
+            using var again = WireClient.Named(Host, name, "marmalade");
+            Assert.Equal((account, name), (again.AccountId, again.Account.Get<string>("username")));
+        }
+        Assert.Equal(4, Server.Change(() => Server.Store.Scalar<long>("SELECT COUNT(*) FROM accounts")));
+        Assert.Equal("ok", Server.Change(() => Server.Store.Scalar<string>("PRAGMA integrity_check")));
     }
 
     [Fact]
