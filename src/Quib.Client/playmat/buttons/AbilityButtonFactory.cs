@@ -15,7 +15,7 @@ public static class AbilityButtonFactory
     /// <summary>A game text taller than this many lines needs the large button.</summary>
     private const float LargeTextLines = 1.5f;
 
-    /// <summary>The height of a large and of a special button, in small buttons.</summary>
+    /// <summary>The height of a large and of a special button, in small buttons; a large button of many lines covers more.</summary>
     private const int LargeUnits = 2;
     private const int SpecialUnits = 3;
 
@@ -52,12 +52,12 @@ public static class AbilityButtonFactory
             var isZO = zoAbilities?.Contains(id) == true;
             var isBROLM = description.ButtonOverride == BrolmKind;
             var large = needsLargeButton(provider, description.GameText?.DisplayText);
+            var template = fitting(provider, getButtonInstance(isZO, isBROLM, large, provider), description.GameText?.DisplayText);
             if (controller is not null)
                 controller.SmallRenderersCount +=
-                    large ? LargeUnits
+                    large ? largeUnits(provider, template)
                     : isZO || isBROLM ? SpecialUnits
                     : 1;
-            var template = fitting(provider, getButtonInstance(isZO, isBROLM, large, provider), description.GameText?.DisplayText);
             var button = InstantiateUtil.Instantiate(template, anchorTransform, true);
             button.GetComponentOrThrow<AbilityButtonRenderer>().Render(description, getAbilityRenderType(entity, description), isZO);
             if (controller is not null)
@@ -145,14 +145,17 @@ public static class AbilityButtonFactory
         {
             var text = choices[index];
             var large = needsLargeButton(provider, text);
-            if (controller is not null)
-                controller.SmallRenderersCount += large ? LargeUnits : 1;
             var bonus = vokSarnSupporterBonus && (index >= 1 || choices.Count == 1);
-            var template =
+            var template = fitting(
+                provider,
                 bonus ? provider.zoAbilityButtonTemplate
-                : large ? provider.abilityButtonTemplate
-                : provider.smallAbilityButtonTemplate;
-            var button = InstantiateUtil.Instantiate(fitting(provider, template, text), anchorTransform, true);
+                    : large ? provider.abilityButtonTemplate
+                    : provider.smallAbilityButtonTemplate,
+                text
+            );
+            if (controller is not null)
+                controller.SmallRenderersCount += large ? largeUnits(provider, template) : 1;
+            var button = InstantiateUtil.Instantiate(template, anchorTransform, true);
             var title = index < titles.Count ? titles[index] ?? "" : "";
             var renderer = button.GetComponentOrThrow<AbilityButtonRenderer>();
             if (supporter)
@@ -260,6 +263,18 @@ public static class AbilityButtonFactory
     {
         button.CalculateTextSize(text);
         return !button.gameText.GetTextWillOverflow(button.gameText.Text);
+    }
+
+    /// <summary>
+    /// The small buttons, with the list's gaps between them, that a large button's height covers: two, or more for a button taller
+    /// than two small ones and their gap.
+    /// </summary>
+    private static int largeUnits(PlaymatProvider provider, AbilityButtonRenderer button)
+    {
+        var step =
+            provider.smallAbilityButtonTemplate.GetComponentOrThrow<MonoBounds>().Size.Y + (provider.bonusAbilityMenuList?.Gap ?? 0f);
+        var covered = button.GetComponentOrThrow<MonoBounds>().Size.Y + (provider.bonusAbilityMenuList?.Gap ?? 0f);
+        return Math.Max(LargeUnits, (int)MathF.Ceiling(covered / step));
     }
 
     private static bool needsLargeButton(PlaymatProvider provider, string? text) =>

@@ -70,6 +70,41 @@ public sealed class AttackChoiceTests : MatchBoardFixture
         Assert.Equal(attackIds(attacks)[..firstPage], list.AbilitiesToDisplay);
     }
 
+    /// <remarks>
+    /// Two attacks of six lines each stand taller than five small buttons, as two of five lines do not: the list of the taller ones
+    /// moves up to its overflow place.
+    /// </remarks>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void A_list_of_tall_attacks_counts_their_height_and_moves_up_once_it_overflows(int lines, bool overflows)
+    {
+        var text = TextOfLines(lines);
+        offer(2, text);
+
+        var provider = PlaymatProvider.Find();
+        var heights = list.ButtonCommands.Select(command => command.Button.GetComponent<MonoBounds>()!.Size.Y);
+        Assert.All(heights, height => Assert.Equal(AbilityMenuTemplates.LargeHeight(lines), height));
+        var place = overflows ? provider.bonusAbilityOverflowAnchor : provider.bonusAbilityOriginalPosAnchor;
+        Assert.Equal(place.Position, provider.bonusAbilityMenuList!.Transform.Position);
+    }
+
+    /// <summary>A text that the large button of one line fewer than this cannot hold.</summary>
+    private static string TextOfLines(int lines)
+    {
+        var fewer = PlaymatProvider.Find().abilityButtonTemplatesByLines[lines - 1 - AbilityMenuTemplates.FewestLargeLines];
+        var text = "energy";
+        while (holds(fewer, text))
+            text += " energy";
+        return text;
+    }
+
+    private static bool holds(AbilityButtonRenderer button, string text)
+    {
+        button.CalculateTextSize(text);
+        return !button.gameText.GetTextWillOverflow(button.gameText.Text);
+    }
+
     [Fact]
     public void An_attack_that_the_choice_does_not_offer_changes_nothing_and_the_list_stays()
     {
@@ -95,12 +130,15 @@ public sealed class AttackChoiceTests : MatchBoardFixture
         Assert.Null(discard.Viewer);
     }
 
-    private AttackChoiceSelectCommand offer(int attacks)
+    private AttackChoiceSelectCommand offer(int attacks, string? text = null)
     {
+        var gameText = text is null ? "" : $$""","gameText":"{{text}}" """;
         var choices = string.Join(
             ",",
             attackIds(attacks)
-                .Select((id, index) => $$$"""{"name":"Attack","title":"Strike {{{index}}}","abilityID":"{{{id}}}","damage":10}""")
+                .Select(
+                    (id, index) => $$$"""{"name":"Attack","title":"Strike {{{index}}}","abilityID":"{{{id}}}","damage":10{{{gameText}}}}"""
+                )
         );
         var source = (Guid)Id(70);
         var body =
