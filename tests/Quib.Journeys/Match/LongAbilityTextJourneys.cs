@@ -15,7 +15,8 @@ public sealed class LongAbilityTextJourneys
 {
     /// <remarks>
     /// The four creatures of the longest texts at the smallest window, in either language, and at the window of the design's own shape,
-    /// whose menu has the least room between the opponent's Active and the hand, the Russian menus of a long text beside another.
+    /// whose menu has the least room between the opponent's Active and the hand, the Russian menus of a long text beside another; and
+    /// the menus of an ability, whose kind tab stands over the first button's top edge, at the design's shape and the largest window.
     /// </remarks>
     [Theory]
     [InlineData("Ponderfrog", "en_US", 1024, 768)]
@@ -32,6 +33,12 @@ public sealed class LongAbilityTextJourneys
     [InlineData("Mullfrog", "ru_RU", 1280, 720)]
     [InlineData("Gloamreaver", "ru_RU", 1280, 720)]
     [InlineData("Fathomeel IZ", "ru_RU", 1280, 720)]
+    [InlineData("Ponderfrog", "en_US", 1280, 720)]
+    [InlineData("Hoardkeeper", "en_US", 1280, 720)]
+    [InlineData("Ponderfrog", "en_US", 1920, 1080)]
+    [InlineData("Ponderfrog", "ru_RU", 1920, 1080)]
+    [InlineData("Omenowl BROLM", "ru_RU", 1920, 1080)]
+    [InlineData("Hoardkeeper", "ru_RU", 1920, 1080)]
     public void A_menu_of_long_texts_writes_each_at_its_own_size(string name, string locale, int width, int height) =>
         Journey.Play(
             player =>
@@ -60,10 +67,14 @@ public sealed class LongAbilityTextJourneys
                     );
                 }
                 var retreat = Shown(World.FindComponents<RetreatButtonRenderer>().Single().Transform);
-                // The face of each button: a tab that names an ability's kind stands over its top edge, on the line between the menu
-                // and the opponent's Active.
+                // The face of each button, and the tab that names an ability's kind over the top edge of its button.
                 var menu = buttons
                     .Select(button => (Name: $"the button of {button.title.Text}", Box: Shown(button.buttonUp.Transform)))
+                    .Concat(
+                        buttons
+                            .Where(button => button.abilityFrame.ActiveInHierarchy)
+                            .Select(button => (Name: $"the kind tab of {button.title.Text}", Box: Shown(button.abilityFrame.Transform)))
+                    )
                     .ToList();
                 var clear = entities
                     .Player1Zones.Hand!.Children.Select(held => (Name: $"the hand's card {held.EntityID}", Box: Box(held)))
