@@ -86,8 +86,7 @@ public sealed class TournamentFees(Server server)
             rewardAmount = amount,
         };
 
-    /// <summary>A text in every language, with the tournament's name, which is the same in all of them.</summary>
-    // Each language's text names the tournament in that language.
+    /// <summary>A text in every language, each naming the tournament in its own language.</summary>
     private object InEveryLocale(string key, Offer? tournament) =>
         new
         {
