@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using jux.tournaments;
+using Quib.LocalServer.Tournaments;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -30,6 +33,37 @@ public sealed class TournamentScreenJourneys
                 player.Screenshot($"warden-{width}x{height}");
             },
             Events.Sized(width, height)
+        );
+
+    /// <summary>
+    /// The week's board says what each final place earns, so that a line's points add up from its places as the reader counts them;
+    /// the board once named only the tie rule, and the point that every other finish brings was nowhere on the page. Read whole, at
+    /// its own size, at the smallest window, in English and in Russian.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_weeks_board_says_what_each_place_earns(bool russian) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin", inRussian: russian);
+                player.OpenTheTournaments(russian);
+                player.Click(L.LT(TournamentTexts.TabWeekly)!);
+                player.WaitUntilShown(L.LT(TournamentTexts.BoardAroundMe)!);
+                var hint = L.LT(TournamentTexts.BoardHint)!;
+                player.WaitUntilShown(hint);
+                var named = Regex.Matches(hint, @"\d+").Select(number => int.Parse(number.Value, CultureInfo.InvariantCulture));
+                foreach (var place in new[] { 1, 2, 3, 5 })
+                    Assert.Contains(TournamentLeaderboards.PointsOf(place), named);
+                player.Wait(0.5f);
+                player.Stage.CheckTextSizes();
+                player.Screenshot($"week-1024x768{(russian ? "-ru" : "")}");
+            },
+            Events.Sized(1024, 768) with
+            {
+                Variant = russian ? "ru" : "en",
+            }
         );
 
     /// <summary>
