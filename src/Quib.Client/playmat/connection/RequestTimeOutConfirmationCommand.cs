@@ -35,7 +35,8 @@ public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation
             popups.DequeuePopup(asking);
     }
 
-    // One popup asks at a time, however many time-outs come before the player answers it; each of them starts its count again.
+    // One popup asks at a time, however many time-outs come before the player answers it; each of them starts its count again. A
+    // board never given a time to act has no count to give: the question then waits for the board's next countdown (see the ticker).
     // The player who is answering the question whether to concede is there, and a popup put over it in the moment would take the
     // click meant for its Concede: the question waits beneath it, and shows if the player takes the concession back.
     private static void askPlayer(PopupManagerBehaviour popups, float seconds)
@@ -43,6 +44,8 @@ public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation
         var whole = (int)MathF.Ceiling(seconds);
         if (popups.Popups.FirstOrDefault(popup => popup.Model is ShotClockModel) is { Model: ShotClockModel model } asking)
         {
+            if (whole <= 0)
+                return;
             (model.Seconds, model.AskedAt) = (whole, Clock.RealTime);
             asking.View.OrNull()?.SceneObject.GetComponentInChildren<PlaymatShotClockTimer>()?.Restart(whole);
             return;

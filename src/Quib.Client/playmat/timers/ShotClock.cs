@@ -2,17 +2,24 @@ namespace jux.playmat;
 
 /// <summary>
 /// The ticker of the shot-clock popup: it counts down the seconds of the popup's model. When they have run out the server has ended
-/// the player's turn for them, so the popup goes unanswered; another time-out while it asks starts the count again.
+/// the player's turn for them, so the popup goes unanswered; another time-out while it asks starts the count again. A model of no
+/// seconds is a question asked before the board was given any time to act: it shows no count and stays until the board's countdown of
+/// the time to act starts, and then counts that down.
 /// </summary>
 public sealed class PlaymatShotClockTimer : ClockTimer
 {
     private bool counting;
+    private bool waitingForACount;
 
     protected override void start()
     {
         Countdown = true;
         // Without its model the ticker stays at zero.
-        if (Finder.TryFind<PopupManagerBehaviour>()?.CurrentPopup?.Model is ShotClockModel model)
+        if (Finder.TryFind<PopupManagerBehaviour>()?.CurrentPopup?.Model is not ShotClockModel model)
+            return;
+        if (model.Seconds <= 0)
+            waitingForACount = true;
+        else
             Restart(model.AskedAt is { } asked ? Math.Max(0, model.Seconds - (int)(Clock.RealTime - asked)) : model.Seconds);
     }
 
@@ -20,11 +27,13 @@ public sealed class PlaymatShotClockTimer : ClockTimer
     public void Restart(int seconds)
     {
         Init(seconds);
-        counting = true;
+        (counting, waitingForACount) = (true, false);
     }
 
     protected override void update()
     {
+        if (waitingForACount && Finder.TryFind<PlaymatProvider>()?.idleTimer is { running: true, SecondsLeft: > 0 and var left })
+            Restart(left);
         base.update();
         if (!counting || Seconds > 0 || Finder.TryFind<PopupManagerBehaviour>() is not { } popups)
             return;
