@@ -51,10 +51,11 @@ public sealed partial class Match
     private readonly bool[] flipBeforeNextOffer = [false, false];
 
     /// <summary>
-    /// A creature has evolved since the last offer went out. Each board plays the evolution and then puts up its reminder, which stays
-    /// until it is closed or for ten seconds, before it shows the next offer.
+    /// A creature has evolved, or an attack has hit or missed, since the last offer went out. Each board plays the evolution and then
+    /// puts up its reminder, which stays until it is closed or for ten seconds, or plays the attack's damage and any knockout, before it
+    /// shows the next offer.
     /// </summary>
-    private bool evolvedSinceTheLastOffer;
+    private bool boardPlaysBeforeTheNextOffer;
 
     /// <summary>
     /// Whether the last request of the player's that the match heard was the answer to a search of the deck: the search's window sends
@@ -234,14 +235,16 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// A person's offer after an evolution, theirs or the other side's, waits for the board to play it and its reminder and to say that
-    /// the offer shows, as after the computer's moves; no clock runs on the boards meanwhile, unless the computer's turn still plays.
+    /// A person's offer after an evolution or an attack, theirs or the other side's, waits for the board to play it (the evolution and
+    /// its reminder, the attack's damage and knockouts) and to say that the offer shows, as after the computer's moves: the prize that
+    /// the player's own attack has won, say, is not charged while the board still plays the knockout. No clock runs on the boards
+    /// meanwhile, unless the computer's turn still plays.
     /// </summary>
-    private void WatchAfterAnEvolution(Offer open)
+    private void WatchAfterTheBoardPlays(Offer open)
     {
-        if (!evolvedSinceTheLastOffer)
+        if (!boardPlaysBeforeTheNextOffer)
             return;
-        evolvedSinceTheLastOffer = false;
+        boardPlaysBeforeTheNextOffer = false;
         if (!Timed || Game.Turn == 0 || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
             return;
         watching[open.Player] = true;

@@ -56,8 +56,8 @@ public sealed partial class Match
                 Completed(finished.Result);
             else if (happened is ClockHeld clock)
                 Hold(clock.Player);
-            else if (happened is Evolved)
-                evolvedSinceTheLastOffer = true;
+            else if (happened is Evolved or AttackHit or AttackMissed)
+                boardPlaysBeforeTheNextOffer = true;
             else if (happened is ActivePlayerChanged active)
                 // The change of turn tells the boards that the new turn's player's clock runs.
                 ratesShown = active.Player;
@@ -242,7 +242,7 @@ public sealed partial class Match
                 watching[open.Player] = true;
         }
         WatchAfterTheFlip(open);
-        WatchAfterAnEvolution(open);
+        WatchAfterTheBoardPlays(open);
 
         WatchAll(open);
         if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))

@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
+using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>The player's clock after the player's own attack, which every board plays, with its knockout, before the next offer.</summary>
+public sealed partial class MatchClockTests
+{
+    /// <summary>
+    /// The player's attack knocks out the computer's active creature: the board plays the attack, the damage and the knockout before
+    /// it shows the prize that the player takes. That offer's clock stands, on the server and on the board, until the board says that
+    /// it shows, and then runs.
+    /// </summary>
+    [Fact]
+    public void The_prize_of_the_players_knockout_waits_for_the_board_to_play_the_attack()
+    {
+        const int Knockout = 4;
+        const int Thinking = 3;
+        using var client = WireClient.AsGuest(Host);
+        var (match, mine) = KnockoutInTheTurn(client);
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var attack = turn.Actions.First(action => action.Kind == ActionKind.Attack && action.Ability?.Name == "Bough Swing");
+        var body = new
+        {
+            gameID = match.Table.GameId,
+            selection = new object[] { new[] { attack.Card.Id, OfferWording.ActionId(attack) }, Array.Empty<object>() },
+            counter = turn.Counter,
+        };
+        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+        Assert.Equal(0, Server.Change(() => Assert.IsType<PickOffer>(match.Game.Pending).Player));
+        float LastRate() =>
+            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
+        Assert.Equal(PlayerView.HeldRate, LastRate());
+        AwaitOffer(client);
+        var afterTheAttack = Server.Change(() => match.SecondsLeft(0));
+
+        // The attack and its knockout play on the board: nothing is charged.
+        time.Advance(TimeSpan.FromSeconds(Knockout));
+        Assert.Equal(afterTheAttack, Server.Change(() => match.SecondsLeft(0)));
+
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.Equal(PlayerView.RunningRate, LastRate());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(afterTheAttack - Thinking, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>
+    /// A timed board of the player and the computer in the player's turn, whose active creature's attack knocks out the computer's,
+    /// which has a creature on its bench to come after it. Gives the match and the player's entity.
+    /// </summary>
+    private (Match Match, Guid Mine) KnockoutInTheTurn(WireClient client)
+    {
+        var game = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor").Game;
+        var foe = game.Sides[1];
+        if (foe.Bench.Count == 0)
+            game.Move(foe.Deck.First(card => GameFlow.IsBasic(card)), Zone.Bench);
+        game.SetDamage(foe.Active!, Lasting.MaxHitPoints(game, foe.Active!) - 10);
+
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(client.AccountId));
+        AwaitOffer(client);
+        client.RoundTrip();
+        return (match, table.Players[0]);
+    }
+}
