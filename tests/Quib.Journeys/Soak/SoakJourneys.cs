@@ -27,8 +27,10 @@ public sealed class SoakJourneys
     // Seed 14 asks, for an attack, for an energy of the opponent's creature, whose card flies into the large area as the choice opens,
     // so that a click on its pip may hit the card on its way. Seed 2013 is lost on the player's turn, in the middle of a move, and its
     // banner may be over before the steps look again. Seed 105 chooses an energy in the discard pile's viewer, and the word on a burn
-    // comes up over the viewer before it is closed. Seed 200 ends its first game in a sudden death, after which the board holds the new
-    // game's cards.
+    // comes up over the viewer before it is closed. Seed 200 ended its first game in a sudden death when the rules and the computer's
+    // play were younger, and now plays a match through without one. A sudden death wants both sides' last creatures knocked out at
+    // once: none of 4,500 games of theme decks that the server played against itself or a random player came to one, so no seed is
+    // known to reach it; the scripted board's pause journeys play one.
     [Theory]
     [InlineData(200, "Hearth and Hammer")]
     [InlineData(14, "Ninth Wave")]
