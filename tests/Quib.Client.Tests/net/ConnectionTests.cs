@@ -19,7 +19,10 @@ public sealed class ConnectionTests : WireFixture
         center.AddListener<FHWEvent>(hear);
     }
 
-    private ThrottledGatewayConnector connector => new(TlsPeer.Host, peer.Port, new SocketOptions(), "1.2.3");
+    // As patient as the peer, so that a busy machine slows the exchange down rather than failing it.
+    private static SocketOptions patient => new() { ExchangeTimeout = TlsPeer.Patience };
+
+    private ThrottledGatewayConnector connector => new(TlsPeer.Host, peer.Port, patient, "1.2.3");
     private IEnumerable<string> messageNames => heard.OfType<NetworkMessageEvent>().Select(message => message.MessageName);
 
     public override void Dispose()
@@ -148,6 +151,15 @@ public sealed class ConnectionTests : WireFixture
         Assert.Equal(reason, awaitEnd().Reason);
         Assert.Empty(messageNames);
         Assert.Equal(errors, TakeErrors().Count);
+    }
+
+    // The session's reader ran on a thread of its own with no session, and its failure to close that nothing ended the process.
+    [Fact]
+    public void No_session_is_refused_on_the_callers_thread()
+    {
+        Assert.Throws<ArgumentNullException>(() => center.Initialize(null!));
+        Assert.False(center.Initialized);
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]
@@ -442,14 +454,19 @@ public sealed class ConnectionTests : WireFixture
 
     private TlsPeer.Link signInResumable(int milliseconds = 60000) =>
         signIn(
-            new GatewayConnector(TlsPeer.Host, peer.Port, useSSL: true, "1.2.3").Connect,
+            new GatewayConnector(TlsPeer.Host, peer.Port, "1.2.3", patient).Connect,
             $$"""{"requireAcknowledgement":"true","reconnectEnabled":"true","dropDuplicates":"true","reconnectDuration":"{{milliseconds}}"}"""
         );
 
     private TlsPeer.Link signIn(Func<KeshSession?> connect, string options)
     {
         var server = Task.Run(() => serveExchange(options));
-        center.Initialize(connect()!);
+        var session = connect();
+        if (session is null)
+            throw new InvalidOperationException(
+                $"No session was granted; the server's side {(server.Wait(TlsPeer.Patience) ? "ended" : "hung")}."
+            );
+        center.Initialize(session);
         return server.Result;
     }
 

@@ -15,6 +15,8 @@ public sealed class AsyncKeshSession
 
     public AsyncKeshSession(KeshSession session)
     {
+        // Here rather than on the reader's thread, where nothing would catch it.
+        ArgumentNullException.ThrowIfNull(session);
         this.session = session;
         readThread = new(readMessages)
         {
@@ -58,22 +60,38 @@ public sealed class AsyncKeshSession
 
     public KeshTime ServerTimeNow() => session.ServerTimeNow();
 
+    // Nothing may escape this thread: an exception that ended it would end the game. Whatever the close meets, the thread ends,
+    // and with it the session, as its owner sees it.
     private void readMessages()
     {
+        var reason = DisconnectReasons.Error;
         try
         {
-            session.Close(readUntilEnd());
+            reason = readUntilEnd();
         }
         catch (Exception error)
         {
-            Log.Exception(error);
-            readThreadException = error;
-            session.Close(DisconnectReasons.Error);
+            failed(error);
+        }
+
+        try
+        {
+            session.Close(reason);
+        }
+        catch (Exception error)
+        {
+            failed(error);
         }
 
         // A connection that broke while the session ended in order ends this thread before the closer has said how the end went;
         // the session counts as active until it has, so that the end is told with its outcome.
         session.AwaitOrderlyEnd();
+    }
+
+    private void failed(Exception error)
+    {
+        Log.Exception(error);
+        readThreadException ??= error;
     }
 
     private DisconnectReasons readUntilEnd()
