@@ -173,9 +173,9 @@ internal static class CommerceHandlers
                     received.AddRange(inventory.Grant(request.AccountId, [contents.BoxCard(box, random).Id], copy.IsTradable));
                     request.Server.Service<Wallets>().TryChange(request.AccountId, AttributeIds.Tokens, box.Tokens);
                     break;
-                // A theme deck unpacks into its deck, ready to play, and the cards in it.
+                // A theme deck unpacks into its deck, ready to play, and the cards in it, tradable as the copy was.
                 case ThemeDeck theme:
-                    received.AddRange(request.Server.Service<DeckShelf>().Grant(request.AccountId, theme).Cards);
+                    received.AddRange(request.Server.Service<DeckShelf>().Grant(request.AccountId, theme, copy.IsTradable).Cards);
                     deckCame = true;
                     break;
             }

@@ -11,7 +11,7 @@ internal static class DeckHandlers
     {
         var shelf = server.Service<DeckShelf>();
         foreach (var theme in server.Catalog.ThemeDecks.Where(theme => theme.IsFree))
-            shelf.Grant(account, theme);
+            shelf.Grant(account, theme, tradable: false);
         shelf.Save(
             account,
             Deck.Of(

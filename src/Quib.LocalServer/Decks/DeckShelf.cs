@@ -83,16 +83,17 @@ public sealed class DeckShelf(Server server)
         }
     }
 
-    /// <summary>Gives an account a theme deck and the cards in it. Free energy belongs to everyone.</summary>
-    public (Deck Deck, List<Item> Cards) Grant(Guid owner, ThemeDeck theme)
+    /// <summary>
+    /// Gives an account a theme deck and the cards in it. Free energy belongs to everyone. The cards of a deck given away cannot be
+    /// traded; those of a bought copy can, as a bought booster's can.
+    /// </summary>
+    public (Deck Deck, List<Item> Cards) Grant(Guid owner, ThemeDeck theme, bool tradable)
     {
         var deck = ThemeDeckOf(theme);
         Save(owner, deck);
         return (
             deck,
-            server
-                .Service<Inventory>()
-                .Grant(owner, theme.Cards.Where(card => !card.Set.IsFreeEnergy).Select(card => card.Id), tradable: false)
+            server.Service<Inventory>().Grant(owner, theme.Cards.Where(card => !card.Set.IsFreeEnergy).Select(card => card.Id), tradable)
         );
     }
 

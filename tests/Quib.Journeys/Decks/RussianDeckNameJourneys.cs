@@ -107,7 +107,7 @@ public sealed class RussianDeckNameJourneys
             var shelf = server.Service<DeckShelf>();
             var owned = shelf.Of(account).Select(deck => deck.DeckName).ToHashSet();
             foreach (var theme in server.Catalog.ThemeDecks.Where(theme => !owned.Contains(theme.Name)))
-                shelf.Grant(account, theme);
+                shelf.Grant(account, theme, tradable: false);
             return server.Catalog.ThemeDecks.ToDictionary(
                 theme => theme.Name,
                 theme => server.Texts.Find("ru_RU", ((KeyedText)ProductAttributes.Of(theme)[AttributeIds.Name]).Key)!.Value

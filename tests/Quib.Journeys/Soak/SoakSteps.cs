@@ -174,7 +174,7 @@ public static class SoakSteps
             var shelf = server.Service<DeckShelf>();
             var owned = shelf.Of(account).Select(deck => deck.DeckName).ToHashSet();
             foreach (var theme in server.Catalog.ThemeDecks.Where(theme => !owned.Contains(shelf.ThemeDeckOf(theme).DeckName)))
-                shelf.Grant(account, theme);
+                shelf.Grant(account, theme, tradable: false);
             return server.Catalog.ThemeDecks.Select(theme => shelf.ThemeDeckOf(theme).DeckName).ToList();
         });
         new LogoutCommand().Execute();

@@ -286,6 +286,7 @@ public sealed class CommerceTests : ServerTestBase
 
         Assert.Equal("ProductsOpened", opened.Name);
         Assert.Equal(cards, opened.Get<JsonElement[]>("items").Length);
+        Assert.All(opened.Get<JsonElement[]>("items"), card => Assert.True(card.GetProperty("isTradable").GetBoolean()));
         var shelf = Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId);
         Assert.Equal(before.Count + 1, shelf.Count);
         Assert.Equal(
