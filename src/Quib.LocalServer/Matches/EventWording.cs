@@ -218,6 +218,18 @@ internal sealed class EventWording(PlayerView view)
                     new { source = sent.Source.Id, targets = sent.Targets.Select(card => card.Id).ToList() }
                 );
                 break;
+            // Damage that comes back from a creature names it, so that the log says where the damage came from.
+            case DamagePlaced { Origin: { } origin } placed when view.Knows(placed.Target.Id) && view.Knows(origin.Id):
+                view.SendEffect(
+                    "PlaceDamageEffect",
+                    new
+                    {
+                        destinationID = placed.Target.Id,
+                        originID = origin.Id,
+                        amount = placed.Amount,
+                    }
+                );
+                break;
             case DamagePlaced placed when view.Knows(placed.Target.Id):
                 view.SendEffect("PlaceDamageEffect", new { destinationID = placed.Target.Id, amount = placed.Amount });
                 break;

@@ -187,7 +187,7 @@ internal sealed partial class Effects(Game game)
         game.Tell(new AttackHit(attacker, target, amount, weakness, resistance, amount - hit.Damage, attack));
         game.SetDamage(target, target.Damage + amount);
         if (amount > 0 && Lasting.Sum(game, target, Verb.Thorns) is > 0 and var thorns)
-            Wound(attacker, thorns);
+            Wound(attacker, thorns, from: target);
     }
 
     /// <summary>
@@ -499,7 +499,7 @@ internal sealed partial class Effects(Game game)
     /// Puts damage on a creature as it stands, without weakness or resistance. An attack that also damages other foes hits them as part
     /// of the attack, so that they are shown as its hits, and a foe with thorns pricks the attacker for each such hit as for its main one.
     /// </summary>
-    private void Wound(GameCard creature, int amount, (GameCard Attacker, Ability Attack)? during = null)
+    private void Wound(GameCard creature, int amount, (GameCard Attacker, Ability Attack)? during = null, GameCard? from = null)
     {
         if (!creature.InPlay)
             return;
@@ -510,10 +510,10 @@ internal sealed partial class Effects(Game game)
             pricked = amount > 0;
         }
         else
-            game.Tell(new DamagePlaced(creature, amount));
+            game.Tell(new DamagePlaced(creature, amount) { Origin = from });
         game.SetDamage(creature, creature.Damage + amount);
         if (pricked && Lasting.Sum(game, creature, Verb.Thorns) is > 0 and var thorns)
-            Wound(during!.Value.Attacker, thorns);
+            Wound(during!.Value.Attacker, thorns, from: creature);
     }
 
     /// <summary>How many times a bonus of an attack counts, as its tally reckons the attacker and the creature it strikes.</summary>

@@ -95,7 +95,11 @@ public sealed record EffectTouched(GameCard Source, IReadOnlyList<GameCard> Targ
 /// <summary>Energy leaves one creature for others; the cards themselves move after it.</summary>
 public sealed record EnergySent(GameCard Source, IReadOnlyList<GameCard> Targets) : GameEvent;
 
-public sealed record DamagePlaced(GameCard Target, int Amount) : GameEvent;
+/// <summary>Damage put on a creature outside a hit; <see cref="Origin"/> is the creature it came back from, as a thorny foe's.</summary>
+public sealed record DamagePlaced(GameCard Target, int Amount) : GameEvent
+{
+    public GameCard? Origin { get; init; }
+}
 
 public sealed record Healed(GameCard Target, int Amount) : GameEvent;
 

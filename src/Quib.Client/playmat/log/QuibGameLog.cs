@@ -8,6 +8,9 @@ namespace jux.playmat;
 /// </summary>
 public sealed class QuibGameLog : Behaviour, IHideable
 {
+    /// <summary>The hit points that one damage counter stands for.</summary>
+    private const int DamageCounterHitPoints = 10;
+
     [Authored]
     public PlaymatManager manager = null!;
 
@@ -338,11 +341,24 @@ public sealed class QuibGameLog : Behaviour, IHideable
             .Replace(GameLogTexts.Target, entry.Target ?? "", StringComparison.Ordinal)
             .Replace(GameLogTexts.Effect, entry.EffectName ?? "", StringComparison.Ordinal);
         foreach (var (name, number) in entry.Numbers ?? [])
-            text = text.Replace(token(name), number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            text = text.Replace(
+                token(name),
+                shown(entry.Type, name, number).ToString(CultureInfo.InvariantCulture),
+                StringComparison.Ordinal
+            );
         foreach (var (name, word) in entry.Words ?? [])
             text = text.Replace(token(name), word, StringComparison.Ordinal);
         return text;
     }
+
+    /// <summary>
+    /// A number as its sentence says it: damage that came back or was placed by an ability is kept in counters of ten, and the
+    /// sentence gives the damage that they stand for, as every other line of the log does.
+    /// </summary>
+    private static int shown(GameLogActions type, string name, int number) =>
+        type is GameLogActions.ReflectDamage or GameLogActions.SimpleReflect && name == GameLogTexts.Damage
+            ? number * DamageCounterHitPoints
+            : number;
 
     /// <summary>The text the list shows for an entry: the end of the game is its own finished sentence.</summary>
     public string TextOf(int index)

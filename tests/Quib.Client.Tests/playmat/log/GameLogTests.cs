@@ -124,6 +124,32 @@ public sealed class GameLogTests : MatchSceneFixture
     }
 
     /// <summary>
+    /// Damage that comes back to an attacker, from a foe's thorns or from an ability, is logged in counters of ten and read as the
+    /// damage they stand for, as the hit's own line gives it.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false, "Dunedigger takes 20 damage back from Boglurker.")]
+    [InlineData("ru_RU", false, "Dunedigger получает 20 ответного урона от векслинга «Boglurker».")]
+    [InlineData("en_US", true, "Dunedigger takes 20 damage back from Barbed Shadow.")]
+    public void Damage_that_comes_back_reads_as_the_damage_taken_not_its_counters(string locale, bool byAbility, string line)
+    {
+        if (locale == "ru_RU")
+        {
+            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+            AddTextsOf("ru_RU");
+        }
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        var thorny = Card(entities.Player2Zones.ActiveVexling!, "Boglurker");
+
+        if (byAbility)
+            log.ReflectDamage(mine, 2, "Barbed Shadow");
+        else
+            log.SimpleReflect(mine, thorny, 2);
+
+        Assert.Equal(line, Last());
+    }
+
+    /// <summary>
     /// A swap that a card makes is told in the name of the card's player; the other player's creatures, as a lure moves them, are
     /// named as theirs, and the player's own, as a switch moves them, as a retreat names them.
     /// </summary>
