@@ -153,7 +153,7 @@ public sealed class ConnectionTests : WireFixture
         Assert.Equal(errors, TakeErrors().Count);
     }
 
-    // The session's reader ran on a thread of its own with no session, and its failure to close that nothing ended the process.
+    // A missing session once reached the reader's thread, where its failed close went uncaught and ended the process.
     [Fact]
     public void No_session_is_refused_on_the_callers_thread()
     {

@@ -146,7 +146,7 @@ public class TextLibraryTests
     [Theory]
     [InlineData(TextLibrary.English, @"\bcreatures?\b")]
     [InlineData("ru_RU", "существ")]
-    public void The_guided_games_and_training_call_the_cards_creatures_as_the_cards_do(string locale, string looser)
+    public void The_guided_games_and_training_call_the_cards_Vexlings_as_the_cards_do(string locale, string looser)
     {
         var loose = TextLibrary
             .Load(Catalog.Load())
