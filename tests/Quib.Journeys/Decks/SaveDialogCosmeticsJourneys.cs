@@ -94,4 +94,81 @@ public sealed class SaveDialogCosmeticsJourneys
                 ScreenFolder = "save-dialog-looks",
             }
         );
+
+    /// <summary>
+    /// A deck saved in the last of the deck boxes, far past the first page, opens its save dialog again with that box in sight
+    /// between the arrows, where the list once stood at its start with the chosen box hidden beyond the right arrow.
+    /// </summary>
+    [Fact]
+    public void The_save_dialog_opens_again_with_the_chosen_deck_box_in_sight() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenANewDeckWithACreature();
+                CosmeticItemData? last = null;
+                player.SaveTheOpenDeck(
+                    "Wyrm Hoard",
+                    dressing: () =>
+                    {
+                        var boxes = deckBoxes(player);
+                        player.WaitUntil(() => boxes.ListCount > 6);
+                        last = boxes.Items.Last();
+                        for (var step = 0; step < 12 && shownInSight(boxes, last.ArchID) is null; step++)
+                        {
+                            player.Click("NextCosmetic");
+                            player.Wait(0.5f);
+                        }
+                        player.Click(shownInSight(boxes, last.ArchID)!.SceneObject);
+                        player.WaitUntil(() => World.FindComponents<SaveDeckForm>().Single().Cosmetics.ResolvedDeckbox == last.ArchID);
+                    }
+                );
+
+                player.Click("Wyrm Hoard");
+                player.Click("EditDeck");
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                var form = World.FindComponents<SaveDeckForm>().Single();
+                player.WaitUntil(() => form.Cosmetics.ResolvedDeckbox == last!.ArchID);
+                var reopened = deckBoxes(player);
+                player.WaitUntil(() => shownInSight(reopened, last!.ArchID) is not null);
+                player.Wait(0.5f);
+                Assert.NotNull(shownInSight(reopened, last!.ArchID));
+                player.WaitForThePictures(1f);
+                player.Screenshot("chosen-box-in-sight-1024x768");
+            },
+            DeckBuilderSteps.Decks.Sized(1024, 768) with
+            {
+                ScreenFolder = "save-dialog-looks",
+            }
+        );
+
+    private static CosmeticListSource deckBoxes(Player player)
+    {
+        var boxes = World
+            .FindComponents<SaveDeckForm>()
+            .Single()
+            .GetComponentsInChildren<CosmeticListSource>(includeInactive: true)
+            .Single(list => list.DisplayTab == CosmeticType.Deckboxes);
+        player.Click(CosmeticType.Deckboxes.ToString());
+        player.WaitUntil(() => boxes.ListCount > 0);
+        return boxes;
+    }
+
+    /// <summary>The tile of the box, when it stands whole between the list's two arrows.</summary>
+    private static CosmeticDeckboxItemRenderer? shownInSight(CosmeticListSource boxes, ArchetypeID box)
+    {
+        var tile = boxes
+            .List.GetComponentsInChildren<CosmeticDeckboxItemRenderer>()
+            .FirstOrDefault(item => (item.Data as ScalingItem)?.Data is CosmeticItemData { } shown && shown.ArchID == box);
+        if (tile is null)
+            return null;
+        var (rect, before, after) = (
+            RayUtil.WidgetScreenRect(tile.Transform),
+            RayUtil.WidgetScreenRect(World.Find("PreviousCosmetic")!.Transform),
+            RayUtil.WidgetScreenRect(World.Find("NextCosmetic")!.Transform)
+        );
+        return rect.XMin >= before.XMax && rect.XMax <= after.XMin ? tile : null;
+    }
 }

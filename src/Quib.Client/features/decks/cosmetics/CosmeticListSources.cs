@@ -129,7 +129,11 @@ public abstract class CosmeticListSource : SelectableItemListDataSource<Cosmetic
     private IEnumerator bringIntoView(int position)
     {
         yield return null;
-        listBringTo?.ItemIndex(position, false);
+        // The lists scroll in a panel, which brings an item into view as a scroll area's BringTo does.
+        if (listBringTo is { } bringTo)
+            bringTo.ItemIndex(position, false);
+        else
+            List.GetComponentInParent<LayoutScrollPanel>()?.BringIntoView(position);
         if (ListCount == 0)
             ListCount = listItemData.Count;
     }
