@@ -51,9 +51,9 @@ public sealed partial class Match
     private readonly bool[] flipBeforeNextOffer = [false, false];
 
     /// <summary>
-    /// A creature has evolved, or an attack has hit or missed, since the last offer went out. Each board plays the evolution and then
-    /// puts up its reminder, which stays until it is closed or for ten seconds, or plays the attack's damage and any knockout, before it
-    /// shows the next offer.
+    /// A creature has evolved, an attack has hit or missed, or a creature has been knocked out since the last offer went out. Each board
+    /// plays the evolution and then puts up its reminder, which stays until it is closed or for ten seconds, or plays the attack's damage
+    /// or the knockout, before it shows the next offer.
     /// </summary>
     private bool boardPlaysBeforeTheNextOffer;
 

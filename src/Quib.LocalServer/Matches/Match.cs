@@ -56,7 +56,7 @@ public sealed partial class Match
                 Completed(finished.Result);
             else if (happened is ClockHeld clock)
                 Hold(clock.Player);
-            else if (happened is Evolved or AttackHit or AttackMissed)
+            else if (happened is Evolved or AttackHit or AttackMissed or MomentBegan { Name: SequenceNames.Knockout })
                 boardPlaysBeforeTheNextOffer = true;
             else if (happened is ActivePlayerChanged active)
                 // The change of turn tells the boards that the new turn's player's clock runs.

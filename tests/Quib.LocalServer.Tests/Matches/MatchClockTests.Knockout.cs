@@ -51,12 +51,51 @@ public sealed partial class MatchClockTests
     }
 
     /// <summary>
+    /// The player's attack hits, asks which of the attacker's energy cards to discard, and only then knocks out the computer's active
+    /// creature: the prize, offered after the discard, waits again for the board to play the knockout.
+    /// </summary>
+    [Fact]
+    public void A_knockout_after_the_attacks_own_choice_holds_the_prize_for_the_board_too()
+    {
+        const int Knockout = 4;
+        using var client = WireClient.AsGuest(Host);
+        var (match, mine) = KnockoutInTheTurn(client, "Wyrmsquire");
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var attack = turn.Actions.First(action => action.Kind == ActionKind.Attack && action.Ability?.Name == "Old Fury");
+        var body = new
+        {
+            gameID = match.Table.GameId,
+            selection = new object[] { new[] { attack.Card.Id, OfferWording.ActionId(attack) }, Array.Empty<object>() },
+            counter = turn.Counter,
+        };
+        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+        var discard = AwaitOffer(client);
+        Server.Change(() => match.GoesOn(client.AccountId));
+        var chosen = Beginner.Answer(match.Table.GameId, discard)!;
+        Assert.True(
+            Server.Change(() =>
+                match.Answer(client.AccountId, new Incoming(chosen.Name, JsonSerializer.SerializeToElement(chosen.Value, Json.Options)))
+            )
+        );
+        Assert.Equal(PickKind.Prize, Server.Change(() => Assert.IsType<PickOffer>(match.Game.Pending).Kind));
+        float LastRate() =>
+            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
+        Assert.Equal(PlayerView.HeldRate, LastRate());
+        AwaitOffer(client);
+        var afterTheKnockout = Server.Change(() => match.SecondsLeft(0));
+
+        time.Advance(TimeSpan.FromSeconds(Knockout));
+        Assert.Equal(afterTheKnockout, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>
     /// A timed board of the player and the computer in the player's turn, whose active creature's attack knocks out the computer's,
     /// which has a creature on its bench to come after it. Gives the match and the player's entity.
     /// </summary>
-    private (Match Match, Guid Mine) KnockoutInTheTurn(WireClient client)
+    private (Match Match, Guid Mine) KnockoutInTheTurn(WireClient client, string attacker = "Sedgehop")
     {
-        var game = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor").Game;
+        var game = SelfPlay.Arranged(attacker, foe: "Mesa Condor").Game;
         var foe = game.Sides[1];
         if (foe.Bench.Count == 0)
             game.Move(foe.Deck.First(card => GameFlow.IsBasic(card)), Zone.Bench);
