@@ -51,6 +51,13 @@ public sealed partial class Match
     private readonly bool[] flipBeforeNextOffer = [false, false];
 
     /// <summary>
+    /// How many windows of hands dealt again each person's board still shows. The board puts up one window for each player whose hands
+    /// were dealt again, theirs or the other's, and shows the next offer only once the player has closed it (or the match's time to
+    /// look is over); the window's Done says that the player goes on, and the offer's own word follows once it shows.
+    /// </summary>
+    private readonly int[] redealWindowsOpen = [0, 0];
+
+    /// <summary>
     /// A creature has evolved, an attack has hit or missed, or a creature has been knocked out since the last offer went out. Each board
     /// plays the evolution and then puts up its reminder, which stays until it is closed or for ten seconds, or plays the attack's damage
     /// or the knockout, before it shows the next offer.
@@ -106,6 +113,13 @@ public sealed partial class Match
     /// </summary>
     public void GoesOn(Guid account)
     {
+        // The word of a window of hands dealt again belongs to the window: the offer behind it is not shown yet.
+        if (SeatOf(account) is { } closing && redealWindowsOpen[closing] > 0)
+        {
+            redealWindowsOpen[closing]--;
+            if (watching[closing])
+                return;
+        }
         if (SeatOf(account) is { } seat && searchWindowWordNext[seat])
         {
             searchWindowWordNext[seat] = false;
@@ -231,6 +245,30 @@ public sealed partial class Match
             return;
         flipBeforeNextOffer[open.Player] = false;
         if (Game.Turn == 0 && views.ContainsKey(Table.Seats[open.Player].AccountId))
+            watching[open.Player] = true;
+    }
+
+    /// <summary>
+    /// The hands of a player were dealt again and are shown: each person's board that is there puts up their window, which stands over
+    /// that person's next offer until it is closed.
+    /// </summary>
+    private void RedealShown()
+    {
+        if (!Timed)
+            return;
+        for (var seat = 0; seat < Table.Seats.Count; seat++)
+            if (!Table.Seats[seat].IsComputer && views.ContainsKey(Table.Seats[seat].AccountId))
+                redealWindowsOpen[seat]++;
+    }
+
+    /// <summary>
+    /// A person's offer that comes while their board still shows a window of hands dealt again (the first player's first creature, say,
+    /// while the window of their own redeal or the opponent's is open) waits for the board to say that it shows: no clock runs while
+    /// the player looks at the hands, however long, up to the longest hold.
+    /// </summary>
+    private void WatchAfterTheRedeals(Offer open)
+    {
+        if (redealWindowsOpen[open.Player] > 0 && views.ContainsKey(Table.Seats[open.Player].AccountId))
             watching[open.Player] = true;
     }
 

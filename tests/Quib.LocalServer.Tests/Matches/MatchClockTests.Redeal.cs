@@ -1,0 +1,88 @@
+using Quib.Content.Cards;
+using Quib.Contract;
+using Quib.enums;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>The player's clock while the board shows the hands that were dealt again for want of a basic creature.</summary>
+public sealed partial class MatchClockTests
+{
+    /// <summary>
+    /// Both sides' hands are dealt again, and the board puts up one window for each, which stands over the player's first choice of
+    /// the set-up until the player closes it. That offer's clock stands while the windows are open, however long the player looks:
+    /// the word of each window's Done is the window's, and the clock runs once the board says that the offer shows.
+    /// </summary>
+    [Fact]
+    public void The_players_first_set_up_choice_waits_for_the_windows_of_the_hands_dealt_again_to_be_closed()
+    {
+        const int Looking = 53;
+        const int Thinking = 4;
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        var (mine, _) = PlayerEntities(client, client.AccountId);
+        var offer = AwaitOffer(client);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() =>
+        {
+            foreach (var side in match.Game.Sides)
+                FewBasicsAtTheBottom(side.Deck);
+        });
+        // Whether the board was told since it last heard that the player's clock runs.
+        bool ToldRunning() =>
+            AttributesTold(client)
+                .Any(each =>
+                    each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() == PlayerView.RunningRate
+                );
+
+        // The call, and who goes first if the player won the toss: each offer shows once the board says so.
+        while (offer.Name != "SelectionWithTargetsRequired")
+        {
+            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+            client.RoundTrip();
+            var answer = Beginner.Answer(gameId, offer)!;
+            client.Send(answer.Name, answer.Value);
+            offer = AwaitOffer(client);
+        }
+        var redeals = Server.Change(() => match.Game.Sides.Select(side => side.Mulligans).ToList());
+        Assert.All(redeals, count => Assert.True(count > 0, $"a side's hand was dealt again {count} times"));
+        var beforeTheWindows = Server.Change(() => match.SecondsLeft(0));
+
+        // The player looks at the first window for a long while, longer than an offer's time: nothing is charged, nothing runs out.
+        time.Advance(TimeSpan.FromSeconds(Looking));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+        Assert.Equal(beforeTheWindows, Server.Change(() => match.SecondsLeft(0)));
+
+        // Closing the first window shows the second, not the offer.
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        Assert.False(ToldRunning());
+        time.Advance(TimeSpan.FromSeconds(Looking));
+        Assert.Equal(beforeTheWindows, Server.Change(() => match.SecondsLeft(0)));
+
+        // The second window's Done, and then the offer shows: the clock runs from then.
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        Assert.False(ToldRunning());
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        Assert.True(ToldRunning());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(beforeTheWindows - Thinking, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>Turns all but two basic creatures of a deck into energy and puts those two at its bottom, so that its hands are dealt again.</summary>
+    private static void FewBasicsAtTheBottom(List<GameCard> deck)
+    {
+        var energy = deck.First(card => card.Card is EnergyCard).Card;
+        static bool basic(GameCard card) => card.Card is CreatureCard { Stage: VexlingStage.Basic };
+        var basics = deck.Where(basic).Take(2).ToList();
+        for (var i = 0; i < deck.Count; i++)
+        {
+            if (basic(deck[i]) && !basics.Contains(deck[i]))
+                deck[i] = new GameCard(deck[i].Id, energy, deck[i].Owner) { Zone = Zone.Deck };
+        }
+        deck.RemoveAll(basics.Contains);
+        deck.InsertRange(0, basics);
+    }
+}
