@@ -399,6 +399,60 @@ public sealed class ClockJourneys
             Match
         );
 
+    /// <summary>
+    /// Both sides' hands are dealt again, and the board puts up a window for each before it shows the player's first choice of the
+    /// set-up. The player's clock stands on the board and on the server while the windows are open, and runs once they are closed and
+    /// the choice shows.
+    /// </summary>
+    [Fact]
+    public void The_players_clock_stands_while_the_windows_of_the_hands_dealt_again_are_open_and_runs_once_the_set_up_shows() =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatchUpToTheCoin(
+                    MulliganJourneys.MatchSeed,
+                    MulliganJourneys.DeckName,
+                    adjustServer: options => options with { Time = new SteppedServerTime(player.Stage, 1) }
+                );
+                var server = player.Stage.Server;
+                var own = player.OwnSide();
+                var game = (Guid)MatchContext.CurrentGameID;
+                server.Change(() =>
+                {
+                    foreach (var side in server.Service<Quib.LocalServer.Matches.MatchList>().Find(game)!.Game.Sides)
+                        MulliganJourneys.FewBasicsAtTheBottom(side.Deck);
+                });
+                player.AnswerTheOpeningChoices();
+
+                var provider = PlaymatProvider.Find();
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                for (var window = 1; window <= 2; window++)
+                {
+                    player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f, what: $"window {window} of the hands dealt again");
+                    player.WaitUntilShown("Hand 1");
+                    var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
+                    player.Wait(4f);
+                    player.Screenshot($"redeal-window-{window}-clock-stands");
+                    Assert.True(
+                        MathF.Abs(clock.player1Time - shown) < 1f,
+                        $"the player's clock ran from {shown} s to {clock.player1Time} s while window {window} of the redeals was open"
+                    );
+                    Assert.Equal(left, SecondsLeftOnTheServer(player));
+                    var area = provider.mulliganRevealArea!;
+                    player.Click("Done");
+                    player.WaitUntil(() => !area.Exists, 10f);
+                }
+
+                player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 60f, what: "the first choice of the set-up");
+                var before = SecondsLeftOnTheServer(player);
+                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the set-up shows");
+                var running = clock.player1Time;
+                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                Assert.True(SecondsLeftOnTheServer(player) <= before - 2, "the server charged nothing once the set-up showed");
+            },
+            Match
+        );
+
     /// <summary>The time that the server has left on the player's clock, in whole seconds.</summary>
     private static int SecondsLeftOnTheServer(Player player)
     {

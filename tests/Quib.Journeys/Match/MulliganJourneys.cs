@@ -9,8 +9,8 @@ namespace Quib.Journeys.Match;
 /// <summary>The hands that a player shuffles back for want of a basic creature, shown by the real server.</summary>
 public sealed class MulliganJourneys
 {
-    private const int MatchSeed = 5;
-    private const string DeckName = "Lamplight Vigil";
+    internal const int MatchSeed = 5;
+    internal const string DeckName = "Lamplight Vigil";
 
     /// <summary>Basic creatures left in the deck: few enough that the hand is dealt again more than once.</summary>
     private const int BasicsKept = 2;
