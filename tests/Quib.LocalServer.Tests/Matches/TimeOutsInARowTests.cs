@@ -1,6 +1,7 @@
 using Quib.Contract;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
 using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Matches;
@@ -38,18 +39,24 @@ public sealed class TimeOutsInARowTests : SteppedServerTest
 
         var ranOut = new Dictionary<Guid, int> { [first.AccountId] = 0, [second.AccountId] = 0 };
         var shownAfterTheFlip = new HashSet<Guid>();
+        var redealsClosed = new HashSet<Guid>();
         for (var offers = 0; offers < 4 * Match.TimeOutsToLose && !Server.Change(() => match.Game.IsOver); offers++)
         {
             var asked = Server.Change(() => match.Table.Seats[match.Game.Pending!.Player].AccountId);
             var client = asked == first.AccountId ? first : second;
             ranOut[asked]++;
             // The board says that the toss's call shows, after the screen of who meets whom, and each board that its player's first
-            // offer after the call shows, once it has played the flip; then they say nothing more.
-            if (offers == 0 || shownAfterTheFlip.Add(asked))
-            {
+            // offer after the call shows, once it has played the flip. Before the player's first creature, the board also closes the
+            // window of each side whose hands were dealt again, and then says that the offer shows. Then they say nothing more.
+            var words = offers == 0 || shownAfterTheFlip.Add(asked) ? 1 : 0;
+            var windows = Server.Change(() =>
+                match.Game.Pending is PickOffer { Kind: PickKind.InitialActive } ? match.Game.Sides.Count(side => side.Mulligans > 0) : 0
+            );
+            if (windows > 0 && redealsClosed.Add(asked))
+                words = windows + 1;
+            for (var word = 0; word < words; word++)
                 client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-                client.RoundTrip();
-            }
+            client.RoundTrip();
             time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
             client.Await("RequestTimeOutConfirmation");
             client.Send(MatchWire.TimeOutConfirmation);
