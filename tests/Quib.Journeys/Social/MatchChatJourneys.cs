@@ -151,6 +151,58 @@ public sealed class MatchChatJourneys
             new JourneyOptions { ScreenFolder = "social" }
         );
 
+    /// <summary>
+    /// The longest line that the chat carries is more than either bubble holds at 1024×768: each shows its start whole and ends it with
+    /// an ellipsis where it is cut, in both languages, while a short line stays as it was said.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_longest_line_ends_with_an_ellipsis_where_its_bubble_cuts_it(bool russian) =>
+        Journey.Play(
+            player =>
+            {
+                if (russian)
+                    player.SignInInRussian("Heath");
+                else
+                    player.SignIn("Heath");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+                var said = russian ? LongestRussianLine : LongestEnglishLine;
+                Assert.True(said.Length >= SocialWire.LongestLine);
+                var line = said[..SocialWire.LongestLine];
+                foreach (var bubble in World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true))
+                {
+                    bubble.displayChatPreview(new ChatRoomMessage(null, "gg"));
+                    player.WaitUntil(() => bubble.bubble.ActiveInHierarchy);
+                    Assert.Equal("gg", bubble.messageLabel.Text);
+
+                    bubble.displayChatPreview(new ChatRoomMessage(null, line));
+                    var shown = bubble.messageLabel.Text!;
+                    Assert.EndsWith("…", shown, StringComparison.Ordinal);
+                    Assert.StartsWith(shown[..^1], line, StringComparison.Ordinal);
+                    Assert.True(shown.Length > line.Length / 4, $"the bubble keeps only \"{shown}\"");
+                    Assert.False(bubble.messageLabel.GetTextWillLoseLines(shown), $"\"{shown}\" still loses lines");
+                }
+                player.Wait(0.2f);
+                player.Screenshot(russian ? "longest-line-cut-russian" : "longest-line-cut");
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = "social",
+                Width = 1024,
+                Height = 768,
+            }
+        );
+
+    private const string LongestEnglishLine =
+        "Well played so far! I did not expect you to bench the little frog so early, and now my whole plan for the next two turns is "
+        + "falling apart. If you knock out my active again I will have to start over with the sprout, so please be gentle this time.";
+
+    private const string LongestRussianLine =
+        "Отличная партия! Я совсем не ожидал, что ты так рано выложишь лягушонка на скамейку, и теперь весь мой план на два хода "
+        + "рассыпается. Если ты снова выбьешь моего активного, мне придётся начинать заново с ростком, так что будь помягче, пожалуйста.";
+
     private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
         World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
 

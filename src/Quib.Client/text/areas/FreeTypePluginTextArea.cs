@@ -283,6 +283,13 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
             && (needed.Y > MaxHeight || needed.X > MaxWidth)
         );
 
+    /// <summary>Whether a text is too tall for the area even at <see cref="MinimumCharacterSize"/>, so that its last lines would go.</summary>
+    public bool GetTextWillLoseLines(string? sample) =>
+        !quitting
+        && MaxWidth > 0f
+        && MaxHeight > 0f
+        && measure(sample, MinimumCharacterSize > 0f ? MinimumCharacterSize : null, MaxWidth, 0f).Y > MaxHeight;
+
     public void HandleApplicationQuit() => (dirty, quitting) = (false, true);
 
     internal void SetDrawnSize(Vector2 drawn) => size = drawn;

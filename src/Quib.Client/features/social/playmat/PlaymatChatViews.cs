@@ -252,6 +252,8 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
 {
     public const float ShownSeconds = 4f;
 
+    private const string Ellipsis = "…";
+
     [Authored]
     public SceneObject bubble = null!;
 
@@ -317,6 +319,8 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
         Shown = message;
         var text = ChatFilter.ShowAsText(message.Message);
         var emoticon = SymbolTextUtil.TextIsEmoticon(SymbolTextUtil.GetReplacementIconText(message.Message, restrictedToChatIcons: true));
+        if (!emoticon)
+            text = cutToFit(text);
         (messageLabel.Text, emoticonLabel.Text) = emoticon ? ("", text) : (text, "");
         chatBubbleBackground.SetActive(!emoticon);
         emoteBubbleBackground.SetActive(emoticon);
@@ -328,6 +332,34 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
     }
 
     public void OnAnimationDone() => bubble.SetActive(false);
+
+    /// <summary>
+    /// A line too long for the bubble's lines, even at the label's smallest size, is cut where it still fits with an ellipsis after
+    /// it, so that the reader sees that it went on rather than losing its end unmarked.
+    /// </summary>
+    private string cutToFit(string text)
+    {
+        if (Lines <= 0 || !messageLabel.GetTextWillLoseLines(messageLabel.AsMarkup(text)))
+            return text;
+        var (fits, over) = (0, text.Length);
+        while (over - fits > 1)
+        {
+            var length = (fits + over) / 2;
+            if (messageLabel.GetTextWillLoseLines(messageLabel.AsMarkup(cutAt(text, length))))
+                over = length;
+            else
+                fits = length;
+        }
+        return cutAt(text, fits);
+    }
+
+    /// <summary>The text's first characters and an ellipsis, never splitting a pair of surrogates or keeping a space before it.</summary>
+    private static string cutAt(string text, int length)
+    {
+        if (length > 0 && char.IsHighSurrogate(text[length - 1]))
+            length--;
+        return text[..length].TrimEnd() + Ellipsis;
+    }
 
     /// <summary>
     /// Sizes the bubble's background to the line as its label will lay it out, keeping the room around the text that it was built with
