@@ -93,6 +93,82 @@ public sealed class TradeCarouselJourneys
             Trade
         );
 
+    /// <summary>
+    /// The buttons on the cards go by what each card is, not by where the pointer is or has been: the front card carries the tag
+    /// toggles and a chosen card its count, and a pointer passed over the cards on either side and then away leaves none lit and no
+    /// buttons behind it.
+    /// </summary>
+    [Fact]
+    public void A_pointer_passed_over_two_cards_and_away_leaves_each_cards_buttons_as_they_were() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
+                player.WaitUntil(() => carousel.Data.Count > carousel.NumberOfItems);
+                player.WaitUntil(() => Tiles().Count(tile => tile.TagsShown) == 1);
+                player.Wait(1f);
+                var before = ButtonsOn();
+                var front = Tiles().Single(tile => tile.TagsShown);
+                // The cards on either side of the front one.
+                var x = front.Transform.Position.X;
+                var others = new[]
+                {
+                    Tiles().Where(tile => tile.Transform.Position.X < x).MaxBy(tile => tile.Transform.Position.X)!,
+                    Tiles().Where(tile => tile.Transform.Position.X > x).MinBy(tile => tile.Transform.Position.X)!,
+                };
+                foreach (var (tile, side) in others.Zip(new[] { "left", "right" }))
+                {
+                    player.Hover(tile);
+                    player.Wait(0.5f);
+                    Assert.Equal(before, ButtonsOn());
+                    player.Screenshot($"pointer-over-the-{side}-card");
+                }
+                player.Hover("OfferHeading");
+                player.Wait(1f);
+                player.Screenshot("pointer-away");
+                Assert.Equal(before, ButtonsOn());
+                Assert.Empty(LitButtons());
+            },
+            Trade
+        );
+
+    /// <summary>The shown tiles' buttons that the player sees: tag toggles and count spinners, by the tile's card.</summary>
+    private static List<string> ButtonsOn() =>
+        [
+            .. Tiles()
+                .SelectMany(tile =>
+                    new (string Name, SceneObject? Button)[]
+                    {
+                        ("trade", tile.TradeButton.SceneObject),
+                        ("wanted", tile.WantedButton.SceneObject),
+                        ("review", tile.ReviewButton.SceneObject),
+                        ("count", tile.Spinner?.SceneObject),
+                    }
+                        .Where(each => each.Button is { } button && Sight.IsShown(button))
+                        .Select(each => $"{each.Name} on {tile.Data}")
+                )
+                .Order(StringComparer.Ordinal),
+        ];
+
+    /// <summary>Controls of the dialog's collection that are drawn as hovered.</summary>
+    private static List<string> LitButtons() =>
+        [
+            .. World
+                .FindComponents<ButtonBase>()
+                .Where(button => button.Look == ButtonLook.Hover && button.GetComponentInParent<Carousel>() == carousel)
+                .Select(button => button.SceneObject.Path),
+        ];
+
+    private static List<SimpleQuibCollectionItemTradeable> Tiles() =>
+        [
+            .. World
+                .FindComponents<SimpleQuibCollectionItemTradeable>()
+                .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.Data is not null && Sight.IsShown(tile.SceneObject))
+                .Where(tile => tile.GetComponentInParent<Carousel>() == carousel),
+        ];
+
     // The press must turn the window and the tiles shown with it: the leftmost tile on the screen shows the card of the window's
     // leftmost slot, or the first card where that slot is empty.
     private static void Step(Player player, Target arrow, int leftMost)
