@@ -308,12 +308,31 @@ public sealed class CollectionContentJourneys
                 if (items.IsNew(creature.ArchetypeID))
                 {
                     Assert.NotNull(cell.NewMarker);
+                    AssertTheRibbonLeavesTheHitPointsInSight(cell);
                     player.Click(cell);
                     player.WaitUntil(() => cell.NewMarker is null && !items.IsNew(creature.ArchetypeID));
                 }
                 else
                     Assert.Null(cell.NewMarker);
             },
-            Collection
+            // The smallest window, where the cells are drawn smallest.
+            Collection.Sized(1024, 768)
         );
+
+    /// <summary>
+    /// A new card's ribbon stands over the card's top edge and may hang onto its rim, but no lower: it covers no more than the top
+    /// quarter of the band from the card's top down to the foot of the hit points' banner, so that the number under it stays in sight.
+    /// </summary>
+    private static void AssertTheRibbonLeavesTheHitPointsInSight(SimpleQuibCollectionItem cell)
+    {
+        var picture = cell.CardRenderer!.GetComponentInChildren<CardImageRenderer>()!.CardImage.Transform;
+        var card = RayUtil.GetLargestVisibleScreenRect(picture, new Bounds(Vector3.Zero, Vector3.One));
+        var ribbon = RayUtil.WidgetScreenRect(cell.NewMarker!.Transform);
+        var band = card.Height * CardTemplates.HitPointsBottomShare;
+        Assert.True(ribbon.Width > 0f && card.Width > 0f, $"the ribbon {ribbon} or the card {card} is not on the screen");
+        Assert.True(
+            ribbon.YMin >= card.YMax - band / 4f,
+            $"the ribbon {ribbon} reaches down over the hit points, whose band runs {band} down from the card's top {card.YMax}"
+        );
+    }
 }

@@ -427,6 +427,7 @@ public sealed partial class ShopJourneys
                 player.Screenshot("theme-deck-opened");
                 // In the collection the way there is hidden, and the one button left stands in the middle of the dialog.
                 var box = World.Find("ProductsReceived")!.Transform;
+                AssertTheNewMarksClearTheHitPoints(box);
                 Assert.Null(World.Find("ViewInCollection"));
                 var confirm = RayUtil.WidgetScreenRect(
                     World
@@ -449,8 +450,37 @@ public sealed partial class ShopJourneys
                 player.WaitForThePictures();
                 player.Screenshot("theme-deck-among-the-decks");
             },
-            Shop
+            // The smallest window, where the dialog's tiles are drawn smallest.
+            Shop.Sized(1024, 768)
         );
+
+    /// <summary>
+    /// Each new card's star in the dialog lies on its picture's corner under the hit points, never over them: the band from the
+    /// card's top down to the foot of the hit points' banner stays clear of it.
+    /// </summary>
+    private static void AssertTheNewMarksClearTheHitPoints(Transform dialog)
+    {
+        var marked = World
+            .FindComponents<SmallUnivItemRenderer>()
+            .Where(tile =>
+                tile.Transform.IsChildOf(dialog) && tile.SceneObject.ActiveInHierarchy && tile.NewItemNotificationDisplay.Exists()
+            )
+            .ToList();
+        Assert.NotEmpty(marked);
+        foreach (var tile in marked)
+        {
+            var picture = tile.GetComponentInChildren<CardImageRenderer>()!.CardImage.Transform;
+            var card = RayUtil.GetLargestVisibleScreenRect(picture, new Bounds(Vector3.Zero, Vector3.One));
+            var mark = RayUtil.WidgetScreenRect(tile.NewItemNotificationDisplay!.Transform);
+            var hitPoints = card with
+            {
+                Y = card.YMax - card.Height * CardTemplates.HitPointsBottomShare,
+                Height = card.Height * CardTemplates.HitPointsBottomShare,
+            };
+            Assert.True(mark.Width > 0f && card.Width > 0f, $"the star {mark} or the card {card} is not on the screen");
+            Assert.False(ScreenRect.Intersects(mark, hitPoints), $"the star {mark} covers the card's hit points {hitPoints}");
+        }
+    }
 
     [Fact]
     public void A_refused_purchase_gives_the_tokens_back_and_says_why() =>
