@@ -51,11 +51,12 @@ public sealed partial class Match
     private readonly bool[] flipBeforeNextOffer = [false, false];
 
     /// <summary>
-    /// How many windows of hands dealt again each person's board still shows. The board puts up one window for each player whose hands
-    /// were dealt again, theirs or the other's, and shows the next offer only once the player has closed it (or the match's time to
-    /// look is over); the window's Done says that the player goes on, and the offer's own word follows once it shows.
+    /// How many windows that hold up the playback each person's board still shows: one for each player whose hands were dealt again,
+    /// theirs or the other's, and one for each hand that a card shows to both players. The board shows the next offer only once the
+    /// player has closed them (or the match's time to look at the redeals is over); each window's Done says that the player goes on,
+    /// and the offer's own word follows once it shows.
     /// </summary>
-    private readonly int[] redealWindowsOpen = [0, 0];
+    private readonly int[] windowsOpen = [0, 0];
 
     /// <summary>
     /// A creature has evolved, an attack has hit or missed, or a creature has been knocked out since the last offer went out. Each board
@@ -113,10 +114,10 @@ public sealed partial class Match
     /// </summary>
     public void GoesOn(Guid account)
     {
-        // The word of a window of hands dealt again belongs to the window: the offer behind it is not shown yet.
-        if (SeatOf(account) is { } closing && redealWindowsOpen[closing] > 0)
+        // The word of a window that holds up the playback belongs to the window: the offer behind it is not shown yet.
+        if (SeatOf(account) is { } closing && windowsOpen[closing] > 0)
         {
-            redealWindowsOpen[closing]--;
+            windowsOpen[closing]--;
             if (watching[closing])
                 return;
         }
@@ -249,27 +250,31 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// The hands of a player were dealt again and are shown: each person's board that is there puts up their window, which stands over
-    /// that person's next offer until it is closed.
+    /// Hands dealt again, or a hand that a card shows to both players, are shown: each person's board that is there puts up their
+    /// window, which holds up the playback, and so stands over that person's next offer, until it is closed.
     /// </summary>
-    private void RedealShown()
+    private void WindowShown()
     {
         if (!Timed)
             return;
         for (var seat = 0; seat < Table.Seats.Count; seat++)
             if (!Table.Seats[seat].IsComputer && views.ContainsKey(Table.Seats[seat].AccountId))
-                redealWindowsOpen[seat]++;
+                windowsOpen[seat]++;
     }
 
     /// <summary>
-    /// A person's offer that comes while their board still shows a window of hands dealt again (the first player's first creature, say,
-    /// while the window of their own redeal or the opponent's is open) waits for the board to say that it shows: no clock runs while
-    /// the player looks at the hands, however long, up to the longest hold.
+    /// A person's offer that comes while their board still shows such a window (the first player's first creature while the window of
+    /// a redeal is open, or the turn's next choice after the player's card showed the opponent's hand) waits for the board to say that
+    /// it shows: no clock runs while the player looks, however long, up to the longest hold. In a turn the boards are told that no
+    /// clock runs meanwhile, unless the computer's turn still plays there.
     /// </summary>
-    private void WatchAfterTheRedeals(Offer open)
+    private void WatchBehindTheWindows(Offer open)
     {
-        if (redealWindowsOpen[open.Player] > 0 && views.ContainsKey(Table.Seats[open.Player].AccountId))
-            watching[open.Player] = true;
+        if (windowsOpen[open.Player] == 0 || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
+            return;
+        watching[open.Player] = true;
+        if (Game.Turn > 0)
+            StandStill();
     }
 
     /// <summary>

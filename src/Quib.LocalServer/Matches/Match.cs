@@ -58,8 +58,8 @@ public sealed partial class Match
                 Hold(clock.Player);
             else if (happened is Evolved or AttackHit or AttackMissed or MomentBegan { Name: SequenceNames.Knockout })
                 boardPlaysBeforeTheNextOffer = true;
-            else if (happened is CardsShown { Why: SequenceNames.Mulligan })
-                RedealShown();
+            else if (happened is CardsShown { Why: SequenceNames.Mulligan } or CardsRevealed)
+                WindowShown();
             else if (happened is ActivePlayerChanged active)
                 // The change of turn tells the boards that the new turn's player's clock runs.
                 ratesShown = active.Player;
@@ -105,10 +105,10 @@ public sealed partial class Match
         if (!ready.Add(account) && views.ContainsKey(account))
             return;
         var viewer = SeatOf(account) ?? -1;
-        // A board loaded anew has no window of the search left to speak for it, no flip of the toss to play and no window of hands dealt
-        // again to close: it is set up past them.
+        // A board loaded anew has no window of the search left to speak for it, no flip of the toss to play and no window that holds
+        // up the playback to close: it is set up past them.
         if (viewer >= 0)
-            (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer], redealWindowsOpen[viewer]) = (false, false, 0);
+            (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer], windowsOpen[viewer]) = (false, false, 0);
         if (views.Remove(account, out var old))
             old.Detach();
         var view = new PlayerView(Game, viewer, Table)
@@ -245,7 +245,7 @@ public sealed partial class Match
                 watching[open.Player] = true;
         }
         WatchAfterTheFlip(open);
-        WatchAfterTheRedeals(open);
+        WatchBehindTheWindows(open);
         WatchAfterTheBoardPlays(open);
 
         WatchAll(open);

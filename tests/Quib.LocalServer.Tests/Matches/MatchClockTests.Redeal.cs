@@ -1,8 +1,10 @@
+using System.Text.Json;
 using Quib.Content.Cards;
 using Quib.Contract;
 using Quib.enums;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
@@ -69,6 +71,57 @@ public sealed partial class MatchClockTests
         Assert.True(ToldRunning());
         time.Advance(TimeSpan.FromSeconds(Thinking));
         Assert.Equal(beforeTheWindows - Thinking, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>
+    /// The player plays a card that shows the opponent's hand: the board holds up its playback in the window of the hand until the
+    /// player closes it, and only then shows the turn's next choice. That choice's clock stands meanwhile, on the server and on the
+    /// board, and runs once the board says that it shows.
+    /// </summary>
+    [Fact]
+    public void The_turns_next_choice_waits_for_the_window_of_a_hand_shown_by_the_players_card_to_be_closed()
+    {
+        const int Looking = 53;
+        const int Thinking = 4;
+        using var client = WireClient.AsGuest(Host);
+        var arrangement = SelfPlay.Arranged("Tattletale Lantern");
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var match = new Match(Server, table, arrangement.Game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(client.AccountId));
+        AwaitOffer(client);
+        client.RoundTrip();
+        var mine = table.Players[0];
+        bool ToldRunning() =>
+            AttributesTold(client)
+                .Any(each =>
+                    each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() == PlayerView.RunningRate
+                );
+
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var lantern = turn.Actions.First(action => action.Kind == ActionKind.PlayTrainer && action.Card.Card.Name == "Tattletale Lantern");
+        var body = new
+        {
+            gameID = match.Table.GameId,
+            selection = new object[] { new[] { lantern.Card.Id, OfferWording.ActionId(lantern) }, Array.Empty<object>() },
+            counter = turn.Counter,
+        };
+        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+        Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsRevealed>().ToList()));
+        AwaitOffer(client);
+        var behindTheWindow = Server.Change(() => match.SecondsLeft(0));
+
+        time.Advance(TimeSpan.FromSeconds(Looking));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+        Assert.Equal(behindTheWindow, Server.Change(() => match.SecondsLeft(0)));
+
+        // The window's Done, and then the offer shows; the match is not listed, so its words are handed to it.
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.False(ToldRunning());
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.True(ToldRunning());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(behindTheWindow - Thinking, Server.Change(() => match.SecondsLeft(0)));
     }
 
     /// <summary>Turns all but two basic creatures of a deck into energy and puts those two at its bottom, so that its hands are dealt again.</summary>
