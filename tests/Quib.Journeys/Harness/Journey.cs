@@ -57,22 +57,25 @@ public static class Journey
     public static RunningJourney Start(MethodInfo steps, JourneyOptions options) => JourneyProcess.Start(steps, options);
 
     /// <summary>
-    /// The options of the case that a theory plays: a case that names no variant of its own is told apart from the others by the
-    /// arguments that its steps use, for a journey's process plays the first case of the variant that it is given, and without a
-    /// variant of their own every case would play the first.
+    /// The options of the case that a theory plays: each case is told apart from the others by the arguments that its steps use, after
+    /// the variant that its options name (such as a window's size), for a journey's process plays the first case of the variant that
+    /// it is given, and cases that differed only in what the variant leaves out would all play the first.
     /// </summary>
     private static JourneyOptions OfCase(MethodInfo? test, Action<Player> steps, JourneyOptions options)
     {
-        if (options.Variant.Length > 0 || test is null || steps.Target is not { } closure)
+        if (test is null || steps.Target is not { } closure)
             return options;
+        var named = options.Variant.Split('.', StringSplitOptions.RemoveEmptyEntries);
         var captured = closure.GetType().GetFields();
         var arguments = test.GetParameters()
+            .Where(parameter => options.Variant.Length == 0 || parameter.Name is not ("width" or "height"))
             .Select(parameter => captured.FirstOrDefault(field => field.Name == parameter.Name))
             .OfType<FieldInfo>()
             .Select(field => field.GetValue(closure) is { } value ? Convert.ToString(value, CultureInfo.InvariantCulture)! : "null")
             .Select(value => value.Replace('/', '_').Replace('\\', '_'))
+            .Where(value => !named.Contains(value))
             .ToList();
-        return arguments.Count == 0 ? options : options with { Variant = string.Join('.', arguments) };
+        return arguments.Count == 0 ? options : options with { Variant = string.Join('.', [.. named, .. arguments]) };
     }
 
     internal static string NameOf(MethodInfo test, string variant) => variant.Length == 0 ? test.Name : $"{test.Name}.{variant}";
