@@ -10,18 +10,22 @@ public sealed class DeckSavingJourneys
 
     private const string UnownedHint = "Greyed cards are ones you do not own yet.";
 
-    /// <summary>Clicks the second item of a cosmetic list, and gives what it stands for.</summary>
-    private static CosmeticItemData pick<T>(Player player, CosmeticListSource list)
+    /// <summary>
+    /// Clicks an item of a cosmetic list other than the chosen one, among those in sight (the list opens with the chosen item in the
+    /// middle), and gives what it stands for.
+    /// </summary>
+    private static CosmeticItemData pick<T>(Player player, CosmeticListSource list, ArchetypeID? chosen)
         where T : CosmeticListItemRenderer
     {
         player.WaitUntil(() => list.Items.Count() > 1);
-        var wanted = list.Items.Skip(1).First();
-        T? Shown() =>
+        T? shown(CosmeticItemData wanted) =>
             list
                 .List.GetComponentsInChildren<T>()
                 .FirstOrDefault(item => (item.Data as ScalingItem)?.Data is CosmeticItemData { } shown && shown.ArchID == wanted.ArchID);
-        player.WaitUntil(() => Shown() is not null);
-        player.Click(Shown()!.SceneObject);
+        CosmeticItemData? inSight() => list.Items.FirstOrDefault(item => item.ArchID != chosen && shown(item) is not null);
+        player.WaitUntil(() => inSight() is not null);
+        var wanted = inSight()!;
+        player.Click(shown(wanted)!.SceneObject);
         return wanted;
     }
 
@@ -129,7 +133,11 @@ public sealed class DeckSavingJourneys
                 var lists = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true).ToDictionary(list => list.DisplayTab);
                 player.WaitUntil(() => lists[CosmeticTabData.CosmeticType.Coins].Items.Any());
                 player.Click(nameof(CosmeticTabData.CosmeticType.Deckboxes));
-                var box = pick<CosmeticDeckboxItemRenderer>(player, lists[CosmeticTabData.CosmeticType.Deckboxes]);
+                var box = pick<CosmeticDeckboxItemRenderer>(
+                    player,
+                    lists[CosmeticTabData.CosmeticType.Deckboxes],
+                    form.Cosmetics.ResolvedDeckbox
+                );
                 player.WaitUntil(() => form.Cosmetics.ResolvedDeckbox == box.ArchID);
                 player.WaitForText(box.ItemName!);
                 // A new player has the everyday sleeve only, and it comes first.
