@@ -23,14 +23,7 @@ public sealed class RussianCardJourneys
         Journey.Play(
             player =>
             {
-                // The server's clock follows the journey's, so that the turn's time runs by the frames taken, however busy the machine.
-                player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1), MatchSeed = Seed });
-                player.SignInInRussian();
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
-                player.Wait(1f);
-                player.Click(L.LT(PlaymatTexts.Heads)!);
-                player.PlayToTheStarters();
+                playARussianPracticeToTheStarters(player);
                 var model = PlaymatProvider.Find().model!;
                 player.PlayUntilOwnTurn(model);
                 var texts = TextLibrary.Load(Catalog.Load());
@@ -84,13 +77,7 @@ public sealed class RussianCardJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1), MatchSeed = Seed });
-                player.SignInInRussian();
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
-                player.Wait(1f);
-                player.Click(L.LT(PlaymatTexts.Heads)!);
-                player.PlayToTheStarters();
+                playARussianPracticeToTheStarters(player);
                 var road = new MatchRoad();
                 player.PlayTurnsUntil(() => road.TurnsEnded >= 1 && road.Turns > road.TurnsEnded, road);
                 player.Screenshot("russian-next-turn");
@@ -202,5 +189,20 @@ public sealed class RussianCardJourneys
             .Where(words => words.Length > 0)
             .ToList();
         return [.. Sight.ShownTexts().Where(text => english.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)))];
+    }
+
+    /// <summary>
+    /// Signs in in Russian and plays a practice match of the journey's deal up to its starters; the server's clock follows the
+    /// journey's, so that the turn's time runs by the frames taken, however busy the machine.
+    /// </summary>
+    private static void playARussianPracticeToTheStarters(Player player)
+    {
+        player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1), MatchSeed = Seed });
+        player.SignInInRussian();
+        player.EnterPracticeMatch();
+        player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+        player.Wait(1f);
+        player.Click(L.LT(PlaymatTexts.Heads)!);
+        player.PlayToTheStarters();
     }
 }

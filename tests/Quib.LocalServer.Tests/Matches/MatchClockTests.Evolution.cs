@@ -28,18 +28,13 @@ public sealed partial class MatchClockTests
         var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
         var evolve = turn.Actions.FirstOrDefault(action => action.Kind == ActionKind.Evolve && action.Card.Card == evolution);
         Assert.NotNull(evolve);
-        var body = new
-        {
-            gameID = match.Table.GameId,
-            selection = new object[]
-            {
-                new[] { evolve.Card.Id, OfferWording.ActionId(evolve) },
-                new[] { new { name = SelectionWire.Responses.EntityList, entityList = new[] { evolve.Steps[0].Candidates[0].Id } } },
-            },
-            counter = turn.Counter,
-        };
-        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
-        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+        Take(
+            match,
+            client,
+            turn,
+            evolve,
+            new { name = SelectionWire.Responses.EntityList, entityList = new[] { evolve.Steps[0].Candidates[0].Id } }
+        );
         Assert.Single(Server.Change(() => match.Game.Events.OfType<Evolved>().ToList()));
         float LastRate() =>
             AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();

@@ -25,14 +25,7 @@ public sealed partial class MatchClockTests
         var (match, mine) = KnockoutInTheTurn(client);
         var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
         var attack = turn.Actions.First(action => action.Kind == ActionKind.Attack && action.Ability?.Name == "Bough Swing");
-        var body = new
-        {
-            gameID = match.Table.GameId,
-            selection = new object[] { new[] { attack.Card.Id, OfferWording.ActionId(attack) }, Array.Empty<object>() },
-            counter = turn.Counter,
-        };
-        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
-        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+        Take(match, client, turn, attack);
         Assert.Equal(0, Server.Change(() => Assert.IsType<PickOffer>(match.Game.Pending).Player));
         float LastRate() =>
             AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
@@ -62,14 +55,7 @@ public sealed partial class MatchClockTests
         var (match, mine) = KnockoutInTheTurn(client, "Wyrmsquire");
         var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
         var attack = turn.Actions.First(action => action.Kind == ActionKind.Attack && action.Ability?.Name == "Old Fury");
-        var body = new
-        {
-            gameID = match.Table.GameId,
-            selection = new object[] { new[] { attack.Card.Id, OfferWording.ActionId(attack) }, Array.Empty<object>() },
-            counter = turn.Counter,
-        };
-        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
-        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+        Take(match, client, turn, attack);
         var discard = AwaitOffer(client);
         Server.Change(() => match.GoesOn(client.AccountId));
         var chosen = Beginner.Answer(match.Table.GameId, discard)!;

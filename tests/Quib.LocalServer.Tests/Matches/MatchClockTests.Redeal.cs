@@ -99,14 +99,7 @@ public sealed partial class MatchClockTests
 
         var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
         var lantern = turn.Actions.First(action => action.Kind == ActionKind.PlayTrainer && action.Card.Card.Name == "Tattletale Lantern");
-        var body = new
-        {
-            gameID = match.Table.GameId,
-            selection = new object[] { new[] { lantern.Card.Id, OfferWording.ActionId(lantern) }, Array.Empty<object>() },
-            counter = turn.Counter,
-        };
-        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
-        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+        Take(match, client, turn, lantern);
         Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsRevealed>().ToList()));
         AwaitOffer(client);
         var behindTheWindow = Server.Change(() => match.SecondsLeft(0));

@@ -405,4 +405,19 @@ public sealed partial class MatchClockTests : SteppedServerTest
         for (var message = client.Next(); !IsOffer(message); message = client.Next())
             yield return message;
     }
+
+    /// <summary>
+    /// The player takes one action of the turn's offer, with the answers to its steps, as a board sends it; the match must take it.
+    /// </summary>
+    private void Take(Match match, WireClient client, TurnOffer turn, TurnAction action, params object[] steps)
+    {
+        var body = new
+        {
+            gameID = match.Table.GameId,
+            selection = new object[] { new[] { action.Card.Id, OfferWording.ActionId(action) }, steps },
+            counter = turn.Counter,
+        };
+        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+    }
 }
