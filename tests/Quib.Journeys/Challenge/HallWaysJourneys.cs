@@ -1,6 +1,7 @@
 using jux.challenge;
 using jux.tutorial;
 using Quib.Journeys.Landing;
+using Quib.Journeys.Soak;
 
 namespace Quib.Journeys.Challenge;
 
@@ -67,6 +68,58 @@ public sealed class HallWaysJourneys
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );
+
+    /// <summary>
+    /// At the smallest window, with every ready-made deck on the shelf, a deck chosen on the steps that the tray lists past the decks
+    /// in sight at first: the hall opens with the tray scrolled to it, as it does to the trainer that it chooses.
+    /// </summary>
+    [Fact]
+    public void The_hall_opens_with_the_chosen_deck_in_sight_where_the_tray_lists_it_past_the_first_decks() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn(SoakSteps.Name);
+                player.OwnEveryThemeDeck();
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                player.OpenTheReadyMadeDeckStep();
+                var listed = World.FindComponent<ThemeDeckListDataSource>()!;
+                player.WaitUntil(() => listed.decks.Count > DecksInSightAtFirst);
+                // A new account has beaten no trainer, so the tray lists its decks by name, and this one last.
+                var chosen = listed.decks.MaxBy(deck => deck.DeckName(), StringComparer.CurrentCulture)!;
+                var name = chosen.DeckName()!;
+                for (var turn = 0; turn < listed.decks.Count && !player.CanClick(name); turn++)
+                    player.Scroll("TCDecks", -2f);
+                player.Click(name);
+                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == chosen.DeckID);
+
+                player.Click("LeagueHall");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
+                var hall = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
+                player.WaitUntil(() => hall.DataSet);
+                var tray = hall.Provider.Data!.TryGetOne<SelectedData<TCDeckData>>()!;
+                player.WaitUntil(() => tray.Selected?.Deck.DeckID == chosen.DeckID);
+                var decks = World.FindComponent<TrainerChallengeDeckListDataSource>()!.Decks.ToList();
+                Assert.True(decks.FindIndex(deck => deck.Deck.DeckID == chosen.DeckID) >= DecksInSightAtFirst);
+                player.WaitUntil(
+                    () =>
+                        World
+                            .FindComponents<TCDeckRenderer>()
+                            .Any(renderer =>
+                                renderer.Data is ScalingItem { Data: TCDeckData shown }
+                                && shown.Deck.DeckID == chosen.DeckID
+                                && Sight.IsShown(renderer.SceneObject)
+                            ),
+                    what: $"'{name}' in sight in the tray"
+                );
+                player.Wait(0.6f);
+                player.Screenshot("hall-with-a-deck-far-along-the-tray");
+            },
+            new JourneyOptions { ScreenFolder = "challenge" }.Sized(1024, 768)
+        );
+
+    /// <summary>The tray shows four decks side by side before it scrolls.</summary>
+    private const int DecksInSightAtFirst = 4;
 
     [Fact]
     public void Escape_on_the_codes_screen_opened_from_the_hall_comes_back_to_the_hall() =>

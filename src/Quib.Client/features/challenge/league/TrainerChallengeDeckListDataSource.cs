@@ -86,8 +86,7 @@ public sealed class TrainerChallengeDeckListDataSource : SelectableItemListDataS
         // The same deck stays the same selection, so that nothing below redraws for it.
         if (selectedDeck.Selected?.Deck.DeckID != chosen.Deck.DeckID)
             selectedDeck.Selected = chosen;
-        if (listBringTo is { SceneObject.ActiveInHierarchy: true } scroller)
-            scroller.ItemIndex(items.IndexOf(chosen), false);
+        bringIntoViewOnceLaidOut(items.IndexOf(chosen));
     }
 
     private static int state(int beaten, int opponents) =>

@@ -62,7 +62,7 @@ public sealed class TrainerChallengeOpponentListDataSource : SelectableItemListD
             _ => items.FirstOrDefault(item => !TCDeckData.HasBeaten(selectedDeck.Selected.Deck, item.Scenario)) ?? items[^1],
         };
         holder.Selected = chosen;
-        listBringTo?.ItemIndex(chosen is null ? 0 : items.IndexOf(chosen), false);
+        bringIntoViewOnceLaidOut(chosen is null ? 0 : items.IndexOf(chosen));
     }
 
     private IEnumerator waitForDeckThenChoose()

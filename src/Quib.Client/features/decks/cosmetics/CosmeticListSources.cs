@@ -106,7 +106,7 @@ public abstract class CosmeticListSource : SelectableItemListDataSource<Cosmetic
             && !listItemData.Any(item => item.Data is CosmeticItemData data && itemIsSelected(data.ArchID))
         )
             selectItem(listItemData[0].Data as CosmeticItemData);
-        StartRoutine(bringIntoView(position));
+        StartRoutine(showChosenItem(position));
     }
 
     /// <summary>Inserts an item before the others.</summary>
@@ -126,14 +126,10 @@ public abstract class CosmeticListSource : SelectableItemListDataSource<Cosmetic
             _ => selection.DefaultCoin ?? CosmeticCoinListSource.DefaultID,
         };
 
-    private IEnumerator bringIntoView(int position)
+    private IEnumerator showChosenItem(int position)
     {
         yield return null;
-        // The lists scroll in a panel, which brings an item into view as a scroll area's BringTo does.
-        if (listBringTo is { } bringTo)
-            bringTo.ItemIndex(position, false);
-        else
-            List.GetComponentInParent<LayoutScrollPanel>()?.BringIntoView(position);
+        bringIntoView(position);
         if (ListCount == 0)
             ListCount = listItemData.Count;
     }

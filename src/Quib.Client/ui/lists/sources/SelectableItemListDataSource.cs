@@ -62,6 +62,28 @@ public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T>
 
     protected abstract void setSelectedDataIfNeeded();
 
+    /// <summary>
+    /// Scrolls at once to the item at <paramref name="index"/>, by the list's <see cref="BringTo"/> where it has one; a list that
+    /// scrolls in a panel is brought there by the panel, which keeps the whole layout although only the items in view exist.
+    /// </summary>
+    protected void bringIntoView(int index)
+    {
+        if (listBringTo is { } bringTo)
+            bringTo.ItemIndex(index, false);
+        else
+            List.GetComponentInParent<LayoutScrollPanel>()?.BringIntoView(index);
+    }
+
+    /// <summary>As <see cref="bringIntoView"/>, in the next frame, once the list has laid out the items that it was just given.</summary>
+    protected void bringIntoViewOnceLaidOut(int index) => StartRoutine(bringIntoViewNextFrame(index));
+
+    private IEnumerator bringIntoViewNextFrame(int index)
+    {
+        yield return null;
+        if (List.SceneObject.ActiveInHierarchy)
+            bringIntoView(index);
+    }
+
     private void updateScrollDisplay()
     {
         (cachedLeftScrollActive, cachedRightScrollActive) = scrollActive;
