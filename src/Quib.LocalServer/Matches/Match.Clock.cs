@@ -59,9 +59,10 @@ public sealed partial class Match
     private readonly int[] windowsOpen = [0, 0];
 
     /// <summary>
-    /// A creature has evolved, an attack has hit or missed, or a creature has been knocked out since the last offer went out. Each board
-    /// plays the evolution and then puts up its reminder, which stays until it is closed or for ten seconds, or plays the attack's damage
-    /// or the knockout, before it shows the next offer.
+    /// A creature has evolved, an attack has begun, hit or missed, or a creature has been knocked out since the last offer went out.
+    /// Each board plays the evolution and then puts up its reminder, which stays until it is closed or for ten seconds, or plays the
+    /// attacker's lunge (before a choice that the attack asks ahead of its damage), the attack's damage or the knockout, before it shows
+    /// the next offer.
     /// </summary>
     private bool boardPlaysBeforeTheNextOffer;
 
@@ -279,9 +280,9 @@ public sealed partial class Match
 
     /// <summary>
     /// A person's offer after an evolution or an attack, theirs or the other side's, waits for the board to play it (the evolution and
-    /// its reminder, the attack's damage and knockouts) and to say that the offer shows, as after the computer's moves: the prize that
-    /// the player's own attack has won, say, is not charged while the board still plays the knockout. No clock runs on the boards
-    /// meanwhile, unless the computer's turn still plays.
+    /// its reminder, the attacker's lunge, the attack's damage and knockouts) and to say that the offer shows, as after the computer's
+    /// moves: the prize that the player's own attack has won, say, or the choice that an attack asks before its damage, is not charged
+    /// while the board still plays what came before it. No clock runs on the boards meanwhile, unless the computer's turn still plays.
     /// </summary>
     private void WatchAfterTheBoardPlays(Offer open)
     {

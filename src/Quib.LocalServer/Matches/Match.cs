@@ -56,7 +56,9 @@ public sealed partial class Match
                 Completed(finished.Result);
             else if (happened is ClockHeld clock)
                 Hold(clock.Player);
-            else if (happened is Evolved or AttackHit or AttackMissed or MomentBegan { Name: SequenceNames.Knockout })
+            else if (
+                happened is Evolved or AttackHit or AttackMissed or MomentBegan { Name: SequenceNames.Attack or SequenceNames.Knockout }
+            )
                 boardPlaysBeforeTheNextOffer = true;
             else if (happened is CardsShown { Why: SequenceNames.Mulligan } or CardsRevealed)
                 WindowShown();

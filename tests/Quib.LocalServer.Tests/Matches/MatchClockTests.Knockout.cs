@@ -44,6 +44,37 @@ public sealed partial class MatchClockTests
     }
 
     /// <summary>
+    /// The player's attack asks, before its damage, which of its two wishes to grant: the board plays the attacker's lunge and only
+    /// then shows the choice. The choice's clock stands, on the server and on the board, until the board says that it shows, and then
+    /// runs.
+    /// </summary>
+    [Fact]
+    public void A_choice_that_the_players_attack_asks_before_its_hit_waits_for_the_board_to_play_the_lunge()
+    {
+        const int Lunge = 1;
+        const int Thinking = 3;
+        using var client = WireClient.AsGuest(Host);
+        var (match, mine) = KnockoutInTheTurn(client, "Rosehart");
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var attack = turn.Actions.First(action => action.Kind == ActionKind.Attack && action.Ability?.Name == "Two Wishes");
+        Take(match, client, turn, attack);
+        Assert.Equal(ChoiceKind.Either, Server.Change(() => Assert.IsType<ChoiceOffer>(match.Game.Pending).Kind));
+        float LastRate() =>
+            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
+        Assert.Equal(PlayerView.HeldRate, LastRate());
+        AwaitOffer(client);
+        var beforeTheHit = Server.Change(() => match.SecondsLeft(0));
+
+        time.Advance(TimeSpan.FromSeconds(Lunge));
+        Assert.Equal(beforeTheHit, Server.Change(() => match.SecondsLeft(0)));
+
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.Equal(PlayerView.RunningRate, LastRate());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(beforeTheHit - Thinking, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>
     /// The player's attack hits, asks which of the attacker's energy cards to discard, and only then knocks out the computer's active
     /// creature: the prize, offered after the discard, waits again for the board to play the knockout.
     /// </summary>
