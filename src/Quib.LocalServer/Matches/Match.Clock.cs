@@ -52,9 +52,9 @@ public sealed partial class Match
 
     /// <summary>
     /// How many windows that hold up the playback each person's board still shows: one for each player whose hands were dealt again,
-    /// theirs or the other's, and one for each hand that a card shows to both players. The board shows the next offer only once the
-    /// player has closed them (or the match's time to look at the redeals is over); each window's Done says that the player goes on,
-    /// and the offer's own word follows once it shows.
+    /// theirs or the other's, one for each hand that a card shows to both players, and one for the cards that a card shows its player
+    /// alone. The board shows the next offer only once the player has closed them (or the match's time to look at the redeals is
+    /// over); each window's Done says that the player goes on, and the offer's own word follows once it shows.
     /// </summary>
     private readonly int[] windowsOpen = [0, 0];
 
@@ -251,15 +251,16 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// Hands dealt again, or a hand that a card shows to both players, are shown: each person's board that is there puts up their
-    /// window, which holds up the playback, and so stands over that person's next offer, until it is closed.
+    /// Hands dealt again, or a hand that a card shows to both players, are shown, or cards that a card shows its player alone: each
+    /// person's board that is there and shows them puts up their window, which holds up the playback, and so stands over that person's
+    /// next offer, until it is closed.
     /// </summary>
-    private void WindowShown()
+    private void WindowShown(int? shownTo = null)
     {
         if (!Timed)
             return;
         for (var seat = 0; seat < Table.Seats.Count; seat++)
-            if (!Table.Seats[seat].IsComputer && views.ContainsKey(Table.Seats[seat].AccountId))
+            if ((shownTo ?? seat) == seat && !Table.Seats[seat].IsComputer && views.ContainsKey(Table.Seats[seat].AccountId))
                 windowsOpen[seat]++;
     }
 

@@ -62,6 +62,8 @@ public sealed partial class Match
                 boardPlaysBeforeTheNextOffer = true;
             else if (happened is CardsShown { Why: SequenceNames.Mulligan } or CardsRevealed)
                 WindowShown();
+            else if (happened is CardsPeeked peeked)
+                WindowShown(peeked.Player);
             else if (happened is ActivePlayerChanged active)
                 // The change of turn tells the boards that the new turn's player's clock runs.
                 ratesShown = active.Player;

@@ -117,6 +117,55 @@ public sealed partial class MatchClockTests
         Assert.Equal(behindTheWindow - Thinking, Server.Change(() => match.SecondsLeft(0)));
     }
 
+    /// <summary>
+    /// The player plays a card that shows them alone the top cards of the opponent's deck: the board holds up its playback in the
+    /// window of those cards until the player closes it, and only then shows the turn's next choice. The window's Done is the window's
+    /// word, not the offer's: the clock stands while the player looks, and then runs on from where it stood once the offer shows, with
+    /// the whole of the offer's time to act.
+    /// </summary>
+    [Fact]
+    public void The_turns_next_choice_waits_for_the_window_of_the_cards_that_the_players_card_shows_them_alone_to_be_closed()
+    {
+        const int Looking = 53;
+        const int Thinking = 4;
+        using var client = WireClient.AsGuest(Host);
+        var arrangement = SelfPlay.Arranged("Almanac of Omens");
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var match = new Match(Server, table, arrangement.Game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(client.AccountId));
+        AwaitOffer(client);
+        client.RoundTrip();
+        var mine = table.Players[0];
+        bool ToldRunning() =>
+            AttributesTold(client)
+                .Any(each =>
+                    each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() == PlayerView.RunningRate
+                );
+
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var almanac = turn.Actions.First(action => action.Kind == ActionKind.PlayTrainer && action.Card.Card.Name == "Almanac of Omens");
+        Take(match, client, turn, almanac);
+        Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsPeeked>().ToList()));
+        AwaitOffer(client);
+        var behindTheWindow = Server.Change(() => match.SecondsLeft(0));
+
+        time.Advance(TimeSpan.FromSeconds(Looking));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+        Assert.Equal(behindTheWindow, Server.Change(() => match.SecondsLeft(0)));
+
+        // The window's Done, and then the offer shows: the clock runs from where it stood.
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.False(ToldRunning());
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.True(ToldRunning());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(behindTheWindow - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds - Thinking - 1));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+        time.Advance(TimeSpan.FromSeconds(2));
+        Assert.Contains(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+    }
+
     /// <summary>Turns all but two basic creatures of a deck into energy and puts those two at its bottom, so that its hands are dealt again.</summary>
     private static void FewBasicsAtTheBottom(List<GameCard> deck)
     {
