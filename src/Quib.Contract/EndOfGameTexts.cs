@@ -30,6 +30,9 @@ public static class EndOfGameTexts
     public const string WheelTournament = "eog.wheel.tournament";
     public const string WheelPrize = "eog.wheel.prize";
     public const string WheelBonus = "eog.wheel.bonus";
+
+    /// <summary>Said under the wheel once it has stopped: a click puts the wheel away before its time.</summary>
+    public const string WheelClickHint = "eog.wheel.click";
     public const string RewardsTitle = "eog.rewards.title";
 
     /// <summary>Followed by a reward type, the name of that kind of prize on the wheel.</summary>

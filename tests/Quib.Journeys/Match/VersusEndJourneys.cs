@@ -81,11 +81,11 @@ public sealed class VersusEndJourneys
 
                 // The wheel turns and stops on the slot that the server drew and paid.
                 player.WaitUntil(() => wheel.animationClip.IsPlaying, seconds: 10f);
-                player.Wait(wheel.waitTime * 0.35f);
+                player.Wait(PrizeWheelTemplate.SpinSeconds * 0.35f);
                 player.Screenshot("wheel-spinning");
                 var spinner = wheel.prizeWeelOrientation.SceneObject.FindChild("Spinner")!.Transform;
                 var turning = spinner.LocalRotation;
-                player.Wait(wheel.waitTime * 0.65f - 0.2f);
+                player.Wait(PrizeWheelTemplate.SpinSeconds * 0.65f + 2f);
                 Assert.NotEqual(turning, spinner.LocalRotation);
                 player.Screenshot("wheel-stopped");
                 // The wheel starts half a turn from the slot that the server drew, whose prize the slot shows.

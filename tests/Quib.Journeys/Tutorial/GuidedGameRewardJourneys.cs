@@ -6,13 +6,16 @@ namespace Quib.Journeys.Tutorial;
 /// <summary>What the guided games pay, presented to the new player who wins them.</summary>
 public sealed class GuidedGameRewardJourneys
 {
+    /// <summary>Longer than a presentation stands by itself, timed as the season's and training's are.</summary>
+    private const float ReadingSeconds = 12f;
+
     /// <summary>
-    /// Back in the tutorial scene after the first guided game, its tokens are presented as training presents a match's reward, before
-    /// the second trainer steps in; training then presents only the second game's pack. The tokens were credited and never shown.
+    /// Back in the tutorial scene after the first guided game, its tokens are presented as training presents a match's reward, and
+    /// stay until the player clicks, before the second trainer steps in; training then presents only the second game's pack.
     /// </summary>
     [Theory]
     [InlineData("en_US", 1920, 1080)]
-    [InlineData("ru_RU", 1280, 720)]
+    [InlineData("ru_RU", 1024, 768)]
     public void The_first_guided_games_tokens_are_presented_on_the_way_to_the_second(string locale, int width, int height) =>
         Journey.Play(
             player =>
@@ -27,7 +30,13 @@ public sealed class GuidedGameRewardJourneys
                 Assert.True(player.Sees(string.Format(CultureInfo.CurrentCulture, "×{0}", 100)), "the presentation gives no amount");
                 player.Wait(0.5f);
                 player.Screenshot("first-game-tokens");
-                player.WaitUntilGone(title, seconds: 10f);
+                // However long the player takes to read them, the tokens stand until a click, which the presentation asks for.
+                player.Wait(ReadingSeconds);
+                Assert.True(player.Sees(title), "the tokens went before the player clicked");
+                Assert.True(player.Sees(L.LT(TutorialTexts.TapToContinue)!), "the presentation does not say that a click goes on");
+                Assert.False(World.FindComponent<NUXFullScreenView>()!.readOnHint!.ActiveInHierarchy);
+                player.Click(title);
+                player.WaitUntilGone(title, seconds: 2f);
                 // Recorded as training records a presentation of its own, so that training draws the first match as presented.
                 player.WaitUntil(
                     () => GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value == 0,

@@ -13,7 +13,15 @@ public sealed class WonRewardPresentation
         Finder.FindOrThrow<VersusThreeCardRewardAnimController>();
     private readonly VersusSingleRewardAnimationController singleRewardAnimController =
         Finder.FindOrThrow<VersusSingleRewardAnimationController>();
+
+    /// <summary>The clip of a single reward that grows in and stays in view, with the word that a click goes on.</summary>
+    public const string HeldClip = "PresentHeld";
+
+    /// <summary>The clip that takes a held reward away.</summary>
+    public const string DismissClip = "PresentDismissed";
+
     private SceneObject? triggeredModalShield;
+    private bool clicked;
 
     /// <summary>Presents the rewards, several cards or one, and ends when they stand presented; the shield stays until cleared.</summary>
     public IEnumerator Present(
@@ -39,6 +47,32 @@ public sealed class WonRewardPresentation
             sound,
             singleClip
         );
+
+    /// <summary>
+    /// Presents the rewards as <see cref="Present(GameRewardDefinition[], bool, string, string)"/> does, but keeps a single one in
+    /// view until the player clicks anywhere, and only then takes it away: a reward that nothing else follows at once is read at the
+    /// player's own pace.
+    /// </summary>
+    public IEnumerator PresentUntilClicked(GameRewardDefinition[] rewards, bool severalCards, string sound)
+    {
+        yield return Present(rewards, severalCards, sound, HeldClip);
+        if (severalCards)
+            yield break;
+        // Listened to only once the reward stands in full view, so that no click from before it came takes it away unread.
+        clicked = false;
+        var mouse = MouseManager.Instance;
+        mouse.AddListener<MouseManager.MouseUp>(onClicked);
+        while (!clicked)
+            yield return null;
+        mouse.RemoveListener<MouseManager.MouseUp>(onClicked);
+        var anim = singleRewardAnimController.RewardAnim;
+        anim.Play(DismissClip);
+        yield return null;
+        while (anim.IsPlayingClip(DismissClip))
+            yield return null;
+    }
+
+    private void onClicked(MouseManager.MouseUp mouseUp) => clicked = true;
 
     /// <summary>Takes the shade away and puts the stars out; nothing when nothing was presented.</summary>
     public void Clear()

@@ -5,8 +5,9 @@ namespace jux.tutorial;
 
 /// <summary>
 /// The reward of a guided game just won, presented in the tutorial scene once the scene has claimed it, as training presents the
-/// reward of each match it shows: the first game's tokens stand over the scene before the second trainer steps in. The presentation
-/// is recorded as training records its own, so that training draws that match as presented and shows only what came after.
+/// reward of each match it shows: the first game's tokens stand over the scene, until the player clicks, before the second trainer
+/// steps in. The presentation is recorded as training records its own, so that training draws that match as presented and shows
+/// only what came after.
 /// </summary>
 public sealed class TutorialRewardPresentation : Behaviour
 {
@@ -60,7 +61,7 @@ public sealed class TutorialRewardPresentation : Behaviour
     private IEnumerator present(int match, GameRewardDefinition[] rewards)
     {
         Presenting = true;
-        yield return presentation.Present(rewards, severalCards: rewards.Length > 1, SoundIds.Reward);
+        yield return presentation.PresentUntilClicked(rewards, severalCards: rewards.Length > 1, SoundIds.Reward);
         presentation.Clear();
         lastPresented.SetValue(match);
         Presenting = false;

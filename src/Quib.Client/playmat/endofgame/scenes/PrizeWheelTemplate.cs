@@ -26,10 +26,13 @@ public static class PrizeWheelTemplate
     private const float PrizeX = 300f;
     private const float PrizePanelWidth = 320f;
     private const float TitleY = 300f;
+    private const string ClickHintName = "ClickHint";
 
-    /// <summary>The wheel turns three and a half times, slowing down, then holds long enough to read the prize.</summary>
-    private const float SpinSeconds = 3.2f;
-    private const float HoldSeconds = 2.2f;
+    /// <summary>The wheel turns three and a half times, slowing down, for this long.</summary>
+    public const float SpinSeconds = 3.2f;
+
+    /// <summary>Once stopped, the wheel holds long enough to read the prize and its bonus ring's, unless a click goes on first.</summary>
+    private const float HoldSeconds = 7f;
     private const float SpinDegrees = -(3f * 360f + 180f);
 
     private static readonly TextLook amountLook = new(TypeSize.Caption, Palette.Ink, IsBold: true);
@@ -119,9 +122,11 @@ public static class PrizeWheelTemplate
         // The prize stays hidden until the wheel has stopped on it, also while the wheel's notice is read.
         Appearance.SetAlpha(prizes, 0f);
 
+        // The word that a click goes on comes with the prize, since a click during the spin would put the wheel away unread.
         var spin = new AnimationClip("Spin", SpinSeconds + HoldSeconds)
             .Spin("Wheel/Orientation/Spinner", (0f, 0f), (SpinSeconds, SpinDegrees, Easing.OutCubic))
-            .Fade("Title", (0f, 0f), (Motion.Transition, 1f));
+            .Fade("Title", (0f, 0f), (Motion.Transition, 1f))
+            .Fade(ClickHintName, (0f, 0f), (SpinSeconds, 0f), (SpinSeconds + Motion.Flight, 1f));
         var checkmark = new AnimationClip("Checkmark", SpinSeconds + Motion.Flight).Scale(
             "Prizes/BonusPrize/BonusCheck",
             (0f, 0f),
@@ -150,7 +155,9 @@ public static class PrizeWheelTemplate
             BonusLayoutAnchor = bonusLayout,
         };
         var title = Ui.Title(titleKey).Named("Title").At(0f, TitleY);
-        return new SceneObject(name, title, wheel, prizes)
+        var hint = Ui.Caption(EndOfGameTexts.WheelClickHint).Named(ClickHintName).At(0f, -TitleY);
+        Appearance.SetAlpha(hint, 0f);
+        return new SceneObject(name, title, wheel, prizes, hint)
             .With(controller.animationClip, controller.BonusPrizeCheckmark, controller.RewardAnimation, controller.BonusRewardAnimation)
             .With(new SubscriptionProvider(), controller)
             .OnLayer(Ui.Layer);

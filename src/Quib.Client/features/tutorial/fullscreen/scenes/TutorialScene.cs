@@ -93,7 +93,12 @@ public static class TutorialScene
         return Ui.Screen(
             SceneNames.Tutorial,
             stage,
-            SeasonPresentations.Presentations(TrainingTexts.RewardTitle, TrainingTexts.Earned, TrainingTexts.SeveralTitle)
+            SeasonPresentations.Presentations(
+                TrainingTexts.RewardTitle,
+                TrainingTexts.Earned,
+                TrainingTexts.SeveralTitle,
+                clickHint: TutorialTexts.TapToContinue
+            )
         );
     }
 

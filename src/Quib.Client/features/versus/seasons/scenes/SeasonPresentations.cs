@@ -31,11 +31,18 @@ public static class SeasonPresentations
     /// <summary>The presentations of earned rewards, which stand over the whole screen.</summary>
     public static SceneObject Presentations() => Presentations(SeasonTexts.RewardTitle, SeasonTexts.Earned, SeasonTexts.CardsTitle);
 
-    /// <summary>The same presentations under the titles of another track, such as training's.</summary>
-    public static SceneObject Presentations(string rewardTitle, string earned, string cardsTitle) =>
-        new SceneObject("SeasonPresentations", SingleReward(rewardTitle, earned), CardsReward(cardsTitle)).At(0f, 0f, ScreenDepth.Popups);
+    /// <summary>
+    /// The same presentations under the titles of another track, such as training's. With <paramref name="clickHint"/>, a single
+    /// reward closes with that word, for a screen that holds it in view until the player clicks.
+    /// </summary>
+    public static SceneObject Presentations(string rewardTitle, string earned, string cardsTitle, string? clickHint = null) =>
+        new SceneObject("SeasonPresentations", SingleReward(rewardTitle, earned, clickHint), CardsReward(cardsTitle)).At(
+            0f,
+            0f,
+            ScreenDepth.Popups
+        );
 
-    private static SceneObject SingleReward(string rewardTitle, string earned)
+    private static SceneObject SingleReward(string rewardTitle, string earned, string? clickHint)
     {
         var provider = new SubscriptionProvider();
         var pictureSize = new Vector2(CardTemplates.Width, CardTemplates.Height) * PresentedCardScale;
@@ -61,7 +68,8 @@ public static class SeasonPresentations
         var name = Ui.Body(null, PresentationWidth - 2f * Space.Huge).Get(out JuxFTPTextArea nameText);
         var points = Ui.Caption(earned).Named("Earned");
         var heading = Ui.Heading(rewardTitle);
-        var card = Ui.Dialog("SingleReward", PresentationWidth, Ui.Column(Space.Medium, heading, shown, amount, name, points));
+        SceneObject[] closing = clickHint is null ? [points] : [points, Ui.Caption(clickHint).Named("ClickHint")];
+        var card = Ui.Dialog("SingleReward", PresentationWidth, Ui.Column(Space.Medium, [heading, shown, amount, name, .. closing]));
         // Tokens and signs take the room of their icon, an item's picture a square, and only a card the room of a card; a single item
         // has no amount, and its name follows the picture.
         card.With(
@@ -71,7 +79,7 @@ public static class SeasonPresentations
                 pictures = [cardHolder, picture, box, coin, icon],
                 heights = [pictureSize.Y, pictureSize.X, pictureSize.X, PresentedIcon, PresentedIcon],
                 above = [heading],
-                below = [amount, name, points],
+                below = [amount, name, .. closing],
                 frame = [card.FindChild("Background")!, card.FindChild(Sprites.Shadow)!],
                 amount = amountText,
                 amountRoom = Ui.SizeOf(amount).Y + Space.Medium,
@@ -106,7 +114,7 @@ public static class SeasonPresentations
             new SceneObject(Holder, card, orbs, stars).At(0f, 0f, InFrontOfShield).Inactive()
         )
             .With(provider)
-            .With(out ClipPlayer anim, new ClipPlayer(present, Gathering()))
+            .With(out ClipPlayer anim, new ClipPlayer(present, Gathering(), Held(), Dismissed()))
             .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
             .With(
                 new VersusSingleRewardAnimationController
@@ -196,6 +204,18 @@ public static class SeasonPresentations
             .Activate(Holder, (0f, true))
             .Scale(Holder, (0f, SmallScale))
             .Fade(Holder, (0f, 0f));
+
+    /// <summary>A presentation that grows in as <see cref="Presenting"/> does and stays, until <see cref="Dismissed"/> takes it away.</summary>
+    private static AnimationClip Held() =>
+        new AnimationClip(WonRewardPresentation.HeldClip, Motion.Transition)
+            .Activate(Holder, (0f, true))
+            .Scale(Holder, (0f, SmallScale), (Motion.Transition, 1f, Easing.OutBack))
+            .Fade(Holder, (0f, 0f), (Motion.Feedback, 1f));
+
+    private static AnimationClip Dismissed() =>
+        new AnimationClip(WonRewardPresentation.DismissClip, Motion.Transition)
+            .Activate(Holder, (0f, true), (Motion.Transition, false))
+            .Fade(Holder, (0f, 1f), (Motion.Transition, 0f));
 
     /// <summary>A presentation grows in with a small overshoot, holds for <paramref name="hold"/> seconds, and fades away.</summary>
     private static AnimationClip Presenting(AnimationClip clip, float hold) =>

@@ -1,0 +1,47 @@
+using jux.playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The prize wheel of a lost versus game: it turns, then holds its prize until the player has read it, and a click goes on.</summary>
+public sealed class LostGameWheelJourneys
+{
+    /// <summary>Longer than a player needs to take in the stopped wheel and its prize, and shorter than the wheel holds.</summary>
+    private const float ReadingSeconds = 5f;
+
+    [Theory]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1024, 768)]
+    public void A_lost_games_wheel_holds_its_prize_to_be_read_and_a_click_goes_on(string locale, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.Click(L.LT("nav.versus")!);
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()?.decks.Count > 0, seconds: 20f);
+                player.StartTheChosenGame();
+                player.Click("Concede");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_PrizeWheel, seconds: 30f);
+                var wheel = (EOGAnimationController_PrizeWheel)module.CurrentAnimation!;
+                // The loser's wheel turns at once, with no notice before it.
+                player.WaitUntil(() => wheel.animationClip.IsPlaying, seconds: 5f);
+                player.WaitUntilShown(L.LT(EndOfGameTexts.WheelLoser)!, seconds: 1f);
+                var prize = L.LT(EndOfGameTexts.WheelPrize)!;
+                var hint = L.LT(EndOfGameTexts.WheelClickHint)!;
+                player.WaitUntilShown(prize, seconds: PrizeWheelTemplate.SpinSeconds + 1f);
+
+                // The stopped wheel stands with its prize while the player reads, and says that a click goes on.
+                player.Wait(ReadingSeconds);
+                Assert.Same(wheel, module.CurrentAnimation);
+                Assert.True(player.Sees(prize), "the prize went before the player had read it");
+                Assert.True(player.Sees(hint), "the stopped wheel does not say that a click goes on");
+                player.Screenshot($"lost-game-wheel-{locale}-{width}x{height}");
+                player.ClickAt(new Vector2(Space.Huge, Screen.Height / 2f));
+                player.WaitUntil(() => wheel.IsEnded, seconds: 1f);
+                player.WaitUntilGone(prize, seconds: 2f);
+            },
+            new JourneyOptions { ScreenFolder = "lost-game-wheel", TextsAtTheirOwnSize = true }.Sized(width, height)
+        );
+}
