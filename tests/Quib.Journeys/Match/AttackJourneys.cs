@@ -144,7 +144,8 @@ public sealed class AttackJourneys
         return new(played, commands);
     }
 
-    private static AttackEffectCommand Hit(
+    /// <summary>One hit of an attack as the server sends it.</summary>
+    internal static AttackEffectCommand Hit(
         EntityComponent attacker,
         EntityComponent target,
         int amount,

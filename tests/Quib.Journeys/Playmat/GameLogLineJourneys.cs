@@ -138,6 +138,98 @@ public sealed class GameLogLineJourneys
             }
         );
 
+    /// <summary>
+    /// A turn of attacks as the server sends them, read back in the open log in either language: the opponent's hit comes first, then
+    /// the thorns of the creature it hit pricking it back, then the one card that its mill discarded from the player's deck; their next
+    /// attack's search of the deck for two cards reads as the search it was, once for each card found, and never as a draw.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", "takes 20 damage back from", "is discarded from the deck", "searches the deck and takes", "draws")]
+    [InlineData("ru_RU", "ответного урона от векслинга", "уходит из колоды в сброс", "находит в колоде карту", "берёт карту")]
+    public void A_turn_of_thorns_a_mill_and_a_search_reads_in_the_order_it_happened(
+        string locale,
+        string thorns,
+        string milled,
+        string searched,
+        string drawn
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
+                var (mine, theirs) = (match.Entities.Player1Zones, match.Entities.Player2Zones);
+                var (attacker, active) = (theirs.ActiveVexling!.Children[0], ChoiceSteps.Active(match.Entities));
+                var top = ScriptedBoard.AddCards(match.Entities, mine.Deck!, [ScriptedBoard.Basics[1]])[0];
+                var found = ScriptedBoard.AddCards(match.Entities, theirs.Deck!, [ScriptedBoard.Basics[2], ScriptedBoard.Basics[3]]);
+                match.KnowEveryCard();
+
+                // The opponent's hit, the thorns of the creature it hit, and the mill of the top card of the player's deck, in one attack.
+                var attack = match.PlayAttack(
+                    attacker,
+                    "Ember Snap",
+                    AttackJourneys.Hit(attacker, active, 30, "Ember Snap", weak: false, VexlingTypes.Fire),
+                    new PlaceDamageEffectCommand(
+                        new PlaceDamageEffect
+                        {
+                            DestinationID = attacker.EntityID,
+                            OriginID = active.EntityID,
+                            Amount = 20,
+                        }
+                    ),
+                    new MoveFromTopOfDeckSequence(
+                        new(Guid.NewGuid()),
+                        SequenceNames.MoveFromTopOfDeck,
+                        [SequenceSteps.MoveToEnd(top, mine.Discard!)]
+                    )
+                );
+                player.WaitUntil(() => attack.Completed, 20f);
+
+                // The opponent's next attack searches their deck: what it found is shown to both players, then taken into the hand.
+                Command[] search =
+                [
+                    .. found.Select(card => new RevealCardToAllCommand(
+                        new RevealCardToAllEffect { EntityID = (Guid)card.EntityID, Return = true }
+                    )),
+                    .. found.Select((card, index) => SequenceSteps.MoveToEnd(card, theirs.Hand!, index)),
+                ];
+                var searching = match.PlayAttack(
+                    attacker,
+                    "Make Friends",
+                    new GroupedMoveSequence(new(Guid.NewGuid()), SequenceNames.GroupedMove, [.. search])
+                );
+                player.WaitUntil(() => searching.Completed, 20f);
+                player.Click("OpenGameLog");
+                player.Wait(0.5f);
+                player.Screenshot($"thorns-mill-search-{locale}");
+
+                // The Russian lines are long enough that the first of them lies a page back.
+                var newest = shownLines().Select(line => line.Text).ToList();
+                player.Click("OlderLines");
+                player.Wait(0.2f);
+                var shown = shownLines().Select(line => line.Text).ToList();
+                shown.AddRange(newest.Except(shown));
+                int at(string words) => shown.FindIndex(line => line.Contains(words, StringComparison.Ordinal));
+                var (hitAt, thornsAt, millAt) = (at("30"), at(thorns), at(milled));
+                Assert.True(hitAt >= 0 && hitAt < thornsAt && thornsAt < millAt, string.Join(" | ", shown));
+                Assert.Equal(2, shown.Count(line => line.Contains(searched, StringComparison.Ordinal)));
+                Assert.True(at("Make Friends") > millAt && at(searched) > at("Make Friends"), string.Join(" | ", shown));
+                Assert.DoesNotContain(shown, line => line.Contains(drawn, StringComparison.Ordinal));
+                foreach (var card in found)
+                {
+                    var name = L.LT(TextKeys.CardName(ChoiceSteps.CardOf(card).Name).Key)!;
+                    Assert.Contains(
+                        shown,
+                        line => line.Contains(searched, StringComparison.Ordinal) && line.Contains(name, StringComparison.Ordinal)
+                    );
+                }
+                AssertNoLineIsDrawnSmaller();
+            },
+            new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true } with
+            {
+                Variant = locale,
+            }
+        );
+
     /// <summary>A log paged back and closed opens again at its newest lines, the one written while it was closed among them.</summary>
     [Fact]
     public void A_log_opened_again_shows_its_newest_lines() =>

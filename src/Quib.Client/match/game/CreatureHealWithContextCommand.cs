@@ -4,7 +4,7 @@ namespace fhw.core.match;
 /// Creatures are healed: each gets the log line, a heal effect and, once the effect says so, a rising number in the heal colour.
 /// A card that the heal saves leaves the knockout area, and an active one goes back to its place first.
 /// </summary>
-public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, INonDamagingEffect
+public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, INonDamagingEffect, IHoldsLog
 {
     private const float CompressedDelaySeconds = 0.1f;
     private const float SecondsBetweenTargets = 0.2f;
@@ -29,17 +29,15 @@ public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, 
     /// Set by the attack that heals: the attack writes its own line once its children have played, and the heal's lines follow it
     /// there rather than standing before the attack that brought them.
     /// </summary>
-    public bool HoldsLog { get; set; }
-
-    private List<EntityComponent> heldLog = [];
-
-    /// <summary>Writes the lines that <see cref="HoldsLog"/> kept back, once.</summary>
-    public void WriteHeldLog()
+    public bool HoldsLog
     {
-        foreach (var target in heldLog)
-            provider.gameLog.Heal(target, message.Amount);
-        heldLog = [];
+        get => heldLog.Holding;
+        set => heldLog.Holding = value;
     }
+
+    private readonly HeldLogLines heldLog = new();
+
+    public void WriteHeldLog() => heldLog.Release();
 
     public EntityID[]? GetNonDamagingEffectTargets() => [.. message.Targets];
 
@@ -50,10 +48,7 @@ public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, 
         var heals = new List<PlacedEffectCommand>();
         foreach (var target in targets)
         {
-            if (HoldsLog)
-                heldLog.Add(target);
-            else
-                provider.gameLog.Heal(target, message.Amount);
+            heldLog.Write(() => provider.gameLog.Heal(target, message.Amount));
             heals.Add(
                 new PlacedEffectCommand(target, PlaymatEffectTemplates.MinSpecHeal, Layer.GameplayEffects, UseMinSpecEffect.FALSE).Play()
             );

@@ -6,7 +6,7 @@ namespace jux.playmat;
 /// A card changes its parent: both mirrors of the match follow, the move's sounds play, the card flies along the path that the
 /// surrounding sequences choose, and the cards beside it make room or close the gap.
 /// </summary>
-public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDamagingEffect
+public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDamagingEffect, IHoldsLog
 {
     /// <summary>The format of the single tag with which a neighbour slides along.</summary>
     public const string SecondaryTagFormat = "Secondary{0}";
@@ -52,20 +52,25 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
     public bool logsAttach { get; set; } = true;
 
     /// <summary>
-    /// Set by the attack that brings cards out of the deck, as a search into the hand or onto the bench: the attack writes its own
-    /// line once its children have played, and the card's line follows it there rather than standing before the attack.
+    /// Set by the attack that brings cards out of the deck, as a search into the hand, a creature onto the bench or a mill: the attack
+    /// writes its own line once its children have played, and the card's line follows it there rather than standing before the attack.
     /// </summary>
-    public bool HoldsLog { get; set; }
+    public bool HoldsLog
+    {
+        get => heldLog.Holding;
+        set => heldLog.Holding = value;
+    }
 
-    private Action? heldLog;
+    private readonly HeldLogLines heldLog = new();
 
     /// <summary>Writes the line that <see cref="HoldsLog"/> kept back, once; nothing when the move wrote none.</summary>
-    public void WriteHeldLog()
-    {
-        var write = heldLog;
-        heldLog = null;
-        write?.Invoke();
-    }
+    public void WriteHeldLog() => heldLog.Release();
+
+    /// <summary>
+    /// Set by the sequence of the move when that sequence first showed the card to both players: a card so taken out of a deck was
+    /// searched for and found, not drawn, and the log says so.
+    /// </summary>
+    public bool Searched { get; set; }
 
     public EntityID EntityID { get; }
     public EntityID DestinationID { get; }
@@ -283,14 +288,6 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
                 flight is { Started: true, Completed: false } && flight.DataToAnimate == card && flight.Layer > (int)Layer.GameplayAnimation
             );
 
-    private void logOrHold(Action write)
-    {
-        if (HoldsLog)
-            heldLog += write;
-        else
-            write();
-    }
-
     private bool isPlayer1(EntityComponent entity) => entity.OwningPlayerID is { } owner && owner == model.player1Account;
 
     /// <summary>Each rule is tested on its own, in this order: an opponent's creature that comes forward from the bench sounds twice.</summary>
@@ -304,7 +301,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
             Sounds.Play(MoveSounds.StadiumOrTrainer);
         if (EntityUtil.IsDeck(oldParent) && EntityUtil.IsHand(newParent))
         {
-            logOrHold(() => log.DrawCard(entity));
+            heldLog.Write(Searched ? () => log.SearchToHand(entity) : () => log.DrawCard(entity));
             Sounds.Play(MoveSounds.Draw);
         }
         var fromActiveCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsActiveArea(oldParent?.Parent);
@@ -326,9 +323,13 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         )
         {
             if (logsPlay)
-                logOrHold(() => log.PlayToBench(entity));
+                heldLog.Write(Searched && EntityUtil.IsDeck(oldParent) ? () => log.SearchToBench(entity) : () => log.PlayToBench(entity));
             Sounds.Play(MoveSounds.PlayToBench);
         }
+        if (EntityUtil.IsDeck(oldParent) && EntityUtil.IsDiscard(newParent))
+            heldLog.Write(() => log.DiscardFromDeck(entity));
+        if (EntityUtil.IsDiscard(oldParent) && EntityUtil.IsHand(newParent))
+            heldLog.Write(() => log.RecoverFromDiscard(entity));
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))
             Sounds.Play(MoveSounds.ToPile);
         if (EntityUtil.IsLostZone(newParent))

@@ -31,6 +31,18 @@ public enum GameLogActions
     SpecialConditionDamage = 25,
     EndOfGame = 26,
     NONE = 27,
+
+    /// <summary>A card went from a deck straight to its discard pile, as a mill takes it.</summary>
+    DiscardFromDeck = 28,
+
+    /// <summary>A card that a player searched the deck for and took into the hand.</summary>
+    SearchToHand = 29,
+
+    /// <summary>A creature that a player searched the deck for and put on the bench.</summary>
+    SearchToBench = 30,
+
+    /// <summary>A card that its owner took back from the discard pile into the hand.</summary>
+    RecoverFromDiscard = 31,
 }
 
 /// <summary>Whether an entry is listed.</summary>

@@ -272,6 +272,17 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public GameLogEntry MoveToLostZone(EntityComponent vexling) => add(standard(GameLogActions.MoveToLostZone, vexling));
 
+    /// <summary>A card of the owner's deck that went straight to the discard pile, as a mill or a card that digs the deck takes it.</summary>
+    public GameLogEntry DiscardFromDeck(EntityComponent card) => add(standard(GameLogActions.DiscardFromDeck, card));
+
+    /// <summary>A card that its owner found in the deck and took into the hand; the search showed it to both players first.</summary>
+    public GameLogEntry SearchToHand(EntityComponent card) => add(standard(GameLogActions.SearchToHand, card));
+
+    /// <summary>A creature that its owner found in the deck and put straight on the bench.</summary>
+    public GameLogEntry SearchToBench(EntityComponent vexling) => add(standard(GameLogActions.SearchToBench, vexling));
+
+    public GameLogEntry RecoverFromDiscard(EntityComponent card) => add(standard(GameLogActions.RecoverFromDiscard, card));
+
     /// <summary>The last line: who won and why, or for a reason this log does not know, simply who won.</summary>
     public void AddMatchResult(string result, bool playerWon)
     {

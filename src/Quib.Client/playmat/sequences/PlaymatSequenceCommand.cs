@@ -2,7 +2,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// The base of every sequence of the playmat. It names the entities and texts that its data children carry, keeps the stack of the
-/// sequence names above it and hands it down, and wraps the moves of energy and tools before its children play.
+/// sequence names above it and hands it down, and wraps the moves of energy and tools before its children play. A card that the
+/// sequence shows to both players and then moves was searched for, as a search of the deck shows what it found before taking it.
 /// </summary>
 public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHolder
 {
@@ -20,12 +21,17 @@ public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHo
         provider = Finder.FindOrThrow<PlaymatProvider>();
         var entities = new Dictionary<string, EntityComponent>();
         var strings = new Dictionary<string, string>();
+        var shown = new HashSet<EntityID>();
         foreach (var child in sequence)
         {
             if (child is EntityIDDataEffectCommand entity)
                 entities[entity.Key] = matchEntities[entity.Value];
             else if (child is StringDataEffectCommand text)
                 strings[text.Key] = text.Value;
+            else if (child is RevealCardToAllCommand reveal)
+                shown.Add(reveal.EntityID);
+            else if (child is EntityMovedCommand move && shown.Contains(move.EntityID))
+                move.Searched = true;
         }
         (dataEntities, dataStrings) = (entities, strings);
     }

@@ -8,6 +8,7 @@ namespace Quib.Client.Tests.playmat.commands;
 public sealed class EntityMovedTests : MatchBoardFixture
 {
     private const int Hand = 12;
+    private const int Discard = 13;
     private const int Bench = 16;
     private const int Active = 17;
 
@@ -19,6 +20,7 @@ public sealed class EntityMovedTests : MatchBoardFixture
                 (ZoneNames.Hand, Creature(51, Player1)),
                 (ZoneNames.Hand, Energy(52)),
                 (ZoneNames.Bench, Creature(60, Player1)),
+                (ZoneNames.Discard, Creature(70, Player1)),
                 // An evolved creature: the card it evolved from lies beneath it and still holds its energy.
                 (
                     ZoneNames.Active,
@@ -62,6 +64,8 @@ public sealed class EntityMovedTests : MatchBoardFixture
     [InlineData(40, Hand, GameLogActions.DrawCard)]
     [InlineData(50, Bench, GameLogActions.PlayToBench)]
     [InlineData(60, Active, GameLogActions.NewActiveVexling)]
+    [InlineData(40, Discard, GameLogActions.DiscardFromDeck)]
+    [InlineData(70, Hand, GameLogActions.RecoverFromDiscard)]
     public void A_move_lands_its_card_at_the_place_sent_and_writes_what_it_means_into_the_game_log(
         int card,
         int destination,

@@ -127,37 +127,28 @@ public sealed class AttackSequence : PlaymatSequenceCommand
                 energySwap = true;
         }
 
-        // A condition that the attack leaves, and a heal that it brings, are logged after the attack itself.
-        var conditions = sequence.OfType<AddSpecialConditionSequence>().ToList();
-        foreach (var condition in conditions)
-            condition.HoldsLog = true;
-        var heals = sequence.OfType<CreatureHealWithContextCommand>().ToList();
-        foreach (var heal in heals)
-            heal.HoldsLog = true;
-        // So is a card that the attack takes from the deck: its move lies inside the attack's grouped move.
-        var moves = movesWithin(sequence).ToList();
-        foreach (var move in moves)
-            move.HoldsLog = true;
+        // What the attack brings about is logged after the attack itself, in the order it happened: a condition it leaves, a heal, a
+        // card it takes from a deck (inside its grouped move), damage pricked back at the attacker.
+        var held = heldWithin(sequence).ToList();
+        foreach (var holder in held)
+            holder.HoldsLog = true;
 
         var working = rearrange(energySwap);
         yield return runAllWithGroupedMoves(WrapSequence(working));
 
         writeGameLog();
-        foreach (var condition in conditions)
-            condition.WriteHeldLog();
-        foreach (var heal in heals)
-            heal.WriteHeldLog();
-        foreach (var move in moves)
-            move.WriteHeldLog();
+        foreach (var holder in held)
+            holder.WriteHeldLog();
     }
 
-    private static IEnumerable<EntityMovedCommand> movesWithin(IEnumerable<Command> commands) =>
+    private static IEnumerable<IHoldsLog> heldWithin(IEnumerable<Command> commands) =>
         commands.SelectMany(child =>
             child switch
             {
-                EntityMovedCommand move => [move],
-                SequenceCommand inner => movesWithin(inner.Sequence),
-                _ => Enumerable.Empty<EntityMovedCommand>(),
+                IHoldsLog holder and SequenceCommand inner => [holder, .. heldWithin(inner.Sequence)],
+                IHoldsLog holder => [holder],
+                SequenceCommand inner => heldWithin(inner.Sequence),
+                _ => Enumerable.Empty<IHoldsLog>(),
             }
         );
 

@@ -7,7 +7,7 @@ namespace jux.playmat;
 /// Damage counters put on a card outside a hit: placed or reflected by an ability, moved between cards, or the damage of a burn,
 /// confusion or poison. It shows the effect and the number, writes the log, lets the card react, and drops a card that it knocks out.
 /// </summary>
-public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, ICompressedDelay, INonDamagingEffect
+public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, ICompressedDelay, INonDamagingEffect, IHoldsLog
 {
     private const float CompressedDelaySeconds = 0.2f;
     private const int HitPointsPerCounter = 10;
@@ -17,6 +17,8 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
     private readonly PlaceDamageEffect message;
     private readonly PlaymatProvider provider;
     private readonly PlaymatGameModel model;
+
+    private readonly HeldLogLines heldLog = new();
 
     private string effectPath = "";
 
@@ -32,6 +34,18 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
     public SpecialConditions SpecialCondition { get; set; } = SpecialConditions.UNSET;
 
     public Stack<string>? SequenceStack { get; set; }
+
+    /// <summary>
+    /// Set by the attack in which the damage is placed, as thorns prick the attacker or the attack puts counters of its own: the attack
+    /// writes its own line once its children have played, and the damage that answered it or followed from it comes after that line.
+    /// </summary>
+    public bool HoldsLog
+    {
+        get => heldLog.Holding;
+        set => heldLog.Holding = value;
+    }
+
+    public void WriteHeldLog() => heldLog.Release();
 
     public float CompressedDelay => CompressedDelaySeconds;
 
@@ -97,7 +111,7 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
         if (Amount != 0)
         {
             effectPath = defaultDamageEffect;
-            logGameLog(destination, origin);
+            heldLog.Write(() => logGameLog(destination, origin));
         }
         else
             effectPath = AttackKeys.NoDamageEffect;
@@ -133,7 +147,7 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
                     SpecialConditions.Poisoned => AttackKeys.PoisonDamageEffect,
                     _ => AttackKeys.ConditionDamageEffect,
                 };
-        provider.gameLog.SpecialConditionDamage(destination, Amount, SpecialCondition);
+        heldLog.Write(() => provider.gameLog.SpecialConditionDamage(destination, Amount, SpecialCondition));
 
         var effect = new EntityEffectCommand(destination, effectPath, true, true, UseMinSpecEffect.TRUE).Play();
         react(destination);

@@ -51,39 +51,31 @@ public abstract class SpecialConditionSequence : PlaymatSequenceCommand, INonDam
 }
 
 /// <summary>A condition comes onto a card: the card turns for sleep, confusion and paralysis, and a hint tells what the condition does.</summary>
-public sealed class AddSpecialConditionSequence : SpecialConditionSequence
+public sealed class AddSpecialConditionSequence : SpecialConditionSequence, IHoldsLog
 {
     [SequenceCommandConstructor(SequenceNames.AddSpecialCondition)]
     public AddSpecialConditionSequence(SequenceID id, string name, List<Command> sequence)
         : base(id, name, sequence) { }
 
-    private bool logHeld;
+    private readonly HeldLogLines heldLog = new();
 
     /// <summary>
     /// Set by the attack that leaves the condition: the attack writes its own line once its children have played, and the
     /// condition's line follows it there rather than standing before the attack that caused it.
     /// </summary>
-    public bool HoldsLog { get; set; }
-
-    /// <summary>Writes the line that <see cref="HoldsLog"/> kept back, once; nothing when no condition came.</summary>
-    public void WriteHeldLog()
+    public bool HoldsLog
     {
-        if (!logHeld)
-            return;
-        logHeld = false;
-        provider.gameLog.ApplySpecialCondition(Target, condition);
+        get => heldLog.Holding;
+        set => heldLog.Holding = value;
     }
+
+    public void WriteHeldLog() => heldLog.Release();
 
     protected override IEnumerator executeSequence()
     {
         findCondition(removing: false);
         if (condition != SpecialConditions.UNSET)
-        {
-            if (HoldsLog)
-                logHeld = true;
-            else
-                provider.gameLog.ApplySpecialCondition(Target, condition);
-        }
+            heldLog.Write(() => provider.gameLog.ApplySpecialCondition(Target, condition));
         provider.playmatPlayAudio.CheckActiveForConditions(Target, condition);
         var upright = drawnNow();
         // The turn is made before the children change the set, and holds the card upright where it lies until it plays: its place

@@ -166,11 +166,18 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     }
 
     // The other side sees a searching attack whole, its question answered by the attacker: the card taken from the deck moves inside
-    // the attack's grouped move, and is logged after the attack that took it, into the hand or onto the bench.
+    // the attack's grouped move, and is logged after the attack that took it, into the hand or onto the bench. A search shows what it
+    // found to both players before it takes it, and is logged as the search it is; a card taken unseen is drawn.
     [Theory]
-    [InlineData(Player2Hand, GameLogActions.DrawCard)]
-    [InlineData(Player2Bench, GameLogActions.PlayToBench)]
-    public void The_opponents_attack_that_takes_a_card_from_the_deck_is_logged_before_the_card(int destination, GameLogActions logged)
+    [InlineData(Player2Hand, false, GameLogActions.DrawCard)]
+    [InlineData(Player2Hand, true, GameLogActions.SearchToHand)]
+    [InlineData(Player2Bench, false, GameLogActions.PlayToBench)]
+    [InlineData(Player2Bench, true, GameLogActions.SearchToBench)]
+    public void The_opponents_attack_that_takes_a_card_from_the_deck_is_logged_before_the_card(
+        int destination,
+        bool shown,
+        GameLogActions logged
+    )
     {
         const int found = 300;
         Lay(
@@ -178,18 +185,17 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             Vexling(ZoneNames.Active, Attacker, Player2),
             (ZoneNames.Deck, creature(found, Player2, 70))
         );
-        var take = new EntityMovedCommand(
-            new EntityMoved
-            {
-                EntityID = Id(found),
-                DestinationID = Id(destination),
-                PositionInParent = 0,
-            }
-        );
+        Command[] taking = shown
+            ?
+            [
+                new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)Id(found), Return = true }),
+                Move(found, destination),
+            ]
+            : [Move(found, destination)];
         var attack = Sequence<AttackSequence>(
             SequenceNames.Attack,
             began(),
-            Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, take),
+            Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, taking),
             ended()
         );
         setAttacker();
@@ -200,6 +206,62 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             [GameLogActions.NonDamage, logged],
             Provider.gameLog.Entries.Select(entry => entry.Type).Where(type => type is GameLogActions.NonDamage || type == logged)
         );
+        Assert.Same(Entities[Id(found)], Provider.gameLog.Entries[^1].SourceEntity);
+    }
+
+    // A mill takes each card from the top of the other side's deck in a move of its own: one card or several, each is logged, after
+    // the hit of the attack that milled it and in the order they went.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_attack_that_mills_logs_every_card_it_discards_from_the_deck_after_its_hit(int milled)
+    {
+        const int top = 400;
+        Lay(
+            [Vexling(ZoneNames.Active, Attacker, Player1)],
+            [
+                (ZoneNames.Active, creature(Defender, Player2, 120)),
+                .. Enumerable.Range(top, milled + 1).Select(id => (ZoneNames.Deck, creature(id, Player2, 60))),
+            ]
+        );
+        var mills = Enumerable
+            .Range(top, milled)
+            .Select(card => (Command)Sequence<MoveFromTopOfDeckSequence>(SequenceNames.MoveFromTopOfDeck, Move(card, Player2Discard)));
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, [began(), hit(Defender, 20), .. mills, ended()]);
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        var logged = Provider.gameLog.Entries.SkipWhile(entry => entry.Type != GameLogActions.Damage).ToList();
+        Assert.Equal(
+            [GameLogActions.Damage, .. Enumerable.Repeat(GameLogActions.DiscardFromDeck, milled)],
+            logged.Select(entry => entry.Type)
+        );
+        Assert.Equal(Enumerable.Range(top, milled).Select(Id), logged.Skip(1).Select(entry => entry.SourceEntity!.EntityID));
+        Assert.All(logged.Skip(1), entry => Assert.False(entry.IsPlayer));
+    }
+
+    // A thorny creature pricks the attacker that hits it while the attack plays; the attack's own line comes first.
+    [Fact]
+    public void Damage_pricked_back_at_the_attacker_is_logged_after_the_hit_that_drew_it()
+    {
+        layBoard(benched: 0);
+        var thorns = new PlaceDamageEffectCommand(
+            new PlaceDamageEffect
+            {
+                DestinationID = Id(Attacker),
+                OriginID = Id(Defender),
+                Amount = 20,
+            }
+        );
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), thorns, ended());
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        assertLoggedInOrder(GameLogActions.Damage, GameLogActions.SimpleReflect);
+        var pricked = Provider.gameLog.Entries.Single(entry => entry.Type == GameLogActions.SimpleReflect);
+        Assert.Equal((Entities[Id(Attacker)], Entities[Id(Defender)]), (pricked.SourceEntity, pricked.TargetEntity));
     }
 
     // A question inside an attack splits it in two under one id: Slip Away hits, then asks whether to switch; a hit chosen by the
