@@ -7,7 +7,7 @@ namespace Quib.Journeys.Match;
 /// How the two clocks run and show: the computer's runs in its own turn as a person's would, and each seat's counts down the time
 /// it has left.
 /// </summary>
-public sealed class ClockJourneys
+public sealed partial class ClockJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 

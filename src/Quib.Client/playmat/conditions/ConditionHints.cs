@@ -6,7 +6,9 @@ namespace jux.playmat;
 /// while a choice is put to the player, or while the turn's countdown warns that their time to act is nearly up, it waits. In the
 /// player's own turn, free to play, a hint thus shows right after its condition has come, its countdown running or not.
 /// Once up, a hint is the player's to read: it stays until they close it, whatever comes meanwhile, a choice or the countdown's last
-/// seconds, which its one button leaves time enough to answer.
+/// seconds, which its one button leaves time enough to answer. An offer that the server holds for the board, as the first of the
+/// player's turn after the computer's, shows only once the hint that stands over it is closed: the player's clock stands while they
+/// read it (<see cref="PlaymatSelectionOfferCommand"/>).
 /// A hint stands beside the board (<see cref="BoardReminders"/>), so that the creature and what its condition brings, such as the
 /// toss between turns, stay in sight.
 /// Each hint is held once, however often its condition comes while it waits or shows. Once the game is over no hint comes: one that
@@ -17,6 +19,7 @@ namespace jux.playmat;
 public sealed class ConditionHints(PlaymatProvider provider)
 {
     private readonly HashSet<(string Title, string Message)> held = [];
+    private readonly HashSet<(string Title, string Message)> up = [];
 
     /// <summary>Whether the hint waits or shows now.</summary>
     public bool Holds(string titleKey, string messageKey) => held.Contains((titleKey, messageKey));
@@ -35,6 +38,12 @@ public sealed class ConditionHints(PlaymatProvider provider)
 
     /// <summary>The player needs the board to themselves: a choice is put to them, or their time to act runs short.</summary>
     public bool PlayerIsBusy => ChoiceAsked || TimeRunsShort;
+
+    /// <summary>
+    /// A hint stands over the board: one is up, or one that is held comes up as soon as a banner has gone, the player being free. Until
+    /// it has been closed the player reads it rather than the board, so the board does not say that an offer behind it shows.
+    /// </summary>
+    public bool StandsOverTheBoard => up.Count > 0 || (held.Count > 0 && !GameOver && !PlayerIsBusy);
 
     /// <summary>The game is over (its result has come): the end of the game takes the board, and no hint comes any more.</summary>
     public bool GameOver => provider.model is { gameCompleted: true };
@@ -77,6 +86,7 @@ public sealed class ConditionHints(PlaymatProvider provider)
             if (find(popups, titleKey, messageKey) is not { } shown)
                 yield break;
             BoardReminders.StandAside(shown);
+            up.Add((titleKey, messageKey));
 
             // It is held until the player has closed it, so that the same condition coming again meanwhile puts up no second one.
             while (popups.Popups.Contains(shown))
@@ -85,6 +95,7 @@ public sealed class ConditionHints(PlaymatProvider provider)
         finally
         {
             held.Remove((titleKey, messageKey));
+            up.Remove((titleKey, messageKey));
         }
     }
 

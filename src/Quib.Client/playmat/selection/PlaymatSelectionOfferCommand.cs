@@ -22,18 +22,26 @@ public sealed class PlaymatSelectionOfferCommand(SelectionMessage message) : Com
         {
             selection.EndOffer();
             selection.BeginOffer(Message);
-            tellTheClockMayRun();
+            if (Finder.TryFind<PlaymatProvider>() is { } provider && clockStandsStill(provider) && selection.CurrentOffer is { } offer)
+                tellTheClockMayRun(provider, selection, offer).Execute();
         }
         yield break;
     }
 
     /// <summary>
     /// The server holds a player's clock while the board still plays what came before the offer (the computer's whole turn, say):
-    /// once the offer shows and the player's own clock stands still, the board says so, and the clock runs from now.
+    /// once the offer shows and the player's own clock stands still, the board says so, and the clock runs from then. The help of a
+    /// special condition that stands over the board, or comes up now, is read first: while it stands the offer behind it does not
+    /// show, and the player's time to answer begins once it is closed.
     /// </summary>
-    private static void tellTheClockMayRun()
+    private static IEnumerator tellTheClockMayRun(PlaymatProvider provider, Selection selection, ISelectionRoot offer)
     {
-        if (Finder.TryFind<PlaymatProvider>()?.view.ShownClock is { Player1Clock: not null, Player1ClockRate: not null, player1Rate: >= 0 })
+        while (provider.Exists && selection.CurrentOffer == offer && provider.conditionHints.StandsOverTheBoard)
+            yield return null;
+        if (provider.Exists && selection.CurrentOffer == offer && clockStandsStill(provider))
             CommandUtil.Execute(new SendUserTimeoutStatusCommand());
     }
+
+    private static bool clockStandsStill(PlaymatProvider provider) =>
+        provider.view.ShownClock is { Player1Clock: not null, Player1ClockRate: not null, player1Rate: >= 0 };
 }

@@ -1,0 +1,78 @@
+using Quib.Journeys.Harness;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The player's clock while the help of a special condition stands over the board.</summary>
+public sealed partial class ClockJourneys
+{
+    /// <summary>
+    /// The computer's turn leaves the player's active creature confused or poisoned, and the board explains the condition in its help,
+    /// which the player leaves open until their own turn has begun. The turn's offer does not show while the help stands over it: the
+    /// player's clock stands, on the board and on the server, until the help is closed, and then runs.
+    /// </summary>
+    [Theory]
+    [InlineData(SpecialConditions.Confused, ConditionKeys.ConfusedHintTitle)]
+    [InlineData(SpecialConditions.Poisoned, ConditionKeys.PoisonedHintTitle)]
+    public void The_players_clock_stands_while_the_help_of_a_condition_brought_in_the_computers_turn_stands_over_their_turn(
+        SpecialConditions condition,
+        string titleKey
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                PlayTheSeededDealToThePlayersFirstTurn(player);
+                BringAConditionInTheComputersTurn(player, condition);
+                var model = PlaymatProvider.Find().model!;
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                var title = L.LT(titleKey)!;
+
+                player.Click("End turn");
+                player.WaitUntil(
+                    () => model.activePlayerAccount == model.player1Account && Selection.Get().CurrentOffer is not null,
+                    120f,
+                    what: "the player's next turn"
+                );
+                Assert.True(player.Sees(title), $"the help of the {condition} creature stood over the player's turn as it began");
+                var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
+                player.Wait(4f);
+                player.Screenshot($"{condition.ToString().ToLowerInvariant()}-help-clock-stands");
+                Assert.True(
+                    MathF.Abs(clock.player1Time - shown) < 1f,
+                    $"the player's clock ran from {shown} s to {clock.player1Time} s while the help was up"
+                );
+                Assert.Equal(left, SecondsLeftOnTheServer(player));
+
+                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
+                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the help is closed");
+                var running = clock.player1Time;
+                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the turn showed");
+            },
+            Match
+        );
+
+    /// <summary>The player's active creature gets the condition once the computer has drawn at the start of its coming turn.</summary>
+    private static void BringAConditionInTheComputersTurn(Player player, SpecialConditions condition)
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var me = (Guid)UserModel.User()!.AccountID;
+        server.Change(() =>
+        {
+            var match = server.Service<MatchList>().Find(gameId)!;
+            var seat = match.SeatOf(me)!.Value;
+            var game = match.Game;
+            void bring(GameEvent happened)
+            {
+                if (happened is not MomentEnded { Name: SequenceNames.Draw } || game.Current == seat)
+                    return;
+                game.Happened -= bring;
+                Conditions.Add(game, game.Sides[seat].Active!, condition);
+            }
+            game.Happened += bring;
+        });
+    }
+}
