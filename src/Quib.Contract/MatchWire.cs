@@ -46,6 +46,13 @@ public static class MatchWire
     {
         /// <summary>The board is dealt out and shown, and nothing happens until someone concedes.</summary>
         public const string BoardOnly = "boardOnly";
+
+        /// <summary>
+        /// The game is played by its rules, but as a person's first turn comes each side has one prize card left and a poisoned active
+        /// creature that the poison will knock out: ending that turn makes both players win at once, and the game starts again in
+        /// sudden death.
+        /// </summary>
+        public const string SuddenDeath = "suddenDeath";
     }
 
     /// <summary>The names of the queues.</summary>

@@ -16,6 +16,7 @@ public sealed partial class Match
     private readonly Dictionary<Guid, PlayerView> views = [];
     private readonly HashSet<Guid> ready = [];
 
+    private readonly SuddenDeathSetUp? suddenDeathSetUp;
     private DateTimeOffset startedAt;
 
     /// <summary>
@@ -50,6 +51,7 @@ public sealed partial class Match
         Table = table;
         Game = game;
         Options = options;
+        suddenDeathSetUp = SuddenDeathSetUp.IsAskedFor(options) ? new SuddenDeathSetUp(game, table) : null;
         Game.Happened += happened =>
         {
             if (happened is GameFinished finished)
@@ -225,6 +227,8 @@ public sealed partial class Match
             Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer, Options.GetValueOrDefault(GameOptionKeys.Difficulty)));
             computerMoved = true;
         }
+        if (Game.Pending is { } next)
+            suddenDeathSetUp?.BeforeOffer(next);
         TellWhoSetsUp(Game.Pending);
         if (Game.Pending is not { } open)
             return;

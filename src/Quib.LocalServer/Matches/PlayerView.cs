@@ -266,6 +266,9 @@ public sealed partial class PlayerView
 
     private void Word(GameEvent happened)
     {
+        // Both players have won, and the cards go back to their decks for sudden death: the new game's state shows them there.
+        if (game.WinsAtOnce)
+            return;
         if (asking)
         {
             asking = false;

@@ -51,6 +51,7 @@ public sealed class Game
     public bool IsOver => Result is not null;
     public int SuddenDeaths { get; internal set; }
 
+    /// <summary>Both players have won at the same moment; it holds until the cards are back in their decks for sudden death.</summary>
     internal bool WinsAtOnce { get; set; }
 
     public IEnumerable<GameCard> AllCards =>

@@ -6,7 +6,7 @@ internal sealed class GameFlow(Game game)
     /// <summary>A deck without a basic creature could redraw for ever.</summary>
     private const int MaxMulligans = 50;
 
-    private const int PoisonDamage = 10;
+    internal const int PoisonDamage = 10;
     private const int BurnDamage = 20;
 
     private readonly TurnActions actions = new(game);
@@ -358,10 +358,10 @@ internal sealed class GameFlow(Game game)
             Conditions.Remove(game, creature, condition);
     }
 
-    // Sudden death: every card goes back to its deck, and a new game starts with one prize each.
+    // Sudden death: every card goes back to its deck, and a new game starts with one prize each. The cards go back while both players
+    // still stand as winners, which the boards are not shown: the new game's state that follows lays every card in its deck at once.
     private void StartAgain()
     {
-        game.WinsAtOnce = false;
         game.SuddenDeaths++;
         game.Turn = 0;
         foreach (var card in game.AllCards.ToList())
@@ -372,6 +372,7 @@ internal sealed class GameFlow(Game game)
             side.TokensSpent.Clear();
             side.Prizes = [];
         }
+        game.WinsAtOnce = false;
         game.Tell(new SuddenDeathBegan());
     }
 }

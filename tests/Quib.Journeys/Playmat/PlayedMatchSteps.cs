@@ -30,12 +30,14 @@ public static class PlayedMatchSteps
 
     /// <summary>Starts a seeded match with the named deck from the versus screen, up to the opening coin's call, still unanswered.</summary>
     /// <param name="adjustServer">What else the journey's server is given besides the seed.</param>
+    /// <param name="script">The script by which the server plays the match (<see cref="MatchWire.Scripts"/>), if any.</param>
     public static void EnterVersusMatchUpToTheCoin(
         this Player player,
         int seed,
         string deck,
         Action? onTheMenus = null,
-        Func<Quib.LocalServer.ServerOptions, Quib.LocalServer.ServerOptions>? adjustServer = null
+        Func<Quib.LocalServer.ServerOptions, Quib.LocalServer.ServerOptions>? adjustServer = null,
+        string? script = null
     )
     {
         player.Stage.StartServer(options => (adjustServer ?? (given => given))(options with { MatchSeed = seed }));
@@ -45,6 +47,8 @@ public static class PlayedMatchSteps
         player.OpenTheVersusDecks();
         player.Click(deck);
         player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck?.Name == deck);
+        if (script is not null)
+            World.FindComponent<VSPlayNowButton>()!.clientOptions[MatchWire.ScriptOption] = script;
         player.Click("Play");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);

@@ -83,6 +83,13 @@ public static partial class TurnSteps
                 player.WaitUntil(() => !model.revealOpen, MoveSeconds);
                 continue;
             }
+            // So are the hands that a new game's deal gave back for want of a basic creature, as at the start of a match.
+            if (provider.mulliganRevealArea is { Exists: true } redealt && player.CanClick(Target.Inside(redealt, Done)))
+            {
+                player.Click(Target.Inside(redealt, Done));
+                player.WaitUntil(() => !redealt.Exists, MoveSeconds);
+                continue;
+            }
             if (Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand is PrizeCardSelectionCommand { InIdle: true })
             {
                 road.KnockedOut();

@@ -277,7 +277,13 @@ public sealed class GameTests
 
         Assert.Null(game.Result);
         Assert.Equal(1, game.SuddenDeaths);
-        Assert.Contains(view.Take(), message => message.Value.ToString()!.Contains("SuddenDeathGameMessage", StringComparison.Ordinal));
+        // The cards' way back to their decks is not told card by card: the last prize's sequence is followed by the sudden death and the
+        // new game's state, which lays every card in its deck at once.
+        var told = view.Take().Select(message => message.Value.ToString()!).ToList();
+        var at = told.FindIndex(message => message.Contains("Name = SuddenDeathGameMessage", StringComparison.Ordinal));
+        Assert.Contains("Name = StopSequence", told[at - 1], StringComparison.Ordinal);
+        Assert.Contains("name = DrawPrizeCard", told[at - 1], StringComparison.Ordinal);
+        Assert.Contains("Name = SerializedGameState", told[at + 1], StringComparison.Ordinal);
         Assert.All(game.Sides, side => Assert.Single(side.Prizes));
     }
 
