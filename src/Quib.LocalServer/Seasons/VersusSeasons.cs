@@ -35,21 +35,66 @@ public sealed class VersusSeasons(Server server)
 
     private AccountBook book => server.Service<AccountBook>();
 
+    private bool watchingForTheEnd;
+
     public DateTimeOffset SeasonStart => new(server.Now.UtcDateTime.Year, server.Now.UtcDateTime.Month, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public string SeasonId => string.Format(CultureInfo.InvariantCulture, SeasonWire.SeasonIdFormat, SeasonStart);
+    public string SeasonId => IdOf(SeasonStart);
+
+    private static string IdOf(DateTimeOffset start) => string.Format(CultureInfo.InvariantCulture, SeasonWire.SeasonIdFormat, start);
 
     /// <summary>The season as the client reads it.</summary>
-    public object Season() =>
+    public object Season() => Season(SeasonStart);
+
+    private object Season(DateTimeOffset start) =>
         new
         {
-            seasonID = SeasonId,
-            startTime = SeasonStart.ToUnixTimeMilliseconds(),
-            endTime = SeasonStart.AddMonths(1).ToUnixTimeMilliseconds(),
+            seasonID = IdOf(start),
+            startTime = start.ToUnixTimeMilliseconds(),
+            endTime = start.AddMonths(1).ToUnixTimeMilliseconds(),
             description = Json.Text(SeasonWire.Description),
             tiers = Tiers.Select(tier => new { rewards = tier.ToDictionary(threshold => threshold.Points, Rewards) }),
             resetRewardID = FinestCard()?.ToString() ?? "",
         };
+
+    /// <summary>
+    /// From now on, as each season ends, tells every player signed in that it has ended and which begins, and that their points for
+    /// it start from none: the versus screen then announces the new season at their next visit, as it does after a sign-in.
+    /// </summary>
+    public void WatchForTheEnd()
+    {
+        if (watchingForTheEnd)
+            return;
+        watchingForTheEnd = true;
+        watch(SeasonStart);
+    }
+
+    private void watch(DateTimeOffset start)
+    {
+        var end = start.AddMonths(1);
+        server.After(
+            end - server.Now,
+            () =>
+            {
+                // A timer may come due a moment before its time: it then waits for the rest, so that the season has really turned.
+                if (server.Now < end)
+                    watch(start);
+                else
+                    turn(start);
+            }
+        );
+    }
+
+    private void turn(DateTimeOffset ended)
+    {
+        foreach (var session in server.Sessions.SignedIn)
+        {
+            session.Send(SeasonWire.SeasonEnded, new { versusSeason = Season(ended) });
+            session.Send(SeasonWire.SeasonBegan, new { versusSeason = Season() });
+            PublishPoints((Guid)session.AccountId!);
+        }
+        watch(SeasonStart);
+    }
 
     /// <summary>The card at the top of the season's track, which a new season shows: the last card of the highest threshold that pays cards.</summary>
     public Guid? FinestCard()

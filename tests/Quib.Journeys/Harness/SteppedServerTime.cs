@@ -18,7 +18,16 @@ public sealed class SteppedServerTime : TimeProvider
         stage.Framed += fireDueTimers;
     }
 
-    public override DateTimeOffset GetUtcNow() => start + TimeSpan.FromSeconds((Clock.PreciseRealTime - startedAt) * factor);
+    private TimeSpan skipped;
+
+    public override DateTimeOffset GetUtcNow() => start + skipped + TimeSpan.FromSeconds((Clock.PreciseRealTime - startedAt) * factor);
+
+    /// <summary>Moves the clock ahead at once, as between two visits far apart; the timers that come due fire at the next frame.</summary>
+    public void Skip(TimeSpan by)
+    {
+        lock (gate)
+            skipped += by;
+    }
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {

@@ -227,6 +227,50 @@ public sealed class SeasonJourneys
         );
 
     /// <summary>
+    /// The month turns on the server while the player is signed in: at the next visit to versus the new season is announced with the
+    /// finest card that it pays, and its track starts from none; at a large and the smallest window, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1024, 768)]
+    public void A_season_that_ends_while_the_player_plays_is_followed_by_the_new_ones_announcement_at_the_next_visit(
+        string locale,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var suffix = $"-{locale}-{width}x{height}";
+                var clock = new SteppedServerTime(player.Stage, 1);
+                player.Stage.StartServer(options => options with { Time = clock });
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                ReadBothAnnouncementsOnTheFirstVisit(player, suffix);
+                var ended = Track.SeasonConfig!;
+                player.Click("Home");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+
+                clock.Skip(DateTimeOffset.FromUnixTimeMilliseconds(ended.EndTime) - clock.GetUtcNow() + TimeSpan.FromMinutes(1));
+                player.WaitUntil(
+                    () => VersusSeasonManager.Find().SeasonConfig is { } season && season.SeasonID != ended.SeasonID,
+                    what: "the next season"
+                );
+                player.Click(L.LT("nav.versus")!);
+                player.WaitUntilShown(L.LT(SeasonTexts.NewSeasonTitle)!, seconds: 20f);
+                var finest = World.FindComponent<NewSeasonHighestRewardRenderer>()!;
+                player.WaitUntil(() => finest.cardProvider?.Data is not null);
+                Assert.Equal(ended.EndTime, Track.SeasonConfig!.StartTime);
+                player.WaitForThePictures(0.5f);
+                player.Screenshot("season-after-the-end" + suffix);
+                player.Click(Target.Inside("NewSeason", L.LT("common.close")));
+                player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle)!);
+                player.WaitUntil(() => Track.AllRewardsAnimated);
+                Assert.Equal((0, 0), (Shown, Track.CurrentlySelectedTier));
+            },
+            (Versus with { ScreenFolder = "season-end", TextsAtTheirOwnSize = true }).Sized(width, height)
+        );
+
+    /// <summary>
     /// From the landing page, in the language shown, as a player who has never been told of the season: opens versus, where the
     /// track's and then the season's announcement are read and closed, and waits for the track to have shown itself. The screenshots'
     /// names end in <paramref name="suffix"/>.

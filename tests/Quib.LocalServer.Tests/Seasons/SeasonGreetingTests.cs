@@ -34,6 +34,43 @@ public sealed class SeasonGreetingTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_player_signed_in_as_the_season_ends_is_told_of_its_end_of_the_next_and_of_points_that_start_from_none()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.Await(SeasonWire.CurrentSeason);
+        var seasons = Server.Service<VersusSeasons>();
+        Server.Change(() => seasons.AfterGame(client.AccountId, won: true));
+        client.Await("AccountPropertiesUpdated");
+
+        time.Advance(TimeSpan.FromDays(31));
+
+        var ended = client.Await(SeasonWire.SeasonEnded).Get<JsonElement>("versusSeason");
+        Assert.Equal("season-2026-01", ended.GetProperty("seasonID").GetString());
+        var began = client.Await(SeasonWire.SeasonBegan).Get<JsonElement>("versusSeason");
+        Assert.Equal("season-2026-02", began.GetProperty("seasonID").GetString());
+        Assert.Equal(
+            new DateTimeOffset(2026, 3, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(),
+            began.GetProperty("endTime").GetInt64()
+        );
+        var points = client.Await("AccountPropertiesUpdated").Get<JsonElement>("attributes");
+        Assert.Equal(
+            0,
+            points
+                .EnumerateArray()
+                .Single(attribute => attribute.GetProperty("name").GetInt32() == AttributeIds.SeasonPoints)
+                .GetProperty("value")
+                .GetInt32()
+        );
+
+        // The next season's end is watched for too.
+        time.Advance(TimeSpan.FromDays(28));
+        Assert.Equal(
+            "season-2026-02",
+            client.Await(SeasonWire.SeasonEnded).Get<JsonElement>("versusSeason").GetProperty("seasonID").GetString()
+        );
+    }
+
+    [Fact]
     public void Login_prizes_start_the_day_after_the_account_is_first_seen_and_pay_once_a_day()
     {
         var wallets = Server.Service<Wallets>();
