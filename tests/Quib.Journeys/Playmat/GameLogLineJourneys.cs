@@ -162,6 +162,8 @@ public sealed class GameLogLineJourneys
                 var top = ScriptedBoard.AddCards(match.Entities, mine.Deck!, [ScriptedBoard.Basics[1]])[0];
                 var found = ScriptedBoard.AddCards(match.Entities, theirs.Deck!, [ScriptedBoard.Basics[2], ScriptedBoard.Basics[3]]);
                 match.KnowEveryCard();
+                // The names the board shows for the cards found, read while the cards are face up.
+                var names = found.Select(card => L.LT(TextKeys.CardName(ChoiceSteps.CardOf(card).Name).Key)!).ToList();
 
                 // The opponent's hit, the thorns of the creature it hit, and the mill of the top card of the player's deck, in one attack.
                 var attack = match.PlayAttack(
@@ -184,12 +186,14 @@ public sealed class GameLogLineJourneys
                 );
                 player.WaitUntil(() => attack.Completed, 20f);
 
-                // The opponent's next attack searches their deck: what it found is shown to both players, then taken into the hand.
+                // The opponent's next attack searches their deck: what it found is shown to both players, hidden again from this side, and
+                // taken into their hand.
                 Command[] search =
                 [
                     .. found.Select(card => new RevealCardToAllCommand(
                         new RevealCardToAllEffect { EntityID = (Guid)card.EntityID, Return = true }
                     )),
+                    .. found.Select(card => new PlaymatAttributesResetCommand(card.EntityID)),
                     .. found.Select((card, index) => SequenceSteps.MoveToEnd(card, theirs.Hand!, index)),
                 ];
                 var searching = match.PlayAttack(
@@ -214,14 +218,11 @@ public sealed class GameLogLineJourneys
                 Assert.Equal(2, shown.Count(line => line.Contains(searched, StringComparison.Ordinal)));
                 Assert.True(at("Make Friends") > millAt && at(searched) > at("Make Friends"), string.Join(" | ", shown));
                 Assert.DoesNotContain(shown, line => line.Contains(drawn, StringComparison.Ordinal));
-                foreach (var card in found)
-                {
-                    var name = L.LT(TextKeys.CardName(ChoiceSteps.CardOf(card).Name).Key)!;
+                foreach (var name in names)
                     Assert.Contains(
                         shown,
                         line => line.Contains(searched, StringComparison.Ordinal) && line.Contains(name, StringComparison.Ordinal)
                     );
-                }
                 AssertNoLineIsDrawnSmaller();
             },
             new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true } with

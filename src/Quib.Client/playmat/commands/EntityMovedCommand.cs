@@ -301,7 +301,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
             Sounds.Play(MoveSounds.StadiumOrTrainer);
         if (EntityUtil.IsDeck(oldParent) && EntityUtil.IsHand(newParent))
         {
-            heldLog.Write(Searched ? () => log.SearchToHand(entity) : () => log.DrawCard(entity));
+            heldLog.Write(log, Searched ? () => log.SearchToHand(entity) : () => log.DrawCard(entity));
             Sounds.Play(MoveSounds.Draw);
         }
         var fromActiveCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsActiveArea(oldParent?.Parent);
@@ -323,13 +323,16 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         )
         {
             if (logsPlay)
-                heldLog.Write(Searched && EntityUtil.IsDeck(oldParent) ? () => log.SearchToBench(entity) : () => log.PlayToBench(entity));
+                heldLog.Write(
+                    log,
+                    Searched && EntityUtil.IsDeck(oldParent) ? () => log.SearchToBench(entity) : () => log.PlayToBench(entity)
+                );
             Sounds.Play(MoveSounds.PlayToBench);
         }
         if (EntityUtil.IsDeck(oldParent) && EntityUtil.IsDiscard(newParent))
-            heldLog.Write(() => log.DiscardFromDeck(entity));
+            heldLog.Write(log, () => log.DiscardFromDeck(entity));
         if (EntityUtil.IsDiscard(oldParent) && EntityUtil.IsHand(newParent))
-            heldLog.Write(() => log.RecoverFromDiscard(entity));
+            heldLog.Write(log, () => log.RecoverFromDiscard(entity));
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))
             Sounds.Play(MoveSounds.ToPile);
         if (EntityUtil.IsLostZone(newParent))

@@ -1,26 +1,30 @@
 namespace jux.playmat;
 
-/// <summary>The game log lines of one <see cref="IHoldsLog"/>: written as they come, or kept while it holds them.</summary>
+/// <summary>
+/// The game log lines of one <see cref="IHoldsLog"/>: written as they come, or, while it holds them, made as they come and kept. A kept
+/// line is made at once so that it names the cards as they were then.
+/// </summary>
 public sealed class HeldLogLines
 {
-    private readonly List<Action> held = [];
+    private readonly List<(QuibGameLog Log, GameLogEntry Entry)> held = [];
 
     public bool Holding { get; set; }
 
-    public void Write(Action line)
+    /// <summary>Runs <paramref name="line"/>, which writes into <paramref name="log"/>; while holding, its entries are kept instead.</summary>
+    public void Write(QuibGameLog log, Action line)
     {
         if (Holding)
-            held.Add(line);
+            log.MakeFor(entry => held.Add((log, entry)), line);
         else
             line();
     }
 
-    /// <summary>Writes every kept line in the order they came, and keeps none of them for another time.</summary>
+    /// <summary>Adds every kept line to its log in the order they came, and keeps none of them for another time.</summary>
     public void Release()
     {
         var lines = held.ToList();
         held.Clear();
-        foreach (var line in lines)
-            line();
+        foreach (var (log, entry) in lines)
+            log.addLogItem(entry);
     }
 }

@@ -30,6 +30,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
     private EntityComponent? pendingEntity;
     private GameLogActions pendingAction = GameLogActions.NONE;
     private string pendingCardName = "";
+    private Action<GameLogEntry>? divert;
 
     public IReadOnlyList<GameLogEntry> Entries => entries;
 
@@ -403,6 +404,25 @@ public sealed class QuibGameLog : Behaviour, IHideable
     public string cardName(string name) =>
         string.Format(CultureInfo.InvariantCulture, GameLogTexts.CardNamePattern, PlayerTextColorString, name);
 
+    /// <summary>
+    /// Makes the entries of <paramref name="write"/> now, as the board stands, but hands them to <paramref name="keep"/> instead of the
+    /// list. A line held back for later still names its cards as they were when it happened: by then a card found in the other
+    /// player's deck may be hidden in their hand.
+    /// </summary>
+    public void MakeFor(Action<GameLogEntry> keep, Action write)
+    {
+        var outer = divert;
+        divert = keep;
+        try
+        {
+            write();
+        }
+        finally
+        {
+            divert = outer;
+        }
+    }
+
     public void addLogItem(GameLogEntry entry)
     {
         entries.Add(entry);
@@ -413,7 +433,10 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     private GameLogEntry add(GameLogEntry entry)
     {
-        addLogItem(entry);
+        if (divert is { } keep)
+            keep(entry);
+        else
+            addLogItem(entry);
         return entry;
     }
 

@@ -111,7 +111,7 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
         if (Amount != 0)
         {
             effectPath = defaultDamageEffect;
-            heldLog.Write(() => logGameLog(destination, origin));
+            heldLog.Write(provider.gameLog, () => logGameLog(destination, origin));
         }
         else
             effectPath = AttackKeys.NoDamageEffect;
@@ -147,7 +147,7 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
                     SpecialConditions.Poisoned => AttackKeys.PoisonDamageEffect,
                     _ => AttackKeys.ConditionDamageEffect,
                 };
-        heldLog.Write(() => provider.gameLog.SpecialConditionDamage(destination, Amount, SpecialCondition));
+        heldLog.Write(provider.gameLog, () => provider.gameLog.SpecialConditionDamage(destination, Amount, SpecialCondition));
 
         var effect = new EntityEffectCommand(destination, effectPath, true, true, UseMinSpecEffect.TRUE).Play();
         react(destination);

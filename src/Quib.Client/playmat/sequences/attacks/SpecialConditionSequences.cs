@@ -75,7 +75,7 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence, IHol
     {
         findCondition(removing: false);
         if (condition != SpecialConditions.UNSET)
-            heldLog.Write(() => provider.gameLog.ApplySpecialCondition(Target, condition));
+            heldLog.Write(provider.gameLog, () => provider.gameLog.ApplySpecialCondition(Target, condition));
         provider.playmatPlayAudio.CheckActiveForConditions(Target, condition);
         var upright = drawnNow();
         // The turn is made before the children change the set, and holds the card upright where it lies until it plays: its place

@@ -167,7 +167,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
 
     // The other side sees a searching attack whole, its question answered by the attacker: the card taken from the deck moves inside
     // the attack's grouped move, and is logged after the attack that took it, into the hand or onto the bench. A search shows what it
-    // found to both players before it takes it, and is logged as the search it is; a card taken unseen is drawn.
+    // found to both players before it takes it, and is logged as the search it is, by the name shown, though the card is hidden again
+    // from this side before the attack ends; a card taken unseen is drawn.
     [Theory]
     [InlineData(Player2Hand, false, GameLogActions.DrawCard)]
     [InlineData(Player2Hand, true, GameLogActions.SearchToHand)]
@@ -183,12 +184,21 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         Lay(
             [(ZoneNames.Active, creature(Defender, Player1, 120))],
             Vexling(ZoneNames.Active, Attacker, Player2),
-            (ZoneNames.Deck, creature(found, Player2, 70))
+            (
+                ZoneNames.Deck,
+                Card(
+                    found,
+                    EntityNames.Vexling,
+                    Player2,
+                    [GameAttributes.CardType.Factory(CardTypes.Vexling), GameAttributes.Name.Factory(new LocalizableText("Clodhop"))]
+                )
+            )
         );
         Command[] taking = shown
             ?
             [
                 new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)Id(found), Return = true }),
+                new PlaymatAttributesResetCommand(Id(found)),
                 Move(found, destination),
             ]
             : [Move(found, destination)];
@@ -206,7 +216,9 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             [GameLogActions.NonDamage, logged],
             Provider.gameLog.Entries.Select(entry => entry.Type).Where(type => type is GameLogActions.NonDamage || type == logged)
         );
-        Assert.Same(Entities[Id(found)], Provider.gameLog.Entries[^1].SourceEntity);
+        var taken = Provider.gameLog.Entries[^1];
+        Assert.Same(Entities[Id(found)], taken.SourceEntity);
+        Assert.Contains("Clodhop", taken.Source);
     }
 
     // A mill takes each card from the top of the other side's deck in a move of its own: one card or several, each is logged, after
