@@ -52,7 +52,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
     public bool logsAttach { get; set; } = true;
 
     /// <summary>
-    /// Set by the attack that brings cards out of the deck, as a search into the hand, a creature onto the bench or a mill: the attack
+    /// Set by the attack that moves the card, as a search of the deck, a mill or a card taken back from the discard pile does: the attack
     /// writes its own line once its children have played, and the card's line follows it there rather than standing before the attack.
     /// </summary>
     public bool HoldsLog

@@ -282,6 +282,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
     /// <summary>A creature that its owner found in the deck and put straight on the bench.</summary>
     public GameLogEntry SearchToBench(EntityComponent vexling) => add(standard(GameLogActions.SearchToBench, vexling));
 
+    /// <summary>A card that its owner took back out of the discard pile into the hand.</summary>
     public GameLogEntry RecoverFromDiscard(EntityComponent card) => add(standard(GameLogActions.RecoverFromDiscard, card));
 
     /// <summary>The last line: who won and why, or for a reason this log does not know, simply who won.</summary>
