@@ -30,7 +30,7 @@ public sealed class LostGameWheelJourneys
                 player.WaitUntilShown(L.LT(EndOfGameTexts.WheelLoser)!, seconds: 1f);
                 var prize = L.LT(EndOfGameTexts.WheelPrize)!;
                 var hint = L.LT(EndOfGameTexts.WheelClickHint)!;
-                player.WaitUntilShown(prize, seconds: PrizeWheelTemplate.SpinSeconds + 1f);
+                player.WaitUntilShown(prize, seconds: PrizeWheelTemplate.SpinSeconds + 3f);
 
                 // The stopped wheel stands with its prize while the player reads, and says that a click goes on.
                 player.Wait(ReadingSeconds);
