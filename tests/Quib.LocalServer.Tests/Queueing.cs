@@ -1,4 +1,6 @@
+using Quib.Content.Cards;
 using Quib.Contract;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Wire;
 
@@ -10,6 +12,20 @@ internal static class Queueing
     /// <summary>The player's first deck with a main pile, which each of a new account's theme decks has.</summary>
     public static Deck PlayableDeck(this Server server, WireClient client) =>
         server.Change(() => server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile)));
+
+    /// <summary>
+    /// Gives the player a bought theme deck and then takes every copy of one of its creatures away, as trades would: the deck and the
+    /// card it lacks.
+    /// </summary>
+    public static (Deck Deck, Guid Lacking) BoughtDeckTradedAway(this Server server, WireClient client) =>
+        server.Change(() =>
+        {
+            var theme = server.Catalog.ThemeDecks.First(theme => !theme.IsFree);
+            var (deck, _) = server.Service<DeckShelf>().Grant(client.AccountId, theme, tradable: true);
+            var lacking = theme.Cards.OfType<CreatureCard>().First().Id;
+            while (server.Service<Inventory>().Take(client.AccountId, lacking) is not null) { }
+            return (deck, lacking);
+        });
 
     /// <summary>The body of a request that queues the deck, with the client's options for the game, none unless given.</summary>
     public static object QueueRequest(Guid deckId, string queue, object? clientOptions = null) =>

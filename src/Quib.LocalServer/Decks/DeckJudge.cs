@@ -44,15 +44,6 @@ public sealed class DeckJudge(Server server)
     {
         var ids = deck.Piles.Values.SelectMany(pile => pile).ToList();
         var known = ids.Where(cards.ContainsKey).Select(id => cards[id]).ToList();
-        var owned = server
-            .Service<Inventory>()
-            .CountsOf(owner)
-            .ToDictionary(count => count.ArchetypeID, count => count.Tradable + count.Nontradable);
-        var lacking = ids.CountBy(id => id)
-            .Where(copies =>
-                cards.GetValueOrDefault(copies.Key)?.Set.IsFreeEnergy != true && copies.Value > owned.GetValueOrDefault(copies.Key)
-            )
-            .Select(copies => copies.Key);
         List<BrokenRule> everywhere =
         [
             .. Unless(ids.Count == DeckRules.Size, "ExactSize", "size"),
@@ -71,7 +62,7 @@ public sealed class DeckJudge(Server server)
                 "MaxXWithAttribute",
                 "rarity"
             ),
-            .. Offenders(lacking, "UnownedCards", "unowned"),
+            .. Unowned(owner, ids),
         ];
         return
         [
@@ -82,6 +73,24 @@ public sealed class DeckJudge(Server server)
                 [.. everywhere, .. Banned(format.Key, ids), .. OfFormat(format.Key, ids, deck)]
             )),
         ];
+    }
+
+    /// <summary>
+    /// The rule broken by the cards of which the owner holds fewer copies than the deck does, such as those of a bought theme deck
+    /// traded away since; none when the owner has them all. Free energy belongs to everyone, and a copy held for a trade is still owned.
+    /// </summary>
+    public BrokenRule[] Unowned(Guid owner, IReadOnlyCollection<Guid> ids)
+    {
+        var owned = server
+            .Service<Inventory>()
+            .CountsOf(owner)
+            .ToDictionary(count => count.ArchetypeID, count => count.Tradable + count.Nontradable);
+        var lacking = ids.CountBy(id => id)
+            .Where(copies =>
+                cards.GetValueOrDefault(copies.Key)?.Set.IsFreeEnergy != true && copies.Value > owned.GetValueOrDefault(copies.Key)
+            )
+            .Select(copies => copies.Key);
+        return Offenders(lacking, "UnownedCards", "unowned");
     }
 
     private static IEnumerable<Guid> Ids(IEnumerable<Card> some) => some.Select(card => card.Id);

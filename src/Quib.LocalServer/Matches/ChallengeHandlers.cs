@@ -39,7 +39,7 @@ internal static class ChallengeHandlers
         if (server.Service<VersusQueue>().Holds(opponent) || challenges.Involving(opponent) is not null)
             throw Refusal(Refused.InQueue);
 
-        var entrant = MatchHandlers.EntrantOf(request, _ => Refusal(Refused.InvalidDeck));
+        var entrant = MatchHandlers.EntrantOf(request, (_, _) => Refusal(Refused.InvalidDeck));
         var sent = request.Find<Dictionary<string, string>>(MatchWire.Keys.MatchOptions) ?? [];
         if (NotAllowed(server, entrant, sent.GetValueOrDefault(GameOptionKeys.DeckType)) is { } reason)
         {
@@ -97,7 +97,7 @@ internal static class ChallengeHandlers
         var challenges = server.Service<FriendChallenges>();
         if (challenges.Find(request.Find<string>(MatchWire.Keys.Path)) is not { } challenge || challenge.Challenged != request.AccountId)
             throw Refusal(Refused.Gone);
-        var entrant = MatchHandlers.EntrantOf(request, _ => Refusal(Refused.InvalidDeck));
+        var entrant = MatchHandlers.EntrantOf(request, (_, _) => Refusal(Refused.InvalidDeck));
         var challenger = challenge.Challenger.Account;
         if (server.Sessions.Of(challenger) is null || busy(server, challenger) || busy(server, request.AccountId))
         {

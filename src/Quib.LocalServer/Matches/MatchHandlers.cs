@@ -149,7 +149,20 @@ internal static class MatchHandlers
 
         var entrant = EntrantOf(
             request,
-            deckId => new Refusal("DeckNotValidForQueue", new { deckID = deckId, reason = new { deckID = deckId, valid = false } })
+            (deckId, broken) =>
+                new Refusal(
+                    "DeckNotValidForQueue",
+                    new
+                    {
+                        deckID = deckId,
+                        reason = new
+                        {
+                            deckID = deckId,
+                            valid = false,
+                            results = broken,
+                        },
+                    }
+                )
         );
         var options = request.Find<Dictionary<string, string>>(optionsKey) ?? [];
         if (request.Find<string>(MatchWire.Keys.QueueName) is { Length: > 0 } queue)
@@ -174,10 +187,11 @@ internal static class MatchHandlers
     }
 
     /// <summary>
-    /// The player with the deck that the request names, which must be one of theirs on the shelf and keep the rules of building;
-    /// otherwise the refusal made for the deck's id is thrown.
+    /// The player with the deck that the request names, which must be one of theirs on the shelf, keep the rules of building and hold
+    /// no card that the player no longer owns, ready-made or not; otherwise the refusal made for the deck's id and the rules it breaks
+    /// is thrown.
     /// </summary>
-    internal static Entrant EntrantOf(Request request, Func<Guid, Refusal> refused)
+    internal static Entrant EntrantOf(Request request, Func<Guid, BrokenRule[], Refusal> refused)
     {
         var sent = request.Find<JsonElement?>(MatchWire.Keys.Deck);
         var deckId =
@@ -187,7 +201,9 @@ internal static class MatchHandlers
         var record = request.Server.Service<DeckShelf>().Find(request.AccountId, deckId);
         var cards = record?.Piles.GetValueOrDefault(DeckWire.MainPile)?.Select(request.Catalog.FindCard).ToList();
         if (record is null || cards is null || cards.Any(card => card is null) || DeckRules.Faults(cards!).Any())
-            throw refused(deckId);
+            throw refused(deckId, []);
+        if (request.Server.Service<DeckJudge>().Unowned(request.AccountId, record.Piles[DeckWire.MainPile]) is [_, ..] unowned)
+            throw refused(deckId, unowned);
         var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);
         return new Entrant(request.AccountId, name, cards!, record);
     }

@@ -122,7 +122,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
     }
 
     [Fact]
-    public void A_challenge_to_a_stranger_to_a_blocked_player_to_an_offline_friend_or_with_a_deck_that_is_not_ones_own_is_refused()
+    public void A_challenge_to_a_stranger_to_a_blocked_player_to_an_offline_friend_or_with_a_deck_that_is_not_wholly_ones_own_is_refused()
     {
         using var wren = WireClient.Named(Host, "Wren");
         using var rook = WireClient.Named(Host, "Rook");
@@ -139,6 +139,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
         Assert.Equal(Refused.NotOnline, Refusal(wren, away.AccountId, deck));
         MakeFriends(wren, rook);
         Assert.Equal(Refused.InvalidDeck, Refusal(wren, rook.AccountId, DeckOf(rook)));
+        Assert.Equal(Refused.InvalidDeck, Refusal(wren, rook.AccountId, new { deckID = Server.BoughtDeckTradedAway(wren).Deck.DeckID }));
     }
 
     [Fact]

@@ -172,6 +172,24 @@ public sealed class MatchRoadTests : ServerTestBase
     }
 
     [Fact]
+    public void A_bought_theme_deck_whose_cards_were_traded_away_is_refused_with_the_cards_it_lacks()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var (deck, lacking) = Server.BoughtDeckTradedAway(client);
+
+        var refused = client.Ask(
+            MatchWire.RequestQueueMatch,
+            "DeckNotValidForQueue",
+            Queueing.QueueRequest(deck.DeckID, MatchWire.Queues.Practice)
+        );
+
+        var broken = Assert.Single(refused.Get<JsonElement>("reason").GetProperty("results").EnumerateArray());
+        Assert.Equal("UnownedCards", broken.GetProperty("failureType").GetString());
+        Assert.Equal([lacking], broken.GetProperty("offendingArchetypeIDs").EnumerateArray().Select(id => id.GetGuid()));
+        Assert.Null(Server.Change(() => Server.Service<MatchList>().Of(client.AccountId)));
+    }
+
+    [Fact]
     public void A_rejoining_player_gets_the_match_again_and_then_the_board_and_the_open_offer_once()
     {
         using var client = WireClient.AsGuest(Host);

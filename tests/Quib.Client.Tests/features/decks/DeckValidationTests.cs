@@ -26,6 +26,29 @@ public sealed class DeckValidationTests : SignedInFixture
     }
 
     [Fact]
+    public void A_theme_deck_whose_cards_were_traded_away_plays_no_more_after_the_trade_nor_after_the_next_sign_in()
+    {
+        PumpUntil(() => Validation.ModelOf(ThemeDeck) is { IsValidThemeDeck: true, IsValidTrainerChallengeDeck: true });
+        var deck = ThemeDeck;
+        var card = deck.KnownCards().First(card => card.IsVexling()).ArchetypeID;
+        CollectionModel.Instance.HandleItemsRemovedFromCollection([
+            .. Enumerable.Repeat(Copy(card), CollectionModel.Instance.OwnedCount(card)),
+        ]);
+
+        new TradeCompletedCommand(new TradeCompleted { Given = [Copy(card, tradable: true)], Received = [] }).checkForAlteredDecks();
+        Assert.Equal(
+            [false, false],
+            new[] { DeckType.ThemeDeck, DeckType.TrainerChallengeDeck }.Select(type => DeckValidityUtil.ValidFor(type, deck))
+        );
+
+        // The decks' own formats, read again at the next sign-in, name the deck a theme deck still: the cards it lacks keep it out.
+        Validation.Validate();
+        Step();
+        Assert.False(DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck));
+        Assert.True(new DeckListItem(deck, selected: false, 0).InvalidTheme);
+    }
+
+    [Fact]
     public void A_theme_deck_that_the_server_finds_unlimited_plays_only_an_unlimited_friends_challenge()
     {
         PumpUntil(() => Validation.ModelOf(ThemeDeck) is { IsValidThemeDeck: true });

@@ -107,8 +107,8 @@ public sealed class DeckValidationManager : Behaviour, IVersionedModel
         foreach (var deck in decks.AllDecks.Values)
         {
             AddModel(deck);
-            if (!deck.IsThemeDeck() && deck.Peek(GameAttributes.DeckFormats) is not null && !DeckValidityUtil.AllCardsOwned(deck))
-                ModelOf(deck)?.ClearCompetitiveFormats();
+            if ((deck.IsThemeDeck() || deck.Peek(GameAttributes.DeckFormats) is not null) && !DeckValidityUtil.AllCardsOwned(deck))
+                ModelOf(deck)?.ClearFormatsOfUnownedCards(deck);
         }
 
         if (firstFill)

@@ -47,4 +47,15 @@ public sealed class DeckValidationModel(string name) : NamedModel(name)
 
     /// <summary>For a deck whose cards the player no longer owns.</summary>
     public void ClearCompetitiveFormats() => IsValidModifiedDeck = IsValidUnlimitedDeck = IsValidExpandedDeck = IsValidLegacyDeck = false;
+
+    /// <summary>
+    /// For a deck whose cards the player no longer owns. A ready-made deck, whose bought cards can be traded away, then no longer plays
+    /// as it came either: the server lets no deck into a game whose cards its player lacks.
+    /// </summary>
+    public void ClearFormatsOfUnownedCards(DeckRecord deck)
+    {
+        ClearCompetitiveFormats();
+        if (deck.IsThemeDeck())
+            IsValidThemeDeck = IsValidTrainerChallengeDeck = false;
+    }
 }

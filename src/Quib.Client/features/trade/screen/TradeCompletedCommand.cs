@@ -87,16 +87,19 @@ public sealed class TradeCompletedCommand(TradeCompleted message) : Command
         }
     }
 
-    /// <summary>Marks invalid every deck of the player's own that holds more copies of a card than are left.</summary>
+    /// <summary>
+    /// Marks invalid every deck that holds more copies of a card than are left, a ready-made one too, whose bought cards are as
+    /// tradable as any.
+    /// </summary>
     public void ValidateDecksList(Dictionary<Guid, int> owned)
     {
         var validation = Finder.FindOrThrow<DeckValidationManager>();
         var changed = false;
-        foreach (var deck in DeckModel.Decks.Where(deck => !deck.IsThemeDeck()))
+        foreach (var deck in DeckModel.Decks)
         {
             if (!deck.ToCardStacks().Any(stack => owned.TryGetValue(stack.Guid, out var left) && left < stack.CardCount))
                 continue;
-            validation.ModelOf(deck)?.ClearCompetitiveFormats();
+            validation.ModelOf(deck)?.ClearFormatsOfUnownedCards(deck);
             changed = true;
         }
         if (changed)
