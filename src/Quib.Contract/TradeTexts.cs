@@ -114,9 +114,13 @@ public static class TradeTexts
     public const string PurchaseErrorTitle = "trade.error.purchase.title";
     public const string PurchaseErrorBody = "trade.error.purchase.body";
 
-    // What a player looking a lot over is told when it comes down meanwhile, whoever took it down and however.
+    // What a player looking a lot over is told when it comes down meanwhile: that its owner withdrew it, that another collector took
+    // it or that its time ran out, or only that it is gone where the server gives no reason that the client knows.
     public const string GoneTitle = "trade.gone.title";
     public const string GoneBody = "trade.gone.body";
+    public const string GoneWithdrawnBody = "trade.gone.cancelled";
+    public const string GoneTakenBody = "trade.gone.sold";
+    public const string GoneRanOutBody = "trade.gone.expired";
 
     // What the player who turned a private trade down is told; its owner is told by the removal reason "rejected".
     public const string RejectedTitle = "trade.turneddown.title";

@@ -169,7 +169,7 @@ public static class TradeWire
         public const string Owner = "owner";
     }
 
-    /// <summary>Why a lot left the book, as <c>LotRemoved</c> says it.</summary>
+    /// <summary>Why a lot left the book, as <c>LotRemoved</c> says it, and <c>LotExpired</c> to those who were not party to it.</summary>
     public static class RemovalReasons
     {
         public const string Cancelled = "cancelled";

@@ -262,7 +262,8 @@ public sealed class TradeBook(Server server)
             var held = settled.Items.GroupBy(item => item.ArchetypeID).ToDictionary(copies => copies.Key, copies => copies.Count());
             if (lot.CardPrice.Any(asked => free.GetValueOrDefault(asked.Key) + held.GetValueOrDefault(asked.Key) < asked.Value))
                 throw refusal(TradeWire.Replies.ErrorPurchasingLot, TradeWire.Errors.CannotPay);
-            comeDown(settled);
+            // For the others, the lot went in a trade of its owner's, as one taken does.
+            comeDown(settled, TradeWire.RemovalReasons.Sold);
             server
                 .Sessions.Of(buyer)
                 ?.Send(TradeWire.Replies.LotRemoved, new { lotID = settled.Id, reason = TradeWire.RemovalReasons.Countered });
@@ -281,7 +282,7 @@ public sealed class TradeBook(Server server)
         var received = inventory.Transfer(lot.Owner, lot.LockId, buyer);
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
         store.Execute("DELETE FROM trade_answers WHERE lot = $1", lot.Id);
-        tellOthersGone(lot);
+        tellOthersGone(lot, TradeWire.RemovalReasons.Sold);
         record(lot, buyer, buyerName, received, given);
         foreach (var trader in new[] { buyer, lot.Owner })
             server.Service<Accounts.ProfileStatistics>().Add(trader, Accounts.ProfileStatistics.Trades);
@@ -333,7 +334,7 @@ public sealed class TradeBook(Server server)
         var rejected = lot.PrivateTo == account;
         if (lot.Owner != account && !rejected)
             throw new Refusal(TradeWire.Replies.ErrorRemovingLot, new { error = TradeWire.Errors.NotYours });
-        comeDown(lot);
+        comeDown(lot, TradeWire.RemovalReasons.Cancelled);
         record(lot, TradeWire.NoAccount, "", [], []);
         var reason = rejected ? TradeWire.RemovalReasons.Rejected : TradeWire.RemovalReasons.Cancelled;
         var other = rejected ? lot.Owner : lot.PrivateTo;
@@ -359,16 +360,19 @@ public sealed class TradeBook(Server server)
     private void expire(Lot lot)
     {
         withdraw(lot);
-        server.Sessions.Of(lot.Owner)?.Send(expired(lot));
+        server.Sessions.Of(lot.Owner)?.Send(expired(lot, TradeWire.RemovalReasons.Expired));
         if (lot.PrivateTo is { } partner)
-            server.Sessions.Of(partner)?.Send(expired(lot));
+            server.Sessions.Of(partner)?.Send(expired(lot, TradeWire.RemovalReasons.Expired));
         else
-            tellOthersGone(lot);
+            tellOthersGone(lot, TradeWire.RemovalReasons.Expired);
         server.Service<TradeSeeds>().Repost(lot);
     }
 
-    /// <summary>Takes a lot off the book and frees its copies, keeping no history: a counter-offer answered it, or its owner took one.</summary>
-    public void TakeDown(Lot lot) => comeDown(lot);
+    /// <summary>
+    /// Takes a lot off the book and frees its copies, keeping no history: a counter-offer answered it, or its owner took one. Either
+    /// way its cards go in a trade, so those who looked at it hear that it was taken.
+    /// </summary>
+    public void TakeDown(Lot lot) => comeDown(lot, TradeWire.RemovalReasons.Sold);
 
     /// <summary>
     /// The counter-offers among lots meant for one player: those that answer a lot of that player's which still stands, as the
@@ -388,25 +392,30 @@ public sealed class TradeBook(Server server)
             ? Find(answers)
             : null;
 
-    private static Message expired(Lot lot) =>
-        new(TradeWire.Replies.LotExpired, new Dictionary<string, object> { [TradeWire.ReplyKeys.Lot] = lot.Wire() });
+    /// <summary>The word that a lot has left the book, with why: one of <see cref="TradeWire.RemovalReasons"/>.</summary>
+    private static Message expired(Lot lot, string reason) =>
+        new(
+            TradeWire.Replies.LotExpired,
+            new Dictionary<string, object> { [TradeWire.ReplyKeys.Lot] = lot.Wire(), [TradeWire.ReplyKeys.Reason] = reason }
+        );
 
     /// <summary>
     /// A public lot has left the book: every other player signed in is told as of an expiry, which is the message on which a client's
-    /// public list drops a lot, so that no one is left looking at a lot that cannot be taken.
+    /// public list drops a lot, so that no one is left looking at a lot that cannot be taken; the reason tells one who was looking
+    /// it over whether it was withdrawn, taken or ran out.
     /// </summary>
-    private void tellOthersGone(Lot lot)
+    private void tellOthersGone(Lot lot, string reason)
     {
         if (lot.PrivateTo is not null)
             return;
         foreach (var session in server.Sessions.SignedIn.Where(session => session.AccountId != lot.Owner))
-            session.Send(expired(lot));
+            session.Send(expired(lot, reason));
     }
 
-    private void comeDown(Lot lot)
+    private void comeDown(Lot lot, string reason)
     {
         withdraw(lot);
-        tellOthersGone(lot);
+        tellOthersGone(lot, reason);
     }
 
     private void withdraw(Lot lot)

@@ -84,7 +84,8 @@ public sealed partial class TwoClientTradeJourneys
         var inspect = openThePublicLot(player, first);
         Together.Reach("looking");
         player.WaitForTextTheServerSends(gone);
-        player.WaitForText(L.LT(TradeTexts.GoneBody)!);
+        // The words say why: the trade's owner withdrew it.
+        player.WaitForText(L.LT(TradeTexts.GoneWithdrawnBody)!);
         player.WaitUntilGone("InspectLot");
         Assert.False(inspect.SceneObject.ActiveInHierarchy, "the withdrawn trade's dialog stands");
         player.Wait(0.6f);
@@ -102,6 +103,7 @@ public sealed partial class TwoClientTradeJourneys
         player.Screenshot("asked-to-accept-a-public-trade");
         Together.Reach("asked");
         player.WaitForTextTheServerSends(gone);
+        player.WaitForText(L.LT(TradeTexts.GoneWithdrawnBody)!);
         player.WaitUntilGone("InspectLot");
         player.Wait(0.6f);
         player.Screenshot("withdrawn-while-asked-to-accept");

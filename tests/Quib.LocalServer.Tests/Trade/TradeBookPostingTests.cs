@@ -4,6 +4,7 @@ using Quib.Contract;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Trade;
+using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Trade;
 
@@ -145,6 +146,40 @@ public sealed class TradeBookPostingTests : TradeBookTest
         Assert.Equal(TradeWire.RemovalReasons.Cancelled, removed.Get<string>(TradeWire.ReplyKeys.Reason));
         Assert.Equal(TradeWire.RemovalReasons.Rejected, seller.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
         Assert.Equal(2, freeCopies(seller.AccountId, offered));
+    }
+
+    [Theory]
+    [InlineData("withdrawn", TradeWire.RemovalReasons.Cancelled)]
+    [InlineData("taken", TradeWire.RemovalReasons.Sold)]
+    [InlineData("run out", TradeWire.RemovalReasons.Expired)]
+    public void A_player_who_did_not_post_a_public_lot_hears_why_it_came_down(string end, string reason)
+    {
+        using var seller = player("poster");
+        using var onlooker = player("onlooker");
+        using var taker = player("taker");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 1);
+        give(taker, wanted, 1);
+        var lot = post(seller, lotOf(offered, wanted));
+
+        switch (end)
+        {
+            case "withdrawn":
+                seller.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(lot));
+                break;
+            case "taken":
+                taker.Ask(TradeWire.AcceptTrade, "Notification", theLot(lot));
+                break;
+            default:
+                time.Advance(TradeWire.Durations.Spans[TradeWire.Durations.Eight] + TimeSpan.FromSeconds(1));
+                break;
+        }
+
+        // The seeded public lots that ran out meanwhile are told of too, each as run out.
+        Incoming ended;
+        do ended = onlooker.Await(TradeWire.Replies.LotExpired);
+        while (ended.Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid() != lot);
+        Assert.Equal(reason, ended.Get<string>(TradeWire.ReplyKeys.Reason));
     }
 
     [Fact]

@@ -109,11 +109,18 @@ public sealed class LotCreatedForYou : NetworkMessageEvent
     public Guid LotID;
 }
 
-/// <summary>A lot's time ran out; its copies are free again.</summary>
+/// <summary>
+/// A lot left the book: to its owner and partner, that its time ran out and its copies are free again; to everyone else, that it is
+/// gone, for the reason given.
+/// </summary>
 public sealed class LotExpired : NetworkMessageEvent
 {
     [JsonName]
     public TradeLot Lot = new();
+
+    /// <summary>One of <see cref="TradeWire.RemovalReasons"/>, or empty where the server gives none.</summary>
+    [JsonName(TradeWire.ReplyKeys.Reason)]
+    public string Reason = "";
 
     public Guid ID => Lot.ID;
 

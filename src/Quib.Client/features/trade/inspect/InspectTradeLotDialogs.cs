@@ -268,16 +268,26 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
         CloseAndRefresh();
     }
 
-    // A lot that comes down by another's doing is told as of an expiry, which names no reason: a public one withdrawn, taken or run
-    // out, a private one run out. The screen tells nobody of it, so the player who was looking it over is told here that it is gone.
+    // A lot that comes down by another's doing is told as of an expiry, with the reason: a public one withdrawn, taken or run out, a
+    // private one run out. The screen tells nobody of it, so the player who was looking it over is told here that it is gone, and why.
     private void handleLotEnded(LotExpired ended)
     {
         if (lot is null || ended.ID != lot.ID)
             return;
         withdrawConfirmation();
         CloseAndRefresh();
-        StandardDialog.DefaultDialog(L.LT(TradeTexts.GoneTitle), L.LT(TradeTexts.GoneBody));
+        StandardDialog.DefaultDialog(L.LT(TradeTexts.GoneTitle), L.LT(GoneBodyOf(ended.Reason)));
     }
+
+    /// <summary>Why a lot looked over has gone, by the reason that its end gives.</summary>
+    public static string GoneBodyOf(string reason) =>
+        reason switch
+        {
+            TradeWire.RemovalReasons.Cancelled => TradeTexts.GoneWithdrawnBody,
+            TradeWire.RemovalReasons.Sold => TradeTexts.GoneTakenBody,
+            TradeWire.RemovalReasons.Expired => TradeTexts.GoneRanOutBody,
+            _ => TradeTexts.GoneBody,
+        };
 
     /// <summary>For a counter-offer, the lot of the player's own that it answers, whose copies may pay for it; set before <c>Init</c>.</summary>
     public Guid? Answers { get; set; }
