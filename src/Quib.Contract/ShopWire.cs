@@ -21,6 +21,12 @@ public static class ShopWire
     /// </summary>
     public const string BoosterChoiceMarker = ":BoosterChoice";
 
+    /// <summary>
+    /// In the name of a delivered theme deck, which waits in the collection's Packs tab to be opened: the name is the deck's own name
+    /// followed by this marker, in lower case, so that the delivery is worded as a deck's.
+    /// </summary>
+    public const string DeckMarker = ":deck";
+
     /// <summary>The ways in which a chosen booster is filled, by their choice numbers.</summary>
     public const int CreaturesChoice = 1;
     public const int TrainersAndEnergiesChoice = 2;

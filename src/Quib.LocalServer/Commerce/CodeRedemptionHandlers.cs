@@ -32,10 +32,10 @@ internal static class CodeRedemptionHandlers
 
     /// <summary>
     /// An item as a delivery names it: a booster whose filling the player chooses is named so, after its own product, so that two
-    /// boosters of one set, as its booster and its sampler, are asked for and opened each as itself.
+    /// boosters of one set, as its booster and its sampler, are asked for and opened each as itself; a theme deck is named as one.
     /// </summary>
     internal static object Delivered(Catalog catalog, Item item, bool letsChoose) =>
-        letsChoose && catalog.FindProduct(item.ArchetypeID) is Pack pack
+        DeliveredName(catalog, item.ArchetypeID, letsChoose) is { } name
             ? new
             {
                 item.ItemID,
@@ -43,9 +43,20 @@ internal static class CodeRedemptionHandlers
                 item.ArchetypeID,
                 item.IsTradable,
                 item.Created,
-                name = pack.Name + ShopWire.BoosterChoiceMarker,
+                name,
             }
             : item;
+
+    /// <summary>
+    /// The name that a delivered product goes by: a chosen booster's and a theme deck's carry their markers, and other products none.
+    /// </summary>
+    internal static string? DeliveredName(Catalog catalog, Guid archetype, bool letsChoose) =>
+        catalog.FindProduct(archetype) switch
+        {
+            Pack pack when letsChoose => pack.Name + ShopWire.BoosterChoiceMarker,
+            ThemeDeck theme => theme.Name + ShopWire.DeckMarker,
+            _ => null,
+        };
 
     /// <summary>
     /// Takes the choice off one delivered booster for each that opened as the player chose, in the oldest deliveries first, as the

@@ -115,6 +115,7 @@ internal static class CommerceHandlers
                 item.IsTradable,
                 item.Created,
                 invoiceID = invoice,
+                name = CodeRedemptionHandlers.DeliveredName(request.Catalog, item.ArchetypeID, letsChoose: false),
             })
             .ToList();
         request.Server.Service<Sales>().Record(bought.Select(listing => listing!.Product.Id));

@@ -384,6 +384,11 @@ public sealed partial class ShopJourneys
                 player.Click("Buy");
                 player.Click("Confirm");
                 player.WaitUntilShown("Wonderful");
+                // The delivery speaks of the deck, and of where it is opened.
+                player.WaitUntilShown(L.LT("shop.received.deck.title")!);
+                player.WaitUntilShown(L.LT("shop.received.deck.text")!);
+                player.WaitForThePictures();
+                player.Screenshot("theme-deck-delivered");
                 player.Click("Wonderful");
                 player.WaitUntilGone("Wonderful");
 

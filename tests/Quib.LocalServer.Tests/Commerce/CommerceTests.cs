@@ -274,6 +274,10 @@ public sealed class CommerceTests : ServerTestBase
         var before = Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId).ConvertAll(deck => deck.DeckID);
 
         player.Send(RequestWire.PurchaseCatalogProducts, purchase(theme, 1));
+        payloadOf(player.Await("Notification"));
+        // The delivery names the deck as one, so that the player is told to open it from the collection's Packs tab.
+        var delivered = Assert.Single(payloadOf(player.Await("Notification")).Get<JsonElement[]>("items"));
+        Assert.Equal(theme.Product.Name + ShopWire.DeckMarker, delivered.GetProperty("name").GetString());
         player.Await("CurrencyChanged");
         player.Send(
             RequestWire.OpenProductsByArchetypeID,

@@ -27,7 +27,11 @@ public sealed class DeliveryTextsTests : SignedInFixture
         var archetype = Archetypes
             .Find()
             .All.Values.First(product => what == "sleeve" ? product.IsSleeve() : product.ProductType() == ProductTypes.Packs);
-        var item = new Item { ArchetypeID = archetype.ArchetypeID, Name = what == "deck" ? "Starter Deck" : "Item" };
+        var item = new Item
+        {
+            ArchetypeID = archetype.ArchetypeID,
+            Name = what == "deck" ? "Green Cathedral" + ShopWire.DeckMarker : "Item",
+        };
         ProductsFulfilled delivery = gift ? new BonusProductsFulfilled { Items = [item] } : new ProductsFulfilled { Items = [item] };
 
         Assert.Equal((title, text), ProductsDialog.DeliveryTexts(delivery));

@@ -8,15 +8,15 @@ public static class ProductsDialog
     public const string ConfirmKey = "shop.received.ok";
 
     /// <summary>An item whose name holds this word is a deck, whose delivery has texts of its own.</summary>
-    private const string DeckWord = "deck";
+    private const string DeckWord = ShopWire.DeckMarker;
 
     /// <summary>The heading and message of a delivery that came as a gift with a purchase.</summary>
     public static readonly (string Title, string Text) BonusTexts = ("shop.received.bonus.title", "shop.received.bonus.text");
 
     /// <summary>
-    /// The heading and message of a delivery: a deck's, even when it came as a bonus, then a bonus's, or the usual one, which points
-    /// at the collection's Packs tab only when something delivered opens there; a delivery of things worn or set on the table alone
-    /// says just where they are.
+    /// The heading and message of a delivery: a deck's, even when it came as a bonus, which says that it is opened from the
+    /// collection's Packs tab, then a bonus's, or the usual one, which points at that tab only when something delivered opens there;
+    /// a delivery of things worn or set on the table alone says just where they are.
     /// </summary>
     public static (string Title, string Text) DeliveryTexts(ProductsFulfilled delivery)
     {
