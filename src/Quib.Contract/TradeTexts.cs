@@ -38,6 +38,14 @@ public static class TradeTexts
     public const string Loading = "trade.status.loading";
     public const string NoLots = "trade.status.none";
 
+    /// <summary>What a tab says when the server could not list its trades: in a notice, and where the public list's status stands.</summary>
+    public const string ListingFailedTitle = "trade.listing.failed.title";
+    public const string ListingFailedBody = "trade.listing.failed.body";
+
+    /// <summary>A private trade or a counter-offer could not start, as the server could not tell what the partner tagged.</summary>
+    public const string PartnerFailedTitle = "trade.partner.failed.title";
+    public const string PartnerFailedBody = "trade.partner.failed.body";
+
     /// <summary>The public list's status when lots are up but the search or the filters keep none of them.</summary>
     public const string NoLotsMatch = "trade.status.nomatch";
     public const string NotAvailable = "trade.status.unavailable";

@@ -136,6 +136,9 @@ public static class TradeWire
         public const string PartnerFlags = "ArchetypeFlagsRequested";
         public const string UserReported = "ReportSent";
         public const string ErrorReportingUser = "ReportFailed";
+
+        /// <summary>A list of lots, of the history or of a partner's tags could not be made; it names the request that it answers.</summary>
+        public const string ListingFailed = "TradeListingFailed";
     }
 
     /// <summary>The JSON keys of the answers whose members no record of the client fixes elsewhere.</summary>
@@ -152,6 +155,7 @@ public static class TradeWire
         public const string LotID = "lotID";
         public const string Reason = "reason";
         public const string Error = "error";
+        public const string Request = "request";
         public const string ByUserName = "byUserName";
 
         /// <summary>The copies that a completed trade gave the player, and those it took.</summary>

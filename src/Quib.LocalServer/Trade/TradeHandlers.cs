@@ -21,7 +21,7 @@ internal static class TradeHandlers
     private static void Review(Request request) => flag(request, "review", ArchetypeFlagWire.Keys.Review);
 
     /// <summary>Another player's tags, which a private trade with them shows; the account travels in any of its three forms.</summary>
-    [Handles(ArchetypeFlagWire.GetArchetypeFlagsForAccount)]
+    [Handles(ArchetypeFlagWire.GetArchetypeFlagsForAccount, FailsWith = nameof(ListingFailed))]
     private static void PartnerFlags(Request request) =>
         request.Reply(
             TradeWire.Replies.PartnerFlags,
@@ -53,46 +53,46 @@ internal static class TradeHandlers
 
     private static object[] wire(IEnumerable<Lot> lots) => [.. lots.Select(lot => lot.Wire())];
 
-    [Handles(TradeWire.GetMyLotsCount)]
+    [Handles(TradeWire.GetMyLotsCount, FailsWith = nameof(ListingFailed))]
     private static void OwnCount(Request request) =>
         request.Reply(TradeWire.Replies.MyLotsCount, new { count = book(request).OwnCount(request.AccountId) });
 
-    [Handles(TradeWire.GetPublicLotsCount)]
+    [Handles(TradeWire.GetPublicLotsCount, FailsWith = nameof(ListingFailed))]
     private static void PublicCount(Request request) =>
         request.Reply(TradeWire.Replies.PublicLotsCount, new { count = book(request).PublicCount(request.AccountId) });
 
-    [Handles(TradeWire.GetPrivateLotsCount)]
+    [Handles(TradeWire.GetPrivateLotsCount, FailsWith = nameof(ListingFailed))]
     private static void PrivateCount(Request request) =>
         request.Reply(TradeWire.Replies.PrivateLotsCount, new { count = book(request).PrivateCount(request.AccountId) });
 
     /// <summary>All of the player's lots at once, which the client asks for after every change of its collection.</summary>
-    [Handles(TradeWire.GetMyLots)]
+    [Handles(TradeWire.GetMyLots, FailsWith = nameof(ListingFailed))]
     private static void AllOwnLots(Request request) =>
         request.Reply(
             TradeWire.Replies.MyLots,
             new { lots = wire(book(request).Own(request.AccountId, 0, int.MaxValue)), offers = Array.Empty<object>() }
         );
 
-    [Handles(TradeWire.ViewMyLotsWithPagination)]
+    [Handles(TradeWire.ViewMyLotsWithPagination, FailsWith = nameof(ListingFailed))]
     private static void OwnLots(Request request) =>
         request.Reply(
             TradeWire.Replies.MyLots,
             new { lots = wire(book(request).Own(request.AccountId, offset(request), limit(request))), offers = Array.Empty<object>() }
         );
 
-    [Handles(TradeWire.ViewAllPublicTradesWithPagination)]
+    [Handles(TradeWire.ViewAllPublicTradesWithPagination, FailsWith = nameof(ListingFailed))]
     private static void PublicLots(Request request) =>
         request.Reply(
             TradeWire.Replies.PublicLots,
             new { lots = wire(book(request).Public(request.AccountId, offset(request), limit(request))) }
         );
 
-    [Handles(TradeWire.GetAllPublicLots)]
+    [Handles(TradeWire.GetAllPublicLots, FailsWith = nameof(ListingFailed))]
     private static void AllPublicLots(Request request) =>
         request.Reply(TradeWire.Replies.PublicLots, new { lots = wire(book(request).Public(request.AccountId, 0, int.MaxValue)) });
 
     /// <summary>Others' public lots that offer any of the cards asked for, soonest expiry first.</summary>
-    [Handles(TradeWire.SearchForLots)]
+    [Handles(TradeWire.SearchForLots, FailsWith = nameof(ListingFailed))]
     private static void Search(Request request)
     {
         var cards = (request.Find<Guid[]>(TradeWire.Keys.Archetypes) ?? []).ToHashSet();
@@ -102,10 +102,10 @@ internal static class TradeHandlers
         request.Reply(TradeWire.Replies.PublicLots, new { lots = wire(found) });
     }
 
-    [Handles(TradeWire.GetAllPrivateLots)]
+    [Handles(TradeWire.GetAllPrivateLots, FailsWith = nameof(ListingFailed))]
     private static void AllPrivateLots(Request request) => privateLots(request, 0, int.MaxValue);
 
-    [Handles(TradeWire.ViewAllPrivateTradesWithPagination)]
+    [Handles(TradeWire.ViewAllPrivateTradesWithPagination, FailsWith = nameof(ListingFailed))]
     private static void PrivateLots(Request request) => privateLots(request, offset(request), limit(request));
 
     /// <summary>The lots meant for the player, and of them the counter-offers that answer a lot of the player's still up.</summary>
@@ -117,8 +117,8 @@ internal static class TradeHandlers
     }
 
     // A player sees only their own history, whichever account the request names.
-    [Handles(TradeWire.ViewTradeHistory)]
-    [Handles(TradeWire.ViewTradeHistory2)]
+    [Handles(TradeWire.ViewTradeHistory, FailsWith = nameof(ListingFailed))]
+    [Handles(TradeWire.ViewTradeHistory2, FailsWith = nameof(ListingFailed))]
     private static void History(Request request)
     {
         var own = accountOf(request, TradeWire.Keys.Account) == request.AccountId;
@@ -129,7 +129,7 @@ internal static class TradeHandlers
         );
     }
 
-    [Handles(TradeWire.ViewTradeHistory2Count)]
+    [Handles(TradeWire.ViewTradeHistory2Count, FailsWith = nameof(ListingFailed))]
     private static void HistoryCount(Request request) =>
         request.Reply(
             TradeWire.Replies.HistoryCount,
@@ -260,6 +260,17 @@ internal static class TradeHandlers
             _ => null,
         };
     }
+
+    /// <summary>A list of lots, of the history or of a partner's tags that the server could not make names the request it answers.</summary>
+    private static Refusal ListingFailed(Request request) =>
+        new(
+            TradeWire.Replies.ListingFailed,
+            new Dictionary<string, object>
+            {
+                [TradeWire.ReplyKeys.Request] = request.Name,
+                [TradeWire.ReplyKeys.Error] = Json.Text(ServerErrors.Unforeseen),
+            }
+        );
 
     private static Refusal CreatingFailed(Request _) =>
         new(TradeWire.Replies.ErrorCreatingLot, new { error = Json.Text(ServerErrors.Unforeseen) });

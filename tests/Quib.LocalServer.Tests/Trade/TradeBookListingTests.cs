@@ -33,6 +33,23 @@ public sealed class TradeBookListingTests : TradeBookTest
         Assert.Contains(all, lot => lot.GetProperty("items").GetArrayLength() > 10);
     }
 
+    /// <summary>A client that waits for a list would wait for good: a list that fails unforeseen is refused, naming its request.</summary>
+    [Theory]
+    [InlineData(TradeWire.GetPublicLotsCount)]
+    [InlineData(TradeWire.ViewMyLotsWithPagination)]
+    [InlineData(TradeWire.ViewTradeHistory2)]
+    [InlineData(ArchetypeFlagWire.GetArchetypeFlagsForAccount)]
+    public void A_list_that_fails_unforeseen_is_refused_with_the_request_it_answers(string request)
+    {
+        using var viewer = player("unlucky");
+        Server.Faults.Broken[request] = true;
+
+        var refused = viewer.Ask(request, TradeWire.Replies.ListingFailed, paging(0, 7));
+
+        Assert.Equal(request, refused.Get<string>(TradeWire.ReplyKeys.Request));
+        Assert.Contains($"{request} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_traders_offer_packs_gameplay_items_and_avatar_items_as_well_as_cards()
     {

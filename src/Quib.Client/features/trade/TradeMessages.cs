@@ -188,6 +188,17 @@ public sealed class RemoveOfferWrongAccount : NetworkMessageEvent
     public string Error = "";
 }
 
+/// <summary>The server could not make the list that a request asked for: of lots, of the history or of a partner's tags.</summary>
+public sealed class TradeListingFailed : NetworkMessageEvent
+{
+    /// <summary>The name of the request that the list answers.</summary>
+    [JsonName(TradeWire.ReplyKeys.Request)]
+    public string Request = "";
+
+    [JsonName(TradeWire.ReplyKeys.Error)]
+    public LocalizableText? Error;
+}
+
 /// <summary>The server would not post the lot.</summary>
 public sealed class ErrorCreatingLot : NetworkMessageEvent
 {

@@ -67,6 +67,7 @@ public sealed class TradeScene : Behaviour
         message?.AddListener<LotRemovedAndRejected>(handleLotRemovedAndRejected);
         message?.AddListener<MyLotsRetrieved>(handleOwnLots);
         message?.AddListener<LotCreated>(handleLotCreated);
+        message?.AddListener<TradeListingFailed>(handlePartnerFlagsFailed);
     }
 
     protected override void OnDestroyed()
@@ -82,6 +83,7 @@ public sealed class TradeScene : Behaviour
         message?.RemoveListener<LotRemovedAndRejected>(handleLotRemovedAndRejected);
         message?.RemoveListener<MyLotsRetrieved>(handleOwnLots);
         message?.RemoveListener<LotCreated>(handleLotCreated);
+        message?.RemoveListener<TradeListingFailed>(handlePartnerFlagsFailed);
     }
 
     /// <summary>A private trade has just been sent to be posted; the server's word that it was made gives it its id.</summary>
@@ -110,6 +112,7 @@ public sealed class TradeScene : Behaviour
     {
         tradePartner = e.TradePartner;
         message?.AddListener<ArchetypeFlagsRequested>(handlePrivateTradeFlags);
+        awaitingPartnerFlags = true;
         message?.Write(ArchetypeFlagMessages.GetArchetypeFlagsForAccount(e.TradePartner.AccountID));
     }
 
@@ -120,20 +123,36 @@ public sealed class TradeScene : Behaviour
         var known = Finder.TryFind<SocialProvider>()?.GetUserByID(new AccountID(e.Lot.Owner));
         tradePartner = TradePartner.Of(e.Lot.Owner, known?.DisplayName ?? e.Lot.OwnerName ?? "", isFriend: true);
         message?.AddListener<ArchetypeFlagsRequested>(handleCounterOfferFlags);
+        awaitingPartnerFlags = true;
         message?.Write(ArchetypeFlagMessages.GetArchetypeFlagsForAccount(e.Lot.Owner));
     }
 
     private void handlePrivateTradeFlags(ArchetypeFlagsRequested flags)
     {
         message?.RemoveListener<ArchetypeFlagsRequested>(handlePrivateTradeFlags);
+        awaitingPartnerFlags = false;
         open(TradeTypes.Private, tradePartner, flags.ArchetypeFlags, null);
     }
 
     private void handleCounterOfferFlags(ArchetypeFlagsRequested flags)
     {
         message?.RemoveListener<ArchetypeFlagsRequested>(handleCounterOfferFlags);
+        awaitingPartnerFlags = false;
         open(TradeTypes.CounterOffer, tradePartner, flags.ArchetypeFlags, counterOfferLot);
     }
+
+    // The partner's tags will not come: the trade does not start, and the player, still at the trades, is told why nothing opened.
+    private void handlePartnerFlagsFailed(TradeListingFailed failed)
+    {
+        if (failed.Request != ArchetypeFlagWire.GetArchetypeFlagsForAccount || !awaitingPartnerFlags)
+            return;
+        awaitingPartnerFlags = false;
+        message?.RemoveListener<ArchetypeFlagsRequested>(handlePrivateTradeFlags);
+        message?.RemoveListener<ArchetypeFlagsRequested>(handleCounterOfferFlags);
+        StandardDialog.DefaultDialog(L.LT(TradeTexts.PartnerFailedTitle), L.LT(TradeTexts.PartnerFailedBody));
+    }
+
+    private bool awaitingPartnerFlags;
 
     private void open(TradeTypes type, TradePartner? partner, IEnumerable<ArchetypeFlagCounts> partnerFlags, TradeLot? lot)
     {

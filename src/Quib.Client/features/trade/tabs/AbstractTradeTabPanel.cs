@@ -89,6 +89,7 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         accountID = (Guid)(UserModel.User()?.AccountID ?? default);
         pmb = Finder.FindOrThrow<PopupManagerBehaviour>();
         message = Finder.TryFind<MessageCenterBehaviour>();
+        message?.AddListener<TradeListingFailed>(handleListingFailed);
         FuiLabel?[] heads = [Col1HeaderLabel, Col2HeaderLabel, Col3HeaderLabel, Col4HeaderLabel, Col5HeaderLabel];
         for (var column = 0; column < heads.Length && column < columns.Count; column++)
             heads[column]?.Text.SetValue(L.LT(columns[column]));
@@ -101,6 +102,7 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
+        message?.RemoveListener<TradeListingFailed>(handleListingFailed);
         DataSource.ItemDoubleClicked -= handleRowOpened;
         DataSource.ItemRightClicked -= handleRowOpened;
     }
@@ -110,6 +112,15 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
 
     /// <summary>The texts of the column headers, left to right.</summary>
     protected abstract IReadOnlyList<string> columns { get; }
+
+    /// <summary>The requests whose answers fill the tab's rows.</summary>
+    protected abstract IReadOnlyCollection<string> listedBy { get; }
+
+    /// <summary>Whether the tab waits for rows that it asked for.</summary>
+    protected virtual bool awaitsRows => !doneRefreshing;
+
+    /// <summary>Ends the tab's wait for rows that will not come.</summary>
+    protected virtual void rowsWillNotCome() => rowsArrived();
 
     /// <summary>The tab's refresh. It runs on the command executor, which outlives the screen, so it ends once the tab is gone.</summary>
     protected abstract IEnumerator refreshTab();
@@ -154,6 +165,16 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         if (row >= 0)
             DataSource.RenderData.RemoveItem(DataSource.RenderData[row]);
         return row >= 0;
+    }
+
+    // No answer of the kind awaited follows a failure: the wait ends, so that the list and its refresh button can be used again, and
+    // the player is told, rather than left looking at an empty list.
+    private void handleListingFailed(TradeListingFailed failed)
+    {
+        if (!awaitsRows || !listedBy.Contains(failed.Request))
+            return;
+        rowsWillNotCome();
+        StandardDialog.DefaultDialog(L.LT(TradeTexts.ListingFailedTitle), L.LT(TradeTexts.ListingFailedBody));
     }
 
     private void handleRowOpened(object? sender, ItemEventArgs e) => inspectLot(e.EzListItemRenderer.RenderData.Value as DataComposition);

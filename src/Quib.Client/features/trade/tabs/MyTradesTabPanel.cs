@@ -7,6 +7,8 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
 
     protected override IReadOnlyList<string> columns => Headers;
 
+    protected override IReadOnlyCollection<string> listedBy { get; } = [TradeWire.GetMyLotsCount, TradeWire.ViewMyLotsWithPagination];
+
     public static readonly string[] Headers =
     [
         TradeTexts.ColumnGiving,

@@ -27,6 +27,14 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
 
     protected override IReadOnlyList<string> columns => OthersLotColumns;
 
+    protected override IReadOnlyCollection<string> listedBy { get; } =
+    [TradeWire.GetPrivateLotsCount, TradeWire.ViewAllPrivateTradesWithPagination];
+
+    // A count for the badge alone awaits its rows too.
+    protected override bool awaitsRows => listingOnItsWay;
+
+    protected override void rowsWillNotCome() => listed();
+
     protected override void OnCreate()
     {
         base.OnCreate();

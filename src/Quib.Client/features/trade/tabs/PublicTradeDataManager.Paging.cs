@@ -25,6 +25,17 @@ public sealed partial class PublicTradeDataManager
     }
 
     /// <summary>
+    /// The server could not list the lots: the loading ends, and the status says so, where it would otherwise say that none are up.
+    /// The lots that came already stay listed.
+    /// </summary>
+    public void ListingFailed()
+    {
+        setLoadingState(false, filterUpdated: false);
+        if (DataSource.RenderData.Count == 0)
+            showStatus(TradeTexts.ListingFailedBody);
+    }
+
+    /// <summary>
     /// Takes the pause between pages, the page size and the soft limit from the session's options where the server gives them; an
     /// option that does not read as a number of the right range leaves its setting as it was.
     /// </summary>

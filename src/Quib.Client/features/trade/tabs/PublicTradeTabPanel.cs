@@ -69,5 +69,12 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
 
     private void handleLoadState(bool loading) => doneLoading = !loading;
 
+    protected override IReadOnlyCollection<string> listedBy { get; } =
+    [TradeWire.GetPublicLotsCount, TradeWire.ViewAllPublicTradesWithPagination];
+
+    protected override bool awaitsRows => DataManager.LoadingTradeData;
+
+    protected override void rowsWillNotCome() => DataManager.ListingFailed();
+
     private void handleSearchChanged(object? sender, ValueChangeEventArgs<string> change) => DataManager.SearchString = change.NewValue;
 }

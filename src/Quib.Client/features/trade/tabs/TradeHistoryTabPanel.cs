@@ -47,6 +47,8 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
 
     protected override bool opensRowsItself => false;
 
+    protected override IReadOnlyCollection<string> listedBy { get; } = [TradeWire.ViewTradeHistory2Count, TradeWire.ViewTradeHistory2];
+
     public void handleTradeHistoryItemDoubleClicked(object? sender, DoubleClickedEventArgs e) =>
         inspectLot(e.EzListItemRenderer.RenderData.Value as DataComposition);
 

@@ -1,0 +1,73 @@
+using jux.trade;
+using Quib.LocalServer.Trade;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>A trading post whose server cannot make a list: the screen says so and stays usable, rather than waiting for good.</summary>
+public sealed class TradeFaultJourneys
+{
+    private static readonly JourneyOptions Faults = new() { ScreenFolder = "trade-failed", TextsAtTheirOwnSize = true };
+
+    /// <summary>
+    /// The public trades cannot be listed: the player is told, the list says so where its spinner turned, and once the server can
+    /// answer the refresh button lists them.
+    /// </summary>
+    [Fact]
+    public void Public_trades_that_cannot_be_listed_say_so_and_the_refresh_button_lists_them_once_the_server_can() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Stage.BreakHandler(TradeWire.GetPublicLotsCount);
+                player.OpenTheTradeScreen();
+                var publicTab = TradeSteps.MainPanel.PublicTradeTabPanel;
+                player.WaitUntilShown(L.LT(TradeTexts.ListingFailedTitle)!);
+                player.Wait(0.6f);
+                player.Screenshot("public-trades-not-listed");
+                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.WaitUntilGone(L.LT(TradeTexts.ListingFailedTitle)!);
+                Assert.False(publicTab.Refreshing, "the public tab still waits for trades that will not come");
+                player.WaitUntilShown(L.LT(TradeTexts.ListingFailedBody)!);
+                Assert.False(World.FindComponent<PublicTradeStatusSign>()!.Spinner.ActiveInHierarchy, "the spinner turns on");
+                player.Screenshot("public-list-not-listed");
+
+                player.Stage.Server.Faults.Broken.TryRemove(TradeWire.GetPublicLotsCount, out _);
+                player.WaitUntil(() => !TradeSteps.MainPanel.RefreshLocked);
+                player.Click("Refresh");
+                player.WaitUntil(() => TradeSteps.Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+                Assert.False(player.Sees(L.LT(TradeTexts.ListingFailedBody)!));
+            },
+            Faults
+        );
+
+    /// <summary>
+    /// A private trade whose partner's tags cannot be read does not start: the player is told, and can go on with the trades.
+    /// </summary>
+    [Fact]
+    public void A_private_trade_whose_partners_tags_cannot_be_read_says_so_and_leaves_the_trades_usable() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Stage.BreakHandler(ArchetypeFlagWire.GetArchetypeFlagsForAccount);
+                player.OpenTheTradeScreen();
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                player.Type("FriendSearch", "Wren");
+                player.Click(TradeSeeds.Friend.Name);
+                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
+                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+                player.WaitUntilShown(L.LT(TradeTexts.PartnerFailedTitle)!);
+                player.Wait(0.6f);
+                player.Screenshot("private-trade-not-started");
+                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.WaitUntilGone(L.LT(TradeTexts.PartnerFailedTitle)!);
+                Assert.Null(World.FindComponent<CreateTradeDialog>());
+
+                // The trades answer as before: a public trade starts.
+                player.StartAPublicTrade();
+            },
+            Faults
+        );
+}
