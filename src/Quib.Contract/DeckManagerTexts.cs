@@ -48,6 +48,10 @@ public static class DeckManagerTexts
     public const string WizardWait = "deckwizard.wait";
     public const string ValidationTitle = "deckvalidation.title";
     public const string ValidationClose = "deckvalidation.close";
+
+    /// <summary>The server could not judge the deck that the player asked about.</summary>
+    public const string ValidationFailedTitle = "deckvalidation.failed.title";
+    public const string ValidationFailedBody = "deckvalidation.failed.body";
     public const string SixtyValid = "deckvalidation.sixty.valid";
     public const string SixtyInvalid = "deckvalidation.sixty.invalid";
     public const string BasicValid = "deckvalidation.basic.valid";

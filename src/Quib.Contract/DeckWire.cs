@@ -30,6 +30,9 @@ public static class DeckWire
     /// <summary>Asks for verdicts on all of the account's decks in the listed formats.</summary>
     public const string ValidateAllDecks = "ValidateAllDecks";
 
+    /// <summary>The answer to a request for verdicts that the server could not give, in the place of the verdicts.</summary>
+    public const string ValidationFailed = "DecksValidationFailed";
+
     /// <summary>The save reason of a copy of a deck.</summary>
     public const string CloneReason = "CloneDeck";
 

@@ -86,11 +86,11 @@ internal static class DeckSaving
     }
 
     /// <summary>Verdicts on the decks given, in the formats asked for; the player's own decks also get their formats stored again.</summary>
-    [Handles(RequestWire.ValidateDecks)]
+    [Handles(RequestWire.ValidateDecks, FailsWith = nameof(ValidationFailed))]
     private static void Validate(Request request) =>
         Answer(request, request.Get<Deck[]>(RequestWire.Keys.Decks), request.Get<string[]>(RequestWire.Keys.Formats));
 
-    [Handles(DeckWire.ValidateAllDecks)]
+    [Handles(DeckWire.ValidateAllDecks, FailsWith = nameof(ValidationFailed))]
     private static void ValidateAll(Request request) =>
         Answer(
             request,
@@ -143,6 +143,9 @@ internal static class DeckSaving
     /// <summary>The save refused as its deck's own, when the request names a deck that can be read, so that the edit waiting for it ends.</summary>
     private static Refusal SaveFailed(Request request) =>
         new("DeckSaveFailed", new { deckID = request.FindReadable<Deck>(DeckWire.Keys.Deck)?.DeckID ?? Guid.Empty });
+
+    private static Refusal ValidationFailed(Request _) =>
+        new(DeckWire.ValidationFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
 
     private static Refusal DeleteFailed(Request request) =>
         new("DeleteDeckFailed", new { deckID = request.FindReadable<Guid>(DeckWire.Keys.DeckID) });

@@ -40,6 +40,34 @@ public sealed partial class DeckManagerJourneys
         );
 
     /// <summary>
+    /// The server cannot judge the deck that the player asks about: the player is told, and the button that asked takes a click again,
+    /// where it stayed disabled for good.
+    /// </summary>
+    [Fact]
+    public void A_deck_that_the_server_cannot_check_says_so_and_its_formats_button_can_be_pressed_again() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Stage.BreakHandler(RequestWire.ValidateDecks);
+                enterManager(player);
+                player.WaitUntil(() => panel.Data is not null);
+                player.Click("DeckFormats");
+                player.WaitUntilShown(L.LT(DeckManagerTexts.ValidationFailedTitle)!);
+                player.Wait(0.6f);
+                player.Screenshot("formats-not-checked");
+                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.WaitUntilGone(L.LT(DeckManagerTexts.ValidationFailedTitle)!);
+                Assert.False(player.Sees("DeckValidationPopup"));
+
+                player.Stage.Server.Faults.Broken.TryRemove(RequestWire.ValidateDecks, out _);
+                player.Click("DeckFormats");
+                player.WaitUntilShown("DeckValidationPopup");
+            },
+            new JourneyOptions { ScreenFolder = "deck-formats", TextsAtTheirOwnSize = true }
+        );
+
+    /// <summary>
     /// A theme deck is played as one only: the other formats' tabs take no click, and are drawn so, dimmed with their marks, in both
     /// languages and at the smallest and a large window.
     /// </summary>

@@ -99,6 +99,19 @@ public sealed class DeckValidationTests : SignedInFixture
     }
 
     [Fact]
+    public void A_revalidation_that_the_server_cannot_give_ends_and_the_decks_keep_their_verdicts()
+    {
+        PumpUntil(() => Validation.ModelOf(ThemeDeck) is { IsValidThemeDeck: true });
+        var card = ThemeDeck.KnownCards().First(card => card.IsVexling()).ArchetypeID;
+        Server.Faults.Broken[RequestWire.ValidateDecks] = true;
+
+        Finish(new ItemsAddedToCollectionCommand(new() { Items = [Copy(card)] }));
+
+        Assert.True(Validation.ModelOf(ThemeDeck)!.IsValidThemeDeck);
+        Assert.Contains($"{RequestWire.ValidateDecks} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_save_that_is_valid_nowhere_keeps_the_deck_and_reports_the_failures_of_its_format()
     {
         var deck = PlayScreenModel.Find()!.SelectedDeck = AddCustomDeck("Mine", "Modified");

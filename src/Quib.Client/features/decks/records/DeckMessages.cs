@@ -64,6 +64,13 @@ public sealed class DecksValidated : NetworkMessageEvent
     public DeckValidationResult[] Results;
 }
 
+/// <summary>The server could not give the verdicts asked for: none follow.</summary>
+public sealed class DecksValidationFailed : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>The cards of each theme deck product.</summary>
 public sealed class ThemeDeckContentsMap : NetworkMessageEvent
 {

@@ -1,6 +1,9 @@
 namespace jux.decks;
 
-/// <summary>Has the server judge every deck that holds one of the given items, and waits for its answer.</summary>
+/// <summary>
+/// Has the server judge every deck that holds one of the given items, and waits for its answer; one that says the server could not
+/// judge them ends the wait too, and the decks keep the verdicts that they had.
+/// </summary>
 public sealed class RevalidateDecksCommand(Item[] changedItems) : Command
 {
     private bool done;
@@ -17,10 +20,12 @@ public sealed class RevalidateDecksCommand(Item[] changedItems) : Command
         );
         center.AddListener<DecksValidated>(handleDecksValidated);
         center.AddListener<SessionProvider.Disconnected>(finish);
+        center.AddListener<DecksValidationFailed>(finish);
         while (!done)
             yield return null;
         center.RemoveListener<DecksValidated>(handleDecksValidated);
         center.RemoveListener<SessionProvider.Disconnected>(finish);
+        center.RemoveListener<DecksValidationFailed>(finish);
     }
 
     private List<DeckRecord> getDecksToRevalidate()

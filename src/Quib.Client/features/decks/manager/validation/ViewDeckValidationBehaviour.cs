@@ -17,6 +17,23 @@ public sealed class ViewDeckValidationBehaviour : VersionedView<DeckValidationMa
         base.OnStart();
         button = RequireComponent<ButtonBase>();
         Model = Finder.FindOrThrow<DeckValidationManager>();
+        MessageCenterBehaviour.Find().AddListener<DecksValidationFailed>(handleValidationFailed);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Finder.TryFind<MessageCenterBehaviour>()?.RemoveListener<DecksValidationFailed>(handleValidationFailed);
+        base.OnDestroyed();
+    }
+
+    // No verdict will open the popup: the button takes a click again, and the player is told why nothing opened.
+    private void handleValidationFailed()
+    {
+        if (!displayPopupOnUpdate)
+            return;
+        displayPopupOnUpdate = false;
+        button.IsEnabled = true;
+        StandardDialog.DefaultDialog(L.LT(DeckManagerTexts.ValidationFailedTitle), L.LT(DeckManagerTexts.ValidationFailedBody));
     }
 
     public void OnClick()
