@@ -58,6 +58,26 @@ public sealed class ArchetypeFactoryTests : ClientFixture
     }
 
     [Fact]
+    public void A_card_is_filed_in_the_caches_at_once_and_makes_its_other_components_when_first_looked_at()
+    {
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        var card = create(GameAttributes.Set.Factory("A"), GameAttributes.CardType.Factory(CardTypes.Vexling));
+
+        Assert.True(card.Composition!.IsDeferred);
+        Assert.Contains(card.ArchetypeID, util.SetCache["A"]);
+        Assert.Contains(card.ArchetypeID, util.CardTypeCache[CardTypes.Vexling]);
+        Assert.Equal(VexlingStage.UNSET, card.GetOne<EvolutionData>().Stage);
+        Assert.False(card.Composition.IsDeferred);
+
+        // A product is handed to its provider as it is made, so it has all its components from the start.
+        var product = create(
+            GameAttributes.CardType.Factory(CardTypes.TessilHalf),
+            GameAttributes.ProductType.Factory(ProductTypes.Singles)
+        );
+        Assert.False(product.Composition!.IsDeferred);
+    }
+
+    [Fact]
     public void A_trainer_keeps_its_trainer_kind_and_provides_no_energy()
     {
         var type = create(

@@ -163,6 +163,29 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     }
 
     [Fact]
+    public void A_sign_in_leaves_each_card_to_make_its_components_in_the_slice_that_writes_its_texts()
+    {
+        var ids = Enumerable.Range(0, 600).Select(_ => Card("name.burn")).ToList();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        Arrive(session, store, ids);
+        var cards = ids.Select(card => store.All[new ArchetypeID(card.Guid!.ToGuid())]).ToList();
+        var db = Finder.FindOrThrow<AttributeDB>();
+        Assert.All(cards, card => Assert.True(card.Composition!.IsDeferred));
+
+        var filling = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
+        StepUntil(() => rowsIn(db, AttributeDB.SearchTextLookup) > 0);
+
+        // The key rows, which every card has, were written from the attributes, in a frame before the first slice.
+        Assert.Equal(store.All.Count, rowsIn(db, AttributeDB.AttributeCache));
+        Assert.InRange(rowsIn(db, AttributeDB.SearchTextLookup), 1, cards.Count - 1);
+        Assert.Equal(cards.Count - rowsIn(db, AttributeDB.SearchTextLookup), cards.Count(card => card.Composition!.IsDeferred));
+        StepUntil(() => filling.IsDone);
+        Assert.DoesNotContain(cards, card => card.Composition!.IsDeferred);
+    }
+
+    [Fact]
     public void A_filling_begun_again_or_dropped_before_its_end_leaves_a_database_that_the_next_filling_fills_whole()
     {
         store.Request();
@@ -237,6 +260,13 @@ public sealed class CardTextCacheTests : ArchetypeFixture
                 CardTextCache.IsHidden.HasValue(Guid.NewGuid())
             )
         );
+    }
+
+    private static int rowsIn(AttributeDB db, string table)
+    {
+        using var count = db.GetCommand($"SELECT COUNT(*) FROM {table}");
+        count.ExecuteQuery(out int rows);
+        return rows;
     }
 
     private AttributeDB Load(Protobuf.Archetype card)

@@ -15,38 +15,22 @@ public sealed class ArchetypeFactory : IArchetypeFactory
         // Sized for a card at once, so that the list does not grow while a large load makes its cards.
         var parts = new DataComposition(CardComponents);
         var archetype = parts.Add(new ArchetypeComponent(id, attributes));
-        parts.Add(new PresortedNameData(attrs.GetAttribute(A.Name), id));
-
-        var image = getImageAttribute(attrs) is { } imageAttribute ? parts.Add(new ImageData(attrs.GetAttribute(imageAttribute))) : null;
-        if (attrs.Has(A.Set))
-            util.CacheBySet(archetype, parts.Add(new CardSetData(attrs, id)));
-        if (attrs.Has(A.CardType))
-        {
-            var type = parts.Add(new CardTypeData(attrs));
+        // Read now, as the name component that comes later reads it: a card that has no name holds it unset from the start.
+        attributes.GetAttribute(A.Name);
+        // The caches are filled now, from the two components that they are filed by; the others, a dozen for a card, are made
+        // when something first looks at the card. A sign-in with tens of thousands of cards shows few of them before the
+        // collection is opened. A product is handed to its provider at once, with all its components.
+        var set = attrs.Has(A.Set) ? new CardSetData(attrs, id) : null;
+        if (set is not null)
+            util.CacheBySet(archetype, set);
+        var type = attrs.Has(A.CardType) ? new CardTypeData(attrs) : null;
+        if (type is not null)
             util.CacheByCardType(archetype, type);
-            if (type.CardType is CardTypes.Vexling or CardTypes.TessilHalf)
-                parts.Add(new EvolutionData(attrs, type, id));
-            parts.Add(
-                new ArchetypeFoilData(attrs),
-                new ArchetypeCardBasicsData(archetype),
-                new ArchetypeCollectorInfo(attrs),
-                new ArchetypeCardHPData(attrs),
-                new ArchetypeCardTextData(attrs, id),
-                new VexlingStatsArchetypeData(archetype)
-            );
-        }
+        var rest = new Rest(archetype, set, type);
         if (attrs.Has(A.ProductType))
-            Finder.FindOrThrow<ProductProvider>().CreateProduct(parts.Add(new ProductComponent(attrs, id, image)));
-        if (attrs.Has(A.AbilityDescriptions))
-            parts.Add(new CardAbilitiesData(attrs));
-        if (attrs.Has(A.AvatarGroup))
-            parts.Add(new AvatarItemData(attrs), new RarityData(attrs, isAvatarItem: true));
-        else if (attrs.Has(A.Rarity))
-            parts.Add(new RarityData(attrs, isAvatarItem: false));
-        if (attrs.Has(A.Teams))
-            parts.Add(new VexlingTeamsData(attrs));
-        if (attrs.Has(A.Tags))
-            parts.Add(new CardTagData(attrs));
+            rest.AddTo(parts);
+        else
+            parts.Defer(rest);
 
         extraCalculations(util, id, attrs);
         return archetype;
@@ -60,6 +44,48 @@ public sealed class ArchetypeFactory : IArchetypeFactory
         : attrs.Has(A.CardImage) ? A.CardImage
         : attrs.Has(A.BoxImage) ? A.BoxImage
         : null;
+
+    /// <summary>The components that follow the archetype, in their order, around the two that were made with it.</summary>
+    private sealed class Rest(ArchetypeComponent archetype, CardSetData? set, CardTypeData? type) : IDeferredComponents
+    {
+        public void AddTo(DataComposition parts)
+        {
+            var id = archetype.ArchetypeID;
+            var attrs = archetype.Attributes;
+            parts.Add(new PresortedNameData(attrs.GetAttribute(A.Name), id));
+            var image = getImageAttribute(attrs) is { } imageAttribute
+                ? parts.Add(new ImageData(attrs.GetAttribute(imageAttribute)))
+                : null;
+            if (set is not null)
+                parts.Add(set);
+            if (type is not null)
+            {
+                parts.Add(type);
+                if (type.CardType is CardTypes.Vexling or CardTypes.TessilHalf)
+                    parts.Add(new EvolutionData(attrs, type, id));
+                parts.Add(
+                    new ArchetypeFoilData(attrs),
+                    new ArchetypeCardBasicsData(archetype),
+                    new ArchetypeCollectorInfo(attrs),
+                    new ArchetypeCardHPData(attrs),
+                    new ArchetypeCardTextData(attrs, id),
+                    new VexlingStatsArchetypeData(archetype)
+                );
+            }
+            if (attrs.Has(A.ProductType))
+                Finder.FindOrThrow<ProductProvider>().CreateProduct(parts.Add(new ProductComponent(attrs, id, image)));
+            if (attrs.Has(A.AbilityDescriptions))
+                parts.Add(new CardAbilitiesData(attrs));
+            if (attrs.Has(A.AvatarGroup))
+                parts.Add(new AvatarItemData(attrs), new RarityData(attrs, isAvatarItem: true));
+            else if (attrs.Has(A.Rarity))
+                parts.Add(new RarityData(attrs, isAvatarItem: false));
+            if (attrs.Has(A.Teams))
+                parts.Add(new VexlingTeamsData(attrs));
+            if (attrs.Has(A.Tags))
+                parts.Add(new CardTagData(attrs));
+        }
+    }
 
     private static void extraCalculations(ArchetypesUtil util, ArchetypeID id, ReadOnlyAttributes attrs)
     {

@@ -9,7 +9,7 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
     private const int MillisecondsPerFrame = 55;
 
     /// <summary>Few enough that a batch takes a small part of a frame's slice.</summary>
-    private const int CardsPerTextQuery = 64;
+    private const int CardsPerBatch = 64;
 
     private const int AttributesCapacity = 8;
 
@@ -20,6 +20,9 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
     private int loadedListCount;
     private float currentListProgress;
     private FHWRoutine? loading;
+
+    // The cards that the next numbering numbers: those loaded when it was deferred.
+    private List<ArchetypeComponent>? unnumbered;
 
     public GameArchetypeSource(SessionProvider sessionProvider, IArchetypeFactory factory)
         : base(factory)
@@ -102,14 +105,14 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
 
             // Grown once per list rather than doubled again and again by the cards of a large one.
             archetypes.EnsureCapacity(archetypes.Count + list.Count);
-            for (var first = 0; first < list.Count; first += CardsPerTextQuery)
+            for (var first = 0; first < list.Count; first += CardsPerBatch)
             {
-                var count = Math.Min(CardsPerTextQuery, list.Count - first);
-                var cards = Enumerable.Range(first, count).Select(list.Take).ToList();
-                // Making a card looks up its names: one query for the batch rather than one or two for each card.
-                using (L.Preload(cards.SelectMany(card => namesOf(card.Attributes.AsReadOnly))))
-                    foreach (var (id, attributes) in cards)
-                        addOnce(id, attributes);
+                var count = Math.Min(CardsPerBatch, list.Count - first);
+                for (var index = first; index < first + count; index++)
+                {
+                    var (id, attributes) = list.Take(index);
+                    addOnce(id, attributes);
+                }
                 currentListProgress = (float)(first + count) / list.Count;
                 if (slice.ElapsedMilliseconds > MillisecondsPerFrame)
                 {
@@ -147,13 +150,43 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
             archetypes.Add(id, Create(id, attributes));
     }
 
-    /// <summary>Numbers the loaded cards by name and by evolution, for sorting without comparing.</summary>
+    /// <summary>
+    /// Has the loaded cards numbered by name and by evolution, for sorting without comparing, once a place is first read: the cards'
+    /// components, which the numbering reads, are made only once something looks at them.
+    /// </summary>
     private void savePresort()
     {
-        new PresortedNameData.NameComparer().Number(archetypes.Values.Select(archetype => archetype.GetOne<PresortedNameData>()));
+        unnumbered = [.. archetypes.Values];
+        PresortNumbering.Defer(number);
+    }
+
+    private void number()
+    {
+        if (unnumbered is not { } cards)
+            return;
+        unnumbered = null;
+        makeComponents(cards);
+        new PresortedNameData.NameComparer().Number(cards.Select(archetype => archetype.GetOne<PresortedNameData>()));
         new EvolutionData.EvolvesFromComparer().Number(
-            archetypes.Values.Select(archetype => archetype.TryGetOne<EvolutionData>()).OfType<EvolutionData>()
+            cards.Select(archetype => archetype.TryGetOne<EvolutionData>()).OfType<EvolutionData>()
         );
+    }
+
+    /// <summary>
+    /// Makes the components still to come of the cards. Making them looks up each card's names: one query for a batch rather than
+    /// one or two for each card.
+    /// </summary>
+    private static void makeComponents(List<ArchetypeComponent> cards)
+    {
+        for (var first = 0; first < cards.Count; first += CardsPerBatch)
+        {
+            var batch = cards.GetRange(first, Math.Min(CardsPerBatch, cards.Count - first)).FindAll(card => card.Composition!.IsDeferred);
+            if (batch.Count == 0)
+                continue;
+            using (L.Preload(batch.SelectMany(card => namesOf(card.Attributes))))
+                foreach (var card in batch)
+                    card.GetOne<PresortedNameData>();
+        }
     }
 
     private void processKeysFound(ArchetypeKeys message) => setKeys ??= message.Keys;
@@ -193,6 +226,7 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
         loading?.Stop();
         archetypes.Clear();
         pendingArchetypeLists.Clear();
+        unnumbered = null;
         (Initialized, loadedListCount, currentListProgress) = (false, 0, 0);
     }
 }

@@ -48,6 +48,40 @@ public class DataCompositionTests : ClientFixture
         Assert.Equal(2, original.GetMany<NameLookup>().Length);
     }
 
+    public static TheoryData<string> Reads => [.. deferredReads.Keys];
+
+    private static readonly Dictionary<string, Action<DataComposition>> deferredReads = new()
+    {
+        ["a look-up"] = data => data.TryGetOne<NameLookup>(),
+        ["a look-up through a shallow clone"] = data => data.ShallowClone().Has<BasicName>(),
+        ["the list of a kind"] = data => data.GetMany<DataComponent>(),
+        ["the enumeration"] = data => data.Count(),
+        ["the indexer"] = data => _ = data[0],
+        ["a deep clone"] = data => data.Clone(),
+        ["an addition"] = data => data.Add(new BasicName("Brook Newt")),
+    };
+
+    [Theory]
+    [MemberData(nameof(Reads))]
+    public void Deferred_components_are_made_once_by_the_first_read_and_follow_those_added_before(string read)
+    {
+        var id = new IDComponent<int>(7);
+        var data = new DataComposition(4);
+        data.Add(id);
+        var rest = new Later();
+        data.Defer(rest);
+        Assert.Equal((0, true), (rest.Made, data.IsDeferred));
+
+        deferredReads[read](data);
+
+        Assert.Equal((1, false), (rest.Made, data.IsDeferred));
+        Assert.Equal([typeof(IDComponent<int>), typeof(BasicName), typeof(NestedName)], data.Take(3).Select(part => part.GetType()));
+        // The deferred components found what was there before them as they were attached, and nothing runs them a second time.
+        Assert.Same(data.GetOne<BasicName>(), rest.FoundWhileMade);
+        data.TryGetOne<NestedName>();
+        Assert.Equal(1, rest.Made);
+    }
+
     [Fact]
     public void A_localized_name_is_cached_until_its_attribute_changes_or_the_cache_is_cleared()
     {
@@ -91,4 +125,19 @@ public class DataCompositionTests : ClientFixture
     }
 
     private sealed class Scores : MapProvider<string, int>;
+
+    private sealed class Later : IDeferredComponents
+    {
+        public int Made { get; private set; }
+
+        public NameLookup? FoundWhileMade { get; private set; }
+
+        public void AddTo(DataComposition composition)
+        {
+            Made++;
+            var name = composition.Add(new BasicName("Ash Moth"));
+            FoundWhileMade = composition.TryGetOne<NameLookup>();
+            composition.Add(new NestedName(name));
+        }
+    }
 }

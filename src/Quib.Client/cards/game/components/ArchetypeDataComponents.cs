@@ -73,7 +73,15 @@ public sealed class EvolutionData(ReadOnlyAttributes attrs, CardTypeData type, T
     public string EvolvesFromName { get; } = L.LocalizeIfNeeded(attrs.Peek(A.EvolvesFrom)?.DisplayText) ?? "";
     public string? EvolutionNote { get; } = attrs.Peek(A.EvolutionNote);
     public int VexlingFamily { get; } = attrs.Peek(A.VexlingFamily) ?? 0;
-    public int PresortedIndex { get; set; }
+    public int PresortedIndex
+    {
+        get
+        {
+            PresortNumbering.Settle();
+            return field;
+        }
+        set;
+    }
 
     public bool IsRuxa => type.IsIZ && Stage == VexlingStage.Stage1;
     public bool FromFossil => EvolutionNote?.Contains(CardNaming.FossilWord, StringComparison.OrdinalIgnoreCase) ?? false;

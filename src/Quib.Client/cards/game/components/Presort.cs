@@ -6,6 +6,35 @@ public interface IPresorted
     int PresortedIndex { get; set; }
 }
 
+/// <summary>
+/// The numberings that a load leaves to be worked out when a place is first read: numbering tens of thousands of cards makes the
+/// components of every one of them, which the sign-in need not wait for, as the landing page sorts none of them.
+/// </summary>
+public static class PresortNumbering
+{
+    private static readonly List<Action> due = [];
+
+    static PresortNumbering() => StaticState.OnReset(due.Clear);
+
+    /// <summary>Runs <paramref name="numbering"/> before the next place is read, once however often it is deferred meanwhile.</summary>
+    public static void Defer(Action numbering)
+    {
+        if (!due.Contains(numbering))
+            due.Add(numbering);
+    }
+
+    /// <summary>Runs the numberings that are due; a place that they read as they number finds none due.</summary>
+    public static void Settle()
+    {
+        while (due.Count > 0)
+        {
+            var numbering = due[0];
+            due.RemoveAt(0);
+            numbering();
+        }
+    }
+}
+
 /// <summary>An order of cards whose ties go by set, number, foil and id.</summary>
 public abstract class PresortComparer<T> : IComparer<T>
     where T : DataComponent, IPresorted
@@ -62,7 +91,15 @@ public sealed class PresortedNameData : NameData, IPresorted
     private PresortedNameData(Attribute<LocalizableText> nameAttr, TypedID archetypeID, string sortName)
         : base(nameAttr) => (this.nameAttr, this.archetypeID, this.sortName) = (nameAttr, archetypeID, sortName);
 
-    public int PresortedIndex { get; set; }
+    public int PresortedIndex
+    {
+        get
+        {
+            PresortNumbering.Settle();
+            return field;
+        }
+        set;
+    }
 
     public override PresortedNameData Clone() => new(nameAttr, archetypeID, sortName) { PresortedIndex = PresortedIndex };
 

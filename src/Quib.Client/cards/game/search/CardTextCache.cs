@@ -113,6 +113,10 @@ public static class CardTextCache
     private static List<JuxAbilityDescription> abilitiesOf(ArchetypeComponent archetype) =>
         archetype.TryGetOne<CardAbilitiesData>()?.AbilityDescriptions ?? [];
 
+    // The same abilities as the card's own list, in the order received rather than the order shown.
+    private static JuxAbilityDescription[] receivedAbilitiesOf(ArchetypeComponent archetype) =>
+        archetype.Attributes.Peek(GameAttributes.AbilityDescriptions) ?? [];
+
     private static IEnumerator setUp(TimeSpan slice)
     {
         var archetypes = Archetypes.Find();
@@ -278,7 +282,9 @@ public static class CardTextCache
         foreach (var archetype in archetypes)
         {
             db.SetArchId((Guid)archetype.ArchetypeID);
-            foreach (var ability in abilitiesOf(archetype))
+            // From the attributes rather than the card's components, which a card that nothing has looked at yet has not made:
+            // the slices make them, a few hundred cards a frame, not this one frame for every card.
+            foreach (var ability in receivedAbilitiesOf(archetype))
                 if (ability.AbilityID is { } id)
                     abilityIds.Add(id);
         }
@@ -327,12 +333,14 @@ public static class CardTextCache
     }
 
     /// <summary>The keys of the texts that <see cref="cacheSearchableGameText"/> reads.</summary>
+    // Read from the attributes, so that the card's components, whose name is looked up as they are made, are made only once the
+    // texts are preloaded.
     private static IEnumerable<string?> textKeysOf(ArchetypeComponent archetype)
     {
-        yield return archetype.TryGetOne<NameData>()?.Value?.ID;
+        yield return archetype.Attributes.Peek(GameAttributes.Name)?.ID;
         yield return archetype.Attributes.Peek(GameAttributes.GameText)?.ID;
         yield return archetype.Attributes.Peek(GameAttributes.ExtraGameText)?.ID;
-        foreach (var ability in abilitiesOf(archetype))
+        foreach (var ability in receivedAbilitiesOf(archetype))
         {
             yield return ability.Title?.ID;
             yield return ability.GameText?.ID;

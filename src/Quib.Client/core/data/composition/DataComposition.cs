@@ -17,6 +17,9 @@ public sealed class DataComposition : IEnumerable<DataComponent>
     // whole, so that a reader on another thread sees an entry either complete or not yet there.
     private Lookup?[] lookups = [];
 
+    // The components still to come, added the first time that anything reads or adds to the composition.
+    private IDeferredComponents? deferred;
+
     public DataComposition(int capacity)
     {
         components = new(capacity);
@@ -32,13 +35,35 @@ public sealed class DataComposition : IEnumerable<DataComponent>
         this.sourceComposition = sourceComposition;
     }
 
-    public DataComponent this[int index] => components[index];
+    public DataComponent this[int index]
+    {
+        get
+        {
+            complete();
+            return components[index];
+        }
+    }
+
+    /// <summary>Whether components are still to come.</summary>
+    public bool IsDeferred => sourceComposition.deferred is not null;
+
+    /// <summary>
+    /// Leaves the components that follow those added so far to <paramref name="rest"/>, which adds them, in their order, the first
+    /// time the composition is read or added to. Until then they cost nothing: a card that no screen looks at never makes them.
+    /// </summary>
+    public void Defer(IDeferredComponents rest)
+    {
+        ArgumentNullException.ThrowIfNull(rest);
+        complete();
+        sourceComposition.deferred = rest;
+    }
 
     public void Reserve(int capacity) => components.Capacity = Math.Max(components.Capacity, capacity);
 
     public T Add<T>(T component)
         where T : DataComponent
     {
+        complete();
         component.Attach(sourceComposition);
         components.Add(component);
         return component;
@@ -47,6 +72,7 @@ public sealed class DataComposition : IEnumerable<DataComponent>
     /// <summary>Adds the components in order. A missing one is logged and skipped.</summary>
     public void Add(params IReadOnlyList<DataComponent?> added)
     {
+        complete();
         foreach (var component in added)
         {
             if (component is null)
@@ -63,6 +89,7 @@ public sealed class DataComposition : IEnumerable<DataComponent>
     public T? TryGetOne<T>()
         where T : class
     {
+        complete();
         var type = typeof(T);
         var known = lookups;
         // Compositions of one kind are asked in the same order, so the place where the last one had the type is tried first.
@@ -112,22 +139,44 @@ public sealed class DataComposition : IEnumerable<DataComponent>
         where T : class => component = GetOne<T>();
 
     public T[] GetMany<T>()
-        where T : class => [.. components.OfType<T>()];
+        where T : class
+    {
+        complete();
+        return [.. components.OfType<T>()];
+    }
 
     public bool Has<T>()
         where T : class => TryGetOne<T>() is not null;
 
     /// <summary>A new composition of clones of the components.</summary>
-    public DataComposition Clone() => new(components.ConvertAll(component => component.Clone()));
+    public DataComposition Clone()
+    {
+        complete();
+        return new(components.ConvertAll(component => component.Clone()));
+    }
 
     /// <summary>Another identity for the same components, which makes a provider deliver them again. Additions show in both.</summary>
     public DataComposition ShallowClone() => new(components, sourceComposition);
 
-    public List<DataComponent>.Enumerator GetEnumerator() => components.GetEnumerator();
+    public List<DataComponent>.Enumerator GetEnumerator()
+    {
+        complete();
+        return components.GetEnumerator();
+    }
 
     IEnumerator<DataComponent> IEnumerable<DataComponent>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    // Taken off before it runs, so that the components it adds, and the look-ups they make as they are attached, see the
+    // composition as it is being made, as they would if they had been added at once.
+    private void complete()
+    {
+        if (sourceComposition.deferred is not { } rest)
+            return;
+        sourceComposition.deferred = null;
+        rest.AddTo(sourceComposition);
+    }
 
     private int remember(Lookup lookup)
     {
