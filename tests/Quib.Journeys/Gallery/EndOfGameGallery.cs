@@ -9,6 +9,9 @@ public sealed class EndOfGameGallery
 {
     private const int EarnedStar = 3;
 
+    /// <summary>More than a reward of the game's rewards stood in view before it was held long enough to be read.</summary>
+    private const float ReadingSeconds = 1.5f;
+
     [Fact]
     public void A_won_trainer_challenge_shows_the_stars_held_and_fills_the_one_earned() =>
         Journey.Play(player =>
@@ -207,6 +210,9 @@ public sealed class EndOfGameGallery
             player.WaitUntil(() => player.Sees("40"));
             player.Wait(0.6f);
             player.GalleryShot("rewards-tokens");
+            // Each reward stands long enough to be read before the next comes.
+            player.Wait(ReadingSeconds);
+            Assert.True(player.Sees("40"), "the tokens went before they could be read");
             player.WaitUntil(() => player.Sees("2"), seconds: 5f);
             player.Wait(0.6f);
             player.GalleryShot("rewards-pack");

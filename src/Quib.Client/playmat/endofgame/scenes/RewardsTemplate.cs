@@ -7,7 +7,9 @@ public static class RewardsTemplate
     private const float PanelHeight = 300f;
     private const float SlotScale = 2f;
     private const float InSeconds = 0.35f;
-    private const float HoldSeconds = 1.2f;
+
+    /// <summary>Long enough to read a reward's amount and name, such as a pack's, before the next one comes.</summary>
+    private const float HoldSeconds = 2.5f;
     private const float OutSeconds = 0.3f;
 
     [Template(EOGModule.TemplateFolder + nameof(EOGModule.PlayerRewardsAnimation_Template))]
