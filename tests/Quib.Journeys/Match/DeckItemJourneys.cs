@@ -56,7 +56,7 @@ public sealed class DeckItemJourneys
 
 internal static class DeckItemSteps
 {
-    private const string DeckName = "Lamplight Vigil";
+    public const string DeckName = "Lamplight Vigil";
 
     /// <summary>Signs in, starts a match with the Lamplight Vigil and plays on by hand until the player's turn has come.</summary>
     /// <param name="onTop">Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.</param>
@@ -227,7 +227,7 @@ internal static class DeckItemSteps
     /// Puts named cards on top of the player's deck on the server while the opening coin waits, so that the deal gives them. The
     /// board knows the deck's cards only as backs, and its order again matches once they have been dealt.
     /// </summary>
-    private static void StackDeck(this Player player, string[] names)
+    public static void StackDeck(this Player player, string[] names)
     {
         var side = player.OwnSide();
         player.Stage.Server.Change(() =>

@@ -8,7 +8,7 @@ namespace Quib.Journeys.Match;
 public sealed class LanternJourneys
 {
     /// <summary>Deals a lantern into the opening hand of the Lamplight Vigil, and the player the first turn.</summary>
-    private const int MatchSeed = 15;
+    public const int MatchSeed = 15;
 
     private const string Lantern = "Tattletale Lantern";
     private const int ComputerSeat = 1;
