@@ -167,11 +167,34 @@ public static class TutorialSteps
     /// <summary>Lighter than the ground around a bubble and than its outline: the parchment's sum of red, green and blue lies above.</summary>
     private const int ParchmentLevel = 560;
 
-    public static void WaitForTheTutorialScene(this Player player) =>
+    /// <summary>
+    /// Waits until the tutorial scene has begun its step; back from a won guided game, the reward that stands over the scene is read and
+    /// clicked away first, as the presentation asks.
+    /// </summary>
+    public static void WaitForTheTutorialScene(this Player player)
+    {
+        static bool begun() => World.FindComponent<NUXFullScreenView>() is { model: not null };
         player.WaitUntil(
-            () => SceneLoader.ActiveScene == SceneNames.Tutorial && World.FindComponent<NUXFullScreenView>() is { model: not null },
+            () =>
+                SceneLoader.ActiveScene == SceneNames.Tutorial
+                && (begun() || World.FindComponent<TutorialRewardPresentation>() is { Showing: true }),
             seconds: 40f
         );
+        if (!begun())
+            player.ClickAwayTheGuidedGamesReward();
+        player.WaitUntil(begun, seconds: 40f);
+    }
+
+    /// <summary>In the tutorial scene after a won guided game: waits until its reward stands in full view, and clicks it away.</summary>
+    public static void ClickAwayTheGuidedGamesReward(this Player player)
+    {
+        var presentation = World.FindComponent<TutorialRewardPresentation>()!;
+        player.WaitUntil(() => presentation.WaitsForAClick || !presentation.Showing, seconds: 20f, what: "the reward in full view");
+        if (!presentation.WaitsForAClick)
+            return;
+        player.ClickAt(new Vector2(Space.Huge, Screen.Height / 2f));
+        player.WaitUntil(() => !presentation.Showing, seconds: 5f, what: "the reward clicked away");
+    }
 
     /// <summary>Waits until the line that the scene types, one of those named, is whole.</summary>
     public static void WaitForTheLine(this Player player, params string[] keys)

@@ -23,6 +23,9 @@ public sealed class WonRewardPresentation
     private SceneObject? triggeredModalShield;
     private bool clicked;
 
+    /// <summary>A reward stands in full view and waits for the player's click to go.</summary>
+    public bool WaitsForAClick { get; private set; }
+
     /// <summary>Presents the rewards, several cards or one, and ends when they stand presented; the shield stays until cleared.</summary>
     public IEnumerator Present(
         GameRewardDefinition[] rewards,
@@ -62,8 +65,10 @@ public sealed class WonRewardPresentation
         clicked = false;
         var mouse = MouseManager.Instance;
         mouse.AddListener<MouseManager.MouseUp>(onClicked);
+        WaitsForAClick = true;
         while (!clicked)
             yield return null;
+        WaitsForAClick = false;
         mouse.RemoveListener<MouseManager.MouseUp>(onClicked);
         var anim = singleRewardAnimController.RewardAnim;
         anim.Play(DismissClip);

@@ -22,6 +22,9 @@ public sealed class TutorialRewardPresentation : Behaviour
     /// <summary>A presentation is on the screen.</summary>
     public bool Presenting { get; private set; }
 
+    /// <summary>The presentation stands in full view until the player clicks.</summary>
+    public bool WaitsForAClick => started && presentation.WaitsForAClick;
+
     /// <summary>A reward has been claimed and waits for its presentation, or is being presented.</summary>
     public bool Showing => Presenting || (!started && due() is not null);
 
