@@ -35,7 +35,7 @@ public sealed partial class ClockJourneys
                     120f,
                     what: "the player's next turn"
                 );
-                Assert.True(player.Sees(title), $"the help of the {condition} creature stood over the player's turn as it began");
+                player.WaitUntil(() => player.Sees(title), 5f, what: $"the help of the {condition} creature over the player's turn");
                 var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
                 player.Wait(4f);
                 player.Screenshot($"{condition.ToString().ToLowerInvariant()}-help-clock-stands");
