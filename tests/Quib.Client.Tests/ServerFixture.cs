@@ -18,10 +18,21 @@ public abstract class ServerFixture : ClientFixture
     protected TestServer Host { get; }
     protected Server Server => Host.Server;
 
+    /// <summary>
+    /// A socket's options that wait for each step of the exchange with the server as long as a loaded machine may take, where the
+    /// game's own limit would give up first.
+    /// </summary>
+    protected static SocketOptions Patient => new() { ExchangeTimeout = Patience.Limit };
+
     /// <summary>Passes the gateway and gets a session without an account. Its options hold only if the server offers resuming.</summary>
-    protected KeshSession Connect() =>
-        new GatewayConnector(Host.Host, Server.Ports.Gateway, "1.0", new SocketOptions()).Connect()
-        ?? throw new InvalidOperationException("The server gave no session.");
+    protected KeshSession Connect()
+    {
+        var connector = new GatewayConnector(Host.Host, Server.Ports.Gateway, "1.0", Patient);
+        return connector.Connect()
+            ?? throw new InvalidOperationException(
+                $"The gateway at {Host.Host}:{Server.Ports.Gateway} gave no session: {connector.Error}."
+            );
+    }
 
     /// <summary>Gives the manager object a message center whose session belongs to a guest. The client hears nothing of the sign-in.</summary>
     protected MessageCenterBehaviour SignInQuietly(string deviceId = "device-1")
@@ -56,7 +67,7 @@ public abstract class ServerFixture : ClientFixture
             }
             throw new EndOfStreamException($"The session ended before {typeof(T).Name} came.");
         });
-        return reading.WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
+        return Patience.Await(reading, typeof(T).Name);
     }
 
     public override void Dispose()
@@ -66,7 +77,7 @@ public abstract class ServerFixture : ClientFixture
         if (Managers.GetComponent<MessageCenterBehaviour>() is { } center)
         {
             center.Disconnect();
-            Assert.True(SpinWait.SpinUntil(() => !center.Initialized, SessionProvider.EndingLimit * 2));
+            Patience.Until(() => !center.Initialized);
         }
         var problems = Server.Log.TakeProblems();
         try

@@ -14,8 +14,6 @@ namespace Quib.LocalServer.Tests;
 /// <summary>The least of a client: it sends requests by name and reads answers as JSON.</summary>
 public sealed class WireClient : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     private readonly TestServer server;
     private readonly Queue<Incoming> bundled = [];
     private uint lastId;
@@ -27,7 +25,8 @@ public sealed class WireClient : IDisposable
         this.server = server;
         host ??= server.Host;
         Stream = new(new TcpClient(host, port ?? server.Server.Ports.Game) { NoDelay = true }.GetStream());
-        Stream.AuthenticateAsClient(new SslClientAuthenticationOptions { TargetHost = host, CertificateChainPolicy = Trusting(server) });
+        var options = new SslClientAuthenticationOptions { TargetHost = host, CertificateChainPolicy = Trusting(server) };
+        Patience.Await(Stream.AuthenticateAsClientAsync(options), "The end of the TLS handshake");
     }
 
     public SslStream Stream { get; }
@@ -91,7 +90,7 @@ public sealed class WireClient : IDisposable
     {
         while (true)
         {
-            if (Next() is var message && message.Name == name)
+            if (Next(name) is var message && message.Name == name)
                 return message;
         }
     }
@@ -116,7 +115,7 @@ public sealed class WireClient : IDisposable
     {
         Stream.Write(new Frame(0, FrameWire.Flags.PingPong, Json.ToBytes(new Message("Ping"))).ToBytes());
         var before = new List<Incoming>();
-        for (var message = Next(); message.Name != "Pong"; message = Next())
+        for (var message = Next("Pong"); message.Name != "Pong"; message = Next("Pong"))
             before.Add(message);
         var arrived = before.ToList();
         before.AddRange(bundled);
@@ -126,27 +125,32 @@ public sealed class WireClient : IDisposable
         return arrived;
     }
 
-    public Incoming Next()
+    /// <param name="awaited">What the test waits for, as a failure names it.</param>
+    public Incoming Next(string awaited = "The next message")
     {
         if (bundled.TryDequeue(out var queued))
             return queued;
 
-        var frame = Read() ?? throw new EndOfStreamException($"The server has hung up. {string.Concat(server.Server.Log.TakeProblems())}");
+        var frame =
+            Read(awaited) ?? throw new EndOfStreamException($"The server has hung up. {string.Concat(server.Server.Log.TakeProblems())}");
         // A session that can be resumed acknowledges each request; the acknowledgements carry no message.
         while (frame.Has(FrameWire.Flags.AcknowledgeRequest))
-            frame = Read() ?? throw new EndOfStreamException("The server has hung up.");
+            frame = Read(awaited) ?? throw new EndOfStreamException("The server has hung up.");
         var message = frame.Has(FrameWire.Flags.Protobuf) ? new("Protobuf", default) : Incoming.Parse(Inflated(frame));
         foreach (var inner in message.Find<JsonElement[]>("messages") ?? [])
             bundled.Enqueue(Incoming.Parse(Json.ToBytes(inner)));
         return bundled.Count > 0 ? bundled.Dequeue() : message;
     }
 
-    public Frame? Read()
+    /// <param name="awaited">What the test waits for, as a failure names it, with the problems that the server logged meanwhile.</param>
+    public Frame? Read(string awaited = "The next frame")
     {
         var reading = Task.Run(() => Frame.ReadAsync(Stream, FrameWire.MaxBodyBytes, default));
-        return reading.Wait(Patience)
+        return reading.Wait(Patience.Limit)
             ? reading.Result
-            : throw new TimeoutException($"No answer came. {string.Concat(server.Server.Log.TakeProblems())}");
+            : throw new TimeoutException(
+                $"{awaited} did not come within {Patience.Limit.TotalSeconds:0} seconds. {string.Concat(server.Server.Log.TakeProblems())}"
+            );
     }
 
     public void Dispose() => Stream.Dispose();

@@ -13,7 +13,11 @@ namespace Quib.Engine.Hosting;
 /// </summary>
 public class SteppedEngine : IDisposable
 {
-    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// How long <see cref="PumpUntil"/> waits in real time for another thread: a machine loaded many times over its cores takes tens of
+    /// seconds over what takes milliseconds alone, so only a hang lasts so long.
+    /// </summary>
+    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromMinutes(2);
 
     private readonly ConcurrentQueue<LogEntry> errors = [];
 

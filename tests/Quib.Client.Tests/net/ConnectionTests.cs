@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Net.Sockets;
 using System.Text;
+using Quib.LocalServer.Tests;
 using static fhw.core.keshServer.KeshSession;
 
 namespace Quib.Client.Tests.net;
@@ -20,7 +21,7 @@ public sealed class ConnectionTests : WireFixture
     }
 
     // As patient as the peer, so that a busy machine slows the exchange down rather than failing it.
-    private static SocketOptions patient => new() { ExchangeTimeout = TlsPeer.Patience };
+    private static SocketOptions patient => new() { ExchangeTimeout = Patience.Limit };
 
     private ThrottledGatewayConnector connector => new(TlsPeer.Host, peer.Port, patient, "1.2.3");
     private IEnumerable<string> messageNames => heard.OfType<NetworkMessageEvent>().Select(message => message.MessageName);
@@ -388,7 +389,7 @@ public sealed class ConnectionTests : WireFixture
         center.AddListener<StoreIsOpen>(askForTheWallet);
         server.Send("StoreIsOpen", "{}");
         server.Cut();
-        Assert.True(SpinWait.SpinUntil(() => !center.Initialized, TimeSpan.FromSeconds(10)));
+        Patience.Until(() => !center.Initialized);
 
         Assert.Equal(DisconnectReasons.ReadNull, awaitEnd().Reason);
         Assert.Equal(["StoreIsOpen"], messageNames);
@@ -464,7 +465,7 @@ public sealed class ConnectionTests : WireFixture
         var session = connect();
         if (session is null)
             throw new InvalidOperationException(
-                $"No session was granted; the server's side {(server.Wait(TlsPeer.Patience) ? "ended" : "hung")}."
+                $"No session was granted; the server's side {(server.Wait(Patience.Limit) ? "ended" : "hung")}."
             );
         center.Initialize(session);
         return server.Result;

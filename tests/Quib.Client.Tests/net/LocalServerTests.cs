@@ -4,6 +4,7 @@ using playmat.code.quib.common;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Cards;
 using Quib.LocalServer.Decks;
+using Quib.LocalServer.Tests;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Client.Tests.net;
@@ -16,7 +17,7 @@ public sealed class LocalServerTests : ServerFixture
     public void The_gateway_queues_a_client_and_then_lets_it_in()
     {
         Server.Faults.GatewayWaits.Enqueue(7);
-        var connector = new ThrottledGatewayConnector(Host.Host, Server.Ports.Gateway, new SocketOptions(), "1.0");
+        var connector = new ThrottledGatewayConnector(Host.Host, Server.Ports.Gateway, Patient, "1.0");
 
         var wait = connector.Connect(out _).GatewayThrottled!;
         var session = connector.Connect(wait.SessionID, out _).Session!;
@@ -33,7 +34,7 @@ public sealed class LocalServerTests : ServerFixture
         Server.Faults.CutAt(DeckWire.GetAvatarDeckList);
 
         session.Write(SessionProvider.GenerateSimpleMessage(DeckWire.GetAvatarDeckList));
-        Assert.True(SpinWait.SpinUntil(() => session.Reconnecting, TimeSpan.FromSeconds(60)));
+        Patience.Until(() => session.Reconnecting);
         Server.Change(() => Server.Sessions.Broadcast(new Message("SystemMessage", new { message = Json.Text("while.away") })));
 
         Await<SystemMessage>(session);

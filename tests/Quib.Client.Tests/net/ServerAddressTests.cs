@@ -21,7 +21,12 @@ public sealed class ServerAddressTests : ClientFixture
         CertificateTrust.AddRootFile(server.RootPath);
         ServerChoice.Host = named;
 
-        var connector = new GatewayConnector(ServerChoice.Host, server.Server.Ports.Gateway, "1.0", new SocketOptions());
+        var connector = new GatewayConnector(
+            ServerChoice.Host,
+            server.Server.Ports.Gateway,
+            "1.0",
+            new SocketOptions { ExchangeTimeout = Patience.Limit }
+        );
         var session = connector.Connect();
 
         Assert.True(session is not null, $"{connector.Error}");

@@ -5,6 +5,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Quib.LocalServer.Tests;
 
 namespace Quib.Client.Tests.net;
 
@@ -12,7 +13,6 @@ namespace Quib.Client.Tests.net;
 public sealed class TlsPeer : IDisposable
 {
     public const string Host = "127.0.0.1";
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly List<Link> links = [];
@@ -28,7 +28,7 @@ public sealed class TlsPeer : IDisposable
 
     public Link Accept()
     {
-        using var limit = new CancellationTokenSource(Patience);
+        using var limit = new CancellationTokenSource(Patience.Limit);
         var link = new Link(listener.AcceptSocketAsync(limit.Token).AsTask().Result);
         links.Add(link);
         return link;
@@ -62,7 +62,7 @@ public sealed class TlsPeer : IDisposable
         public Link(Socket socket)
         {
             this.socket = socket;
-            stream = new(new NetworkStream(socket, ownsSocket: true) { ReadTimeout = (int)Patience.TotalMilliseconds });
+            stream = new(new NetworkStream(socket, ownsSocket: true) { ReadTimeout = (int)Patience.Limit.TotalMilliseconds });
             stream.AuthenticateAsServer(Certificate);
         }
 

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Quib.Content;
 using Quib.Content.Texts;
+using Quib.LocalServer.Tests;
 using SkiaSharp;
 
 namespace Quib.Client.Tests.features.decks;
@@ -366,9 +366,7 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         {
             File.Delete(heard);
             send();
-            var waited = Stopwatch.StartNew();
-            while (!File.Exists(heard) && waited.Elapsed < TimeSpan.FromSeconds(10))
-                Thread.Sleep(20);
+            Patience.Until(() => File.Exists(heard));
             Assert.Equal(expected, File.ReadAllText(heard));
         }
     }
