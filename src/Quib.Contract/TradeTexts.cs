@@ -46,6 +46,10 @@ public static class TradeTexts
     public const string PartnerFailedTitle = "trade.partner.failed.title";
     public const string PartnerFailedBody = "trade.partner.failed.body";
 
+    /// <summary>A public trade could not be posted, as the server could not tell what posting costs.</summary>
+    public const string PricesFailedTitle = "trade.prices.failed.title";
+    public const string PricesFailedBody = "trade.prices.failed.body";
+
     /// <summary>The public list's status when lots are up but the search or the filters keep none of them.</summary>
     public const string NoLotsMatch = "trade.status.nomatch";
     public const string NotAvailable = "trade.status.unavailable";

@@ -137,7 +137,10 @@ public static class TradeWire
         public const string UserReported = "ReportSent";
         public const string ErrorReportingUser = "ReportFailed";
 
-        /// <summary>A list of lots, of the history or of a partner's tags could not be made; it names the request that it answers.</summary>
+        /// <summary>
+        /// A list of lots, of the history, of a partner's tags or of the prices of posting could not be made; it names the request that
+        /// it answers.
+        /// </summary>
         public const string ListingFailed = "TradeListingFailed";
     }
 

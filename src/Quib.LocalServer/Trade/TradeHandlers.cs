@@ -139,7 +139,7 @@ internal static class TradeHandlers
             }
         );
 
-    [Handles(TradeWire.GetCreateLotPrices)]
+    [Handles(TradeWire.GetCreateLotPrices, FailsWith = nameof(ListingFailed))]
     private static void Prices(Request request) =>
         request.Reply(
             TradeWire.Replies.Prices,
@@ -261,7 +261,10 @@ internal static class TradeHandlers
         };
     }
 
-    /// <summary>A list of lots, of the history or of a partner's tags that the server could not make names the request it answers.</summary>
+    /// <summary>
+    /// A list of lots, of the history, of a partner's tags or of the prices of posting that the server could not make names the request
+    /// it answers.
+    /// </summary>
     private static Refusal ListingFailed(Request request) =>
         new(
             TradeWire.Replies.ListingFailed,

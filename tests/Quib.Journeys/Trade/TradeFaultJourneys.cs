@@ -41,6 +41,34 @@ public sealed class TradeFaultJourneys
         );
 
     /// <summary>
+    /// What posting a public trade costs cannot be read: Done says so and leaves the trade as it was, and once the server can answer
+    /// Done asks again and the trade is posted.
+    /// </summary>
+    [Fact]
+    public void A_public_trade_whose_prices_cannot_be_read_says_so_at_Done_and_is_posted_once_the_server_can() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rowan");
+                player.Stage.BreakHandler(TradeWire.GetCreateLotPrices);
+                player.OpenTheTradeScreen();
+                player.StartAPublicTrade();
+                player.AskForAnotherCard(player.OfferAFreeCard(_ => true));
+                player.Click("Done");
+                player.WaitUntilShown(L.LT(TradeTexts.PricesFailedTitle)!);
+                player.Wait(0.6f);
+                player.Screenshot("public-trade-prices-not-read");
+                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.WaitUntilGone(L.LT(TradeTexts.PricesFailedTitle)!);
+                Assert.False(player.Sees("ConfirmTrade"));
+
+                player.Stage.Server.Faults.Broken.TryRemove(TradeWire.GetCreateLotPrices, out _);
+                player.PostThePublicTrade(0);
+            },
+            Faults
+        );
+
+    /// <summary>
     /// A private trade whose partner's tags cannot be read does not start: the player is told, and can go on with the trades.
     /// </summary>
     [Fact]

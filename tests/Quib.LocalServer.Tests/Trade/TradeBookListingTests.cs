@@ -39,6 +39,7 @@ public sealed class TradeBookListingTests : TradeBookTest
     [InlineData(TradeWire.ViewMyLotsWithPagination)]
     [InlineData(TradeWire.ViewTradeHistory2)]
     [InlineData(ArchetypeFlagWire.GetArchetypeFlagsForAccount)]
+    [InlineData(TradeWire.GetCreateLotPrices)]
     public void A_list_that_fails_unforeseen_is_refused_with_the_request_it_answers(string request)
     {
         using var viewer = player("unlucky");

@@ -188,7 +188,10 @@ public sealed class RemoveOfferWrongAccount : NetworkMessageEvent
     public string Error = "";
 }
 
-/// <summary>The server could not make the list that a request asked for: of lots, of the history or of a partner's tags.</summary>
+/// <summary>
+/// The server could not make the list that a request asked for: of lots, of the history, of a partner's tags or of the prices of
+/// posting.
+/// </summary>
 public sealed class TradeListingFailed : NetworkMessageEvent
 {
     /// <summary>The name of the request that the list answers.</summary>

@@ -27,8 +27,17 @@ public sealed partial class CreateTradeDialog
             case TradeTypes.Public:
                 var publicDraft = screen.CreatePublicTradeModel;
                 fill(publicDraft);
+                // Prices that the server could not give are asked for again at each Done.
+                if (createPricesCommand is { Completed: true, Failed: true })
+                    StartRoutine(createPricesCommand = new LoadCreateLotPricesCommand(model));
                 while (createPricesCommand is not { Completed: true })
                     yield return null;
+                if (createPricesCommand.Failed)
+                {
+                    // Without the prices the cost of posting cannot be shown: the player is told, and the trade stays as it is.
+                    StandardDialog.DefaultDialog(L.LT(TradeTexts.PricesFailedTitle), L.LT(TradeTexts.PricesFailedBody));
+                    yield break;
+                }
                 publicDraft.LotPrices = model.LotPrices;
                 if (publicDraft.IsValid() is not TradeDraftModel.TradeValidationError.NONE and var publicError)
                 {
