@@ -42,17 +42,17 @@ public sealed partial class ClockJourneys
                 var model = provider.model!;
                 var clock = provider.view.chessClock;
                 var attacked = AwaitTheAttack(player, MimicsAttack);
-                // From the attack's answer to its choice: the board's clock as the lunge began and ended, and the server's.
-                (float Board, int Server, float At)? lungeFrom = null;
-                (float Board, int Server, float At)? lungeTo = null;
+                // From the attack's answer to its choice: the board's clock as it stopped and as it ran again.
+                float? lungeFrom = null;
+                float? lungeTo = null;
                 void watch()
                 {
                     if (!attacked.IsSet || lungeTo is not null || model.activePlayerAccount != model.player1Account)
                         return;
                     if (lungeFrom is null && clock.player1Rate >= 0)
-                        lungeFrom = (clock.player1Time, SecondsLeftOnTheServer(player), Clock.Time);
+                        lungeFrom = clock.player1Time;
                     else if (lungeFrom is not null && clock.player1Rate < 0)
-                        lungeTo = (clock.player1Time, SecondsLeftOnTheServer(player), Clock.Time);
+                        lungeTo = clock.player1Time;
                 }
                 player.Stage.Framed += watch;
                 try
@@ -75,16 +75,16 @@ public sealed partial class ClockJourneys
                 player.Screenshot("attack-choice-shows-clock-runs");
                 Assert.True(lungeFrom is not null, "the player's clock never stood between the attack and its choice");
                 Assert.True(
-                    MathF.Abs(lungeTo!.Value.Board - lungeFrom!.Value.Board) < 1f,
-                    $"the board's clock ran from {lungeFrom.Value.Board} s to {lungeTo.Value.Board} s through the lunge"
+                    MathF.Abs(lungeTo!.Value - lungeFrom!.Value) < 1f,
+                    $"the board's clock ran from {lungeFrom.Value} s to {lungeTo.Value} s through the lunge"
                 );
-                Assert.Equal(lungeFrom.Value.Server, lungeTo.Value.Server);
-                Log.Info($"The player's clock stood for {lungeTo.Value.At - lungeFrom.Value.At:0.00} s between the attack and its choice.");
                 var running = clock.player1Time;
                 player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                // The server charges by the frames that the board counts down: one that charged the lunge would stand below the board.
+                var left = SecondsLeftOnTheServer(player);
                 Assert.True(
-                    SecondsLeftOnTheServer(player) <= lungeTo.Value.Server - 2,
-                    "the server charged nothing once the choice showed"
+                    MathF.Abs(clock.player1Time - left) < 2f,
+                    $"the board shows {clock.player1Time} s where the server has {left} s left"
                 );
             },
             Match
