@@ -119,6 +119,9 @@ public static class ArtNames
     public const string PrizeExpandedBooster = "prizes/booster_expanded";
     public const string PrizeLegacyBooster = "prizes/booster_legacy";
 
+    /// <summary>The booster of a random set drawn for a square of a few dozen pixels, with its words large enough to read there.</summary>
+    public const string PrizeSmallRandomBooster = "prizes/booster_random_small";
+
     /// <summary>The path of a prize picture in a language, or in English when the game does not ship that one.</summary>
     public static string PrizeInLanguage(string prize, string locale) =>
         $"{prize}_{(Languages.Shipped.Contains(locale) ? locale : Languages.English)}";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.content;
 using Quib.Content;
 using Quib.Content.Cards;
@@ -70,6 +71,64 @@ public sealed class RussianCollectionJourneys
                 SearchFinds(player, "щавелорог", "Щавелорог");
             },
             CollectionJourneys.Collection
+        );
+
+    /// <summary>
+    /// A card that the player did not own before is marked by one word wherever it shows, in the feminine of "карта": the badge on the
+    /// card dealt from the pack, and the ribbon on it in the collection afterwards.
+    /// </summary>
+    [Fact]
+    public void A_Russian_players_new_card_is_called_new_in_one_word_from_the_opened_pack_to_the_collection() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInInRussian();
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                var before = CollectionModel.Instance.ArchetypesOwned.ToDictionary(entry => entry.Key, entry => entry.Value);
+                player.Click("Наборы");
+                player.WaitUntil(() => World.FindComponents<LargeUnivItemRenderer>().Any(cell => cell.SceneObject.ActiveInHierarchy));
+                player.DoubleClick(World.FindComponents<LargeUnivItemRenderer>().First(cell => cell.SceneObject.ActiveInHierarchy));
+                player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is not null);
+                player.Click("Открыть");
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Click("TearArea");
+                var coordinator = World.FindComponent<PackOpenSequenceCardCoordinator>()!;
+                player.WaitUntil(() => coordinator.NewCards is [_, ..] dealt && dealt.All(card => card.Idle));
+                foreach (var card in coordinator.NewCards.Where(card => !card.Revealed).ToList())
+                {
+                    var view = World.FindComponents<OpenedBoosterCardAnimCoordinator>().Single(each => each.Model == card);
+                    player.WaitUntil(() => view.handClickableArea.SceneObject.ActiveInHierarchy);
+                    player.Click(view.GetComponentInChildren<CardImageRenderer>()!.CardImage);
+                    player.WaitUntil(() => card.Revealed);
+                }
+
+                // A creature of the pack that was not in the collection before wears the badge on the table.
+                var creature = coordinator
+                    .NewCards.Select(card => card.Card)
+                    .First(card => card.IsVexling() && before.GetValueOrDefault(card.ArchetypeID) == 0);
+                var dealtView = World.FindComponents<OpenedBoosterCardAnimCoordinator>().First(each => each.Model.Card == creature);
+                player.WaitUntil(() => dealtView.newIcon.ActiveInHierarchy);
+                player.Wait(1f);
+                player.Screenshot("russian-new-card-dealt");
+                var badge = dealtView.newIcon.GetComponentInChildren<JuxFTPTextArea>()!.Text!;
+                Assert.Equal("Новая", badge);
+                player.Click("Готово");
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
+
+                // In the collection its ribbon says the same word in capitals.
+                player.Click("Существа");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { IsSelected: true, Shown.Count: > 0 });
+                player.Type("Search", creature.TryGetOne<NameLookup>()!.Name!);
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() => carouselCards() is [var only] && only.NewMarker is not null);
+                player.Hover("Search");
+                player.WaitForThePictures(1f);
+                player.Screenshot("russian-new-card-in-the-collection");
+                var ribbon = carouselCards()[0].NewMarker!.NewLabel.Text;
+                Assert.Equal(badge.ToUpper(CultureInfo.GetCultureInfo("ru-RU")), ribbon);
+            },
+            (CollectionJourneys.Collection with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
     /// <summary>Types the words into the collection's search and waits until its creatures are the card of that name alone.</summary>

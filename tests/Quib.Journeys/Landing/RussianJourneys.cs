@@ -18,6 +18,14 @@ public sealed class RussianJourneys
                 player.Screenshot("landing");
 
                 Visit(player, "Карты", "Коллекция", "Коллекция", "collection");
+                // The filters name the cards' kinds as the Russian cards print them.
+                player.Click("Фильтры");
+                player.WaitUntilShown("Отбор существ");
+                player.Wait(0.5f);
+                player.Screenshot("collection-filters");
+                Assert.Empty(RussianWords.LatinWordsShown());
+                player.Click("Отмена");
+                player.WaitUntilGone("Отбор существ");
                 // The table kit of a new player lists none of the free goods that everyone has, and says so in two lines.
                 player.Click("Для стола");
                 player.WaitForText(L.LT("collection.empty.items")!);
@@ -189,5 +197,6 @@ public sealed class RussianJourneys
         player.WaitUntilShown(shown, seconds: 30f);
         player.Wait(1f);
         player.Screenshot(screenshot);
+        Assert.Empty(RussianWords.LatinWordsShown());
     }
 }

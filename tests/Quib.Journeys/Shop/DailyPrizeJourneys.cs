@@ -198,6 +198,10 @@ public sealed class DailyPrizeJourneys
                 player.Wait(0.6f);
                 Assert.True(player.Sees(L.LT("dailyreward.dialog.notoday")!));
                 AssertItSitsWithinTheMargins();
+                // The booster of the third day is the one drawn with its Russian words large enough for its square.
+                var booster = Path.GetFileName(ArtNames.PrizeInLanguage(ArtNames.PrizeSmallRandomBooster, "ru_RU"));
+                Assert.Contains(booster, shownPictures().Select(widget => widget.Texture!.Name));
+                AssertEachPictureKeepsItsShape();
                 player.Screenshot("daily-prize-first-day-russian-1024");
                 player.Click(L.LT("dailyreward.dialog.close")!);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
@@ -212,6 +216,7 @@ public sealed class DailyPrizeJourneys
                     World.FindComponent<DailyPrizeNextBonusTimer>()!.label.Text
                 );
                 AssertItSitsWithinTheMargins();
+                AssertEachPictureKeepsItsShape();
                 player.Screenshot("daily-prize-russian-1024");
                 player.Click(L.LT("dailyreward.dialog.collect")!);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
@@ -247,6 +252,25 @@ public sealed class DailyPrizeJourneys
             },
             Shop
         );
+
+    /// <summary>The pictures that the week shows now.</summary>
+    private static IEnumerable<TextureWidget> shownPictures() =>
+        World
+            .FindComponent<DailyPrizeReveal>()!
+            .SceneObject.GetComponentsInChildren<TextureWidget>()
+            .Where(widget => widget.SceneObject.ActiveInHierarchy && widget.Texture is { Exists: true });
+
+    /// <summary>Each picture of the week is drawn as wide for its height as it was painted, neither squeezed nor stretched.</summary>
+    private static void AssertEachPictureKeepsItsShape()
+    {
+        const float Tolerance = 0.03f;
+        foreach (var widget in shownPictures())
+        {
+            var (painted, drawn) = (widget.Texture!.Size, widget.Size);
+            var ratio = drawn.X / drawn.Y / (painted.X / painted.Y);
+            Assert.True(MathF.Abs(ratio - 1f) < Tolerance, $"{widget.Texture.Name}, painted {painted}, is drawn at {drawn}");
+        }
+    }
 
     /// <summary>Every picture of the ticket in the week is the one made for this language.</summary>
     private static void TheTicketIsDrawnIn(string locale)

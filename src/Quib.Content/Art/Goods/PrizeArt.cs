@@ -20,10 +20,12 @@ public static class PrizeArt
     public const int TicketHeight = 300;
     public const int BoosterWidth = 352;
     public const int BoosterHeight = 600;
+    public const int SmallBoosterSize = 256;
 
     private const float Notch = 26;
     private const float Stub = 132;
     private const int Crimp = 36;
+    private const int SmallCrimp = 20;
 
     public static void Ticket(SKCanvas canvas, Fonts fonts, string title, string caption)
     {
@@ -63,29 +65,63 @@ public static class PrizeArt
     /// <summary>A sealed wrapper with a question mark where a pack shows its creature, in the colour of its format.</summary>
     public static void Booster(SKCanvas canvas, Fonts fonts, string format, string caption, SKColor hue)
     {
-        var body = new SKRect(8, Crimp - 4, BoosterWidth - 8, BoosterHeight - Crimp + 4);
+        var body = Sealed(canvas, new SKRect(0, 0, BoosterWidth, BoosterHeight), Crimp, hue, format.Length, (280, 380));
+        canvas.Disc(body.MidX, 270, 112, Hues.Night.WithAlpha(150), Hues.Night.WithAlpha(200));
+        canvas.Ring(body.MidX, 270, 112, Hues.Brass, 6);
+        fonts.Display.Write(canvas, "?", body.MidX, 322, 150, Hues.Flame, SKTextAlign.Center, 200, Hues.Night);
+        fonts.Display.Write(canvas, format, body.MidX, 470, 44, Hues.Parchment, SKTextAlign.Center, BoosterWidth - 60, Hues.Night);
+        fonts.Bold.Write(canvas, caption, body.MidX, 512, 24, Hues.Flame, SKTextAlign.Center, BoosterWidth - 60);
+    }
+
+    /// <summary>
+    /// The same booster for a square of a few dozen pixels, such as a day of the daily gift: a narrower wrapper with its question
+    /// mark, and across it a brass band whose words, one line for each word where one line would shrink them, are drawn large enough to
+    /// read at that size. The caption is left to the words beside the picture.
+    /// </summary>
+    public static void SmallBooster(SKCanvas canvas, Fonts fonts, string format, SKColor hue)
+    {
+        const float Side = SmallBoosterSize;
+        const float Words = 46;
+        const float Room = Side - 28;
+        var body = Sealed(canvas, new SKRect(Side * 0.2f, 0, Side * 0.8f, Side), SmallCrimp, hue, format.Length, (74, 160));
+        canvas.Disc(body.MidX, 74, 50, Hues.Night.WithAlpha(150), Hues.Night.WithAlpha(200));
+        canvas.Ring(body.MidX, 74, 50, Hues.Brass, 4);
+        fonts.Display.Write(canvas, "?", body.MidX, 100, 72, Hues.Flame, SKTextAlign.Center, 80, Hues.Night);
+
+        var lines = fonts.Display.Width(format, Words) <= Room ? [format] : format.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var band = new SKRect(4, 136, Side - 4, Side - SmallCrimp / 2);
+        canvas.Box(band, 10, Hues.Brass.Lighter(0.2f), Hues.Brass.Darker(0.2f));
+        canvas.Outline(band, 10, Hues.Night.WithAlpha(160), 3);
+        var lineHeight = Words * 1.05f;
+        var firstBaseline = band.MidY - lineHeight * (lines.Length - 1) / 2f + Words * 0.36f;
+        for (var i = 0; i < lines.Length; i++)
+            fonts.Display.Write(canvas, lines[i], band.MidX, firstBaseline + i * lineHeight, Words, Hues.Ink, SKTextAlign.Center, Room);
+    }
+
+    /// <summary>
+    /// A wrapper's body with its crimped ends, filling <paramref name="frame"/>, its light spreading from the height and as far as
+    /// <paramref name="rays"/> says; gives the body between the crimps.
+    /// </summary>
+    private static SKRect Sealed(SKCanvas canvas, SKRect frame, int crimp, SKColor hue, int seed, (float Y, float Radius) rays)
+    {
+        var body = new SKRect(frame.Left + 8, frame.Top + crimp - 4, frame.Right - 8, frame.Bottom - crimp + 4);
         canvas.Clipped(
             body,
             6,
             () =>
             {
                 canvas.Box(body, 0, hue.Lighter(0.1f), hue.Darker(0.55f));
-                canvas.Rays(body.MidX, 280, 380, Hues.Flame.WithAlpha(70));
-                canvas.Fireflies(body, 18, format.Length);
-                canvas.Box(new(20, 0, 34, BoosterHeight), 0, SKColors.White.WithAlpha(34));
+                canvas.Rays(body.MidX, rays.Y, rays.Radius, Hues.Flame.WithAlpha(70));
+                canvas.Fireflies(body, 18, seed);
+                canvas.Box(new(body.Left + 12, frame.Top, body.Left + 26, frame.Bottom), 0, SKColors.White.WithAlpha(34));
             }
         );
-        foreach (var top in (int[])[0, BoosterHeight - Crimp])
+        foreach (var top in (float[])[frame.Top, frame.Bottom - crimp])
         {
-            canvas.Box(SKRect.Create(2, top, BoosterWidth - 4, Crimp), 5, Hues.Brass.Lighter(0.3f), Hues.Brass.Darker(0.25f));
-            for (var x = 10; x < BoosterWidth - 4; x += 10)
-                canvas.Line(x, top + 5, x, top + Crimp - 5, Hues.Ink.WithAlpha(60), 3);
+            canvas.Box(SKRect.Create(frame.Left + 2, top, frame.Width - 4, crimp), 5, Hues.Brass.Lighter(0.3f), Hues.Brass.Darker(0.25f));
+            for (var x = frame.Left + 10; x < frame.Right - 4; x += 10)
+                canvas.Line(x, top + 5, x, top + crimp - 5, Hues.Ink.WithAlpha(60), 3);
         }
-
-        canvas.Disc(body.MidX, 270, 112, Hues.Night.WithAlpha(150), Hues.Night.WithAlpha(200));
-        canvas.Ring(body.MidX, 270, 112, Hues.Brass, 6);
-        fonts.Display.Write(canvas, "?", body.MidX, 322, 150, Hues.Flame, SKTextAlign.Center, 200, Hues.Night);
-        fonts.Display.Write(canvas, format, body.MidX, 470, 44, Hues.Parchment, SKTextAlign.Center, BoosterWidth - 60, Hues.Night);
-        fonts.Bold.Write(canvas, caption, body.MidX, 512, 24, Hues.Flame, SKTextAlign.Center, BoosterWidth - 60);
+        return body;
     }
 }

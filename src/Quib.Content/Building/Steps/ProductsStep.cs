@@ -80,7 +80,7 @@ public sealed class ProductsStep : IContentStep
                     )
             );
 
-    /// <summary>The ticket and the four boosters of the prizes, with the words of one language.</summary>
+    /// <summary>The ticket and the four boosters of the prizes, and the small booster of the daily gift, with the words of one language.</summary>
     private static IEnumerable<Asset> Prizes(string locale, Sources sources)
     {
         var texts = sources.Texts.In(locale).ToDictionary(entry => entry.Key, entry => entry.Value);
@@ -108,6 +108,13 @@ public sealed class ProductsStep : IContentStep
                 texts[PrizeArt.TicketCaption]
             ),
             Booster(ArtNames.PrizeRandomBooster, PrizeArt.AnySet, Hues.Teal),
+            Prize(
+                ArtNames.PrizeSmallRandomBooster,
+                PrizeArt.SmallBoosterSize,
+                PrizeArt.SmallBoosterSize,
+                canvas => PrizeArt.SmallBooster(canvas, sources.Fonts, texts[PrizeArt.AnySet], Hues.Teal),
+                texts[PrizeArt.AnySet]
+            ),
             Booster(ArtNames.PrizeStandardBooster, PrizeArt.Standard, Hues.Of(VexlingTypes.Water)),
             Booster(ArtNames.PrizeExpandedBooster, PrizeArt.Expanded, Hues.Of(VexlingTypes.Psychic)),
             Booster(ArtNames.PrizeLegacyBooster, PrizeArt.Legacy, Hues.Of(VexlingTypes.Fighting)),

@@ -21,6 +21,9 @@ public static class DailyPrizeTemplates
 
     /// <summary>A pack's picture is this much narrower than it is tall.</summary>
     private const float PackAspect = 400f / 680f;
+
+    /// <summary>The ticket's picture is this much wider than it is tall; the other kinds' pictures are square.</summary>
+    private const float TicketAspect = 480f / 300f;
     private const float GiftIconSize = 96f;
     private const float BoxSize = 128f;
     private const float LidHeight = BoxSize * 0.36f;
@@ -36,7 +39,7 @@ public static class DailyPrizeTemplates
         [
             (DailyPrizeType.Coin, ArtNames.VirtualCurrency),
             (DailyPrizeType.Ticket, RewardImageUtil.PrizePicture(ArtNames.PrizeTicket)),
-            (DailyPrizeType.Booster, RewardImageUtil.PrizePicture(ArtNames.PrizeRandomBooster)),
+            (DailyPrizeType.Booster, RewardImageUtil.PrizePicture(ArtNames.PrizeSmallRandomBooster)),
             (DailyPrizeType.Deck, ArtNames.DailyGiftBox),
             (DailyPrizeType.Card, ArtNames.DailyGiftBox),
             (DailyPrizeType.UnSet, ArtNames.DailyGiftBox),
@@ -305,7 +308,8 @@ public static class DailyPrizeTemplates
         [
             .. pictures.Select(entry =>
             {
-                var general = Ui.Picture(entry.Picture, size, size).Named("Kind");
+                var general = Ui.Picture(entry.Picture, size, entry.Type == DailyPrizeType.Ticket ? size / TicketAspect : size)
+                    .Named("Kind");
                 var product = entry.Type switch
                 {
                     DailyPrizeType.Booster => Ui.Picture(null, size * PackAspect, size).Named("Product").With(packProduct),
