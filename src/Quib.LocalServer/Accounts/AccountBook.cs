@@ -14,9 +14,6 @@ namespace Quib.LocalServer.Accounts;
 [Table("account_attributes", "account TEXT, attribute INT, json TEXT NOT NULL, PRIMARY KEY (account, attribute)")]
 public sealed class AccountBook(Server server)
 {
-    /// <summary>Begins the name of every device account, and no other.</summary>
-    public const string GuestPrefix = "Guest-";
-
     private const string Open = "Open";
     private const string Closed = "Closed";
     private const string Free = "Free";
@@ -59,7 +56,7 @@ public sealed class AccountBook(Server server)
 
     public Guid CreateGuest(string deviceId)
     {
-        var id = Create($"{GuestPrefix}{Store.Scalar<long>("SELECT COUNT(*) + 1 FROM accounts")}");
+        var id = Create(GuestNames.Numbered(Store.Scalar<long>("SELECT COUNT(*) + 1 FROM accounts")));
         Store.Execute("UPDATE accounts SET device = $2 WHERE id = $1", id, Hidden(deviceId));
         return id;
     }

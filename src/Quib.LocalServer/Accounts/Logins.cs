@@ -20,7 +20,7 @@ public sealed partial class Logins(Server server)
     /// <summary>Gives a ticket or the key of a refusal. An unknown name is registered. Call it outside a change: hashing is slow.</summary>
     public (string? Ticket, string? Refusal) SignOn(string name, string password)
     {
-        if (!SoundName().IsMatch(name) || name.StartsWith(AccountBook.GuestPrefix, StringComparison.OrdinalIgnoreCase))
+        if (!SoundName().IsMatch(name) || name.StartsWith(GuestNames.Mark, StringComparison.OrdinalIgnoreCase))
             return (null, AccountTexts.BadName);
         if (password.Length is 0 or > LongestPassword)
             return (null, AccountTexts.BadPassword);

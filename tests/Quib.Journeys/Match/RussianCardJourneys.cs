@@ -87,6 +87,36 @@ public sealed class RussianCardJourneys
         );
 
     /// <summary>
+    /// A guest who has not chosen a name yet goes by the number that the server gave the account, called a guest in Russian: on the
+    /// board, in the match's log and on the summary at its end.
+    /// </summary>
+    [Fact]
+    public void A_Russian_guest_is_called_a_guest_in_Russian_on_the_board_and_at_the_end_of_a_practice_match() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest(inRussian: true);
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                var sent = MatchSetupModel.Current!.PlayerExtras!.AvatarName;
+                var shown = "Гость-" + GuestNames.Number(sent);
+                Assert.StartsWith(GuestNames.Mark, sent);
+                var hud = PlaymatProvider.Find().manager.player1Piles.Hud.playerName;
+                player.WaitUntil(() => hud.Text == shown, what: $"the board names the guest {shown}");
+                player.Screenshot("russian-guest-on-the-board");
+
+                player.Click("Concede");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitUntilShown("Готово", seconds: 60f);
+                player.Wait(1f);
+                player.Screenshot("russian-guest-at-the-end");
+                Assert.True(player.Sees(shown));
+                Assert.DoesNotContain(Sight.ShownTexts(), text => text.Contains(sent, StringComparison.Ordinal));
+            },
+            Match
+        );
+
+    /// <summary>
     /// The menu of the creature whose attack has the longest Russian name writes each attack's name and text at its size, at
     /// each window size.
     /// </summary>

@@ -481,7 +481,7 @@ public sealed class EOGModule : Behaviour
     {
         string? name;
         if (winnerID is not null && winnerID == matchModel?.PlayerAccount?.ToString())
-            name = matchModel.PlayerExtras?.AvatarName;
+            name = matchModel.PlayerExtras?.ShownName;
         else if (matchModel is { OpponentKind: MatchSetupTypes.Opponent.PvE } or { TrainerChallenge: true })
             name = matchModel.PracticeOpponentName ?? matchModel.Trainer?.Name;
         else

@@ -19,6 +19,18 @@ public sealed class PlayerNamesTests : ClientFixture
         Assert.Equal(shown, PlayerNames.Shown(sent));
     }
 
+    [Theory]
+    [InlineData("Guest-12", "Гость-12")]
+    [InlineData("Guest-", "Guest-")]
+    [InlineData("Guestling", "Guestling")]
+    [InlineData("guest-3", "guest-3")]
+    public void A_guest_who_has_not_chosen_a_name_is_called_a_guest_in_the_readers_language(string sent, string shown)
+    {
+        AddTexts((PlayerNames.GuestNameKey, "Гость-{0}"));
+
+        Assert.Equal(shown, PlayerNames.Shown(sent));
+    }
+
     [Fact]
     public void Without_the_words_for_the_computer_a_name_shows_as_it_was_sent() =>
         Assert.Equal("Juniper Vale (computer)", PlayerNames.Shown("Juniper Vale (computer)"));

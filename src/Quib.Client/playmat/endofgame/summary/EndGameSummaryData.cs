@@ -40,7 +40,7 @@ public sealed class EndGameSummaryData : DataComponent
         playerDeck = getDeckFromData(player?.Account, gameCompletedMessage);
         opponentDeck = getDeckFromData(opponent?.Account, gameCompletedMessage);
 
-        playerName = player?.AvatarName ?? "";
+        playerName = player?.ShownName ?? "";
         opponentName = opponent?.ShownName ?? "";
         if (opponentName == AnonymousOpponentName)
             opponentName = L.LT(opponentName) ?? opponentName;
