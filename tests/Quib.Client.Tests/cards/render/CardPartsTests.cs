@@ -66,6 +66,27 @@ public sealed class CardPartsTests : CardRig
         Assert.EndsWith(page, card.AssetErrorButton!.GetComponent<CardLoadErrorButton>()!.HelpAddress);
     }
 
+    /// <summary>The stand-in of a card whose picture has not come writes the card's kind as the reader's language calls it.</summary>
+    [Theory]
+    [InlineData(CardTypes.Vexling, "Векслинг")]
+    [InlineData(CardTypes.TessilHalf, "Половина Tessil")]
+    [InlineData(CardTypes.TrainerCard, "Тренер")]
+    [InlineData(CardTypes.Energy, "Энергия")]
+    public void A_stand_in_names_the_kind_of_its_card_in_the_readers_language(CardTypes type, string shown)
+    {
+        AddTextsOf("ru_RU");
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.CardType, type);
+        var data = ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes).Composition!;
+        var holder = new SceneObject("Holder").With(out SubscriptionProvider provider).Spawn();
+        provider.SetData(data);
+        var text = Ui.Text(null, TextLook.Body, 200f).Get(out JuxFTPTextArea label);
+        text.With(new CardTypeRenderer { CardTypeLabel = label }).Spawn(holder.Transform);
+        Step(2);
+
+        Assert.Equal(shown, label.Text);
+    }
+
     [Theory]
     [InlineData(0, "Retreat ")]
     [InlineData(2, "Retreat [[colorless_32]][[colorless_32]]")]

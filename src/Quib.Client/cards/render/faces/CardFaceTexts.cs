@@ -9,8 +9,8 @@ public static class CardFaceTexts
     /// <summary>A description that holds this is a reminder for the rules engine, not for the player.</summary>
     public const string HiddenDescriptionMarker = "[hidden]";
 
-    /// <summary>Left out of a card type's name: "TrainerCard" reads "Trainer".</summary>
-    public const string TypeNameNoise = "Card";
+    /// <summary>The key of a card type's name, as the stand-in of a card whose picture is not there yet writes it.</summary>
+    public static string TypeKey(CardTypes type) => $"cards.face.type.{type.ToString().ToLowerInvariant()}";
 
     /// <summary>The rule line of a trainer of the highest rarity, then its own text.</summary>
     public const string RuleAndTextPattern = "{0}\n{1}";

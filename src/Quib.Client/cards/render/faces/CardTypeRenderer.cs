@@ -14,6 +14,6 @@ public sealed class CardTypeRenderer : VersionedSubscriber<CardTextData>
             return;
 
         var type = Data.TryGetOne<CardKindLookup>()?.Type;
-        CardTypeLabel.Text = type is { } known ? known.ToString().Replace(CardFaceTexts.TypeNameNoise, "", StringComparison.Ordinal) : "";
+        CardTypeLabel.Text = type is { } known and not CardTypes.UNSET ? L.LT(CardFaceTexts.TypeKey(known)) ?? "" : "";
     }
 }
