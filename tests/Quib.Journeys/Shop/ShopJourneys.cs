@@ -452,6 +452,9 @@ public sealed partial class ShopJourneys
                         .FindComponents<QuibDeckManagerDataSource>()
                         .Any(source => source is not ShowAllDecksDialogDataSource && source.Data.Any(deck => deck.Name == name))
                 );
+                // Its cards came after the list of decks that brought it, and it is playable all the same.
+                var opened = DeckModel.Decks.First(deck => deck.Name == name);
+                player.WaitUntil(() => DeckValidityUtil.ValidFor(DeckDefinitions.DeckType.ThemeDeck, opened));
                 player.WaitForThePictures();
                 player.Screenshot("theme-deck-among-the-decks");
             },

@@ -31,6 +31,11 @@ public sealed class DeckValidationTests : SignedInFixture
         PumpUntil(() => Validation.ModelOf(ThemeDeck) is { IsValidThemeDeck: true, IsValidTrainerChallengeDeck: true });
         var deck = ThemeDeck;
         var card = deck.KnownCards().First(card => card.IsVexling()).ArchetypeID;
+        var account = Server.Sessions.SignedIn[0].AccountId!.Value;
+        Server.Change(() =>
+        {
+            while (Server.Service<Quib.LocalServer.Collection.Inventory>().Take(account, (Guid)card) is not null) { }
+        });
         CollectionModel.Instance.HandleItemsRemovedFromCollection([
             .. Enumerable.Repeat(Copy(card), CollectionModel.Instance.OwnedCount(card)),
         ]);
@@ -41,10 +46,10 @@ public sealed class DeckValidationTests : SignedInFixture
             new[] { DeckType.ThemeDeck, DeckType.TrainerChallengeDeck }.Select(type => DeckValidityUtil.ValidFor(type, deck))
         );
 
-        // The decks' own formats, read again at the next sign-in, name the deck a theme deck still: the cards it lacks keep it out.
+        // The decks' own formats, read again at the next sign-in, name the deck a theme deck still: the server, asked about the
+        // cards that it lacks, keeps it out.
         Validation.Validate();
-        Step();
-        Assert.False(DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck));
+        PumpUntil(() => !DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck));
         Assert.True(new DeckListItem(deck, selected: false, 0).InvalidTheme);
     }
 

@@ -104,12 +104,28 @@ public sealed class DeckValidationManager : Behaviour, IVersionedModel
         while ((decks.AllDecks.Count == 0 && !IsInitialized) || !archetypes.Initialized || !CollectionModel.Instance.IsLoaded)
             yield return null;
 
+        var readyMadeLacking = new List<DeckRecord>();
         foreach (var deck in decks.AllDecks.Values)
         {
             AddModel(deck);
-            if ((deck.IsThemeDeck() || deck.Peek(GameAttributes.DeckFormats) is not null) && !DeckValidityUtil.AllCardsOwned(deck))
-                ModelOf(deck)?.ClearFormatsOfUnownedCards(deck);
+            if (DeckValidityUtil.AllCardsOwned(deck))
+                continue;
+            if (deck.IsThemeDeck())
+                readyMadeLacking.Add(deck);
+            else if (deck.Peek(GameAttributes.DeckFormats) is not null)
+                ModelOf(deck)?.ClearCompetitiveFormats();
         }
+        // A ready-made deck whose cards the collection lacks may have lost them in a trade, or they may be on their way, as those of
+        // a deck just opened or a card just won come after the list of decks: the server, which knows which, judges it.
+        if (readyMadeLacking.Count > 0)
+            MessageCenterBehaviour
+                .Find()
+                .SendMessage(
+                    OutgoingRequests.ValidateDecks(
+                        readyMadeLacking,
+                        DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All)
+                    )
+                );
 
         if (firstFill)
             ValidationListChanged?.Invoke(this, EventArgs.Empty);
