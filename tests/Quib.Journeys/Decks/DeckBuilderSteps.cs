@@ -39,6 +39,14 @@ internal static class DeckBuilderSteps
         player.WaitUntil(() => collection().CollapsedCollection.Count > 0 && tiles().Length > 0);
     }
 
+    /// <summary>Opens the save dialog of the deck in the builder.</summary>
+    internal static SaveDeckForm OpenTheSaveDialog(this Player player)
+    {
+        player.Click("SaveDeck");
+        player.WaitUntilShown("SaveDeckNow");
+        return World.FindComponents<SaveDeckForm>().Single();
+    }
+
     /// <summary>The stock dialogs now open or waiting their turn.</summary>
     internal static int dialogsShown() => Finder.FindOrThrow<PopupManagerBehaviour>().Popups.Count;
 
