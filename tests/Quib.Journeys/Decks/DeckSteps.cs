@@ -13,6 +13,24 @@ public static class DeckSteps
         player.SaveTheOpenDeck(name);
     }
 
+    /// <summary>
+    /// Gives the signed-in account, on the server, every theme deck that it does not hold yet, which the client lists after its next
+    /// sign-in; gives each theme deck's name as the server stores it, in the catalogue's order.
+    /// </summary>
+    public static List<string> GrantEveryThemeDeck(this Player player)
+    {
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        return server.Change(() =>
+        {
+            var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+            var owned = shelf.Of(account).Select(deck => deck.DeckName).ToHashSet();
+            foreach (var theme in server.Catalog.ThemeDecks.Where(theme => !owned.Contains(shelf.ThemeDeckOf(theme).DeckName)))
+                shelf.Grant(account, theme, tradable: false);
+            return server.Catalog.ThemeDecks.Select(theme => shelf.ThemeDeckOf(theme).DeckName).ToList();
+        });
+    }
+
     /// <summary>From the landing page: opens a new deck in the builder and adds a basic creature to it.</summary>
     public static void OpenANewDeckWithACreature(this Player player)
     {

@@ -4,7 +4,6 @@ using Quib.Content.Attributes;
 using Quib.Journeys.Challenge;
 using Quib.Journeys.Landing;
 using Quib.Journeys.Tournaments;
-using Quib.LocalServer.Decks;
 
 namespace Quib.Journeys.Decks;
 
@@ -100,19 +99,14 @@ public sealed class RussianDeckNameJourneys
     /// </summary>
     private static Dictionary<string, string> OwnEveryReadyMadeDeck(Player player)
     {
+        player.GrantEveryThemeDeck();
         var server = player.Stage.Server;
-        var account = (Guid)UserModel.User()!.AccountID!;
         var names = server.Change(() =>
-        {
-            var shelf = server.Service<DeckShelf>();
-            var owned = shelf.Of(account).Select(deck => deck.DeckName).ToHashSet();
-            foreach (var theme in server.Catalog.ThemeDecks.Where(theme => !owned.Contains(theme.Name)))
-                shelf.Grant(account, theme, tradable: false);
-            return server.Catalog.ThemeDecks.ToDictionary(
+            server.Catalog.ThemeDecks.ToDictionary(
                 theme => theme.Name,
                 theme => server.Texts.Find("ru_RU", ((KeyedText)ProductAttributes.Of(theme)[AttributeIds.Name]).Key)!.Value
-            );
-        });
+            )
+        );
         Assert.All(names, name => Assert.NotEqual(name.Key, name.Value));
         Assert.Equal(names.Count, names.Values.Distinct().Count());
         new LogoutCommand().Execute();

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using jux.playmat;
+using Quib.Journeys.Decks;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
-using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Soak;
@@ -167,16 +167,7 @@ public static class SoakSteps
     /// <summary>Gives the signed-in account every theme deck and signs in again, so that the play screen lists them all; gives their names.</summary>
     public static List<string> OwnEveryThemeDeck(this Player player)
     {
-        var server = player.Stage.Server;
-        var account = (Guid)UserModel.User()!.AccountID!;
-        var names = server.Change(() =>
-        {
-            var shelf = server.Service<DeckShelf>();
-            var owned = shelf.Of(account).Select(deck => deck.DeckName).ToHashSet();
-            foreach (var theme in server.Catalog.ThemeDecks.Where(theme => !owned.Contains(shelf.ThemeDeckOf(theme).DeckName)))
-                shelf.Grant(account, theme, tradable: false);
-            return server.Catalog.ThemeDecks.Select(theme => shelf.ThemeDeckOf(theme).DeckName).ToList();
-        });
+        var names = player.GrantEveryThemeDeck();
         new LogoutCommand().Execute();
         player.SignIn(Name);
         return names;
