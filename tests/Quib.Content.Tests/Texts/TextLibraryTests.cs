@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Quib.Content.Art.Avatars;
+using Quib.Content.Attributes;
 using Quib.Content.Reading;
 using Quib.Content.Texts;
 using Quib.Contract;
@@ -126,6 +127,7 @@ public class TextLibraryTests
     [InlineData(@"\bsleeves?\b", "протектор")]
     [InlineData(@"\btools?\b", "инструмент")]
     [InlineData(@"\bresist", "сопр")]
+    [InlineData(@"\bzamo\b", "замо")]
     public void The_Russian_texts_call_a_thing_of_the_game_by_one_word(string englishWord, string russianWord)
     {
         // Names that stay English, as the products' do, are left out.
@@ -156,6 +158,29 @@ public class TextLibraryTests
             .Select(text => $"{text.Key}: {text.Value}");
 
         Assert.Empty(loose);
+    }
+
+    [Fact]
+    public void The_Russian_texts_name_a_card_by_its_Russian_name_and_say_OK_in_Cyrillic()
+    {
+        var catalog = Catalog.Load();
+        var library = TextLibrary.Load(catalog);
+        var russian = library.In("ru_RU").ToDictionary(text => text.Key, text => text.Value);
+        // A card whose Russian name is its English one, as a name of marks alone, may be written either way.
+        var englishNames = catalog
+            .Cards.Select(card => TextKeys.CardName(card.Name))
+            .Where(name => russian.GetValueOrDefault(name.Key, name.English) != name.English)
+            .Select(name => name.English)
+            .ToHashSet();
+
+        var english = library
+            .In("ru_RU")
+            .Where(text =>
+                Regex.IsMatch(text.Value, @"\bOK\b") || englishNames.Any(name => Regex.IsMatch(text.Value, $@"\b{Regex.Escape(name)}\b"))
+            )
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.Empty(english);
     }
 
     [Fact]
