@@ -53,6 +53,18 @@ public sealed class InfoPanelModel : VersionedModel, ISelectionPromptModel
 
     public void SetText(string value) => Text = value;
 
+    /// <summary>
+    /// Takes back a text whose subject has gone, such as a window of cards that the player closed, with the title that named its
+    /// source; a text that has taken its place since stays.
+    /// </summary>
+    public void Withdraw(string text)
+    {
+        if (text.Length == 0 || Text != text)
+            return;
+        Text = "";
+        Title = "";
+    }
+
     public void SetPromptVars(ReadOnlyVersionedMap<string, object?>? value) => PromptVars = value;
 
     public void SetIsPromoting(bool value) => IsPromoting = value;

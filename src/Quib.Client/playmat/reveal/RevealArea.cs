@@ -44,6 +44,9 @@ public class RevealArea : Behaviour, IRequesterRequester
     /// <summary>Lifts the card beside the window over it while the window is open.</summary>
     private LayerRenderRequester? besideWindow;
 
+    /// <summary>What the window says, which the info panel repeats while it is open.</summary>
+    private string shownPrompt = "";
+
     protected override void OnCreate()
     {
         selection = Finder.FindOrThrow<SelectionUtils>();
@@ -91,6 +94,7 @@ public class RevealArea : Behaviour, IRequesterRequester
     public virtual void Initialize(string prompt, EntityID? sourceCardId, EntityID[] pileEntityIds)
     {
         Blackout.SetBool(ViewerFlags.On, true);
+        shownPrompt = prompt;
         if (string.IsNullOrEmpty(prompt))
             Prompt.SetActive(false);
         else
@@ -184,7 +188,9 @@ public class RevealArea : Behaviour, IRequesterRequester
     {
         besideWindow?.Dispose();
         besideWindow = null;
-        if (model is not null)
-            model.revealOpen = false;
+        if (model is null)
+            return;
+        model.revealOpen = false;
+        model.infoPanel.Withdraw(shownPrompt);
     }
 }

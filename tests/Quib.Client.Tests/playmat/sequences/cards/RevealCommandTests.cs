@@ -418,6 +418,26 @@ public class RevealDialogTests : CardSequenceFixture
         Assert.Equal([Id(200)], reveal.GetNonDamagingEffectTargets());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_info_panel_says_what_the_window_shows_only_while_it_is_open_and_keeps_a_later_text(bool toBoth, bool saidSince)
+    {
+        Command reveal = toBoth ? ToAll(Player1) : ToPlayer(Player1);
+        reveal.Execute();
+        Step();
+        Assert.Equal(L.LT("match.reveal.hand"), Model.infoPanel.Text);
+        if (saidSince)
+            (Model.infoPanel.Title, Model.infoPanel.Text) = ("Sable", "Sable's creature is asleep.");
+
+        Provider.revealArea!.SceneObject.Destroy();
+        Step();
+
+        var left = saidSince ? ("Sable", "Sable's creature is asleep.") : ("", "");
+        Assert.Equal(left, (Model.infoPanel.Title, Model.infoPanel.Text));
+    }
+
     [Fact]
     public void Grouped_moves_wait_for_the_window_of_cards_shown_to_one_player_before_going_on()
     {
