@@ -333,6 +333,12 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
             heldLog.Write(log, () => log.DiscardFromDeck(entity));
         if (EntityUtil.IsDiscard(oldParent) && EntityUtil.IsHand(newParent))
             heldLog.Write(log, () => log.RecoverFromDiscard(entity));
+        // A played trainer goes to the discard pile by way of the trainer's spot, so a card straight from the hand was discarded.
+        if (EntityUtil.IsHand(oldParent) && EntityUtil.IsDiscard(newParent))
+            heldLog.Write(log, () => log.DiscardFromHand(entity));
+        // What a recalled creature held goes to the hand before it, off the card and not off the bench: the creature's is the one line.
+        if (creature && EntityUtil.IsBench(oldParent) && EntityUtil.IsHand(newParent))
+            heldLog.Write(log, () => log.ReturnFromBench(entity));
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))
             Sounds.Play(MoveSounds.ToPile);
         if (EntityUtil.IsLostZone(newParent))

@@ -43,6 +43,12 @@ public enum GameLogActions
 
     /// <summary>A card that its owner took back from the discard pile into the hand.</summary>
     RecoverFromDiscard = 31,
+
+    /// <summary>A creature that an effect called back from its owner's bench into the hand, with what it held.</summary>
+    ReturnFromBench = 32,
+
+    /// <summary>A card that an effect or a cost made its owner discard from the hand.</summary>
+    DiscardFromHand = 33,
 }
 
 /// <summary>Whether an entry is listed.</summary>

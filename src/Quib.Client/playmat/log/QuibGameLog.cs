@@ -285,6 +285,10 @@ public sealed class QuibGameLog : Behaviour, IHideable
     /// <summary>A card that its owner took back out of the discard pile into the hand.</summary>
     public GameLogEntry RecoverFromDiscard(EntityComponent card) => add(standard(GameLogActions.RecoverFromDiscard, card));
 
+    public GameLogEntry ReturnFromBench(EntityComponent vexling) => add(standard(GameLogActions.ReturnFromBench, vexling));
+
+    public GameLogEntry DiscardFromHand(EntityComponent card) => add(standard(GameLogActions.DiscardFromHand, card));
+
     /// <summary>The last line: who won and why, or for a reason this log does not know, simply who won.</summary>
     public void AddMatchResult(string result, bool playerWon)
     {

@@ -66,6 +66,8 @@ public sealed class EntityMovedTests : MatchBoardFixture
     [InlineData(60, Active, GameLogActions.NewActiveVexling)]
     [InlineData(40, Discard, GameLogActions.DiscardFromDeck)]
     [InlineData(70, Hand, GameLogActions.RecoverFromDiscard)]
+    [InlineData(50, Discard, GameLogActions.DiscardFromHand)]
+    [InlineData(60, Hand, GameLogActions.ReturnFromBench)]
     public void A_move_lands_its_card_at_the_place_sent_and_writes_what_it_means_into_the_game_log(
         int card,
         int destination,

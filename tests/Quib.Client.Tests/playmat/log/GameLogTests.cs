@@ -151,19 +151,24 @@ public sealed class GameLogTests : MatchSceneFixture
 
     /// <summary>
     /// A card found by a search reads as the search it was, not as a draw, into the hand or onto the bench; a card that leaves the deck
-    /// straight for the discard pile, as a mill takes it, reads as discarded from the deck, in the name of the deck's owner; and one taken
-    /// back out of the discard pile reads as taken back.
+    /// straight for the discard pile, as a mill takes it, reads as discarded from the deck, in the name of the deck's owner; one taken
+    /// back out of the discard pile or called back from the bench reads as taken back; and one that an effect or a cost throws away from
+    /// the hand reads as discarded from it.
     /// </summary>
     [Theory]
     [InlineData("en_US", GameLogActions.SearchToHand, "Sable searches the deck and takes Clodhop into the hand.")]
     [InlineData("en_US", GameLogActions.SearchToBench, "Sable searches the deck and puts Clodhop on the bench.")]
     [InlineData("en_US", GameLogActions.DiscardFromDeck, "Sable's Clodhop is discarded from the deck.")]
     [InlineData("en_US", GameLogActions.RecoverFromDiscard, "Sable takes Clodhop back from the discard pile into the hand.")]
+    [InlineData("en_US", GameLogActions.ReturnFromBench, "Sable takes Clodhop back from the bench into the hand.")]
+    [InlineData("en_US", GameLogActions.DiscardFromHand, "Sable discards Clodhop from the hand.")]
     [InlineData("ru_RU", GameLogActions.SearchToHand, "Sable находит в колоде карту «Clodhop» и берёт её в руку.")]
     [InlineData("ru_RU", GameLogActions.SearchToBench, "Sable находит в колоде векслинга «Clodhop» и выставляет его на скамейку.")]
     [InlineData("ru_RU", GameLogActions.DiscardFromDeck, "Sable: карта «Clodhop» уходит из колоды в сброс.")]
     [InlineData("ru_RU", GameLogActions.RecoverFromDiscard, "Sable возвращает из сброса в руку карту «Clodhop».")]
-    public void A_card_taken_out_of_a_pile_reads_as_searched_for_discarded_or_taken_back(string locale, GameLogActions kind, string line)
+    [InlineData("ru_RU", GameLogActions.ReturnFromBench, "Sable возвращает со скамейки в руку векслинга «Clodhop».")]
+    [InlineData("ru_RU", GameLogActions.DiscardFromHand, "Sable сбрасывает с руки карту «Clodhop».")]
+    public void A_card_that_an_effect_moves_reads_as_searched_for_discarded_or_taken_back(string locale, GameLogActions kind, string line)
     {
         if (locale == "ru_RU")
         {
@@ -177,6 +182,8 @@ public sealed class GameLogTests : MatchSceneFixture
             GameLogActions.SearchToHand => log.SearchToHand(theirs),
             GameLogActions.SearchToBench => log.SearchToBench(theirs),
             GameLogActions.RecoverFromDiscard => log.RecoverFromDiscard(theirs),
+            GameLogActions.ReturnFromBench => log.ReturnFromBench(theirs),
+            GameLogActions.DiscardFromHand => log.DiscardFromHand(theirs),
             _ => log.DiscardFromDeck(theirs),
         };
 
