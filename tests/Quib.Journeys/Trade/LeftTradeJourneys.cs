@@ -75,12 +75,7 @@ public sealed class LeftTradeJourneys
 
     private static void startATradeWithTheFriend(Player player)
     {
-        player.Click("CreateTradeButton");
-        player.Click(Target.Inside("NewTrade", "PrivateTrade"));
-        player.WaitUntilShown("NewPrivateTrade");
-        player.Click(Target.Inside("NewPrivateTrade", Friend));
-        player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
-        player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+        player.ChooseAPrivateTradePartner(Friend);
         player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, Friend)!);
     }
 

@@ -79,13 +79,7 @@ public sealed class TradeFaultJourneys
                 player.SignIn("Wren");
                 player.Stage.BreakHandler(ArchetypeFlagWire.GetArchetypeFlagsForAccount);
                 player.OpenTheTradeScreen();
-                player.Click("CreateTradeButton");
-                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
-                player.WaitUntilShown("NewPrivateTrade");
-                player.Type("FriendSearch", "Wren");
-                player.Click(TradeSeeds.Friend.Name);
-                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
-                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+                player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Name, search: "Wren");
                 player.WaitUntilShown(L.LT(TradeTexts.PartnerFailedTitle)!);
                 player.Wait(0.6f);
                 player.Screenshot("private-trade-not-started");

@@ -58,14 +58,24 @@ public static class TradeSteps
     public static void StartAPrivateTradeWithTheFriend(this Player player)
     {
         player.OpenTheTradeScreen();
+        player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Name, search: "Wren");
+        player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, TradeSeeds.Friend.Name)!);
+    }
+
+    /// <summary>
+    /// On the trade screen: asks for a new private trade and chooses the partner among the friends, first searching for them when a
+    /// search is given. The create dialog, or the word why it cannot open, follows.
+    /// </summary>
+    public static void ChooseAPrivateTradePartner(this Player player, string partner, string? search = null)
+    {
         player.Click("CreateTradeButton");
         player.Click(Target.Inside("NewTrade", "PrivateTrade"));
         player.WaitUntilShown("NewPrivateTrade");
-        player.Type("FriendSearch", "Wren");
-        player.Click(TradeSeeds.Friend.Name);
+        if (search is not null)
+            player.Type("FriendSearch", search);
+        player.Click(Target.Inside("NewPrivateTrade", partner));
         player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
         player.Click(Target.Inside("NewPrivateTrade", "Choose"));
-        player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, TradeSeeds.Friend.Name)!);
     }
 
     /// <summary>In the create dialog, on the player's side: shows one tab of the player's own collection.</summary>

@@ -39,13 +39,7 @@ public sealed partial class TwoClientTradeJourneys
         // The friend's tagged card is asked for, and one of the player's own free cards is offered for it.
         player.WaitUntilReached("tagged");
         player.OpenTheTradeScreen();
-        player.Click("CreateTradeButton");
-        player.Click(Target.Inside("NewTrade", "PrivateTrade"));
-        player.WaitUntilShown("NewPrivateTrade");
-        player.Type("FriendSearch", Taker);
-        player.Click(Target.Inside("NewPrivateTrade", Taker));
-        player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
-        player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+        player.ChooseAPrivateTradePartner(Taker, search: Taker);
         player.WaitForText($"Private trade with {Taker}");
         var create = World.FindComponent<CreateTradeDialog>()!;
         var asked = player.AskForTheFirstCardShown();
