@@ -122,6 +122,19 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     }
 
     [Fact]
+    public void A_card_s_abilities_are_numbered_in_the_order_that_it_shows_them()
+    {
+        var card = Card("name.burn");
+        ZamoPower shownSecond = new() { AbilityID = new(Guid.NewGuid()), SortOrder = 2 };
+        ZamoPower shownFirst = new() { AbilityID = new(Guid.NewGuid()), SortOrder = 1 };
+        card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.AbilityDescriptions.Factory([shownSecond, shownFirst])));
+
+        var db = Load(card);
+
+        Assert.True(db.AbilityToInt[shownFirst.AbilityID!] < db.AbilityToInt[shownSecond.AbilityID!]);
+    }
+
+    [Fact]
     public void A_filling_in_slices_takes_a_slice_a_frame_and_a_search_made_before_its_end_finds_every_card_and_ends_it()
     {
         var cards = Enumerable.Range(0, 600).Select(_ => Card("name.burn")).ToList();

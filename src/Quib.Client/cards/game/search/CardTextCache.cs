@@ -283,8 +283,9 @@ public static class CardTextCache
         {
             db.SetArchId((Guid)archetype.ArchetypeID);
             // From the attributes rather than the card's components, which a card that nothing has looked at yet has not made:
-            // the slices make them, a few hundred cards a frame, not this one frame for every card.
-            foreach (var ability in receivedAbilitiesOf(archetype))
+            // the slices make them, a few hundred cards a frame, not this one frame for every card. In the order of the card's own
+            // list, which numbers the abilities in the order that they are first met.
+            foreach (var ability in JuxAbilityDescriptionSortUtils.Sorted(receivedAbilitiesOf(archetype)))
                 if (ability.AbilityID is { } id)
                     abilityIds.Add(id);
         }
