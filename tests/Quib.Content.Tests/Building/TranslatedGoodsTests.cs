@@ -11,9 +11,10 @@ namespace Quib.Content.Tests.Building;
 public sealed class TranslatedGoodsTests
 {
     /// <summary>
-    /// The pictures that print words, the packs' wrappers, the ready-made decks' boxes, their small pictures among the rewards, the
-    /// landing tiles that show them or name cards, and the shop's advertisements, are each drawn again in Russian, with other words
-    /// than the English; nothing else is drawn twice; and the English pictures are made byte for byte as from texts with no Russian.
+    /// The pictures that print words, the packs' wrappers large and small, the ready-made decks' boxes, their small pictures among
+    /// the rewards, the landing tiles that show them or name cards, and the shop's advertisements, are each drawn again in Russian,
+    /// with other words than the English; nothing else is drawn twice; and the English pictures are made byte for byte as from texts
+    /// with no Russian.
     /// </summary>
     [Fact]
     public void The_goods_that_print_words_are_drawn_again_in_Russian_and_the_English_ones_as_without_it()
@@ -84,7 +85,10 @@ public sealed class TranslatedGoodsTests
         string Reward(Product product) =>
             Resource($"{string.Format(ArtNames.RewardProductFormat, product.Image.ToLowerInvariant().Replace("_pcd", ""))}.webp");
         foreach (var pack in catalog.Products.OfType<Pack>())
+        {
             yield return $"{BundleNames.Packs}/{pack.Image}.webp";
+            yield return $"{BundleNames.Packs}/{pack.Image}{BundleNames.SmallPackSuffix}.webp";
+        }
         foreach (var deck in catalog.ThemeDecks)
         {
             yield return $"{BundleNames.ThemeDeckBoxes}/{deck.Image}.webp";

@@ -211,6 +211,8 @@ public sealed class DailyPrizeJourneys
                 player.Wait(0.6f);
                 player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
                 player.WaitUntil(() => reveal.todayBoosterReward!.Texture!.Texture is not null);
+                // Today's pack, large above the week and small in its day, is the pack's picture whose words read at that size.
+                Assert.EndsWith(BundleNames.SmallPackSuffix, reveal.todayBoosterReward!.Texture!.Texture!.Name);
                 Assert.StartsWith(
                     L.LT("dailyreward.dialog.nextbonustimertext.label")!,
                     World.FindComponent<DailyPrizeNextBonusTimer>()!.label.Text

@@ -11,6 +11,7 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
     public const int FrontWidth = 320;
     public const int FrontHeight = 420;
     public const int FlapHeight = 110;
+    public const int SmallPackSize = 256;
     private const int PortraitFloor = 470;
 
     public void Wrapper(Pack pack)
@@ -44,6 +45,18 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
         canvas.Logo(fonts, body.MidX, 100, 0.42f);
         fonts.Display.Write(canvas, words.SetName(pack.Set), body.MidX, 572, 46, Hues.Parchment, SKTextAlign.Center, 340, Hues.Night);
         fonts.Bold.Write(canvas, words.Cards(pack.Size), body.MidX, 614, 24, Hues.Flame, SKTextAlign.Center, 340);
+    }
+
+    /// <summary>
+    /// The wrapper for a square of a few dozen pixels, such as a day of the daily gift: the wrapper itself, narrower, and across its
+    /// foot a band with the set's name large enough to read there. The count of cards is left to the words beside the picture.
+    /// </summary>
+    public void SmallWrapper(Pack pack)
+    {
+        const float Scale = (float)SmallPackSize / PackHeight;
+        const float Words = 44;
+        canvas.Placed((SmallPackSize - PackWidth * Scale) / 2, 0, Scale, () => Wrapper(pack));
+        canvas.WordBand(fonts.Display, words.SetName(pack.Set), new SKRect(4, 146, SmallPackSize - 4, SmallPackSize - 12), Words);
     }
 
     /// <summary>A box seen from the front, a little from above and from the right.</summary>

@@ -75,27 +75,19 @@ public static class PrizeArt
 
     /// <summary>
     /// The same booster for a square of a few dozen pixels, such as a day of the daily gift: a narrower wrapper with its question
-    /// mark, and across it a brass band whose words, one line for each word where one line would shrink them, are drawn large enough to
-    /// read at that size. The caption is left to the words beside the picture.
+    /// mark, and across it a band whose words are drawn large enough to read at that size. The caption is left to the words beside
+    /// the picture.
     /// </summary>
     public static void SmallBooster(SKCanvas canvas, Fonts fonts, string format, SKColor hue)
     {
         const float Side = SmallBoosterSize;
         const float Words = 46;
-        const float Room = Side - 28;
         var body = Sealed(canvas, new SKRect(Side * 0.2f, 0, Side * 0.8f, Side), SmallCrimp, hue, format.Length, (74, 160));
         canvas.Disc(body.MidX, 74, 50, Hues.Night.WithAlpha(150), Hues.Night.WithAlpha(200));
         canvas.Ring(body.MidX, 74, 50, Hues.Brass, 4);
         fonts.Display.Write(canvas, "?", body.MidX, 100, 72, Hues.Flame, SKTextAlign.Center, 80, Hues.Night);
 
-        var lines = fonts.Display.Width(format, Words) <= Room ? [format] : format.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var band = new SKRect(4, 136, Side - 4, Side - SmallCrimp / 2);
-        canvas.Box(band, 10, Hues.Brass.Lighter(0.2f), Hues.Brass.Darker(0.2f));
-        canvas.Outline(band, 10, Hues.Night.WithAlpha(160), 3);
-        var lineHeight = Words * 1.05f;
-        var firstBaseline = band.MidY - lineHeight * (lines.Length - 1) / 2f + Words * 0.36f;
-        for (var i = 0; i < lines.Length; i++)
-            fonts.Display.Write(canvas, lines[i], band.MidX, firstBaseline + i * lineHeight, Words, Hues.Ink, SKTextAlign.Center, Room);
+        canvas.WordBand(fonts.Display, format, new SKRect(4, 136, Side - 4, Side - SmallCrimp / 2), Words);
     }
 
     /// <summary>

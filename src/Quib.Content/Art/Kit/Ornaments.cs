@@ -26,6 +26,32 @@ public static class Ornaments
             canvas.Placed(x, y, radius / 100, () => canvas.Shape("M0 0L-7-100H7Z", color.WithAlpha(0), color), turn + ray * 360f / count);
     }
 
+    /// <summary>
+    /// A brass band with a few words on it, for a picture shown a few dozen pixels wide: the words keep <paramref name="size"/> on one
+    /// line where they fit, and else break into two lines of about the same width.
+    /// </summary>
+    public static void WordBand(this SKCanvas canvas, Face face, string words, SKRect band, float size)
+    {
+        const float Margin = 12;
+        const float LineHeight = 1.05f;
+        const float CapHeight = 0.36f;
+        canvas.Box(band, 10, Hues.Brass.Lighter(0.2f), Hues.Brass.Darker(0.2f));
+        canvas.Outline(band, 10, Hues.Night.WithAlpha(160), 3);
+        var room = band.Width - 2 * Margin;
+        string[] lines = face.Width(words, size) <= room || !words.Contains(' ') ? [words] : Halves(face, words, size);
+        var first = band.MidY - size * LineHeight * (lines.Length - 1) / 2 + size * CapHeight;
+        for (var i = 0; i < lines.Length; i++)
+            face.Write(canvas, lines[i], band.MidX, first + i * size * LineHeight, size, Hues.Ink, SKTextAlign.Center, room);
+    }
+
+    /// <summary>The words cut at the space that leaves the wider of the two lines narrowest.</summary>
+    private static string[] Halves(Face face, string words, float size)
+    {
+        var spaces = Enumerable.Range(0, words.Length).Where(index => words[index] == ' ');
+        var cut = spaces.MinBy(index => MathF.Max(face.Width(words[..index], size), face.Width(words[(index + 1)..], size)));
+        return [words[..cut], words[(cut + 1)..]];
+    }
+
     public static void Fireflies(this SKCanvas canvas, SKRect area, int count, int seed, float drift = 0)
     {
         var random = new Random(seed);

@@ -80,7 +80,9 @@ public sealed class ProductsStep : IContentStep
                     )
             );
 
-    /// <summary>The ticket and the four boosters of the prizes, and the small booster of the daily gift, with the words of one language.</summary>
+    /// <summary>
+    /// The ticket and the four boosters of the prizes, and the small booster of the daily gift, with the words of one language.
+    /// </summary>
     private static IEnumerable<Asset> Prizes(string locale, Sources sources)
     {
         var texts = sources.Texts.In(locale).ToDictionary(entry => entry.Key, entry => entry.Value);
@@ -206,7 +208,17 @@ public sealed class ProductsStep : IContentStep
 
         return product switch
         {
-            Pack pack => [In(BundleNames.Packs, PackWidth, PackHeight, canvas => new Packaging(canvas, fonts, words).Wrapper(pack))],
+            Pack pack =>
+            [
+                In(BundleNames.Packs, PackWidth, PackHeight, canvas => new Packaging(canvas, fonts, words).Wrapper(pack)),
+                In(
+                    BundleNames.Packs,
+                    SmallPackSize,
+                    SmallPackSize,
+                    canvas => new Packaging(canvas, fonts, words).SmallWrapper(pack),
+                    pack.Image + BundleNames.SmallPackSuffix
+                ),
+            ],
             Sleeve sleeve => [In(BundleNames.Sleeves, CardNaming.Width, CardNaming.Height, canvas => CardBacks.Sleeve(canvas, sleeve))],
             Coin => [In(BundleNames.Coins, Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product))],
             ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],

@@ -82,7 +82,10 @@ public sealed class DailyPrize : Behaviour
     }
 }
 
-/// <summary>Loads the picture of a pack or theme deck prize from the product's own image; theme decks' boxes have a bundle of their own.</summary>
+/// <summary>
+/// Loads the picture of a pack or theme deck prize from the product's own image: a pack's square one whose words read at the size of a
+/// day; theme decks' boxes have a bundle of their own.
+/// </summary>
 public static class DailyPrizePictures
 {
     public static void Load(DailyPrizeData prize, AssetBundleTexture? pack, AssetBundleTexture? deckBox)
@@ -92,7 +95,7 @@ public static class DailyPrizePictures
         if (QuibProductExtensions.SanitizedImage(new ArchetypeID(prize.PrizeGuid)) is not { Length: > 0 } image)
             return;
         if (prize.PrizeType == DailyPrizeType.Booster)
-            pack?.LoadAsset(AssetBundleNames.FormatPackRequest(image));
+            pack?.LoadAsset(AssetBundleNames.FormatPackRequest(image + BundleNames.SmallPackSuffix));
         else
             deckBox?.LoadAsset(AssetBundleNames.FormatAssetRequest(BundleNames.ThemeDeckBoxes, image));
     }

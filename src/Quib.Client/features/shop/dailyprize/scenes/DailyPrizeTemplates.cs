@@ -19,9 +19,6 @@ public static class DailyPrizeTemplates
     private const float DayPicture = 84f;
     private const float LargePicture = 128f;
 
-    /// <summary>A pack's picture is this much narrower than it is tall.</summary>
-    private const float PackAspect = 400f / 680f;
-
     /// <summary>The ticket's picture is this much wider than it is tall; the other kinds' pictures are square.</summary>
     private const float TicketAspect = 480f / 300f;
     private const float GiftIconSize = 96f;
@@ -312,7 +309,7 @@ public static class DailyPrizeTemplates
                     .Named("Kind");
                 var product = entry.Type switch
                 {
-                    DailyPrizeType.Booster => Ui.Picture(null, size * PackAspect, size).Named("Product").With(packProduct),
+                    DailyPrizeType.Booster => Ui.Picture(null, size, size).Named("Product").With(packProduct),
                     DailyPrizeType.Deck => Ui.Picture(null, size, size).Named("Product").With(deckProduct),
                     _ => null,
                 };
