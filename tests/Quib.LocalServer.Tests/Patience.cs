@@ -20,17 +20,23 @@ public static class Patience
 
     /// <summary>Waits for a task that reads from or waits for another side, and throws what it failed with.</summary>
     /// <param name="what">What the task awaits, as the failure names it.</param>
-    public static void Await(Task task, string what)
+    public static async Task Within(Task task, string what)
     {
-        if (Task.WhenAny(task, Task.Delay(Limit)).GetAwaiter().GetResult() != task)
+        if (await Task.WhenAny(task, Task.Delay(Limit)).ConfigureAwait(false) != task)
             throw new TimeoutException($"{what} did not come within {Limit.TotalSeconds:0} seconds of real time.");
-        task.GetAwaiter().GetResult();
+        await task.ConfigureAwait(false);
     }
 
-    /// <inheritdoc cref="Await(Task, string)"/>
-    public static T Await<T>(Task<T> task, string what)
+    /// <inheritdoc cref="Within(Task, string)"/>
+    public static async Task<T> Within<T>(Task<T> task, string what)
     {
-        Await((Task)task, what);
-        return task.Result;
+        await Within((Task)task, what).ConfigureAwait(false);
+        return await task.ConfigureAwait(false);
     }
+
+    /// <summary>Waits as <see cref="Within(Task, string)"/> does, blocking the caller.</summary>
+    public static void Await(Task task, string what) => Within(task, what).GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="Await(Task, string)"/>
+    public static T Await<T>(Task<T> task, string what) => Within(task, what).GetAwaiter().GetResult();
 }

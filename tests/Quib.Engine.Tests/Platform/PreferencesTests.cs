@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quib.Engine.Hosting;
 using Quib.Engine.Platform;
+using Quib.LocalServer.Tests;
 
 namespace Quib.Engine.Tests.Platform;
 
@@ -84,7 +85,7 @@ public sealed class PreferencesTests : SteppedEngine
                     RedirectStandardOutput = true,
                 }
             )!;
-            Assert.Equal("saving", await saver.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)));
+            Assert.Equal("saving", await Patience.Within(saver.StandardOutput.ReadLineAsync(), "The saving probe's word that it saves"));
             await Task.Delay(wait);
             saver.Kill();
             await saver.WaitForExitAsync();

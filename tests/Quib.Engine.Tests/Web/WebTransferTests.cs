@@ -5,6 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 using Quib.Engine.Hosting;
 using Quib.Engine.Platform;
 using Quib.Engine.Web;
+using Quib.LocalServer.Tests;
 
 namespace Quib.Engine.Tests.Web;
 
@@ -87,7 +88,7 @@ public sealed class WebTransferTests : SteppedEngine
     private static WebTransfer Finish(WebTransfer request)
     {
         request.Send();
-        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromMinutes(1)));
+        Patience.Until(() => request.IsDone);
         return request;
     }
 

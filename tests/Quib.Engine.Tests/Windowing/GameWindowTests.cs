@@ -6,8 +6,6 @@ namespace Quib.Engine.Tests.Windowing;
 /// <summary>Runs <see cref="WindowProbe"/> on an X server of its own and works it with xdotool.</summary>
 public sealed class GameWindowTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     private readonly string folder = ScratchFolder.Create("window").FullName;
     private readonly Stack<Process> started = [];
     private string? display;
@@ -38,7 +36,7 @@ public sealed class GameWindowTests : IDisposable
 
         CloseButton.Press(display!, nint.Parse(window));
         await Expect(game, "closed");
-        await game.WaitForExitAsync().WaitAsync(Patience);
+        await Patience.Within(game.WaitForExitAsync(), "The probe's exit once its window closed");
         Assert.Equal(0, game.ExitCode);
         await Expect(StartProbe(), "window 800x600");
     }
@@ -50,7 +48,7 @@ public sealed class GameWindowTests : IDisposable
         await Expect(StartProbe(), "window 1100x720");
 
         // Where no window manager places it, only the window itself keeps it on the display: both its edges must show its colour.
-        var giveUp = DateTime.UtcNow + Patience;
+        var giveUp = DateTime.UtcNow + Patience.Limit;
         while (!(IsOrange(Pixel(0, 400)) && IsOrange(Pixel(1099, 400))) && DateTime.UtcNow < giveUp)
             await Task.Delay(100);
         Assert.True(IsOrange(Pixel(0, 400)), "The window's left edge is not on the display.");
@@ -67,17 +65,17 @@ public sealed class GameWindowTests : IDisposable
         await StartDisplay();
         var before = await VisibleWindows();
         var game = StartProbe(("MESA_GL_VERSION_OVERRIDE", "2.1"));
-        Assert.Contains("needs OpenGL 3.3", await game.StandardOutput.ReadLineAsync().WaitAsync(Patience));
+        Assert.Contains("needs OpenGL 3.3", await Patience.Within(game.StandardOutput.ReadLineAsync(), "The probe's first line"));
 
         // A player who started the game from a file manager has no console: the box stays until they close it.
-        var giveUp = DateTime.UtcNow + Patience;
+        var giveUp = DateTime.UtcNow + Patience.Limit;
         string[] appeared;
         while ((appeared = [.. (await VisibleWindows()).Except(before)]).Length == 0 && DateTime.UtcNow < giveUp)
             await Task.Delay(100);
         var box = Assert.Single(appeared);
         Assert.False(game.HasExited);
         CloseButton.Press(display!, nint.Parse(box));
-        await game.WaitForExitAsync().WaitAsync(Patience);
+        await Patience.Within(game.WaitForExitAsync(), "The probe's exit once its message box closed");
         Assert.Equal(1, game.ExitCode);
     }
 
@@ -94,7 +92,7 @@ public sealed class GameWindowTests : IDisposable
 
     private static async Task AssertRefuses(Process game, string reason)
     {
-        var said = await game.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
+        var said = await Patience.Within(game.StandardOutput.ReadToEndAsync(), "The end of the probe's output");
         await game.WaitForExitAsync();
         Assert.Contains(reason, Assert.Single(said.Trim().Split('\n')));
         Assert.Equal(1, game.ExitCode);
@@ -103,7 +101,7 @@ public sealed class GameWindowTests : IDisposable
     private static async Task Expect(Process game, string wanted)
     {
         var heard = new List<string>();
-        using var patience = new CancellationTokenSource(Patience);
+        using var patience = new CancellationTokenSource(Patience.Limit);
         using var giveUp = patience.Token.Register(game.Kill);
         while (await game.StandardOutput.ReadLineAsync() is { } line)
         {
@@ -126,7 +124,7 @@ public sealed class GameWindowTests : IDisposable
     {
         screen = (width, height);
         var server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-noreset"]);
-        display = ":" + await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+        display = ":" + await Patience.Within(server.StandardOutput.ReadLineAsync(), "The X server's display number");
     }
 
     private Process StartProbe(params (string, string)[] settings) =>
@@ -137,7 +135,12 @@ public sealed class GameWindowTests : IDisposable
         (await Xdotool("search", "--onlyvisible", "--maxdepth", "1", "--classname", "")).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private async Task<string> Xdotool(params string[] arguments) =>
-        (await Start("xdotool", arguments).StandardOutput.ReadToEndAsync().WaitAsync(Patience)).Trim();
+        (
+            await Patience.Within(
+                Start("xdotool", arguments).StandardOutput.ReadToEndAsync(),
+                $"The output of xdotool {string.Join(' ', arguments)}"
+            )
+        ).Trim();
 
     private Process Start(string program, string[] arguments, params (string, string)[] settings)
     {
