@@ -4,6 +4,7 @@ using Quib.Content;
 using Quib.Content.Attributes;
 using Quib.Content.Cards;
 using Quib.Content.Texts;
+using Quib.Journeys.Landing;
 using Quib.Journeys.Playmat;
 using A = jux.cards.attributes.GameAttributes;
 using Target = Quib.Journeys.Harness.Target;
@@ -47,6 +48,7 @@ public sealed class RussianCardJourneys
                 var faces = (AssetBundleDescriptorV3?)Finder.FindOrThrow<AssetBundleManager>().GetDescriptorForBundle(zoomedCard.Set.Code);
                 Assert.Equal(TextLocalization.Locale.ru_RU, faces?.Locale);
                 Assert.Empty(EnglishWordsShown(zoomedCard));
+                Assert.Empty(RussianWords.LatinWordsShown());
                 player.Press(Key.Escape);
                 player.WaitUntil(() => !zoom.Zooming, 2f);
 
@@ -64,6 +66,7 @@ public sealed class RussianCardJourneys
                     button => Assert.Equal(worded.GetValueOrDefault(button.title.Text ?? ""), button.gameText.Text)
                 );
                 Assert.Empty(EnglishWordsShown(card));
+                Assert.Empty(RussianWords.LatinWordsShown());
             },
             Match
         );
@@ -104,6 +107,7 @@ public sealed class RussianCardJourneys
                 var hud = PlaymatProvider.Find().manager.player1Piles.Hud.playerName;
                 player.WaitUntil(() => hud.Text == shown, what: $"the board names the guest {shown}");
                 player.Screenshot("russian-guest-on-the-board");
+                Assert.Empty(RussianWords.LatinWordsShown());
 
                 player.Click("Concede");
                 player.Click(Target.Inside("Dialog", "Confirm"));
@@ -112,6 +116,7 @@ public sealed class RussianCardJourneys
                 player.Screenshot("russian-guest-at-the-end");
                 Assert.True(player.Sees(shown));
                 Assert.DoesNotContain(Sight.ShownTexts(), text => text.Contains(sent, StringComparison.Ordinal));
+                Assert.Empty(RussianWords.LatinWordsShown());
             },
             Match
         );

@@ -1,4 +1,5 @@
 using jux.trade;
+using Quib.Journeys.Landing;
 using Quib.LocalServer.Trade;
 
 namespace Quib.Journeys.Trade;
@@ -27,6 +28,7 @@ public sealed class RussianTradeJourneys
                 player.WaitUntil(() => TradeSteps.Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
                 player.WaitForThePictures();
                 player.Screenshot("public");
+                Assert.Empty(RussianWords.LatinWordsShown("Ivan"));
 
                 // A search that keeps nothing says so in a notice, and then on the empty list.
                 player.Type("Search", "Qqxz");
@@ -54,12 +56,14 @@ public sealed class RussianTradeJourneys
                 Assert.DoesNotContain(TraderNotes.SawYouWereAfterIt, Sight.ShownTexts());
                 player.WaitForThePictures();
                 player.Screenshot("friends-lot");
+                Assert.Empty(RussianWords.LatinWordsShown("Ivan"));
                 player.Click(Target.Inside("InspectLot", "Закрыть"));
                 player.WaitUntilGone("InspectLot");
 
                 player.StartAPublicTrade();
                 player.WaitForThePictures();
                 player.Screenshot("new-trade");
+                Assert.Empty(RussianWords.LatinWordsShown("Ivan"));
                 var bar = World.Find("CreateTrade")!;
                 // The search's hint keeps inside its field's window.
                 var search = bar.GetComponentsInChildren<InputFieldLook>().Single(look => look.Field.ShowsPlaceholder);
