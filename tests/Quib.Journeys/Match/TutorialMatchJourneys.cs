@@ -20,6 +20,9 @@ public sealed class TutorialMatchJourneys
     private const float ButtonHeightTolerance = 30f;
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
+    /// <summary>The object that holds each word printed on the board, the name of a pile or a place, around its text's box.</summary>
+    private const string BoardLabel = "Label";
+
     [Fact]
     public void A_tutorial_step_answers_the_end_turn_press_with_its_note_and_refuses_a_card_it_did_not_ask_for() =>
         Journey.Play(
@@ -126,8 +129,15 @@ public sealed class TutorialMatchJourneys
             Match
         );
 
-    [Fact]
-    public void A_tutorial_step_points_the_ability_menus_arrow_at_the_attack_it_asks_for() =>
+    /// <summary>
+    /// The arrow stands beside the button of the attack that the step asks for, bearing the attack's mark, and through the whole of its
+    /// bob covers none of the cards or words on the board, as the player's discard pile and its name beside the menu, at every window size.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_tutorial_step_points_the_ability_menus_arrow_at_the_attack_it_asks_for_clear_of_the_board(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -166,10 +176,38 @@ public sealed class TutorialMatchJourneys
                 Assert.Contains(Icons.PointLeft, marks);
                 Assert.DoesNotContain(Icons.Left, marks);
                 Assert.DoesNotContain(Icons.Back, marks);
-                player.Screenshot("tutorial-ability-arrow");
+                player.Screenshot($"tutorial-ability-arrow-{width}x{height}");
+                AssertClearOfTheBoard(player, arrow);
             },
-            Match
+            Match.Sized(width, height)
         );
+
+    /// <summary>
+    /// Watches the arrow a little longer than one whole bob and fails where it lies over a word printed on the board or a card on it,
+    /// as the top card of the discard pile.
+    /// </summary>
+    private static void AssertClearOfTheBoard(Player player, Component arrow)
+    {
+        var words = World
+            .FindComponents<JuxFTPTextArea>()
+            .Where(text =>
+                text.SceneObject.ActiveInHierarchy && text.SceneObject.Parent?.Parent?.Name == BoardLabel && text.Text is { Length: > 0 }
+            )
+            .Select(text => ($"the board's \"{text.Text}\"", Box: CardFrames.WordsOnScreen(text)))
+            .ToList();
+        Assert.Contains(words, word => word.Item1.Contains(L.LT(PlaymatTexts.Discard)!, StringComparison.Ordinal));
+        var covered = words.Concat(CardFrames.AllSidesOnScreen().Select(card => ($"the card {card.Card}", card.Box))).ToList();
+        var parts = arrow.SceneObject.GetComponentsInChildren<SpriteWidget>();
+        for (var frame = 0; frame < 70; frame++)
+        {
+            player.Stage.Step();
+            foreach (var box in parts.Select(CardFrames.WidgetOnScreen))
+            {
+                foreach (var (what, under) in covered.Where(thing => thing.Box.Overlaps(box)))
+                    Assert.Fail($"In frame {frame} the arrow's {box} lies over {what} {under}.");
+            }
+        }
+    }
 
     /// <summary>
     /// The arrow that points at a card of the hand stands beyond the card's far edge through the whole of its bob, so that the card's

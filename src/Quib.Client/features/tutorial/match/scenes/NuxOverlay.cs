@@ -44,14 +44,17 @@ public sealed class NuxOverlay
     private const float RingWidth = 8f;
     private const float ChevronShare = 0.6f;
 
-    /// <summary>The ability arrow: the card arrow's disc and ring, and a tip of 48 ringed by 12 whose point reaches 14 past the disc.</summary>
-    private static readonly PointingShape AttackMarkerShape = new(
-        Disc: ArrowPixels,
-        Rim: RingWidth,
-        Tip: 48f,
-        TipRing: 12f,
-        TipBeyond: 14f
-    );
+    /// <summary>
+    /// The ability arrow: a disc smaller than the card arrow's, so that beside the right edge of the menu it stays clear of the player's
+    /// discard pile and the pile's name, and a tip whose point reaches a little past the disc.
+    /// </summary>
+    private static readonly PointingShape AttackMarkerShape = new(Disc: 48f, Rim: 6f, Tip: 34f, TipRing: 10f, TipBeyond: 8f);
+
+    /// <summary>The ability arrow bobs less than the card arrow, in the little room between the menu and the discard pile.</summary>
+    private const float AbilityArrowBob = 8f;
+
+    /// <summary>From the middle of the attack's button to the arrow's: at its nearest the tip touches the button's right edge.</summary>
+    private static readonly float AbilityArrowReach = AbilityMenuTemplates.ButtonWidth / 2f + AbilityArrowBob + AttackMarkerShape.Reach;
 
     /// <summary>
     /// The card arrow stands beyond the far edge of the card, pointing at it, and above the cards on the board: its ring stays clear
@@ -65,7 +68,6 @@ public sealed class NuxOverlay
         BoardPrint.CardWidth * BoardPrint.PixelsPerUnit * 0.5f + (ArrowPixels + RingWidth) * 0.5f + ArrowBob + Space.Tiny;
 
     private const float ArrowLift = 0.6f;
-    private const float AbilityArrowReach = 232f;
 
     private NuxOverlay() { }
 
@@ -179,7 +181,11 @@ public sealed class NuxOverlay
     private static Animator AbilityArrow()
     {
         var pointer = AttackMarker().At(AbilityArrowReach, 0f, -2f);
-        var animator = Bobbing("Pointer", new Vector3(AbilityArrowReach, 0f, -2f), new Vector3(AbilityArrowReach - ArrowBob, 0f, -2f));
+        var animator = Bobbing(
+            "Pointer",
+            new Vector3(AbilityArrowReach, 0f, -2f),
+            new Vector3(AbilityArrowReach - AbilityArrowBob, 0f, -2f)
+        );
         return new SceneObject("AbilityArrow", pointer).With(animator).OnLayer(Ui.Layer).AsTemplate().GetComponent<Animator>()!;
     }
 
