@@ -52,8 +52,9 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
     public bool logsAttach { get; set; } = true;
 
     /// <summary>
-    /// Set by the attack that moves the card, as a search of the deck, a mill or a card taken back from the discard pile does: the attack
-    /// writes its own line once its children have played, and the card's line follows it there rather than standing before the attack.
+    /// Set by the attack that moves the card, as a search of the deck, a mill, a card sent to the lost zone or a card taken back from
+    /// the discard pile does: the attack writes its own line once its children have played, and the card's line follows it there rather
+    /// than standing before the attack.
     /// </summary>
     public bool HoldsLog
     {
@@ -342,7 +343,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))
             Sounds.Play(MoveSounds.ToPile);
         if (EntityUtil.IsLostZone(newParent))
-            log.MoveToLostZone(entity);
+            heldLog.Write(log, () => log.MoveToLostZone(entity));
         if (EntityUtil.IsPrizePile(oldParent) && (EntityUtil.IsHand(newParent) || EntityUtil.IsActiveTrainer(newParent)))
         {
             log.DrawPrizeCard(entity);

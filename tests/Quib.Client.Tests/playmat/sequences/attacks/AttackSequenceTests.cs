@@ -223,10 +223,16 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
 
     // A mill takes each card from the top of the other side's deck in a move of its own: one card or several, each is logged, after
     // the hit of the attack that milled it and in the order they went.
+    // A mill discards the top cards of the foe's deck, and Into the Dark sends them to the lost zone: either line follows the hit's.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void An_attack_that_mills_logs_every_card_it_discards_from_the_deck_after_its_hit(int milled)
+    [InlineData(1, Player2Discard, GameLogActions.DiscardFromDeck)]
+    [InlineData(2, Player2Discard, GameLogActions.DiscardFromDeck)]
+    [InlineData(2, Player2LostZone, GameLogActions.MoveToLostZone)]
+    public void An_attack_that_mills_or_banishes_logs_every_card_it_takes_from_the_deck_after_its_hit(
+        int milled,
+        int pile,
+        GameLogActions line
+    )
     {
         const int top = 400;
         Lay(
@@ -238,17 +244,14 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         );
         var mills = Enumerable
             .Range(top, milled)
-            .Select(card => (Command)Sequence<MoveFromTopOfDeckSequence>(SequenceNames.MoveFromTopOfDeck, Move(card, Player2Discard)));
+            .Select(card => (Command)Sequence<MoveFromTopOfDeckSequence>(SequenceNames.MoveFromTopOfDeck, Move(card, pile)));
         var attack = Sequence<AttackSequence>(SequenceNames.Attack, [began(), hit(Defender, 20), .. mills, ended()]);
         setAttacker();
 
         Run(attack, limitSeconds: 10f);
 
         var logged = Provider.gameLog.Entries.SkipWhile(entry => entry.Type != GameLogActions.Damage).ToList();
-        Assert.Equal(
-            [GameLogActions.Damage, .. Enumerable.Repeat(GameLogActions.DiscardFromDeck, milled)],
-            logged.Select(entry => entry.Type)
-        );
+        Assert.Equal([GameLogActions.Damage, .. Enumerable.Repeat(line, milled)], logged.Select(entry => entry.Type));
         Assert.Equal(Enumerable.Range(top, milled).Select(Id), logged.Skip(1).Select(entry => entry.SourceEntity!.EntityID));
         Assert.All(logged.Skip(1), entry => Assert.False(entry.IsPlayer));
     }

@@ -15,6 +15,7 @@ public abstract class CardSequenceFixture : MatchBoardFixture
     public const int Player2Deck = 21;
     public const int Player2Hand = 22;
     public const int Player2Discard = 23;
+    public const int Player2LostZone = 24;
     public const int Player2Prizes = 25;
     public const int Player2Bench = 26;
     public const int Player2Active = 27;
