@@ -52,9 +52,9 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
     public bool logsAttach { get; set; } = true;
 
     /// <summary>
-    /// Set by the attack that moves the card, as a search of the deck, a mill, a card sent to the lost zone or a card taken back from
-    /// the discard pile does: the attack writes its own line once its children have played, and the card's line follows it there rather
-    /// than standing before the attack.
+    /// Set by the attack that moves the card, as a search of the deck, a mill, a card sent to the lost zone, a card taken back from the
+    /// discard pile or an energy attached by the attack does: the attack writes its own line once its children have played, and the
+    /// card's line follows it there rather than standing before the attack.
     /// </summary>
     public bool HoldsLog
     {
@@ -359,11 +359,11 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         if (EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(newParent))
         {
             if (attached)
-                log.AttachEnergy(newParent, nameOf(entity));
+                heldLog.Write(log, () => log.AttachEnergy(newParent, nameOf(entity)));
             Sounds.Play(MoveSounds.AttachEnergy);
         }
         if (EntityUtil.IsVexlingTool(entity) && EntityUtil.IsVexling(newParent) && attached)
-            log.AttachVexlingTool(newParent, nameOf(entity));
+            heldLog.Write(log, () => log.AttachVexlingTool(newParent, nameOf(entity)));
     }
 
     private static string nameOf(EntityComponent card) => card.GetAttribute(GameAttributes.Name).Value?.DisplayText ?? "";

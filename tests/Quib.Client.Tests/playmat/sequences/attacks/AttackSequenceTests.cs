@@ -256,6 +256,27 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         Assert.All(logged.Skip(1), entry => Assert.False(entry.IsPlayer));
     }
 
+    // Daybreak hits and then charges its user with energy taken back from the discard pile: the attachment follows the hit.
+    [Fact]
+    public void Energy_that_an_attack_attaches_is_logged_after_the_attacks_hit()
+    {
+        const int energy = 500;
+        Lay(
+            [Vexling(ZoneNames.Active, Attacker, Player1), (ZoneNames.Discard, EnergyCard(energy, Player1))],
+            (ZoneNames.Active, creature(Defender, Player2, 120))
+        );
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), Move(energy, Attacker), ended());
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        assertLoggedInOrder(GameLogActions.Damage, GameLogActions.AttachEnergy);
+        Assert.Same(
+            Entities[Id(Attacker)],
+            Provider.gameLog.Entries.Single(entry => entry.Type == GameLogActions.AttachEnergy).SourceEntity
+        );
+    }
+
     // A thorny creature pricks the attacker that hits it while the attack plays; the attack's own line comes first.
     [Fact]
     public void Damage_pricked_back_at_the_attacker_is_logged_after_the_hit_that_drew_it()
