@@ -128,7 +128,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         }
 
         // What the attack brings about is logged after the attack itself, in the order it happened: a condition it leaves, a heal, a
-        // card it takes from a deck (inside its grouped move), damage pricked back at the attacker.
+        // card it moves (inside its grouped move), a devolution, damage pricked back at the attacker.
         var held = heldWithin(sequence).ToList();
         foreach (var holder in held)
             holder.HoldsLog = true;

@@ -4,7 +4,7 @@ namespace jux.playmat;
 /// An evolved creature loses its top card: a group animation presents both cards, the moves are applied, each card flies to its new place,
 /// and a creature left without hit points goes into the knockout area. The evolution's lasting effects are hidden meanwhile.
 /// </summary>
-public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
+public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect, IHoldsLog
 {
     /// <summary>The tags of this sequence's flights: the remaining card's, the card that comes off, and the starts from the select areas.</summary>
     public static class DevolveTags
@@ -32,6 +32,20 @@ public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         foreach (var move in sequence.OfType<EntityMovedCommand>())
             (move.primaryMotionHandled, move.logsAttach) = (true, false);
     }
+
+    private readonly HeldLogLines heldLog = new();
+
+    /// <summary>
+    /// Set by the attack that devolves the creature, as Unremember does: the attack writes its own line once its children have played,
+    /// and the devolution's line follows it there rather than standing before the attack.
+    /// </summary>
+    public bool HoldsLog
+    {
+        get => heldLog.Holding;
+        set => heldLog.Holding = value;
+    }
+
+    public void WriteHeldLog() => heldLog.Release();
 
     /// <summary>The card that comes off, which the game log names as the evolution.</summary>
     public EntityComponent BaseVexling => baseVexling;
@@ -93,7 +107,7 @@ public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         }
 
         effects?.Show = true;
-        provider.gameLog.Devolve(baseVexling, remainingVexling);
+        heldLog.Write(provider.gameLog, () => provider.gameLog.Devolve(baseVexling, remainingVexling));
     }
 
     /// <summary>A creature whose hit points are gone waits in the knockout area; one in the active spot tips over into it.</summary>

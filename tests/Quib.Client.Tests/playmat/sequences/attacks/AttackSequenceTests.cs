@@ -277,6 +277,34 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         );
     }
 
+    // Unremember hits an evolved creature and takes its top card back into its owner's hand: the devolution follows the hit.
+    [Fact]
+    public void A_devolution_that_an_attack_brings_is_logged_after_the_attacks_hit()
+    {
+        const int beneath = 201;
+        var evolved = Card(
+            Defender,
+            EntityNames.Vexling,
+            Player2,
+            [GameAttributes.CardType.Factory(CardTypes.Vexling), GameAttributes.HitPoints.Factory(120)],
+            Card(beneath, EntityNames.Vexling, Player2, [GameAttributes.CardType.Factory(CardTypes.Vexling)])
+        );
+        Lay([Vexling(ZoneNames.Active, Attacker, Player1)], (ZoneNames.Active, evolved));
+        var devolve = Sequence<DevolveSequence>(
+            SequenceNames.Devolve,
+            Named(SequenceDataKeys.Devolved, Defender),
+            Named(SequenceDataKeys.RemainingVexlingKey, beneath),
+            Move(beneath, Player2Active, 0),
+            Move(Defender, Player2Hand, 0)
+        );
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), devolve, ended());
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        assertLoggedInOrder(GameLogActions.Damage, GameLogActions.Devolved);
+    }
+
     // A thorny creature pricks the attacker that hits it while the attack plays; the attack's own line comes first.
     [Fact]
     public void Damage_pricked_back_at_the_attacker_is_logged_after_the_hit_that_drew_it()
