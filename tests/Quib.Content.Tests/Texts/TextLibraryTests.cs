@@ -184,6 +184,20 @@ public class TextLibraryTests
     }
 
     [Fact]
+    public void The_Russian_texts_put_a_name_filled_in_after_a_preposition_behind_a_word_that_takes_its_case()
+    {
+        // A name in quotes keeps the case in which the game fills it in only after a word that declines in its place, as "карту «…»".
+        const string Prepositions = "в|во|на|ради|для|из|от|до|без|у|к|по|с|со|о|об|при|за|через|после|перед|над|под|против";
+        var bare = TextLibrary
+            .Load(Catalog.Load())
+            .In("ru_RU")
+            .Where(text => Regex.IsMatch(text.Value, $@"(?<!\p{{L}})({Prepositions})\s+«[\[{{]", RegexOptions.IgnoreCase))
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.Empty(bare);
+    }
+
+    [Fact]
     public void The_Russian_texts_write_vexling_in_lower_case_inside_a_sentence()
     {
         // English capitalises the kind of creature as a name; Russian writes it as the common noun that it is there.

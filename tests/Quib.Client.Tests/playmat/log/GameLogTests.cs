@@ -75,7 +75,7 @@ public sealed class GameLogTests : MatchSceneFixture
         log.PlayToBench(benched);
         Assert.Equal("Wren выставляет на скамейку векслинга «Мерцалка».", Last());
         log.Evolve(benched, Card(benched, "Колкий скат"));
-        Assert.Equal("Wren превращает векслинга «Мерцалка» в «Колкий скат».", Last());
+        Assert.Equal("Wren превращает векслинга «Мерцалка» в векслинга «Колкий скат».", Last());
         log.Damage(mine, theirs, 20, "Горячие пятки");
         Assert.Equal("Wren: Трутыш применяет атаку «Горячие пятки» против векслинга «Вещая сова» игрока Sable, урон 20.", Last());
         // Of a creature of either gender, spared by an attack or by a card that protects it.
@@ -89,9 +89,9 @@ public sealed class GameLogTests : MatchSceneFixture
 
     /// <summary>Russian tosses one coin and several in different words, and gives the counts as labels, which agree with any number.</summary>
     [Theory]
-    [InlineData(1, 0, "Sable бросает монету ради «Pebble Toss». Орлов: 1, решек: 0.")]
-    [InlineData(1, 1, "Sable бросает монеты ради «Pebble Toss». Орлов: 1, решек: 1.")]
-    [InlineData(3, 2, "Sable бросает монеты ради «Pebble Toss». Орлов: 3, решек: 2.")]
+    [InlineData(1, 0, "Sable бросает монету — «Pebble Toss». Орлов: 1, решек: 0.")]
+    [InlineData(1, 1, "Sable бросает монеты — «Pebble Toss». Орлов: 1, решек: 1.")]
+    [InlineData(3, 2, "Sable бросает монеты — «Pebble Toss». Орлов: 3, решек: 2.")]
     public void A_toss_reads_in_Russian_with_as_many_coins_as_were_tossed(int heads, int tails, string line)
     {
         TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
