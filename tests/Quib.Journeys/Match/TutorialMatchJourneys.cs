@@ -276,7 +276,9 @@ public sealed class TutorialMatchJourneys
             Match.Sized(width, height)
         );
 
-    /// <summary>Points the arrow at a card and follows a whole bob of it: where the card's face and the arrow's disc stand, frame by frame.</summary>
+    /// <summary>
+    /// Points the arrow at a card and follows a whole bob of it: where the card's face and the arrow's disc stand, frame by frame.
+    /// </summary>
     private static List<(Rect Face, Rect Disc)> ArrowBob(Player player, EntityComponent card)
     {
         Run($$$"""{"name":"ShowArrow","entityIDs":["{{{card.EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}""");

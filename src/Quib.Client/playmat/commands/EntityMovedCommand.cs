@@ -291,7 +291,9 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
 
     private bool isPlayer1(EntityComponent entity) => entity.OwningPlayerID is { } owner && owner == model.player1Account;
 
-    /// <summary>Each rule is tested on its own, in this order: an opponent's creature that comes forward from the bench sounds twice.</summary>
+    /// <summary>
+    /// Each rule is tested on its own, in this order: an opponent's creature that comes forward from the bench sounds twice.
+    /// </summary>
     private void playSounds(EntityComponent entity, EntityComponent? oldParent, EntityComponent newParent)
     {
         var log = provider.gameLog;

@@ -82,7 +82,9 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public GameLogEntry PlayToActive(EntityComponent vexling) => add(standard(GameLogActions.NewActiveVexling, vexling));
 
-    /// <summary>A creature that a card's effect brought to the front, in the name of that card's player, who may be its owner's opponent.</summary>
+    /// <summary>
+    /// A creature that a card's effect brought to the front, in the name of that card's player, who may be its owner's opponent.
+    /// </summary>
     public GameLogEntry PlayToActive(EntityComponent vexling, EntityComponent swappedBy) =>
         add(doneBy(standard(GameLogActions.NewActiveVexling, vexling), swappedBy));
 
@@ -273,7 +275,9 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public GameLogEntry MoveToLostZone(EntityComponent vexling) => add(standard(GameLogActions.MoveToLostZone, vexling));
 
-    /// <summary>A card of the owner's deck that went straight to the discard pile, as a mill or a card that digs the deck takes it.</summary>
+    /// <summary>
+    /// A card of the owner's deck that went straight to the discard pile, as a mill or a card that digs the deck takes it.
+    /// </summary>
     public GameLogEntry DiscardFromDeck(EntityComponent card) => add(standard(GameLogActions.DiscardFromDeck, card));
 
     /// <summary>A card that its owner found in the deck and took into the hand; the search showed it to both players first.</summary>
@@ -534,6 +538,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     private static string token(string name) => string.Format(CultureInfo.InvariantCulture, GameLogTexts.TokenPattern, name);
 
-    private static string hex(Color color) =>
-        $"{(int)MathF.Round(Scalar.Clamp01(color.R) * 255f):X2}{(int)MathF.Round(Scalar.Clamp01(color.G) * 255f):X2}{(int)MathF.Round(Scalar.Clamp01(color.B) * 255f):X2}";
+    private static string hex(Color color) => $"{channel(color.R):X2}{channel(color.G):X2}{channel(color.B):X2}";
+
+    private static int channel(float value) => (int)MathF.Round(Scalar.Clamp01(value) * 255f);
 }

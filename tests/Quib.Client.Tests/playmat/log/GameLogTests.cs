@@ -87,7 +87,9 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal("Wren отводит на скамейку векслинга «Трутыш».", Last());
     }
 
-    /// <summary>Russian tosses one coin and several in different words, and gives the counts as labels, which agree with any number.</summary>
+    /// <summary>
+    /// Russian tosses one coin and several in different words, and gives the counts as labels, which agree with any number.
+    /// </summary>
     [Theory]
     [InlineData(1, 0, "Sable бросает монету — «Pebble Toss». Орлов: 1, решек: 0.")]
     [InlineData(1, 1, "Sable бросает монеты — «Pebble Toss». Орлов: 1, решек: 1.")]
@@ -235,7 +237,9 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Contains($"[{log.PlayerTextColorString}]Wren[-]'s", log.TextOf(0));
     }
 
-    /// <summary>A knock-out is told on the side of the player whose creature it knocked out, the attacker in its own player's colour.</summary>
+    /// <summary>
+    /// A knock-out is told on the side of the player whose creature it knocked out, the attacker in its own player's colour.
+    /// </summary>
     [Fact]
     public void A_knockout_line_takes_the_side_of_the_creature_knocked_out()
     {
@@ -355,7 +359,9 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Contains($"Game: {PlaymatProvider.Find().model!.gameID}", text);
     }
 
-    /// <summary>The log part of a copy is read in the player's language, its opening and closing lines and an entry without text too.</summary>
+    /// <summary>
+    /// The log part of a copy is read in the player's language, its opening and closing lines and an entry without text too.
+    /// </summary>
     [Fact]
     public void A_copy_made_in_Russian_opens_and_closes_its_log_in_Russian()
     {

@@ -1,8 +1,9 @@
 namespace jux.tutorial;
 
 /// <summary>
-/// The tutorial's guidance over a scripted match: a parchment note near the top of the screen, clear of the match's prompt, one above the hand, the arrow that
-/// bobs over a card and the one beside an ability button. Each shows while its visibility parameter is true and fades when it is not.
+/// The tutorial's guidance over a scripted match: a parchment note near the top of the screen, clear of the match's prompt, one above
+/// the hand, the arrow that bobs over a card and the one beside an ability button. Each shows while its visibility parameter is true
+/// and fades when it is not.
 /// </summary>
 public sealed class NuxOverlay
 {
@@ -63,7 +64,9 @@ public sealed class NuxOverlay
     private const float ArrowBeyondCard =
         BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + (ArrowPixels + RingWidth) * 0.5f + ArrowBob + Space.Tiny;
 
-    /// <summary>As far from the side of an active card, which is narrower than it is long, as the arrow stands from another's far edge.</summary>
+    /// <summary>
+    /// As far from the side of an active card, which is narrower than it is long, as the arrow stands from another's far edge.
+    /// </summary>
     private const float ArrowBesideCard =
         BoardPrint.CardWidth * BoardPrint.PixelsPerUnit * 0.5f + (ArrowPixels + RingWidth) * 0.5f + ArrowBob + Space.Tiny;
 
