@@ -81,6 +81,11 @@ public static class TournamentTexts
     public const string Results = "tournament.detail.results";
     public const string Maintenance = "tournament.maintenance";
     public const string NoHistory = "tournament.history.empty";
+
+    /// <summary>What the list of tournaments on offer, or of past ones, says in its place when the server could not give it.</summary>
+    public const string ListFailed = "tournament.list.failed";
+    public const string HistoryFailed = "tournament.history.failed";
+    public const string AskAgain = "tournament.list.ask_again";
     public const string WaitingTitle = "tournament.waiting.title";
     public const string WaitingHint = "tournament.waiting.hint";
     public const string PlayersJoined = "tournament.waiting.joined";

@@ -19,6 +19,11 @@ public static class TournamentWire
 
     public const string GetTournamentHistoryForUser = "GetTournamentHistoryForUser";
 
+    /// <summary>The answers to a request for the tournaments on offer, or for the player's past ones, that the server could not give.</summary>
+    public const string ListFailed = "AvailableTournamentListFailed";
+
+    public const string HistoryFailed = "TournamentHistoryListFailed";
+
     /// <summary>The names of a tournament's two prizes, for the final place and for the games won; each names the tokens it pays.</summary>
     public const string PlacePrize = "TournamentPlaceTokens";
     public const string WinsPrize = "TournamentWinTokens";

@@ -33,7 +33,7 @@ internal static class TournamentHandlers
             request.Reply("TournamentQueueJoined", new { tournamentID = queued });
     }
 
-    [Handles(TournamentWire.GetAvailableTournaments)]
+    [Handles(TournamentWire.GetAvailableTournaments, FailsWith = nameof(ListFailed))]
     private static void Offered(Request request) =>
         request.Reply(
             "AvailableTournamentList",
@@ -151,7 +151,7 @@ internal static class TournamentHandlers
             );
     }
 
-    [Handles(TournamentWire.GetTournamentHistoryForUser)]
+    [Handles(TournamentWire.GetTournamentHistoryForUser, FailsWith = nameof(HistoryFailed))]
     private static void History(Request request)
     {
         var entries = request.Store.Query(
@@ -247,6 +247,11 @@ internal static class TournamentHandlers
         };
 
     private static Refusal JoinFailed(Request _) => Refused(ServerErrors.Unforeseen);
+
+    private static Refusal ListFailed(Request _) => new(TournamentWire.ListFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
+
+    private static Refusal HistoryFailed(Request _) =>
+        new(TournamentWire.HistoryFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
 
     private static Refusal LeaveFailed(Request request) =>
         new("TournamentQueueLeftFailed", new { tournamentID = request.FindReadable<Guid>(Keys.TournamentID) });

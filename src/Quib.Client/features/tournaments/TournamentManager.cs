@@ -120,6 +120,10 @@ public sealed class TournamentManager : Behaviour
             case AvailableTournamentList list:
                 onList(list);
                 break;
+            case AvailableTournamentListFailed:
+                Model.ListFailed = true;
+                Model.TournamentsVersion++;
+                break;
             case TournamentActive or TournamentInActive:
                 Refresh();
                 break;
@@ -241,6 +245,7 @@ public sealed class TournamentManager : Behaviour
                 selected.Value ??= offered;
         }
         Model.AvailableTournaments.Value = available;
+        Model.ListFailed = false;
         Model.TournamentsVersion++;
     }
 

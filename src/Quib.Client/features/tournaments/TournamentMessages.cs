@@ -31,6 +31,13 @@ public sealed class AvailableTournamentList : TournamentMessage
     public Dictionary<string, int> tournamentQueue = [];
 }
 
+/// <summary>The server could not list the tournaments on offer: no list follows.</summary>
+public sealed class AvailableTournamentListFailed : TournamentMessage
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>The player may not enter.</summary>
 public sealed class JoinTournamentFailed : TournamentMessage
 {
@@ -129,6 +136,13 @@ public sealed class TournamentHistoryList : TournamentMessage
 {
     [JsonName("tournamentHistoryList")]
     public HistoryEntry[] HistoryList = [];
+}
+
+/// <summary>The server could not list the player's past tournaments: no list follows.</summary>
+public sealed class TournamentHistoryListFailed : TournamentMessage
+{
+    [JsonName]
+    public LocalizableText? Error;
 }
 
 /// <summary>Prizes have joined the collection.</summary>

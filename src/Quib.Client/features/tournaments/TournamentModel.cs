@@ -61,6 +61,21 @@ public sealed class TournamentModel : VersionedModel
     public long RoundStartTime { get; private set; }
     public bool DeckSelectionOpen { get; set; }
     public ulong TournamentsVersion { get; set; }
+
+    /// <summary>
+    /// The server could not list the tournaments when last asked: a screen that has none to show says so, rather than that they are
+    /// closed.
+    /// </summary>
+    public bool ListFailed
+    {
+        get;
+        set
+        {
+            field = value;
+            markDirty();
+        }
+    }
+
     public VersionedProperty<Dictionary<Guid, TournamentDefinition>> AvailableTournaments { get; }
     public VersionedProperty<State> CurrentState { get; }
     public VersionedProperty<List<Player>?> Players { get; }

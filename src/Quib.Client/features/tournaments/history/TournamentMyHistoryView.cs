@@ -11,6 +11,10 @@ public sealed class TournamentMyHistoryView : Behaviour
     [Authored]
     public SceneObject EmptyNotice = null!;
 
+    /// <summary>Stands where the rows would while the server cannot list the past tournaments, with the button that asks again.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? FailedNotice;
+
     /// <summary>The heads over the columns, which an empty history hides with its rows.</summary>
     [Authored]
     public SceneObject? Heads;
@@ -27,6 +31,7 @@ public sealed class TournamentMyHistoryView : Behaviour
         messageCenter = MessageCenterBehaviour.Find();
         messageCenter.AddListener<TournamentHistoryList>(handleTournamentHistoryList);
         messageCenter.AddListener<TournamentCompleted>(handleTournamentCompleted);
+        messageCenter.AddListener<TournamentHistoryListFailed>(handleHistoryFailed);
         messageCenter.SendMessage(GetTournamentHistoryForUser());
     }
 
@@ -34,6 +39,7 @@ public sealed class TournamentMyHistoryView : Behaviour
     {
         messageCenter?.RemoveListener<TournamentHistoryList>(handleTournamentHistoryList);
         messageCenter?.RemoveListener<TournamentCompleted>(handleTournamentCompleted);
+        messageCenter?.RemoveListener<TournamentHistoryListFailed>(handleHistoryFailed);
     }
 
     protected override void OnEnabled() => dataSource.ItemSelected += HandleDataSourceItemSelected;
@@ -47,8 +53,26 @@ public sealed class TournamentMyHistoryView : Behaviour
     // from now on: the list is asked for again, as when the screen opened.
     private void handleTournamentCompleted() => messageCenter?.SendMessage(GetTournamentHistoryForUser());
 
+    /// <summary>Asks the server for the past tournaments again, as the screen did when it opened.</summary>
+    public void AskAgain()
+    {
+        FailedNotice?.SetActive(false);
+        messageCenter?.SendMessage(GetTournamentHistoryForUser());
+    }
+
+    // Rows that came before stay: they are still the player's past tournaments. Only an empty list gives its place to the notice.
+    private void handleHistoryFailed()
+    {
+        if (dataSource.RenderData.Count > 0)
+            return;
+        EmptyNotice.SetActive(false);
+        Heads?.SetActive(false);
+        FailedNotice?.SetActive(true);
+    }
+
     private void handleTournamentHistoryList(TournamentHistoryList message)
     {
+        FailedNotice?.SetActive(false);
         List<HistoryEntry> entries = [.. message.HistoryList.OrderByDescending(entry => entry.TournamentEnded)];
         dataSource.RenderData.SetItems(entries);
         EmptyNotice.SetActive(entries.Count == 0);

@@ -41,13 +41,17 @@ public static class TournamentScene
         var maintenance = Ui.Panel(LeftWidth, PageHeight, Ui.EmptyState(Icons.Lantern, TournamentTexts.Maintenance))
             .ReachingDown()
             .Named("Maintenance");
+        var askAgain = new ButtonMessage { Message = nameof(TournamentView.AskAgain) };
+        var failed = Ui.Panel(LeftWidth, PageHeight, FailedNotice(TournamentTexts.ListFailed, askAgain)).ReachingDown().Named("ListFailed");
         var view = new TournamentView
         {
             QueuesLayout = queues,
             MatchLayout = match.Inactive(),
             MaintenanceLayout = maintenance.Inactive(),
+            ListFailedLayout = failed.Inactive(),
         };
-        var left = Ui.Box("Left", LeftWidth, PageHeight, queues, match, maintenance).With(view);
+        var left = Ui.Box("Left", LeftWidth, PageHeight, queues, match, maintenance, failed).With(view);
+        askAgain.Target = left;
         return Ui.Screen(
             SceneNames.Tournament,
             Ui.Row(Space.Large, Pivot.Top, left, detail).At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
@@ -190,16 +194,30 @@ public static class TournamentScene
         // The heads show with the rows, as those of the tournaments on offer do; an empty history shows only its sentence.
         var heads = HistoryHeads();
         var page = Ui.Column(Space.Small, Pivot.Left, heads, list.With(source).ReachingDown());
-        return Ui.Box("HistoryPage", RowWidth, Ui.SizeOf(page).Y, page, empty)
+        var askAgain = new ButtonMessage { Message = nameof(TournamentMyHistoryView.AskAgain) };
+        var failed = FailedNotice(TournamentTexts.HistoryFailed, askAgain).Inactive();
+        var history = Ui.Box("HistoryPage", RowWidth, Ui.SizeOf(page).Y, page, empty, failed)
             .With(
                 new TournamentMyHistoryView
                 {
                     dataSource = source,
                     EmptyNotice = empty,
+                    FailedNotice = failed,
                     Heads = heads,
                 }
             );
+        askAgain.Target = history;
+        return history;
     }
+
+    /// <summary>What a list that the server could not give shows in its place: why, and the button that asks for it again.</summary>
+    private static SceneObject FailedNotice(string key, ButtonMessage askAgain) =>
+        Ui.EmptyState(
+                Icons.Warning,
+                key,
+                Ui.QuietButton(TournamentTexts.AskAgain, ButtonWidth, Icons.Refresh).Named("AskAgain").With(askAgain)
+            )
+            .KeptCentred();
 
     /// <summary>The heads over the past tournaments' columns, each where its column's text begins, or over its middle.</summary>
     private static SceneObject HistoryHeads()

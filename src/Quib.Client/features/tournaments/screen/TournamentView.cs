@@ -4,7 +4,8 @@ namespace jux.tournaments;
 
 /// <summary>
 /// Shows the tournament screen's lists, its waiting room and bracket, or its maintenance notice, by the player's state, and keeps
-/// the manager subscribed to the queues' news only while a list is shown.
+/// the manager subscribed to the queues' news only while a list is shown. With no tournament to show because the server could not
+/// list them, the notice says so, and asks again at a click.
 /// </summary>
 public sealed class TournamentView : VersionedView<TournamentModel>
 {
@@ -16,6 +17,9 @@ public sealed class TournamentView : VersionedView<TournamentModel>
 
     [Authored]
     public SceneObject MaintenanceLayout = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? ListFailedLayout;
 
     private TournamentManager manager = null!;
 
@@ -47,7 +51,7 @@ public sealed class TournamentView : VersionedView<TournamentModel>
                 show(QueuesLayout);
                 break;
             case State.Maintenance:
-                show(MaintenanceLayout);
+                show(Model.ListFailed && ListFailedLayout is { } failed ? failed : MaintenanceLayout);
                 break;
             default:
                 manager.Unsubscribe();
@@ -56,10 +60,13 @@ public sealed class TournamentView : VersionedView<TournamentModel>
         }
     }
 
+    /// <summary>Asks the server for the tournaments again, as the screen did when it opened.</summary>
+    public void AskAgain() => manager.Refresh();
+
     private void show(SceneObject layout)
     {
-        foreach (var each in new[] { MatchLayout, QueuesLayout, MaintenanceLayout })
-            each.SetActive(each == layout);
+        foreach (var each in new[] { MatchLayout, QueuesLayout, MaintenanceLayout, ListFailedLayout })
+            each?.SetActive(each == layout);
     }
 
     private void activeCheck()
