@@ -8,6 +8,9 @@ public static class DailyTrackWire
 
     public const string TrackMessage = "CurrentDailyRewardTrack";
 
+    /// <summary>The answer to a request for the track that the server could not give, in the place of the track.</summary>
+    public const string TrackFailed = "CurrentDailyRewardTrackFailed";
+
     /// <summary>The reward type of a track's rewards, and the reward name that tells the end of a game that the track advanced.</summary>
     public const string TrackRewardType = "DailyRewardTrack";
     public const string TrackAdvancedReward = "DailyRewardTrackReward";
@@ -32,6 +35,7 @@ public static class DailyTrackWire
         public const string Tokens = "daily.reward.tokens";
         public const string NextReward = "daily.reward.next";
         public const string Title = "daily.title";
+        public const string TrackFailed = "daily.failed";
         public const string TierWin = "daily.tier.win";
         public const string LastTierWin = "daily.tier.last";
     }

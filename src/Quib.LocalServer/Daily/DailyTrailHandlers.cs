@@ -6,7 +6,7 @@ namespace Quib.LocalServer.Daily;
 /// </summary>
 internal static class DailyTrailHandlers
 {
-    [Handles(DailyTrackWire.CurrentTrackRequest)]
+    [Handles(DailyTrackWire.CurrentTrackRequest, FailsWith = nameof(TrackFailed))]
     private static void Current(Request request)
     {
         var trail = request.Server.Service<DailyTrail>();
@@ -16,6 +16,8 @@ internal static class DailyTrailHandlers
         );
         trail.PublishProgress(request.AccountId);
     }
+
+    private static Refusal TrackFailed(Request _) => new(DailyTrackWire.TrackFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
 
     [OnSignIn]
     private static void DailyLogin(Request request) =>

@@ -53,6 +53,39 @@ public sealed class DailyTrailJourneys
         );
 
     /// <summary>
+    /// A trail that the server cannot give no longer leaves its place blank for good: the place says so, and the next visit to the
+    /// versus screen asks again and shows the trail.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void A_daily_trail_that_cannot_be_fetched_says_so_and_the_next_visit_shows_it(string locale) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.Stage.BreakHandler(DailyTrackWire.CurrentTrackRequest);
+                player.Click(L.LT("nav.versus")!);
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.TrackFailed)!);
+                Assert.False(player.Sees("DailyTimer"));
+                player.Wait(0.5f);
+                player.Screenshot($"versus-daily-failed-{locale}");
+
+                player.Stage.Server.Faults.Broken.Clear();
+                player.Click(Target.Inside("NavigationBar", "Home"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Click(L.LT("nav.versus")!);
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 0));
+                Assert.False(player.Sees(L.LT(DailyTrackWire.Texts.TrackFailed)!));
+            },
+            Match with
+            {
+                TextsAtTheirOwnSize = true,
+                Variant = locale,
+            }
+        );
+
+    /// <summary>
     /// The step follows a won game against a person: a scripted board stands for one here, and the server's trail records the win and
     /// names its reward.
     /// </summary>

@@ -40,5 +40,12 @@ public sealed class CurrentDailyRewardTrack : NetworkMessageEvent
     public long nextExpiry;
 }
 
+/// <summary>The server could not give the current track: neither it nor the player's progress on it follows.</summary>
+public sealed class CurrentDailyRewardTrackFailed : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>The server's name for a track; nothing in the client listens for it.</summary>
 public sealed class DailyRewardTrackID : NetworkMessageEvent;

@@ -2,7 +2,8 @@ namespace jux.play;
 
 /// <summary>
 /// The daily track on a screen that queues: its tiers as a trail of cells, the wins, how far the next big reward is and the time
-/// left. The cells and texts are made when the timer object first becomes active, once the track has come.
+/// left. The cells and texts are made when the timer object first becomes active, once the track has come; a track that the server
+/// cannot give leaves a line that says so in their place.
 /// </summary>
 public static class DailyTrailStrip
 {
@@ -39,6 +40,15 @@ public static class DailyTrailStrip
                 new DailyRewardsCountdownRenderer { timeLabel = leftText }
             )
             .Inactive();
+        // The notice stands at the top of the timer's place, under the heading, as the timer's first line would.
+        var failed = line(
+                Icons.Warning,
+                Palette.MutedText,
+                Ui.Caption(DailyTrackWire.Texts.TrackFailed, lineWidth, lines: 3, align: Pivot.Left)
+            )
+            .Named("DailyFailed")
+            .Inactive();
+        failed.At(0f, (Ui.SizeOf(timer).Y - Ui.SizeOf(failed).Y) / 2f);
         return Ui.Column(
                 Space.Small,
                 Pivot.Left,
@@ -48,12 +58,12 @@ public static class DailyTrailStrip
                     Ui.Icon(Icons.Calendar, ControlSize.Icon, Palette.Selectable),
                     Ui.Heading(DailyTrackWire.Texts.Title, lineWidth, Pivot.Left)
                 ),
-                Ui.Box("DailyTimerPlace", width, Ui.SizeOf(timer).Y, timer)
+                Ui.Box("DailyTimerPlace", width, Ui.SizeOf(timer).Y, timer, failed)
             )
             .Named("DailyTrail")
             .Tagged(Finder.TAG)
             .With(
-                new RequestCurrentDailyRewardTrackOnStart { dailyRewardTimer = timer },
+                new RequestCurrentDailyRewardTrackOnStart { dailyRewardTimer = timer, failedNotice = failed },
                 new VersusDailyRewardDialogTransformProvider { dialogTransform = timer }
             );
     }
