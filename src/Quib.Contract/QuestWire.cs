@@ -4,6 +4,9 @@ namespace Quib.Contract;
 public static class QuestWire
 {
     public const string GetAllQuests = "GetAllQuests";
+
+    /// <summary>The answer to a request for the player's quests that the server could not give, in the place of the quest lists.</summary>
+    public const string AllQuestsFailed = "AllQuestsFailed";
     public const string GetQuestConfigurationData = "GetQuestConfigurationData";
     public const string QuestsSelected = "QuestsSelected";
     public const string QuestsEnabled = "QuestsEnabled";

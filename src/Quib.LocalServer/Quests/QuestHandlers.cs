@@ -47,7 +47,7 @@ internal static class QuestHandlers
     }
 
     /// <summary>The player's quests, after the rules of questing that the end of a game reads their levels from.</summary>
-    [Handles(QuestWire.GetAllQuests)]
+    [Handles(QuestWire.GetAllQuests, FailsWith = nameof(AllFailed))]
     private static void All(Request request)
     {
         var quests = request.Server.Service<QuestLog>();
@@ -62,4 +62,6 @@ internal static class QuestHandlers
             }
         );
     }
+
+    private static Refusal AllFailed(Request _) => new(QuestWire.AllQuestsFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
 }

@@ -19,6 +19,9 @@ public sealed class QuestManager : DataProvider
         }
     }
     public bool QuestsInitialized { get; private set; }
+
+    /// <summary>The server could not give the quests when last asked: what waits for them goes on without them.</summary>
+    public bool QuestsUnavailable { get; private set; }
     public bool ShowFirstQuestCompleteMessaging { get; set; }
 
     /// <summary>The notices that follow sign-in are over, so new quest lists bring their own dialogs.</summary>
@@ -50,6 +53,7 @@ public sealed class QuestManager : DataProvider
     {
         (CurrentQuests, AvailableQuests, SpecialQuests) = (byName(current), byName(available), byName(special));
         QuestsInitialized = true;
+        QuestsUnavailable = false;
         if (InitialNoticesShown)
             new ConfirmSpecialQuestStatusCommand().Execute();
         markDirty();
@@ -102,6 +106,7 @@ public sealed class QuestManager : DataProvider
         messageCenter = MessageCenterBehaviour.Find();
         messageCenter.AddListener<SpecialQuestBegan>(handleSpecialQuestBegan);
         messageCenter.AddListener<SpecialQuestEnded>(handleSpecialQuestEnded);
+        messageCenter.AddListener<AllQuestsFailed>(handleQuestsFailed);
         StartRoutine(findUserModel());
     }
 
@@ -116,6 +121,7 @@ public sealed class QuestManager : DataProvider
         SceneLoader.Loaded -= handleOnLevelWasLoaded;
         messageCenter?.RemoveListener<SpecialQuestBegan>(handleSpecialQuestBegan);
         messageCenter?.RemoveListener<SpecialQuestEnded>(handleSpecialQuestEnded);
+        messageCenter?.RemoveListener<AllQuestsFailed>(handleQuestsFailed);
     }
 
     private static Dictionary<string, QuestDefinitionPlayerData> byName(QuestDefinitionPlayerData[] quests) =>
@@ -132,7 +138,14 @@ public sealed class QuestManager : DataProvider
         if (popupsAllowed && !QuestsEnabled && UserCanQuest)
             StartQuesting();
         else if (scene == SceneNames.Login)
-            QuestsInitialized = false;
+            (QuestsInitialized, QuestsUnavailable) = (false, false);
+    }
+
+    // The quests that the manager holds stay as they were; the quest board says that the ones asked for could not be fetched.
+    private void handleQuestsFailed()
+    {
+        QuestsUnavailable = true;
+        markDirty();
     }
 
     private void handleSpecialQuestBegan(SpecialQuestBegan began)

@@ -1,5 +1,12 @@
 namespace jux.quests;
 
+/// <summary>The server could not give the player's quests: no quest lists follow.</summary>
+public sealed class AllQuestsFailed : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>The player's quests, those on offer and the special ones.</summary>
 public sealed class AllQuests : NetworkMessageEvent
 {

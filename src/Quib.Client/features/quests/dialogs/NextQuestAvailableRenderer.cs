@@ -1,10 +1,14 @@
 namespace jux.quests;
 
-/// <summary>The entry of the next quest: how long until new quests are offered, and then the button that asks for them.</summary>
+/// <summary>
+/// The entry of the next quest: how long until new quests are offered, and then the button that asks for them, which says so when
+/// the server could not give the quests asked for, and asks again.
+/// </summary>
 public sealed class NextQuestAvailableRenderer : VersionedView<QuestManager>
 {
     public const string WaitingKey = "quests.next.waiting";
     public const string AvailableKey = "quests.next.available";
+    public const string FailedKey = "quests.next.failed";
     public const string ZeroTimeKey = "quests.next.zero";
     public const string ZeroText = "00";
 
@@ -37,7 +41,7 @@ public sealed class NextQuestAvailableRenderer : VersionedView<QuestManager>
             GetQuestsButton.SetActive(value);
             AvailabilityRoot.SetActive(!value);
             ReadyRoot?.SetActive(value);
-            AvailabilityDescription.Text = L.LT(value ? AvailableKey : WaitingKey) ?? "";
+            describe();
         }
     }
 
@@ -51,6 +55,7 @@ public sealed class NextQuestAvailableRenderer : VersionedView<QuestManager>
     {
         nextQuestAvailableTime = DateTimeOffset.FromUnixTimeMilliseconds(Model.ConfigurationData?.NextQuestAvailableTime ?? 0).UtcDateTime;
         setTimerText();
+        describe();
     }
 
     protected override void OnFrame()
@@ -59,6 +64,14 @@ public sealed class NextQuestAvailableRenderer : VersionedView<QuestManager>
         if (!timerUp)
             setTimerText();
     }
+
+    private void describe() =>
+        AvailabilityDescription.Text =
+            L.LT(
+                !timerUp ? WaitingKey
+                : Model.QuestsUnavailable ? FailedKey
+                : AvailableKey
+            ) ?? "";
 
     public void setTimerText()
     {

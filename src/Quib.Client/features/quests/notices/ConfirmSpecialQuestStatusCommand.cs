@@ -11,8 +11,10 @@ public sealed class ConfirmSpecialQuestStatusCommand : QuestNoticeCommand
     {
         if (!quests.UserCanQuest)
             yield break;
-        while (SceneLoader.ActiveScene == SceneNames.Login || !quests.QuestsInitialized)
+        while (SceneLoader.ActiveScene == SceneNames.Login || !quests.QuestsInitialized && !quests.QuestsUnavailable)
             yield return new WaitForEndOfFrame();
+        if (!quests.QuestsInitialized)
+            yield break;
 
         var hasUnseen = quests.SpecialQuests.Values.Any(quest =>
             !quest.CurrentProgress.IsComplete && !QuestManager.HaveSeenSpecialQuest(quest.QDefinition)
