@@ -7,6 +7,9 @@ public static class ShopWire
     public const string GetTopSellingProducts = "GetTopSellingProducts";
     public const string GetThemeDeckContents = "GetThemeDeckContents";
 
+    /// <summary>The answer to a request for the theme decks' cards that the server could not give.</summary>
+    public const string ThemeDeckContentsFailed = "ThemeDeckContentsFailed";
+
     /// <summary>A simple message, answered with the shop's advertisements.</summary>
     public const string GetFeaturedProducts = "GetFeaturedProducts";
 

@@ -31,7 +31,7 @@ internal static class DeckHandlers
     private static void AvatarDecks(Request request) =>
         request.Reply("OnlineAvatarDecksFound", new { decks = Decks(request, ofAvatars: true) });
 
-    [Handles(ShopWire.GetThemeDeckContents)]
+    [Handles(ShopWire.GetThemeDeckContents, FailsWith = nameof(ContentsFailed))]
     private static void ThemeContents(Request request) =>
         request.Reply(
             "ThemeDeckContentsMap",
@@ -76,4 +76,7 @@ internal static class DeckHandlers
     }
 
     private static Refusal ListFailed(Request _) => new("DeckRetrievalFailed");
+
+    private static Refusal ContentsFailed(Request _) =>
+        new(ShopWire.ThemeDeckContentsFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
 }

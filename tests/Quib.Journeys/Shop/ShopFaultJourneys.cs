@@ -75,4 +75,42 @@ public sealed class ShopFaultJourneys
                 Variant = locale,
             }
         );
+
+    /// <summary>
+    /// The theme decks' cards, which the server cannot give, leave a deck's See the cards hidden rather than a button that opens
+    /// nothing; the shop asks again when it next opens, and the button comes.
+    /// </summary>
+    [Fact]
+    public void A_theme_deck_whose_cards_cannot_be_fetched_offers_no_look_at_them_until_the_shop_opens_again() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Stage.BreakHandler(ShopWire.GetThemeDeckContents);
+                ChooseTheFirstThemeDeck(player);
+                player.Wait(1f);
+                Assert.False(player.Sees("ThemeDeckCards"));
+                player.Screenshot("theme-deck-cards-failed");
+
+                player.Stage.Server.Faults.Broken.Clear();
+                player.Click(Target.Inside("NavigationBar", "Home"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                ChooseTheFirstThemeDeck(player);
+                player.WaitUntilShown("ThemeDeckCards");
+            },
+            new JourneyOptions { ScreenFolder = "shop-failed" }
+        );
+
+    private static void ChooseTheFirstThemeDeck(Player player)
+    {
+        player.OpenTheShop();
+        player.Click("DecksTab");
+        var decks = ShopSteps.ProductsOn(ShopFilterModel.Filters.Decks);
+        player.WaitUntil(() => decks.Displayed.Count > 0);
+        var theme = decks.Displayed[0];
+        player.Click(
+            Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == theme)
+        );
+        player.WaitUntil(() => World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value == theme);
+    }
 }

@@ -21,6 +21,12 @@ public sealed class UnforeseenFailureTests : ServerTestBase
             { TradeWire.AcceptTrade, new { lotID = Named }, TradeWire.Replies.ErrorPurchasingLot, "error.id", ServerErrors.Unforeseen },
             { TrainingWire.LeagueAndGymModePlayGame, new { }, "LeagueAndGymModeError", "msg.id", ServerErrors.Unforeseen },
             { DataCacheWire.GetSetData, new { }, "GetChecksummedDataError", "dataType", DataCacheWire.SetData },
+            // Awaited in the place of the lists, tracks and maps that a screen waits for.
+            { TournamentWire.GetAvailableTournaments, new { }, TournamentWire.ListFailed, "error.id", ServerErrors.Unforeseen },
+            { TournamentWire.GetTournamentHistoryForUser, new { }, TournamentWire.HistoryFailed, "error.id", ServerErrors.Unforeseen },
+            { ShopWire.GetThemeDeckContents, new { }, ShopWire.ThemeDeckContentsFailed, "error.id", ServerErrors.Unforeseen },
+            { DailyTrackWire.CurrentTrackRequest, new { }, DailyTrackWire.TrackFailed, "error.id", ServerErrors.Unforeseen },
+            { QuestWire.GetAllQuests, new { }, QuestWire.AllQuestsFailed, "error.id", ServerErrors.Unforeseen },
             // Known by the id that the request named.
             {
                 DeckWire.SaveDeck,
@@ -80,17 +86,17 @@ public sealed class UnforeseenFailureTests : ServerTestBase
         Assert.Contains($"{AccountWire.AuthenticateDeviceID} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
     }
 
-    /// <summary>A request whose protocol has no failure message is only logged.</summary>
+    /// <summary>A request whose protocol has no failure message, as one that nothing waits for, is only logged.</summary>
     [Fact]
     public void A_request_that_has_no_failure_message_is_left_unanswered_and_logged()
     {
         using var player = WireClient.AsGuest(Host);
         player.AwaitGreetings();
-        Server.Faults.Broken[QuestWire.GetAllQuests] = true;
+        Server.Faults.Broken[SocialWire.AcknowledgeAllNotifications] = true;
 
-        player.Send(QuestWire.GetAllQuests);
+        player.Send(SocialWire.AcknowledgeAllNotifications);
 
         Assert.Empty(player.RoundTrip());
-        Assert.Contains($"{QuestWire.GetAllQuests} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
+        Assert.Contains($"{SocialWire.AcknowledgeAllNotifications} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
     }
 }
