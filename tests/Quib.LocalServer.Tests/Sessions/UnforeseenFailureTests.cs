@@ -97,6 +97,10 @@ public sealed class UnforeseenFailureTests : ServerTestBase
         player.Send(SocialWire.AcknowledgeAllNotifications);
 
         Assert.Empty(player.RoundTrip());
-        Assert.Contains($"{SocialWire.AcknowledgeAllNotifications} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
+        Assert.Contains(
+            $"{SocialWire.AcknowledgeAllNotifications} failed",
+            Assert.Single(Server.Log.TakeProblems()),
+            StringComparison.Ordinal
+        );
     }
 }
