@@ -115,12 +115,13 @@ public sealed partial class Match
     /// </summary>
     public void GoesOn(Guid account)
     {
-        // The word of a window that holds up the playback belongs to the window: the offer behind it is not shown yet.
+        // The word of a window that holds up the playback belongs to the window: the offer behind it is not shown yet, and its own
+        // word follows once it is. A window looked at past the longest hold has let the offer's clock run meanwhile, and the late word
+        // leaves it running on rather than starting the offer's time again from the whole.
         if (SeatOf(account) is { } closing && windowsOpen[closing] > 0)
         {
             windowsOpen[closing]--;
-            if (watching[closing])
-                return;
+            return;
         }
         if (SeatOf(account) is { } seat && searchWindowWordNext[seat])
         {

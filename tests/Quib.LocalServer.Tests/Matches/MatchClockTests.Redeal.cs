@@ -129,6 +129,53 @@ public sealed partial class MatchClockTests
         const int Looking = 53;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
+        var (match, toldRunning) = PlayTheAlmanac(client);
+        var behindTheWindow = Server.Change(() => match.SecondsLeft(0));
+
+        time.Advance(TimeSpan.FromSeconds(Looking));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+        Assert.Equal(behindTheWindow, Server.Change(() => match.SecondsLeft(0)));
+
+        // The window's Done, and then the offer shows: the clock runs from where it stood.
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.False(toldRunning());
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.True(toldRunning());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(behindTheWindow - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds - Thinking - 1));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+        time.Advance(TimeSpan.FromSeconds(2));
+        Assert.Contains(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+    }
+
+    /// <summary>
+    /// The player looks at the window of the Almanac's cards past the longest hold: the clock then runs by itself, on the server and
+    /// on the board, and the window's Done that comes later is still the window's word, which leaves the offer's time running on from
+    /// where it was rather than starting it again from the whole.
+    /// </summary>
+    [Fact]
+    public void A_window_of_cards_closed_after_the_longest_hold_leaves_the_turns_time_running_on()
+    {
+        const int LookingOn = 30;
+        using var client = WireClient.AsGuest(Host);
+        var (match, toldRunning) = PlayTheAlmanac(client);
+
+        time.Advance(Match.HeldAtMost);
+        Assert.True(toldRunning());
+        time.Advance(TimeSpan.FromSeconds(LookingOn));
+        Server.Change(() => match.GoesOn(client.AccountId));
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds - LookingOn + 1));
+        Assert.Contains(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+    }
+
+    /// <summary>
+    /// Plays the Almanac of Omens in the player's first turn against the computer, so that the window of the opponent's top cards,
+    /// which the player alone sees, stands over the turn's next choice; with a check whether the board has since been told that the
+    /// player's clock runs.
+    /// </summary>
+    private (Match Match, Func<bool> ToldRunning) PlayTheAlmanac(WireClient client)
+    {
         var arrangement = SelfPlay.Arranged("Almanac of Omens");
         var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
         var match = new Match(Server, table, arrangement.Game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
@@ -136,7 +183,7 @@ public sealed partial class MatchClockTests
         AwaitOffer(client);
         client.RoundTrip();
         var mine = table.Players[0];
-        bool ToldRunning() =>
+        bool toldRunning() =>
             AttributesTold(client)
                 .Any(each =>
                     each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() == PlayerView.RunningRate
@@ -147,23 +194,7 @@ public sealed partial class MatchClockTests
         Take(match, client, turn, almanac);
         Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsPeeked>().ToList()));
         AwaitOffer(client);
-        var behindTheWindow = Server.Change(() => match.SecondsLeft(0));
-
-        time.Advance(TimeSpan.FromSeconds(Looking));
-        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
-        Assert.Equal(behindTheWindow, Server.Change(() => match.SecondsLeft(0)));
-
-        // The window's Done, and then the offer shows: the clock runs from where it stood.
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.False(ToldRunning());
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.True(ToldRunning());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(behindTheWindow - Thinking, Server.Change(() => match.SecondsLeft(0)));
-        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds - Thinking - 1));
-        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
-        time.Advance(TimeSpan.FromSeconds(2));
-        Assert.Contains(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
+        return (match, toldRunning);
     }
 
     /// <summary>Turns all but two basic creatures of a deck into energy and puts those two at its bottom, so that its hands are dealt again.</summary>
