@@ -1,4 +1,5 @@
 using jux.socialv2;
+using Quib.Journeys.Playmat;
 using Quib.Journeys.Social;
 using Quib.LocalServer.Trade;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
@@ -92,7 +93,21 @@ public sealed class FriendChallengeJourneys
                     var all = decks.Decks.Count;
                     var colour = decks.Decks[0].DeckColors().First();
                     player.Click(Target.With<AcceptChallengeDeckTypeDropdown>(_ => true));
-                    player.WaitUntil(() => World.FindComponent<AcceptChallengeDeckTypeDropdown>()!.GetComponent<FTPPopupList>()!.IsOpen);
+                    var colours = World.FindComponent<AcceptChallengeDeckTypeDropdown>()!.GetComponent<FTPPopupList>()!;
+                    player.WaitUntil(() => colours.IsOpen);
+                    // The open list of the twelve colours lies within the window, its foot too, as the dialog stands high on it.
+                    player.Wait(0.5f);
+                    var listBox = CardFrames.WidgetOnScreen(
+                        colours
+                            .Transform.Parent!.SceneObject.GetComponentsInChildren<SpriteWidget>()
+                            .Where(sprite => sprite.SceneObject.Name == colours.BackgroundSprite)
+                            .MaxBy(sprite => sprite.SortDepth)!
+                    );
+                    Assert.True(
+                        listBox.XMin >= 0f && listBox.YMin >= 0f && listBox.XMax <= Screen.Width && listBox.YMax <= Screen.Height,
+                        $"The open list of colours, {listBox}, runs out of the {Screen.Width}x{Screen.Height} window."
+                    );
+                    player.Screenshot("challenge-colours");
                     player.Click(L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]])!);
                     player.WaitUntil(() => decks.Decks.Count > 0 && decks.Decks.All(deck => deck.DeckColors().Contains(colour)));
                     Assert.True(decks.Decks.Count <= all);

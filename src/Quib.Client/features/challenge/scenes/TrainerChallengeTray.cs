@@ -87,13 +87,7 @@ public static class TrainerChallengeTray
             play.At(listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f, 0f),
             // Above Challenge, the filter that narrows the tray to one colour.
             Ui.PopupList("DeckColour", ControlSize.ButtonWidth)
-                .With(
-                    new TCDeckSortDropdown
-                    {
-                        imageSize = (TypeSize.Body + Space.Tiny) / JuxFTPTextArea.UnitsPerLayoutPixel,
-                        nonImageSize = TypeSize.Body / JuxFTPTextArea.UnitsPerLayoutPixel,
-                    }
-                )
+                .With(new TCDeckSortDropdown { imageSize = VersusPlayScene.ColourIconSize, nonImageSize = VersusPlayScene.ColourNameSize })
                 .At(
                     listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f,
                     TrayHeight / 2f - Space.Medium - ControlSize.Height / 2f

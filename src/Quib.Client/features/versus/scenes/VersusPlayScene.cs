@@ -23,6 +23,26 @@ public static class VersusPlayScene
 
     private const float CalloutDepth = ScreenDepth.Popups * 0.8f;
 
+    /// <summary>
+    /// A colour's icon and name in a list of colours, in the text area's own units, which a size tag counts in: the icon a little
+    /// larger than the name, and the name as large as the other lists' body text.
+    /// </summary>
+    public const float ColourIconSize = (TypeSize.Body + Space.Tiny) / JuxFTPTextArea.UnitsPerLayoutPixel;
+
+    public const float ColourNameSize = TypeSize.Body / JuxFTPTextArea.UnitsPerLayoutPixel;
+
+    /// <summary>
+    /// The list of colours that narrows a list of decks. Twelve colours in one column run past the bottom of a wide window: they open
+    /// as two columns of six.
+    /// </summary>
+    public static SceneObject ColourList(float width) =>
+        Ui.PopupList("Colour", width)
+            .Set<FTPPopupList>(list =>
+            {
+                (list.Layout, list.MaxItemsPerColumn, list.ColumnWidth) = (FTPPopupList.ItemLayout.Grid, ColoursPerColumn, width / 2.2f);
+                list.Padding = list.Padding with { Y = TextLook.Body.LineHeight + Space.Medium };
+            });
+
     [Scene(SceneNames.VSPlayScreen)]
     public static SceneObject Build()
     {
@@ -50,25 +70,13 @@ public static class VersusPlayScene
             rewardsPanel = rewardsPanel,
         };
         var queue = Ui.PopupList("QueueType", ChoiceWidth).With(new VersusQueueTypeDropDown { screenDataProvider = provider });
-        // A size tag counts in the text area's own units, so the names match the other lists' body text.
-        // Twelve colours in one column run past the bottom of a wide window: they open as two columns of six.
-        var colour = Ui.PopupList("Colour", ChoiceWidth)
-            .Set<FTPPopupList>(list =>
-            {
-                (list.Layout, list.MaxItemsPerColumn, list.ColumnWidth) = (
-                    FTPPopupList.ItemLayout.Grid,
-                    ColoursPerColumn,
-                    ChoiceWidth / 2.2f
-                );
-                list.Padding = list.Padding with { Y = TextLook.Body.LineHeight + Space.Medium };
-            })
+        var colour = ColourList(ChoiceWidth)
             .With(
                 new VersusDeckSortDropDown
                 {
                     screenDataProvider = provider,
-                    // An icon a little larger than the name, as in the league hall's tray, keeps within the field's line.
-                    imageSize = (TypeSize.Body + Space.Tiny) / JuxFTPTextArea.UnitsPerLayoutPixel,
-                    nonImageSize = TypeSize.Body / JuxFTPTextArea.UnitsPerLayoutPixel,
+                    imageSize = ColourIconSize,
+                    nonImageSize = ColourNameSize,
                 }
             );
         var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").KeptCentred().Inactive();

@@ -86,13 +86,15 @@ public static class FriendChallengeDialogs
             noDecksFoundLabel = noDecks,
             acceptButton = view.acceptButton,
         };
-        var colour = Ui.PopupList("Colour", ChoiceWidth)
+        // The versus screen's list of colours, in two columns: the dialog stands high, and twelve in one column run out of the window.
+        var colour = VersusPlayScene
+            .ColourList(ChoiceWidth)
             .With(
                 new AcceptChallengeDeckTypeDropdown
                 {
                     deckDataSource = source,
-                    imageSize = TypeSize.Heading,
-                    nonImageSize = TypeSize.Body,
+                    imageSize = VersusPlayScene.ColourIconSize,
+                    nonImageSize = VersusPlayScene.ColourNameSize,
                 }
             );
         var terms = Ui.Row(
