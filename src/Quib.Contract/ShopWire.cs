@@ -30,6 +30,13 @@ public static class ShopWire
     /// </summary>
     public const string DeckMarker = ":deck";
 
+    /// <summary>
+    /// The names of the two chests, whose purse of tokens goes into the wallet rather than the collection: the dialog of what an
+    /// opened chest held says so.
+    /// </summary>
+    public const string FieldChest = "Field Chest";
+    public const string PrismChest = "Prism Chest";
+
     /// <summary>The ways in which a chosen booster is filled, by their choice numbers.</summary>
     public const int CreaturesChoice = 1;
     public const int TrainersAndEnergiesChoice = 2;

@@ -196,7 +196,16 @@ internal static class CommerceHandlers
                     {
                         accountID = request.AccountId,
                         items = received,
-                        products = opened,
+                        // Each opened product goes by its own name, by which the client words what it held.
+                        products = opened.Select(copy => new
+                        {
+                            copy.ItemID,
+                            copy.OwnerID,
+                            copy.ArchetypeID,
+                            copy.IsTradable,
+                            copy.Created,
+                            name = request.Catalog.FindProduct(copy.ArchetypeID)?.Name,
+                        }),
                         additionalData = new Dictionary<string, object> { [ShopWire.Keys.DecrementItemCount] = true },
                     }
                 )

@@ -89,7 +89,11 @@ public sealed class DeckShelf(Server server)
     /// </summary>
     public (Deck Deck, List<Item> Cards) Grant(Guid owner, ThemeDeck theme, bool tradable)
     {
+        // The first copy of a theme deck is filed under its product's id, by which the client knows the deck that an opened product
+        // became; a further copy, which cannot share it, has one of its own.
         var deck = ThemeDeckOf(theme);
+        if (Find(owner, theme.Id) is null)
+            deck = deck with { DeckID = theme.Id };
         Save(owner, deck);
         return (
             deck,

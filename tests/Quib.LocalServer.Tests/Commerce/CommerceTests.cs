@@ -300,6 +300,10 @@ public sealed class CommerceTests : ServerTestBase
         var deck = Assert.Single(told, listed => !before.Contains(listed.DeckID));
         Assert.True(deck.IsThemeDeck);
         Assert.Equal(((ThemeDeck)theme.Product).Cards.Select(card => card.Id).Order(), deck.Cards.Order());
+        // The product opened goes by its name, and its deck, the player's first of it, by the product's id.
+        var product = Assert.Single(opened.Get<JsonElement[]>("products"));
+        Assert.Equal(theme.Product.Name, product.GetProperty("name").GetString());
+        Assert.Equal(theme.Product.Id, deck.DeckID);
     }
 
     [Fact]

@@ -36,4 +36,47 @@ public sealed class DeliveryTextsTests : SignedInFixture
 
         Assert.Equal((title, text), ProductsDialog.DeliveryTexts(delivery));
     }
+
+    public static TheoryData<string[], string, string> Openings =>
+        new()
+        {
+            { ["First Lantern Booster"], "shop.opened.title", "shop.opened.text" },
+            { [], "shop.opened.title", "shop.opened.text" },
+            // A chest's tokens went into the wallet, not the collection, as its words say; either chest, among other products too.
+            { [ShopWire.FieldChest], "shop.opened.chest.title", "shop.opened.chest.text" },
+            { ["Green Cathedral", ShopWire.PrismChest], "shop.opened.chest.title", "shop.opened.chest.text" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void An_opening_is_worded_by_the_names_of_the_products_opened(string[] names, string title, string text) =>
+        Assert.Equal(
+            (title, text),
+            ProductsOpenedCommand.TextsOf(new ProductsOpened { Products = [.. names.Select(name => new Item { Name = name })] })
+        );
+
+    /// <summary>
+    /// The deck that an opened theme deck became, filed under the product's id, has its verdicts at once, though the dialog is not
+    /// shown and the pass over the decks has not come to it.
+    /// </summary>
+    [Fact]
+    public void An_opened_theme_deck_is_playable_as_one_at_once()
+    {
+        PumpUntil(() => Validation.ModelOf(ThemeDeck) is not null);
+        var deck = ThemeDeck;
+        Assert.NotNull(Cards.GetArchetype(new ArchetypeID((Guid)deck.DeckID!)));
+        Validation.DeckModels.Remove(deck.DeckID!);
+
+        Finish(
+            new ProductsOpenedCommand(
+                new ProductsOpened
+                {
+                    Products = [Copy(new ArchetypeID((Guid)deck.DeckID!))],
+                    BehaviorType = NetworkNotificationMessage.NotificationType.NoPopup,
+                }
+            )
+        );
+
+        Assert.True(Validation.ModelOf(deck)!.IsValidThemeDeck);
+    }
 }

@@ -147,6 +147,11 @@ public sealed class ProductsOpenedCommand(ProductsOpened msg) : Command
     /// <summary>When set in the additional data, the opening wants no dialog.</summary>
     public const string NoDialogKey = "noDialog";
 
+    /// <summary>The heading and message of what an opening held, and those of a chest's, whose tokens went into the wallet.</summary>
+    public static readonly (string Title, string Text) OpenedTexts = ("shop.opened.title", "shop.opened.text");
+
+    public static readonly (string Title, string Text) ChestTexts = ("shop.opened.chest.title", "shop.opened.chest.text");
+
     private readonly ArchetypesUtil archetypesUtil = Finder.FindOrThrow<ArchetypesUtil>();
 
     protected override IEnumerator execute()
@@ -170,14 +175,30 @@ public sealed class ProductsOpenedCommand(ProductsOpened msg) : Command
         }
 
         var items = msg.Items.Where(item => !ProductsDialog.IsHidden(item)).ToList();
+        var (title, text) = TextsOf(msg);
+        addDeckModels();
         items.Sort(sortPacksOpened);
         if (msg.BehaviorType == NetworkNotificationMessage.NotificationType.NoPopup || msg.GetBoolOrDefault(NoDialogKey, false))
             return;
 
-        var composition = ProductsDialog.Compose("shop.opened.title", "shop.opened.text", items, msg, dismissNotification);
+        var composition = ProductsDialog.Compose(title, text, items, msg, dismissNotification);
         if (SceneLoader.ActiveScene == SceneNames.Collection)
             composition.Add(new ProductsOpenedData(msg));
         ProductsDialog.Queue(composition, ProductOpeningProvider.ProductsOpenedDialogModel);
+    }
+
+    /// <summary>The heading and message of the dialog of what the products held: a chest's, when one of them is a chest.</summary>
+    public static (string Title, string Text) TextsOf(ProductsOpened opened) =>
+        opened.Products.Any(product => product.Name is ShopWire.FieldChest or ShopWire.PrismChest) ? ChestTexts : OpenedTexts;
+
+    /// <summary>
+    /// The deck that a deck product became, filed under the product's id, is judged by its own formats at once, so that it can be
+    /// played before the next pass over the decks has judged it.
+    /// </summary>
+    private void addDeckModels()
+    {
+        foreach (var product in msg.Products.Where(product => archetypesUtil.GetArchetype(product.ArchetypeID).IsPCD()))
+            Finder.TryFind<DeckValidationManager>()?.AddModel(DeckModel.GetDeckModel()?.Find(new DeckID((Guid)product.ArchetypeID)));
     }
 
     /// <summary>A product without a sequence, a theme deck say, ends its opening only when its dialog closes.</summary>
