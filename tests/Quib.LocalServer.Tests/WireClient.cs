@@ -153,6 +153,17 @@ public sealed class WireClient : IDisposable
             );
     }
 
+    /// <summary>
+    /// Hangs up, and waits until the server has seen the account go offline. The server reads the end of the connection on a thread
+    /// of its own, which a loaded machine may hold up past the test's next steps: a tournament's game found meanwhile would then be
+    /// left by a player who had gone before it.
+    /// </summary>
+    public void Leave()
+    {
+        Dispose();
+        Patience.Until(() => server.Server.Change(() => server.Server.Sessions.Of(AccountId) is null));
+    }
+
     public void Dispose() => Stream.Dispose();
 
     private static byte[] Inflated(Frame frame)

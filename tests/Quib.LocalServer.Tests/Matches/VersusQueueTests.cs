@@ -157,7 +157,10 @@ public sealed class VersusQueueTests : SteppedServerTest
     public void A_player_who_comes_back_after_leaving_while_waiting_queues_again_and_nobody_meets_the_one_who_left()
     {
         using (var gone = WireClient.AsGuest(Host, "device-a"))
+        {
             Join(gone);
+            gone.Leave();
+        }
         using var back = WireClient.AsGuest(Host, "device-a");
         Assert.Equal((int)Server.Options.LoneQueueWait.TotalSeconds, Join(back).Get<int>("estimatedWaitTime"));
         using var other = WireClient.AsGuest(Host, "device-b");

@@ -110,7 +110,10 @@ public sealed class TournamentGameTests : SteppedServerTest
         Guid game;
         Match match;
         using (var gone = WireClient.AsGuest(Host, "device-9"))
+        {
             (game, match, _) = ToThePlayersTurn(gone);
+            gone.Leave();
+        }
 
         if (!comesBack)
         {
@@ -156,6 +159,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             gone.AwaitGreetings();
             gone.JoinCup(Server, "TournamentQueueJoined");
             gone.FillSeats(Server, time);
+            gone.Leave();
         }
         time.Advance(TournamentBoard.RoundOpening);
         var match = Server.Change(() =>
@@ -263,6 +267,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             gone.AwaitGreetings();
             gone.JoinCup(Server, "TournamentQueueJoined");
             absent = gone.AccountId;
+            gone.Leave();
         }
         present.FillSeats(Server, time);
         time.Advance(TournamentBoard.RoundOpening);
@@ -297,6 +302,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         {
             gone.AwaitGreetings();
             gone.JoinCup(Server, "TournamentQueueJoined");
+            gone.Leave();
         }
         present.FillSeats(Server, time);
         time.Advance(TournamentBoard.RoundOpening);
@@ -356,6 +362,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             gone.FillSeats(Server, time);
             time.Advance(TournamentBoard.RoundOpening);
             game = gone.Await("MatchFound").Get<Guid>("gameID");
+            gone.Leave();
         }
         Assert.NotEqual(practice, game);
         var at = practiceBoardUp ? practice : game;
