@@ -12,15 +12,25 @@ public static class Coins
     public static void Heads(SKCanvas canvas, Product coin) =>
         CardBacks.Medallion(canvas, Centre, Centre, Centre - 2, coin.Type, coin.Cover);
 
-    /// <summary>The Society's brass mark, struck with a lantern.</summary>
+    /// <summary>
+    /// The Society's brass token, struck with the diamond that marks tokens in every price and balance, so that a prize of tokens is
+    /// told at once from the lantern coin that is tossed.
+    /// </summary>
     public static void VirtualCurrency(SKCanvas canvas)
     {
         var brass = new SKColor(0xFFE5B454);
         canvas.Glow(Centre, Centre, Centre, brass.WithAlpha(0x60));
         canvas.Disc(Centre, Centre, Centre * 0.9f, brass.Lighter(0.35f), brass.Darker(0.35f));
         canvas.Ring(Centre, Centre, Centre * 0.74f, brass.Darker(0.45f), 6);
-        canvas.Lantern(Centre, Centre + 10, Centre * 0.9f);
+        canvas.Shape(TokenMark, brass.Darker(0.5f), brass.Darker(0.65f));
+        canvas.Shape(TokenMarkFacet, brass.Darker(0.25f), brass.Darker(0.45f));
     }
+
+    /// <summary>The tokens' diamond, as tall and as wide within the ring as the tokens' icon has it within its circle.</summary>
+    private const string TokenMark = "M128 66L172 128L128 190L84 128Z";
+
+    /// <summary>The diamond's upper facet, a shade lighter, as if the light fell on the struck mark from above.</summary>
+    private const string TokenMarkFacet = "M128 78L164 128L92 128Z";
 
     /// <summary>A cut sea-green stone.</summary>
     public static void RealCurrency(SKCanvas canvas)
