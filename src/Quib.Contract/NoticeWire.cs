@@ -6,6 +6,11 @@ public static class NoticeWire
     public const string GetMotd = "GetMotd";
     public const string GetDynamicVersions = "GetDynamicVersions";
     public const string GetGuidOverride = "GetGuidOverride";
+
+    /// <summary>The answers to a request for the versions, or for the content override, that the server could not give.</summary>
+    public const string VersionsFailed = "DynamicVersionsFailed";
+
+    public const string GuidOverrideFailed = "GuidOverrideFailed";
     public const string GetNotifications = "GetNotifications";
 
     /// <summary>The entries of the dynamic versions, each a content's name to its version.</summary>

@@ -43,7 +43,7 @@ internal static class NoticeHandlers
             request.Reply("NoMotdSet");
     }
 
-    [Handles(NoticeWire.GetDynamicVersions)]
+    [Handles(NoticeWire.GetDynamicVersions, FailsWith = nameof(VersionsFailed))]
     private static void Versions(Request request)
     {
         var versionData = new Dictionary<string, string>
@@ -55,6 +55,12 @@ internal static class NoticeHandlers
         request.Reply("DynamicVersions", new { versionData });
     }
 
-    [Handles(NoticeWire.GetGuidOverride)]
+    [Handles(NoticeWire.GetGuidOverride, FailsWith = nameof(GuidOverrideFailed))]
     private static void GuidOverride(Request request) => request.Reply("NoGuidOverride");
+
+    // The sign-in waits for both answers; it goes on without them.
+    private static Refusal VersionsFailed(Request _) => new(NoticeWire.VersionsFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
+
+    private static Refusal GuidOverrideFailed(Request _) =>
+        new(NoticeWire.GuidOverrideFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
 }

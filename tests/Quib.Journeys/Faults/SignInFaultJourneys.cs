@@ -44,6 +44,24 @@ public sealed class SignInFaultJourneys
             new JourneyOptions { Variant = fault }
         );
 
+    /// <summary>
+    /// The versions and the content override, which the server cannot give, no longer hold the sign-in for good: it goes on without
+    /// them to the landing page, with the content that the game has.
+    /// </summary>
+    [Theory]
+    [InlineData(NoticeWire.GetDynamicVersions)]
+    [InlineData(NoticeWire.GetGuidOverride)]
+    public void A_sign_in_goes_on_without_what_the_server_cannot_give_it(string broken) =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.BreakHandler(broken);
+                player.SignIn("Wren");
+                Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+            },
+            new JourneyOptions { Variant = broken }
+        );
+
     [Theory]
     [InlineData("unreachable", "The server could not be reached.", "Connecting failed")]
     [InlineData("closed at once", "Something went wrong while connecting.", "The session closed as soon as it was granted.")]

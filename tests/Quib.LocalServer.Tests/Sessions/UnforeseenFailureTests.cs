@@ -27,6 +27,8 @@ public sealed class UnforeseenFailureTests : ServerTestBase
             { ShopWire.GetThemeDeckContents, new { }, ShopWire.ThemeDeckContentsFailed, "error.id", ServerErrors.Unforeseen },
             { DailyTrackWire.CurrentTrackRequest, new { }, DailyTrackWire.TrackFailed, "error.id", ServerErrors.Unforeseen },
             { QuestWire.GetAllQuests, new { }, QuestWire.AllQuestsFailed, "error.id", ServerErrors.Unforeseen },
+            { NoticeWire.GetDynamicVersions, new { }, NoticeWire.VersionsFailed, "error.id", ServerErrors.Unforeseen },
+            { NoticeWire.GetGuidOverride, new { }, NoticeWire.GuidOverrideFailed, "error.id", ServerErrors.Unforeseen },
             // Known by the id that the request named.
             {
                 DeckWire.SaveDeck,

@@ -10,6 +10,13 @@ public sealed class CurrentGuidOverride : NetworkMessageEvent
 /// <summary>The client is to stay with the content it has.</summary>
 public sealed class NoGuidOverride : NetworkMessageEvent;
 
+/// <summary>The server could not say which content the client is to use: it stays with the content it has.</summary>
+public sealed class GuidOverrideFailed : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>There may be a new manifest.</summary>
 public sealed class ReloadManifest : NetworkMessageEvent;
 

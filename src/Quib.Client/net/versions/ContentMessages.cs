@@ -7,6 +7,13 @@ public sealed class DynamicVersions : NetworkMessageEvent
     public Dictionary<string, string> VersionData = [];
 }
 
+/// <summary>The server could not give its versions: the client goes on without them.</summary>
+public sealed class DynamicVersionsFailed : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>Announces new content.</summary>
 public sealed class ContentDataNotify : NetworkMessageEvent
 {
