@@ -99,7 +99,9 @@ public static class Resources
             source.Loosen();
     }
 
-    /// <summary>Lets the trees that builders made be made again when next asked for; see <see cref="Templates.BuildAgainWhenAsked"/>.</summary>
+    /// <summary>
+    /// Lets the trees that builders made be made again when next asked for; see <see cref="Templates.BuildAgainWhenAsked"/>.
+    /// </summary>
     internal static void ForgetBuiltTrees()
     {
         foreach (var source in Sources.Values.SelectMany(sources => sources))

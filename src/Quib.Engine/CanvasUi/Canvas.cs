@@ -5,7 +5,9 @@ using Quib.Engine.Widgets;
 
 namespace Quib.Engine.CanvasUi;
 
-/// <summary>The top of a tree of rectangles, drawn and hit in tree order. Disabling it hides the tree but leaves its behaviours running.</summary>
+/// <summary>
+/// The top of a tree of rectangles, drawn and hit in tree order. Disabling it hides the tree but leaves its behaviours running.
+/// </summary>
 public sealed class Canvas : CanvasBehaviour
 {
     /// <summary>Keeps an outermost canvas as large as its camera's view. Otherwise it is a sheet in the world.</summary>

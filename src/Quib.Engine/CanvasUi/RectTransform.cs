@@ -4,7 +4,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.CanvasUi;
 
-/// <summary>A transform with a rectangle, which hangs between two anchors in the parent's rectangle. Anchors and pivot are fractions.</summary>
+/// <summary>
+/// A transform with a rectangle, which hangs between two anchors in the parent's rectangle. Anchors and pivot are fractions.
+/// </summary>
 public sealed class RectTransform : Transform
 {
     private static readonly Vector2 Middle = new(0.5f, 0.5f);

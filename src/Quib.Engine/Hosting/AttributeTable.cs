@@ -44,7 +44,9 @@ public sealed unsafe class AttributeTable
         return inherited ? Select(marked.Contains, beyond => beyond.IsDefined(attribute, inherit: true), orSelf: true) : Resolve(marked);
     }
 
-    /// <summary>The types of this assembly that derive from that class, or from any form of it if generic, in the order of declaration.</summary>
+    /// <summary>
+    /// The types of this assembly that derive from that class, or from any form of it if generic, in the order of declaration.
+    /// </summary>
     public IEnumerable<Type> TypesDerivedFrom(Type root)
     {
         var declared = root.Module == module ? MetadataTokens.EntityHandle(root.MetadataToken) : default;

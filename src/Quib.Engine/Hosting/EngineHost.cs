@@ -8,7 +8,9 @@ namespace Quib.Engine.Hosting;
 /// <summary>Begins and ends a run of the engine.</summary>
 public static class EngineHost
 {
-    /// <summary>Starts afresh on this thread, forgetting all earlier state: configure folders, the log and the like after this call.</summary>
+    /// <summary>
+    /// Starts afresh on this thread, forgetting all earlier state: configure folders, the log and the like after this call.
+    /// </summary>
     public static void Start(bool stepped = false)
     {
         MainThread.Claim();

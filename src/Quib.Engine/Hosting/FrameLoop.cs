@@ -14,7 +14,9 @@ public static class FrameLoop
 
     public static bool IsInFrame { get; private set; }
 
-    /// <summary>Runs the hook in every frame, lower orders first. Hooks outlast engine resets, so a static constructor can add them.</summary>
+    /// <summary>
+    /// Runs the hook in every frame, lower orders first. Hooks outlast engine resets, so a static constructor can add them.
+    /// </summary>
     public static void Add(FramePhase phase, Action hook, int order = 0)
     {
         lock (Hooks)

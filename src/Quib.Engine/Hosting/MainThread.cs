@@ -4,7 +4,9 @@ using Quib.Engine.Logging;
 
 namespace Quib.Engine.Hosting;
 
-/// <summary>The thread that runs frames, and the way onto it from others. Posted work runs at the start of a frame, in posting order.</summary>
+/// <summary>
+/// The thread that runs frames, and the way onto it from others. Posted work runs at the start of a frame, in posting order.
+/// </summary>
 public static class MainThread
 {
     private static volatile Mailbox mailbox = new();

@@ -7,7 +7,9 @@ public static class StaticState
 {
     private static readonly List<Action> Resets = [];
 
-    /// <summary>Call once, from a static constructor. The reset runs each time the engine stops, after all objects were destroyed.</summary>
+    /// <summary>
+    /// Call once, from a static constructor. The reset runs each time the engine stops, after all objects were destroyed.
+    /// </summary>
     public static void OnReset(Action reset)
     {
         lock (Resets)

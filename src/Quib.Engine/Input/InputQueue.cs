@@ -4,7 +4,9 @@ using Quib.Engine.Timing;
 
 namespace Quib.Engine.Input;
 
-/// <summary>The one way in for input, from the window or from a test. Events can be posted from any thread and count from the next frame.</summary>
+/// <summary>
+/// The one way in for input, from the window or from a test. Events can be posted from any thread and count from the next frame.
+/// </summary>
 public static class InputQueue
 {
     private static readonly ConcurrentQueue<InputEvent> events = new();

@@ -3,7 +3,9 @@ using Quib.Engine.Maths;
 
 namespace Quib.Engine.Input;
 
-/// <summary>One step of typing: a key that went down or repeated, or else a piece of text, with the modifiers held at that moment.</summary>
+/// <summary>
+/// One step of typing: a key that went down or repeated, or else a piece of text, with the modifiers held at that moment.
+/// </summary>
 /// <param name="Shortcut">Control, or the command key.</param>
 public readonly record struct Keystroke(Key Key, string? Text = null, bool Shift = false, bool Shortcut = false, bool Alt = false);
 

@@ -30,7 +30,8 @@ internal static class ClickRules
             if (call.Target is not Behaviour { } receiver || receiver.SceneObject != owner || receiver is ButtonBase or ButtonAction)
                 continue;
             if (ClickMessages.FirstOrDefault(message => Messages.CanReceive(receiver, message)) is { } heard)
-                yield return $"{name} calls {receiver.GetType().Name}.{call.Method.Name}, but {receiver.GetType().Name} hears {heard} on the same object, so one click acts twice";
+                yield return $"{name} calls {receiver.GetType().Name}.{call.Method.Name}, "
+                    + $"but {receiver.GetType().Name} hears {heard} on the same object, so one click acts twice";
         }
     }
 }

@@ -3,7 +3,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Linting;
 
-/// <summary>Builds scenes and templates without running them, and lists the wiring faults that would show only as a hang or a blank.</summary>
+/// <summary>
+/// Builds scenes and templates without running them, and lists the wiring faults that would show only as a hang or a blank.
+/// </summary>
 public sealed class SceneLint
 {
     private readonly List<Func<Component, IEnumerable<string>>> rules = [];

@@ -3,7 +3,9 @@ namespace Quib.Engine.Maths;
 /// <summary>A point of a <see cref="Curve"/> with the slopes on its two sides. An infinite slope makes a step.</summary>
 public readonly record struct CurveKey(float Time, float Value, float InSlope = 0f, float OutSlope = 0f);
 
-/// <summary>A value over time, cubic between its keys and constant beyond them. It never changes, so copies of a template share it.</summary>
+/// <summary>
+/// A value over time, cubic between its keys and constant beyond them. It never changes, so copies of a template share it.
+/// </summary>
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];

@@ -3,7 +3,9 @@ using Numerics = System.Numerics;
 namespace Quib.Engine.Maths;
 
 /// <summary>A 4 by 4 transformation of column vectors: <c>a * b</c> applies b first.</summary>
-/// <param name="Native">The transpose, as the library multiplies row vectors. Its memory is the column-major layout that OpenGL reads.</param>
+/// <param name="Native">
+/// The transpose, as the library multiplies row vectors. Its memory is the column-major layout that OpenGL reads.
+/// </param>
 public readonly record struct Matrix(Numerics.Matrix4x4 Native)
 {
     public static Matrix Identity => new(Numerics.Matrix4x4.Identity);

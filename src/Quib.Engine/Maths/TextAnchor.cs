@@ -19,6 +19,8 @@ public static class TextAnchors
 {
     private const int PerRow = 3;
 
-    /// <summary>The anchor as fractions of a box, from 0 to 1 on each axis, measured rightwards and downwards from the upper left.</summary>
+    /// <summary>
+    /// The anchor as fractions of a box, from 0 to 1 on each axis, measured rightwards and downwards from the upper left.
+    /// </summary>
     public static Vector2 FromTopLeft(this TextAnchor anchor) => new Vector2((int)anchor % PerRow, (int)anchor / PerRow) / 2f;
 }

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Quib.Engine.Maths;
 
-/// <summary>A point or direction on left-handed axes: x right, y up, z forward. The operator == tolerates rounding; <see cref="Equals(Vector3)"/> is exact.</summary>
+/// <summary>
+/// A point or direction on left-handed axes: x right, y up, z forward. The
+/// operator == tolerates rounding; <see cref="Equals(Vector3)"/> is exact.
+/// </summary>
 public struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
 {
     public float X = x;

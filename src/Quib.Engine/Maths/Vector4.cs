@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Quib.Engine.Maths;
 
-/// <summary>Four numbers: a homogeneous point, a clip range or a shader value. The operator == tolerates rounding; <see cref="Equals(Vector4)"/> is exact.</summary>
+/// <summary>
+/// Four numbers: a homogeneous point, a clip range or a shader value. The
+/// operator == tolerates rounding; <see cref="Equals(Vector4)"/> is exact.
+/// </summary>
 public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
 {
     public float X = x;

@@ -2,7 +2,9 @@ using Quib.Engine.Maths;
 
 namespace Quib.Engine.Picking;
 
-/// <summary>Finds the enabled colliders along a ray, as they are at this instant. Of two at the same distance, the older comes first.</summary>
+/// <summary>
+/// Finds the enabled colliders along a ray, as they are at this instant. Of two at the same distance, the older comes first.
+/// </summary>
 public static class RayCast
 {
     /// <summary>The layer that rays pass through unless their mask names it.</summary>

@@ -4,7 +4,9 @@ using Quib.Engine.Timing;
 
 namespace Quib.Engine.Platform;
 
-/// <summary>The live picture of one of the device's cameras, as a texture. Its size is the camera's, which may not be the one asked for.</summary>
+/// <summary>
+/// The live picture of one of the device's cameras, as a texture. Its size is the camera's, which may not be the one asked for.
+/// </summary>
 public sealed class CameraFeed(string cameraName, int width, int height, int framesPerSecond) : Texture(width, height)
 {
     private const string StillCameraName = "Still picture";

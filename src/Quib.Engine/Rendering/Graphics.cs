@@ -6,7 +6,9 @@ using Quib.Engine.Windowing;
 
 namespace Quib.Engine.Rendering;
 
-/// <summary>Draws frames, single cameras and copies. Without a window, the graphics card is first touched when pixels are asked for.</summary>
+/// <summary>
+/// Draws frames, single cameras and copies. Without a window, the graphics card is first touched when pixels are asked for.
+/// </summary>
 public static class Graphics
 {
     // Hooks and image passes may draw while a frame is being drawn, so each drawing borrows a painter.
@@ -38,7 +40,9 @@ public static class Graphics
 
     private static int lastWindowFrame = int.MinValue;
 
-    /// <summary>While set, each drawn frame keeps its draw calls as <see cref="LastFrame"/>, for measuring what the drawing alone costs.</summary>
+    /// <summary>
+    /// While set, each drawn frame keeps its draw calls as <see cref="LastFrame"/>, for measuring what the drawing alone costs.
+    /// </summary>
     public static bool KeepsFrames
     {
         get => keepsFrames;

@@ -28,7 +28,9 @@ public static class Quality
         }
     }
 
-    /// <summary>Samples for each pixel of the window; 0 is off. A software rasterizer ignores it, as it would more than halve the frame rate.</summary>
+    /// <summary>
+    /// Samples for each pixel of the window; 0 is off. A software rasterizer ignores it, as it would more than halve the frame rate.
+    /// </summary>
     public static int AntiAliasing { get; set; }
 
     /// <summary>Frames a second at most; 0 or less follows the display.</summary>
@@ -52,7 +54,9 @@ public static class Quality
 
     private static int fullRateFrame = int.MinValue / 2;
 
-    /// <summary>Called each frame by what moves on its own and must not slow down when the player sits back, such as a match or a movie.</summary>
+    /// <summary>
+    /// Called each frame by what moves on its own and must not slow down when the player sits back, such as a match or a movie.
+    /// </summary>
     public static void KeepFullRate() => fullRateFrame = Clock.Frame;
 
     private static void Reset() =>

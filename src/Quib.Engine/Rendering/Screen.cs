@@ -88,7 +88,9 @@ public static class Screen
     /// <summary>What the game has asked for since the last frame began.</summary>
     private static ((int Width, int Height)? Size, bool FullScreen)? Request { get; set; }
 
-    /// <summary>Takes effect in a later frame. A full screen always has the display's size; the size given then holds for the window.</summary>
+    /// <summary>
+    /// Takes effect in a later frame. A full screen always has the display's size; the size given then holds for the window.
+    /// </summary>
     public static void SetResolution(int width, int height, bool fullScreen) =>
         Request = ((Math.Max(1, width), Math.Max(1, height)), fullScreen);
 

@@ -4,7 +4,9 @@ using Quib.Engine.Routines;
 
 namespace Quib.Engine.Scenes;
 
-/// <summary>A component that hears of its life and of frames, and runs routines. An exception in a callback is logged and goes no further.</summary>
+/// <summary>
+/// A component that hears of its life and of frames, and runs routines. An exception in a callback is logged and goes no further.
+/// </summary>
 public abstract class Behaviour : Component
 {
     private bool enabled = true;
@@ -107,7 +109,9 @@ public abstract class Behaviour : Component
     /// <summary>For the engine's registries, which must not depend on a subclass calling its base.</summary>
     internal virtual void OnLiveChanged(bool live) { }
 
-    /// <summary>Makes whichever callbacks the flags now call for. Callbacks may change the flags again, so each test is made afresh.</summary>
+    /// <summary>
+    /// Makes whichever callbacks the flags now call for. Callbacks may change the flags again, so each test is made afresh.
+    /// </summary>
     internal void UpdateLiveness()
     {
         if (!created && !ended && SceneObject is { ActiveInHierarchy: true })

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quib.Engine.Scenes;
 
-/// <summary>A scene object, component or asset. Once destroyed it keeps its identity and fields, and only <see cref="Exists"/> tells.</summary>
+/// <summary>
+/// A scene object, component or asset. Once destroyed it keeps its identity and fields, and only <see cref="Exists"/> tells.
+/// </summary>
 public abstract class EngineObject
 {
     private static int lastId;

@@ -89,7 +89,9 @@ public sealed class SceneObject : EngineObject
     /// <summary>Makes an empty object that is live at once.</summary>
     public static SceneObject Create(string name, Transform? parent = null) => new SceneObject(name).Spawn(parent);
 
-    /// <summary>Brings this built tree itself to life, keeping its local pose. A template is copied with <c>Instantiate</c> instead.</summary>
+    /// <summary>
+    /// Brings this built tree itself to life, keeping its local pose. A template is copied with <c>Instantiate</c> instead.
+    /// </summary>
     public SceneObject Spawn(Transform? parent = null)
     {
         if (parent is not null)

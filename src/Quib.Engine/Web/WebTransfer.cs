@@ -51,7 +51,9 @@ public class WebTransfer(string url, string method = "GET") : AsyncOperation, ID
     /// <summary>For the whole transfer; 0 waits for ever.</summary>
     public int TimeoutSeconds { get; set; }
 
-    /// <summary>Replaces the standard verdict on the server's certificate. It is told the problems left by <see cref="CertificateTrust"/>.</summary>
+    /// <summary>
+    /// Replaces the standard verdict on the server's certificate. It is told the problems left by <see cref="CertificateTrust"/>.
+    /// </summary>
     public RemoteCertificateValidationCallback? CertificateCheck { get; set; }
 
     /// <summary>Sent with the request, and added to by the answer.</summary>

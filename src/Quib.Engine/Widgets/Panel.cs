@@ -10,7 +10,9 @@ public class Panel : RenderGroup
 
     public Panel() => LateFrameOrder = WidgetOrder.Display;
 
-    /// <summary>Raised late in a frame in which the clip range or the size of the widgets below changed, and by <see cref="Refresh"/>.</summary>
+    /// <summary>
+    /// Raised late in a frame in which the clip range or the size of the widgets below changed, and by <see cref="Refresh"/>.
+    /// </summary>
     public event Action? Changed;
 
     /// <summary>The clip range in the panel's own space; empty when nothing is clipped.</summary>

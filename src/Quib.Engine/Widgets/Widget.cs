@@ -6,8 +6,9 @@ using Quib.Engine.Scenes;
 namespace Quib.Engine.Widgets;
 
 /// <summary>
-/// A flat piece of interface. Its size is its local scale, so it should have no children. Widgets are drawn by z, the farthest first, and at
-/// equal z by <see cref="Renderer.SortDepth"/> and then in tree order. A subclass supplies quads, which are kept until it marks itself as changed.
+/// A flat piece of interface. Its size is its local scale, so it should have no children. Widgets
+/// are drawn by z, the farthest first, and at equal z by <see cref="Renderer.SortDepth"/> and then
+/// in tree order. A subclass supplies quads, which are kept until it marks itself as changed.
 /// </summary>
 public abstract class Widget : Renderer
 {

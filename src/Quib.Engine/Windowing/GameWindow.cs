@@ -99,7 +99,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Whether the frames can be seen. A window manager that does not mark a minimised window as such still unmaps it, which hides it.</summary>
+    /// <summary>
+    /// Whether the frames can be seen. A window manager that does not mark a minimised window as such still unmaps it, which hides it.
+    /// </summary>
     internal bool IsShowing =>
         !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
@@ -163,7 +165,9 @@ public sealed unsafe class GameWindow : IDisposable
             Log.Info($"The screen saver cannot be changed: {SDL_GetError()}");
     }
 
-    /// <summary>The first signal lets the game save and say goodbye. A second one ends the process at once, in case a frame hangs.</summary>
+    /// <summary>
+    /// The first signal lets the game save and say goodbye. A second one ends the process at once, in case a frame hangs.
+    /// </summary>
     private void EndInOrder(PosixSignalContext signal)
     {
         signal.Cancel = !signalled;

@@ -6,7 +6,9 @@ using static SDL.SDL3;
 
 namespace Quib.Engine.Windowing;
 
-/// <summary>The process's OpenGL context and the window it belongs to: the player's, or a hidden one made when pixels are first needed.</summary>
+/// <summary>
+/// The process's OpenGL context and the window it belongs to: the player's, or a hidden one made when pixels are first needed.
+/// </summary>
 internal sealed unsafe class GlContext : IDisposable
 {
     private const int DepthBits = 24;

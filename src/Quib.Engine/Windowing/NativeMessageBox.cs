@@ -10,7 +10,9 @@ namespace Quib.Engine.Windowing;
 /// </summary>
 public static unsafe class NativeMessageBox
 {
-    /// <summary>Shows an error and waits until the player closes it. False where the system has no way to show one, as under the offscreen driver.</summary>
+    /// <summary>
+    /// Shows an error and waits until the player closes it. False where the system has no way to show one, as under the offscreen driver.
+    /// </summary>
     public static bool ShowError(string title, string message)
     {
         if (SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null))

@@ -63,7 +63,9 @@ public sealed class ClipPlayback
 
     internal void Rewind() => Time = Speed < 0f ? Length : 0f;
 
-    /// <summary>Moves on and poses the object. The events of the span are left to <see cref="Raise"/>, so the caller can settle first.</summary>
+    /// <summary>
+    /// Moves on and poses the object. The events of the span are left to <see cref="Raise"/>, so the caller can settle first.
+    /// </summary>
     internal Span Move(float seconds)
     {
         var from = Repeats ? time : Math.Clamp(time, 0, Length);
@@ -85,7 +87,9 @@ public sealed class ClipPlayback
         return span;
     }
 
-    /// <summary>Raises the span's events in the order played. If a handler changes what plays, those of later moments are dropped.</summary>
+    /// <summary>
+    /// Raises the span's events in the order played. If a handler changes what plays, those of later moments are dropped.
+    /// </summary>
     internal void Raise(Span span)
     {
         var events = Clip.Events;

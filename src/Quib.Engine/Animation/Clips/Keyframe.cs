@@ -1,6 +1,8 @@
 namespace Quib.Engine.Animation;
 
-/// <summary>A value at a time, and the easing on the way to it. Written as a tuple: <c>(0.2f, 1f)</c> or <c>(0.2f, 1f, Easing.OutBack)</c>.</summary>
+/// <summary>
+/// A value at a time, and the easing on the way to it. Written as a tuple: <c>(0.2f, 1f)</c> or <c>(0.2f, 1f, Easing.OutBack)</c>.
+/// </summary>
 public readonly record struct Keyframe<T>(float Time, T Value, Easing Easing = Easing.InOutSine)
 {
     public static implicit operator Keyframe<T>((float Time, T Value) key) => new(key.Time, key.Value);

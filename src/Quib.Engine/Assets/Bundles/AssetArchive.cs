@@ -7,7 +7,8 @@ internal sealed class AssetArchive : IDisposable
 {
     private const long MaxEntryBytes = 256 << 20;
 
-    // Deflate shrinks data at most about a thousandfold, so an entry that claims more is damaged, and is found so before its bytes are allocated.
+    // Deflate shrinks data at most about a thousandfold, so an entry that
+    // claims more is damaged, and is found so before its bytes are allocated.
     private const long MostInflationPerByte = 1032;
 
     private readonly Lock gate = new();

@@ -30,7 +30,9 @@ public sealed class Bundle : EngineObject
 
     public IEnumerable<string> AssetNames => archive.Entries.Select(entry => Path.ChangeExtension(entry.FullName, null));
 
-    /// <summary>Reads only the directory of a file, given by path or <c>file:</c> address. A missing or damaged one logs an error.</summary>
+    /// <summary>
+    /// Reads only the directory of a file, given by path or <c>file:</c> address. A missing or damaged one logs an error.
+    /// </summary>
     public static Bundle? Open(string path)
     {
         try

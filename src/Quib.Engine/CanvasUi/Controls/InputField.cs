@@ -7,7 +7,9 @@ using Quib.Engine.Widgets;
 
 namespace Quib.Engine.CanvasUi;
 
-/// <summary>One line of editable text. The label, the caret and the highlight are children of a masked viewport, in which the text scrolls.</summary>
+/// <summary>
+/// One line of editable text. The label, the caret and the highlight are children of a masked viewport, in which the text scrolls.
+/// </summary>
 public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, IUpdateSelectedTarget, ISubmitTarget
 {
     private const float BlinkSeconds = 1f;

@@ -48,7 +48,9 @@ public class Selectable
 
     public bool IsSelected => EventSystem.Current?.Selected == SceneObject;
 
-    /// <summary>Holds the control's look in one state whatever the pointer and the keys do, as a style sheet shows it; null follows them.</summary>
+    /// <summary>
+    /// Holds the control's look in one state whatever the pointer and the keys do, as a style sheet shows it; null follows them.
+    /// </summary>
     [Authored(Optional = true)]
     public ControlState? HeldState { get; set; }
 

@@ -6,7 +6,9 @@ using Quib.Engine.Widgets;
 
 namespace Quib.Engine.CanvasUi;
 
-/// <summary>Something drawn in a rectangle of a canvas. A subclass supplies quads, which are kept until it or the rectangle changes.</summary>
+/// <summary>
+/// Something drawn in a rectangle of a canvas. A subclass supplies quads, which are kept until it or the rectangle changes.
+/// </summary>
 public abstract class Graphic : Renderer
 {
     /// <summary>Whether the pointer hits this rather than passing through.</summary>

@@ -22,7 +22,10 @@ public static class CanvasLayout
         Arrange(root.SceneObject, 1);
     }
 
-    /// <summary>What the element's <see cref="LayoutSize"/> says, else the most that a component asks for, else the size it has; never below its least.</summary>
+    /// <summary>
+    /// What the element's <see cref="LayoutSize"/> says, else the most that
+    /// a component asks for, else the size it has; never below its least.
+    /// </summary>
     public static float PreferredSize(RectTransform element, int axis)
     {
         var (components, most) = (element.SceneObject.Components, ILayoutSize.NoOpinion);

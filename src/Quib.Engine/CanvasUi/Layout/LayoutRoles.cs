@@ -1,6 +1,8 @@
 namespace Quib.Engine.CanvasUi;
 
-/// <summary>A component that knows how large its element would like to be. Axis 0 is the width; heights are asked once widths are set.</summary>
+/// <summary>
+/// A component that knows how large its element would like to be. Axis 0 is the width; heights are asked once widths are set.
+/// </summary>
 public interface ILayoutSize
 {
     const float NoOpinion = -1f;

@@ -18,7 +18,9 @@ public sealed class LayoutSize : CanvasBehaviour
     [Authored]
     public Vector2 Smallest = Vector2.One * ILayoutSize.NoOpinion;
 
-    /// <summary>The element's share of the room left over in a row (the first side) or a column (the second); a negative share is none.</summary>
+    /// <summary>
+    /// The element's share of the room left over in a row (the first side) or a column (the second); a negative share is none.
+    /// </summary>
     [Authored]
     public Vector2 Flexible;
 

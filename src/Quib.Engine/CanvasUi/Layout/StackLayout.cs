@@ -2,7 +2,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.CanvasUi;
 
-/// <summary>A row or a column of children at their preferred sizes. Flexible children share the room that is left over or lacking.</summary>
+/// <summary>
+/// A row or a column of children at their preferred sizes. Flexible children share the room that is left over or lacking.
+/// </summary>
 public class StackLayout : LayoutGroup
 {
     [Authored]

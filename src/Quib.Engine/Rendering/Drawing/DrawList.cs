@@ -335,7 +335,9 @@ public sealed class DrawList
         CurrentBatch.IndexCount += 3;
     }
 
-    /// <summary>Negative when the corners run clockwise on screen. Without a division by w, it also holds for corners behind the eye.</summary>
+    /// <summary>
+    /// Negative when the corners run clockwise on screen. Without a division by w, it also holds for corners behind the eye.
+    /// </summary>
     private static float Winding(Numerics.Vector4 a, Numerics.Vector4 b, Numerics.Vector4 c) =>
         Numerics.Vector3.Dot(new(a.X, a.Y, a.W), Numerics.Vector3.Cross(new(b.X, b.Y, b.W), new(c.X, c.Y, c.W)));
 }

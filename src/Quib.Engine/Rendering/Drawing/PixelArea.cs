@@ -1,6 +1,8 @@
 namespace Quib.Engine.Rendering;
 
-/// <summary>A rectangle of whole pixels, from its least corner up to but not including its greatest, with the origin at the lower left.</summary>
+/// <summary>
+/// A rectangle of whole pixels, from its least corner up to but not including its greatest, with the origin at the lower left.
+/// </summary>
 internal readonly record struct PixelArea(int XMin, int YMin, int XMax, int YMax)
 {
     public int Width => XMax - XMin;

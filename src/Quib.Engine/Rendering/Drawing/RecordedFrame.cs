@@ -42,7 +42,9 @@ public sealed class RecordedFrame
         return area / (Screen.Width * Screen.Height);
     }
 
-    /// <summary>Plays the calls again into a texture, or with none into the window as its frames are shown, or else the screen's size.</summary>
+    /// <summary>
+    /// Plays the calls again into a texture, or with none into the window as its frames are shown, or else the screen's size.
+    /// </summary>
     /// <exception cref="DisplayException">There is no OpenGL to draw with.</exception>
     public void Replay(RenderTexture? target = null)
     {
@@ -54,7 +56,9 @@ public sealed class RecordedFrame
             painter.Play(device, target);
     }
 
-    /// <summary>A corner on the view, from -1 to 1 across; one beyond an edge is moved onto it, which is near enough for an average.</summary>
+    /// <summary>
+    /// A corner on the view, from -1 to 1 across; one beyond an edge is moved onto it, which is near enough for an average.
+    /// </summary>
     private static Vector2 OnView(in ProjectedVertex vertex)
     {
         var w = vertex.Position.W > 0f ? vertex.Position.W : 1f;

@@ -112,7 +112,9 @@ internal sealed class ShownFrame
         to.AsSpan(from.Length).Clear();
     }
 
-    /// <summary>Whether the passes draw into the same places with the same settings. An image pass on the screen runs code of its own.</summary>
+    /// <summary>
+    /// Whether the passes draw into the same places with the same settings. An image pass on the screen runs code of its own.
+    /// </summary>
     private bool SamePasses(ReadOnlySpan<Pass> now)
     {
         if (now.Length != passCount)

@@ -2,7 +2,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Rendering;
 
-/// <summary>Numbers the active renderers as they come in the scene tree: parents before children, earlier siblings before later ones.</summary>
+/// <summary>
+/// Numbers the active renderers as they come in the scene tree: parents before children, earlier siblings before later ones.
+/// </summary>
 internal static class TreeOrder
 {
     private static int? numberedVersion;

@@ -63,7 +63,9 @@ public sealed class Shader
             }
         );
 
-    /// <summary>A printed card: the picture, greyed for a card that is not owned and brightened or darkened by its colour modifier.</summary>
+    /// <summary>
+    /// A printed card: the picture, greyed for a card that is not owned and brightened or darkened by its colour modifier.
+    /// </summary>
     public static Shader Card { get; } =
         new("Card", ShaderProgram.Picture, new() { [ShaderProperty.Grey] = default, [ShaderProperty.ColorMod] = Vector4.One });
 

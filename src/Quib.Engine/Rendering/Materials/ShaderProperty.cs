@@ -39,7 +39,9 @@ public static class ShaderProperty
     /// <summary>Float: how strongly a card's shimmer shows. 1 by default.</summary>
     public const string FoilAlpha = "_FoilAlpha";
 
-    /// <summary>Float: how much of its picture a card layer draws; 0 leaves only the shimmer, for a layer laid over another. 1 by default.</summary>
+    /// <summary>
+    /// Float: how much of its picture a card layer draws; 0 leaves only the shimmer, for a layer laid over another. 1 by default.
+    /// </summary>
     public const string PictureAlpha = "_PictureAlpha";
 
     /// <summary>Float: 1 keeps the colours, 0 turns them grey; the opposite of <see cref="Grey"/>.</summary>
@@ -51,9 +53,14 @@ public static class ShaderProperty
     /// <summary>Float: how tight the light's highlight is; larger is smaller and sharper.</summary>
     public const string Shininess = "_Shininess";
 
-    /// <summary>Vector: a card foil's look: bands across the card, their angle in radians, how much the pattern glints, and a hue offset.</summary>
+    /// <summary>
+    /// Vector: a card foil's look: bands across the card, their angle in radians, how much the pattern glints, and a hue offset.
+    /// </summary>
     public const string FoilLook = "_FoilLook";
 
-    /// <summary>Vector: a card foil's finish: how colourful its light is (0 is silver), how often its pattern repeats across the card, and a warm tint.</summary>
+    /// <summary>
+    /// Vector: a card foil's finish: how colourful its light is (0 is silver),
+    /// how often its pattern repeats across the card, and a warm tint.
+    /// </summary>
     public const string FoilFinish = "_FoilFinish";
 }

@@ -56,7 +56,8 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
         vec4 mask = texture(textures[0], mainUv());
         vec4 pattern = texture(textures[1], secondUv());
         float across = uv.x * 0.45 + uv.y * 0.55;
-        vec3 rainbow = clamp(abs(fract(across * 1.5 + pattern.r * 0.6 + effect[2].x + vec3(0.0, 0.667, 0.333)) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
+        vec3 rainbow = clamp(
+            abs(fract(across * 1.5 + pattern.r * 0.6 + effect[2].x + vec3(0.0, 0.667, 0.333)) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
         float sweep = smoothstep(0.55, 1.0, abs(fract(across * 0.7 + pattern.r * 0.15 - effect[2].x) * 2.0 - 1.0));
         float shine = max(mask.r, max(mask.g, mask.b)) * (0.1 + 0.4 * sweep) * (0.35 + 0.65 * pattern.g);
         result = greyed(vec4(mix(rainbow, vec3(1.0), 0.2 + 0.25 * sweep), 0.55) * shine) * color;
@@ -72,7 +73,8 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
         vec4 pattern = texture(textures[2], fract(uv * max(finish.z, 1.0)));
         float phase = effect[2].x * 10.0;
         float across = dot(uv - 0.5, vec2(cos(look.y), sin(look.y)));
-        vec3 rainbow = clamp(abs(fract(across * look.x + pattern.r * 0.5 + phase + look.w + vec3(0.0, 0.667, 0.333)) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
+        vec3 rainbow = clamp(
+            abs(fract(across * look.x + pattern.r * 0.5 + phase + look.w + vec3(0.0, 0.667, 0.333)) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
         rainbow = mix(vec3(0.85), rainbow, finish.y);
         float sweep = smoothstep(0.45, 1.0, abs(fract(across * 0.9 - phase) * 2.0 - 1.0));
         float spot = pow(max(0.0, 1.0 - distance(uv, effect[2].zw * 0.5 + 0.5)), finish.x / 8.0);
@@ -126,7 +128,8 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
         Attach(
             program,
             ShaderType.FragmentShader,
-            $"{Version}{extension}#define TEXTURES {textureCount}\n#define EFFECTS {EffectCount}\n{FragmentHeader}void main() {{\n{body}\n}}"
+            $"{Version}{extension}#define TEXTURES {textureCount}\n#define EFFECTS {EffectCount}\n"
+                + $"{FragmentHeader}void main() {{\n{body}\n}}"
         );
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)

@@ -3,7 +3,9 @@ using Quib.Engine.Maths;
 
 namespace Quib.Engine.Rendering;
 
-/// <summary>Converts between the colours that textures show their users and those on the card, which are multiplied by their alpha.</summary>
+/// <summary>
+/// Converts between the colours that textures show their users and those on the card, which are multiplied by their alpha.
+/// </summary>
 internal static class Premultiplied
 {
     public static void Apply(Span<byte> rgba)

@@ -10,7 +10,9 @@ public class MeshRenderer : MaterialRenderer
 
     public Mesh? SharedMesh { get; set; }
 
-    /// <summary>This renderer's own mesh: the first read replaces a shared one with a copy. One that is assigned counts as its own.</summary>
+    /// <summary>
+    /// This renderer's own mesh: the first read replaces a shared one with a copy. One that is assigned counts as its own.
+    /// </summary>
     [NotCopied]
     public Mesh Mesh
     {

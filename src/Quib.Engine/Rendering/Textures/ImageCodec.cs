@@ -11,7 +11,8 @@ public static class ImageCodec
 {
     private const int LongestSide = 16384;
 
-    // A few bytes of header can claim a quarter of a billion pixels, a gigabyte once decoded; no picture of the game has more than a few million.
+    // A few bytes of header can claim a quarter of a billion pixels, a gigabyte
+    // once decoded; no picture of the game has more than a few million.
     private const long MostPixels = 4096 * 4096;
 
     private const int FallbackSide = 8;

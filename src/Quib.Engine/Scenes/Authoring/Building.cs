@@ -2,7 +2,9 @@ using Quib.Engine.Maths;
 
 namespace Quib.Engine.Scenes;
 
-/// <summary>The words of scene builders. Each returns the object, so that a tree is one expression whose indentation is its shape.</summary>
+/// <summary>
+/// The words of scene builders. Each returns the object, so that a tree is one expression whose indentation is its shape.
+/// </summary>
 public static class Building
 {
     /// <summary>Adds components in order. A transform replaces the object's own.</summary>

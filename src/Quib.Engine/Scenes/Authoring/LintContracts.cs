@@ -10,7 +10,9 @@ public interface ISelfChecking
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class AnimationEventAttribute : Attribute;
 
-/// <summary>Marks a string, or a list of strings, that names an asset, so that the lint can look it up. An empty name is not looked up.</summary>
+/// <summary>
+/// Marks a string, or a list of strings, that names an asset, so that the lint can look it up. An empty name is not looked up.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public abstract class AssetNameAttribute : Attribute;
 

@@ -4,7 +4,9 @@ using Quib.Engine.Hosting;
 
 namespace Quib.Engine.Scenes;
 
-/// <summary>Inert trees that are built once and copied. By path they are built-in resources; a builder refers to one by its method.</summary>
+/// <summary>
+/// Inert trees that are built once and copied. By path they are built-in resources; a builder refers to one by its method.
+/// </summary>
 public static class Templates
 {
     private static readonly Dictionary<MethodInfo, SceneObject> ByBuilder = [];

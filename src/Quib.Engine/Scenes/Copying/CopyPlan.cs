@@ -96,7 +96,9 @@ internal sealed class CopyPlan
         return method.CreateDelegate<Func<object>>();
     }
 
-    /// <summary>For each member: <c>copy.Member = (T)copier.Redirect(original.Member)</c>. Expression trees cannot write read-only fields.</summary>
+    /// <summary>
+    /// For each member: <c>copy.Member = (T)copier.Redirect(original.Member)</c>. Expression trees cannot write read-only fields.
+    /// </summary>
     private static Action<object, object, TreeCopier> CompileCopier(Type type, IEnumerable<MemberInfo> members)
     {
         var method = new DynamicMethod(

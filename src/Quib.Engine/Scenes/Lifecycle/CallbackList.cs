@@ -2,7 +2,9 @@ using Quib.Engine.Logging;
 
 namespace Quib.Engine.Scenes;
 
-/// <summary>The behaviours that get one of the frame callbacks. It may be changed while it runs: leavers become gaps, closed later.</summary>
+/// <summary>
+/// The behaviours that get one of the frame callbacks. It may be changed while it runs: leavers become gaps, closed later.
+/// </summary>
 internal sealed class CallbackList(bool late)
 {
     public const int NoSlot = -1;

@@ -3,8 +3,8 @@ using Quib.Engine.Scenes;
 namespace Quib.Engine.Widgets;
 
 /// <summary>
-/// An on/off control; those that share a radio root form a group with one box checked. Every change, by code too, and the state at the start
-/// are reported through <see cref="StateChanged"/> and the message <c>OnActivate</c>.
+/// An on/off control; those that share a radio root form a group with one box checked. Every change, by code too, and the state at the
+/// start are reported through <see cref="StateChanged"/> and the message <c>OnActivate</c>.
 /// </summary>
 public class CheckBox : Behaviour
 {

@@ -14,7 +14,9 @@ public sealed class KeyBinding : Behaviour
     [Authored]
     public Key Key = Key.Return;
 
-    /// <summary>Whether the key presses the button also while a text field has the focus, as Escape cancels a form being filled in.</summary>
+    /// <summary>
+    /// Whether the key presses the button also while a text field has the focus, as Escape cancels a form being filled in.
+    /// </summary>
     [Authored]
     public bool WhileTyping;
 

@@ -4,7 +4,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>Moves the selection between controls with the arrow keys and Tab, skipping disabled ones, and clicks with a submit key or Space.</summary>
+/// <summary>
+/// Moves the selection between controls with the arrow keys and Tab, skipping disabled ones, and clicks with a submit key or Space.
+/// </summary>
 public sealed class KeyNavigation : Behaviour
 {
     [Authored]

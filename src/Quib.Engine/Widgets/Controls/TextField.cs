@@ -5,7 +5,9 @@ using Quib.Engine.Timing;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>One line of editable text. The label, the caret and the highlight are children of the viewport, in whose clip range the text scrolls.</summary>
+/// <summary>
+/// One line of editable text. The label, the caret and the highlight are children of the viewport, in whose clip range the text scrolls.
+/// </summary>
 public class TextField : Behaviour
 {
     private const float BlinkSeconds = 1f;

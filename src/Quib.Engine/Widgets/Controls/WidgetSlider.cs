@@ -4,7 +4,10 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>A value from 0 to 1, shown by filling a child sprite rightwards or upwards. With a collider it can be dragged; without, it is a progress bar.</summary>
+/// <summary>
+/// A value from 0 to 1, shown by filling a child sprite rightwards or
+/// upwards. With a collider it can be dragged; without, it is a progress bar.
+/// </summary>
 public class WidgetSlider : Behaviour
 {
     private const float SmoothKeyStep = 0.05f;

@@ -10,7 +10,9 @@ namespace Quib.Engine.Widgets;
 /// <summary>What a screen position hits, and through which cameras it got there.</summary>
 public readonly record struct WidgetHit(SceneObject Target, Vector3 Point, WidgetCamera Camera, WidgetViewport? Viewport);
 
-/// <summary>Lets the colliders that its camera sees receive <see cref="WidgetMessages"/>. Of several, the topmost camera that hits something wins.</summary>
+/// <summary>
+/// Lets the colliders that its camera sees receive <see cref="WidgetMessages"/>. Of several, the topmost camera that hits something wins.
+/// </summary>
 public class WidgetCamera : Behaviour
 {
     private const int AfterRawInput = 100;
@@ -92,7 +94,9 @@ public class WidgetCamera : Behaviour
     /// <summary>Whether an object's layer takes input just now.</summary>
     public static bool Accepts(SceneObject target) => ForLayer(target.Layer) is { } camera && (camera.EventMask & 1 << target.Layer) != 0;
 
-    /// <summary>Whether a click on the middle of an object's collider would reach it: it is on screen, and neither clipped nor covered.</summary>
+    /// <summary>
+    /// Whether a click on the middle of an object's collider would reach it: it is on screen, and neither clipped nor covered.
+    /// </summary>
     public static bool CanReach(SceneObject target)
     {
         if (target.GetComponent<Collider>() is not { Enabled: true } collider || ForLayer(target.Layer) is not { } camera)
@@ -108,7 +112,9 @@ public class WidgetCamera : Behaviour
 
     protected override void OnDisabled() => cameras.Remove(this);
 
-    /// <summary>Decides between colliders at the same distance as their order in the tree does: children and later siblings lie on top.</summary>
+    /// <summary>
+    /// Decides between colliders at the same distance as their order in the tree does: children and later siblings lie on top.
+    /// </summary>
     private static bool ComesAfter(SceneObject a, SceneObject b)
     {
         for (var above = a.Transform; above is not null; above = above.Parent)

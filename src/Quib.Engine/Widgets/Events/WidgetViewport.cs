@@ -4,7 +4,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>Sits, with a collider, on a widget that shows another camera's render texture, and lets pointers through to what that camera sees.</summary>
+/// <summary>
+/// Sits, with a collider, on a widget that shows another camera's render texture, and lets pointers through to what that camera sees.
+/// </summary>
 public sealed class WidgetViewport : Behaviour
 {
     [Authored]

@@ -34,7 +34,9 @@ public sealed class WidgetRoot : Behaviour
     /// </summary>
     public int? Adopts { get; set; }
 
-    /// <summary>Whether the root's camera draws what stands under it on a layer: its camera sees the layer, or the root takes it in.</summary>
+    /// <summary>
+    /// Whether the root's camera draws what stands under it on a layer: its camera sees the layer, or the root takes it in.
+    /// </summary>
     public bool Draws(int layer) => Camera.Sees(layer) || layer == Adopts;
 
     public float PixelsPerUnit => MathF.Min(Camera.PixelRect.Width / DesignSize.X, Camera.PixelRect.Height / DesignSize.Y);
@@ -49,7 +51,9 @@ public sealed class WidgetRoot : Behaviour
         }
     }
 
-    /// <summary>Builds a root with a camera that takes input, and puts all of it on one layer. Content may lie at any z within ±1000.</summary>
+    /// <summary>
+    /// Builds a root with a camera that takes input, and puts all of it on one layer. Content may lie at any z within ±1000.
+    /// </summary>
     /// <param name="background">Without one, the cameras below show through.</param>
     public static SceneObject Build(string name, int layer, float depth, Color? background, params IEnumerable<SceneObject?> content) =>
         Build(name, layer, depth, background, adopts: null, content);
@@ -91,7 +95,9 @@ public sealed class WidgetRoot : Behaviour
 
     protected override void OnFrame() => Camera.OrthographicSize = Area.Height / 2f * Transform.WorldScale.Y;
 
-    /// <summary>Before layout and drawing, whenever a tree has changed: what came under an adopting root since is on its layer by then.</summary>
+    /// <summary>
+    /// Before layout and drawing, whenever a tree has changed: what came under an adopting root since is on its layer by then.
+    /// </summary>
     private static void AdoptAll()
     {
         if (adopting.Count == 0 || SceneObject.HierarchyVersion == adoptedAtVersion)

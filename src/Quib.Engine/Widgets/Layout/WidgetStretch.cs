@@ -4,7 +4,10 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>Stretches the widget on its object over a part of the screen or another rectangle; without one, its panel's clip range and its box collider.</summary>
+/// <summary>
+/// Stretches the widget on its object over a part of the screen or another
+/// rectangle; without one, its panel's clip range and its box collider.
+/// </summary>
 public sealed class WidgetStretch : AreaFollower
 {
     /// <summary>The part to cover, in fractions. A part without height and a negative margin make a bar along an edge.</summary>

@@ -3,7 +3,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>Puts its children into rows and columns, each as large as its largest widgets, with the top left corner at the origin.</summary>
+/// <summary>
+/// Puts its children into rows and columns, each as large as its largest widgets, with the top left corner at the origin.
+/// </summary>
 public class WidgetTable : ChildArranger
 {
     /// <summary>0 for a single row.</summary>

@@ -3,7 +3,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>A list's unused cells by identifier. A returned cell stays active until <see cref="HideUnused"/>, as it is mostly reused at once.</summary>
+/// <summary>
+/// A list's unused cells by identifier. A returned cell stays active until <see cref="HideUnused"/>, as it is mostly reused at once.
+/// </summary>
 internal sealed class CellPool(ListView list)
 {
     // Each list is used as a stack: the cell returned last is taken first.
@@ -17,7 +19,9 @@ internal sealed class CellPool(ListView list)
     /// <summary>Whether an unused cell last showed what the key names.</summary>
     public bool Holds(object? key) => key is not null && unusedByKey.GetValueOrDefault(key) is { Exists: true };
 
-    /// <summary>A cell of that kind: the unused one that last showed what the key names, else the one returned last, else a new one.</summary>
+    /// <summary>
+    /// A cell of that kind: the unused one that last showed what the key names, else the one returned last, else a new one.
+    /// </summary>
     public ListCell Take(string identifier, object? key = null)
     {
         var template = TemplateFor(identifier);

@@ -2,7 +2,10 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>A reusable row or tile of a <see cref="ListView"/>, with its origin at its centre. It reports clicks by message, with itself as argument.</summary>
+/// <summary>
+/// A reusable row or tile of a <see cref="ListView"/>, with its origin
+/// at its centre. It reports clicks by message, with itself as argument.
+/// </summary>
 public class ListCell : Behaviour
 {
     [Authored]

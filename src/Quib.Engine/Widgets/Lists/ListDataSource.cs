@@ -30,7 +30,9 @@ public abstract class ListDataSource : Behaviour
     /// </summary>
     public virtual object? CellKey(ListView list, int row) => null;
 
-    /// <summary>Takes back a cell of its own pool, given to the list with <see cref="ListView.Adopt"/>, whose row has left the view.</summary>
+    /// <summary>
+    /// Takes back a cell of its own pool, given to the list with <see cref="ListView.Adopt"/>, whose row has left the view.
+    /// </summary>
     public virtual void TakeBack(ListView list, ListCell cell) { }
 
     public bool IsSelected(int row) => selectedRows.Contains(row);

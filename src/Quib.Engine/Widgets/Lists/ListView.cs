@@ -3,7 +3,9 @@ using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>A scrolling list of rows or tiles that fills the clip range of the panel on its object and has cells only for what is visible.</summary>
+/// <summary>
+/// A scrolling list of rows or tiles that fills the clip range of the panel on its object and has cells only for what is visible.
+/// </summary>
 public class ListView : Draggable
 {
     [Authored]
@@ -41,7 +43,9 @@ public class ListView : Draggable
         }
     }
 
-    /// <summary>Puts lines that fill less than the view in its middle, instead of at its start, and a lone short line of tiles in the middle across.</summary>
+    /// <summary>
+    /// Puts lines that fill less than the view in its middle, instead of at its start, and a lone short line of tiles in the middle across.
+    /// </summary>
     [Authored]
     public bool CentresShortContent;
 
@@ -125,7 +129,9 @@ public class ListView : Draggable
 
     private double MaxOffset => Math.Max(0, geometry.Length + 2 * Padding + EndRoom - ViewLength);
 
-    /// <summary>Asks for the rows again at the end of the frame. A hard reload also drops the cells, the selection and the position.</summary>
+    /// <summary>
+    /// Asks for the rows again at the end of the frame. A hard reload also drops the cells, the selection and the position.
+    /// </summary>
     public void ReloadData(bool hard = false)
     {
         pending = hard || pending == Reload.Hard ? Reload.Hard : Reload.Soft;
@@ -133,7 +139,9 @@ public class ListView : Draggable
             dataSource?.ForgetSelectionFrom(0);
     }
 
-    /// <summary>Measures the rows again, for sizes that changed without a change of rows; they are placed anew in the list's late pass.</summary>
+    /// <summary>
+    /// Measures the rows again, for sizes that changed without a change of rows; they are placed anew in the list's late pass.
+    /// </summary>
     public void Remeasure()
     {
         if (pending == Reload.None)

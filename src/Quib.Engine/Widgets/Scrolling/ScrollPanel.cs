@@ -4,7 +4,9 @@ using Quib.Engine.Timing;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>Moves <see cref="Content"/>, a child, inside the clip range of the panel on its object. Content that fits rests at the top or left.</summary>
+/// <summary>
+/// Moves <see cref="Content"/>, a child, inside the clip range of the panel on its object. Content that fits rests at the top or left.
+/// </summary>
 public class ScrollPanel : Draggable
 {
     private const float Slack = 0.5f;

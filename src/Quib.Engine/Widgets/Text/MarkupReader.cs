@@ -4,7 +4,9 @@ using Quib.Engine.Maths;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>Walks the visible characters of a text and tracks the look that its codes give them. Malformed codes are shown as written.</summary>
+/// <summary>
+/// Walks the visible characters of a text and tracks the look that its codes give them. Malformed codes are shown as written.
+/// </summary>
 internal struct MarkupReader(string text, Markup markup)
 {
     private const string ColorTag = "<color=#";

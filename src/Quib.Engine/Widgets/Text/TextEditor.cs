@@ -44,13 +44,17 @@ public sealed class TextEditor
 
     public string SelectedText => text[SelectionStart..SelectionEnd];
 
-    /// <summary>How far a one-line field scrolls its text so that the caret stays in view and no room is left past the text's end.</summary>
+    /// <summary>
+    /// How far a one-line field scrolls its text so that the caret stays in view and no room is left past the text's end.
+    /// </summary>
     /// <param name="scroll">The scroll of the frame before.</param>
     /// <param name="room">The width in which the caret may stand.</param>
     public static float ScrollToCaret(float scroll, float caretX, float textWidth, float room) =>
         Math.Clamp(MathF.Min(scroll, MathF.Max(0f, textWidth - room)), caretX - room, caretX);
 
-    /// <summary>The text as a field shows it: what an input method is still composing stands at the caret, and a password is masked.</summary>
+    /// <summary>
+    /// The text as a field shows it: what an input method is still composing stands at the caret, and a password is masked.
+    /// </summary>
     public string Shown(string composition, bool masked)
     {
         var whole = text.Insert(Caret, composition);
@@ -84,7 +88,9 @@ public sealed class TextEditor
             Caret++;
     }
 
-    /// <summary>Replaces the selection with the acceptable characters of <paramref name="typed"/>. If there are none, nothing changes.</summary>
+    /// <summary>
+    /// Replaces the selection with the acceptable characters of <paramref name="typed"/>. If there are none, nothing changes.
+    /// </summary>
     public void Insert(string typed)
     {
         var edited = text.Remove(SelectionStart, SelectionEnd - SelectionStart);

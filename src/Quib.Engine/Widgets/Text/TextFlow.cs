@@ -4,7 +4,9 @@ using Quib.Engine.Maths;
 
 namespace Quib.Engine.Widgets;
 
-/// <summary>One character of a laid-out text. <see cref="Index"/> is its place in the source string; white space has no glyph to draw.</summary>
+/// <summary>
+/// One character of a laid-out text. <see cref="Index"/> is its place in the source string; white space has no glyph to draw.
+/// </summary>
 public record struct PlacedGlyph(int Index, int CodePoint, OutlineFont Face, int Glyph, float Advance, Color32? Color)
 {
     public float X { get; set; }
@@ -46,7 +48,9 @@ public sealed class TextFlow
         return Scratch.Size;
     }
 
-    /// <summary>The largest whole font size, from the style's down to <paramref name="smallest"/>, at which the text fits the box.</summary>
+    /// <summary>
+    /// The largest whole font size, from the style's down to <paramref name="smallest"/>, at which the text fits the box.
+    /// </summary>
     public static float BestFit(string text, TextStyle style, Vector2 box, float smallest)
     {
         for (var size = style.Size; size > smallest; size--)
