@@ -5,6 +5,9 @@ public static class LandingWire
 {
     public const string GetDynamicLandingPages = "GetDynamicLandingPages";
 
+    /// <summary>The answer to a request for the landing pages that the server could not give, in the place of the pages.</summary>
+    public const string LandingPagesFailed = "DynamicLandingPagesFailed";
+
     /// <summary>The member of an action that names its class.</summary>
     public const string ActionHint = "name";
 

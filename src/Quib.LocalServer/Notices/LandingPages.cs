@@ -37,8 +37,11 @@ public sealed class LandingPages(Server server)
             session.Send(Describe(session));
     }
 
-    [Handles(GetDynamicLandingPages)]
+    [Handles(GetDynamicLandingPages, FailsWith = nameof(Failed))]
     private static void All(Request request) => request.Session.Send(request.Server.Service<LandingPages>().Describe(request.Session));
+
+    // The sign-in waits for the pages; it goes on without them.
+    private static Refusal Failed(Request _) => new(LandingPagesFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
 
     // The guide's link names the host by which this player reached the server: one listening on every address has none of its own.
     private Message Describe(Session session) =>

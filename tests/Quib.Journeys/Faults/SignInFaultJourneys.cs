@@ -45,12 +45,13 @@ public sealed class SignInFaultJourneys
         );
 
     /// <summary>
-    /// The versions and the content override, which the server cannot give, no longer hold the sign-in for good: it goes on without
-    /// them to the landing page, with the content that the game has.
+    /// The versions, the content override and the landing pages, which the server cannot give, no longer hold the sign-in for good:
+    /// it goes on without them to the landing page, with the content that the game has.
     /// </summary>
     [Theory]
     [InlineData(NoticeWire.GetDynamicVersions)]
     [InlineData(NoticeWire.GetGuidOverride)]
+    [InlineData(LandingWire.GetDynamicLandingPages)]
     public void A_sign_in_goes_on_without_what_the_server_cannot_give_it(string broken) =>
         Journey.Play(
             player =>
@@ -58,6 +59,8 @@ public sealed class SignInFaultJourneys
                 player.Stage.BreakHandler(broken);
                 player.SignIn("Wren");
                 Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+                player.Wait(1f);
+                player.Screenshot("landing");
             },
             new JourneyOptions { Variant = broken }
         );

@@ -29,6 +29,7 @@ public sealed class UnforeseenFailureTests : ServerTestBase
             { QuestWire.GetAllQuests, new { }, QuestWire.AllQuestsFailed, "error.id", ServerErrors.Unforeseen },
             { NoticeWire.GetDynamicVersions, new { }, NoticeWire.VersionsFailed, "error.id", ServerErrors.Unforeseen },
             { NoticeWire.GetGuidOverride, new { }, NoticeWire.GuidOverrideFailed, "error.id", ServerErrors.Unforeseen },
+            { LandingWire.GetDynamicLandingPages, new { }, LandingWire.LandingPagesFailed, "error.id", ServerErrors.Unforeseen },
             // Known by the id that the request named.
             {
                 DeckWire.SaveDeck,

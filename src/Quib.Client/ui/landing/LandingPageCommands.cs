@@ -14,14 +14,22 @@ public sealed class DynamicLandingPagesCommand(DynamicLandingPages message) : Co
     }
 }
 
-/// <summary>Asks for the landing pages and loads their pictures, so that the screen opens complete.</summary>
+/// <summary>
+/// Asks for the landing pages and loads their pictures, so that the screen opens complete; pages that the server cannot give no
+/// longer hold up the sign-in.
+/// </summary>
 public sealed class PreloadLandingPageImagesCommand : Command
 {
+    private bool failed;
+
     protected override IEnumerator execute()
     {
-        MessageCenterBehaviour.Find().SendSimpleMessage(LandingWire.GetDynamicLandingPages);
-        while (LandingPageModel.Current is null)
+        var center = MessageCenterBehaviour.Find();
+        center.AddListener<DynamicLandingPagesFailed>(onFailed);
+        center.SendSimpleMessage(LandingWire.GetDynamicLandingPages);
+        while (!failed && LandingPageModel.Current is null)
             yield return null;
+        center.RemoveListener<DynamicLandingPagesFailed>(onFailed);
 
         foreach (var picture in PicturesOf(LandingPageModel.Current))
         {
@@ -31,6 +39,8 @@ public sealed class PreloadLandingPageImagesCommand : Command
             keep(request);
         }
     }
+
+    private void onFailed() => failed = true;
 
     /// <summary>The pictures of the pages, in the player's language, as the pages name them.</summary>
     public static IEnumerable<string> PicturesOf(LandingPageModel? model) =>

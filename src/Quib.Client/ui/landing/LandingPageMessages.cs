@@ -1,5 +1,12 @@
 namespace jux.ui;
 
+/// <summary>The server could not give the pages of the landing screen: none follow.</summary>
+public sealed class DynamicLandingPagesFailed : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>The pages of the landing screen.</summary>
 public sealed class DynamicLandingPages : NetworkMessageEvent
 {
