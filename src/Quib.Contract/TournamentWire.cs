@@ -19,7 +19,9 @@ public static class TournamentWire
 
     public const string GetTournamentHistoryForUser = "GetTournamentHistoryForUser";
 
-    /// <summary>The answers to a request for the tournaments on offer, or for the player's past ones, that the server could not give.</summary>
+    /// <summary>
+    /// The answers to a request for the tournaments on offer, or for the player's past ones, that the server could not give.
+    /// </summary>
     public const string ListFailed = "AvailableTournamentListFailed";
 
     public const string HistoryFailed = "TournamentHistoryListFailed";
