@@ -53,6 +53,7 @@ public sealed class UpgradeAccountPromptCommand(bool forceUpsell) : Command
 public sealed class DeviceAccountUpsellCommand : Command
 {
     private const int Answered = 1;
+    private const string GuestHome = SceneNames.LandingPage;
 
     private bool acknowledged;
 
@@ -76,8 +77,9 @@ public sealed class DeviceAccountUpsellCommand : Command
             StandardDialog.DefaultDialog(L.LT(SignInTexts.GuestTitle), L.LT(SignInTexts.GuestMessage), handleSendDeviceAccountToTC);
             while (!acknowledged)
                 yield return null;
-            if (SceneLoader.ActiveScene != SceneNames.TCPlayScreen && SceneLoader.CanLoad(SceneNames.TCPlayScreen))
-                yield return new ChangeSceneCommand(SceneNames.TCPlayScreen);
+            // A guest who keeps the device account has only read a notice, so the way leads home, where the offer is usually made.
+            if (SceneLoader.ActiveScene != GuestHome && SceneLoader.CanLoad(GuestHome))
+                yield return new ChangeSceneCommand(GuestHome);
         }
     }
 
