@@ -15,7 +15,8 @@ public sealed partial class ShopJourneys
                 player.WaitForThePictures();
                 player.Screenshot("packs-ru-1024x768");
                 player.Click("Buy");
-                player.WaitUntilShown(L.LT("shop.confirm.quantity", 1)!);
+                // Counted as a Russian shop counts its goods.
+                player.WaitUntilShown("Количество: 1 шт.");
                 player.Wait(1f);
                 player.Screenshot("confirm-ru-1024x768");
                 player.Click("Confirm");
