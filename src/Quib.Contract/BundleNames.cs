@@ -14,10 +14,10 @@ public static class BundleNames
     public const string Packs = "packs";
 
     /// <summary>
-    /// Follows a pack's image in the name of its picture for a square of a few dozen pixels, such as a day of the daily gift, whose
-    /// words are drawn large enough to read there.
+    /// Follows a pack's or a theme deck's image in the name of its picture for a square of a few dozen pixels, such as a day of the
+    /// daily gift, whose words are drawn large enough to read there.
     /// </summary>
-    public const string SmallPackSuffix = "_small";
+    public const string SmallPictureSuffix = "_small";
     public const string PlacementIcons = "placementIcons";
     public const string Landing = "landing";
     public const string Backgrounds = "backgrounds";

@@ -11,7 +11,7 @@ namespace Quib.Content.Tests.Building;
 public sealed class TranslatedGoodsTests
 {
     /// <summary>
-    /// The pictures that print words, the packs' wrappers large and small, the ready-made decks' boxes, their small pictures among
+    /// The pictures that print words, the packs' wrappers and the ready-made decks' boxes large and small, their small pictures among
     /// the rewards, the landing tiles that show them or name cards, and the shop's advertisements, are each drawn again in Russian,
     /// with other words than the English; nothing else is drawn twice; and the English pictures are made byte for byte as from texts
     /// with no Russian.
@@ -87,11 +87,12 @@ public sealed class TranslatedGoodsTests
         foreach (var pack in catalog.Products.OfType<Pack>())
         {
             yield return $"{BundleNames.Packs}/{pack.Image}.webp";
-            yield return $"{BundleNames.Packs}/{pack.Image}{BundleNames.SmallPackSuffix}.webp";
+            yield return $"{BundleNames.Packs}/{pack.Image}{BundleNames.SmallPictureSuffix}.webp";
         }
         foreach (var deck in catalog.ThemeDecks)
         {
             yield return $"{BundleNames.ThemeDeckBoxes}/{deck.Image}.webp";
+            yield return $"{BundleNames.ThemeDeckBoxes}/{deck.Image}{BundleNames.SmallPictureSuffix}.webp";
             yield return $"{BundleNames.DeckBoxFlats}/{deck.Image}.webp";
         }
         foreach (var product in catalog.Products.Where(product => product is Pack or ThemeDeck))

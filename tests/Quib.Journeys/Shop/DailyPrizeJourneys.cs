@@ -128,20 +128,30 @@ public sealed class DailyPrizeJourneys
             Shop
         );
 
-    [Fact]
-    public void The_last_day_of_the_week_reveals_its_theme_deck_by_the_deck_s_own_box() =>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void The_last_day_of_the_week_reveals_its_theme_deck_by_the_deck_s_own_box(string locale) =>
         Journey.Play(
             player =>
             {
-                SignInOnANewDay(player, activations: 7, todayIndex: 4);
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                OnANewDay(player, activations: 7, todayIndex: 4);
 
                 var reveal = OpenGift(player);
-                player.WaitUntil(() => reveal.deckboxBundleTexture!.Texture!.Texture is not null);
+                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+                player.WaitUntil(() =>
+                    reveal.deckboxBundleTexture!.Texture!.Texture is not null && reveal.prize5.themeDeckReward!.Texture!.Texture is not null
+                );
+                // The box, large above the week and small in its day, is the deck's picture whose name reads at that size.
+                Assert.EndsWith(BundleNames.SmallPictureSuffix, reveal.deckboxBundleTexture!.Texture!.Texture!.Name);
+                Assert.EndsWith(BundleNames.SmallPictureSuffix, reveal.prize5.themeDeckReward!.Texture!.Texture!.Name);
+                AssertEachPictureKeepsItsShape();
                 player.Wait(0.6f);
-                player.Screenshot("daily-prize-deck");
+                player.Screenshot($"daily-prize-deck-{locale}-1024");
                 Collect(player);
             },
-            Shop
+            Shop.Sized(1024, 768)
         );
 
     // The day an account is first seen comes before its first prize: the box rests, and the week says when the gifts begin instead of
@@ -212,7 +222,7 @@ public sealed class DailyPrizeJourneys
                 player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
                 player.WaitUntil(() => reveal.todayBoosterReward!.Texture!.Texture is not null);
                 // Today's pack, large above the week and small in its day, is the pack's picture whose words read at that size.
-                Assert.EndsWith(BundleNames.SmallPackSuffix, reveal.todayBoosterReward!.Texture!.Texture!.Name);
+                Assert.EndsWith(BundleNames.SmallPictureSuffix, reveal.todayBoosterReward!.Texture!.Texture!.Name);
                 Assert.StartsWith(
                     L.LT("dailyreward.dialog.nextbonustimertext.label")!,
                     World.FindComponent<DailyPrizeNextBonusTimer>()!.label.Text
@@ -374,7 +384,7 @@ public sealed class DailyPrizeJourneys
 
     private static void Collect(Player player)
     {
-        player.Click("Collect");
+        player.Click(L.LT("dailyreward.dialog.collect")!);
         player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
     }
 }

@@ -11,7 +11,9 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
     public const int FrontWidth = 320;
     public const int FrontHeight = 420;
     public const int FlapHeight = 110;
-    public const int SmallPackSize = 256;
+
+    /// <summary>The side of the square pictures of a pack and a theme deck's box whose words read a few dozen pixels wide.</summary>
+    public const int SmallPictureSize = 256;
     private const int PortraitFloor = 470;
 
     public void Wrapper(Pack pack)
@@ -53,10 +55,22 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
     /// </summary>
     public void SmallWrapper(Pack pack)
     {
-        const float Scale = (float)SmallPackSize / PackHeight;
+        const float Scale = (float)SmallPictureSize / PackHeight;
         const float Words = 44;
-        canvas.Placed((SmallPackSize - PackWidth * Scale) / 2, 0, Scale, () => Wrapper(pack));
-        canvas.WordBand(fonts.Display, words.SetName(pack.Set), new SKRect(4, 146, SmallPackSize - 4, SmallPackSize - 12), Words);
+        canvas.Placed((SmallPictureSize - PackWidth * Scale) / 2, 0, Scale, () => Wrapper(pack));
+        canvas.WordBand(fonts.Display, words.SetName(pack.Set), new SKRect(4, 146, SmallPictureSize - 4, SmallPictureSize - 12), Words);
+    }
+
+    /// <summary>
+    /// A theme deck's box for a square of a few dozen pixels, such as a day of the daily gift: the box, and across its foot a band with
+    /// the deck's name large enough to read there, where the name on the box's flap would be a blur.
+    /// </summary>
+    public void SmallBox(Product product)
+    {
+        const float Scale = (float)SmallPictureSize / BoxSize;
+        const float Words = 44;
+        canvas.Placed(0, 0, Scale, () => Box(product));
+        canvas.WordBand(fonts.Display, words.Name(product), new SKRect(4, 146, SmallPictureSize - 4, SmallPictureSize - 12), Words);
     }
 
     /// <summary>A box seen from the front, a little from above and from the right.</summary>

@@ -213,15 +213,26 @@ public sealed class ProductsStep : IContentStep
                 In(BundleNames.Packs, PackWidth, PackHeight, canvas => new Packaging(canvas, fonts, words).Wrapper(pack)),
                 In(
                     BundleNames.Packs,
-                    SmallPackSize,
-                    SmallPackSize,
+                    SmallPictureSize,
+                    SmallPictureSize,
                     canvas => new Packaging(canvas, fonts, words).SmallWrapper(pack),
-                    pack.Image + BundleNames.SmallPackSuffix
+                    pack.Image + BundleNames.SmallPictureSuffix
                 ),
             ],
             Sleeve sleeve => [In(BundleNames.Sleeves, CardNaming.Width, CardNaming.Height, canvas => CardBacks.Sleeve(canvas, sleeve))],
             Coin => [In(BundleNames.Coins, Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product))],
-            ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],
+            ThemeDeck =>
+            [
+                Box(BundleNames.ThemeDeckBoxes),
+                In(
+                    BundleNames.ThemeDeckBoxes,
+                    SmallPictureSize,
+                    SmallPictureSize,
+                    canvas => new Packaging(canvas, fonts, words).SmallBox(product),
+                    product.Image + BundleNames.SmallPictureSuffix
+                ),
+                Flat(),
+            ],
             TreasureBox chest => ChestPictures(chest),
             CurrencyItem => [],
             // The default box stands in for a missing box in either bundle of boxes.

@@ -83,8 +83,8 @@ public sealed class DailyPrize : Behaviour
 }
 
 /// <summary>
-/// Loads the picture of a pack or theme deck prize from the product's own image: a pack's square one whose words read at the size of a
-/// day; theme decks' boxes have a bundle of their own.
+/// Loads the picture of a pack or theme deck prize from the product's own image: the square one whose words read at the size of a day;
+/// theme decks' boxes have a bundle of their own.
 /// </summary>
 public static class DailyPrizePictures
 {
@@ -95,9 +95,9 @@ public static class DailyPrizePictures
         if (QuibProductExtensions.SanitizedImage(new ArchetypeID(prize.PrizeGuid)) is not { Length: > 0 } image)
             return;
         if (prize.PrizeType == DailyPrizeType.Booster)
-            pack?.LoadAsset(AssetBundleNames.FormatPackRequest(image + BundleNames.SmallPackSuffix));
+            pack?.LoadAsset(AssetBundleNames.FormatPackRequest(image + BundleNames.SmallPictureSuffix));
         else
-            deckBox?.LoadAsset(AssetBundleNames.FormatAssetRequest(BundleNames.ThemeDeckBoxes, image));
+            deckBox?.LoadAsset(AssetBundleNames.FormatAssetRequest(BundleNames.ThemeDeckBoxes, image + BundleNames.SmallPictureSuffix));
     }
 }
 
