@@ -49,6 +49,11 @@ public static class SocialTexts
 
     public const string InboxPrivateOfferBody = "social.inbox.privateoffer.body";
 
+    /// <summary>A private offer that answers one of the player's own trades: its row, and its title and text, which take the sender's name.</summary>
+    public const string InboxCounterOfferRow = "social.notification.CounterOffer";
+    public const string InboxCounterOfferTitle = "social.inbox.counteroffer.title";
+    public const string InboxCounterOfferBody = "social.inbox.counteroffer.body";
+
     /// <summary>What a private offer's view says once the player has taken it; takes the offering player's name.</summary>
     public const string InboxPrivateOfferTraded = "social.inbox.privateoffer.traded";
 
@@ -63,6 +68,15 @@ public static class SocialTexts
 
     /// <summary>What a private offer's view says once the player has answered it with a counter-offer; takes the offering player's name.</summary>
     public const string InboxPrivateOfferCountered = "social.inbox.privateoffer.countered";
+
+    /// <summary>
+    /// What the view of a private offer answered by a counter-offer says once that counter-offer was taken, turned down, ran out of
+    /// time or was withdrawn; each takes the offering player's name.
+    /// </summary>
+    public const string InboxCounterTaken = "social.inbox.privateoffer.counter.taken";
+    public const string InboxCounterTurnedDown = "social.inbox.privateoffer.counter.turneddown";
+    public const string InboxCounterExpired = "social.inbox.privateoffer.counter.expired";
+    public const string InboxCounterWithdrawn = "social.inbox.privateoffer.counter.withdrawn";
     public const string InboxReportedSender = "social.inbox.reported.sender";
     public const string InboxReported = "social.notification.UserHasBeenReported";
     public const string InboxReportedBody = "social.notification.UserHasBeenReported.body";

@@ -106,6 +106,10 @@ public static class TradeTexts
     public const string NotAllowedBody = "trade.notallowed.body";
     public const string PostedTitle = "trade.posted.title";
     public const string PostedBody = "trade.posted.body";
+
+    /// <summary>The body takes the name of the player whose trade the counter-offer answers.</summary>
+    public const string CounterSentTitle = "trade.countersent.title";
+    public const string CounterSentBody = "trade.countersent.body";
     public const string Close = "trade.close";
     public const string Report = "trade.report";
     public const string PostedBy = "trade.postedby";

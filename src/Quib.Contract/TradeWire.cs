@@ -161,6 +161,9 @@ public static class TradeWire
         public const string Request = "request";
         public const string ByUserName = "byUserName";
 
+        /// <summary>On a private lot's notice: the lot of the receiver's that it answers as a counter-offer.</summary>
+        public const string Answers = "answers";
+
         /// <summary>The copies that a completed trade gave the player, and those it took.</summary>
         public const string Received = "received";
         public const string Given = "given";

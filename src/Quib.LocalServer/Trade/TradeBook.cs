@@ -223,19 +223,17 @@ public sealed class TradeBook(Server server)
             store.Execute("INSERT INTO trade_answers VALUES ($1, $2)", lot.Id, answered);
         time(lot);
         if (privateTo is { } partner && (charge || tellPartner))
-            server
-                .Service<Notifications>()
-                .Deliver(
-                    partner,
-                    new Message(
-                        TradeWire.Replies.LotCreatedForYou,
-                        new Dictionary<string, object>
-                        {
-                            [TradeWire.ReplyKeys.ByUserName] = ownerName,
-                            [TradeWire.ReplyKeys.LotID] = lot.Id,
-                        }
-                    )
-                );
+        {
+            // A counter-offer's notice names the partner's lot that it answers, so that it reads as the answer to it.
+            var notice = new Dictionary<string, object>
+            {
+                [TradeWire.ReplyKeys.ByUserName] = ownerName,
+                [TradeWire.ReplyKeys.LotID] = lot.Id,
+            };
+            if (answers is { } countered)
+                notice[TradeWire.ReplyKeys.Answers] = countered;
+            server.Service<Notifications>().Deliver(partner, new Message(TradeWire.Replies.LotCreatedForYou, notice));
+        }
         return lot;
     }
 

@@ -55,10 +55,19 @@ public sealed partial class InboxJourneys
     public void A_private_offer_that_the_player_has_since_answered_with_a_counter_offer_says_so_when_viewed() =>
         Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Countered), new JourneyOptions { ScreenFolder = "social" });
 
+    [Fact]
+    public void A_private_offer_whose_counter_offer_its_sender_then_accepted_says_that_the_trade_went_through() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTaken), new JourneyOptions { ScreenFolder = "social" });
+
+    [Fact]
+    public void A_private_offer_whose_counter_offer_its_sender_then_turned_down_says_so() =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTurnedDown), new JourneyOptions { ScreenFolder = "social" });
+
     /// <summary>
     /// Another player makes the player a private offer, which pops up; it then comes down while the player is signed in, withdrawn
     /// by its sender, at the end of its few seconds, or turned down or answered with a counter-offer by the player on the trading
-    /// post, and the inbox's view of it says which.
+    /// post, and the inbox's view of it says which. A counter-offer's sender is told that it went; its own end, taken or turned down
+    /// by the offer's sender, is then what the offer's view says.
     /// </summary>
     private static void viewAnOfferThatCameDown(Player player, OfferEnd end)
     {
@@ -66,7 +75,8 @@ public sealed partial class InboxJourneys
         player.SignIn("Rook");
         var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
         var (offered, wanted) = (server.Catalog.Released[0].Id, server.Catalog.Released[1].Id);
-        if (end == OfferEnd.Countered)
+        var countering = end is OfferEnd.Countered or OfferEnd.CounterTaken or OfferEnd.CounterTurnedDown;
+        if (countering)
         {
             // A free copy of the card asked for, which the counter-offer, the lot's mirror, gives.
             server.Change(() => server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [wanted], tradable: true));
@@ -113,7 +123,7 @@ public sealed partial class InboxJourneys
             );
             player.Click("OK");
         }
-        if (end == OfferEnd.Countered)
+        if (countering)
         {
             player.OpenTheTradeScreen();
             player.Click("PrivateTab");
@@ -130,8 +140,28 @@ public sealed partial class InboxJourneys
             player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
             player.Click("Done");
             player.WaitUntilGone("CreateTrade");
+            player.WaitForText(L.LT(TradeTexts.CounterSentBody, "Tobin Quarry")!);
+            player.Wait(0.5f);
+            player.Screenshot("counter-offer-sent");
+            player.Click("OK");
         }
         var inbox = (GameNotificationsSource)Notifications.Find().Source!;
+        if (end is OfferEnd.CounterTaken or OfferEnd.CounterTurnedDown)
+        {
+            player.WaitUntil(() => inbox.EndOf(lot) == OfferEnd.Countered, seconds: 20f);
+            var counter = server.Change(() => server.Service<TradeBook>().Own(account, 0, 10).Single().Id);
+            if (end == OfferEnd.CounterTaken)
+            {
+                server.Change(() => server.Service<TradeBook>().Accept(sender, "Tobin Quarry", counter));
+                player.AcknowledgeTheSale("counter-offer-taken", seconds: 20f);
+            }
+            else
+            {
+                server.Change(() => server.Service<TradeBook>().Remove(sender, counter));
+                player.WaitForTextTheServerSends(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Rejected))!);
+                player.Click(Target.Inside("Dialog", "OK"));
+            }
+        }
         player.WaitUntil(() => inbox.EndOf(lot) == end, seconds: 20f);
 
         player.OpenSocialPanel();
@@ -142,6 +172,8 @@ public sealed partial class InboxJourneys
             OfferEnd.Withdrawn => "social.inbox.privateoffer.withdrawn",
             OfferEnd.Expired => "social.inbox.privateoffer.expired",
             OfferEnd.Countered => "social.inbox.privateoffer.countered",
+            OfferEnd.CounterTaken => "social.inbox.privateoffer.counter.taken",
+            OfferEnd.CounterTurnedDown => "social.inbox.privateoffer.counter.turneddown",
             _ => "social.inbox.privateoffer.turneddown",
         };
         player.WaitForText(L.LT(told, "Tobin Quarry")!);

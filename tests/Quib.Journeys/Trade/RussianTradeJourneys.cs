@@ -54,6 +54,8 @@ public sealed class RussianTradeJourneys
                 var note = World.FindComponent<InspectPrivateLotDialog>()!.MessageLabel;
                 Assert.Equal(L.LT(TraderNotes.ByNote[TraderNotes.SawYouWereAfterIt]), note.Text);
                 Assert.DoesNotContain(TraderNotes.SawYouWereAfterIt, Sight.ShownTexts());
+                var lot = World.FindComponent<InspectPrivateLotDialog>()!;
+                Assert.Equal(("Вы получаете", "Вы отдаёте"), (lot.RequestTitle, lot.OfferTitle));
                 player.WaitForThePictures();
                 player.Screenshot("friends-lot");
                 Assert.Empty(RussianWords.LatinWordsShown("Ivan"));

@@ -157,10 +157,16 @@ public sealed partial class TwoClientTradeJourneys
         File.WriteAllText(Path.Combine(Together.MeetingFolder, PostedNote), $"{lot.ID} {(Guid)offered.ArchetypeID}");
         Together.Reach("posted");
 
-        // The counter-offer's notice names the other player; it waits on the private tab, and the copy that the public trade holds
-        // pays it.
+        // The counter-offer's notice names the other player and reads as the answer to the player's trade; it waits on the private
+        // tab, and the copy that the public trade holds pays it.
         player.WaitUntilReached("countered");
-        player.WaitForTextTheServerSends(L.LT(SocialTexts.InboxPrivateOfferTitle, Haggler)!, seconds: 30f);
+        player.WaitForTextTheServerSends(L.LT(SocialTexts.InboxCounterOfferTitle, Haggler)!, seconds: 30f);
+        Assert.True(
+            player.Sees(L.LT(SocialTexts.InboxCounterOfferBody, Haggler)!),
+            "the counter-offer's notice says nothing of the trade it answers"
+        );
+        player.Wait(0.5f);
+        player.Screenshot("counter-offer-notice");
         player.Click("OK");
         player.Click(Target.Inside("NavigationBar", "Home"));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
@@ -174,6 +180,9 @@ public sealed partial class TwoClientTradeJourneys
         player.WaitForThePictures();
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
         var received = player.InspectTheOpenLot("counter-offer");
+        // The player's own screen speaks to them, as the making of a trade does.
+        var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
+        Assert.Equal(("You get", "You give"), (inspect.RequestTitle, inspect.OfferTitle));
         var (offeredBefore, receivedBefore) = (owned(offered), owned(received));
         player.AcceptTheInspectedLot("counter-offer-accept", "counter-offer-completed");
         player.WaitUntil(() => (owned(offered), owned(received)) == (offeredBefore - 1, receivedBefore + 1));

@@ -170,12 +170,16 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
         var counter = counterTo(lot, offered, wanted);
 
         stranger.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.ErrorCreatingLot, counter);
-        answering.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
+        var created = answering.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
 
-        Assert.Equal(TradeWire.Replies.LotCreatedForYou, Notified(owner).GetProperty("name").GetString());
+        // The owner's notice names the lot that the counter-offer answers, and the answering player's reply the counter-offer's own.
+        var notice = Notified(owner);
+        Assert.Equal(TradeWire.Replies.LotCreatedForYou, notice.GetProperty("name").GetString());
+        Assert.Equal(lot, notice.GetProperty("value").GetProperty(TradeWire.ReplyKeys.Answers).GetGuid());
         // A new player also finds the seeded private lots of the computer's traders.
         var received = privateLots(owner);
         var answer = Assert.Single(received, each => each.GetProperty("owner").GetGuid() == answering.AccountId);
+        Assert.Equal(idOf(answer), created.Get<Guid>(TradeWire.ReplyKeys.LotID));
         Assert.Equal([offered], answer.GetProperty("cardPrice").EnumerateObject().Select(entry => Guid.Parse(entry.Name)));
         Assert.Equal(0, freeCopies(answering.AccountId, wanted));
         answering.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.ErrorCreatingLot, counter);

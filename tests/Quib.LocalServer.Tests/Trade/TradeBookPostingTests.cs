@@ -130,6 +130,8 @@ public sealed class TradeBookPostingTests : TradeBookTest
         Assert.Equal(sellerName, offer.GetProperty("value").GetProperty(TradeWire.ReplyKeys.ByUserName).GetString());
         // It names the lot, so that the partner's inbox can tell once it has been traded.
         Assert.Equal(meant, offer.GetProperty("value").GetProperty(TradeWire.ReplyKeys.LotID).GetGuid());
+        // An offer of the seller's own answers none of the partner's lots.
+        Assert.False(offer.GetProperty("value").TryGetProperty(TradeWire.ReplyKeys.Answers, out _));
 
         var removed = seller.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(own));
         // Another player is told that the public lot withdrawn is gone, as of an expiry.

@@ -107,6 +107,12 @@ public sealed class LotCreatedForYou : NetworkMessageEvent
     /// <summary>The private lot; none where the server names none.</summary>
     [JsonName(TradeWire.ReplyKeys.LotID)]
     public Guid LotID;
+
+    /// <summary>The player's own lot that this one answers as a counter-offer; none for an offer of the sender's own.</summary>
+    [JsonName(TradeWire.ReplyKeys.Answers)]
+    public Guid Answers;
+
+    public bool IsCounterOffer => Answers != Guid.Empty;
 }
 
 /// <summary>
@@ -168,7 +174,12 @@ public sealed class SearchLotsRetrieved : NetworkMessageEvent
     public TradeLot[] Lots = [];
 }
 
-public sealed class CounterCreated : NetworkMessageEvent;
+/// <summary>The server made the player's counter-offer: the private lot that now stands for it.</summary>
+public sealed class CounterCreated : NetworkMessageEvent
+{
+    [JsonName(TradeWire.ReplyKeys.LotID)]
+    public Guid LotID;
+}
 
 public sealed class CounterRejected : NetworkMessageEvent
 {

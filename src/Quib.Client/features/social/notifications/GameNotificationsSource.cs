@@ -9,7 +9,8 @@ namespace jux.socialv2;
 /// offers that it lists came down untraded during this sign-in, and how, from the server's word of each lot's removal or expiry, so
 /// that the offer's view no longer sends the player to look for it. An offer that the player answered with a counter-offer comes down
 /// too, but the server tells that only to its sender, and its reply to the player names the counter-offer alone: the lot answered is
-/// the one that the player's counter-offer was sent for.
+/// the one that the player's counter-offer was sent for. That reply names the counter-offer's own lot, whose end then becomes the
+/// offer's: taken, turned down, run out or withdrawn.
 /// </summary>
 public sealed class GameNotificationsSource : KeshNotificationsSource
 {
@@ -20,6 +21,10 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         Expired,
         TurnedDown,
         Countered,
+        CounterTaken,
+        CounterTurnedDown,
+        CounterExpired,
+        CounterWithdrawn,
     }
 
     private readonly SessionProvider provider;
@@ -27,6 +32,9 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     private readonly HashSet<NotificationID> choosing = [];
     private readonly Dictionary<(NotificationID Delivery, string Set), int> chosen = [];
     private readonly Dictionary<Guid, OfferEnd> endedOffers = [];
+
+    // The counter-offers that answered an offer of the inbox, each by its own lot, to the lot that it answered.
+    private readonly Dictionary<Guid, Guid> counters = [];
 
     // The lot that the counter-offer awaiting its reply answers: one goes out at a time, as its dialog closes once it is sent.
     private Guid? counterSentFor;
@@ -39,6 +47,7 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         provider.AddListener<LotExpired>(onLotExpired);
         provider.AddListener<LotRemovedAndRejected>(onLotTurnedDown);
         provider.AddListener<CounterCreated>(onCounterCreated);
+        provider.AddListener<Notification>(onNotification);
         provider.AddListener<ErrorCreatingLot>(onErrorCreatingLot);
         provider.AddListener<SessionProvider.Disconnected>(onDisconnected);
     }
@@ -49,6 +58,7 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
         provider.RemoveListener<LotExpired>(onLotExpired);
         provider.RemoveListener<LotRemovedAndRejected>(onLotTurnedDown);
         provider.RemoveListener<CounterCreated>(onCounterCreated);
+        provider.RemoveListener<Notification>(onNotification);
         provider.RemoveListener<ErrorCreatingLot>(onErrorCreatingLot);
         provider.RemoveListener<SessionProvider.Disconnected>(onDisconnected);
         base.Release();
@@ -98,13 +108,35 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
 
     private void onLotRemoved(LotRemoved removed)
     {
-        if (removed.Reason == TradeWire.RemovalReasons.Cancelled)
+        if (counters.ContainsKey(removed.LotID))
+        {
+            if (removed.Reason == TradeWire.RemovalReasons.Rejected)
+                counterEnded(removed.LotID, OfferEnd.CounterTurnedDown);
+            else if (removed.Reason == TradeWire.RemovalReasons.Cancelled)
+                counterEnded(removed.LotID, OfferEnd.CounterWithdrawn);
+            else if (removed.Reason == TradeWire.RemovalReasons.Expired)
+                counterEnded(removed.LotID, OfferEnd.CounterExpired);
+        }
+        else if (removed.Reason == TradeWire.RemovalReasons.Cancelled)
             ended(removed.LotID, OfferEnd.Withdrawn);
         else if (removed.Reason == TradeWire.RemovalReasons.Expired)
             ended(removed.LotID, OfferEnd.Expired);
     }
 
-    private void onLotExpired(LotExpired expired) => ended(expired.ID, OfferEnd.Expired);
+    private void onLotExpired(LotExpired expired)
+    {
+        if (counters.ContainsKey(expired.ID))
+            counterEnded(expired.ID, OfferEnd.CounterExpired);
+        else
+            ended(expired.ID, OfferEnd.Expired);
+    }
+
+    // The counter-offer taken comes as a completed trade of its lot, in the inbox like any other.
+    private void onNotification(Notification notification)
+    {
+        if (notification.Payload is TradeCompleted done)
+            counterEnded(done.LotID, OfferEnd.CounterTaken);
+    }
 
     private void onLotTurnedDown(LotRemovedAndRejected removed) => ended(removed.LotID, OfferEnd.TurnedDown);
 
@@ -114,6 +146,16 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
             return;
         counterSentFor = null;
         ended(lot, OfferEnd.Countered);
+        if (created.LotID != Guid.Empty && EndOf(lot) == OfferEnd.Countered)
+            counters[created.LotID] = lot;
+    }
+
+    private void counterEnded(Guid counter, OfferEnd end)
+    {
+        if (!counters.Remove(counter, out var lot))
+            return;
+        endedOffers[lot] = end;
+        markDirty();
     }
 
     // A refused counter-offer leaves the lot standing; a refusal of any other lot forgets the counter-offer too, which then marks nothing.

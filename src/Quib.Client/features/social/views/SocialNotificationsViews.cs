@@ -72,6 +72,10 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
                     GameNotificationsSource.OfferEnd.Expired => SocialTexts.InboxPrivateOfferExpired,
                     GameNotificationsSource.OfferEnd.TurnedDown => SocialTexts.InboxPrivateOfferTurnedDown,
                     GameNotificationsSource.OfferEnd.Countered => SocialTexts.InboxPrivateOfferCountered,
+                    GameNotificationsSource.OfferEnd.CounterTaken => SocialTexts.InboxCounterTaken,
+                    GameNotificationsSource.OfferEnd.CounterTurnedDown => SocialTexts.InboxCounterTurnedDown,
+                    GameNotificationsSource.OfferEnd.CounterExpired => SocialTexts.InboxCounterExpired,
+                    GameNotificationsSource.OfferEnd.CounterWithdrawn => SocialTexts.InboxCounterWithdrawn,
                     _ => null,
                 };
     }
@@ -146,9 +150,12 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
                 break;
             case LotCreatedForYou offer:
                 model.FromText = offer.ByUserName;
-                model.MessageText = localized(SocialTexts.InboxPrivateOfferRow);
-                model.PopupTitle = L.LT(SocialTexts.InboxPrivateOfferTitle, offer.ByUserName) ?? "";
-                model.PopupMessage = L.LT(SocialTexts.InboxPrivateOfferBody, offer.ByUserName) ?? "";
+                var counter = offer.IsCounterOffer;
+                model.MessageText = localized(counter ? SocialTexts.InboxCounterOfferRow : SocialTexts.InboxPrivateOfferRow);
+                model.PopupTitle =
+                    L.LT(counter ? SocialTexts.InboxCounterOfferTitle : SocialTexts.InboxPrivateOfferTitle, offer.ByUserName) ?? "";
+                model.PopupMessage =
+                    L.LT(counter ? SocialTexts.InboxCounterOfferBody : SocialTexts.InboxPrivateOfferBody, offer.ByUserName) ?? "";
                 model.AccentColor = SocialNotificationModel.PrivateOfferColor;
                 model.Type = Kind.PrivateTradeOffer;
                 break;

@@ -115,6 +115,7 @@ public sealed partial class CreateTradeDialog
             return;
         // The inbox's notice of a private offer answered so can then say that it was.
         (Finder.TryFind<Notifications>()?.Source as GameNotificationsSource)?.CounterOfferSent(lot.ID);
+        World.FindComponent<TradeScene>()?.CounterOfferPosted(tradePartner?.Name ?? lot.OwnerName ?? "");
         message.Write(
             TradeAndQuestRequests.CreateCounterOfferWithArchetypes(
                 lot.ID,

@@ -28,6 +28,9 @@ public sealed class TradeScene : Behaviour
     private readonly Dictionary<Guid, PrivateTrade> privateLots = [];
     private PrivateTrade? posting;
 
+    // The name of the player that the counter-offer just sent goes to, until the server says that it was made or refuses it.
+    private string? countering;
+
     /// <summary>A private lot of the player's: the partner, and the cards offered and asked for, archetype to copies.</summary>
     public sealed record PrivateTrade(string Partner, IReadOnlyDictionary<Guid, int> Offered, IReadOnlyDictionary<Guid, int> Asked);
 
@@ -67,6 +70,7 @@ public sealed class TradeScene : Behaviour
         message?.AddListener<LotRemovedAndRejected>(handleLotRemovedAndRejected);
         message?.AddListener<MyLotsRetrieved>(handleOwnLots);
         message?.AddListener<LotCreated>(handleLotCreated);
+        message?.AddListener<CounterCreated>(handleCounterCreated);
         message?.AddListener<TradeListingFailed>(handlePartnerFlagsFailed);
     }
 
@@ -83,11 +87,15 @@ public sealed class TradeScene : Behaviour
         message?.RemoveListener<LotRemovedAndRejected>(handleLotRemovedAndRejected);
         message?.RemoveListener<MyLotsRetrieved>(handleOwnLots);
         message?.RemoveListener<LotCreated>(handleLotCreated);
+        message?.RemoveListener<CounterCreated>(handleCounterCreated);
         message?.RemoveListener<TradeListingFailed>(handlePartnerFlagsFailed);
     }
 
     /// <summary>A private trade has just been sent to be posted; the server's word that it was made gives it its id.</summary>
     public void PrivateTradePosted(PrivateTrade trade) => posting = trade;
+
+    /// <summary>A counter-offer to this player has just been sent; the server's word that it was made is then told to the player.</summary>
+    public void CounterOfferPosted(string partner) => countering = partner;
 
     private void handleOwnLots(MyLotsRetrieved lots)
     {
@@ -104,6 +112,17 @@ public sealed class TradeScene : Behaviour
         if (posting is { } trade)
             privateLots[created.LotID] = trade;
         posting = null;
+    }
+
+    // The counter-offer's dialog closed as it was sent; the player hears that it went, and to whom.
+    private void handleCounterCreated(CounterCreated created)
+    {
+        if (countering is { } partner)
+            StandardDialog.DefaultDialog(
+                L.LT(TradeTexts.CounterSentTitle),
+                L.LT(TradeTexts.CounterSentBody, ChatFilter.ShowAsText(TradeUtil.AdjustedTradeUsername(partner)))
+            );
+        countering = null;
     }
 
     private void handleCreatePublicTrade(object? sender, EventArgs e) => open(TradeTypes.Public, null, [], null);
@@ -173,7 +192,7 @@ public sealed class TradeScene : Behaviour
 
     private void handleErrorCreatingLot(ErrorCreatingLot error)
     {
-        posting = null;
+        (posting, countering) = (null, null);
         StandardDialog.DefaultDialog(L.LT(TradeTexts.CreateErrorTitle), L.LT(TradeTexts.CreateErrorBody, error.Error.DisplayText));
         StartRoutine(causeDataRefresh(includePublicTab: true));
     }
