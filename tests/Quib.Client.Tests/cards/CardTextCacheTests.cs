@@ -199,6 +199,34 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     }
 
     [Fact]
+    public void A_new_player_s_cards_are_left_unmade_while_the_agreements_are_read_and_the_filling_begins_on_the_scene_after_them()
+    {
+        const int ReadingFrames = 240;
+        var ids = Enumerable.Range(0, 600).Select(_ => Card("name.burn")).ToList();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        Arrive(session, store, ids);
+        var cards = ids.Select(card => store.All[new ArchetypeID(card.Guid!.ToGuid())]).ToList();
+        var db = Finder.FindOrThrow<AttributeDB>();
+        foreach (var scene in (string[])[SceneNames.EULAPage, SceneNames.LandingPage])
+            SceneLoader.Register(scene, () => []);
+        SceneLoader.Load(SceneNames.EULAPage);
+        StepUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage);
+
+        var filling = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
+        for (var frame = 0; frame < ReadingFrames; frame++)
+            Step();
+        Assert.Equal(0, rowsIn(db, AttributeDB.SearchTextLookup));
+        Assert.All(cards, card => Assert.True(card.Composition!.IsDeferred));
+
+        SceneLoader.Load(SceneNames.LandingPage);
+        StepUntil(() => filling.IsDone);
+        Assert.Equal(store.All.Count, rowsIn(db, AttributeDB.SearchTextLookup));
+        Assert.DoesNotContain(cards, card => card.Composition!.IsDeferred);
+    }
+
+    [Fact]
     public void A_filling_begun_again_or_dropped_before_its_end_leaves_a_database_that_the_next_filling_fills_whole()
     {
         store.Request();

@@ -163,6 +163,10 @@ public static class CardTextCache
         {
             // The frame in which the filling is started may go on to ask for the next scene.
             yield return null;
+            // A new player's agreements come between the sign-in and the landing page: nothing there searches, and the window
+            // rests on them while the player reads, so the filling waits until the sign-in and the agreements are left behind.
+            while (SceneLoader.ActiveScene is SceneNames.Login or SceneNames.EULAPage)
+                yield return null;
             for (var until = Clock.RealTime + RestPatience; !settled() && Clock.RealTime < until; )
                 yield return null;
             // A sign-in leaves the cards that it made young, and the collector's next collection, whatever sets it off, walks
