@@ -161,6 +161,12 @@ public static class TradeTexts
     public const string CollectionEmpty = "trade.create.none";
     public const string OwnedEmpty = "trade.create.none.owned";
     public const string PartnerTaggedEmpty = "trade.create.none.partner";
+
+    /// <summary>
+    /// The asked side of a private trade, on a tab of a kind that is never tagged for trade, so that the partner's side lists none of
+    /// it; takes the partner's name.
+    /// </summary>
+    public const string PartnerUntaggedEmpty = "trade.create.none.partner.untagged";
     public const string ForTradeEmpty = "trade.create.none.fortrade";
     public const string WantedEmpty = "trade.create.none.wanted";
     public const string ReviewEmpty = "trade.create.none.review";

@@ -1,4 +1,5 @@
 using jux.trade;
+using Quib.LocalServer.Trade;
 
 namespace Quib.Journeys.Trade;
 
@@ -48,6 +49,39 @@ public sealed class TradePacksJourneys
             player.WaitForThePictures();
             player.Screenshot("pack-counted-after-search");
         });
+
+    /// <summary>
+    /// In a private trade, the friend's side lists none of their packs, which no one tags for trade, and says so, where the player's
+    /// own side offers their packs all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_friends_packs_tab_of_a_private_trade_says_that_packs_are_not_tagged_while_the_players_own_are_offered(bool russian) =>
+        Journey.Play(
+            player =>
+            {
+                if (russian)
+                    player.SignInInRussian();
+                else
+                    player.SignIn("Wren");
+                player.StartAPrivateTradeWithTheFriend();
+                var create = World.FindComponent<CreateTradeDialog>()!;
+                player.Click(Target.Inside("AllCollection", "PacksTab"));
+                player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Packs);
+                player.WaitUntilShown(L.LT(TradeTexts.PartnerUntaggedEmpty, TradeSeeds.Friend.Name)!);
+                Assert.False(player.Sees(L.LT(TradeTexts.PartnerTaggedEmpty, TradeSeeds.Friend.Name)!));
+                player.WaitForThePictures();
+                player.Screenshot(russian ? "friends-packs-asked-ru" : "friends-packs-asked");
+                player.Click(Target.With<FuiClickBehaviour>(click => click == create.offerPanel.PanelClick));
+                player.WaitUntil(() => create.OwnedCollectionPanel is { SceneObject.ActiveSelf: true });
+                player.ShowTheOwnTab(CollectionTradePanel.Tabs.Packs);
+                player.WaitUntil(() => create.OwnedCollectionPanel!.Shown().Any(good => good.IsBoosterPack()));
+                player.WaitForThePictures();
+                player.Screenshot(russian ? "friends-packs-ru" : "friends-packs");
+            },
+            new JourneyOptions { ScreenFolder = "trade" }
+        );
 
     /// <summary>Signs in, starts a public trade and lists the packs that may be asked for.</summary>
     private static CreateTradeDialog OpenThePacksToAskFor(Player player)

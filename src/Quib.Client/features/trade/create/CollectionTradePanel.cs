@@ -317,7 +317,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     /// <summary>
     /// Why the tab is empty, by the tag filters that hold it back, with how to see more: on the player's side the partner's wishes of
     /// a private trade, then the for-trade and review tags, else no free copies; on the asked side of a private trade the player's own
-    /// wanted and review tags, then the partner's tags; on that of a public trade, nothing of the kind.
+    /// wanted and review tags, then the partner's tags, or for a kind that no one tags, that none of it can be asked for; on that of a
+    /// public trade, nothing of the kind.
     /// </summary>
     public void UpdateNoCardsErrorMessage()
     {
@@ -334,6 +335,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
                     : TradeTexts.OwnedEmpty
                 )
             : !privateTrade ? L.LT(TradeTexts.CollectionEmpty)
+            : !currentPanel.Taggable ? L.LT(TradeTexts.PartnerUntaggedEmpty, PartnerName ?? "")
             : on(filters.wantedFilter) ? L.LT(TradeTexts.WantedEmpty)
             : on(filters.reviewFilter) ? L.LT(TradeTexts.ReviewEmpty)
             : L.LT(TradeTexts.PartnerTaggedEmpty, PartnerName ?? "");

@@ -95,7 +95,7 @@ public sealed class EnergyTabPanel : CollectionTradeCardTabPanel
 /// <summary>Boosters, theme decks and bundles.</summary>
 public sealed class PacksTabPanel : CollectionTradeItemTabPanel
 {
-    protected override bool Taggable => false;
+    public override bool Taggable => false;
 
     protected override CollectionDataType dataType => CollectionDataType.Packs;
 
@@ -110,7 +110,7 @@ public sealed class PacksTabPanel : CollectionTradeItemTabPanel
 /// <summary>Deck boxes, coins and sleeves that have to be earned; the player never offers the last copy of one in use.</summary>
 public sealed class GameplayTabPanel : CollectionTradeItemTabPanel
 {
-    protected override bool Taggable => false;
+    public override bool Taggable => false;
 
     protected override CollectionDataType dataType => CollectionDataType.GameplayItem;
 
@@ -131,7 +131,7 @@ public sealed class GameplayTabPanel : CollectionTradeItemTabPanel
 /// <summary>Avatar items that have to be earned; the player never offers the last copy of one they wear.</summary>
 public sealed class AvatarTabPanel : CollectionTradeItemTabPanel
 {
-    protected override bool Taggable => false;
+    public override bool Taggable => false;
 
     protected override CollectionDataType dataType => CollectionDataType.Avatars;
 

@@ -92,7 +92,7 @@ public abstract class TradeCollectionTabPanel : Behaviour
     /// Whether the player tags items of this kind, and so whether the player's side starts with the tag filters on: for trade, and in a
     /// private trade wanted by the partner. Only cards carry tags, and only their filter dialogs offer the boxes that turn these off.
     /// </summary>
-    protected virtual bool Taggable => true;
+    public virtual bool Taggable => true;
 
     /// <summary>The name by which the filter button knows the tab's kind.</summary>
     public abstract string CurrentFilter();
