@@ -259,7 +259,7 @@ internal sealed class EventWording(PlayerView view)
                 view.SendEffect("PostActionPhaseEffect", new { });
                 break;
             case SuddenDeathBegan:
-                view.Send("SuddenDeathGameMessage", new { gameID = view.Table.GameId });
+                view.Send("SuddenDeathGameMessage", new { gameID = view.Table.GameId, suddenDeathRound = view.Game.SuddenDeaths });
                 view.Send("SerializedGameState", view.State(view.Options));
                 break;
         }

@@ -42,12 +42,18 @@ public sealed partial class PlayerView
     }
 
     /// <summary>The whole seconds of a seat's clock that the board is told now and counts on from; none without clocks.</summary>
+    /// <remarks>
+    /// A board that already counts the clock, as one that is sent the whole board again for a sudden death, is told no more than the
+    /// second it has counted down to: the server's own second may lie one above it, and would set the board's clock back up.
+    /// </remarks>
     internal int? TellClock(int seat)
     {
         if (ClockLeft is not { } clock)
             return null;
         var left = clock(seat);
         var seconds = WholeSeconds(left);
+        if (toldShort.TryGetValue(seat, out var behind))
+            seconds = Math.Min(seconds, WholeSeconds(left - behind));
         toldShort[seat] = left - TimeSpan.FromSeconds(seconds);
         return seconds;
     }

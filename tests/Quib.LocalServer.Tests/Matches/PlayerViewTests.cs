@@ -90,4 +90,44 @@ public sealed class PlayerViewTests
         Assert.Equal((1, settled.Correct), (told[1].GetProperty("selection").GetInt32(), told[1].GetProperty("correctChoice").GetInt32()));
         Assert.DoesNotContain(Inner(mine.Take()), message => message.Name == "CustomChoiceOfferMessage");
     }
+
+    /// <summary>
+    /// A board counts a clock on from the whole seconds that it was told, behind the server by the part of a second left out. The whole
+    /// board that a sudden death sends again tells the clock where that board has counted it to, even when the server's own second is
+    /// one above it; a board loaded anew is told the server's.
+    /// </summary>
+    [Fact]
+    public void The_whole_board_sent_again_tells_a_clock_no_higher_than_the_board_has_counted_it()
+    {
+        var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, 4);
+        var left = TimeSpan.FromSeconds(1196.6);
+        var view = new PlayerView(game, 0) { ClockLeft = _ => left };
+        Assert.Equal([1196, 1196], ClocksIn(view.State(new Dictionary<string, string>())));
+
+        // Both clocks ran 1.2 seconds on the server and on the board: the board shows 1194.8, the server has 1195.4 left.
+        left -= TimeSpan.FromSeconds(1.2);
+        Assert.Equal([1194, 1194], ClocksIn(view.State(new Dictionary<string, string>())));
+        Assert.Equal([1195, 1195], ClocksIn(new PlayerView(game, 0) { ClockLeft = _ => left }.State(new Dictionary<string, string>())));
+    }
+
+    private static List<int> ClocksIn(object state)
+    {
+        var players = JsonSerializer
+            .SerializeToElement(state, Json.Options)
+            .GetProperty("entities")
+            .GetProperty("children")
+            .EnumerateArray()
+            .Where(entity => entity.GetProperty("entityName").GetString() == EntityNames.Player);
+        return
+        [
+            .. players.Select(player =>
+                player
+                    .GetProperty("attributes")
+                    .EnumerateArray()
+                    .Single(attribute => attribute.GetProperty("name").GetInt32() == AttributeIds.Clock)
+                    .GetProperty("value")
+                    .GetInt32()
+            ),
+        ];
+    }
 }

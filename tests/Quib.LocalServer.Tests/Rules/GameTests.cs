@@ -283,6 +283,7 @@ public sealed class GameTests
         var at = told.FindIndex(message => message.Contains("Name = SuddenDeathGameMessage", StringComparison.Ordinal));
         Assert.Contains("Name = StopSequence", told[at - 1], StringComparison.Ordinal);
         Assert.Contains("name = DrawPrizeCard", told[at - 1], StringComparison.Ordinal);
+        Assert.Contains("suddenDeathRound = 1", told[at], StringComparison.Ordinal);
         Assert.Contains("Name = SerializedGameState", told[at + 1], StringComparison.Ordinal);
         Assert.All(game.Sides, side => Assert.Single(side.Prizes));
     }
