@@ -114,6 +114,14 @@ public sealed class PauseJourneys
                 var drawn = RendererManager.Get().GetCards(int.MaxValue).Where(shown => shown.Value.Show).Select(shown => shown.Key);
                 Assert.DoesNotContain(drawn, card => cards.Any(old => old.Composition == card));
 
+                // The log tells of the sudden death in the game's language, as the summary's record does.
+                player.Click("OpenGameLog");
+                player.WaitUntilShown(L.LT(GameLogTexts.SuddenDeath)!);
+                player.Wait(0.5f);
+                player.Screenshot("sudden-death-log");
+                player.Click("CloseGameLog");
+                player.WaitUntilGone(L.LT(GameLogTexts.Title)!);
+
                 // The new game's toss, as the server asks it, is called by the steps that play a player's turns.
                 var sent = new CoinFlipChoiceRequired
                 {
