@@ -138,7 +138,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
         Assert.Equal(Refused.NotFriends, Refusal(wren, TradeSeeds.Blocked.Id, deck));
         Assert.Equal(Refused.NotOnline, Refusal(wren, away.AccountId, deck));
         MakeFriends(wren, rook);
-        Assert.Equal(Refused.InvalidDeck, Refusal(wren, rook.AccountId, DeckOf(rook)));
+        Assert.Equal(Refused.InvalidDeck, Refusal(wren, rook.AccountId, new { deckID = DeckBuiltBy(rook) }));
         Assert.Equal(Refused.InvalidDeck, Refusal(wren, rook.AccountId, new { deckID = Server.BoughtDeckTradedAway(wren).Deck.DeckID }));
     }
 
@@ -285,4 +285,15 @@ public sealed class FriendChallengeTests : SteppedServerTest
     private static string FailureOf(Incoming failed) => failed.Get<JsonElement>("failureType").GetProperty("id").GetString()!;
 
     private object DeckOf(WireClient client) => new { deckID = Server.PlayableDeck(client).DeckID };
+
+    /// <summary>
+    /// The id of a deck that the player built, which no other player has: every player's first copy of a theme deck goes by the
+    /// theme deck's own id.
+    /// </summary>
+    private Guid DeckBuiltBy(WireClient client)
+    {
+        var built = Server.PlayableDeck(client) with { DeckID = Guid.NewGuid() };
+        Server.Change(() => Server.Service<DeckShelf>().Save(client.AccountId, built));
+        return built.DeckID;
+    }
 }
