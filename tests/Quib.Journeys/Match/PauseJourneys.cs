@@ -93,7 +93,7 @@ public sealed class PauseJourneys
                 var rebuild = new SerializedGameStateCommand(state).Execute();
                 player.WaitUntil(() => rebuild.IsDone);
                 player.Wait(0.5f);
-                player.Screenshot("sudden-death");
+                player.Screenshot($"sudden-death-{locale}");
 
                 var after = board.Model.matchEntities!;
                 Assert.NotSame(before, after);
@@ -118,7 +118,7 @@ public sealed class PauseJourneys
                 player.Click("OpenGameLog");
                 player.WaitUntilShown(L.LT(GameLogTexts.SuddenDeath)!);
                 player.Wait(0.5f);
-                player.Screenshot("sudden-death-log");
+                player.Screenshot($"sudden-death-log-{locale}");
                 player.Click("CloseGameLog");
                 player.WaitUntilGone(L.LT(GameLogTexts.Title)!);
 
