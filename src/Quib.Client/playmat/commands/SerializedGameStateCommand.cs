@@ -7,6 +7,7 @@ namespace jux.playmat;
 public sealed class SerializedGameStateCommand : Command
 {
     private readonly SerializedGameState message;
+    private readonly PlaymatProvider provider;
     private readonly PlaymatView view;
     private readonly PlaymatGameModel model;
 
@@ -14,7 +15,7 @@ public sealed class SerializedGameStateCommand : Command
     public SerializedGameStateCommand(SerializedGameState message)
     {
         this.message = message;
-        var provider = PlaymatProvider.Find();
+        provider = PlaymatProvider.Find();
         view = provider.view;
         model = provider.model ?? throw new InvalidOperationException("A game state arrives before the playmat has a match.");
         PlayerAccounts = [.. message.PlayerAccounts ?? []];
@@ -50,6 +51,12 @@ public sealed class SerializedGameStateCommand : Command
             view.chessClock.SetPlayer1Clock(first.GetAttribute(GameAttributes.Clock));
         if (entities.Player2Zones.Player is { } second)
             view.chessClock.SetPlayer2Clock(second.GetAttribute(GameAttributes.Clock));
+        // A board loaded in the middle of a game, its prizes already dealt, shows both counters at once: no deal will show them.
+        if (entities.Player1Zones.PrizePile is { Children.Count: > 0 })
+        {
+            provider.player1PrizeCount.SetBool(PrizeTags.PrizeCountParameter, true);
+            provider.player2PrizeCount.SetBool(PrizeTags.PrizeCountParameter, true);
+        }
         yield return null;
     }
 

@@ -29,6 +29,34 @@ public sealed class EntityLifecycleTests : MatchBoardFixture
         Assert.False(Model.suddenDeathPending);
     }
 
+    /// <summary>A board loaded in the middle of a game shows both prize counters at once; at the start of a game they stay hidden.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_state_whose_prizes_are_dealt_shows_both_prize_counters(bool dealt)
+    {
+        var provider = PlaymatProvider.Find();
+        provider.player1PrizeCount.SetBool(PrizeTags.PrizeCountParameter, false);
+        provider.player2PrizeCount.SetBool(PrizeTags.PrizeCountParameter, false);
+        new SuddenDeathCommand(new SuddenDeathGameMessage { SuddenDeathRound = 1 }).MoveNext();
+        var state = new SerializedGameState
+        {
+            Entities = dealt ? EmptyBoard((ZoneNames.PrizePile, Hidden(60, Player1))) : EmptyBoard(),
+            PlayerAccounts = [Player1, Player2],
+            GameOptions = [],
+        };
+
+        Run(new SerializedGameStateCommand(state));
+
+        Assert.Equal(
+            (dealt, dealt),
+            (
+                provider.player1PrizeCount.GetBool(PrizeTags.PrizeCountParameter),
+                provider.player2PrizeCount.GetBool(PrizeTags.PrizeCountParameter)
+            )
+        );
+    }
+
     [Fact]
     public void An_added_entity_is_filed_in_both_mirrors_and_a_destroyed_one_leaves_both()
     {
