@@ -11,6 +11,9 @@ public static class NoticeWire
     public const string VersionsFailed = "DynamicVersionsFailed";
 
     public const string GuidOverrideFailed = "GuidOverrideFailed";
+
+    /// <summary>The answer to a request for the inbox that the server could not give, in the place of the inbox.</summary>
+    public const string NotificationsFailed = "NotificationsRequestFailed";
     public const string GetNotifications = "GetNotifications";
 
     /// <summary>The entries of the dynamic versions, each a content's name to its version.</summary>

@@ -200,12 +200,15 @@ internal static class SocialHandlers
                 : "",
         };
 
-    [Handles(NoticeWire.GetNotifications)]
+    [Handles(NoticeWire.GetNotifications, FailsWith = nameof(InboxFailed))]
     private static void Notifications(Request request) =>
         request.Reply(
             "NotificationsRequested",
             new { notificationList = request.Server.Service<Collection.Notifications>().Waiting(request.AccountId) }
         );
+
+    private static Refusal InboxFailed(Request _) =>
+        new(NoticeWire.NotificationsFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
 
     [Handles(SocialWire.AcknowledgeNotification)]
     private static void Acknowledge(Request request) =>

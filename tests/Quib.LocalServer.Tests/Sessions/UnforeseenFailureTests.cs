@@ -30,6 +30,7 @@ public sealed class UnforeseenFailureTests : ServerTestBase
             { NoticeWire.GetDynamicVersions, new { }, NoticeWire.VersionsFailed, "error.id", ServerErrors.Unforeseen },
             { NoticeWire.GetGuidOverride, new { }, NoticeWire.GuidOverrideFailed, "error.id", ServerErrors.Unforeseen },
             { LandingWire.GetDynamicLandingPages, new { }, LandingWire.LandingPagesFailed, "error.id", ServerErrors.Unforeseen },
+            { NoticeWire.GetNotifications, new { }, NoticeWire.NotificationsFailed, "error.id", ServerErrors.Unforeseen },
             // Known by the id that the request named.
             {
                 DeckWire.SaveDeck,

@@ -51,6 +51,7 @@ public sealed class PlaymatNotificationTests : MatchSceneFixture
     private sealed class Inbox(List<Notification> held) : INotificationsSource
     {
         public bool Initialized => true;
+        public bool Failed => false;
         public IReadOnlyList<Notification> All => held;
         public ulong Version { get; private set; } = 1;
 

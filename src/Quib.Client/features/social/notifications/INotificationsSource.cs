@@ -4,6 +4,9 @@ namespace fhw.core.notifications;
 public interface INotificationsSource : IVersionedModel
 {
     bool Initialized { get; }
+
+    /// <summary>The server could not give the inbox when last asked: it may be asked for again.</summary>
+    bool Failed { get; }
     IReadOnlyList<Notification> All { get; }
 
     void Acknowledge(Notification notification);

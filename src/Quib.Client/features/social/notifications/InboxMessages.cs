@@ -11,6 +11,13 @@ public sealed class NotificationsRequested : NetworkMessageEvent
     public Notification[]? NotificationList;
 }
 
+/// <summary>The server could not give the account's inbox: none follows.</summary>
+public sealed class NotificationsRequestFailed : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>Takes a notification out of the inbox.</summary>
 [FhwJsonMessage]
 public sealed class AcknowledgeNotification(NotificationID notificationID)

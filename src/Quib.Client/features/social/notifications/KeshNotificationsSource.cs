@@ -27,10 +27,12 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
         this.autoAcknowledge = autoAcknowledge ?? NEVER_AUTO_ACKNOWLEDGE;
         provider.AddListener<SessionProvider.Disconnected>(onDisconnected);
         provider.AddListener<NotificationsRequested>(onInbox);
+        provider.AddListener<NotificationsRequestFailed>(onInboxFailed);
         provider.AddListener<Notification>(onNotification);
     }
 
     public bool Initialized { get; private set; }
+    public bool Failed { get; private set; }
     public IReadOnlyList<Notification> All =>
         Initialized ? readonlyAll : throw new InvalidOperationException("The notifications have not arrived yet.");
 
@@ -42,7 +44,8 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
         if (Initialized || loading)
             return;
         provider.Write(new GetNotifications());
-        loading = true;
+        (loading, Failed) = (true, false);
+        markDirty();
     }
 
     public void Acknowledge(Notification notification)
@@ -76,6 +79,15 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
         postHandle(message);
     }
 
+    // No inbox follows: the wait ends, so that the inbox can be asked for again.
+    private void onInboxFailed()
+    {
+        if (!loading)
+            return;
+        (loading, Failed) = (false, true);
+        markDirty();
+    }
+
     private void onNotification(Notification notification)
     {
         if (Initialized && take(notification))
@@ -106,6 +118,7 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
     {
         provider.RemoveListener<SessionProvider.Disconnected>(onDisconnected);
         provider.RemoveListener<NotificationsRequested>(onInbox);
+        provider.RemoveListener<NotificationsRequestFailed>(onInboxFailed);
         provider.RemoveListener<Notification>(onNotification);
     }
 
@@ -113,7 +126,7 @@ public class KeshNotificationsSource : VersionedModel, INotificationsSource
     {
         writableAll.Clear();
         processedNotifications.Clear();
-        (loading, Initialized) = (false, false);
+        (loading, Initialized, Failed) = (false, false, false);
         markDirty();
     }
 }

@@ -8,6 +8,7 @@ public sealed class Notifications : Behaviour, IVersionedModel
     private INotificationsSource? source;
 
     public bool Initialized => source?.Initialized ?? false;
+    public bool Failed => source?.Failed ?? false;
     public ulong Version => source?.Version ?? 0;
     public IReadOnlyList<Notification> All => required.All;
 

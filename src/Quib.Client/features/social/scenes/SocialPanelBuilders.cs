@@ -13,6 +13,10 @@ public static class SocialPanelBuilders
     public const float PanelWidth = 400f;
     public const float PanelHeight = 720f - ControlSize.HeaderHeight - 2f * Space.Small;
     internal const float Room = PanelWidth - 2f * Space.Medium;
+
+    // Wide enough for the words and the sign of the inbox's button that asks again, in every language.
+    private const float AskAgainWidth = 200f;
+
     private const float TabWidth = Room / 3f;
     internal const float PageHeight = PanelHeight - ControlSize.Height - 3f * Space.Medium;
     internal const float ListWidth = Room - Space.Small;
@@ -415,18 +419,28 @@ public static class SocialPanelBuilders
             .Set<SpriteWidget>(face => row.NotificationBackgroundSprite = face);
         var empty = Ui.EmptyState(Icons.Bell, "social.notifications.empty").With(new SpareHeight { Move = HangingMove }).Inactive();
         source.emptyList = empty;
+        var askAgain = new ButtonMessage { Message = nameof(SocialNotificationsDataSource.AskAgain) };
+        var failed = Ui.EmptyState(
+                Icons.Warning,
+                "social.notifications.failed",
+                Ui.QuietButton("social.notifications.ask_again", AskAgainWidth, Icons.Refresh).Named("AskAgain").With(askAgain)
+            )
+            .With(new SpareHeight { Move = HangingMove })
+            .Inactive();
+        source.failedList = failed;
         var listHeight = PageHeight - ControlSize.Height - Space.Small;
         var list = Ui.List("Notifications", listHeight, cell).Get(out controller.NotificationsUIList).ReachingDown(move: HangingMove);
         // The data source sits on the list's view, inside the row of the view and its scroll bar.
         SceneObject listView = null!;
         list.Set<ListView>(view => (listView = view.SceneObject).With(source));
+        askAgain.Target = listView;
         // The clear-all button stands under the list, at its right end, while the inbox holds something.
         var clearAll = Ui.Button("social.notifications.clearall")
             .Named("ClearAll")
             .With(new ButtonMessage { Target = listView, Message = nameof(SocialNotificationsDataSource.DismissAllNotifications) })
             .At(Room / 2f - ControlSize.ButtonWidth / 2f, -PageHeight / 2f + ControlSize.Height / 2f)
             .With(new SpareHeight { Move = BottomMove });
-        return Ui.Box("NotificationsPage", Room, PageHeight, list.At(0f, (ControlSize.Height + Space.Small) / 2f), empty, clearAll)
+        return Ui.Box("NotificationsPage", Room, PageHeight, list.At(0f, (ControlSize.Height + Space.Small) / 2f), empty, failed, clearAll)
             .With(controller, new ClearAllButton { socialNotificationsDataSource = source, buttonToDisable = clearAll });
     }
 }

@@ -207,6 +207,10 @@ public sealed class SocialNotificationsDataSource : ListDataSource, IVersionedMo
     [Authored]
     public SceneObject emptyList = null!;
 
+    /// <summary>Stands in the empty list's place while the server could not give the inbox, with the button that asks again.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? failedList;
+
     private ulong version;
 
     public SocialNotificationModel? currentItem { get; private set; }
@@ -250,10 +254,15 @@ public sealed class SocialNotificationsDataSource : ListDataSource, IVersionedMo
             currentItem = Rows[row];
     }
 
+    /// <summary>Asks the server for the inbox again, as the sign-in did.</summary>
+    public void AskAgain() => socialNotificationsController.notificationsProvider?.Request();
+
     protected override void OnListReset(ListView list)
     {
         version++;
-        emptyList.SetActive(Rows.Count == 0);
+        var failed = Rows.Count == 0 && socialNotificationsController.notificationsProvider?.Failed == true;
+        emptyList.SetActive(Rows.Count == 0 && !failed);
+        failedList?.SetActive(failed);
     }
 }
 
