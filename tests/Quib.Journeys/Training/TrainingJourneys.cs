@@ -87,7 +87,7 @@ public sealed partial class TrainingJourneys
                 // Each match shows its reward on its panel: the first a hundred tokens, the fifth three cards in one picture.
                 player.WaitUntilShown(L.LT(PvERewardRenderer.AmountFormat, 100)!);
                 player.WaitUntil(() =>
-                    Target.Inside("Match5", L.LT(PvERewardAmountAnimLabel.TotalFormat, 3)!).Candidates().Any(Sight.IsShown)
+                    Target.Inside("Match5", L.LT(PvERewardAmountAnimLabel.SeveralFormat, 3)!).Candidates().Any(Sight.IsShown)
                 );
                 player.Wait(1f);
                 player.Screenshot("first-visit");

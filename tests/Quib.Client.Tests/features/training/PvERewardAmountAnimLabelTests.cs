@@ -12,7 +12,7 @@ public sealed class PvERewardAmountAnimLabelTests : ThemedFixture
     public static TheoryData<GameRewardDefinition[], string> Cases =>
         new()
         {
-            { [Card, Card, Card], "×3" },
+            { [Card, Card, Card], "3 rewards" },
             // One item alone is shown by its own picture, without a count.
             { [Card], "" },
             { [Reward(EndOfGameWire.TokensType, 150)], "×150" },
@@ -23,7 +23,7 @@ public sealed class PvERewardAmountAnimLabelTests : ThemedFixture
     [MemberData(nameof(Cases))]
     public void The_label_counts_several_items_or_gives_the_amount_of_one(GameRewardDefinition[] rewards, string shown)
     {
-        AddTexts((PvERewardAmountAnimLabel.TotalFormat, "×{0}"));
+        AddTexts((PvERewardAmountAnimLabel.TotalFormat, "×{0}"), (PvERewardAmountAnimLabel.SeveralFormat, "{0} rewards"));
         var label = Ui.Text(null, TextLook.Strong, 80f).Get(out JuxFTPTextArea text);
         var total = text.SceneObject.AddComponent<PvERewardAmountAnimLabel>();
         new SceneObject("Reward", label).With(out SubscriptionProvider provider, new SubscriptionProvider()).Spawn();
@@ -38,7 +38,7 @@ public sealed class PvERewardAmountAnimLabelTests : ThemedFixture
     [Fact]
     public void An_empty_list_keeps_the_last_total()
     {
-        AddTexts((PvERewardAmountAnimLabel.TotalFormat, "×{0}"));
+        AddTexts((PvERewardAmountAnimLabel.TotalFormat, "×{0}"), (PvERewardAmountAnimLabel.SeveralFormat, "{0} rewards"));
         var label = Ui.Text(null, TextLook.Strong, 80f).Get(out JuxFTPTextArea text);
         var total = text.SceneObject.AddComponent<PvERewardAmountAnimLabel>();
         new SceneObject("Reward", label).With(out SubscriptionProvider provider, new SubscriptionProvider()).Spawn();
@@ -48,6 +48,6 @@ public sealed class PvERewardAmountAnimLabelTests : ThemedFixture
         provider.SetData(new DataComposition(new RewardsData([])));
         Step(2);
 
-        Assert.Equal((2, "×2"), (total.rewardTotal, total.label.Text));
+        Assert.Equal((2, "2 rewards"), (total.rewardTotal, total.label.Text));
     }
 }

@@ -53,6 +53,9 @@ public static class TrainingScene
 
     /// <summary>A reward's count starts just past its picture's right edge, so that its digits never cover the picture.</summary>
     private const float CountBeside = RewardSize / 2f + Space.Tiny;
+
+    // The count of several rewards says what it counts, and needs more room than a single reward's amount.
+    private const float SeveralCountWidth = RewardSize * 1.8f;
     private const float BoxSize = 64f;
 
     /// <summary>The clear room beside the box in its picture, shown <see cref="BoxSize"/> wide.</summary>
@@ -251,13 +254,13 @@ public static class TrainingScene
         var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
         var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
         // Several rewards show as a gift, with their number beside it where a single reward writes its amount.
-        var severalCount = Ui.Text(null, TextLook.Strong, RewardSize, align: Pivot.Left)
+        var severalCount = Ui.Text(null, TextLook.Strong, SeveralCountWidth, align: Pivot.Left)
             .Named("SeveralCount")
             .Get(out JuxFTPTextArea countText);
         countText.SceneObject.With(new PvERewardAmountAnimLabel());
         var several = Ui.Stack(
                 Ui.Icon(Icons.Gift, RewardIconSize, Palette.Brass),
-                severalCount.At(RewardSize / 2f + CountBeside, -RewardSize / 3f, -1f)
+                severalCount.At(RewardSize / 2f + CountBeside + (SeveralCountWidth - RewardSize) / 2f, -RewardSize / 3f, -1f)
             )
             .Named("Several")
             .With(out SubscriptionProvider severalProvider, new SubscriptionProvider());
