@@ -23,7 +23,9 @@ public static class AbilityButtonArt
     /// <summary>The enhanced look of a once-per-game attack.</summary>
     public const string EnhancedZO = Folder + "enhancedzo";
 
-    /// <summary>The choices of a supporter that works with its partner: the plain ones, which end in the small ending, and the bonus.</summary>
+    /// <summary>
+    /// The choices of a supporter that works with its partner: the plain ones, which end in the small ending, and the bonus.
+    /// </summary>
     public const string Supporter = Folder + "supporter";
 
     public const string EnhancedSupporter = Folder + "supporter_bonus";

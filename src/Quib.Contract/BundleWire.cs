@@ -23,6 +23,8 @@ public static class BundleWire
     /// <summary>Holds the name manifests that come with the client, below its shipped folder.</summary>
     public const string NameManifestFolder = "names";
 
-    /// <summary>The file of one locale's name manifest: a JSON object from lower-case asset name to the asset's path in its bundle.</summary>
+    /// <summary>
+    /// The file of one locale's name manifest: a JSON object from lower-case asset name to the asset's path in its bundle.
+    /// </summary>
     public static string NameManifestFile(string locale) => $"assetnames_{locale}.json";
 }

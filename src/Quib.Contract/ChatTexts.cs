@@ -1,6 +1,8 @@
 namespace Quib.Contract;
 
-/// <summary>What the chat filter looks for in a line, and the keys of ready-made lines, which every reader shows in their language.</summary>
+/// <summary>
+/// What the chat filter looks for in a line, and the keys of ready-made lines, which every reader shows in their language.
+/// </summary>
 public static class ChatTexts
 {
     /// <summary>A line holding a control character, other than the zero-width space that the filter itself puts in, is dropped.</summary>

@@ -15,7 +15,9 @@ public static class ConfigKeys
     /// <summary>The base address of the patch manifest and the long documents, with its final slash.</summary>
     public const string DocumentAddress = "versionURL";
 
-    /// <summary>The patch server's address over TLS, with its final slash; without it the document address with the secure scheme.</summary>
+    /// <summary>
+    /// The patch server's address over TLS, with its final slash; without it the document address with the secure scheme.
+    /// </summary>
     public const string SecureDocumentAddress = "secureVersionURL";
 
     public const string Patching = "shouldPatch";

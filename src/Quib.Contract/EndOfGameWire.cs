@@ -51,7 +51,9 @@ public static class EndOfGameWire
     public const string PromoTicketType = "PromoTicket";
     public const string TicketType = "TournamentTicket";
 
-    /// <summary>The type of a mystery box; the names of the boxes that a spinner hands out are the daily track's (<see cref="DailyTrackWire"/>).</summary>
+    /// <summary>
+    /// The type of a mystery box; the names of the boxes that a spinner hands out are the daily track's (<see cref="DailyTrackWire"/>).
+    /// </summary>
     public const string MysteryBoxType = "MysteryBox";
     public const string PremiumMysteryBoxType = "PremiumMysteryBox";
 }

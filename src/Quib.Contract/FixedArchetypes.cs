@@ -1,6 +1,8 @@
 namespace Quib.Contract;
 
-/// <summary>The archetypes that the client makes itself for rewards without a product, and the words in a reward's name that choose them.</summary>
+/// <summary>
+/// The archetypes that the client makes itself for rewards without a product, and the words in a reward's name that choose them.
+/// </summary>
 public static class FixedArchetypes
 {
     public const string TokensId = "c0100000-0000-4000-8000-000000000011";

@@ -34,7 +34,9 @@ public static class GameLogTexts
     /// <summary>Follows the kind of the turn that opens a game, whose text also tells that its player may not attack.</summary>
     public const string OpeningTurnSuffix = ".first";
 
-    /// <summary>Follows the kind of a swap that a player's card made of the other player's creatures, whose text names whose they are.</summary>
+    /// <summary>
+    /// Follows the kind of a swap that a player's card made of the other player's creatures, whose text names whose they are.
+    /// </summary>
     public const string OthersCardSuffix = ".foe";
 
     /// <summary>The side of the local player and the other's, in keys.</summary>
@@ -67,7 +69,9 @@ public static class GameLogTexts
     public const string CopiedTitle = "playmat.log.copied.title";
     public const string CopiedMessage = "playmat.log.copied";
 
-    /// <summary>The lines that open and close the log part of a copied log, and the line of an entry without text, in the player's language.</summary>
+    /// <summary>
+    /// The lines that open and close the log part of a copied log, and the line of an entry without text, in the player's language.
+    /// </summary>
     public const string ExportHeader = "playmat.log.export.header";
     public const string ExportFooter = "playmat.log.export.footer";
     public const string ExportNoText = "playmat.log.export.notext";

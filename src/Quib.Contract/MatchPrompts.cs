@@ -14,12 +14,16 @@ public static class MatchPrompts
     /// <summary>A choice between the "either" effects of the attack or ability named in <see cref="Ability"/>.</summary>
     public const string ChooseOf = "match.prompt.chooseof";
 
-    /// <summary>A button of a choice between the "either" effects of an ability; the effect's own words stand in <see cref="EitherEffect"/>.</summary>
+    /// <summary>
+    /// A button of a choice between the "either" effects of an ability; the effect's own words stand in <see cref="EitherEffect"/>.
+    /// </summary>
     public const string EitherOption = "match.choice.either";
 
     public const string EitherEffect = "$effect$";
 
-    /// <summary>Asks whether to do what a "may" effect of an ability offers; the ability's name stands in <see cref="MayAbility"/>.</summary>
+    /// <summary>
+    /// Asks whether to do what a "may" effect of an ability offers; the ability's name stands in <see cref="MayAbility"/>.
+    /// </summary>
     public const string May = "match.prompt.may";
 
     public const string MayAbility = "$ability$";
@@ -98,7 +102,10 @@ public static class MatchPrompts
     public const string AttachEnergy = "match.prompt.attachenergy";
     public const string AttachTool = "match.prompt.attachtool";
 
-    /// <summary>Damage shared out among the opponent's creatures: how much, in <see cref="ScatterDamage"/>, and among up to how many, in <see cref="ScatterCount"/>.</summary>
+    /// <summary>
+    /// Damage shared out among the opponent's creatures: how much, in
+    /// <see cref="ScatterDamage"/>, and among up to how many, in <see cref="ScatterCount"/>.
+    /// </summary>
     public const string Scatter = "match.prompt.scatter";
 
     /// <summary>Damage shared out when only one creature can take it.</summary>

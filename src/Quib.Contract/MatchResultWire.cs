@@ -22,12 +22,14 @@ public static class MatchResultWire
     public const string OpponentPrefix = "Opponent";
 
     /// <summary>
-    /// Takes a prefix and a statistic's name in lower case. The part between the two underscores is the text key of the statistic's label, so a
-    /// reader finds the label without a table of its own.
+    /// Takes a prefix and a statistic's name in lower case. The part between the two underscores is the text key of the statistic's label,
+    /// so a reader finds the label without a table of its own.
     /// </summary>
     public const string StatPattern = "{0}_summary.stat.{1}_";
 
-    /// <summary>The heads that the receiver flipped, and the damage that the receiver's creatures dealt, as the summary's coin and banner show them.</summary>
+    /// <summary>
+    /// The heads that the receiver flipped, and the damage that the receiver's creatures dealt, as the summary's coin and banner show them.
+    /// </summary>
     public const string HeadsFlipped = "HeadsFlipped";
     public const string DamageDealt = "DamageDealt";
 

@@ -6,7 +6,9 @@ namespace Quib.Contract;
 /// </summary>
 public static class PathTags
 {
-    /// <summary>Joined directly before the name of the place a card leaves. A devolution names the card it takes off by the same text.</summary>
+    /// <summary>
+    /// Joined directly before the name of the place a card leaves. A devolution names the card it takes off by the same text.
+    /// </summary>
     public const string SourcePrefixText = SequenceDataKeys.Devolved;
 
     /// <summary>Joined directly before the name of the place a card goes to.</summary>

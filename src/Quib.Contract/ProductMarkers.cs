@@ -25,7 +25,9 @@ public static class ProductMarkers
     /// <summary>The built-in path of the rare holo chest's pictures.</summary>
     public const string HoloChest = "goods/chest_prism";
 
-    /// <summary>After a chest's path: the pictures of its body, its closed lid and its lid standing open, which the opening shows.</summary>
+    /// <summary>
+    /// After a chest's path: the pictures of its body, its closed lid and its lid standing open, which the opening shows.
+    /// </summary>
     public const string ChestBodySuffix = "_body";
 
     public const string ChestLidSuffix = "_lid";

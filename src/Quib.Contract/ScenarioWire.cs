@@ -16,7 +16,9 @@ public static class ScenarioWire
     /// <summary>The key of a trainer's rewards that the league's reward track shows under the trainer.</summary>
     public const string RewardTrackKey = "rewardTrack";
 
-    /// <summary>The key of a trainer's rewards that hold the large prize at the end of the league's track, paid when the league is completed.</summary>
+    /// <summary>
+    /// The key of a trainer's rewards that hold the large prize at the end of the league's track, paid when the league is completed.
+    /// </summary>
     public const string LargePrizeKey = "largePrize";
 
     /// <summary>The reward types of the packs that a trainer can give.</summary>

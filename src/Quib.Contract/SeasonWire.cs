@@ -1,6 +1,8 @@
 namespace Quib.Contract;
 
-/// <summary>The versus season that the server sends unasked: at sign-in, and to the players signed in as one season gives way to the next.</summary>
+/// <summary>
+/// The versus season that the server sends unasked: at sign-in, and to the players signed in as one season gives way to the next.
+/// </summary>
 public static class SeasonWire
 {
     public const string CurrentSeason = "CurrentVersusSeason";

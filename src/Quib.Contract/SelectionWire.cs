@@ -35,7 +35,9 @@ public static class SelectionWire
         /// <summary>A boolean: the offer may not be cancelled, not even at its root.</summary>
         public const string ForceNoCancel = "ForceNoCancel";
 
-        /// <summary>A list of maps, each naming a card, one of its actions and the steps of that action whose targets are foreseen.</summary>
+        /// <summary>
+        /// A list of maps, each naming a card, one of its actions and the steps of that action whose targets are foreseen.
+        /// </summary>
         public const string PredictiveTargets = "predictiveTargets";
         public const string PredictedSource = "source";
         public const string PredictedAbility = "abilityID";

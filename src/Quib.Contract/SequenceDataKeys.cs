@@ -15,7 +15,9 @@ public static class SequenceDataKeys
     public const string SwappedBy = "SwappedBy";
     public const string ConditionTarget = "Target";
 
-    /// <summary>The card that a devolution takes off. The client's motion tags for where a card comes from start with the same text.</summary>
+    /// <summary>
+    /// The card that a devolution takes off. The client's motion tags for where a card comes from start with the same text.
+    /// </summary>
     public const string Devolved = "From";
     public const string RemainingVexlingKey = "Remaining";
     public const string Union = "Union";

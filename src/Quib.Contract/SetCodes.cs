@@ -13,7 +13,9 @@ public static class SetCodes
     public const string AvatarItems = "AvatarItems";
     public const string TrainerKitPrefix = "TK";
 
-    /// <summary>The client hides the cards of a set whose code holds this, in any case, unless the set is visible and unfilterable.</summary>
+    /// <summary>
+    /// The client hides the cards of a set whose code holds this, in any case, unless the set is visible and unfilterable.
+    /// </summary>
     public const string HiddenMarker = "hidden";
     public const string PromoPrefix = "Promo_";
     public const string PromoQN = "Promo_QN";

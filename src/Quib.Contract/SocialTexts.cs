@@ -66,7 +66,9 @@ public static class SocialTexts
     /// <summary>What a private offer's view says once the player has turned it down; takes the offering player's name.</summary>
     public const string InboxPrivateOfferTurnedDown = "social.inbox.privateoffer.turneddown";
 
-    /// <summary>What a private offer's view says once the player has answered it with a counter-offer; takes the offering player's name.</summary>
+    /// <summary>
+    /// What a private offer's view says once the player has answered it with a counter-offer; takes the offering player's name.
+    /// </summary>
     public const string InboxPrivateOfferCountered = "social.inbox.privateoffer.countered";
 
     /// <summary>

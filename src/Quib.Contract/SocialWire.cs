@@ -23,7 +23,9 @@ public static class SocialWire
     public const string AcknowledgeNotification = "AcknowledgeNotification";
     public const string AcknowledgeAllNotifications = "AcknowledgeAllNotifications";
 
-    /// <summary>The longest chat line that the server carries, in characters; it cuts a longer one, so the chat field takes no more.</summary>
+    /// <summary>
+    /// The longest chat line that the server carries, in characters; it cuts a longer one, so the chat field takes no more.
+    /// </summary>
     public const int LongestLine = 240;
 
     /// <summary>What a friend is doing while signed in; an offline friend has the empty presence.</summary>

@@ -3,11 +3,15 @@ namespace Quib.Contract;
 /// <summary>The sprites of the skin, apart from its <see cref="Icons"/>.</summary>
 public static class Sprites
 {
-    /// <summary>The resource path of both the picture and its index, whose lines are: name, left, top, width, height and border in pixels.</summary>
+    /// <summary>
+    /// The resource path of both the picture and its index, whose lines are: name, left, top, width, height and border in pixels.
+    /// </summary>
     public const string AtlasPath = "skin/atlas";
     public const int PixelsPerUnit = 2;
 
-    /// <summary>Follows <see cref="AtlasPath"/> for the same skin at <see cref="LowMemoryPixelsPerUnit"/>, for a device short of memory.</summary>
+    /// <summary>
+    /// Follows <see cref="AtlasPath"/> for the same skin at <see cref="LowMemoryPixelsPerUnit"/>, for a device short of memory.
+    /// </summary>
     public const string LowMemorySuffix = "-low";
 
     public const int LowMemoryPixelsPerUnit = 1;
@@ -73,7 +77,9 @@ public static class Sprites
     public const string ScrollThumb = "scroll-thumb";
     public const string Divider = "divider";
 
-    /// <summary>Followed by a member name of the energy types: the ribbon of the banner that names an attack or ability as it is used.</summary>
+    /// <summary>
+    /// Followed by a member name of the energy types: the ribbon of the banner that names an attack or ability as it is used.
+    /// </summary>
     public const string AbilityBannerPrefix = "ability-banner-";
 
     /// <summary>The ribbon of the banner that captions a coin flip.</summary>

@@ -50,7 +50,9 @@ public static class TournamentWire
     /// <summary>The type of a prize that is named by its archetype.</summary>
     public const string ArchetypePrize = "Archetype";
 
-    /// <summary>The other types of a prize: the token currency, entry tickets, boosters of a random set and kinds drawn by name alone.</summary>
+    /// <summary>
+    /// The other types of a prize: the token currency, entry tickets, boosters of a random set and kinds drawn by name alone.
+    /// </summary>
     public const string TokenPrize = "Token";
 
     public const string TicketPrize = "Ticket";
@@ -82,7 +84,9 @@ public static class TournamentWire
         public const string AlreadyPlaying = "tournament.join.already_playing";
     }
 
-    /// <summary>The leaderboard of the week's tournaments, and the attributes of its three tie-breakers: first, second and third places.</summary>
+    /// <summary>
+    /// The leaderboard of the week's tournaments, and the attributes of its three tie-breakers: first, second and third places.
+    /// </summary>
     public const string WeeklyBoard = "TournamentWeekly";
 
     public static class TieBreakers

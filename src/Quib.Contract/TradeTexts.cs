@@ -38,7 +38,9 @@ public static class TradeTexts
     public const string Loading = "trade.status.loading";
     public const string NoLots = "trade.status.none";
 
-    /// <summary>What a tab says when the server could not list its trades: in a notice, and where the public list's status stands.</summary>
+    /// <summary>
+    /// What a tab says when the server could not list its trades: in a notice, and where the public list's status stands.
+    /// </summary>
     public const string ListingFailedTitle = "trade.listing.failed.title";
     public const string ListingFailedBody = "trade.listing.failed.body";
 

@@ -24,7 +24,9 @@ public static class WebWire
     /// <summary>The help on card pictures; takes the locale's folder with its slash, which English does without.</summary>
     public const string CardHelpPage = "help/{0}cards.html";
 
-    /// <summary>The locales whose language the help pages are written in besides English, with their folders inside the help folder.</summary>
+    /// <summary>
+    /// The locales whose language the help pages are written in besides English, with their folders inside the help folder.
+    /// </summary>
     public static readonly IReadOnlyDictionary<string, string> HelpFolders = new Dictionary<string, string> { [Languages.Russian] = "ru/" };
 
     /// <summary>
@@ -38,7 +40,9 @@ public static class WebWire
             ? HelpFolder + folder + address[HelpFolder.Length..]
             : address;
 
-    /// <summary>What the dynamic configuration asks of a device model that is known to be too weak: to stop, or to warn and go on.</summary>
+    /// <summary>
+    /// What the dynamic configuration asks of a device model that is known to be too weak: to stop, or to warn and go on.
+    /// </summary>
     public const string UnsupportedDeviceBlocked = "block";
     public const string UnsupportedDeviceWarned = "warn";
 

@@ -108,7 +108,9 @@ public sealed record ServerOptions(string DataFolder)
 }
 
 /// <param name="Archive">The zip archive of the updater, which the server describes by its digest.</param>
-/// <param name="Altered">Sends the archive with one byte changed, as a damaged or tampered download arrives, under the digest of the real one.</param>
+/// <param name="Altered">
+/// Sends the archive with one byte changed, as a damaged or tampered download arrives, under the digest of the real one.
+/// </param>
 public sealed record PatchRelease(int RefresherVersion, int ClientVersion, byte[] Archive, bool Altered = false);
 
 /// <summary>The four ports of a server. 0 asks for any free one.</summary>

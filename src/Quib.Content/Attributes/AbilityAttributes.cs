@@ -1,6 +1,8 @@
 namespace Quib.Content.Attributes;
 
-/// <summary>Turns the abilities of the cards into definitions of their own, by which a client knows an ability apart from its card.</summary>
+/// <summary>
+/// Turns the abilities of the cards into definitions of their own, by which a client knows an ability apart from its card.
+/// </summary>
 public static class AbilityAttributes
 {
     /// <summary>Every ability once, with the card that first prints it, and the retreat action that all creatures share.</summary>

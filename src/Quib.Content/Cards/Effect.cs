@@ -92,7 +92,9 @@ public enum Verb
     Recall,
     Devolve,
 
-    /// <summary>The Active Vexling turns into a random Basic Vexling from the deck, which keeps its damage and cards; the old card is shuffled in.</summary>
+    /// <summary>
+    /// The Active Vexling turns into a random Basic Vexling from the deck, which keeps its damage and cards; the old card is shuffled in.
+    /// </summary>
     Transform,
 
     // Lasting.

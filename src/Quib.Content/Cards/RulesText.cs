@@ -60,7 +60,9 @@ public static class RulesText
         return string.Join(' ', sentences);
     }
 
-    /// <summary>One effect of an ability as a sentence of its own without its lead, such as the words of one option of an "either".</summary>
+    /// <summary>
+    /// One effect of an ability as a sentence of its own without its lead, such as the words of one option of an "either".
+    /// </summary>
     public static string Option(Effect effect, Ability ability)
     {
         var clause = Clause(effect, ability);
@@ -143,8 +145,8 @@ public static class RulesText
             Verb.Undermine => $"discard {Count(n, "card")} from the bottom of your opponent's deck",
             Verb.Pluck => $"discard {Count(n, "card")} at random from your opponent's deck",
             Verb.Banish => $"remove {Count(n, "card")} on top of your opponent's deck from the game",
-            Verb.Guess =>
-                $"guess whether your top card is a Vexling, a Trainer or an Energy, and reveal it. If you were right, draw {Count(n, "card")}",
+            Verb.Guess => "guess whether your top card is a Vexling, a Trainer or an Energy, and reveal it. If you were right, "
+                + $"draw {Count(n, "card")}",
             Verb.Expose => "your opponent reveals their hand",
             Verb.Sink => "reveal the top card of your opponent's deck, then put it on the bottom of their deck",
             Verb.Peek => $"look at {(n == 1 ? "the top card" : $"the top {n} cards")} of your opponent's deck",
@@ -165,8 +167,8 @@ public static class RulesText
             Verb.Lure => "swap the Active foe with a Benched foe of your choice",
             Verb.Recall => "return one of your Benched Vexlings and all its cards to your hand",
             Verb.Devolve => "return the top card of an evolved foe to its owner's hand",
-            Verb.Transform =>
-                "your Active Vexling turns into a random Basic Vexling from your deck, keeping its damage and cards; shuffle the old one into your deck",
+            Verb.Transform => "your Active Vexling turns into a random Basic Vexling from your deck, keeping its damage and cards; "
+                + "shuffle the old one into your deck",
             Verb.Might => $"the attacks of {bearer} deal {Math.Abs(n)} {(n > 0 ? "more" : "less")} damage to the Active foe",
             Verb.Armor => $"{bearer} takes {n} less damage from attacks",
             Verb.Vitality => $"{bearer} has {n} more HP",

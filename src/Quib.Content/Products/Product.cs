@@ -44,7 +44,9 @@ public sealed record ThemeDeck(ProductFacts Facts, IReadOnlyList<Card> Cards) : 
 /// <summary>A back for the cards of a deck.</summary>
 public sealed record Sleeve(ProductFacts Facts) : Product(Facts)
 {
-    /// <summary>Its medallion holds the lantern in the colours of its type, where a sleeve of a type otherwise shows the type's sign.</summary>
+    /// <summary>
+    /// Its medallion holds the lantern in the colours of its type, where a sleeve of a type otherwise shows the type's sign.
+    /// </summary>
     public bool ShowsLantern { get; init; }
 }
 

@@ -7,8 +7,8 @@ namespace Quib.Content.Texts;
 public sealed record TextEntry(string Feature, string Key, string Value, bool IsBuiltIn);
 
 /// <summary>
-/// The texts of <c>texts/&lt;locale&gt;/&lt;feature&gt;.txt</c> and of the cards and products, with English wherever a translation is missing.
-/// English texts below a line <c>[built-in]</c> ship with the client, in every language, up to a line <c>[server]</c>.
+/// The texts of <c>texts/&lt;locale&gt;/&lt;feature&gt;.txt</c> and of the cards and products, with English wherever a translation is
+/// missing. English texts below a line <c>[built-in]</c> ship with the client, in every language, up to a line <c>[server]</c>.
 /// </summary>
 public sealed class TextLibrary
 {
@@ -79,7 +79,9 @@ public sealed class TextLibrary
             .Select(entry => translations.TryGetValue(entry.Key, out var translated) ? entry with { Value = translated.Value } : entry);
     }
 
-    /// <summary>The text of one key, as <see cref="In"/> gives it, without ordering every text; null for a key that English lacks.</summary>
+    /// <summary>
+    /// The text of one key, as <see cref="In"/> gives it, without ordering every text; null for a key that English lacks.
+    /// </summary>
     public TextEntry? Find(string locale, string key)
     {
         if (!byLocale[English].TryGetValue(key, out var entry))

@@ -8,7 +8,8 @@ namespace Quib.LocalServer.Accounts;
 /// <summary>The accounts, with their settings and the attributes that topics keep on them.</summary>
 [Table(
     "accounts",
-    "id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, device TEXT UNIQUE, agreement INT NOT NULL DEFAULT 0, visits INT NOT NULL DEFAULT 0"
+    "id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, device TEXT UNIQUE, agreement INT NOT NULL DEFAULT 0, "
+        + "visits INT NOT NULL DEFAULT 0"
 )]
 [Table("account_settings", "account TEXT, setting INT, value INT NOT NULL, PRIMARY KEY (account, setting)")]
 [Table("account_attributes", "account TEXT, attribute INT, json TEXT NOT NULL, PRIMARY KEY (account, attribute)")]

@@ -7,7 +7,9 @@ namespace Quib.LocalServer.Accounts;
 [Table("logins", "name TEXT PRIMARY KEY COLLATE NOCASE, salt BLOB NOT NULL, rounds INT NOT NULL, hash BLOB NOT NULL")]
 public sealed partial class Logins(Server server)
 {
-    /// <summary>How many rounds of hashing a password gets when its login is registered, unless the server's options ask for others.</summary>
+    /// <summary>
+    /// How many rounds of hashing a password gets when its login is registered, unless the server's options ask for others.
+    /// </summary>
     public const int DefaultRounds = 210_000;
 
     private const int HashBytes = 32;

@@ -42,7 +42,8 @@ public sealed class Inventory(Server server)
     {
         var item = server
             .Store.Query(
-                "SELECT id, tradable, created FROM items WHERE owner = $1 AND archetype = $2 AND lock IS NULL ORDER BY tradable, created, id LIMIT 1",
+                "SELECT id, tradable, created FROM items WHERE owner = $1 AND archetype = $2 AND lock IS NULL "
+                    + "ORDER BY tradable, created, id LIMIT 1",
                 row => new Item(row.GetGuid(0), owner, archetype, row.GetBoolean(1), row.GetInt64(2)),
                 owner,
                 archetype
@@ -63,7 +64,8 @@ public sealed class Inventory(Server server)
         foreach (var (archetype, count) in copies)
         {
             var free = server.Store.Query(
-                "SELECT id, created FROM items WHERE owner = $1 AND archetype = $2 AND tradable AND lock IS NULL ORDER BY created, id LIMIT $3",
+                "SELECT id, created FROM items WHERE owner = $1 AND archetype = $2 AND tradable AND lock IS NULL "
+                    + "ORDER BY created, id LIMIT $3",
                 row => new Item(row.GetGuid(0), owner, archetype, true, row.GetInt64(1), lockId),
                 owner,
                 archetype,

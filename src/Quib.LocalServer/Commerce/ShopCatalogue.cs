@@ -87,7 +87,9 @@ public sealed class ShopCatalogue(Server server)
             return new(product, id, catalogueId, attributes);
         }
 
-        /// <summary>An avatar item is listed with the attributes that the builder reads, so that the shop draws it as the builder does.</summary>
+        /// <summary>
+        /// An avatar item is listed with the attributes that the builder reads, so that the shop draws it as the builder does.
+        /// </summary>
         private static AttributeMap AvatarOffered(AvatarOffer offer)
         {
             var attributes = AvatarAttributes.Of(offer.Item);

@@ -85,7 +85,9 @@ internal static class DeckSaving
         request.Reply("DeckDeleted", new { deckID = id });
     }
 
-    /// <summary>Verdicts on the decks given, in the formats asked for; the player's own decks also get their formats stored again.</summary>
+    /// <summary>
+    /// Verdicts on the decks given, in the formats asked for; the player's own decks also get their formats stored again.
+    /// </summary>
     [Handles(RequestWire.ValidateDecks, FailsWith = nameof(ValidationFailed))]
     private static void Validate(Request request) =>
         Answer(request, request.Get<Deck[]>(RequestWire.Keys.Decks), request.Get<string[]>(RequestWire.Keys.Formats));
@@ -140,7 +142,9 @@ internal static class DeckSaving
             && (deck.Piles.GetValueOrDefault(DeckWire.MainPile) ?? []).All(known.Knows);
     }
 
-    /// <summary>The save refused as its deck's own, when the request names a deck that can be read, so that the edit waiting for it ends.</summary>
+    /// <summary>
+    /// The save refused as its deck's own, when the request names a deck that can be read, so that the edit waiting for it ends.
+    /// </summary>
     private static Refusal SaveFailed(Request request) =>
         new("DeckSaveFailed", new { deckID = request.FindReadable<Deck>(DeckWire.Keys.Deck)?.DeckID ?? Guid.Empty });
 

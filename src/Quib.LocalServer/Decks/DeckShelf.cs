@@ -32,7 +32,9 @@ public sealed class DeckShelf(Server server)
         return server.Store.Execute("DELETE FROM decks WHERE owner = $1 AND id = $2", owner, id) > 0;
     }
 
-    /// <summary>The owner's deck that a new deck's save under this key stored, while it is still there; null for a key not heard before.</summary>
+    /// <summary>
+    /// The owner's deck that a new deck's save under this key stored, while it is still there; null for a key not heard before.
+    /// </summary>
     public Deck? SavedUnder(Guid owner, string key) =>
         server.Store.Scalar<string>("SELECT id FROM deck_save_keys WHERE owner = $1 AND key = $2", owner, key) is { } id
             ? Find(owner, Guid.Parse(id))

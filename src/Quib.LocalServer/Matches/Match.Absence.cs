@@ -86,7 +86,9 @@ public sealed partial class Match
         Drive();
     }
 
-    /// <summary>The session by which the game speaks to a player outside the board: none for one whom it began without, while they are not at it.</summary>
+    /// <summary>
+    /// The session by which the game speaks to a player outside the board: none for one whom it began without, while they are not at it.
+    /// </summary>
     private Sessions.Session? Reach(Guid account) => boardless.Contains(account) ? null : server.Sessions.Of(account);
 
     /// <summary>The account's session has ended, and it has no other: in a game against a person, that person waits for it.</summary>
@@ -155,7 +157,9 @@ public sealed partial class Match
         absent.Clear();
     }
 
-    /// <summary>A board that comes while another player is away is told of the wait for them, which the boards before it were told.</summary>
+    /// <summary>
+    /// A board that comes while another player is away is told of the wait for them, which the boards before it were told.
+    /// </summary>
     private void TellOfAbsences(Guid account, PlayerView view)
     {
         foreach (var (seat, wait) in absent.Where(pair => Table.Seats[pair.Key].AccountId != account))

@@ -297,7 +297,9 @@ public sealed partial class Match
         StandStill();
     }
 
-    /// <summary>The computer's turn begins: its clock runs from now, on the server and on the boards, which the change of turn told.</summary>
+    /// <summary>
+    /// The computer's turn begins: its clock runs from now, on the server and on the boards, which the change of turn told.
+    /// </summary>
     private void BeginComputerRun()
     {
         if (
@@ -389,7 +391,9 @@ public sealed partial class Match
         return left[seat] - spent;
     }
 
-    /// <summary>The game is over: no clock runs any longer, and no offer runs out; a person's board stops counting down the time to act.</summary>
+    /// <summary>
+    /// The game is over: no clock runs any longer, and no offer runs out; a person's board stops counting down the time to act.
+    /// </summary>
     private void StopClocks()
     {
         cancelTimer?.Invoke();

@@ -80,7 +80,9 @@ public sealed partial class Match
     public Dictionary<string, string> Options { get; }
     public bool Started { get; private set; }
 
-    /// <summary>How long the game has been played, from the moment that both sides had the board; a game not yet begun has lasted nothing.</summary>
+    /// <summary>
+    /// How long the game has been played, from the moment that both sides had the board; a game not yet begun has lasted nothing.
+    /// </summary>
     public TimeSpan PlayedFor => Started ? server.Now - startedAt : TimeSpan.Zero;
 
     public IEnumerable<Guid> Watchers => views.Keys;
@@ -175,7 +177,9 @@ public sealed partial class Match
             Game.Start();
     }
 
-    /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing of the game, not even the clocks.</summary>
+    /// <summary>
+    /// Takes an answer of an account; one that does not fit the open offer changes nothing of the game, not even the clocks.
+    /// </summary>
     public bool Answer(Guid account, Incoming request)
     {
         if (SeatOf(account) is not { } seat)

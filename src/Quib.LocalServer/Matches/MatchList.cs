@@ -8,7 +8,9 @@ using Quib.LocalServer.Tournaments;
 
 namespace Quib.LocalServer.Matches;
 
-/// <summary>A player who asks for a game: the account, the name it shows, and the deck it brought, as stored when it is on the shelf.</summary>
+/// <summary>
+/// A player who asks for a game: the account, the name it shows, and the deck it brought, as stored when it is on the shelf.
+/// </summary>
 public sealed record Entrant(Guid Account, string Name, IReadOnlyList<Card> Cards, Deck? Record);
 
 /// <summary>The games that are being played. They live in memory: a restarted server has none.</summary>
@@ -38,7 +40,9 @@ public sealed class MatchList(Server server)
     public Match Start(Guid account, string name, IReadOnlyList<Card> deck, Deck? record, Dictionary<string, string> options) =>
         Start(new Entrant(account, name, deck, record), options);
 
-    /// <summary>Sets a player against a computer trainer, who plays one of the theme decks, or the one given, dealt from any seed or the one given.</summary>
+    /// <summary>
+    /// Sets a player against a computer trainer, who plays one of the theme decks, or the one given, dealt from any seed or the one given.
+    /// </summary>
     public Match Start(Entrant entrant, Dictionary<string, string> options, ThemeDeck? computerDeck = null, int? dealtFrom = null)
     {
         var (gameId, seed, random) = Deal(dealtFrom);
@@ -83,7 +87,9 @@ public sealed class MatchList(Server server)
         return Open(gameId, seed, options, [Player(entrant), Computer(seat, ComputerDeck(random))]);
     }
 
-    /// <summary>Sets a player against a friend whom the computer plays, with one of the theme decks: the game of a challenge it took.</summary>
+    /// <summary>
+    /// Sets a player against a friend whom the computer plays, with one of the theme decks: the game of a challenge it took.
+    /// </summary>
     public Match StartAgainstComputerFriend(Entrant entrant, Guid friend, string name, Dictionary<string, string> options)
     {
         var (gameId, seed, random) = Deal();

@@ -2,7 +2,9 @@ using Quib.LocalServer.Rules;
 
 namespace Quib.LocalServer.Matches;
 
-/// <summary>The fixed entities of a match (the playmat, its areas, the players and their piles) with their ids, and who sits where.</summary>
+/// <summary>
+/// The fixed entities of a match (the playmat, its areas, the players and their piles) with their ids, and who sits where.
+/// </summary>
 public sealed class MatchTable
 {
     private static readonly (Zone Zone, string Key)[] Piles =
@@ -63,7 +65,9 @@ public sealed class MatchTable
             var zone => Pile(card.Owner, zone),
         };
 
-    /// <summary>Its index among the children of its parent: a bench place, a prize place, or for cards on a creature the stages first.</summary>
+    /// <summary>
+    /// Its index among the children of its parent: a bench place, a prize place, or for cards on a creature the stages first.
+    /// </summary>
     public static int Position(GameCard card, Side side) =>
         card.Zone switch
         {

@@ -3,7 +3,9 @@ using Quib.LocalServer.Rules;
 
 namespace Quib.LocalServer.Matches;
 
-/// <summary>Words an offer of the rules as the choice-required message of the wire, and reads the answer back into the rules' terms.</summary>
+/// <summary>
+/// Words an offer of the rules as the choice-required message of the wire, and reads the answer back into the rules' terms.
+/// </summary>
 public static class OfferWording
 {
     /// <summary>Seconds that a player has for one answer.</summary>
@@ -414,7 +416,9 @@ public static class OfferWording
             _ => Json.Text(Prompt(offer)),
         };
 
-    /// <summary>What a choice of cards asks for, for one card and for several; a plain "choose" for an effect without words of its own.</summary>
+    /// <summary>
+    /// What a choice of cards asks for, for one card and for several; a plain "choose" for an effect without words of its own.
+    /// </summary>
     private static (string One, string Many) CardsPrompt(Verb verb) =>
         verb switch
         {
@@ -447,7 +451,9 @@ public static class OfferWording
             ? Json.Named(key, variable, CardAttributes.TitleKey(card, ability))
             : Json.Text(key, variable, ability.Name);
 
-    /// <summary>The prompt of one step of a move of the turn: what the card goes onto, or which creature steps in after a retreat.</summary>
+    /// <summary>
+    /// The prompt of one step of a move of the turn: what the card goes onto, or which creature steps in after a retreat.
+    /// </summary>
     private static object StepPrompt(TurnAction action, PickStep step) =>
         (action.Kind, step.Kind) switch
         {

@@ -167,7 +167,9 @@ public sealed partial class PlayerView
         suspended = levels;
     }
 
-    /// <summary>Takes the words of a held clock off the prompt line once its player goes on, in the sequence that is open or in one of its own.</summary>
+    /// <summary>
+    /// Takes the words of a held clock off the prompt line once its player goes on, in the sequence that is open or in one of its own.
+    /// </summary>
     public void ClockReleased() => InSequence(() => SendEffect("ClosePauseOnPromptEffect", new { }));
 
     /// <summary>Whether this player's prompt line says that the opponent is putting out their starting creatures.</summary>
@@ -220,7 +222,9 @@ public sealed partial class PlayerView
         InSequence(() => SendEffect("ClosePauseOnPromptEffect", new { }));
     }
 
-    /// <summary>Sends in the sequence that is open, or in one of its own, so that it plays after what the board still has to play.</summary>
+    /// <summary>
+    /// Sends in the sequence that is open, or in one of its own, so that it plays after what the board still has to play.
+    /// </summary>
     private void InSequence(Action send)
     {
         var alone = open.Count == 0;

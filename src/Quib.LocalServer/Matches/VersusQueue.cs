@@ -14,7 +14,9 @@ public sealed class VersusQueue(Server server)
         public Action CallOff { get; set; } = () => { };
     }
 
-    /// <summary>The account waits in a queue from the session that it has now; one that waited from a session since closed does not.</summary>
+    /// <summary>
+    /// The account waits in a queue from the session that it has now; one that waited from a session since closed does not.
+    /// </summary>
     public bool Holds(Guid account) =>
         waiting.Exists(entry => entry.Entrant.Account == account && entry.Session == server.Sessions.Of(account));
 

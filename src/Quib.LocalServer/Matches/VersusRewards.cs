@@ -108,7 +108,9 @@ public sealed class VersusRewards(Server server)
                 .ToArray(),
         };
 
-    /// <summary>Opens a mystery box into the account: a card now and then, else tokens. Returns the box as a reward list shows it, opened.</summary>
+    /// <summary>
+    /// Opens a mystery box into the account: a card now and then, else tokens. Returns the box as a reward list shows it, opened.
+    /// </summary>
     public object OpenBox(Guid account, Random random)
     {
         object content;

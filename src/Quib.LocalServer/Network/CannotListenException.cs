@@ -7,7 +7,8 @@ namespace Quib.LocalServer.Network;
 public sealed class CannotListenException(IPAddress address, int port, Exception cause)
     : Exception(
         cause.GetBaseException() is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse }
-            ? $"Port {port} on {address} is taken: close the other Quib or the program that uses it, or join that server with --server {JoinedAs(address)}."
+            ? $"Port {port} on {address} is taken: close the other Quib or the program that uses it, "
+                + $"or join that server with --server {JoinedAs(address)}."
             : $"The server cannot listen on {address}, port {port}: {cause.GetBaseException().Message}.",
         cause
     )

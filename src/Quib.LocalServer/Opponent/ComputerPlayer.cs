@@ -270,7 +270,9 @@ public static class ComputerPlayer
         return there > 0 && (here == 0 || there >= here + BetterByDamage);
     }
 
-    /// <summary>The most that the active creature, and the most that any benched one, is expected to deal to the opponent's active one.</summary>
+    /// <summary>
+    /// The most that the active creature, and the most that any benched one, is expected to deal to the opponent's active one.
+    /// </summary>
     private static (double Here, double There) Fighting(Game game, Side side, Side foe) =>
         (
             side.Active is { } active ? BestDamage(game, active, foe.Active) : 0,
@@ -431,7 +433,9 @@ public static class ComputerPlayer
             .Where(attack => PaysWithOneMore(attacker, attack))
             .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, creature, aimedAtTarget: true));
 
-    /// <summary>Whether the creature's energy pays the attack's cost, or would with one energy more of a type that the cost names.</summary>
+    /// <summary>
+    /// Whether the creature's energy pays the attack's cost, or would with one energy more of a type that the cost names.
+    /// </summary>
     private static bool PaysWithOneMore(GameCard creature, Ability attack) =>
         Energy.Pays(creature.Energy, attack.Cost)
         || Enumerable.Range(0, attack.Cost.Count).Any(unit => Energy.Pays(creature.Energy, [.. attack.Cost.Where((_, i) => i != unit)]));

@@ -71,7 +71,9 @@ public sealed class SimulatedPlayers(Server server)
         return account;
     }
 
-    /// <summary>What a member wears: one item of each group of its gender, chosen by its name, so that it is dressed alike each time.</summary>
+    /// <summary>
+    /// What a member wears: one item of each group of its gender, chosen by its name, so that it is dressed alike each time.
+    /// </summary>
     public static IEnumerable<AvatarItem> Outfit(Member member) =>
         Wardrobe
             .Items.Where(item => item.Gender == member.Gender)

@@ -70,7 +70,9 @@ public sealed class QuestLog(Server server)
         [5] = 150,
     };
 
-    /// <summary>How many levels of each quest's affinity bring a reward: three, four and five, as the rewards dialog has forms for.</summary>
+    /// <summary>
+    /// How many levels of each quest's affinity bring a reward: three, four and five, as the rewards dialog has forms for.
+    /// </summary>
     public static readonly IReadOnlyDictionary<VexlingTypes, int> RewardLevels = new Dictionary<VexlingTypes, int>
     {
         [VexlingTypes.Grass] = 3,
@@ -274,7 +276,9 @@ public sealed class QuestLog(Server server)
     private void SetProgress(Guid account, Quest quest, int activations) =>
         store.Execute("REPLACE INTO quest_progress VALUES ($1, $2, $3)", account, quest.Name, activations);
 
-    /// <summary>Pays a completed quest's tokens and those of the affinity levels that its XP reaches, and adds the XP to the totals.</summary>
+    /// <summary>
+    /// Pays a completed quest's tokens and those of the affinity levels that its XP reaches, and adds the XP to the totals.
+    /// </summary>
     /// <returns>The XP total of the quest's affinity now.</returns>
     private int Pay(Guid account, Quest quest, Dictionary<VexlingTypes, int> xp)
     {

@@ -1,6 +1,8 @@
 namespace Quib.LocalServer.Rules;
 
-/// <summary>Gives and takes special conditions. Asleep, confused and paralyzed replace one another; poison and burns stay beside them.</summary>
+/// <summary>
+/// Gives and takes special conditions. Asleep, confused and paralyzed replace one another; poison and burns stay beside them.
+/// </summary>
 internal static class Conditions
 {
     private static readonly SpecialConditions[] Turning =

@@ -458,7 +458,9 @@ internal sealed partial class Effects(Game game)
 
     private List<GameCard> chosenTargets = [];
 
-    /// <summary>Finds the creatures that a target names, asking where there is a choice; they land in <see cref="chosenTargets"/>.</summary>
+    /// <summary>
+    /// Finds the creatures that a target names, asking where there is a choice; they land in <see cref="chosenTargets"/>.
+    /// </summary>
     private IEnumerable<Offer> Targets(GameCard source, Effect effect, int player, GameCard? holder)
     {
         var target = effect.Target;

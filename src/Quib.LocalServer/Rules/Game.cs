@@ -154,7 +154,9 @@ public sealed class Game
     }
 
     /// <summary>Takes a card from wherever it lies and puts it in a zone of its owner, or onto a creature.</summary>
-    /// <param name="position">For a pile, the index from the bottom; by default the top. Ignored for a prize, which takes the first empty place.</param>
+    /// <param name="position">
+    /// For a pile, the index from the bottom; by default the top. Ignored for a prize, which takes the first empty place.
+    /// </param>
     internal void Move(GameCard card, Zone to, GameCard? host = null, int? position = null)
     {
         var before = HitPointsInPlay();
@@ -293,7 +295,9 @@ public sealed class Game
         SetDamage(into, damage);
     }
 
-    /// <summary>Returns the top card of an evolved creature to its owner's hand; the stage beneath takes its place and its damage.</summary>
+    /// <summary>
+    /// Returns the top card of an evolved creature to its owner's hand; the stage beneath takes its place and its damage.
+    /// </summary>
     internal GameCard Devolve(GameCard top)
     {
         var previous = top.Beneath.Last(card => card.Card is CreatureCard);

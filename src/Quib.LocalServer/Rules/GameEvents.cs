@@ -12,7 +12,9 @@ public sealed record MomentEnded(string Name) : GameEvent;
 /// <summary>Tells the step that is open how to show itself, by one of the keys of <see cref="SequenceDataKeys"/>.</summary>
 public sealed record MomentMarked(string Key) : GameEvent;
 
-/// <summary>A card moved. <paramref name="Position"/> is its index in the new pile, its bench slot, or its place among the prizes.</summary>
+/// <summary>
+/// A card moved. <paramref name="Position"/> is its index in the new pile, its bench slot, or its place among the prizes.
+/// </summary>
 public sealed record CardMoved(GameCard Card, int Player, Zone From, Zone To, int Position, GameCard? Host) : GameEvent
 {
     /// <summary>The id that the card had as the whole of a creature in two halves, when this move took it out of play.</summary>
@@ -44,7 +46,9 @@ public sealed record TurnedFaceUp(IReadOnlyList<GameCard> Cards) : GameEvent;
 /// <summary>A player shows cards to both players, as a mulligan or a search does.</summary>
 public sealed record CardsShown(int Player, IReadOnlyList<IReadOnlyList<GameCard>> Piles, string Why) : GameEvent;
 
-/// <summary>A card has a player guess among its options: first while the guess is open, then with the option chosen and the right one.</summary>
+/// <summary>
+/// A card has a player guess among its options: first while the guess is open, then with the option chosen and the right one.
+/// </summary>
 public sealed record Guessed(int Player, GameCard Source, int? Chosen = null, int? Correct = null) : GameEvent;
 
 /// <summary>Both players have thrown rock, paper or scissors for a card; by seat, in the order of <see cref="ChoiceKind.Throw"/>.</summary>

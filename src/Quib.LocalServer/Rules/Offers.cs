@@ -55,7 +55,9 @@ public sealed class ChoiceOffer(int player, ChoiceKind kind, int options) : Offe
     /// <summary>For <see cref="ChoiceKind.Either"/>, the effects to choose from.</summary>
     public IReadOnlyList<Effect> Effects { get; init; } = [];
 
-    /// <summary>For <see cref="ChoiceKind.Attack"/>, the attacks to choose from, in printed order, and the creature that has them.</summary>
+    /// <summary>
+    /// For <see cref="ChoiceKind.Attack"/>, the attacks to choose from, in printed order, and the creature that has them.
+    /// </summary>
     public IReadOnlyList<Ability> Attacks { get; init; } = [];
     public GameCard? AttacksOf { get; init; }
 

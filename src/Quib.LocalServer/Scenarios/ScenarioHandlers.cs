@@ -32,7 +32,9 @@ internal static class ScenarioHandlers
 
     public static bool IsTrainer(Guid scenario) => PlaceOf(scenario) is not null;
 
-    /// <summary>A trainer's league (from 1), their place in it (from 1) and the number of trainers of that league; none for another id.</summary>
+    /// <summary>
+    /// A trainer's league (from 1), their place in it (from 1) and the number of trainers of that league; none for another id.
+    /// </summary>
     internal static (int Level, int Order, int Trainers)? PlaceOf(Guid scenario)
     {
         for (var level = 1; level <= Leagues.Length; level++)
@@ -80,7 +82,9 @@ internal static class ScenarioHandlers
         return [];
     }
 
-    /// <summary>A new account starts with as many trainers beaten as the server's option says, and the leagues that they complete.</summary>
+    /// <summary>
+    /// A new account starts with as many trainers beaten as the server's option says, and the leagues that they complete.
+    /// </summary>
     [OnNewAccount]
     private static void Endow(Server server, Guid account)
     {

@@ -96,7 +96,9 @@ public sealed class VersusSeasons(Server server)
         watch(SeasonStart);
     }
 
-    /// <summary>The card at the top of the season's track, which a new season shows: the last card of the highest threshold that pays cards.</summary>
+    /// <summary>
+    /// The card at the top of the season's track, which a new season shows: the last card of the highest threshold that pays cards.
+    /// </summary>
     public Guid? FinestCard()
     {
         var creatures = server.Catalog.Released.OfType<CreatureCard>().ToList();

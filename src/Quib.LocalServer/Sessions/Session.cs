@@ -3,7 +3,9 @@ using Quib.LocalServer.Network;
 
 namespace Quib.LocalServer.Sessions;
 
-/// <summary>One client's stay on the server. A resumable one outlives its connection, and keeps each frame until it is acknowledged.</summary>
+/// <summary>
+/// One client's stay on the server. A resumable one outlives its connection, and keeps each frame until it is acknowledged.
+/// </summary>
 public sealed class Session
 {
     private const int TokenLength = 32;

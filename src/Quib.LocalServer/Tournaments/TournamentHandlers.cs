@@ -162,7 +162,10 @@ internal static class TournamentHandlers
         request.Reply("TournamentHistoryList", new { tournamentHistoryList = entries });
     }
 
-    /// <summary>Pays last week's board and last month's reputation once; the reward tables of the week and the month, then the top of the asked boards (the week's board when none is named).</summary>
+    /// <summary>
+    /// Pays last week's board and last month's reputation once; the reward tables of the week
+    /// and the month, then the top of the asked boards (the week's board when none is named).
+    /// </summary>
     [Handles(TournamentWire.GetLeaderBoardRankings, FailsWith = nameof(RankingFailed))]
     private static void Rankings(Request request)
     {

@@ -42,7 +42,8 @@ public sealed class ArchetypeFlags(Server server)
     public void Set(Guid account, Guid archetype, string column, int count)
     {
         server.Store.Execute(
-            $"INSERT INTO archetype_flags VALUES ($1, $2, 0, 0, 0) ON CONFLICT DO NOTHING; UPDATE archetype_flags SET {column} = $3 WHERE account = $1 AND archetype = $2",
+            "INSERT INTO archetype_flags VALUES ($1, $2, 0, 0, 0) ON CONFLICT DO NOTHING; "
+                + $"UPDATE archetype_flags SET {column} = $3 WHERE account = $1 AND archetype = $2",
             account,
             archetype,
             Math.Max(count, 0)

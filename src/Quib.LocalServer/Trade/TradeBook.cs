@@ -39,7 +39,9 @@ public sealed record Lot(
             ["expirationType"] = ExpirationType,
         };
 
-    /// <summary>The counter-offer's form of the wire, for a lot that answers <paramref name="answered"/>: one card asked for to an entry.</summary>
+    /// <summary>
+    /// The counter-offer's form of the wire, for a lot that answers <paramref name="answered"/>: one card asked for to an entry.
+    /// </summary>
     public Dictionary<string, object?> CounterWire(Guid answered) =>
         new()
         {
@@ -59,11 +61,15 @@ public sealed record Lot(
 /// </summary>
 [Table(
     "trade_lots",
-    "id TEXT PRIMARY KEY, owner TEXT NOT NULL, owner_name TEXT NOT NULL, lock TEXT NOT NULL, items TEXT NOT NULL, card_price TEXT NOT NULL, message TEXT NOT NULL, private_to TEXT, partner_name TEXT NOT NULL, expiration INT NOT NULL, expiration_type INT NOT NULL"
+    "id TEXT PRIMARY KEY, owner TEXT NOT NULL, owner_name TEXT NOT NULL, lock TEXT NOT NULL, items TEXT NOT NULL, "
+        + "card_price TEXT NOT NULL, message TEXT NOT NULL, private_to TEXT, partner_name TEXT NOT NULL, expiration INT NOT NULL, "
+        + "expiration_type INT NOT NULL"
 )]
 [Table(
     "trade_history",
-    "id TEXT PRIMARY KEY, offered_by TEXT NOT NULL, offered_by_name TEXT NOT NULL, accepted_by TEXT NOT NULL, accepted_by_name TEXT NOT NULL, offer TEXT NOT NULL, counter TEXT NOT NULL, card_price TEXT NOT NULL, is_private INT NOT NULL, accepted INT NOT NULL"
+    "id TEXT PRIMARY KEY, offered_by TEXT NOT NULL, offered_by_name TEXT NOT NULL, accepted_by TEXT NOT NULL, "
+        + "accepted_by_name TEXT NOT NULL, offer TEXT NOT NULL, counter TEXT NOT NULL, card_price TEXT NOT NULL, "
+        + "is_private INT NOT NULL, accepted INT NOT NULL"
 )]
 [Table("trade_answers", "lot TEXT PRIMARY KEY, answers TEXT NOT NULL")]
 public sealed class TradeBook(Server server)
@@ -122,7 +128,9 @@ public sealed class TradeBook(Server server)
     /// <summary>Ended trades that the account took part in, newest first.</summary>
     public List<object> History(Guid account, int offset, int limit) =>
         store.Query(
-            "SELECT id, offered_by, offered_by_name, accepted_by, accepted_by_name, offer, counter, card_price, is_private, accepted FROM trade_history WHERE offered_by = $1 OR accepted_by = $1 ORDER BY accepted DESC, id LIMIT $2 OFFSET $3",
+            "SELECT id, offered_by, offered_by_name, accepted_by, accepted_by_name, offer, counter, card_price, is_private, accepted "
+                + "FROM trade_history WHERE offered_by = $1 OR accepted_by = $1 "
+                + "ORDER BY accepted DESC, id LIMIT $2 OFFSET $3",
             row =>
                 (object)
                     new Dictionary<string, object?>

@@ -288,7 +288,8 @@ internal static class TradeHandlers
 /// <summary>The players' reports of trades, kept for whoever looks after the game.</summary>
 [Table(
     "user_reports",
-    "id TEXT PRIMARY KEY, account TEXT NOT NULL, reported TEXT NOT NULL, location TEXT NOT NULL, reason TEXT NOT NULL, description TEXT NOT NULL, game_type TEXT NOT NULL, game TEXT, made INT NOT NULL"
+    "id TEXT PRIMARY KEY, account TEXT NOT NULL, reported TEXT NOT NULL, location TEXT NOT NULL, reason TEXT NOT NULL, "
+        + "description TEXT NOT NULL, game_type TEXT NOT NULL, game TEXT, made INT NOT NULL"
 )]
 [Table(
     "trade_reports",

@@ -65,7 +65,9 @@ public sealed class TrainingRun(Server server)
                 .ToDictionary(pair => pair.index, pair => pair.rewards),
         };
 
-    /// <summary>Hands over the rewards of every won match not yet claimed, once; the items reach the client as new items of its collection.</summary>
+    /// <summary>
+    /// Hands over the rewards of every won match not yet claimed, once; the items reach the client as new items of its collection.
+    /// </summary>
     public List<Item> Claim(Guid account)
     {
         var records = server.Service<TrainingRecords>();
@@ -160,7 +162,9 @@ public sealed class TrainingRun(Server server)
             is >= TutorialWire.FirstTutorialGameState
                 and <= TutorialWire.LastTutorialGameState;
 
-    /// <summary>The tutorial games are played with the basic versus deck, which every new account owns; another deck only without it.</summary>
+    /// <summary>
+    /// The tutorial games are played with the basic versus deck, which every new account owns; another deck only without it.
+    /// </summary>
     private Deck? TutorialDeck(Guid account) =>
         server.Service<DeckShelf>().Of(account).FirstOrDefault(deck => deck.DeckName == DeckWire.BasicVersusDeckName)
         ?? PlayerDeck(account);

@@ -36,7 +36,9 @@ internal static class TutorialHandlers
         .GetFields()
         .ToDictionary(field => (int)field.GetValue(null)!, field => field.Name);
 
-    /// <summary>Adds a place to the account's visited ones, once, and tells the client. A number that names no place is a fault of the client.</summary>
+    /// <summary>
+    /// Adds a place to the account's visited ones, once, and tells the client. A number that names no place is a fault of the client.
+    /// </summary>
     [Handles(RequestWire.UserHasVisitedScene)]
     private static void Visited(Request request)
     {
@@ -57,7 +59,9 @@ internal static class TutorialHandlers
         book.Publish(request.AccountId, AttributeIds.VisitedScenes, now);
     }
 
-    /// <summary>The tutorial games are the first matches of the training run: they remain until the player has beaten their trainers.</summary>
+    /// <summary>
+    /// The tutorial games are the first matches of the training run: they remain until the player has beaten their trainers.
+    /// </summary>
     [Handles(TutorialWire.GetTutorialMatchStatus)]
     private static void Status(Request request) =>
         request.Reply(

@@ -20,7 +20,9 @@ public record Incoming(string Name, JsonElement Body)
     /// <summary>The default when the parameter is absent.</summary>
     public T? Find<T>(string key) => Member(key) is { } member ? member.Deserialize<T>(Json.Options) : default;
 
-    /// <summary>The default when the parameter is absent or of another type: for what the refusal of a failed request names of it.</summary>
+    /// <summary>
+    /// The default when the parameter is absent or of another type: for what the refusal of a failed request names of it.
+    /// </summary>
     public T? FindReadable<T>(string key)
     {
         try

@@ -4,7 +4,9 @@ using System.Text.Json.Serialization;
 
 namespace Quib.LocalServer.Wire;
 
-/// <summary>The server's JSON: camelCase keys, enumerations by name, no null members, and the content's values as the client reads them.</summary>
+/// <summary>
+/// The server's JSON: camelCase keys, enumerations by name, no null members, and the content's values as the client reads them.
+/// </summary>
 public static class Json
 {
     public static JsonSerializerOptions Options { get; } =

@@ -201,7 +201,9 @@ public static class AchievementArt
         canvas.Placed(14, 0, 0.16f, () => canvas.Shape(Star, Hues.Flame));
     }
 
-    /// <summary>A round frame of brushed metal in its colour, with four studs and an open middle where the achievement's picture shows.</summary>
+    /// <summary>
+    /// A round frame of brushed metal in its colour, with four studs and an open middle where the achievement's picture shows.
+    /// </summary>
     public static void Frame(SKCanvas canvas, int side, SKColor hue)
     {
         var centre = side / 2f;

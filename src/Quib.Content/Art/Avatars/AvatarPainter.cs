@@ -36,7 +36,8 @@ public static class AvatarPainter
     {
         if (gender == GenderTypes.Female)
             canvas.Shape(
-                "M70 118 Q66 44 128 42 Q190 44 186 118 Q184 170 198 212 Q176 222 152 210 Q146 184 148 166 L108 166 Q110 184 104 210 Q80 222 58 212 Q72 170 70 118 Z",
+                "M70 118 Q66 44 128 42 Q190 44 186 118 Q184 170 198 212 Q176 222 152 210 Q146 184 148 166 L108 166 "
+                    + "Q110 184 104 210 Q80 222 58 212 Q72 170 70 118 Z",
                 SKColors.White
             );
         Figure(canvas, gender);

@@ -16,10 +16,14 @@ public static class FigurePortrait
     /// </summary>
     public static readonly SKRect Region = new(16, 2, 240, 226);
 
-    /// <summary>The room between the portrait's edge and its ground, half the width of its ring, as a share of the portrait's side.</summary>
+    /// <summary>
+    /// The room between the portrait's edge and its ground, half the width of its ring, as a share of the portrait's side.
+    /// </summary>
     private const float EdgeShare = 1f / 64f;
 
-    /// <summary>A figure's head and shoulders, painted by <paramref name="figure"/> on a figure's layer, on its ground in the box.</summary>
+    /// <summary>
+    /// A figure's head and shoulders, painted by <paramref name="figure"/> on a figure's layer, on its ground in the box.
+    /// </summary>
     public static void Paint(SKCanvas canvas, SKRect box, SKColor ground, Action<SKCanvas> figure)
     {
         var size = box.Width;
@@ -37,7 +41,9 @@ public static class FigurePortrait
         canvas.Ring(middle, middle, middle - 1.5f * edge, Hues.Brass, 2f * edge);
     }
 
-    /// <summary>A figure tinted in its skin, with wardrobe items, named without their gender's letter, worn over it in their order.</summary>
+    /// <summary>
+    /// A figure tinted in its skin, with wardrobe items, named without their gender's letter, worn over it in their order.
+    /// </summary>
     public static void Dressed(SKCanvas canvas, GenderTypes gender, SKColor skin, IEnumerable<string> outfit)
     {
         // The figure is drawn white for the client to tint; these are tinted here.

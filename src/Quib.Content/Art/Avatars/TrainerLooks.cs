@@ -4,7 +4,10 @@ namespace Quib.Content.Art.Avatars;
 /// <param name="Outfit">Wardrobe items without their gender's letter, worn over the figure in this order.</param>
 public sealed record TrainerLook(GenderTypes Gender, SKColor Ground, SKColor Skin, string[] Outfit);
 
-/// <summary>The computer trainers, those of the challenge and those met in practice and in the tutorial, each told apart by face, hair, hat and clothes.</summary>
+/// <summary>
+/// The computer trainers, those of the challenge and those met in practice
+/// and in the tutorial, each told apart by face, hair, hat and clothes.
+/// </summary>
 public static class TrainerLooks
 {
     private static readonly SKColor Birch = new(0xFFF1D2B6);

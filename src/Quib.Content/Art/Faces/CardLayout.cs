@@ -1,6 +1,8 @@
 namespace Quib.Content.Art.Faces;
 
-/// <summary>Where the parts of a card face lie, in the units of its layout: a card's back and sleeve are made at that size in pixels.</summary>
+/// <summary>
+/// Where the parts of a card face lie, in the units of its layout: a card's back and sleeve are made at that size in pixels.
+/// </summary>
 public static class CardLayout
 {
     /// <summary>

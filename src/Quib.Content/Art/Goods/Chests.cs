@@ -61,7 +61,9 @@ public static class Chests
         canvas.Fern(Width / 2f + 20, 120, 120, 70, -40, look.Metal.WithAlpha(150));
     }
 
-    /// <summary>The lid thrown back on its hinges, seen from the front: its shadowed inside, wider at the top, over its metal rim.</summary>
+    /// <summary>
+    /// The lid thrown back on its hinges, seen from the front: its shadowed inside, wider at the top, over its metal rim.
+    /// </summary>
     public static void OpenLid(SKCanvas canvas, Look look)
     {
         const float Inset = 40;

@@ -2,7 +2,9 @@ using Quib.Content.Art.Kit;
 
 namespace Quib.Content.Art.Goods;
 
-/// <summary>The daily login gift: a teal box tied with a brass ribbon, and its lid with the bow, drawn apart so that the lid can lift.</summary>
+/// <summary>
+/// The daily login gift: a teal box tied with a brass ribbon, and its lid with the bow, drawn apart so that the lid can lift.
+/// </summary>
 public static class GiftBoxArt
 {
     public const int Size = 256;

@@ -8,7 +8,8 @@ public static class Symbols
     private const string Ring = "M0-42A42 42 0 1 0 .1-42ZM0-24A24 24 0 1 0 .1-24Z";
 
     private const string Frond =
-        "M0-46Q13-32 0-16Q-13-32 0-46ZM3-2Q6-24 28-26Q26-4 3-2ZM-3-2Q-6-24-28-26Q-26-4-3-2ZM3 24Q10-2 40 0Q32 26 3 24ZM-3 24Q-10-2-40 0Q-32 26-3 24ZM-3-16H3V44H-3Z";
+        "M0-46Q13-32 0-16Q-13-32 0-46ZM3-2Q6-24 28-26Q26-4 3-2ZM-3-2Q-6-24-28-26Q-26-4-3-2ZM3 24Q10-2 40 0Q32 26 3 24Z"
+        + "M-3 24Q-10-2-40 0Q-32 26-3 24ZM-3-16H3V44H-3Z";
 
     public static void Energy(SKCanvas canvas, VexlingTypes type, float x, float y, float radius)
     {
@@ -48,7 +49,9 @@ public static class Symbols
         canvas.Placed(x, y, radius * 0.66f / Extent, () => canvas.Shape(Star, Hues.Brass.Lighter(0.35f), Hues.Brass));
     }
 
-    /// <summary>A league's emblem: a medal of its metal with a star, ringed in brass; the city's medal wears a laurel of three stars.</summary>
+    /// <summary>
+    /// A league's emblem: a medal of its metal with a star, ringed in brass; the city's medal wears a laurel of three stars.
+    /// </summary>
     public static void TrainerLeague(SKCanvas canvas, float x, float y, float radius, SKColor metal, int stars)
     {
         canvas.Disc(x, y, radius, Hues.Night.Lighter(0.1f), Hues.Night);
@@ -103,19 +106,19 @@ public static class Symbols
         type switch
         {
             VexlingTypes.Grass => Frond,
-            VexlingTypes.Fire =>
-                "M0-48Q26-22 22-4Q20 14 0 16Q-22 14-22-4Q-22-14-14-22Q-12-12-6-12Q2-26 0-48ZM-42 14L-34 8Q0 36 34 8L42 14Q30 44 0 44Q-30 44-42 14Z",
+            VexlingTypes.Fire => "M0-48Q26-22 22-4Q20 14 0 16Q-22 14-22-4Q-22-14-14-22Q-12-12-6-12Q2-26 0-48ZM-42 14L-34 8Q0 36 34 8L42 14"
+                + "Q30 44 0 44Q-30 44-42 14Z",
             VexlingTypes.Water => "M-42-14Q-22-44 0-26T42-30V-14Q22 8 0-10T-42 2ZM-42 18Q-22-12 0 6T42 2V18Q22 40 0 22T-42 34Z",
             VexlingTypes.Lightning => "M0-50Q6-6 50 0Q6 6 0 50Q-6 6-50 0Q-6-6 0-50ZM18-18L22-32 34-34 32-22ZM-18 18L-22 32-34 34-32 22Z",
-            VexlingTypes.Psychic =>
-                "M-44 14A17 17 0 0 1-32-14A24 24 0 0 1 12-24A17 17 0 0 1 34-12A14 14 0 0 1 40 14ZM-6 20A8 8 0 1 0-5.9 20ZM-24 34A5 5 0 1 0-23.9 34Z",
+            VexlingTypes.Psychic => "M-44 14A17 17 0 0 1-32-14A24 24 0 0 1 12-24A17 17 0 0 1 34-12A14 14 0 0 1 40 14Z"
+                + "M-6 20A8 8 0 1 0-5.9 20ZM-24 34A5 5 0 1 0-23.9 34Z",
             VexlingTypes.Fighting => "M-40 38L-36 16 34 14 40 38ZM-28 10L-24-12 26-14 28 8ZM-15-18L-10-42 12-40 16-20Z",
             VexlingTypes.Darkness => "M-34 8A34 34 0 0 1 34 8ZM-44 14H44V22H-44ZM-28 28H28V35H-28ZM-12 41H12V46H-12Z",
             VexlingTypes.Metal => "M-46-26H42V-10Q16-8 16 8Q16 20 30 24V34H-26V24Q-10 20-10 8Q-10-4-22-6Q-40-10-46-26Z",
             VexlingTypes.Fairy =>
                 "M-11-15A19 19 0 1 1 11-15A19 19 0 1 1 18 6A19 19 0 1 1 0 19A19 19 0 1 1-18 6A19 19 0 1 1-11-15ZM0-9A9 9 0 1 0 .1-9Z",
             VexlingTypes.Dragon => "M42 6A42 42 0 1 1 20-38L30-20A31 31 0 0 0-26 0A24 24 0 0 0 16 12A13 13 0 0 0-6 0A20 20 0 0 1 42 6Z",
-            _ =>
-                "M0 0Q14 0 24 20Q30 40 10 36Q0 33-10 36Q-30 40-24 20Q-14 0 0 0ZM-14-40A10 15 0 1 0-13.9-40ZM14-40A10 15 0 1 0 14.1-40ZM-35-16A9 13 0 1 0-34.9-16ZM35-16A9 13 0 1 0 35.1-16Z",
+            _ => "M0 0Q14 0 24 20Q30 40 10 36Q0 33-10 36Q-30 40-24 20Q-14 0 0 0ZM-14-40A10 15 0 1 0-13.9-40Z"
+                + "M14-40A10 15 0 1 0 14.1-40ZM-35-16A9 13 0 1 0-34.9-16ZM35-16A9 13 0 1 0 35.1-16Z",
         };
 }

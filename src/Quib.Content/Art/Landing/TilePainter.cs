@@ -67,7 +67,9 @@ public sealed class TilePainter(SKCanvas canvas, Fonts fonts, GoodsWords words)
     public void Sketches(IReadOnlyList<CreatureCard> creatures) =>
         FlatTile(new(0xFF4B5AA0), creatures.Count, 30, 12, at => Sketch(creatures[at]));
 
-    /// <summary>Two creatures traded, the one given first, with the sign of an exchange between them; without them, the bare tile.</summary>
+    /// <summary>
+    /// Two creatures traded, the one given first, with the sign of an exchange between them; without them, the bare tile.
+    /// </summary>
     public void Swap(IReadOnlyList<CreatureCard> traded)
     {
         FlatTile(new(0xFF8A4668), traded.Count, 58, 16, at => Sketch(traded[at]));

@@ -62,7 +62,8 @@ public static class BannerShapes
         using var ribbon = SKPath.ParseSvgPathData(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"M{box.Left} {top}H{box.Right}L{box.Right - Notch} {box.MidY}L{box.Right} {bottom}H{box.Left}L{box.Left + Notch} {box.MidY}Z"
+                $"M{box.Left} {top}H{box.Right}L{box.Right - Notch} {box.MidY}L{box.Right} "
+                    + $"{bottom}H{box.Left}L{box.Left + Notch} {box.MidY}Z"
             )
         );
         using (var fill = Gradient(top, bottom, hue.Lighter(0.12f), hue.Darker(0.3f)))

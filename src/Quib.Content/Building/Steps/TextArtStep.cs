@@ -115,7 +115,8 @@ public sealed class TextArtStep : IContentStep
         + string.Concat(
             Numerals.Select(
                 (numeral, index) =>
-                    $"char id={(int)numeral} x={index * Cell} y=0 width={Cell} height={Cell} xoffset=-{Margin * 2} yoffset=0 xadvance={(int)face.Width(numeral.ToString(), NumeralSize) + Margin} page=0\n"
+                    $"char id={(int)numeral} x={index * Cell} y=0 width={Cell} height={Cell} xoffset=-{Margin * 2} yoffset=0 "
+                    + $"xadvance={(int)face.Width(numeral.ToString(), NumeralSize) + Margin} page=0\n"
             )
         );
 }
