@@ -12,7 +12,10 @@ public static class GameInput
     /// <summary>For a scene that runs without the manager object.</summary>
     public static SceneObject Build() => new SceneObject("Input").Tagged(Finder.TAG).WithInput();
 
-    /// <summary>Adds presses, clicks, drags, gestures, mouse events, focus, cursors and the canvas's event system to an object that <see cref="Finder"/> searches.</summary>
+    /// <summary>
+    /// Adds presses, clicks, drags, gestures, mouse events, focus, cursors and
+    /// the canvas's event system to an object that <see cref="Finder"/> searches.
+    /// </summary>
     public static SceneObject WithInput(this SceneObject managers) =>
         managers
             .Holding(CanvasInput.Build())

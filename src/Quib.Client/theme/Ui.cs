@@ -65,7 +65,9 @@ public static class Ui
         return outer.Taking(size.X, size.Y).Holding(piece);
     }
 
-    /// <summary>Keeps a piece against a side or corner of the window, whatever its shape. Its parent must be centred on the screen.</summary>
+    /// <summary>
+    /// Keeps a piece against a side or corner of the window, whatever its shape. Its parent must be centred on the screen.
+    /// </summary>
     public static SceneObject Pinned(this SceneObject piece, Pivot side, float marginX = Space.Large, float marginY = Space.Large) =>
         piece.With(
             new WidgetAnchor { Side = side, Offset = -Vector2.Scale(outwards(side), SizeOf(piece) / 2f + new Vector2(marginX, marginY)) }

@@ -1,6 +1,8 @@
 namespace jux.account;
 
-/// <summary>The web pages that the sign-in screen and the tournament hall refer to. Where the configuration names none, the content host's are used.</summary>
+/// <summary>
+/// The web pages that the sign-in screen and the tournament hall refer to. Where the configuration names none, the content host's are used.
+/// </summary>
 public static class HelpPages
 {
     public static void OpenSupport() => open(ConfigKeys.SupportAddress, WebWire.SupportPage);
@@ -9,7 +11,9 @@ public static class HelpPages
 
     public static void OpenVerification() => open(ConfigKeys.VerificationAddress, WebWire.AccountPage);
 
-    /// <summary>Opens an address; one without a scheme lies on the content host, in the player's language where its page is written in it.</summary>
+    /// <summary>
+    /// Opens an address; one without a scheme lies on the content host, in the player's language where its page is written in it.
+    /// </summary>
     public static void Open(string address) =>
         UrlLauncher.Launch(
             address.Contains(Uri.SchemeDelimiter)

@@ -3,7 +3,9 @@ using static Quib.Contract.LoginTexts;
 
 namespace jux.account;
 
-/// <summary>Owns what the sign-in scene shows: the login view, the loading bar over its three phases, and the dialogs of a failed attempt.</summary>
+/// <summary>
+/// Owns what the sign-in scene shows: the login view, the loading bar over its three phases, and the dialogs of a failed attempt.
+/// </summary>
 public sealed class JuxLoginViewMediator : Behaviour
 {
     /// <summary>Connecting, loading the player's data, and the last set-up.</summary>

@@ -8,7 +8,9 @@ public interface IConfigReadable
     string? Get(string? key);
 }
 
-/// <summary>Reads <c>key=value</c> lines. Keys ignore case, the first of two wins, and a line that begins with # or // is a comment.</summary>
+/// <summary>
+/// Reads <c>key=value</c> lines. Keys ignore case, the first of two wins, and a line that begins with # or // is a comment.
+/// </summary>
 public class ConfigFile : IConfigReadable, IEnumerable<KeyValuePair<string, string>>
 {
     private const char ByteOrderMark = '\uFEFF';

@@ -9,7 +9,9 @@ public static class ServerChoice
 
     static ServerChoice() => StaticState.OnReset(() => Host = WebWire.DefaultHost);
 
-    /// <summary>A name or an address. An IPv6 address may be given in the brackets of a link; it is kept without them, as it is dialled.</summary>
+    /// <summary>
+    /// A name or an address. An IPv6 address may be given in the brackets of a link; it is kept without them, as it is dialled.
+    /// </summary>
     public static string Host
     {
         get => host;

@@ -46,7 +46,9 @@ public static class OperatingSystemMessaging
 
     private delegate bool EnumWindowsProc(nint window, nint parameter);
 
-    /// <summary>The process and its main window, found once: the first top-level window, in the system's order, that the process owns.</summary>
+    /// <summary>
+    /// The process and its main window, found once: the first top-level window, in the system's order, that the process owns.
+    /// </summary>
     public sealed class SystemReferencesContainer
     {
         public readonly HandleRef windowRef;

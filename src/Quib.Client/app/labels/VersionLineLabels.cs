@@ -12,7 +12,8 @@ public sealed class ShowHostStringBehaviour : Behaviour
 
     internal static string versionLine(string separator) =>
         GlobalConfigModel.Current?.Get(ConfigKeys.ServerHost) is { } host
-            ? $"{L.LT("startup.version", ClientVersionInfo.Version, manifestVersion)} · {(host is WebWire.DefaultHost or "localhost" ? L.LT("startup.localhost") : host)}{separator}{L.LT("startup.legal")}"
+            ? $"{L.LT("startup.version", ClientVersionInfo.Version, manifestVersion)} · "
+                + $"{(host is WebWire.DefaultHost or "localhost" ? L.LT("startup.localhost") : host)}{separator}{L.LT("startup.legal")}"
             : "";
 
     protected override void OnStart() => ChangeLocalizedText();

@@ -32,6 +32,8 @@ public static class QuitPopup
             .OnLayer(Ui.Layer);
     }
 
-    /// <summary>An answer whose words need more room in the language shown, as Russian's sign-out does, grows to keep its margins.</summary>
+    /// <summary>
+    /// An answer whose words need more room in the language shown, as Russian's sign-out does, grows to keep its margins.
+    /// </summary>
     private static float widthFor(string key) => MathF.Max(ButtonWidth, Ui.SizeOf(Ui.Text(key, TextLook.Strong)).X + 2f * WordsMargin);
 }

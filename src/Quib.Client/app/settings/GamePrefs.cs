@@ -3,7 +3,9 @@ using fhw.core.settings.config.definitions;
 
 namespace jux.preferences;
 
-/// <summary>Every preference of the player. A field's name is its storage key, and an account's preferences can be read only after sign-in.</summary>
+/// <summary>
+/// Every preference of the player. A field's name is its storage key, and an account's preferences can be read only after sign-in.
+/// </summary>
 public static class GamePrefs
 {
     /// <summary>The name by which controls reach <see cref="SavedPassword"/>.</summary>
@@ -78,7 +80,9 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition NuxSeenAchievementsCoinAward = user(nameof(NuxSeenAchievementsCoinAward), false);
     public static readonly BoolPrefDefinition NuxSeenBooster = user(nameof(NuxSeenBooster), false);
 
-    /// <summary>One flag for the dialogs of the first sign-in, the way into training and the returns to quick play and trainer challenges.</summary>
+    /// <summary>
+    /// One flag for the dialogs of the first sign-in, the way into training and the returns to quick play and trainer challenges.
+    /// </summary>
     public static readonly BoolPrefDefinition NuxSeenFirstTimeLogin = user(nameof(NuxSeenFirstTimeLogin), false);
     public static readonly BoolPrefDefinition NuxSeenFirstPCD = user(nameof(NuxSeenFirstPCD), false);
     public static readonly BoolPrefDefinition NuxSeenQuickplayIntro = user(nameof(NuxSeenQuickplayIntro), false);

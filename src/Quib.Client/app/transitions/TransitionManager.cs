@@ -37,7 +37,9 @@ public sealed class TransitionManager : Behaviour
     private string originScene = "";
     private bool refuseSceneChangeRequest;
 
-    /// <summary>The side trip asked for last (<see cref="SceneTransitionButton.ComesBack"/>): where it goes, and the scene it leaves.</summary>
+    /// <summary>
+    /// The side trip asked for last (<see cref="SceneTransitionButton.ComesBack"/>): where it goes, and the scene it leaves.
+    /// </summary>
     private (string Destination, string Origin)? wayBack;
 
     /// <summary>The scene that the latest change left.</summary>
@@ -57,7 +59,9 @@ public sealed class TransitionManager : Behaviour
     }
     public bool Connected => messageCenter is { Initialized: true };
 
-    /// <summary>The session has ended or is ending: what it brought meanwhile, such as a game found, leads to no scene of its own.</summary>
+    /// <summary>
+    /// The session has ended or is ending: what it brought meanwhile, such as a game found, leads to no scene of its own.
+    /// </summary>
     public bool SessionOver => messageCenter is not { Initialized: true, Ending: false };
 
     /// <summary>A match is live, so only the match's own scenes may load.</summary>
@@ -72,7 +76,9 @@ public sealed class TransitionManager : Behaviour
 
     public bool ZidoduzuFading() => ZidoduzuController is { DoneFading: false };
 
-    /// <summary>A side trip from the active scene to the destination is on its way: there, Escape is to lead back (<see cref="WayBackButton"/>).</summary>
+    /// <summary>
+    /// A side trip from the active scene to the destination is on its way: there, Escape is to lead back (<see cref="WayBackButton"/>).
+    /// </summary>
     public void OfferWayBack(string destination) => wayBack = (destination, SceneLoader.ActiveScene);
 
     /// <summary>

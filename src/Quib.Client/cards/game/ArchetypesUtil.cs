@@ -122,7 +122,9 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     public void CacheDynamicArchetypes(IEnumerable<Archetype> added) =>
         dynamicArchetypes = [.. added.Select(archetype => archetype.ArchetypeID)];
 
-    /// <summary>Takes those archetypes out of the indexes, giving back the products they stood in for. They can still be looked up by id.</summary>
+    /// <summary>
+    /// Takes those archetypes out of the indexes, giving back the products they stood in for. They can still be looked up by id.
+    /// </summary>
     public void ClearDynamicArchetypes()
     {
         if (dynamicArchetypes.Count == 0)

@@ -24,7 +24,9 @@ public sealed class ConvertingArchetypeList
     private readonly bool[] done;
     private int claimed;
 
-    /// <param name="capacity">The least room that each card's attribute set starts with; a card with more attributes gets room for all.</param>
+    /// <param name="capacity">
+    /// The least room that each card's attribute set starts with; a card with more attributes gets room for all.
+    /// </param>
     public ConvertingArchetypeList(List<Protobuf.Archetype> list, int capacity)
     {
         this.list = list;

@@ -159,7 +159,8 @@ public abstract class CoreDB : IDisposable
     }
 
     public override string ToString() =>
-        $"{GetType().Name}(connection: {link.Connection}, path: {Config?.DbPath}, schema: {Config?.SchemaVersion}, in transaction: {inTransaction}, "
+        $"{GetType().Name}(connection: {link.Connection}, path: {Config?.DbPath}, schema: {Config?.SchemaVersion}, "
+        + $"in transaction: {inTransaction}, "
         + $"exclusive: {useExclusiveMode}, initialized: {Initialized})";
 
     /// <summary>Prepares commands and caches once the connection is ready.</summary>

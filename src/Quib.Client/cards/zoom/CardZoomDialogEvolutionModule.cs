@@ -87,7 +87,9 @@ public sealed class CardZoomDialogEvolutionModule : Behaviour
         updateDisplay();
     }
 
-    /// <summary>The filter of the screen the zoom was opened from, which the evolution line follows while advanced filters are on.</summary>
+    /// <summary>
+    /// The filter of the screen the zoom was opened from, which the evolution line follows while advanced filters are on.
+    /// </summary>
     public CollectionFilterModel? GetCurrentFilterModel() => filterHost().filter;
 
     public bool AdvancedFiltersEnabled() => filterHost().enabled;

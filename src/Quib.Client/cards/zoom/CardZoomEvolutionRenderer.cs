@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.cards.zoom;
 
-/// <summary>One card of the zoom's evolution line, with the copies owned and those that a trade holds. It reacts to no click itself.</summary>
+/// <summary>
+/// One card of the zoom's evolution line, with the copies owned and those that a trade holds. It reacts to no click itself.
+/// </summary>
 public sealed class CardZoomEvolutionRenderer : Behaviour
 {
     [Authored]

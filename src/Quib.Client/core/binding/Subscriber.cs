@@ -89,7 +89,9 @@ public abstract class Subscriber : Behaviour, ISubscriber, IApplicationQuitHandl
     protected virtual void handleApplicationQuit() { }
 }
 
-/// <summary>A subscriber whose model is the composition's first <typeparamref name="T"/>. A composition without one leaves the model as it is.</summary>
+/// <summary>
+/// A subscriber whose model is the composition's first <typeparamref name="T"/>. A composition without one leaves the model as it is.
+/// </summary>
 public abstract class Subscriber<T> : Subscriber
     where T : class
 {

@@ -1,7 +1,9 @@
 namespace fhw.core.commands;
 
 /// <summary>Chains routines: after, beside, delayed, interruptable. <see cref="DecoratorExtensions"/> adds success and failure.</summary>
-/// <remarks>A decorator only builds; nothing runs until the result is stepped. A follow-up starts in the step in which its forerunner ends.</remarks>
+/// <remarks>
+/// A decorator only builds; nothing runs until the result is stepped. A follow-up starts in the step in which its forerunner ends.
+/// </remarks>
 public static class DecoratorExtentions
 {
     public static Command AsCommand(this IEnumerator enumerator) => enumerator as Command ?? new ExecuteEnumerator(enumerator);

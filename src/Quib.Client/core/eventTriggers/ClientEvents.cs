@@ -1,6 +1,8 @@
 namespace fhw.core.eventTriggers.clientEvents;
 
-/// <summary>A pattern of something the player may do, sent by the server inside a scripted response. The member "name" names the kind.</summary>
+/// <summary>
+/// A pattern of something the player may do, sent by the server inside a scripted response. The member "name" names the kind.
+/// </summary>
 [TypeHinting(ClientEvent.HintKey)]
 public abstract class ClientEvent
 {

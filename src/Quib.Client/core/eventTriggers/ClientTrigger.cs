@@ -9,7 +9,9 @@ namespace fhw.core.eventTriggers;
 /// </summary>
 public abstract class ClientTrigger : Request
 {
-    /// <summary>Whether the event describes this trigger: any, never and or-events by their own rule, the rest by the trigger's test.</summary>
+    /// <summary>
+    /// Whether the event describes this trigger: any, never and or-events by their own rule, the rest by the trigger's test.
+    /// </summary>
     public bool Matches(ClientEvent? clientEvent) =>
         clientEvent switch
         {

@@ -1,6 +1,8 @@
 namespace fhw.core.events;
 
-/// <summary>Delivers events to the listeners of their source and moves bubbling ones up the hierarchy. It lives on the manager object.</summary>
+/// <summary>
+/// Delivers events to the listeners of their source and moves bubbling ones up the hierarchy. It lives on the manager object.
+/// </summary>
 /// <remarks>Listeners are held weakly: register methods of objects that something keeps, never a capturing lambda.</remarks>
 public sealed class EventDispatcher : Behaviour
 {

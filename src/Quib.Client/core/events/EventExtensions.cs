@@ -1,6 +1,8 @@
 namespace fhw.core.events;
 
-/// <summary>Dispatches events on any object and listens to them. Without an <see cref="EventDispatcher"/>, nothing is registered or delivered.</summary>
+/// <summary>
+/// Dispatches events on any object and listens to them. Without an <see cref="EventDispatcher"/>, nothing is registered or delivered.
+/// </summary>
 /// <remarks>Listeners are held weakly: register methods of objects that something keeps, never a capturing lambda.</remarks>
 public static class EventExtensions
 {

@@ -1,6 +1,8 @@
 namespace fhw.core.events;
 
-/// <summary>Weakly held handlers by event class. An event reaches those of its own class, then of each base class, the newest first.</summary>
+/// <summary>
+/// Weakly held handlers by event class. An event reaches those of its own class, then of each base class, the newest first.
+/// </summary>
 public sealed class EventHandlers
 {
     // One array serves nested dispatches too, because it is filled right before each call.

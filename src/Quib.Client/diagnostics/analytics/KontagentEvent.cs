@@ -15,7 +15,9 @@ public class KontagentEvent : KontagentMessage
     private readonly string data;
     private readonly bool isAPA;
 
-    /// <summary>The data go out together with the event's name and a description of the system; those of an installation go as they are.</summary>
+    /// <summary>
+    /// The data go out together with the event's name and a description of the system; those of an installation go as they are.
+    /// </summary>
     public KontagentEvent(
         string eventName,
         string? s1 = "",

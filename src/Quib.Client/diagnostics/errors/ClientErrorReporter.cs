@@ -3,7 +3,9 @@ using System.Text;
 
 namespace fhw.core.logging;
 
-/// <summary>Turns every logged error and uncaught exception, of any thread, into one report on the main thread. Repeats are swallowed.</summary>
+/// <summary>
+/// Turns every logged error and uncaught exception, of any thread, into one report on the main thread. Repeats are swallowed.
+/// </summary>
 public sealed class ClientErrorReporter : Behaviour
 {
     public const int REPEAT_THRESHOLD_MILLISECONDS = 5000;

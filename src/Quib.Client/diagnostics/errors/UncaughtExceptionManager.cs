@@ -2,7 +2,9 @@ using Quib.Engine.Web;
 
 namespace jux.diagnostics;
 
-/// <summary>Posts the first few crash reports of earlier runs, once each, and deletes them all. Without an address it does nothing.</summary>
+/// <summary>
+/// Posts the first few crash reports of earlier runs, once each, and deletes them all. Without an address it does nothing.
+/// </summary>
 public sealed class UncaughtExceptionManager : Behaviour
 {
     [Authored]

@@ -2,7 +2,9 @@ using fhw.core.diagnostics;
 
 namespace fhw.core.util;
 
-/// <summary>Lists the scene objects as an indented tree that can be filtered by name. It shows them as they were at the last refresh.</summary>
+/// <summary>
+/// Lists the scene objects as an indented tree that can be filtered by name. It shows them as they were at the last refresh.
+/// </summary>
 public sealed class HierarchyDebug : Behaviour
 {
     private const int INDENT_SIZE = 20;

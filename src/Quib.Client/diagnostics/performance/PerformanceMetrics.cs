@@ -12,7 +12,8 @@ public sealed class PerformanceMetrics : Behaviour
 
     private float lastSent;
 
-    // The frame rates of the running period of ten seconds, and of the closed periods of this scene. A low of 0 with no samples means none yet.
+    // The frame rates of the running period of ten seconds, and of the closed
+    // periods of this scene. A low of 0 with no samples means none yet.
     private uint periodicLowFrameRate;
     private uint periodicHighFrameRate;
     private uint periodicAverageFrameRate;

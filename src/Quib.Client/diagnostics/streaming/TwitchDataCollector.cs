@@ -1,6 +1,8 @@
 namespace fhw.core.twitch;
 
-/// <summary>Gathers the values of the reporters below it into one card's record. It removes itself unless broadcasting is enabled.</summary>
+/// <summary>
+/// Gathers the values of the reporters below it into one card's record. It removes itself unless broadcasting is enabled.
+/// </summary>
 public sealed class TwitchDataCollector : Subscriber, ITwitchDataCollector
 {
     public const string SWITCHBOARDFEATURE = "moz";

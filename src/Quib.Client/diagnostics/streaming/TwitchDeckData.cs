@@ -1,6 +1,8 @@
 namespace fhw.core.twitch;
 
-/// <summary>The player's deck as the streaming extension shows it: how much of it, its image, its piles by shown name and its statistics.</summary>
+/// <summary>
+/// The player's deck as the streaming extension shows it: how much of it, its image, its piles by shown name and its statistics.
+/// </summary>
 public sealed class TwitchDeckData
 {
     [JsonName]

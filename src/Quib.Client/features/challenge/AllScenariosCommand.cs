@@ -48,7 +48,9 @@ public sealed class AllScenariosCommand(AllScenarios message) : Command
         }
     }
 
-    /// <summary>Each root is the node of the league whose value is its order; a later root of the same order replaces an earlier one.</summary>
+    /// <summary>
+    /// Each root is the node of the league whose value is its order; a later root of the same order replaces an earlier one.
+    /// </summary>
     private void createLeagueMap()
     {
         foreach (var root in model.RootScenarios)

@@ -8,7 +8,9 @@ namespace jux.challenge;
 /// </summary>
 public sealed class TCPostCompletionDisabler : GlobalNavSubMenuItem
 {
-    /// <summary>For the cohort: the entry is offered while the challenge's completion equals this; for the others, while it is false.</summary>
+    /// <summary>
+    /// For the cohort: the entry is offered while the challenge's completion equals this; for the others, while it is false.
+    /// </summary>
     [Authored(Optional = true)]
     public bool DisabledState;
 

@@ -1,6 +1,8 @@
 namespace fhw.core.decktracker;
 
-/// <summary>What the game tells the deck tracker about cards: who they are, how they look, in which order, and the deck's statistics.</summary>
+/// <summary>
+/// What the game tells the deck tracker about cards: who they are, how they look, in which order, and the deck's statistics.
+/// </summary>
 public interface IDeckTrackerSource
 {
     string GetDeckImage(DeckComponent deck);

@@ -158,7 +158,9 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
         return bans is null || DefectiveList.All(card => !bans.BannedItemsMap[card].Contains(format));
     }
 
-    /// <summary>The kind of game being chosen, or in the tournament scene the tournament's format; compared each frame without allocating.</summary>
+    /// <summary>
+    /// The kind of game being chosen, or in the tournament scene the tournament's format; compared each frame without allocating.
+    /// </summary>
     private (DeckDefinitions.DeckType Queue, DeckDefinitions.FormatName? Tournament) currentFormat()
     {
         scenarioModel ??= PlayScreenModel.Find();

@@ -42,7 +42,9 @@ public abstract class ProgressionPresentation<T> : Subscriber<T>
             begin();
     }
 
-    /// <summary>Plays the filling sound and fills <paramref name="bar"/> from one fraction to another, sparks streaming meanwhile.</summary>
+    /// <summary>
+    /// Plays the filling sound and fills <paramref name="bar"/> from one fraction to another, sparks streaming meanwhile.
+    /// </summary>
     protected IEnumerator fill(WidgetSlider bar, float from, float to)
     {
         Sounds.Play(levelBarUpdate_Aud);

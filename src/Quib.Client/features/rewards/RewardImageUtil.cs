@@ -17,7 +17,9 @@ public sealed class RewardImageUtil
 
     public static RewardImageUtil Instance => instance ??= new RewardImageUtil();
 
-    /// <summary>Starts loading the picture of the product <paramref name="archID"/> of the given kind into <paramref name="texture"/>.</summary>
+    /// <summary>
+    /// Starts loading the picture of the product <paramref name="archID"/> of the given kind into <paramref name="texture"/>.
+    /// </summary>
     public static void SetupAssetBundleImageFromReward(ProductTypes? productType, ArchetypeID archID, AssetBundleTexture texture)
     {
         var archetype = Finder.TryFind<ArchetypesUtil>()?.GetArchetype(archID);

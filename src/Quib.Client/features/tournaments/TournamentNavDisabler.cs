@@ -2,7 +2,9 @@ using State = jux.tournaments.TournamentModel.State;
 
 namespace jux.tournaments;
 
-/// <summary>Greys out the button that leads to the tournaments while the player is in one, and lights it again when the player leaves or loses.</summary>
+/// <summary>
+/// Greys out the button that leads to the tournaments while the player is in one, and lights it again when the player leaves or loses.
+/// </summary>
 public sealed class TournamentNavDisabler : Behaviour
 {
     private TournamentManager? manager;

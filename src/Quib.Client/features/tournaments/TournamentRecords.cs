@@ -124,8 +124,13 @@ public static class TournamentRecords
         [JsonName]
         public int EndPlace;
 
-        public string PrizeString() =>
-            $"{PrizeType.Archetype?.GetOne<NameLookup>().Name ?? L.LT($"tournament.prize.{PrizeType.Type.ToLowerInvariant()}.{(Amount == 1 ? "one" : "many")}")} × {Amount}";
+        public string PrizeString()
+        {
+            var name =
+                PrizeType.Archetype?.GetOne<NameLookup>().Name
+                ?? L.LT($"tournament.prize.{PrizeType.Type.ToLowerInvariant()}.{(Amount == 1 ? "one" : "many")}");
+            return $"{name} × {Amount}";
+        }
 
         public string PlaceString() =>
             StartPlace != EndPlace ? L.LT("tournament.places", place(StartPlace), place(EndPlace))

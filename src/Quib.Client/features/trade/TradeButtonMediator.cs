@@ -1,6 +1,8 @@
 namespace jux.trade;
 
-/// <summary>Enables a button that leads to trading while that is open to the player. A guest can always press it, to be offered an account.</summary>
+/// <summary>
+/// Enables a button that leads to trading while that is open to the player. A guest can always press it, to be offered an account.
+/// </summary>
 public sealed class TradeButtonMediator : Behaviour
 {
     [Authored]

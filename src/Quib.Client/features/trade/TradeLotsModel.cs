@@ -113,7 +113,9 @@ public class TradeLotsModel
         }
     }
 
-    /// <summary>A search for the lots that hold a card whose name contains the query; none for a short query or one that names nothing.</summary>
+    /// <summary>
+    /// A search for the lots that hold a card whose name contains the query; none for a short query or one that names nothing.
+    /// </summary>
     public static RequestMap? SearchRequest(string query)
     {
         var text = query.Trim().ToLowerInvariant();

@@ -109,7 +109,9 @@ public static class TradeUtil
                 && set.CollectionNumberAsString.Split('/')[0].Equals(typed, StringComparison.OrdinalIgnoreCase);
     }
 
-    /// <summary>A lot's note as the reader sees it: one of the computer traders' notes in the reader's language, any other as written.</summary>
+    /// <summary>
+    /// A lot's note as the reader sees it: one of the computer traders' notes in the reader's language, any other as written.
+    /// </summary>
     public static string ShownNote(string? note) =>
         note is not null && TraderNotes.ByNote.TryGetValue(note, out var key) && L.Has(key) ? L.LT(key) ?? note : note ?? "";
 

@@ -1,6 +1,8 @@
 namespace jux.training;
 
-/// <summary>Writes the training mode's status into the scene: the trainers, the player's deck boxes, the pending rewards and the progress.</summary>
+/// <summary>
+/// Writes the training mode's status into the scene: the trainers, the player's deck boxes, the pending rewards and the progress.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class LeagueAndGymStatusCommand(LeagueAndGymModeStatus message) : PvESceneCommand
 {

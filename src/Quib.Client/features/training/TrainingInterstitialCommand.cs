@@ -9,7 +9,9 @@ public sealed class TrainingInterstitialCommand : Command
     public const string TransitionTrigger = "TrainingTransition";
     public const string RegularTrigger = "TrainingRegular";
 
-    /// <summary>The warden who hosts the training steps in beside the player at its turning points: the portraits' folder and its picture.</summary>
+    /// <summary>
+    /// The warden who hosts the training steps in beside the player at its turning points: the portraits' folder and its picture.
+    /// </summary>
     public const string AvatarFolder = "trainers/portraits";
     public const string AvatarImage = ArtNames.DefaultTrainer;
 

@@ -333,7 +333,9 @@ public sealed class NUXManager : Behaviour
         return false;
     }
 
-    /// <summary>Shows the oldest queued presentation as a small dialog, unless the scene is one that shows none or one is showing.</summary>
+    /// <summary>
+    /// Shows the oldest queued presentation as a small dialog, unless the scene is one that shows none or one is showing.
+    /// </summary>
     private void popNextPresentation()
     {
         if (nuxQueue.Count == 0 || defaultInvalidScenes.Contains(SceneLoader.ActiveScene) || showingPopUp)

@@ -79,7 +79,9 @@ public static partial class NUXScripts
         return new DataComposition(new NUXSceneControlModel(NUX.QuickPlayInstructional, steps, null));
     }
 
-    /// <summary>The second game's instructions: choosing from a list, trainer cards, benching, and the opponent's special conditions.</summary>
+    /// <summary>
+    /// The second game's instructions: choosing from a list, trainer cards, benching, and the opponent's special conditions.
+    /// </summary>
     public static DataComposition AdvancedPlayInstructional()
     {
         NUXSceneControlStep step(ControlActions action, int view, bool multistep, int line, int feedback) =>
@@ -134,7 +136,9 @@ public static partial class NUXScripts
     /// <summary>The hall's word after the first lost league game, as a guide's callout, which leaves by itself.</summary>
     public static NUXCalloutModel TrainerChallengeLossCallout() => PassingCallout(ChallengeTexts.CalloutLoss);
 
-    /// <summary>Versus, reached for the first time from a won or lost league game: a word on what it offers, which leaves by itself.</summary>
+    /// <summary>
+    /// Versus, reached for the first time from a won or lost league game: a word on what it offers, which leaves by itself.
+    /// </summary>
     public static NUXCalloutModel VersusFlowCallout() => PassingCallout(VersusFlowLine);
 
     /// <summary>The first versus queue beyond the ready-made decks: a word on the kinds of game, which leaves by itself.</summary>
@@ -155,7 +159,9 @@ public static partial class NUXScripts
             autoAdvance: true
         );
 
-    /// <summary>Versus: the first two views say what it is; the next two look up no text of their own, and the last two show none.</summary>
+    /// <summary>
+    /// Versus: the first two views say what it is; the next two look up no text of their own, and the last two show none.
+    /// </summary>
     public static DataComposition PvPInstructional()
     {
         var first = Instruction(VersusPrefix, 1);

@@ -15,7 +15,9 @@ public static partial class NUXScripts
 
     private const string TrainingPrefix = Prefix + "training.";
 
-    /// <summary>What is said before a training match, by the match's index; an index without lines of its own gets the first match's.</summary>
+    /// <summary>
+    /// What is said before a training match, by the match's index; an index without lines of its own gets the first match's.
+    /// </summary>
     public static TutorialDialogLine[] initializeDefaultTutorial(int selectedOpp) =>
         selectedOpp switch
         {

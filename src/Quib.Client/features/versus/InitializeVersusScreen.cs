@@ -1,6 +1,8 @@
 namespace jux.versus;
 
-/// <summary>Back from a practice game, the versus screen opens without a chosen deck, since the practice deck was none of the player's.</summary>
+/// <summary>
+/// Back from a practice game, the versus screen opens without a chosen deck, since the practice deck was none of the player's.
+/// </summary>
 public sealed class InitializeVersusScreen : Behaviour
 {
     public PlayScreenModel? scenarioModel { get; private set; }

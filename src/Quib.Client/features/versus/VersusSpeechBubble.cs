@@ -185,7 +185,9 @@ public sealed class VersusSpeechBubble : Behaviour
         placeLabel();
     }
 
-    /// <summary>Whether the line before may stay above the next: at most one earlier line stays, and only while they fit together.</summary>
+    /// <summary>
+    /// Whether the line before may stay above the next: at most one earlier line stays, and only while they fit together.
+    /// </summary>
     private bool fits(string existing, string previous)
     {
         if (existing + previous == UIAdditiveAnimatedLabel.DefaultText || existing.Contains(Separator, StringComparison.Ordinal))

@@ -102,7 +102,8 @@ public sealed class CompositeInputModule : InputModule
     }
 
     public override string ToString() =>
-        $"Input module (activation {activationStrategy}, selection {initialSelectionStrategy}, navigation {navigationStrategy}, dispatch {eventDispatchStrategy})";
+        $"Input module (activation {activationStrategy}, selection {initialSelectionStrategy}, "
+        + $"navigation {navigationStrategy}, dispatch {eventDispatchStrategy})";
 
     protected override void OnCreate()
     {

@@ -1,6 +1,8 @@
 namespace fhw.core.input;
 
-/// <summary>An input field that also reports being selected and deselected, and the keyboard's "done", which is Return on a desktop.</summary>
+/// <summary>
+/// An input field that also reports being selected and deselected, and the keyboard's "done", which is Return on a desktop.
+/// </summary>
 public sealed class MobileKeyboardInputField : InputField
 {
     [Authored]

@@ -1,6 +1,8 @@
 namespace fhw.core.input;
 
-/// <summary>Gives the keyboard to one field at a time. Tab walks them in reading order; Escape or a click elsewhere drops the focus.</summary>
+/// <summary>
+/// Gives the keyboard to one field at a time. Tab walks them in reading order; Escape or a click elsewhere drops the focus.
+/// </summary>
 public sealed class FocusManager : Behaviour, IGameManager
 {
     private readonly List<IFocusable> focusList = [];

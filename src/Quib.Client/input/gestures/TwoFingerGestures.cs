@@ -19,7 +19,9 @@ public abstract class TwoFingerMeasure : Behaviour
     protected void bind() => TwoFingerGesture = MultitouchInputManager.Find().GetGesture(2);
 }
 
-/// <summary>The change of the squared distance between two fingers, as a share of the squared screen diagonal. Positive as they close.</summary>
+/// <summary>
+/// The change of the squared distance between two fingers, as a share of the squared screen diagonal. Positive as they close.
+/// </summary>
 public sealed class PinchGesture : TwoFingerMeasure
 {
     protected override IEnumerator OnStartRoutine()

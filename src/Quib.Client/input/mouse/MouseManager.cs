@@ -76,7 +76,9 @@ public sealed class MouseManager : Behaviour
             Log.Warning("No cursor is left on the stack.");
     }
 
-    /// <summary>How many times a button changed since it was last seen, counting a press and release that fell between two frames.</summary>
+    /// <summary>
+    /// How many times a button changed since it was last seen, counting a press and release that fell between two frames.
+    /// </summary>
     internal static int CountEdges(MouseButton button, bool wasDown)
     {
         var (pressed, released) = (GetMouseButtonDown(button), GetMouseButtonUp(button));

@@ -1,6 +1,8 @@
 namespace fhw.core.input;
 
-/// <summary>Appends what one button did in this frame, and leaves the press that is down afterwards in <paramref name="activePress"/>.</summary>
+/// <summary>
+/// Appends what one button did in this frame, and leaves the press that is down afterwards in <paramref name="activePress"/>.
+/// </summary>
 public delegate void GetMouseActionsDelegate(
     List<PressAction> actions,
     MouseButton button,

@@ -6,6 +6,8 @@ namespace fhw.core.input;
 /// </summary>
 public interface IPointerFollower
 {
-    /// <summary>Stands under the pointer at this screen position; called once a frame, before the frame's presses find what they hit.</summary>
+    /// <summary>
+    /// Stands under the pointer at this screen position; called once a frame, before the frame's presses find what they hit.
+    /// </summary>
     void FollowPointer(Vector2 screen);
 }

@@ -35,18 +35,24 @@ public sealed class MultipleCoinFlipEffectCommand : Command
         counts = provider.coinHeadsTailsCounts;
     }
 
-    /// <summary>Set by a sequence that flips on the card itself: one coin on the first target, kept when it lands, and nothing logged.</summary>
+    /// <summary>
+    /// Set by a sequence that flips on the card itself: one coin on the first target, kept when it lands, and nothing logged.
+    /// </summary>
     public bool CreateTemporaryEffect { get; private set; }
 
     public void SetCreateTemporaryEffect(bool onCard) => CreateTemporaryEffect = onCard;
 
-    /// <summary>With <see cref="CreateTemporaryEffect"/>: the coin is taken away once it has landed instead of staying on the card.</summary>
+    /// <summary>
+    /// With <see cref="CreateTemporaryEffect"/>: the coin is taken away once it has landed instead of staying on the card.
+    /// </summary>
     public bool DestroyEffectOnCompletion { get; set; }
 
     /// <summary>Set by a sequence that shows the flip its own way: the flips are only counted and logged.</summary>
     public bool SkipCoinAnimation { get; set; }
 
-    /// <summary>Set by a sequence that captions the flip: the banner shows <see cref="PopinText"/> once it is idle, before the coin flips.</summary>
+    /// <summary>
+    /// Set by a sequence that captions the flip: the banner shows <see cref="PopinText"/> once it is idle, before the coin flips.
+    /// </summary>
     public bool ShowPopin { get; set; }
 
     public string PopinText { get; set; } = "";

@@ -1,6 +1,8 @@
 namespace fhw.core.match;
 
-/// <summary>One match as the match scene sees it: its queues, its entities and entity nodes, its players and the flags that its views share.</summary>
+/// <summary>
+/// One match as the match scene sees it: its queues, its entities and entity nodes, its players and the flags that its views share.
+/// </summary>
 public sealed class PlaymatGameModel
 {
     private readonly GameMessageQueues messageQueues;

@@ -45,7 +45,9 @@ public sealed class Sequences : Behaviour
     /// </summary>
     public bool Plays(object message) => !gameEnded && Model is { } model && IsBareGameMessageOf(message, model.gameID);
 
-    /// <summary>A message of the game outside a sequence, which a sequence player plays from the ordered queue, or the effect that one carries.</summary>
+    /// <summary>
+    /// A message of the game outside a sequence, which a sequence player plays from the ordered queue, or the effect that one carries.
+    /// </summary>
     public static bool IsBareGameMessageOf(object message, GameID game) =>
         message is IGameMessage { GameID: var id } and not SequenceMessage and not GameCompletedMessage && id == game;
 

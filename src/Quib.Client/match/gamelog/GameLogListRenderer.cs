@@ -1,6 +1,9 @@
 namespace jux.playmat;
 
-/// <summary>One row of the game log list: a bubble on the player's side for the player's own entries, on the opponent's for the others, as tall as its text.</summary>
+/// <summary>
+/// One row of the game log list: a bubble on the player's side for the player's
+/// own entries, on the opponent's for the others, as tall as its text.
+/// </summary>
 public sealed class GameLogListRenderer : Behaviour, IListItem
 {
     /// <summary>Where the bubble is placed: it moves to the middle of the row, which hangs from the row's origin.</summary>

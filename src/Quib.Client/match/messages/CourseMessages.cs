@@ -6,7 +6,9 @@ public sealed class ActivePlayerSet : GameMessage
     [JsonName]
     public AccountID AccountID = null!;
 
-    /// <summary>The number of the turn that begins, counted from 1 for the game's first; 0 from a server that does not number them.</summary>
+    /// <summary>
+    /// The number of the turn that begins, counted from 1 for the game's first; 0 from a server that does not number them.
+    /// </summary>
     [JsonName]
     public int Turn;
 

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace fhw.core.match;
 
-/// <summary>The framework's queue of game messages per game, oldest first. The game keeps its queues in the game-queue manager instead.</summary>
+/// <summary>
+/// The framework's queue of game messages per game, oldest first. The game keeps its queues in the game-queue manager instead.
+/// </summary>
 public sealed class GameMessageQueue : DataProvider
 {
     private readonly Dictionary<GameID, Queue<IGameMessage>> queues = [];

@@ -37,7 +37,9 @@ public interface ISelectionCommandParser
     Command? GetCommand(SelectionFinished message);
 }
 
-/// <summary>A gate that admits a game's messages once its state has arrived, and hands each to its queues in turn, waiting while one is blocked.</summary>
+/// <summary>
+/// A gate that admits a game's messages once its state has arrived, and hands each to its queues in turn, waiting while one is blocked.
+/// </summary>
 public sealed class Delorean(IReadOnlyList<IDeloreanExecutionQueue> queues)
 {
     /// <summary>The only sequence that is let through before the game's state.</summary>
@@ -113,7 +115,9 @@ public sealed class DeloreanEnqueueCommand(IGameMessage message, IReadOnlyList<I
     }
 }
 
-/// <summary>Parses sequence messages and queues one command for each complete element; some of them hold the gate while they play.</summary>
+/// <summary>
+/// Parses sequence messages and queues one command for each complete element; some of them hold the gate while they play.
+/// </summary>
 public sealed class SequenceQueue : IDeloreanExecutionQueue
 {
     private readonly IReadOnlyList<Type> messagesToAutoSequence;

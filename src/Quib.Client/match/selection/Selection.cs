@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace fhw.core.match.selection;
 
-/// <summary>Holds the offer that is open now: builds its tree, enters it, reports each node the cursor reaches, and ends it when the answer goes.</summary>
+/// <summary>
+/// Holds the offer that is open now: builds its tree, enters it, reports each node the cursor reaches, and ends it when the answer goes.
+/// </summary>
 public sealed class Selection : Behaviour
 {
     private readonly OrderedDictionary<Type, Delegate> choiceResponders = [];

@@ -24,7 +24,9 @@ public interface ISelectionNodeFactory
     ISessionWriter SessionWriter { get; }
 }
 
-/// <summary>Decides which node answers which offer and which step, by the run-time class: its own entry, or that of its one registered base.</summary>
+/// <summary>
+/// Decides which node answers which offer and which step, by the run-time class: its own entry, or that of its one registered base.
+/// </summary>
 public class SelectionNodeFactory : ISelectionNodeFactory
 {
     public delegate TargetInfoNode NodeFactory(

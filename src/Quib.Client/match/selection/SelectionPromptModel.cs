@@ -1,6 +1,8 @@
 namespace fhw.core.match.selection;
 
-/// <summary>What a prompt bar of a selection shows: the text, its variables, whether it is promoted, and the labels of its two buttons.</summary>
+/// <summary>
+/// What a prompt bar of a selection shows: the text, its variables, whether it is promoted, and the labels of its two buttons.
+/// </summary>
 public interface ISelectionPromptModel
 {
     string Text { get; }

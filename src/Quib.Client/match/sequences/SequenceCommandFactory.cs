@@ -1,6 +1,8 @@
 namespace fhw.core.match;
 
-/// <summary>Turns a complete element into its command tree: messages become their commands, nested sequences the commands of their names.</summary>
+/// <summary>
+/// Turns a complete element into its command tree: messages become their commands, nested sequences the commands of their names.
+/// </summary>
 public sealed class SequenceCommandFactory(ISequenceToCommandFactory sequenceFactory, IMessageToCommandFactory messageFactory)
 {
     /// <summary>The name of the sequence that plays one message on its own.</summary>

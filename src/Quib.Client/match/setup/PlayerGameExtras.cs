@@ -61,7 +61,9 @@ public sealed class PlayerGameExtras
     public DeckID? DeckID { get; }
     public AvatarDeck AvatarProfile { get; }
 
-    /// <summary>The name that the player goes by in the match, as the server sends it; it also finds the player, as for a friend request.</summary>
+    /// <summary>
+    /// The name that the player goes by in the match, as the server sends it; it also finds the player, as for a friend request.
+    /// </summary>
     public string AvatarName { get; }
 
     /// <summary>The name as the reader sees it: a name under which the computer plays says so in the reader's language.</summary>

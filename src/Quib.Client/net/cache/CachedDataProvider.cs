@@ -4,7 +4,9 @@ using static fhw.core.cache.ChecksumDiffUtil;
 
 namespace fhw.core.cache;
 
-/// <summary>Merges the server's answers about a data set into the stored copy, and replays the whole set as if it had just arrived.</summary>
+/// <summary>
+/// Merges the server's answers about a data set into the stored copy, and replays the whole set as if it had just arrived.
+/// </summary>
 public sealed class CachedDataProvider : Behaviour
 {
     private readonly Dictionary<string, SortedDictionary<int, ChecksumDiff>> pendingMessages = [];

@@ -6,7 +6,9 @@ namespace fhw.core.keshServer.connectors;
 /// <summary>A session, or the gateway's order to wait. With neither, the attempt has failed.</summary>
 public readonly record struct ConnectionResponse(KeshSession? Session, GatewayThrottled? GatewayThrottled = null);
 
-/// <summary>Gets a session through the gateway, which may queue the client first. It blocks, and leaves the session's options off.</summary>
+/// <summary>
+/// Gets a session through the gateway, which may queue the client first. It blocks, and leaves the session's options off.
+/// </summary>
 public sealed class ThrottledGatewayConnector(
     string? hostname,
     int port,

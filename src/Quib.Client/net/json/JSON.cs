@@ -88,7 +88,8 @@ public static class JSON
     {
         var quoted = input.Length <= LongestQuotedInput ? input : excerpt(input, failure.Index);
         Log.Error(
-            $"Could not read JSON: {quoted}\nAt index {failure.Index}, line {failure.Line}, column {failure.Column}: {describe(failure.InnerException)}"
+            $"Could not read JSON: {quoted}\nAt index {failure.Index}, line {failure.Line}, column {failure.Column}: "
+                + $"{describe(failure.InnerException)}"
         );
     }
 

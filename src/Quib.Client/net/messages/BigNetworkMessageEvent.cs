@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace fhw.legacy.messages;
 
-/// <summary>A large message that is turned into the client's models a slice at a time: call Parse, wait while Loading, then clean up.</summary>
+/// <summary>
+/// A large message that is turned into the client's models a slice at a time: call Parse, wait while Loading, then clean up.
+/// </summary>
 public abstract class BigNetworkMessageEvent : NetworkMessageEvent
 {
     private static readonly TimeSpan processingTime = TimeSpan.FromMilliseconds(100);

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace fhw.core.json;
 
-/// <summary>The start-up scan: finds messages, hinted classes, custom readers and writers, identifiers and commands by their marks.</summary>
+/// <summary>
+/// The start-up scan: finds messages, hinted classes, custom readers and writers, identifiers and commands by their marks.
+/// </summary>
 public static class ReflectionTypeInitializer
 {
     private static readonly Lazy<bool> scanned = new(scan);

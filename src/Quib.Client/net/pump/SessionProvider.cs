@@ -4,7 +4,9 @@ using static fhw.core.keshServer.KeshSession;
 
 namespace fhw.core.keshServer;
 
-/// <summary>Owns the session on the main thread. Each frame it starts the command of every new message and then tells its listeners.</summary>
+/// <summary>
+/// Owns the session on the main thread. Each frame it starts the command of every new message and then tells its listeners.
+/// </summary>
 /// <remarks>Listeners are held weakly: pass methods of objects that something keeps, never lambdas that capture.</remarks>
 public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler, IBlockingApplicationQuitHandler
 {
@@ -97,7 +99,9 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
     /// <summary>Closes the session. <see cref="Disconnected"/> follows in a later frame.</summary>
     public virtual void Terminate(DisconnectReasons reason) => asyncSession?.Close(reason);
 
-    /// <summary>Ends the session once what was written has reached the server (or after <see cref="EndingLimit"/>), without a notice.</summary>
+    /// <summary>
+    /// Ends the session once what was written has reached the server (or after <see cref="EndingLimit"/>), without a notice.
+    /// </summary>
     public void Logout() => asyncSession?.CloseAfterSending(DisconnectReasons.Logout, EndingLimit);
 
     /// <summary>Quitting waits until the session has ended in order, so that nothing written before is lost.</summary>

@@ -1,6 +1,8 @@
 namespace fhw.core.keshServer.messages;
 
-/// <summary>A request without a class of its own: <c>new RequestMap(DeckWire.SetDeckShareMode, (DeckWire.ShareModeKey, mode))</c>.</summary>
+/// <summary>
+/// A request without a class of its own: <c>new RequestMap(DeckWire.SetDeckShareMode, (DeckWire.ShareModeKey, mode))</c>.
+/// </summary>
 public sealed class RequestMap : Dictionary<string, object?>
 {
     public RequestMap(string method, params ReadOnlySpan<(string Key, object? Value)> parameters)

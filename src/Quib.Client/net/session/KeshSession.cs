@@ -67,7 +67,9 @@ public sealed class KeshSession
             new Thread(() => closeAfterSending(limit)) { Name = "Session closer", IsBackground = true }.Start();
     }
 
-    /// <summary>Waits until an orderly end under way has finished, so that <see cref="EndedUnconfirmed"/> is settled. Bounded by its limit.</summary>
+    /// <summary>
+    /// Waits until an orderly end under way has finished, so that <see cref="EndedUnconfirmed"/> is settled. Bounded by its limit.
+    /// </summary>
     public void AwaitOrderlyEnd()
     {
         if (Ending)

@@ -6,7 +6,9 @@ using fhw.core.keshServer.serialized;
 
 namespace fhw.core.keshServer;
 
-/// <summary>The connection to a game server: frames in both directions, pings and, where the server asks for it, resuming after a break.</summary>
+/// <summary>
+/// The connection to a game server: frames in both directions, pings and, where the server asks for it, resuming after a break.
+/// </summary>
 /// <remarks>
 /// Each connection is a generation with a read chain and a write thread of its own, which stop when the generation has moved on.
 /// Locks are taken in this order: writeLock, reconnectLock, lockObject, the write queue's.

@@ -2,7 +2,9 @@ using System.Net;
 
 namespace fhw.core.web;
 
-/// <summary>Streams one download into a stream of the caller's, on a worker thread. New code uses <see cref="FhwWebRequestCommand"/>.</summary>
+/// <summary>
+/// Streams one download into a stream of the caller's, on a worker thread. New code uses <see cref="FhwWebRequestCommand"/>.
+/// </summary>
 /// <param name="streamFactory">Given the body and its length. Without a length it has to read the body itself.</param>
 public sealed class HttpWebRequestCommand(
     string url,

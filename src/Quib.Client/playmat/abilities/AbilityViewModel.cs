@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>One attack or ability of a card as the menus show it: its name, text, damage and cost, with the extra energy that raises the cost.</summary>
+/// <summary>
+/// One attack or ability of a card as the menus show it: its name, text, damage and cost, with the extra energy that raises the cost.
+/// </summary>
 public sealed class AbilityViewModel : IComparable
 {
     private static readonly VexlingTypes[] NoCost = [];

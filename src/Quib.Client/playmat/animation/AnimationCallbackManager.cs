@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Runs the callbacks handed to it, in the order they came, once the playmat animator has finished its current animation.</summary>
+/// <summary>
+/// Runs the callbacks handed to it, in the order they came, once the playmat animator has finished its current animation.
+/// </summary>
 public sealed class AnimationCallbackManager : Behaviour
 {
     private readonly Queue<AnimationCallback> callbacks = new();

@@ -30,7 +30,9 @@ public sealed class CardRevealAnimation : PlaymatAnimation
     private float presentStartTime;
     private Step step;
 
-    /// <param name="continueButton">The button whose click skips the reveal; it is handed the animation by its own code, not kept here.</param>
+    /// <param name="continueButton">
+    /// The button whose click skips the reveal; it is handed the animation by its own code, not kept here.
+    /// </param>
     public CardRevealAnimation(
         SceneObject cardTemplate,
         EntityNode entity,

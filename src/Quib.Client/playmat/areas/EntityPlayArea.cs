@@ -1,8 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// Lays out a list of entities as cards in the slots of the layout on its object: the cards of a pile side by side, a bench, the cards of an
-/// effect. It owns no card objects; each frame it only says where each of its cards goes.
+/// Lays out a list of entities as cards in the slots of the layout on its object: the cards of a pile side by side, a bench, the cards of
+/// an effect. It owns no card objects; each frame it only says where each of its cards goes.
 /// </summary>
 public class EntityPlayArea : RenderRequester
 {
@@ -26,7 +26,9 @@ public class EntityPlayArea : RenderRequester
     [Authored]
     public jux.playmat.Layer RequestLayer = jux.playmat.Layer.PlayArea;
 
-    /// <summary>Each slot lies this much higher than the one before it, so that where cards overlap the later one covers the earlier.</summary>
+    /// <summary>
+    /// Each slot lies this much higher than the one before it, so that where cards overlap the later one covers the earlier.
+    /// </summary>
     [Authored]
     public float Rise;
 

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Shows a list of cards face down at this object's place, turned over about its forward axis, until it is told to hide them.</summary>
+/// <summary>
+/// Shows a list of cards face down at this object's place, turned over about its forward axis, until it is told to hide them.
+/// </summary>
 public class HideableCardAreaRenderer : RenderRequester
 {
     private readonly List<EntityComponent> entities = [];

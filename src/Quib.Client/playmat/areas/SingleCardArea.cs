@@ -1,6 +1,9 @@
 namespace jux.playmat;
 
-/// <summary>Shows one chosen card at this object's place: the attacker, the chosen target, a card of a union. It stays away while that card is zoomed.</summary>
+/// <summary>
+/// Shows one chosen card at this object's place: the attacker, the chosen
+/// target, a card of a union. It stays away while that card is zoomed.
+/// </summary>
 public sealed class SingleCardArea : RenderRequester
 {
     private static readonly Quaternion HalfTurnUp = Quaternion.AngleAxis(180f, Vector3.Up);

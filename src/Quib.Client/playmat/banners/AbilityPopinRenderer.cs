@@ -43,7 +43,9 @@ public sealed class AbilityPopinRenderer : Behaviour
         animator.SetTrigger(animTrigger);
     }
 
-    /// <summary>Puts the banner away at once, as its animation would at its end: a new turn does not begin under the last one's name.</summary>
+    /// <summary>
+    /// Puts the banner away at once, as its animation would at its end: a new turn does not begin under the last one's name.
+    /// </summary>
     public void Dismiss()
     {
         animator.ResetTrigger(OpponentTrigger);

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Adds the two pieces of ground beside the mat when the match starts; on an iPhone, whose screen has no room, only when told to.</summary>
+/// <summary>
+/// Adds the two pieces of ground beside the mat when the match starts; on an iPhone, whose screen has no room, only when told to.
+/// </summary>
 public sealed class InstantiateSidesOfPlaymat : Behaviour
 {
     [Authored(Optional = true)]

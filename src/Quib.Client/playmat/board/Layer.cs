@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The render layers of the match scene. Requesters are asked lowest first, so a higher one may adjust what a lower one placed.</summary>
+/// <summary>
+/// The render layers of the match scene. Requesters are asked lowest first, so a higher one may adjust what a lower one placed.
+/// </summary>
 public enum Layer
 {
     PlayArea = 0,

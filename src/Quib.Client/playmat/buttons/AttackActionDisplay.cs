@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace jux.playmat;
 
-/// <summary>The look of one row of the attack list: name, game text, damage, cost, an icon by the action's kind and a background in the card's colour.</summary>
+/// <summary>
+/// The look of one row of the attack list: name, game text, damage, cost,
+/// an icon by the action's kind and a background in the card's colour.
+/// </summary>
 public sealed class AttackActionDisplay : Behaviour
 {
     public const string AttackIcon = Icons.Versus;

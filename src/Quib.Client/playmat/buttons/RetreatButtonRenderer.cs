@@ -2,7 +2,9 @@ using System.Text;
 
 namespace jux.playmat;
 
-/// <summary>The face of the ability menu's retreat button: tinted by the active card's energy type, one colourless symbol per unit of cost.</summary>
+/// <summary>
+/// The face of the ability menu's retreat button: tinted by the active card's energy type, one colourless symbol per unit of cost.
+/// </summary>
 public sealed class RetreatButtonRenderer : Behaviour
 {
     [Authored]

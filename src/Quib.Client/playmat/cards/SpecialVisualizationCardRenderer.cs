@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Lays a coloured aura over a card while one of its lasting effects is a large one: the harmful aura wins over the helpful.</summary>
+/// <summary>
+/// Lays a coloured aura over a card while one of its lasting effects is a large one: the harmful aura wins over the helpful.
+/// </summary>
 public sealed class SpecialVisualizationCardRenderer : VersionedSubscriber<VisualizationsData>
 {
     [Authored]

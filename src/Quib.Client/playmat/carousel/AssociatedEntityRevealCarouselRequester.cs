@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The row of revealed cards in the association window, which stops hinting its empty places once every target has its cards.</summary>
+/// <summary>
+/// The row of revealed cards in the association window, which stops hinting its empty places once every target has its cards.
+/// </summary>
 public sealed class AssociatedEntityRevealCarouselRequester : CarouselRenderRequester
 {
     private RevealAssociatedEntityListTargetNode? node;

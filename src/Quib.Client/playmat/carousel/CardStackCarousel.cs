@@ -60,7 +60,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
 
     public void DecrementIndex() => SetCurrentIndex(currentIndex - 1);
 
-    /// <summary>Clamps to the index that puts the first stack on the middle anchor and the one that puts the last there; the lower bound wins.</summary>
+    /// <summary>
+    /// Clamps to the index that puts the first stack on the middle anchor and the one that puts the last there; the lower bound wins.
+    /// </summary>
     public virtual void SetCurrentIndex(int index)
     {
         var upper = cardStackContents.Count - indexUpperBound - 1;
@@ -69,7 +71,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
 
     public virtual int GetStartIndex() => indexLowerBound;
 
-    /// <summary>The card drawn on each anchor now, the first of the stack there, from the first anchor on; an empty anchor has none.</summary>
+    /// <summary>
+    /// The card drawn on each anchor now, the first of the stack there, from the first anchor on; an empty anchor has none.
+    /// </summary>
     public EntityComponent?[] CardsOnAnchors() =>
         [
             .. carouselAnchors.Select(
@@ -105,7 +109,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
             AddStackItem(KeyValuePair.Create(EntityCardStack.ArchetypeOf(card), card), -1, forceInsert: false);
     }
 
-    /// <summary>In single mode an index keeps the card's place: placeholders fill the gap up to it, and it replaces a placeholder there.</summary>
+    /// <summary>
+    /// In single mode an index keeps the card's place: placeholders fill the gap up to it, and it replaces a placeholder there.
+    /// </summary>
     public void AddStackItem(KeyValuePair<ArchetypeID, EntityComponent> card, int index, bool forceInsert)
     {
         if (displayStacked)
@@ -242,7 +248,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
         }
     }
 
-    /// <returns>Whether the arrow's press is seen held now. A press that ended, on the arrow or off it, is forgotten with its click.</returns>
+    /// <returns>
+    /// Whether the arrow's press is seen held now. A press that ended, on the arrow or off it, is forgotten with its click.
+    /// </returns>
     private bool stepOnUnseenClick(CommandListenableButton button, int step, bool pressSeen)
     {
         if (button.Clicked)

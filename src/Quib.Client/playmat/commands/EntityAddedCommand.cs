@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>A new entity exists, still anonymous to this client: both mirrors of the match take it, and a card gets its owner's sleeve.</summary>
+/// <summary>
+/// A new entity exists, still anonymous to this client: both mirrors of the match take it, and a card gets its owner's sleeve.
+/// </summary>
 public sealed class EntityAddedCommand : Command
 {
     private readonly PlaymatGameModel model;

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The game ends in sudden death: the next game state is taken as a fresh game, the log says so, and the coins and tokens go back to rest.</summary>
+/// <summary>
+/// The game ends in sudden death: the next game state is taken as a fresh game, the log says so, and the coins and tokens go back to rest.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class SuddenDeathCommand(SuddenDeathGameMessage message) : Command
 {

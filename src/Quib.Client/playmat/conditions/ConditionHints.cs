@@ -48,7 +48,9 @@ public sealed class ConditionHints(PlaymatProvider provider)
     /// <summary>The game is over (its result has come): the end of the game takes the board, and no hint comes any more.</summary>
     public bool GameOver => provider.model is { gameCompleted: true };
 
-    /// <summary>The banner that names an attack or ability is on the board: a hint comes once it has gone, so as not to stand under it.</summary>
+    /// <summary>
+    /// The banner that names an attack or ability is on the board: a hint comes once it has gone, so as not to stand under it.
+    /// </summary>
     public bool BannerShows => provider.AbilityPopin.OrNull() is { isIdle: false };
 
     /// <summary>

@@ -6,7 +6,9 @@ namespace jux.playmat;
 /// </summary>
 public sealed class SpecialConditionEffectRequester : RenderRequester
 {
-    /// <summary>The two flags of an effect's animator: whether it comes back after being suppressed, and whether it starts afresh.</summary>
+    /// <summary>
+    /// The two flags of an effect's animator: whether it comes back after being suppressed, and whether it starts afresh.
+    /// </summary>
     public const string SuppressedFlag = "Resumed";
     public const string FreshFlag = "Fresh";
 

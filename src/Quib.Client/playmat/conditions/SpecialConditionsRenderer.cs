@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Keeps a card's condition tokens just in front of it, except on the lower half of a two-part card, whose whole card shows them.</summary>
+/// <summary>
+/// Keeps a card's condition tokens just in front of it, except on the lower half of a two-part card, whose whole card shows them.
+/// </summary>
 public sealed class SpecialConditionsRenderer : VersionedSubscriber<SpecialConditionsData>
 {
     private static readonly LocalTransform markerPose = new(new Vector3(0f, 0f, -0.02f), Vector3.One, Quaternion.Identity);

@@ -1,6 +1,9 @@
 namespace jux.playmat;
 
-/// <summary>Turns the cards of its play area for their special conditions: asleep a quarter to the left, paralyzed to the right, confused upside down.</summary>
+/// <summary>
+/// Turns the cards of its play area for their special conditions: asleep
+/// a quarter to the left, paralyzed to the right, confused upside down.
+/// </summary>
 public sealed class StatusEffectArea : RenderRequester
 {
     public static readonly Quaternion SleepRotation = Quaternion.Euler(0f, -90f, 0f);

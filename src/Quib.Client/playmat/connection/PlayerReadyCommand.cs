@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Tells the server that the player is ready, once the match scene is the active one, and shows the tokens that the decks can spend.</summary>
+/// <summary>
+/// Tells the server that the player is ready, once the match scene is the active one, and shows the tokens that the decks can spend.
+/// </summary>
 public sealed class PlayerReadyCommand(GameID gameID, AccountID accountID, bool hasZOToken, bool hasBROLMToken) : Command
 {
     public GameID GameID { get; } = gameID;

@@ -25,7 +25,9 @@ public sealed class JuxClickAndDragPile : RenderRequester, IPointerFollower
     private const float TiltRelaxRate = 4f;
     private const float ScaleRate = 10f;
 
-    /// <summary>In the prize-slot node the card is pulled toward the camera, the more the higher the pointer, to hang over the slots.</summary>
+    /// <summary>
+    /// In the prize-slot node the card is pulled toward the camera, the more the higher the pointer, to hang over the slots.
+    /// </summary>
     private const float SlotPullPerScreen = 19f;
 
     private const float SlotPullBase = 18f;
@@ -189,7 +191,9 @@ public sealed class JuxClickAndDragPile : RenderRequester, IPointerFollower
         updateTargetAreas();
     }
 
-    /// <summary>Lights the bench and the active spot while the dragged card may go there, and their drop layer while it hovers over one.</summary>
+    /// <summary>
+    /// Lights the bench and the active spot while the dragged card may go there, and their drop layer while it hovers over one.
+    /// </summary>
     private void updateTargetAreas()
     {
         var dragging = dragInProgress && !dragReleased && entityComponent is not null;
@@ -250,7 +254,9 @@ public sealed class JuxClickAndDragPile : RenderRequester, IPointerFollower
         return Vector3.MoveTowards(raw, perspCamera.Transform.Position, pull);
     }
 
-    /// <summary>The position follows the pointer without lag; only the tilt is smoothed, and it relaxes toward upright when the card stops.</summary>
+    /// <summary>
+    /// The position follows the pointer without lag; only the tilt is smoothed, and it relaxes toward upright when the card stops.
+    /// </summary>
     private Vector3 fancyCardMove(Vector3 raw)
     {
         if (lastPos == Vector3.Zero)
@@ -333,7 +339,9 @@ public sealed class JuxClickAndDragPile : RenderRequester, IPointerFollower
         && list.AvailableSelections.Contains(target.EntityID)
         && list.Kind != ClickAndDragKind;
 
-    /// <summary>A release that the selection could not use ends the drag; one that completes the choice waits for a caller to end it.</summary>
+    /// <summary>
+    /// A release that the selection could not use ends the drag; one that completes the choice waits for a caller to end it.
+    /// </summary>
     private void clearDragForSelectionIfNeeded()
     {
         if (dragInProgress && currentChoice is IEntityListSelection { AvailableSelections.Count: > 0, MayAdvance: false })

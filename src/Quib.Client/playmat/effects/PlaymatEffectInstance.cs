@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>One live effect of the playmat, and how the requester places it each frame: on a card, along a path, or where it was put.</summary>
+/// <summary>
+/// One live effect of the playmat, and how the requester places it each frame: on a card, along a path, or where it was put.
+/// </summary>
 public sealed class PlaymatEffectInstance(SceneObject effectObject, bool overridePosition)
 {
     public SceneObject EffectObject { get; } = effectObject;

@@ -141,7 +141,9 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         }
     }
 
-    /// <summary>The analytics of a game of the new player's funnel: its result, and which of the tutorial's trainers it was played against.</summary>
+    /// <summary>
+    /// The analytics of a game of the new player's funnel: its result, and which of the tutorial's trainers it was played against.
+    /// </summary>
     public const string FirstTutorialOpponentEvent = "TutorialOpponentFirst";
     public const string SecondTutorialOpponentEvent = "TutorialOpponentSecond";
     public const string TutorialOpponentEventFormat = "TutorialOpponent{0}";

@@ -44,5 +44,6 @@ public sealed class SlotsData(Attribute<int[]> emptySlots, Attribute<int?> slots
     public ulong Version => emptySlots.Version + slots.Version;
 
     public override string ToString() =>
-        $"Slots({Slots.ToString(CultureInfo.InvariantCulture)}, empty: {string.Join(",", EmptySlots.Select(slot => slot.ToString(CultureInfo.InvariantCulture)))})";
+        $"Slots({Slots.ToString(CultureInfo.InvariantCulture)}, empty: "
+        + $"{string.Join(",", EmptySlots.Select(slot => slot.ToString(CultureInfo.InvariantCulture)))})";
 }

@@ -36,7 +36,9 @@ public sealed class MatchEntities : Entities
     public AccountID Player1AccountID => player1AccountID;
     public AccountID? Player2AccountID => player2AccountID;
 
-    /// <summary>Builds the entity set of a match from the server's game state. The playmat may come without children, as when it arrives on its own.</summary>
+    /// <summary>
+    /// Builds the entity set of a match from the server's game state. The playmat may come without children, as when it arrives on its own.
+    /// </summary>
     public static MatchEntities Create(AccountID player1AccountID, SerializedEntity playmat)
     {
         var entities = new MatchEntities(player1AccountID);
@@ -238,7 +240,9 @@ public sealed class MatchEntities : Entities
         pile.Add(new PileNameData(attributes.GetAttribute(A.Name)), new SlotsData(attributes));
     }
 
-    /// <summary>Attaches a card's components. Each takes its attribute handles now, before the card is introduced, and shows what arrives later.</summary>
+    /// <summary>
+    /// Attaches a card's components. Each takes its attribute handles now, before the card is introduced, and shows what arrives later.
+    /// </summary>
     private static void configureCard(EntityComponent card)
     {
         ReadOnlyAttributes attributes = card;

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The entities of one player's side: the player and the seven zones. The match entity set fills it while the state arrives.</summary>
+/// <summary>
+/// The entities of one player's side: the player and the seven zones. The match entity set fills it while the state arrives.
+/// </summary>
 public sealed class PlayerZoneSet
 {
     public EntityComponent? Player { get; set; }

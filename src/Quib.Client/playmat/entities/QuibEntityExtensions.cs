@@ -3,8 +3,8 @@ using A = jux.cards.attributes.GameAttributes;
 namespace jux.playmat;
 
 /// <summary>
-/// What an entity node of the playmat's older mirror is. Unlike <see cref="EntityUtil"/>, the playmat is told by its rules class here, and a
-/// zone is a zone only when it is a play area with the zone's key.
+/// What an entity node of the playmat's older mirror is. Unlike <see cref="EntityUtil"/>, the playmat is told by its rules class here, and
+/// a zone is a zone only when it is a play area with the zone's key.
 /// </summary>
 public static class QuibEntityExtensions
 {

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace jux.playmat;
 
 /// <summary>
-/// The order of the local player's hand, as the options ask: cards grouped by type, with energy at the back or the front, creatures by energy
-/// type, stage or family, then by name, and last by id, so that two copies keep their places. The starting tutorial games use a fixed order.
+/// The order of the local player's hand, as the options ask: cards grouped by type, with energy
+/// at the back or the front, creatures by energy type, stage or family, then by name, and last
+/// by id, so that two copies keep their places. The starting tutorial games use a fixed order.
 /// </summary>
 public sealed class HandSortComparer : IComparer<EntityComponent>, IVersionedModel
 {

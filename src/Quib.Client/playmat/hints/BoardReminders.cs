@@ -18,7 +18,9 @@ public static class BoardReminders
     /// </summary>
     public static readonly Vector2 Place = new(-DesignHalfWidth + Space.Medium + HintPopupManager.AsideWidth / 2f, 0f);
 
-    /// <summary>Has a reminder that has just been opened come in at its place beside the board, at the depth that its popup was given.</summary>
+    /// <summary>
+    /// Has a reminder that has just been opened come in at its place beside the board, at the depth that its popup was given.
+    /// </summary>
     public static void StandAside(PopupData? popup)
     {
         if (popup?.View.OrNull()?.GetComponent<JuxTransitionBehaviour>() is { } transition)

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Dresses one side's deck box in the look of the player's chosen box: a theme deck's box, a picture or two, or two tints.</summary>
+/// <summary>
+/// Dresses one side's deck box in the look of the player's chosen box: a theme deck's box, a picture or two, or two tints.
+/// </summary>
 public sealed class PlayerDeckBoxLoader : Behaviour
 {
     [Authored]

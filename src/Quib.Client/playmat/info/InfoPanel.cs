@@ -114,7 +114,9 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
         OKButton.Transform.LocalPosition = OKButton.Transform.LocalPosition with { Y = Top - height + buttonHeight / 2f };
     }
 
-    /// <summary>Against a computer, outside the lessons, nobody else reveals anything worth a panel; the lessons' first opponent neither.</summary>
+    /// <summary>
+    /// Against a computer, outside the lessons, nobody else reveals anything worth a panel; the lessons' first opponent neither.
+    /// </summary>
     private bool hiddenForThisMatch() => matchModel?.GetOpponentIndex() is { } opponent && (!matchModel.IsTutorialGame || opponent == 1);
 
     private void collapse() => Model.expanded = !Model.expanded;

@@ -81,7 +81,9 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
     /// <summary>The text without its colour codes.</summary>
     public static string Plain(string text) => ColourCode().Replace(text, "");
 
-    /// <summary>Writes an export into the folder of exported logs, under the player's name and the local time made safe for a file name.</summary>
+    /// <summary>
+    /// Writes an export into the folder of exported logs, under the player's name and the local time made safe for a file name.
+    /// </summary>
     private static string saveLogToFile(string text)
     {
         var folder = Path.Combine(Folders.Data, ExportFolder);

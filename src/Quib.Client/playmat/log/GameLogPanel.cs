@@ -92,7 +92,9 @@ public sealed class GameLogPanel : Behaviour
         return words.GetTextSizeWithin(shown, words.MaxWidth).Y > twoRowsHigh;
     }
 
-    /// <summary>How far back the oldest line stands at the top of a full list: the oldest lines that fit in the room, some of three rows.</summary>
+    /// <summary>
+    /// How far back the oldest line stands at the top of a full list: the oldest lines that fit in the room, some of three rows.
+    /// </summary>
     private int oldestBack()
     {
         var count = gameLog.Entries.Count;

@@ -10,7 +10,9 @@ public sealed class HeldLogLines
 
     public bool Holding { get; set; }
 
-    /// <summary>Runs <paramref name="line"/>, which writes into <paramref name="log"/>; while holding, its entries are kept instead.</summary>
+    /// <summary>
+    /// Runs <paramref name="line"/>, which writes into <paramref name="log"/>; while holding, its entries are kept instead.
+    /// </summary>
     public void Write(QuibGameLog log, Action line)
     {
         if (Holding)

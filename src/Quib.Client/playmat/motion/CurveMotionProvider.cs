@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.playmat;
 
-/// <summary>Chooses the path template of a card's flight by the tags on a sequence stack, and names the places that those tags speak of.</summary>
+/// <summary>
+/// Chooses the path template of a card's flight by the tags on a sequence stack, and names the places that those tags speak of.
+/// </summary>
 public sealed class CurveMotionProvider : Behaviour
 {
     /// <summary>Ends the location name of a card that lies on a creature.</summary>

@@ -19,7 +19,9 @@ public sealed class EntityCurveMotionCommand : Command
     /// <summary>A path that ends this close to its start is meant to come back to where it began.</summary>
     private const float ReturningPathLength = 0.2f;
 
-    /// <summary>The slides and settling glides that have been played and may still run, so that a later flight of the same card can end them.</summary>
+    /// <summary>
+    /// The slides and settling glides that have been played and may still run, so that a later flight of the same card can end them.
+    /// </summary>
     private static readonly List<EntityCurveMotionCommand> playedSlides = [];
 
     private readonly CurveMotion motion;
@@ -102,7 +104,9 @@ public sealed class EntityCurveMotionCommand : Command
 
     public CurveMotion Motion => motion;
 
-    /// <summary>Whether every motion that carries the card now is a neighbour's slide or a settling glide, and none a flight of its own.</summary>
+    /// <summary>
+    /// Whether every motion that carries the card now is a neighbour's slide or a settling glide, and none a flight of its own.
+    /// </summary>
     public static bool OnlySlides(DataComposition card)
     {
         playedSlides.RemoveAll(slide => !slide.motion.Exists || slide.motion.Completed);

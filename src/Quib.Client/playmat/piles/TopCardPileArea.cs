@@ -16,7 +16,9 @@ public class TopCardPileArea : RenderRequester
     [Authored(Optional = true)]
     public Transform? CardPosition;
 
-    /// <summary>Where the top card lies when it is set; a pile of three or more needs it apart from the main position, or shows none.</summary>
+    /// <summary>
+    /// Where the top card lies when it is set; a pile of three or more needs it apart from the main position, or shows none.
+    /// </summary>
     [Authored(Optional = true)]
     public Transform? SecondaryCardPosition;
 
@@ -94,7 +96,9 @@ public class TopCardPileArea : RenderRequester
         forceHintTopEntityIfNeeded(entity, selectable, forcing);
     }
 
-    /// <summary>Hints the top card, or the one shown instead, while any card of the pile can be chosen; only a change reaches the hinter.</summary>
+    /// <summary>
+    /// Hints the top card, or the one shown instead, while any card of the pile can be chosen; only a change reaches the hinter.
+    /// </summary>
     private void forceHintTopEntityIfNeeded(EntityComponent pile, bool haveSelectableChild, bool canForceHinting)
     {
         if (lastForceHint == (haveSelectableChild, canForceHinting) || hinter is null)

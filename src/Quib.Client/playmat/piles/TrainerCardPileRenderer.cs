@@ -38,7 +38,9 @@ public sealed class TrainerCardPileRenderer : RenderRequester
     }
 }
 
-/// <summary>Whether a deck is being shuffled; the shuffle clip raises and lowers it and must do both, or the match waits for ever.</summary>
+/// <summary>
+/// Whether a deck is being shuffled; the shuffle clip raises and lowers it and must do both, or the match waits for ever.
+/// </summary>
 public class DeckShuffledAnimationState : Behaviour
 {
     public bool Shuffling { get; private set; }

@@ -65,7 +65,9 @@ public sealed class AttachmentCoordinator : RenderRequester
     private int lastGlideFrame = -1;
     private bool gliding;
 
-    /// <summary>Where on its card an energy pip was drawn, and in which frame; a pip drawn on another card, or not lately, starts afresh.</summary>
+    /// <summary>
+    /// Where on its card an energy pip was drawn, and in which frame; a pip drawn on another card, or not lately, starts afresh.
+    /// </summary>
     private readonly record struct PipPlace(DataComposition Card, Vector3 At, int Frame);
 
     public override int Layer => (int)jux.playmat.Layer.Attachments;
@@ -270,8 +272,8 @@ public sealed class AttachmentCoordinator : RenderRequester
     }
 
     /// <summary>
-    /// The place on its card at which a pip is drawn in this frame: on its way to its slot if it stood elsewhere on the same card in the frame
-    /// before. The map is collected several times a frame, and each collection of a frame gives the same place.
+    /// The place on its card at which a pip is drawn in this frame: on its way to its slot if it stood elsewhere on the same card in the
+    /// frame before. The map is collected several times a frame, and each collection of a frame gives the same place.
     /// </summary>
     private Vector3 glide(DataComposition pip, DataComposition card, Vector3 slot)
     {

@@ -19,7 +19,9 @@ public abstract class PipTraySelectionCommand(SelectionCommand? previous, bool f
     protected IEntityListSelection? node;
     private readonly List<EntityID> mirrored = [];
 
-    /// <summary>The outermost creature that holds the first offered card that hangs on a creature goes into the ability-select area.</summary>
+    /// <summary>
+    /// The outermost creature that holds the first offered card that hangs on a creature goes into the ability-select area.
+    /// </summary>
     protected void presentCreature()
     {
         if (node is null || provider.model?.matchEntities is not { } entities)

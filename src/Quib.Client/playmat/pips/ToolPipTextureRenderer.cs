@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Shows on a tool pip the round picture of its tool card from the card's set bundle, and a plain tool mark until it has come.</summary>
+/// <summary>
+/// Shows on a tool pip the round picture of its tool card from the card's set bundle, and a plain tool mark until it has come.
+/// </summary>
 public sealed class ToolPipTextureRenderer : VersionedSubscriber<EntityNameData>
 {
     [Authored]

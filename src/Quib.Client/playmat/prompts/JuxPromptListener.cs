@@ -184,7 +184,9 @@ public sealed class JuxPromptListener : Behaviour
 
     public void HideCustomChoiceButtonFrame() => customChoiceButtonFrame.SceneObject.SetActive(false);
 
-    /// <summary>Whether the open action choice offers an action that the card's own list does not describe, other than retreating.</summary>
+    /// <summary>
+    /// Whether the open action choice offers an action that the card's own list does not describe, other than retreating.
+    /// </summary>
     public bool displayingBonusAbility(AbilityMenuSelectionCommand abilityMenuCommand)
     {
         var descriptions = abilityMenuCommand.SourceEntity?.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions ?? [];
@@ -261,7 +263,9 @@ public sealed class JuxPromptListener : Behaviour
         promptController.SetTrigger(temp);
     }
 
-    /// <summary>An aligned choice that offers a creature on the opponent's bench puts the prompt at the bottom, clear of that bench.</summary>
+    /// <summary>
+    /// An aligned choice that offers a creature on the opponent's bench puts the prompt at the bottom, clear of that bench.
+    /// </summary>
     private bool opponentBenchOffered(ISelectionNode? node)
     {
         if (node is not AlignedEntityListTargetNode aligned || provider.model is not { } model)

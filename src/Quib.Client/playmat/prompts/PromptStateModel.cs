@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The state of one prompt: the cards it hints and the ones chosen, whether it is over, forced or active, and what it permits.</summary>
+/// <summary>
+/// The state of one prompt: the cards it hints and the ones chosen, whether it is over, forced or active, and what it permits.
+/// </summary>
 public class PromptStateModel(ISelectionPromptModel prompt)
 {
     private readonly List<Guid> hintedEntityIDs = [];

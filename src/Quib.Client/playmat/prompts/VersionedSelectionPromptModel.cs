@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>A selection prompt whose version rises whenever its text, its variables or its button labels change, for views that poll.</summary>
+/// <summary>
+/// A selection prompt whose version rises whenever its text, its variables or its button labels change, for views that poll.
+/// </summary>
 public sealed class VersionedSelectionPromptModel : SelectionPromptModel, IVersionedModel
 {
     private readonly VersionedProperty<string> _Text;

@@ -1,8 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The game messages of each game, waiting for the playmat: an instant queue for the changes that must take effect at once (a player's clock
-/// rate, so that the clocks never wait for the playback), and a queue for everything else, which the playmat plays in order.
+/// The game messages of each game, waiting for the playmat: an instant queue for the changes that must take effect at once (a player's
+/// clock rate, so that the clocks never wait for the playback), and a queue for everything else, which the playmat plays in order.
 /// </summary>
 public sealed class GameMessageQueues
 {
@@ -27,7 +27,9 @@ public sealed class GameMessageQueues
             pair.LatestOfferCounter = offer.Counter;
     }
 
-    /// <summary>The counter of the latest offer of a choice to come for a game, whether it waits or was played since; none before the first.</summary>
+    /// <summary>
+    /// The counter of the latest offer of a choice to come for a game, whether it waits or was played since; none before the first.
+    /// </summary>
     public int? LatestOfferCounter(GameID gameID) => queues.TryGetValue(gameID, out var pair) ? pair.LatestOfferCounter : null;
 
     public bool QueuedMessageAvailable(GameID gameID) => Count(gameID, MessageQueueTypes.Queued) > 0;

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Opens the zoom view of a revealed card on a secondary click, or on any tap of a touch screen; a primary click chooses.</summary>
+/// <summary>
+/// Opens the zoom view of a revealed card on a secondary click, or on any tap of a touch screen; a primary click chooses.
+/// </summary>
 public sealed class RevealCardClickHandler : Behaviour
 {
     private SubscriptionProvider provider = null!;

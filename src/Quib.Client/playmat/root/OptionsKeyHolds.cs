@@ -25,7 +25,9 @@ public sealed class OptionsKeyHolds
         }
     }
 
-    /// <summary>Whether something over the board other than <paramref name="holder"/> holds the key, whose own Escape comes first.</summary>
+    /// <summary>
+    /// Whether something over the board other than <paramref name="holder"/> holds the key, whose own Escape comes first.
+    /// </summary>
     public bool IsHeldBesides(object holder) => holders.Count > (holders.Contains(holder) ? 1 : 0);
 
     public void Hold(object holder, bool hold)

@@ -318,7 +318,9 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public SelectionRevealArea selectionRevealAreaTemplate = null!;
 
-    /// <summary>The window in which the player gives revealed cards to target cards, made from its template under the reveal anchor.</summary>
+    /// <summary>
+    /// The window in which the player gives revealed cards to target cards, made from its template under the reveal anchor.
+    /// </summary>
     [Authored]
     public SelectionRevealArea revealAssociatedEntitySelectionAreaTemplate = null!;
 
@@ -346,7 +348,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored(Optional = true)]
     public ZoomArea? zoomArea;
 
-    /// <summary>Flies cards to the zoom area and back; made on first use, as it finds the scene's services. The board's single-card areas leave a zoomed card to it.</summary>
+    /// <summary>
+    /// Flies cards to the zoom area and back; made on first use, as it finds the
+    /// scene's services. The board's single-card areas leave a zoomed card to it.
+    /// </summary>
     public CardZoomController? cardZoomController => field ??= zoomArea is { } area ? handZoomToAreas(new CardZoomController(area)) : null;
 
     public static PlaymatProvider Find() => Get<PlaymatProvider>();

@@ -2,7 +2,9 @@ using FreeTypePlugin;
 
 namespace jux.playmat;
 
-/// <summary>The view root of the match scene: it owns the chess clock, holds the turn indicators and dialogs, and brings dialogs in and out.</summary>
+/// <summary>
+/// The view root of the match scene: it owns the chess clock, holds the turn indicators and dialogs, and brings dialogs in and out.
+/// </summary>
 public sealed class PlaymatView : Behaviour
 {
     /// <summary>Where the chess clock hangs below the view.</summary>

@@ -62,7 +62,9 @@ public static class MatchCardTemplates
     private static SubscriptionProvider Selectable(SubscriptionProvider card) =>
         card.SceneObject.CopyInert().With(new ClickableObject(), new DraggableObject()).AsTemplate().GetComponent<SubscriptionProvider>()!;
 
-    /// <summary>A card of the board that tells a streaming extension where it lies; both parts remove themselves unless the player streams.</summary>
+    /// <summary>
+    /// A card of the board that tells a streaming extension where it lies; both parts remove themselves unless the player streams.
+    /// </summary>
     private static SubscriptionProvider Streamed(SubscriptionProvider card) =>
         card
             .SceneObject.CopyInert()

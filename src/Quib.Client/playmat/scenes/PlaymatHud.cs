@@ -26,7 +26,9 @@ public sealed class PlaymatHud
     private const float CountsLift = -2f;
     private const float NameWidth = 168f;
 
-    /// <summary>A name too long for its line goes on to a second at its own size; two lines and the clock fill the corner's height.</summary>
+    /// <summary>
+    /// A name too long for its line goes on to a second at its own size; two lines and the clock fill the corner's height.
+    /// </summary>
     private const int NameLines = 2;
 
     // The opponent's corner is wider, so that a computer player's name with its "(computer)" is drawn at its own size; the player's

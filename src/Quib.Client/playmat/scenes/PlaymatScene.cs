@@ -419,7 +419,9 @@ public static class PlaymatScene
     private const float NudgeRise = 0.35f;
     private const float NudgeTilt = 5f;
 
-    /// <summary>The match's chat, built when the scene starts from one of two templates: see <see cref="InstantiateSocialPanel"/>.</summary>
+    /// <summary>
+    /// The match's chat, built when the scene starts from one of two templates: see <see cref="InstantiateSocialPanel"/>.
+    /// </summary>
     private static SceneObject MatchChat(out InstantiateSocialPanel chooser)
     {
         var free = new SceneObject("FreeChat").With(new TriggeredInstantiator { Template = PlaymatChatBuilders.FriendChat().AsTemplate() });
@@ -459,7 +461,9 @@ public static class PlaymatScene
             .At(0f, ShieldHeight, 0f)
             .With(new BoxCollider { Size = new Vector3(MatWidth, 0f, MatDepth), Enabled = false }, new ResetSelectionOnClick());
 
-    /// <summary>Knocked-out cards stay tilted on the board; the player's own knocked-out active card goes to the player's discard pile.</summary>
+    /// <summary>
+    /// Knocked-out cards stay tilted on the board; the player's own knocked-out active card goes to the player's discard pile.
+    /// </summary>
     private static SceneObject Knockouts(PlaymatSide player1)
     {
         var kickout = new KnockoutKickoutArea { player1Pile = player1.Discard.Transform };

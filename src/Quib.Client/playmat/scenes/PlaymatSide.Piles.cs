@@ -138,7 +138,9 @@ public sealed partial class PlaymatSide
 
     private JuxFTPTextArea discardCount = null!;
 
-    /// <summary>The lost zone, with a count beside it, as the discard pile has: how many cards lie there, a dash while there are none.</summary>
+    /// <summary>
+    /// The lost zone, with a count beside it, as the discard pile has: how many cards lie there, a dash while there are none.
+    /// </summary>
     private SceneObject LostZonePile()
     {
         var count = Count("LostZoneCount", out var label);

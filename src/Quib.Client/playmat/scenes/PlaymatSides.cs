@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The two pieces of ground that lie beside the mat, each a picture of ferns behind a brass rail; the right one is mirrored.</summary>
+/// <summary>
+/// The two pieces of ground that lie beside the mat, each a picture of ferns behind a brass rail; the right one is mirrored.
+/// </summary>
 public static class PlaymatSides
 {
     public const string LeftPath = "playmat/sides/Left";
@@ -14,7 +16,9 @@ public static class PlaymatSides
     [Template(RightPath)]
     private static SceneObject right() => side("Right", 1f);
 
-    /// <summary>Beside the mat's edge on the given side, drawn by the mat's own camera, so that nothing of the board sorts under it.</summary>
+    /// <summary>
+    /// Beside the mat's edge on the given side, drawn by the mat's own camera, so that nothing of the board sorts under it.
+    /// </summary>
     private static SceneObject side(string name, float direction) =>
         BoardPrint
             .Flat(

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>What lies between the two halves: the stadium, the card being played, the coin flip, the selection areas and the anchors of effects.</summary>
+/// <summary>
+/// What lies between the two halves: the stadium, the card being played, the coin flip, the selection areas and the anchors of effects.
+/// </summary>
 public sealed class SharedAreas
 {
     private const float StadiumX = -5.2f;

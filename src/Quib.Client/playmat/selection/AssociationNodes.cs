@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Chooses by one of several options, narrowing them down as cards are chosen: only options that could hold every chosen card stay open.</summary>
+/// <summary>
+/// Chooses by one of several options, narrowing them down as cards are chosen: only options that could hold every chosen card stay open.
+/// </summary>
 public sealed class OrEntityListTargetNode(
     ISelectionNodeFactory factory,
     OrEntityListTargetInformation info,

@@ -26,7 +26,9 @@ public sealed class ParameterizedLocCustomChoiceRequired : SelectionMessage
     public List<LocalizableTextVariables> Buttons { get; set; } = [];
 }
 
-/// <summary>What both sides are told of a player's choice among options, and once it is settled, what was chosen and what was right.</summary>
+/// <summary>
+/// What both sides are told of a player's choice among options, and once it is settled, what was chosen and what was right.
+/// </summary>
 public abstract class CustomChoiceOffer : GameMessage
 {
     [JsonName]

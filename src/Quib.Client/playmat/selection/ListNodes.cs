@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Picks the same entity several times, such as damage counters placed one by one; each pick shows its damage on the board at once.</summary>
+/// <summary>
+/// Picks the same entity several times, such as damage counters placed one by one; each pick shows its damage on the board at once.
+/// </summary>
 public sealed class MultiSelectEntityListTargetNode : TargetInfoNode, IHintedEntitySelection
 {
     private static readonly IReadOnlyList<EntityID> empty = [];

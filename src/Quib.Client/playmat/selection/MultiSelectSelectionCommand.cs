@@ -2,7 +2,9 @@ using fhw.core.selection.selectionNodeCommands;
 
 namespace jux.playmat;
 
-/// <summary>Presents a step of repeated picks, such as damage counters placed one by one: the card pulled back for it moves on aside.</summary>
+/// <summary>
+/// Presents a step of repeated picks, such as damage counters placed one by one: the card pulled back for it moves on aside.
+/// </summary>
 public sealed class MultiSelectSelectionCommand(SelectionCommand? previous, bool fromCancel) : PlaymatSelectionCommand(previous, fromCancel)
 {
     protected override IEnumerator enterFromAdvance()

@@ -133,7 +133,9 @@ public sealed class SelectionUtils : Behaviour
             .getChildrenEntities(parentEntity)
             .Any(child => IsValidForListSelection(child.EntityID) || WasPreviouslySelected(child.EntityID));
 
-    /// <summary>With a card pulled back, whether the targets lie on at least two creatures, so that the player must still point at one.</summary>
+    /// <summary>
+    /// With a card pulled back, whether the targets lie on at least two creatures, so that the player must still point at one.
+    /// </summary>
     public bool CanSelectFromMultipleCards()
     {
         if (playmatProvider.abilitySelectArea.DisplayedEntity is null)
@@ -422,7 +424,9 @@ public sealed class SelectionUtils : Behaviour
         playmatProvider.pipTray.Clear();
     }
 
-    /// <summary>Sends the answer of a list node that is complete; the cards that a window kept off the board come back either way.</summary>
+    /// <summary>
+    /// Sends the answer of a list node that is complete; the cards that a window kept off the board come back either way.
+    /// </summary>
     public void EndSelectionAndSendOrderedList(bool reverse)
     {
         if (entityListSelection is { MayAdvance: true })

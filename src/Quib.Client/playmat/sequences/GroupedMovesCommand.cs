@@ -296,7 +296,9 @@ public sealed class GroupedMovesCommand : Command
     private MatchEntities matchEntities =>
         model.matchEntities ?? throw new InvalidOperationException("Moves are grouped before the match has entities.");
 
-    /// <summary>A card of the opponent's hand, shown while an attack of the player's runs: only a move to a hand hides its own reveal.</summary>
+    /// <summary>
+    /// A card of the opponent's hand, shown while an attack of the player's runs: only a move to a hand hides its own reveal.
+    /// </summary>
     private bool isRevealDuringAttack(EntityComponent revealedCard)
     {
         var attackers = matchEntities.Playmat?.GetAttribute(GameAttributes.AttackingEntities).Value;

@@ -61,7 +61,9 @@ public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHo
     protected MatchEntities matchEntities =>
         provider.model?.matchEntities ?? throw new InvalidOperationException($"The sequence {Name} plays before the match has entities.");
 
-    /// <summary>The wrapped children in a new list. Called when the sequence starts, so that the wrappers see the board as it is then.</summary>
+    /// <summary>
+    /// The wrapped children in a new list. Called when the sequence starts, so that the wrappers see the board as it is then.
+    /// </summary>
     public List<Command> WrapSequence(List<Command> children)
     {
         var wrapped = new List<Command>(children.Count);

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The playmat's sequence factory: a name without a command of its own becomes grouped moves, so no nested sequence dissolves.</summary>
+/// <summary>
+/// The playmat's sequence factory: a name without a command of its own becomes grouped moves, so no nested sequence dissolves.
+/// </summary>
 public sealed class PlaymatSequenceCommands : SequenceCommands
 {
     public override SequenceCommand Create(

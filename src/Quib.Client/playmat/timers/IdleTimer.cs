@@ -28,11 +28,15 @@ public sealed class IdleTimer : Behaviour
     [Authored]
     public bool AlwaysShow;
 
-    /// <summary>The words under the count, kept in agreement with it ("1 second", "5 seconds"); none where the scene has no words.</summary>
+    /// <summary>
+    /// The words under the count, kept in agreement with it ("1 second", "5 seconds"); none where the scene has no words.
+    /// </summary>
     [Authored]
     public LocalizedTextArea? caption;
 
-    /// <summary>The key of <see cref="caption"/>'s text for counts in general; its forms for other counts follow <see cref="CountForms"/>.</summary>
+    /// <summary>
+    /// The key of <see cref="caption"/>'s text for counts in general; its forms for other counts follow <see cref="CountForms"/>.
+    /// </summary>
     [Authored, TextKey]
     public string? captionKey;
 

@@ -41,7 +41,9 @@ public abstract class PileTapHandler<TViewer> : Behaviour
     private SelectionUtils selection = null!;
     private bool doubleclick;
 
-    /// <summary>The bonus abilities beside the menu, taken when started; while they show, the viewer (which would cover them) stays shut.</summary>
+    /// <summary>
+    /// The bonus abilities beside the menu, taken when started; while they show, the viewer (which would cover them) stays shut.
+    /// </summary>
     private BonusAbilityScrollDisplayController? bonusAbilityDisplay;
 
     /// <summary>The last viewer made.</summary>
@@ -66,7 +68,9 @@ public abstract class PileTapHandler<TViewer> : Behaviour
 
     protected abstract TViewer makeViewer();
 
-    /// <summary>Hides the selection reveal's elements that the open viewer would overlap, and shows them again once it has closed.</summary>
+    /// <summary>
+    /// Hides the selection reveal's elements that the open viewer would overlap, and shows them again once it has closed.
+    /// </summary>
     protected virtual IEnumerator hideRevealElementsWhileOpen(SelectionRevealArea selectionReveal) =>
         PileViewerGate.HideRevealElementsWhileViewerOpen(provider, selectionReveal, playerTargetSelectionCardArea);
 

@@ -46,7 +46,9 @@ public sealed class PrizePileViewerCommand : Command
     /// <summary>The show-playmat button, while a prize choice has one.</summary>
     public TogglePlaymatOnClick? Toggle => toggle;
 
-    /// <summary>The grid slot of the first prize: a pile that fits in the middle rows is centred, a longer one starts at the paged-to prize.</summary>
+    /// <summary>
+    /// The grid slot of the first prize: a pile that fits in the middle rows is centred, a longer one starts at the paged-to prize.
+    /// </summary>
     public int Offset => slotCount <= standardSlotCount ? PrizePileLayoutCommand.CentredOffset : -currentPrizeIndex;
 
     private SlottedGridLayout grid => presentArea.GetComponentOrThrow<SlottedGridLayout>();

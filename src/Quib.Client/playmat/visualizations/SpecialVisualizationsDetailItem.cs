@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>One row of the status window: an arrow that says whether the effect helps or harms, over a band of the same sense, and its text.</summary>
+/// <summary>
+/// One row of the status window: an arrow that says whether the effect helps or harms, over a band of the same sense, and its text.
+/// </summary>
 public sealed class SpecialVisualizationsDetailItem : Behaviour
 {
     /// <summary>The text a server sends in place of a row's own, which stands for none.</summary>

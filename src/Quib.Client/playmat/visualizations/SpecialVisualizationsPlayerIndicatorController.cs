@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Shows the status window of a player, the lasting effects on the player, while the pointer rests on the player's corner.</summary>
+/// <summary>
+/// Shows the status window of a player, the lasting effects on the player, while the pointer rests on the player's corner.
+/// </summary>
 public sealed class SpecialVisualizationsPlayerIndicatorController : Behaviour
 {
     public const float HoverSeconds = 0.5f;

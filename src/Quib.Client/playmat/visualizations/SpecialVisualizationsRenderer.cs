@@ -15,7 +15,9 @@ public sealed class SpecialVisualizationsRenderer : VersionedSubscriber<Visualiz
     [Authored]
     public Animator StatusEffectMarker2 = null!;
 
-    /// <summary>With both kinds, the first marker tells the helpful ones and the second the harmful; without, the other way round.</summary>
+    /// <summary>
+    /// With both kinds, the first marker tells the helpful ones and the second the harmful; without, the other way round.
+    /// </summary>
     [Authored]
     public bool AppendNegativeIfBoth = true;
 

@@ -148,7 +148,9 @@ public sealed class ZoomRenderRequester : RenderRequester
             ClientTriggerSignal.Start(new ClosedPileZoomTrigger());
     }
 
-    /// <summary>Pages the fan by a step, or with <paramref name="setAmount"/> goes to an index; the two halves of a card page as one.</summary>
+    /// <summary>
+    /// Pages the fan by a step, or with <paramref name="setAmount"/> goes to an index; the two halves of a card page as one.
+    /// </summary>
     public void UpdateZoomedIndex(int newIndex, bool setAmount)
     {
         if (zoomedCards.Count < 2)

@@ -46,7 +46,9 @@ public class RendererManager : Behaviour
         }
     }
 
-    /// <summary>What the layers up to this one want. The next collection reuses the map and its configurations: copy what must last.</summary>
+    /// <summary>
+    /// What the layers up to this one want. The next collection reuses the map and its configurations: copy what must last.
+    /// </summary>
     public Dictionary<DataComposition, VisibilityConfiguration> GetCards(int maxLayer)
     {
         if (gettingCards)

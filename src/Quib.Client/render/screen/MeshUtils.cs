@@ -17,7 +17,8 @@ public static class MeshUtils
 
     public static void OutputMesh(Mesh mesh) =>
         Log.Info(
-            $"Vertices:{lines(mesh.Positions)}\nTexture coordinates:{lines(mesh.Uvs)}\nTriangles:{lines(mesh.Triangles)}\nEnd of {mesh.Name}"
+            $"Vertices:{lines(mesh.Positions)}\nTexture coordinates:{lines(mesh.Uvs)}\n"
+                + $"Triangles:{lines(mesh.Triangles)}\nEnd of {mesh.Name}"
         );
 
     private static string lines<T>(T[] items) => string.Concat(items.Select(item => $"\n  {item}"));

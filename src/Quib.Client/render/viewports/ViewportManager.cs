@@ -1,6 +1,8 @@
 namespace jux.render.viewports;
 
-/// <summary>Makes the cameras of viewports and parks them out of sight, one behind the other, so that none sees another's content.</summary>
+/// <summary>
+/// Makes the cameras of viewports and parks them out of sight, one behind the other, so that none sees another's content.
+/// </summary>
 public class ViewportManager : Behaviour
 {
     public const float DefaultNear = 0.3f;

@@ -283,7 +283,9 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
             && (needed.Y > MaxHeight || needed.X > MaxWidth)
         );
 
-    /// <summary>Whether a text is too tall for the area even at <see cref="MinimumCharacterSize"/>, so that its last lines would go.</summary>
+    /// <summary>
+    /// Whether a text is too tall for the area even at <see cref="MinimumCharacterSize"/>, so that its last lines would go.
+    /// </summary>
     public bool GetTextWillLoseLines(string? sample) =>
         !quitting
         && MaxWidth > 0f

@@ -59,8 +59,8 @@ public sealed class ManagedTextEngine : IDisposable
     public bool HasStyle(string? styleName) => styleName is not null && styles.ContainsKey(styleName);
 
     /// <summary>
-    /// The caller frees the result. With a density (screen pixels per layout unit) the glyphs are drawn for those pixels rather than at their
-    /// style's resolution; the layout is the same either way.
+    /// The caller frees the result. With a density (screen pixels per layout unit) the glyphs are drawn for those pixels rather than at
+    /// their style's resolution; the layout is the same either way.
     /// </summary>
     public TextChunkInterop RenderTextRuns(
         StyledTextInterop[]? runs,

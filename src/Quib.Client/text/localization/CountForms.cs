@@ -14,7 +14,10 @@ public static class CountForms
     public const string One = "one";
     public const string Few = "few";
 
-    /// <summary>The form that <paramref name="count"/> takes in <paramref name="locale"/>: <see cref="One"/>, <see cref="Few"/> or null for the general one.</summary>
+    /// <summary>
+    /// The form that <paramref name="count"/> takes in <paramref name="locale"/>:
+    /// <see cref="One"/>, <see cref="Few"/> or null for the general one.
+    /// </summary>
     public static string? FormOf(long count, TextLocalization.Locale locale)
     {
         var n = Math.Abs(count);
@@ -32,7 +35,9 @@ public static class CountForms
         };
     }
 
-    /// <summary>The key of the text that agrees with <paramref name="count"/> in the current language, falling back to <paramref name="key"/>.</summary>
+    /// <summary>
+    /// The key of the text that agrees with <paramref name="count"/> in the current language, falling back to <paramref name="key"/>.
+    /// </summary>
     public static string Key(string key, long count)
     {
         var form = FormOf(count, TextLocalization.CurrentLocale);

@@ -9,7 +9,9 @@ public static partial class Placeholders
     /// <summary>No text of ours pads or prints a value wider than this; the formatter would allow a million characters or more.</summary>
     public const int WidestField = 256;
 
-    /// <exception cref="FormatException">The text does not fit the arguments, or asks for a field wider than <see cref="WidestField"/>.</exception>
+    /// <exception cref="FormatException">
+    /// The text does not fit the arguments, or asks for a field wider than <see cref="WidestField"/>.
+    /// </exception>
     public static string Fill(IFormatProvider? culture, string text, object?[] args)
     {
         foreach (Match placeholder in field().Matches(text))

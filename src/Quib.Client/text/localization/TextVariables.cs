@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace fhw.core.localization;
 
-/// <summary>Replaces named parts of a text, such as <c>$count$</c>, by plain values, by other texts and by numbers, in that order.</summary>
+/// <summary>
+/// Replaces named parts of a text, such as <c>$count$</c>, by plain values, by other texts and by numbers, in that order.
+/// </summary>
 public sealed class TextVariables(
     Dictionary<string, int>? numberMap,
     Dictionary<string, string>? stringMap,

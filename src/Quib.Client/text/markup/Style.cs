@@ -136,7 +136,8 @@ public sealed class Style : IEquatable<Style>
     public override int GetHashCode() => identity.GetHashCode();
 
     public override string ToString() =>
-        $"Family: {Family}\nStyle: {Emphasis}\nName: {StyleName}\nColor: {(Color is { } c ? $"#{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}" : "null")}\n"
+        $"Family: {Family}\nStyle: {Emphasis}\nName: {StyleName}\nColor: "
+        + $"{(Color is { } c ? $"#{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}" : "null")}\n"
         + $"Size: {FontSize}\nhResolution: {HResolution}\nvResolution: {VResolution}\nhdpi: {HDpi}dpi\nvdpi: {VDpi}dpi";
 
     private Style merge(Style first, Style second)

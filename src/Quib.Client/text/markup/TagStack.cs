@@ -50,7 +50,9 @@ public sealed class TagStack
         starting = style;
     }
 
-    /// <summary>A closing tag closes the innermost tag of its type, so <c>/b</c> can close an italic. Too many open tags are a bad value.</summary>
+    /// <summary>
+    /// A closing tag closes the innermost tag of its type, so <c>/b</c> can close an italic. Too many open tags are a bad value.
+    /// </summary>
     public void Process(TagInfo tag)
     {
         if (tag.Category == TagCategory.Void)

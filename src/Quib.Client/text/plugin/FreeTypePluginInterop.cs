@@ -80,7 +80,9 @@ public static class FreeTypePluginInterop
 
     public static bool HasStyle(string? name) => engine?.HasStyle(name) ?? false;
 
-    /// <summary>Whether one of the game's fonts can draw the character. Without a running engine nothing is drawn, and all is kept.</summary>
+    /// <summary>
+    /// Whether one of the game's fonts can draw the character. Without a running engine nothing is drawn, and all is kept.
+    /// </summary>
     public static bool CanDraw(int codepoint) => engine?.Fonts.AnyHasGlyph(codepoint) ?? true;
 
     /// <summary>

@@ -6,7 +6,9 @@ namespace jux.theme;
 /// <see cref="Move"/> of the spare height rather than reaching into room that it would leave empty. Once another view is shown it
 /// reaches down again.
 /// </summary>
-/// <remarks>It sets the shares of the piece's own <see cref="SpareHeight"/> and of those inside it in the frame's late pass, before they apply them.</remarks>
+/// <remarks>
+/// It sets the shares of the piece's own <see cref="SpareHeight"/> and of those inside it in the frame's late pass, before they apply them.
+/// </remarks>
 public sealed class FitWhileShown : Behaviour
 {
     /// <summary>The views that are no taller than the piece as it was built.</summary>

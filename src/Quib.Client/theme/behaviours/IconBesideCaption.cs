@@ -23,7 +23,9 @@ public sealed class IconBesideCaption : Behaviour
     [Authored]
     public float Gap;
 
-    /// <summary>The widest that the word may be; a longer one shrinks a little and is then cut off, as any text that does not fit.</summary>
+    /// <summary>
+    /// The widest that the word may be; a longer one shrinks a little and is then cut off, as any text that does not fit.
+    /// </summary>
     [Authored]
     public float Room;
 

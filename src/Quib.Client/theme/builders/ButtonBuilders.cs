@@ -67,7 +67,9 @@ public static class ButtonBuilders
                 .Reacting(target, content);
     }
 
-    /// <summary>Makes a piece a button that swaps the looks of a sprite below it, sounds, and dims the given content while disabled.</summary>
+    /// <summary>
+    /// Makes a piece a button that swaps the looks of a sprite below it, sounds, and dims the given content while disabled.
+    /// </summary>
     public static SceneObject Reacting(this SceneObject piece, SpriteWidget face, params SceneObject?[] content) =>
         piece
             .Holding(new SceneObject("Content").Holding(content).With(out Panel group))

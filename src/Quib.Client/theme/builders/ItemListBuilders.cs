@@ -18,7 +18,9 @@ public static class ItemListBuilders
             return Ui.ScrollingItems(name, width, height, tiles, provider, new JuxSingleSelection(), new ListClickTogglesSelection());
         }
 
-        /// <summary>A scrolling <see cref="ItemList"/> of any layout. Its parts are an item provider and whatever else belongs beside the list.</summary>
+        /// <summary>
+        /// A scrolling <see cref="ItemList"/> of any layout. Its parts are an item provider and whatever else belongs beside the list.
+        /// </summary>
         public static SceneObject ScrollingItems(string name, float width, float height, LayoutArea area, params Component[] parts)
         {
             var items = new SceneObject("Items")
@@ -28,7 +30,9 @@ public static class ItemListBuilders
             return ScrollBuilders.scrolling(name, width, height, new LayoutScrollPanel { Content = items.Transform }, items);
         }
 
-        /// <summary>A <see cref="Carousel"/> between two arrows. Its slots stand centred between them, also when they are even in number.</summary>
+        /// <summary>
+        /// A <see cref="Carousel"/> between two arrows. Its slots stand centred between them, also when they are even in number.
+        /// </summary>
         /// <param name="carousel">A carousel of a kind of its own, or null for the plain one; its window is set here.</param>
         /// <param name="animator">The animator that belongs to such a carousel.</param>
         public static SceneObject Carousel(

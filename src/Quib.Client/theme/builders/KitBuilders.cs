@@ -1,6 +1,9 @@
 namespace jux.theme;
 
-/// <summary>Gives stock pieces the controls through which screens and commands drive them. Build the piece with a null key where code sets the caption.</summary>
+/// <summary>
+/// Gives stock pieces the controls through which screens and commands drive
+/// them. Build the piece with a null key where code sets the caption.
+/// </summary>
 public static class KitBuilders
 {
     private const float ToastWidth = 420f;
@@ -10,7 +13,9 @@ public static class KitBuilders
 
     extension(Ui)
     {
-        /// <summary>The view of a <see cref="PopupDialogModel"/>: its title, its message and a footer, in a frame that grows with the message.</summary>
+        /// <summary>
+        /// The view of a <see cref="PopupDialogModel"/>: its title, its message and a footer, in a frame that grows with the message.
+        /// </summary>
         /// <param name="titleKey">With <paramref name="messageKey"/>, the dialog's own texts, for a dialog whose model holds none.</param>
         public static SceneObject GrowingDialog(
             string name,

@@ -5,7 +5,8 @@ public static class MeshScrollBuilders
 {
     private const float BarWidth = 24f;
 
-    // The gliding area adds the wheel's value times this to its bar's fraction, unscaled by its step: a notch then moves a tenth of the range.
+    // The gliding area adds the wheel's value times this to its bar's
+    // fraction, unscaled by its step: a notch then moves a tenth of the range.
     private const float GlidingWheelSensitivity = 1f;
 
     extension(Ui)

@@ -98,8 +98,8 @@ public static class PictureBuilders
                 .Named("Badge");
 
         /// <summary>
-        /// A disc with a tip toward its left, both ringed in ink, and a mark in its middle. The tip's base lies inside the disc, so that the
-        /// two read as one marker that points rather than as a round button with an arrow of its own. Its layers stand
+        /// A disc with a tip toward its left, both ringed in ink, and a mark in its middle. The tip's base lies inside the disc, so that
+        /// the two read as one marker that points rather than as a round button with an arrow of its own. Its layers stand
         /// <paramref name="depthStep"/> apart, the tip's ring at the back.
         /// </summary>
         public static SceneObject PointingDisc(PointingShape shape, string mark, float depthStep)

@@ -10,7 +10,9 @@ public static class ScrollBuilders
 
     extension(Ui)
     {
-        /// <summary>A <see cref="ListView"/> of copies of a cell, as wide as that cell and a scroll bar. Its data source is set by the screen.</summary>
+        /// <summary>
+        /// A <see cref="ListView"/> of copies of a cell, as wide as that cell and a scroll bar. Its data source is set by the screen.
+        /// </summary>
         /// <param name="cell">Made with <c>Ui.ListRow</c>, or any piece with a <see cref="ListCell"/> and a collider.</param>
         /// <param name="columns">More than one makes tiles.</param>
         public static SceneObject List(string name, float height, SceneObject cell, int columns = 1, float gap = RowGap)

@@ -94,7 +94,9 @@ public static class TextBuilders
             return key is null ? piece : piece.With(new LocalizedLabel { Key = key });
         }
 
-        /// <summary>A line that tells the player what to do, on a plate that grows with it; it is blank until its model has a prompt.</summary>
+        /// <summary>
+        /// A line that tells the player what to do, on a plate that grows with it; it is blank until its model has a prompt.
+        /// </summary>
         /// <param name="lines">How many lines the room keeps for the plate at its tallest.</param>
         public static SceneObject PromptLine(float width, int lines = 2)
         {

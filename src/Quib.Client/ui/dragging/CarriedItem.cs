@@ -45,7 +45,9 @@ public sealed class CarriedItem<T>
             collider.Enabled = false;
     }
 
-    /// <summary>Puts the copy under the pointer, where the camera meets the depth of the plane, and this much nearer to the camera.</summary>
+    /// <summary>
+    /// Puts the copy under the pointer, where the camera meets the depth of the plane, and this much nearer to the camera.
+    /// </summary>
     public void Follow(Camera camera, Transform plane, float nearer = 0f)
     {
         var world = camera.ScreenToWorldPoint(Mouse.Position, plane.Position);

@@ -267,7 +267,9 @@ public class FTPPopupList : Behaviour, IKeyTaker
             close();
     }
 
-    /// <summary>While open, the list keeps Escape to close itself, so that the key does not also leave the screen or close a dialog.</summary>
+    /// <summary>
+    /// While open, the list keeps Escape to close itself, so that the key does not also leave the screen or close a dialog.
+    /// </summary>
     public bool Takes(Key key) => key == Key.Escape && IsOpen;
 
     private void OnKey(Key key)

@@ -1,6 +1,8 @@
 namespace fhw.core.fui;
 
-/// <summary>A control that announces its closing: once on request, when it can be vetoed, and once more, forced, when it is destroyed.</summary>
+/// <summary>
+/// A control that announces its closing: once on request, when it can be vetoed, and once more, forced, when it is destroyed.
+/// </summary>
 public class FuiDialog : FuiControl
 {
     public event EventHandler<DialogCloseEventArgs>? Close;

@@ -1,6 +1,8 @@
 namespace jux.ui;
 
-/// <summary>A line that tells the player what to do, on a background as tall as its text. It shows nothing while there is no prompt.</summary>
+/// <summary>
+/// A line that tells the player what to do, on a background as tall as its text. It shows nothing while there is no prompt.
+/// </summary>
 public sealed class SimplePrompt : Behaviour
 {
     /// <summary>The prompt text that stands for no prompt at all.</summary>

@@ -3,7 +3,9 @@ namespace jux.ui;
 /// <summary>Shows the picture for the player's language, or else the English one, on the nine-slice beside it.</summary>
 public sealed class LocalizedImage : Behaviour, IHideable
 {
-    /// <summary>True reads <see cref="ImagePath"/> as a format that takes the locale; false as the folder above the locales' folders.</summary>
+    /// <summary>
+    /// True reads <see cref="ImagePath"/> as a format that takes the locale; false as the folder above the locales' folders.
+    /// </summary>
     [Authored]
     public bool UseAssetBundles;
 

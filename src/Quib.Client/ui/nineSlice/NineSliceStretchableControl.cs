@@ -1,6 +1,8 @@
 namespace fhw.core.ui;
 
-/// <summary>Shows a copy of a mesh, centred on its origin, at any size: the four quarters move apart and only what joins them stretches.</summary>
+/// <summary>
+/// Shows a copy of a mesh, centred on its origin, at any size: the four quarters move apart and only what joins them stretches.
+/// </summary>
 public class NineSliceStretchableControl : IFHWElement, IDisposable
 {
     private Vector2 size;

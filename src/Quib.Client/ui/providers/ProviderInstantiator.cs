@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace fhw.core.ui;
 
-/// <summary>Keeps one child for each composition of a list. Children whose data stays are left alone, even when the order changes.</summary>
+/// <summary>
+/// Keeps one child for each composition of a list. Children whose data stays are left alone, even when the order changes.
+/// </summary>
 public class ProviderInstantiator : VersionedViewOfDataCompositions
 {
     /// <summary>Used when the object has no <see cref="TemplateProvider"/>.</summary>

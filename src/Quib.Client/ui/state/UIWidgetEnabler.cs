@@ -1,6 +1,8 @@
 namespace jux.ui;
 
-/// <summary>Greys out the toolkit widgets of its object and below and switches off their colliders, and restores their colours after.</summary>
+/// <summary>
+/// Greys out the toolkit widgets of its object and below and switches off their colliders, and restores their colours after.
+/// </summary>
 public sealed class UIWidgetEnabler : EnablerBehaviour
 {
     [Authored]

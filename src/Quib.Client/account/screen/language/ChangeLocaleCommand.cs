@@ -8,7 +8,9 @@ public sealed class BundleAssetPathFormatter : ILocAssetFormatter
     public string Format(string bundle) => AssetBundleNames.FormatAssetRequest(bundle, bundle);
 }
 
-/// <summary>Switches the language before sign-in: drops what was read in the old one, fetches the manifest again and refills the texts.</summary>
+/// <summary>
+/// Switches the language before sign-in: drops what was read in the old one, fetches the manifest again and refills the texts.
+/// </summary>
 public sealed class ChangeLocaleCommand(TextLocalization.Locale locale) : Command, IHasProgress
 {
     private PreloadLocAndAssets? preload;

@@ -20,11 +20,14 @@ public sealed class ObbNetworkFailure : Behaviour
 
     public const string Body_en = "An error occurred when downloading preload data. Please check your Internet connection and try again.";
     public const string Body_fr =
-        "Une erreur est apparue lors du téléchargement des données de précharge. Veuillez vérifier votre connexion Internet et essayer de nouveau.";
+        "Une erreur est apparue lors du téléchargement des données de précharge. "
+        + "Veuillez vérifier votre connexion Internet et essayer de nouveau.";
     public const string Body_it =
-        "Si è verificato un errore durante il download dei dati di caricamento iniziali. Controlla lo stato del collegamento a Internet e riprova.";
+        "Si è verificato un errore durante il download dei dati di caricamento iniziali. "
+        + "Controlla lo stato del collegamento a Internet e riprova.";
     public const string Body_de =
-        "Während des Herunterladens der Vorladedaten ist ein Fehler aufgetreten. Bitte überprüfe deine Internetverbindung und versuche es erneut.";
+        "Während des Herunterladens der Vorladedaten ist ein Fehler aufgetreten. "
+        + "Bitte überprüfe deine Internetverbindung und versuche es erneut.";
     public const string Body_es =
         "Se ha producido un error al descargar datos de precarga. Por favor, comprueba tu conexión a internet e inténtalo de nuevo.";
     public const string Body_ptb = "Houve um erro ao efetuar o download de dados. Verifique sua conexão de Internet e tente novamente.";

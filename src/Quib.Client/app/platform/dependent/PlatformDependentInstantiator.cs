@@ -50,7 +50,9 @@ public abstract class PlatformDependentInstantiator : Behaviour, ITriggeredInsta
     /// <summary>Writes <see cref="Templates"/> back to the authored list, one pair for each platform.</summary>
     public abstract void OnBeforeSave();
 
-    /// <summary>Fills <see cref="Templates"/> from the authored list; a platform that comes again is stored as the unassigned one.</summary>
+    /// <summary>
+    /// Fills <see cref="Templates"/> from the authored list; a platform that comes again is stored as the unassigned one.
+    /// </summary>
     public abstract void OnAfterLoad();
 
     protected virtual void cleanupInstance(SceneObject doomed) { }

@@ -4,5 +4,6 @@ namespace fhw.core.platform;
 internal static class PlatformEntries
 {
     public static string DescribeMissingEntry(this Behaviour owner) =>
-        $"{owner.Name} in {SceneLoader.ActiveScene} has no entry for {PlatformUtil.CurrentPlatformAsString} or {PlatformUtil.Platforms[PlatformUtil.DefaultPlatform]}";
+        $"{owner.Name} in {SceneLoader.ActiveScene} has no entry for {PlatformUtil.CurrentPlatformAsString} or "
+        + $"{PlatformUtil.Platforms[PlatformUtil.DefaultPlatform]}";
 }

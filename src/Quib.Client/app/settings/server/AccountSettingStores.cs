@@ -53,7 +53,9 @@ public sealed class AccountSettingStores
             sent.Answer = new(announced ?? new Dictionary<int, int>());
     }
 
-    /// <summary>The settings as the server will hold them once it has handled every store on its way, from those it announced last.</summary>
+    /// <summary>
+    /// The settings as the server will hold them once it has handled every store on its way, from those it announced last.
+    /// </summary>
     public Dictionary<int, int> Expected(IReadOnlyDictionary<int, int>? announced)
     {
         var settings = new Dictionary<int, int>(announced ?? new Dictionary<int, int>());

@@ -71,7 +71,9 @@ public sealed class IntServerSettingDefinition(int key, int defaultValue, IUniqu
 public sealed class FloatServerSettingDefinition(int key, float defaultValue, IUniqueKeyRegistry? keyRegistry = null)
     : ServerSettingDefinition<float>(key, defaultValue, keyRegistry, IntBitsToFloatBits, FloatBitsToIntBits)
 {
-    /// <summary>The same four bytes read as a whole number or as a fraction, so that every pattern, not-a-number included, survives.</summary>
+    /// <summary>
+    /// The same four bytes read as a whole number or as a fraction, so that every pattern, not-a-number included, survives.
+    /// </summary>
     [StructLayout(LayoutKind.Explicit)]
     public readonly struct TranslationUnion
     {

@@ -1,6 +1,8 @@
 namespace fhw.core.settings.session;
 
-/// <summary>A value held in memory that falls back to its default when another account connects, or optionally on every new connection.</summary>
+/// <summary>
+/// A value held in memory that falls back to its default when another account connects, or optionally on every new connection.
+/// </summary>
 public sealed class SessionSetting<T>(T defaultValue, IEqualityComparer<T>? comparer = null, bool resetOnDisconnect = false)
     : VersionedModel,
         IWritableSetting<T>,

@@ -11,7 +11,9 @@ internal static class ArchetypeDiskCache
     public const string IdListFile = "ids";
 }
 
-/// <summary>Reads the checksum and the identifier list of the archetype folder. A folder without both has no cache: success, no checksum.</summary>
+/// <summary>
+/// Reads the checksum and the identifier list of the archetype folder. A folder without both has no cache: success, no checksum.
+/// </summary>
 public sealed class LoadArchetypesFromDisk(string directory) : Command
 {
     public string? Checksum { get; private set; }

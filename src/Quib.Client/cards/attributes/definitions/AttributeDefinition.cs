@@ -15,8 +15,9 @@ public abstract class AttributeDefinition(int key, Type valueType)
     public abstract BaseAttribute Factory(object? value, object? originalValue, object? modValue);
 
     /// <summary>
-    /// Writes the values into the set's own attribute of this key, as copying the attribute that <see cref="Factory(object, object, object)"/>
-    /// makes would, but without making it. Values of another type fail before the set is touched.
+    /// Writes the values into the set's own attribute of this key, as copying the
+    /// attribute that <see cref="Factory(object, object, object)"/> makes would, but
+    /// without making it. Values of another type fail before the set is touched.
     /// </summary>
     public abstract void SetInto(MutableAttributes target, object? value, object? originalValue, object? modValue);
 

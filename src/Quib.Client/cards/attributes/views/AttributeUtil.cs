@@ -4,7 +4,8 @@ namespace jux.cards.attributes;
 public static class AttributeUtil
 {
     public static string GetHumanReadableName(BaseAttribute attribute) =>
-        $"{attribute.Name}: {describe(attribute.ObjectValue)} (original {describe(attribute.ObjectOriginalValue)}, modifier {describe(attribute.ObjectModValue)})";
+        $"{attribute.Name}: {describe(attribute.ObjectValue)} (original {describe(attribute.ObjectOriginalValue)}, "
+        + $"modifier {describe(attribute.ObjectModValue)})";
 
     private static string describe(object? value) =>
         value is IEnumerable items and not string ? string.Join(", ", items.Cast<object>()) : $"{value}";

@@ -1,6 +1,8 @@
 namespace jux.cards;
 
-/// <summary>The name of a match entity: a zone's or a card's localizable name, and the card-name text by which cards are matched and grouped.</summary>
+/// <summary>
+/// The name of a match entity: a zone's or a card's localizable name, and the card-name text by which cards are matched and grouped.
+/// </summary>
 /// <remarks>Both attributes are the entity's own objects, so the data follows every later change.</remarks>
 public sealed class EntityNameData(Attribute<LocalizableText> juxNameAttr, Attribute<string> cardNameAttr) : NameData(juxNameAttr)
 {

@@ -2,7 +2,9 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.cards.items;
 
-/// <summary>Where a sub-renderer takes its picture from: the item's bundle, the web address in its image name, or the built-in resources.</summary>
+/// <summary>
+/// Where a sub-renderer takes its picture from: the item's bundle, the web address in its image name, or the built-in resources.
+/// </summary>
 public enum UnivSubRenderStyle
 {
     Default = 0,

@@ -5,7 +5,9 @@ namespace jux.cards.items;
 /// <summary>Behind the info button: the description, the owned and held counts, and the tag panel, and the way back to the item.</summary>
 public sealed partial class LargeUnivItemRenderer
 {
-    /// <summary>The zoom dialog has given a new record: a shown description follows it, and an item without one shows its picture.</summary>
+    /// <summary>
+    /// The zoom dialog has given a new record: a shown description follows it, and an item without one shows its picture.
+    /// </summary>
     public void handleScrollDescriptionChanged()
     {
         if (!descriptionPanel.Exists())

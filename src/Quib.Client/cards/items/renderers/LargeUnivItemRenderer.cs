@@ -149,7 +149,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         }
     }
 
-    /// <summary>The owned counts keep to the right of the picture for what stands left of them, and stand in its middle otherwise.</summary>
+    /// <summary>
+    /// The owned counts keep to the right of the picture for what stands left of them, and stand in its middle otherwise.
+    /// </summary>
     private bool countsKeepRight => MarksBesideCounts || OpenPackButton is { SceneObject.ActiveSelf: true } || deltaPanel.Exists();
 
     public OwnedPanel? Owned => ownedPanel.OrNull();

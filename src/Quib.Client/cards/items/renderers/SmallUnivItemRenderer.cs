@@ -75,7 +75,9 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
     /// </summary>
     public float PlateRoom;
 
-    /// <summary>Under the picture of tokens or tickets that a list says were given, what they are, which the picture alone does not say.</summary>
+    /// <summary>
+    /// Under the picture of tokens or tickets that a list says were given, what they are, which the picture alone does not say.
+    /// </summary>
     [Authored(Optional = true)]
     public JuxFTPTextArea? RewardName;
 
@@ -348,7 +350,9 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
         }
     }
 
-    /// <summary>The spinner comes with the delta panel only, so a tile that goes from one trade side to the other keeps its first one.</summary>
+    /// <summary>
+    /// The spinner comes with the delta panel only, so a tile that goes from one trade side to the other keeps its first one.
+    /// </summary>
     private DeltaPanel makeDeltaPanel()
     {
         if (deltaPanel.Exists())

@@ -88,7 +88,8 @@ public static class UnivSubRenderFactory
     private static FuiControl? unknownKind(ArchetypeComponent arch, UnivRenderSize size, ProductComponent? product)
     {
         Log.Error(
-            $"The {size.ToString().ToLowerInvariant()} item renderer cannot draw {arch.ArchetypeID} '{arch.TryGetOne<NameData>()?.Name}' of product type {product?.ProductType.ToString() ?? "none"}."
+            $"The {size.ToString().ToLowerInvariant()} item renderer cannot draw {arch.ArchetypeID} "
+                + $"'{arch.TryGetOne<NameData>()?.Name}' of product type {product?.ProductType.ToString() ?? "none"}."
         );
         return null;
     }

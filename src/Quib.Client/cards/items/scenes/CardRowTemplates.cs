@@ -111,7 +111,9 @@ public static class CardRowTemplates
 
     public const string AvatarRow = "cards/items/AvatarRow";
 
-    /// <summary>The row of an avatar item: its thumbnail over a band of its rarity's colour, its name, where it is worn and whom it fits.</summary>
+    /// <summary>
+    /// The row of an avatar item: its thumbnail over a band of its rarity's colour, its name, where it is worn and whom it fits.
+    /// </summary>
     [Template(AvatarRow)]
     private static SceneObject avatarRow()
     {

@@ -2,7 +2,9 @@ using static jux.cards.items.UnivItemTemplates;
 
 namespace jux.cards.items;
 
-/// <summary>The picture of each kind of item (a pack, a deck, a sleeve, a coin, a card…) in the three sizes, each filling its size's box.</summary>
+/// <summary>
+/// The picture of each kind of item (a pack, a deck, a sleeve, a coin, a card…) in the three sizes, each filling its size's box.
+/// </summary>
 public static class UnivSubRenderTemplates
 {
     private const float LoadBarShare = 0.6f;

@@ -1,6 +1,8 @@
 namespace jux.cards.items;
 
-/// <summary>The face of a card inside an item renderer. It can hide parts of the renderer, such as its front, along with the card.</summary>
+/// <summary>
+/// The face of a card inside an item renderer. It can hide parts of the renderer, such as its front, along with the card.
+/// </summary>
 public sealed class UnivCardSubRender : UnivSubRender<ArchetypeComponent>, ISizedUnivSubRender<UnivCardSubRender>
 {
     public const string Kind = "Card";

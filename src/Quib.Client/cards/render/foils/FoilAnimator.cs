@@ -1,6 +1,8 @@
 namespace jux.cards.render;
 
-/// <summary>Moves a foil's light with the pointer across the screen, so that the shimmer follows it. On a phone the light stays put.</summary>
+/// <summary>
+/// Moves a foil's light with the pointer across the screen, so that the shimmer follows it. On a phone the light stays put.
+/// </summary>
 public sealed class FoilAnimator : Behaviour
 {
     private const float PointerShininess = 64f;

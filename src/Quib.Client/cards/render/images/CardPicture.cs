@@ -91,7 +91,9 @@ public sealed class CardPicture(
             Set(DefaultImage);
     }
 
-    /// <summary>The picture cannot be had: the placeholder stays, with the error button and the stand-in that shows the card's texts.</summary>
+    /// <summary>
+    /// The picture cannot be had: the placeholder stays, with the error button and the stand-in that shows the card's texts.
+    /// </summary>
     public void ShowLoadFailure(CardKindLookup? typeData)
     {
         if (errorButton is { ActiveSelf: false })
@@ -111,7 +113,9 @@ public sealed class CardPicture(
 
     public void TakeDownProgressBar() => CardProgressRenderer.TakeDown(ref progressBar);
 
-    /// <summary>A load that is stopped is no longer loading, whatever comes next, or a match would wait for a picture that never comes.</summary>
+    /// <summary>
+    /// A load that is stopped is no longer loading, whatever comes next, or a match would wait for a picture that never comes.
+    /// </summary>
     public void StopLoad(ref Routine? loader)
     {
         renderer.StopRoutine(loader);

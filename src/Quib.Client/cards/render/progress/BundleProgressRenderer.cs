@@ -1,6 +1,8 @@
 namespace jux.cards.render;
 
-/// <summary>A progress bar on a picture that loads: its slider eases towards the progress, and its widgets fade in while there is some.</summary>
+/// <summary>
+/// A progress bar on a picture that loads: its slider eases towards the progress, and its widgets fade in while there is some.
+/// </summary>
 public abstract class BundleProgressRenderer : Behaviour
 {
     /// <summary>The share of the remaining gap that the bar closes in each frame.</summary>

@@ -1,6 +1,8 @@
 namespace jux.cards.render;
 
-/// <summary>The progress bar of a card whose picture downloads. It shows at once, and it carries the card's stand-in while it lasts.</summary>
+/// <summary>
+/// The progress bar of a card whose picture downloads. It shows at once, and it carries the card's stand-in while it lasts.
+/// </summary>
 public sealed class CardProgressRenderer : BundleProgressRenderer
 {
     /// <summary>

@@ -15,7 +15,9 @@ public static class CardTemplates
     public const float Width = 250f;
     public const float Height = 350f;
 
-    /// <summary>The share of a card face's height, from its top, down to the foot of the hit points' banner in its top right corner.</summary>
+    /// <summary>
+    /// The share of a card face's height, from its top, down to the foot of the hit points' banner in its top right corner.
+    /// </summary>
     public const float HitPointsBottomShare = 116f / 840f;
 
     /// <summary>The share of a card face's height, from its top, above which its art lies and below which its texts begin.</summary>
@@ -23,7 +25,9 @@ public static class CardTemplates
 
     private const float Margin = 14f;
 
-    /// <summary>What lies over a part of a card stands this far in front of it, well beyond the finest depth that sorting tells apart.</summary>
+    /// <summary>
+    /// What lies over a part of a card stands this far in front of it, well beyond the finest depth that sorting tells apart.
+    /// </summary>
     private const float Layer = -1f;
     private const float BarWidth = 150f;
     private const float BarHeight = 8f;
@@ -37,7 +41,9 @@ public static class CardTemplates
     /// <summary>The kind of card under its name, large enough to be read on a card shown at a third of its size.</summary>
     private static readonly TextLook cardType = new(14f, Palette.Ink);
 
-    /// <summary>The one text of a trainer or an energy, which has the room of a creature's attacks and is set larger to stay legible when small.</summary>
+    /// <summary>
+    /// The one text of a trainer or an energy, which has the room of a creature's attacks and is set larger to stay legible when small.
+    /// </summary>
     private static readonly TextLook cardRules = new(14f, Palette.Ink);
 
     /// <summary>A card front under the subscription provider that brings its data.</summary>

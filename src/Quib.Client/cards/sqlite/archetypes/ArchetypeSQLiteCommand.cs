@@ -30,7 +30,8 @@ public sealed class ArchetypeSQLiteCommand(SQLiteConnection conn, string command
     }
 
     public override string ToString() =>
-        $"{base.ToString()[..^1]}, columns: [{string.Join(", ", parameterMapping.Select(entry => $"{entry.Key}: {entry.Value.AttributeEnum}"))}], "
+        $"{base.ToString()[..^1]}, columns: "
+        + $"[{string.Join(", ", parameterMapping.Select(entry => $"{entry.Key}: {entry.Value.AttributeEnum}"))}], "
         + $"factory: {factory})";
 
     private Result read(Action<ArchetypeComponent> take)

@@ -1,7 +1,9 @@
 namespace fhw.core.data;
 
 /// <summary>A list of listeners that may join and leave while it is being walked.</summary>
-/// <remarks>A walk visits, once each, those that were there when it began and have not left before their turn. It allocates nothing.</remarks>
+/// <remarks>
+/// A walk visits, once each, those that were there when it began and have not left before their turn. It allocates nothing.
+/// </remarks>
 internal sealed class ListenerList<T>(bool newestFirst = false)
     where T : class
 {

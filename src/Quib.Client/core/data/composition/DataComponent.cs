@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace fhw.core.data.composition;
 
-/// <summary>One part of a <see cref="DataComposition"/>. It belongs to one composition for life, and finds its siblings through it.</summary>
+/// <summary>
+/// One part of a <see cref="DataComposition"/>. It belongs to one composition for life, and finds its siblings through it.
+/// </summary>
 public abstract class DataComponent
 {
     public DataComposition? Composition { get; private set; }

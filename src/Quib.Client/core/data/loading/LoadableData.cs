@@ -3,7 +3,9 @@ namespace fhw.core.data;
 /// <summary>Hears that a <see cref="LoadableData{T}"/> enters or leaves a state.</summary>
 public delegate void EnterExitLoadHandler(LoadableDataViewModel loadedData);
 
-/// <summary>Data that is loaded when it is first read. Its state only moves forward, and each of its events is raised at most once.</summary>
+/// <summary>
+/// Data that is loaded when it is first read. Its state only moves forward, and each of its events is raised at most once.
+/// </summary>
 /// <param name="requestAction">Starts the load, which ends by writing <see cref="Data"/>.</param>
 public class LoadableData<T>(Action? requestAction = null)
 {

@@ -1,7 +1,9 @@
 namespace fhw.core.property;
 
 /// <summary>A list that announces its changes: first the new count, then what happened.</summary>
-/// <remarks>Only the operations declared here announce anything. The inherited <c>Add</c>, <c>Remove</c> and <c>Clear</c> are silent.</remarks>
+/// <remarks>
+/// Only the operations declared here announce anything. The inherited <c>Add</c>, <c>Remove</c> and <c>Clear</c> are silent.
+/// </remarks>
 public class PropList<T> : List<T>
 {
     public readonly Prop<int> ItemCount = new(0);

@@ -6,7 +6,9 @@ namespace jux.avatar;
 /// <summary>An achievement that a player can complete: what it is called, how it is counted and what it pays.</summary>
 public sealed class AchievementDefinition : IComparable
 {
-    /// <summary>Where achievement pictures lie in the bundles, before <see cref="ImagePathSeparator"/> and the achievement's name.</summary>
+    /// <summary>
+    /// Where achievement pictures lie in the bundles, before <see cref="ImagePathSeparator"/> and the achievement's name.
+    /// </summary>
     public const string ImagePathPrefix = BundleNames.Achievements;
 
     public const string ImagePathSeparator = "/";

@@ -216,7 +216,9 @@ public sealed class AvatarBuilderController : Behaviour
         RequestRandomAvatar(gender, afterwards: null);
     }
 
-    /// <summary>Asks the server for a random avatar of a gender and puts it on when it comes, then runs <paramref name="afterwards"/>.</summary>
+    /// <summary>
+    /// Asks the server for a random avatar of a gender and puts it on when it comes, then runs <paramref name="afterwards"/>.
+    /// </summary>
     public void RequestRandomAvatar(GenderTypes gender, Action? afterwards)
     {
         var session = MessageCenterBehaviour.Find();

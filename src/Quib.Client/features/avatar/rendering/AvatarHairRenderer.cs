@@ -75,7 +75,9 @@ public sealed class AvatarHairRenderer : AvatarItemRendererBase
         };
     }
 
-    /// <summary>Draws into the textures of the side that the doll is for; the player's hair is laid mirrored, so it is drawn mirrored too.</summary>
+    /// <summary>
+    /// Draws into the textures of the side that the doll is for; the player's hair is laid mirrored, so it is drawn mirrored too.
+    /// </summary>
     public void SetAvatarHair(bool displayPlayerAvatar)
     {
         hairFrontRT.SetRenderTexture(displayPlayerAvatar);

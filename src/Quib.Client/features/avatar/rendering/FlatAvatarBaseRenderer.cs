@@ -1,6 +1,8 @@
 namespace jux.avatar;
 
-/// <summary>Keeps the doll of one side, made afresh for each configuration in the figure of its gender, and aims that side's cameras at it.</summary>
+/// <summary>
+/// Keeps the doll of one side, made afresh for each configuration in the figure of its gender, and aims that side's cameras at it.
+/// </summary>
 public sealed class FlatAvatarBaseRenderer : Behaviour
 {
     /// <summary>Where one camera stands and how much it sees, for one figure.</summary>

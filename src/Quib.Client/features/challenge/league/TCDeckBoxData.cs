@@ -1,6 +1,8 @@
 namespace jux.challenge;
 
-/// <summary>The deck box that the scene shows for the selected deck, as a request in the bundle of deck-box pictures for materials.</summary>
+/// <summary>
+/// The deck box that the scene shows for the selected deck, as a request in the bundle of deck-box pictures for materials.
+/// </summary>
 public sealed class TCDeckBoxData(string assetName) : VersionedDataComponent
 {
     /// <summary>The bundle whose pictures the box's material shows: that of the theme decks' boxes, which the league decks are.</summary>

@@ -79,7 +79,9 @@ internal static class PlayScreenBranchPanels
                 }
             );
 
-    /// <summary>A heading, a line about the choice, and the kinds to choose from in a box of their size, its controller kept in step.</summary>
+    /// <summary>
+    /// A heading, a line about the choice, and the kinds to choose from in a box of their size, its controller kept in step.
+    /// </summary>
     private static SceneObject FormatChoicePanel(
         string name,
         string headingKey,
@@ -98,7 +100,9 @@ internal static class PlayScreenBranchPanels
             )
             .With(new VSPlayViewEnabled { controllers = [choice] });
 
-    /// <summary>The ranked kind of game with its lock: the games still to play on a disc, and a note over the box while it is shut.</summary>
+    /// <summary>
+    /// The ranked kind of game with its lock: the games still to play on a disc, and a note over the box while it is shut.
+    /// </summary>
     private static SceneObject RankedLock(SceneObject radio)
     {
         var size = Ui.SizeOf(radio);
@@ -180,7 +184,9 @@ internal static class PlayScreenBranchPanels
         return (panel, decks, play);
     }
 
-    /// <summary>A branch's list of decks, with what it says when a kind has none, and the button that plays the chosen one if any.</summary>
+    /// <summary>
+    /// A branch's list of decks, with what it says when a kind has none, and the button that plays the chosen one if any.
+    /// </summary>
     private static (SceneObject Panel, VersusDeckListDataSource Decks) DeckListPanel(
         string branch,
         PlayScreenOptionController controller,

@@ -3,7 +3,9 @@ using static jux.play.LeagueTypes;
 
 namespace jux.challenge;
 
-/// <summary>The trainer challenge's own pieces of the play screen: the leagues with their stars, the station map, the trainers and the callout.</summary>
+/// <summary>
+/// The trainer challenge's own pieces of the play screen: the leagues with their stars, the station map, the trainers and the callout.
+/// </summary>
 internal static class PlayScreenTrainerPieces
 {
     private const float TrainerRowHeight = 88f;
@@ -91,7 +93,9 @@ internal static class PlayScreenTrainerPieces
             .With(new ItemGauge { items = [.. stars.Select(star => star.RequireComponent<SpriteWidget>())] });
     }
 
-    /// <summary>The chosen trainer's portrait, name, a line about them and the stars won from them; the Society's warden before a choice.</summary>
+    /// <summary>
+    /// The chosen trainer's portrait, name, a line about them and the stars won from them; the Society's warden before a choice.
+    /// </summary>
     internal static SceneObject TrainerCallout()
     {
         var width = ContentWidth;
@@ -149,7 +153,9 @@ internal static class PlayScreenTrainerPieces
             .With(callout);
     }
 
-    /// <summary>A trainer: portrait, name and the colours of their deck; a locked one greyed, with a lock in place of the colours.</summary>
+    /// <summary>
+    /// A trainer: portrait, name and the colours of their deck; a locked one greyed, with a lock in place of the colours.
+    /// </summary>
     internal static SceneObject TrainerRow(bool locked)
     {
         var rowWidth = ContentWidth;

@@ -22,7 +22,9 @@ public static class TCPlayScene
     internal const float ChoiceWidth = 260f;
     internal const int MaxStars = 4;
 
-    /// <summary>The gaps into which a taller window's spare height spreads the steps panel: between the five steps, the buttons and the hall.</summary>
+    /// <summary>
+    /// The gaps into which a taller window's spare height spreads the steps panel: between the five steps, the buttons and the hall.
+    /// </summary>
     private const int SpreadParts = 6;
 
     // The guide's callouts stand where Tulk's quote is, below the choices' panel, and Tulk steps aside while the guide speaks: the

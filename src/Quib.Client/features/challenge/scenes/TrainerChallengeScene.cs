@@ -221,7 +221,9 @@ public static class TrainerChallengeScene
             .Fade(path, (0f, 0f), (Motion.Transition, 1f))
             .Looping(WrapMode.Hold);
 
-    /// <summary>A trainer standing on the stand, in their own figure; one without a figure of their own wears the default trainer's.</summary>
+    /// <summary>
+    /// A trainer standing on the stand, in their own figure; one without a figure of their own wears the default trainer's.
+    /// </summary>
     private static SceneObject Figure(string name) =>
         new SceneObject(
             "Trainer." + name,

@@ -31,5 +31,6 @@ public sealed class Item
     public ReadOnlyAttributes Attributes;
 
     public override string ToString() =>
-        $"[Item {ItemID} owner={OwnerID} archetype={ArchetypeID} lock={LockID} created={Created} tradable={IsTradable} name={Name} invoice={InvoiceID} attributes={JSON.ToJSON(Attributes)}]";
+        $"[Item {ItemID} owner={OwnerID} archetype={ArchetypeID} lock={LockID} created={Created} tradable={IsTradable} "
+        + $"name={Name} invoice={InvoiceID} attributes={JSON.ToJSON(Attributes)}]";
 }

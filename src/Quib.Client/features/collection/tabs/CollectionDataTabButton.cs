@@ -63,7 +63,9 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>, IListS
     [Authored]
     public JuxFTPTextArea NoFilteredCardsToDisplayLabel = null!;
 
-    /// <summary>The widest that the empty-result text's lines may be; its lines are evened out within it, so that no word stands alone.</summary>
+    /// <summary>
+    /// The widest that the empty-result text's lines may be; its lines are evened out within it, so that no word stands alone.
+    /// </summary>
     [Authored]
     public float NoFilteredCardsWidth;
 

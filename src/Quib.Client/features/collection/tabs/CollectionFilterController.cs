@@ -2,7 +2,9 @@ using fhw.core.ui.audio;
 
 namespace jux.collection;
 
-/// <summary>Knows which tab of the collection is selected, and opens the collection on the tab and product another screen asked for.</summary>
+/// <summary>
+/// Knows which tab of the collection is selected, and opens the collection on the tab and product another screen asked for.
+/// </summary>
 public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost, IAdvancedFilterSet, ICollapsedCardsCache
 {
     [Authored]

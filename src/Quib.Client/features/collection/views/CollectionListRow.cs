@@ -44,8 +44,8 @@ public sealed class CollectionListRow : EzListItemRenderer
     }
 
     /// <summary>
-    /// A card's set and its number in it, as the card prints it. A product belongs to a set but has no number there, so it shows the set's name alone; a
-    /// treasure box or another item of a kind that no set of cards holds shows none.
+    /// A card's set and its number in it, as the card prints it. A product belongs to a set but has no number there, so it shows the set's
+    /// name alone; a treasure box or another item of a kind that no set of cards holds shows none.
     /// </summary>
     private static string setAndNumber(CardSetData set)
     {

@@ -5,7 +5,9 @@ namespace jux.collection;
 /// the cells grow by up to <see cref="MostGrowth"/> about the row's middle, and the row keeps its width, so that it shows fewer of
 /// them side by side and scrolls to the others; its scroll bar keeps under them.
 /// </summary>
-/// <remarks>It owns the list's cell size, the height of its view's clip and collider, the scale of its cells, and the place of the bar.</remarks>
+/// <remarks>
+/// It owns the list's cell size, the height of its view's clip and collider, the scale of its cells, and the place of the bar.
+/// </remarks>
 public sealed class ItemRowGrowth : Behaviour
 {
     /// <summary>The row, on the view that clips it.</summary>

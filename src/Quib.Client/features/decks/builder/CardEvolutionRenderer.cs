@@ -72,7 +72,9 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
     public static string getCardName(ArchetypeComponent card) =>
         card.Attributes.Peek(GameAttributes.CardName) ?? card.TryGetOne<NameLookup>()?.Name ?? "";
 
-    /// <summary>What a card evolves from: a fossil's text, the earlier stage's name, or the text of cards that evolve from nothing.</summary>
+    /// <summary>
+    /// What a card evolves from: a fossil's text, the earlier stage's name, or the text of cards that evolve from nothing.
+    /// </summary>
     public static string getEvolvesFrom(ArchetypeComponent card, string noEvolutionKey = NoEvolutionKey)
     {
         if (card.TryGetOne<EvolutionData>() is not { } evolution)

@@ -6,6 +6,8 @@ namespace jux.decks;
 /// </summary>
 public interface ICollapsedCardSource : ICollapsedCardsCache
 {
-    /// <summary>The stacks of each group, by <see cref="CollectionAndProductsUtil.CollapsedGroupKey"/>; filled as the energy tab is built.</summary>
+    /// <summary>
+    /// The stacks of each group, by <see cref="CollectionAndProductsUtil.CollapsedGroupKey"/>; filled as the energy tab is built.
+    /// </summary>
     new Dictionary<string, List<CardStack>>? CachedCollapsedCards { get; set; }
 }

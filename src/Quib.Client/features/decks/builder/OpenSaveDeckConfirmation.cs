@@ -49,7 +49,9 @@ public sealed class OpenSaveDeckConfirmation : Behaviour
             openSaveDialog(deck);
     }
 
-    /// <summary>Whether the deck holds more copies of a card than are owned, of a card not tagged as wanted; free energy never counts.</summary>
+    /// <summary>
+    /// Whether the deck holds more copies of a card than are owned, of a card not tagged as wanted; free energy never counts.
+    /// </summary>
     public bool hasUntaggedUnownedCards(DeckRecord deck)
     {
         untaggedUnownedCards.Clear();

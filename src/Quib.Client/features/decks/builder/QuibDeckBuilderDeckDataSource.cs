@@ -63,7 +63,9 @@ public sealed partial class QuibDeckBuilderDeckDataSource : Behaviour
     [Authored]
     public SceneObject noCardsPlaceholder = null!;
 
-    /// <summary>The placeholder's words: how to add a first card to an empty deck, or that the deck has none of the tab's kind yet.</summary>
+    /// <summary>
+    /// The placeholder's words: how to add a first card to an empty deck, or that the deck has none of the tab's kind yet.
+    /// </summary>
     [Authored]
     public LocalizedTextArea? noCardsLabel;
 

@@ -181,12 +181,14 @@ public sealed class QuibDeckBuilderListItemRenderer_Vexling : QuibDeckBuilderLis
             .ToArray();
         if (types is not { Length: > 0 })
             return NoValue;
-        return $"{energyIcons(types)} {card.Attributes.Peek(GameAttributes.WeaknessOperator)}{card.Attributes.Peek(GameAttributes.WeaknessAmount) ?? 0}";
+        return $"{energyIcons(types)} "
+            + $"{card.Attributes.Peek(GameAttributes.WeaknessOperator)}{card.Attributes.Peek(GameAttributes.WeaknessAmount) ?? 0}";
     }
 
     private static string getResistanceText(ArchetypeComponent card) =>
         card.Attributes.Peek(GameAttributes.Resistance) is { } type and not (VexlingTypes.NoColor or VexlingTypes.UNSET)
-            ? $"{energyIcons([type])} {card.Attributes.Peek(GameAttributes.ResistanceOperator)}{card.Attributes.Peek(GameAttributes.ResistanceAmount) ?? 0}"
+            ? $"{energyIcons([type])} "
+                + $"{card.Attributes.Peek(GameAttributes.ResistanceOperator)}{card.Attributes.Peek(GameAttributes.ResistanceAmount) ?? 0}"
             : NoValue;
 }
 

@@ -187,7 +187,9 @@ public sealed class CosmeticDeckboxListSource : CosmeticListSource
     [Authored(Optional = true)]
     public ScrollPanel? scrollArea;
 
-    /// <summary>The share of the list's whole range that one step moves, along each axis; none until the list is longer than a page.</summary>
+    /// <summary>
+    /// The share of the list's whole range that one step moves, along each axis; none until the list is longer than a page.
+    /// </summary>
     public Vector2? StepSize { get; private set; }
 
     protected override void setSelectedDataIfNeeded()

@@ -11,7 +11,9 @@ public sealed class DeckListLine
 
     public bool IsPromo => set.ToLowerInvariant().StartsWith(DeckListFormat.PromoPrefix, StringComparison.Ordinal);
 
-    /// <summary>The card lines of a pasted deck list whose count, known set and collection number could be read; others are skipped.</summary>
+    /// <summary>
+    /// The card lines of a pasted deck list whose count, known set and collection number could be read; others are skipped.
+    /// </summary>
     public static List<DeckListLine> ReadAll(string? text)
     {
         var lines = new List<DeckListLine>();

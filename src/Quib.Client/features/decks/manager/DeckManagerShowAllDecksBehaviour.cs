@@ -1,8 +1,8 @@
 namespace jux.decks;
 
 /// <summary>
-/// Opens the dialog that shows every deck at once over the deck manager: the action its click runs. The dialog belongs to the manager: when the manager gives
-/// way to the builder, because a deck in the dialog was opened for editing, the dialog goes with it.
+/// Opens the dialog that shows every deck at once over the deck manager: the action its click runs. The dialog belongs to the manager: when
+/// the manager gives way to the builder, because a deck in the dialog was opened for editing, the dialog goes with it.
 /// </summary>
 public sealed class DeckManagerShowAllDecksBehaviour : QuibDeckManagerUIButton
 {

@@ -1,6 +1,8 @@
 namespace jux.decks;
 
-/// <summary>Narrows the deck manager's list to the decks whose names hold every typed word; its clear button shows them all again.</summary>
+/// <summary>
+/// Narrows the deck manager's list to the decks whose names hold every typed word; its clear button shows them all again.
+/// </summary>
 public sealed class QuibDeckManagerSearchBehaviour : Behaviour
 {
     [Authored]

@@ -17,7 +17,9 @@ public sealed class PrintDeckRegistrationController : Behaviour
     [Authored]
     public Transform regFormAnchor = null!;
 
-    /// <summary>Looks at the anchor and draws into <see cref="registrationViewport"/>; it is switched on only while a sheet is photographed.</summary>
+    /// <summary>
+    /// Looks at the anchor and draws into <see cref="registrationViewport"/>; it is switched on only while a sheet is photographed.
+    /// </summary>
     [Authored]
     public OrthoViewportCamera registrationCamera = null!;
 
@@ -105,7 +107,9 @@ public sealed class PrintDeckRegistrationController : Behaviour
         }
     }
 
-    /// <summary>Where the system has nothing that opens the picture, the player is told where it was saved, to print it from there.</summary>
+    /// <summary>
+    /// Where the system has nothing that opens the picture, the player is told where it was saved, to print it from there.
+    /// </summary>
     private static void print(byte[] data, int width, int height)
     {
         try

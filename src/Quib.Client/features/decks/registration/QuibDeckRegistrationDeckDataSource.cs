@@ -1,6 +1,8 @@
 namespace jux.decks;
 
-/// <summary>The lines of the registration sheet, each in the row of its kind: a card, a section's heading, or the gap after a section.</summary>
+/// <summary>
+/// The lines of the registration sheet, each in the row of its kind: a card, a section's heading, or the gap after a section.
+/// </summary>
 public sealed class QuibDeckRegistrationDeckDataSource : ListDataSource
 {
     public const string CardCell = "RegistrationCard";

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.decks;
 
-/// <summary>One line of the registration sheet: a card with its quantity, name, set and number, a section's heading, or its closing gap.</summary>
+/// <summary>
+/// One line of the registration sheet: a card with its quantity, name, set and number, a section's heading, or its closing gap.
+/// </summary>
 public sealed class QuibDeckRegistrationItemRender : BaseItemRenderer
 {
     public enum QuibDeckRegistrationItemType

@@ -69,7 +69,9 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
             HandleAdvanceTutorial();
     }
 
-    /// <summary>The current instruction is done: the next one shows, and the visit counts once the last is reached or the player may stop.</summary>
+    /// <summary>
+    /// The current instruction is done: the next one shows, and the visit counts once the last is reached or the player may stop.
+    /// </summary>
     public void HandleAdvanceTutorial()
     {
         if (controller.tutModel is not { } model)

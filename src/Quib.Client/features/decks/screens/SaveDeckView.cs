@@ -4,8 +4,8 @@ using FreeTypePlugin;
 namespace jux.decks;
 
 /// <summary>
-/// The save-deck dialog in its viewing form: the deck's size above its cards (its name has a label of its own), one tile for each card with its number of
-/// copies. It changes nothing; Close or Escape leaves it.
+/// The save-deck dialog in its viewing form: the deck's size above its cards (its name has a label of its own), one tile for each card with
+/// its number of copies. It changes nothing; Close or Escape leaves it.
 /// </summary>
 public sealed class SaveDeckView : Subscriber<DeckValueComponent>
 {

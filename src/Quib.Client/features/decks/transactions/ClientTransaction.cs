@@ -5,7 +5,9 @@ namespace jux.decks;
 /// failure notice, and exactly one <see cref="Complete"/> at the end. The owner adds its listener, calls <see cref="Start"/>, keeps the
 /// transaction until it has completed, and then calls <see cref="CloseWaitDialog"/>.
 /// </summary>
-/// <remarks>Listeners are held weakly, so whoever starts a transaction holds it. There is no finaliser: it would run off the main thread.</remarks>
+/// <remarks>
+/// Listeners are held weakly, so whoever starts a transaction holds it. There is no finaliser: it would run off the main thread.
+/// </remarks>
 public abstract class ClientTransaction : IDisposable
 {
     private float startTime;

@@ -6,7 +6,9 @@ public static class DeckRequests
     /// <summary>The delete request for a deck's id; the server answers <see cref="DeckDeleted"/>.</summary>
     public static RequestMap QuibDeleteDeck(string deckID) => new(DeckWire.DeleteDeck, (DeckWire.Keys.DeckID, deckID));
 
-    /// <summary>Stores a deck, which is new when its id is empty; the server answers <see cref="DeckSaved"/> or <see cref="DeckSaveFailed"/>.</summary>
+    /// <summary>
+    /// Stores a deck, which is new when its id is empty; the server answers <see cref="DeckSaved"/> or <see cref="DeckSaveFailed"/>.
+    /// </summary>
     [FhwJsonMessage]
     public sealed class QuibSaveDeck(SerializableDeck deck, string eventReason)
     {

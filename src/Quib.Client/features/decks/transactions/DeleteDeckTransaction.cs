@@ -1,6 +1,8 @@
 namespace jux.decks;
 
-/// <summary>Asks, then deletes a deck on the server. Declining ends it unsuccessfully; it succeeds on the first deletion after sending.</summary>
+/// <summary>
+/// Asks, then deletes a deck on the server. Declining ends it unsuccessfully; it succeeds on the first deletion after sending.
+/// </summary>
 public sealed class DeleteDeckTransaction : ClientTransaction
 {
     private readonly DeckRecord deck;

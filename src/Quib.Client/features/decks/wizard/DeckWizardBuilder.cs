@@ -179,7 +179,9 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
             vexlingBudget += itemsLeft;
     }
 
-    /// <summary>Places copies of one name drawn at random; a name is used once, and only one Uzo, one Kelvoss and one of each Morix.</summary>
+    /// <summary>
+    /// Places copies of one name drawn at random; a name is used once, and only one Uzo, one Kelvoss and one of each Morix.
+    /// </summary>
     private int MoveTrainerCardsToDeck(Dictionary<string, List<ArchetypeComponent>> group, int count)
     {
         while (group.Count > 0)

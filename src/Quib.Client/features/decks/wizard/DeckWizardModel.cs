@@ -47,7 +47,9 @@ public sealed class DeckWizardModel
 
     public DeckRecord GetDeck() => ClientDeckRecord.FromCardStacks(null, UnfilteredDeck);
 
-    /// <summary>Adds up to that many copies, no more than the source holds (free energy is unlimited), and tells how many it asked the deck for.</summary>
+    /// <summary>
+    /// Adds up to that many copies, no more than the source holds (free energy is unlimited), and tells how many it asked the deck for.
+    /// </summary>
     public int MoveFromCollection(ArchetypeComponent? card, int numToMove)
     {
         if (card is null || numToMove < 1 || !StackSource.CardStacks.TryGetValue(card.ArchetypeID, out var stack))

@@ -19,7 +19,9 @@ public sealed class CurrentDailyRewardTrackManager : Behaviour
     public int CurrentDailyTrackWins() =>
         UserModel.User()?.Account?.Attributes.GetAttribute(GameAttributes.DailyRewardTrackProgress).Value?.Wins ?? 0;
 
-    /// <summary>The wins that reach the next special tier, counting the one that does; with none left, the tiers left; −1 when complete.</summary>
+    /// <summary>
+    /// The wins that reach the next special tier, counting the one that does; with none left, the tiers left; −1 when complete.
+    /// </summary>
     public int WinsUntilNextBigReward()
     {
         var wins = CurrentDailyTrackWins();

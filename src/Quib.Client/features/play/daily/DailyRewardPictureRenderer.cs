@@ -6,7 +6,9 @@ public sealed class DailyRewardPictureRenderer : Subscriber<DailyRewardDisplayDa
     [Authored]
     public TextureWidget picture = null!;
 
-    /// <summary>The signs of the kinds, each named for the kind of <see cref="DailyRewardDisplayData.KindOf"/> as the reward just won.</summary>
+    /// <summary>
+    /// The signs of the kinds, each named for the kind of <see cref="DailyRewardDisplayData.KindOf"/> as the reward just won.
+    /// </summary>
     [Authored]
     public SceneObject[] kindSigns = [];
 

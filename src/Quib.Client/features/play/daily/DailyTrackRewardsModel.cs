@@ -1,6 +1,8 @@
 namespace jux.play;
 
-/// <summary>The daily track as one cell reads it: a threshold for each tier, numbered from 1, and the wins that the cells are drawn from.</summary>
+/// <summary>
+/// The daily track as one cell reads it: a threshold for each tier, numbered from 1, and the wins that the cells are drawn from.
+/// </summary>
 public sealed class DailyTrackRewardsModel
 {
     private readonly SceneObject? rewardsPanel;

@@ -225,7 +225,9 @@ public sealed class VersusDailyRewardRenderer : Behaviour, IListItem
         currentRewardArrow.SetActive(won == tier);
     }
 
-    /// <summary>How a tier looks with so many wins: the fill on the next to win (and on the last once all are won), else won or ahead.</summary>
+    /// <summary>
+    /// How a tier looks with so many wins: the fill on the next to win (and on the last once all are won), else won or ahead.
+    /// </summary>
     public static DailyCellLook Look(int tier, int pointCost, int wins, int tiers)
     {
         if ((tier >= tiers - 1 && wins >= tiers) || pointCost - 1 == wins)

@@ -2,7 +2,9 @@ using DeckType = jux.decks.DeckDefinitions.DeckType;
 
 namespace jux.play;
 
-/// <summary>The dialog of a friend's challenge: who challenges, for which kind of game, with or without clocks, and the deck to answer with.</summary>
+/// <summary>
+/// The dialog of a friend's challenge: who challenges, for which kind of game, with or without clocks, and the deck to answer with.
+/// </summary>
 public sealed class AcceptChallengeDialogView : Behaviour
 {
     [Authored]

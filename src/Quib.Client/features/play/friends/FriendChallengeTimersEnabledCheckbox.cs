@@ -1,6 +1,9 @@
 namespace jux.play;
 
-/// <summary>Whether a challenge asks for clocks, kept in a preference from one challenge to the next. The box's changes are wired to <see cref="OnToggle"/>.</summary>
+/// <summary>
+/// Whether a challenge asks for clocks, kept in a preference from one challenge
+/// to the next. The box's changes are wired to <see cref="OnToggle"/>.
+/// </summary>
 public sealed class FriendChallengeTimersEnabledCheckbox : Behaviour
 {
     [Authored]

@@ -2,7 +2,9 @@ using jux.code.jux.sharedComponents.ui;
 
 namespace jux.play;
 
-/// <summary>One step of the play screen's wizard: its panels, its highlight, its previews and where the arrow points while it is current.</summary>
+/// <summary>
+/// One step of the play screen's wizard: its panels, its highlight, its previews and where the arrow points while it is current.
+/// </summary>
 public sealed class PlayScreenOption : Behaviour
 {
     private const float FadeSeconds = 0.5f;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.quests;
 
-/// <summary>The tooltip of an affinity's rewards dialog: how much XP the player has inside the current level, of the level's span.</summary>
+/// <summary>
+/// The tooltip of an affinity's rewards dialog: how much XP the player has inside the current level, of the level's span.
+/// </summary>
 public sealed class AffinityProgressDisplay : Subscriber<AffinityLevelData>
 {
     /// <summary>Shows the same text during a long press.</summary>

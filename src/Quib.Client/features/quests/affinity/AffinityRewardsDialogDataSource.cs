@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.quests;
 
-/// <summary>The rewards dialog of one affinity: its name, its large symbol heading the grid, then one row for each of its levels, up to four.</summary>
+/// <summary>
+/// The rewards dialog of one affinity: its name, its large symbol heading the grid, then one row for each of its levels, up to four.
+/// </summary>
 public sealed class AffinityRewardsDialogDataSource : Subscriber<AffinityLevelData>
 {
     public const string HeaderFormat = "quests.affinity.{0}";

@@ -1,6 +1,8 @@
 namespace jux.quests;
 
-/// <summary>A quest's or an affinity's reward that is a card, which the presentations show as the card itself instead of a picture.</summary>
+/// <summary>
+/// A quest's or an affinity's reward that is a card, which the presentations show as the card itself instead of a picture.
+/// </summary>
 public static class QuestRewardCard
 {
     /// <summary>The reward's product, when it is a card that the client knows.</summary>

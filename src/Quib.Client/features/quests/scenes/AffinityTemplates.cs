@@ -12,7 +12,9 @@ public static class AffinityTemplates
     private const float RowWidth = 520f;
     private const float RowHeight = 64f;
 
-    /// <summary>An affinity's badge: its energy symbol in a ring, the level beside it and its XP bar below; a click opens its rewards.</summary>
+    /// <summary>
+    /// An affinity's badge: its energy symbol in a ring, the level beside it and its XP bar below; a click opens its rewards.
+    /// </summary>
     internal static SceneObject Badge(out AffinityRenderer renderer)
     {
         var icon = Ui.Text(null, TextLook.Heading, BadgeSize).Named("Symbol").Get(out JuxFTPTextArea symbol);

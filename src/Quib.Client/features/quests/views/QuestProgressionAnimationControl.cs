@@ -83,7 +83,9 @@ public sealed class QuestProgressionAnimationControl : ProgressionPresentation<Q
         return progress(entry);
     }
 
-    /// <summary>The quest as the player held it before the game: one of the current quests, or else a special one; none when neither holds it.</summary>
+    /// <summary>
+    /// The quest as the player held it before the game: one of the current quests, or else a special one; none when neither holds it.
+    /// </summary>
     private static QuestDefinitionPlayerData? heldRecordOf(string name)
     {
         var quests = Finder.FindOrThrow<QuestManager>();

@@ -76,7 +76,9 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     [Authored]
     public SpriteWidget RewardIcon = null!;
 
-    /// <summary>Holds the reward's picture and amount: where it is authored beside the XP, and in the middle for a quest without XP.</summary>
+    /// <summary>
+    /// Holds the reward's picture and amount: where it is authored beside the XP, and in the middle for a quest without XP.
+    /// </summary>
     [Authored(Optional = true)]
     public SceneObject? RewardRoot;
 

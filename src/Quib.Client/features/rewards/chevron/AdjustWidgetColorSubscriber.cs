@@ -1,6 +1,8 @@
 namespace jux.rewards;
 
-/// <summary>Darkens or restores a widget of a reward cell with its group's factor; without a widget set, it takes the first below it.</summary>
+/// <summary>
+/// Darkens or restores a widget of a reward cell with its group's factor; without a widget set, it takes the first below it.
+/// </summary>
 public sealed class AdjustWidgetColorSubscriber : VersionedSubscriber<DarkenHierarchyByGroupingComponent>
 {
     [Authored(Optional = true)]

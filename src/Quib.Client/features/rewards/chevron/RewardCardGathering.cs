@@ -12,7 +12,9 @@ public static class RewardCardGathering
     /// <summary>The longest that cards wait for their faces; a face that has not come by then is shown as it stands.</summary>
     public const float MostSeconds = 6f;
 
-    /// <summary>Waits frame by frame while the faces are not made, for <see cref="MostSeconds"/> at most; made ones cost no frame.</summary>
+    /// <summary>
+    /// Waits frame by frame while the faces are not made, for <see cref="MostSeconds"/> at most; made ones cost no frame.
+    /// </summary>
     public static IEnumerator UntilMade(Func<bool> made)
     {
         for (var waited = 0f; !made() && waited < MostSeconds; )

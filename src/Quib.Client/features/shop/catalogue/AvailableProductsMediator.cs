@@ -119,8 +119,9 @@ public sealed class AvailableProductsMediator : Behaviour
     }
 
     /// <summary>
-    /// The catalogue was refused: the lists, the featured one too, stop waiting and say so where their products would stand, the chosen product's panel
-    /// gives way to a note that the shop could not be loaded, the advertisements stop turning, and a notice tells the player, who may go back by the bar.
+    /// The catalogue was refused: the lists, the featured one too, stop waiting and say so where their
+    /// products would stand, the chosen product's panel gives way to a note that the shop could not be
+    /// loaded, the advertisements stop turning, and a notice tells the player, who may go back by the bar.
     /// </summary>
     private void showFailure()
     {

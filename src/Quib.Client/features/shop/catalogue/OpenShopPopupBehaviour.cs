@@ -1,6 +1,8 @@
 namespace jux.shop;
 
-/// <summary>The shop's filter button: it opens the filter window over the filter model of the tab on show, and hides on the decks tab.</summary>
+/// <summary>
+/// The shop's filter button: it opens the filter window over the filter model of the tab on show, and hides on the decks tab.
+/// </summary>
 public sealed class OpenShopPopupBehaviour : OpenPopupBehaviour
 {
     [Authored]

@@ -39,7 +39,10 @@ public sealed class CodeRedemptionService : IDisposable
         return pendingCodes.TryGetValue(key, out code!);
     }
 
-    /// <summary>The first granted product that the player's card store knows, else the last one named; the row counts it where it comes more than once.</summary>
+    /// <summary>
+    /// The first granted product that the player's card store knows, else
+    /// the last one named; the row counts it where it comes more than once.
+    /// </summary>
     private void handleCodeValidationSuccess(CodeIsValid message)
     {
         if (!find(message.Code, out _, out var code))

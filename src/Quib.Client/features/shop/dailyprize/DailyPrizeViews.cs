@@ -158,7 +158,9 @@ public sealed class DailyPrizeReveal : Behaviour
 
     public DailyLoginModel? model;
 
-    /// <summary>Today's large prize and the button that collects it; both give way to a note and a plain close on a day without a prize.</summary>
+    /// <summary>
+    /// Today's large prize and the button that collects it; both give way to a note and a plain close on a day without a prize.
+    /// </summary>
     public SceneObject? todayShown;
 
     public SceneObject? collectButton;

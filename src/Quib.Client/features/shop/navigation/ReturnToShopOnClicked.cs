@@ -1,6 +1,8 @@
 namespace jux.shop;
 
-/// <summary>The collection's button back to the shop, shown once a pack's marquee has led there; the shop opens with that pack chosen.</summary>
+/// <summary>
+/// The collection's button back to the shop, shown once a pack's marquee has led there; the shop opens with that pack chosen.
+/// </summary>
 public sealed class ReturnToShopOnClicked : Behaviour
 {
     [Authored]

@@ -1,6 +1,8 @@
 namespace jux.shop;
 
-/// <summary>Gives the rarity rows of a pack to the item list of its information view, one row for each rarity that the pack holds.</summary>
+/// <summary>
+/// Gives the rarity rows of a pack to the item list of its information view, one row for each rarity that the pack holds.
+/// </summary>
 public sealed class PackRarityListDataSource : Subscriber<PackRarityListData>
 {
     [Authored]

@@ -9,7 +9,9 @@ public static class CollectionAndProductsUtil
 
     public static bool IsTreasureBox(ArchetypeID id) => IsTreasureBox(Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(id));
 
-    /// <summary>A treasure box has its own sequence; a booster pack, unless it holds avatar items, the pack sequence; anything else none.</summary>
+    /// <summary>
+    /// A treasure box has its own sequence; a booster pack, unless it holds avatar items, the pack sequence; anything else none.
+    /// </summary>
     public static ProductOpeningProvider.SequenceTypes DeterminePackSequence(ArchetypeID id)
     {
         if (Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(id) is not { } arch)

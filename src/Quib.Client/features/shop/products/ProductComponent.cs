@@ -50,7 +50,8 @@ public sealed class ProductComponent(ReadOnlyAttributes attrs, ArchetypeID arche
     public override int GetHashCode() => ArchetypeID.GetHashCode();
 
     public override string ToString() =>
-        $"{base.ToString()} type={ProductType} bundle={IsBundle} subtype={SubtypeTag} size={NumberInPack} image={ImageAsset} deck={DeckArchetypeID} free={IsFree} id={ArchetypeID}";
+        $"{base.ToString()} type={ProductType} bundle={IsBundle} subtype={SubtypeTag} size={NumberInPack} image={ImageAsset} "
+        + $"deck={DeckArchetypeID} free={IsFree} id={ArchetypeID}";
 
     private static IEnumerable<ProductPriceKey> parsePrices(ReadOnlyAttributes attrs)
     {

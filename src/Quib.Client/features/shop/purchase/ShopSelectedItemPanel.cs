@@ -1,6 +1,8 @@
 namespace jux.shop;
 
-/// <summary>The product chosen in a shop tab, large, with how many to buy, what that costs, and the button that buys it in tokens.</summary>
+/// <summary>
+/// The product chosen in a shop tab, large, with how many to buy, what that costs, and the button that buys it in tokens.
+/// </summary>
 public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionModel>
 {
     [Authored]

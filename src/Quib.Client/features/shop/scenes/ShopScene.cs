@@ -328,7 +328,9 @@ public static class ShopScene
         return ScrollBuilders.scrolling(name, columns * (size.X + Space.Small) - Space.Small, rows * (size.Y + Space.Small), view);
     }
 
-    /// <summary>The shared medium item cell with a ribbon across the top of its picture that says that a product is new or good value.</summary>
+    /// <summary>
+    /// The shared medium item cell with a ribbon across the top of its picture that says that a product is new or good value.
+    /// </summary>
     private static SceneObject shopCell()
     {
         var picture = UnivItemTemplates.PictureSize(UnivRenderSize.Medium);

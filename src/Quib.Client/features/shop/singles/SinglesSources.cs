@@ -69,7 +69,9 @@ public sealed class KeshSinglesSource : VersionedModel, ISinglesSource
 
     public int GetDefaultSellPrice(ArchetypeID id) => defaultPrice(id, sellPrices);
 
-    /// <summary>The special tiers first, then the usual price for the copies left; a card without a usual price has no tier at all.</summary>
+    /// <summary>
+    /// The special tiers first, then the usual price for the copies left; a card without a usual price has no tier at all.
+    /// </summary>
     private List<PriceInfo> prices(ArchetypeID id, uint count, Dictionary<string, int> defaults, IEnumerable<PriceInfo> special)
     {
         requireLoaded();

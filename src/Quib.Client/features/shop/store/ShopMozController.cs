@@ -1,6 +1,8 @@
 namespace jux.shop;
 
-/// <summary>Raises a shop item while the pointer rests on it, through a switch of its animator; on a touch screen, while it is held.</summary>
+/// <summary>
+/// Raises a shop item while the pointer rests on it, through a switch of its animator; on a touch screen, while it is held.
+/// </summary>
 public sealed class ShopMozController : Behaviour
 {
     [Authored]

@@ -10,7 +10,9 @@ public sealed class GetTimeLockedArchetypesCommand : Command
     }
 }
 
-/// <summary>Stores the time locks and, on the landing page, announces each owned item whose lock has passed, once for each account.</summary>
+/// <summary>
+/// Stores the time locks and, on the landing page, announces each owned item whose lock has passed, once for each account.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class TimeLockedArchetypesCommand(TimeLockedArchetypes message) : Command
 {

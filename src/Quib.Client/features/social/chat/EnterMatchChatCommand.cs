@@ -1,6 +1,8 @@
 namespace jux.socialv2;
 
-/// <summary>Puts the chat into its playmat mode for a found match, and joins the game's room when a person sits on the other side.</summary>
+/// <summary>
+/// Puts the chat into its playmat mode for a found match, and joins the game's room when a person sits on the other side.
+/// </summary>
 public sealed class EnterMatchChatCommand : Command
 {
     private readonly MatchSetupModel match;

@@ -92,7 +92,9 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
             chosen[(id, set)] = ChosenFor(id, set) + boosters;
     }
 
-    /// <summary>The player sends a counter-offer to this lot; once the server has made it, a private offer of the lot is answered.</summary>
+    /// <summary>
+    /// The player sends a counter-offer to this lot; once the server has made it, a private offer of the lot is answered.
+    /// </summary>
     public void CounterOfferSent(Guid lot) => counterSentFor = lot;
 
     /// <summary>How the private offer of this lot came down during this sign-in, if it did.</summary>

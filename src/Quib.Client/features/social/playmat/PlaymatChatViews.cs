@@ -51,7 +51,9 @@ public sealed class AdvanceCannedChatDialog : VersionedSubscriber<ChatDialogAnim
     }
 }
 
-/// <summary>Holds the End turn button in its lower place while the dialog it lies on is open, since the dialog covers its usual place.</summary>
+/// <summary>
+/// Holds the End turn button in its lower place while the dialog it lies on is open, since the dialog covers its usual place.
+/// </summary>
 public sealed class LowerNextButtonWhileOpen : Behaviour
 {
     private NextButtonSmoosher? smoosher;

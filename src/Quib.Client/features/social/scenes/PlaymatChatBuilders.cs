@@ -90,13 +90,16 @@ public static class PlaymatChatBuilders
                     -20f
                 )
             );
+        // The opponent's line stands under the game log's button rather than over it.
         return new SceneObject(
             "MatchChat",
             control,
             bubble(isPlayer: true).Pinned(Pivot.BottomLeft, Space.Medium, Space.Medium + PlaymatHud.CornerHeight + Space.Small),
-            // The opponent's line stands under the game log's button rather than over it.
             bubble(isPlayer: false).Pinned(Pivot.TopRight, GameLogView.EdgeMargin, GameLogView.ToggleBottom + Space.Small)
-        ).Holding(besideTheBoard ? [dialog] : []).With(new SubscriptionProvider(), new SocialChatPreviewGenerator(), new ShowCannedChat { controlledItem = control }, advance).OnLayer(Ui.Layer);
+        )
+            .Holding(besideTheBoard ? [dialog] : [])
+            .With(new SubscriptionProvider(), new SocialChatPreviewGenerator(), new ShowCannedChat { controlledItem = control }, advance)
+            .OnLayer(Ui.Layer);
     }
 
     private static SceneObject dialogPanel()

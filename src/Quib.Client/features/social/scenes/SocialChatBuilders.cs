@@ -230,7 +230,9 @@ public static class SocialChatBuilders
             ),
         };
 
-    /// <param name="reachesDown">In the social panel, which reaches down a taller window: the log grows and the bar under it goes down.</param>
+    /// <param name="reachesDown">
+    /// In the social panel, which reaches down a taller window: the log grows and the bar under it goes down.
+    /// </param>
     private static SceneObject logBox(float height, ChatListDataSource source, bool reachesDown)
     {
         SceneObject moving(SceneObject piece, float move) => reachesDown ? piece.With(new SpareHeight { Move = move }) : piece;
@@ -266,7 +268,8 @@ public static class SocialChatBuilders
                     clearAt = [clearOf(canned), clearOf(emoticons)],
                 }
             );
-        // Between the log's top and the picker's: the log's top and the pickers move apart on a taller window, and this holder by half of it.
+        // Between the log's top and the picker's: the log's top and the pickers
+        // move apart on a taller window, and this holder by half of it.
         float clearOf(SceneObject picker)
         {
             var pickerTop = bottom + ControlSize.Height + Space.Small + Ui.SizeOf(picker).Y;

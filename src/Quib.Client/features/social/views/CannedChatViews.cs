@@ -142,7 +142,8 @@ public sealed class CannedChatCategoryRenderer : VersionedSubscriber<CannedChatS
         }
     }
 
-    // The chosen face stays under the pointer's own looks: hovering or pressing a category shows those, and leaving it shows the face again.
+    // The chosen face stays under the pointer's own looks: hovering or
+    // pressing a category shows those, and leaving it shows the face again.
     protected override void dirtyUpdate()
     {
         isSelected = Model.CategoryIsSelected(category.Key);

@@ -174,7 +174,9 @@ public sealed class EmptyLogClearOfPickers : Behaviour
     [Authored]
     public SceneObject[] pickers = [];
 
-    /// <summary>For each picker, the height in this object at which the sentence stands while it is open; NaN where there is no room.</summary>
+    /// <summary>
+    /// For each picker, the height in this object at which the sentence stands while it is open; NaN where there is no room.
+    /// </summary>
     [Authored]
     public float[] clearAt = [];
 

@@ -40,7 +40,9 @@ public sealed class SocialReportUserController : Behaviour
     public static DataComposition Open(ChatUserInfo user) =>
         Open(Template, user, TitleKey, MessageKey, ConfirmKey, PlayerActionButtonBehaviour.CommonCancelKey, null);
 
-    /// <summary>Queues a report form about the player, modal; its texts come from the dialog's model, the message naming the player.</summary>
+    /// <summary>
+    /// Queues a report form about the player, modal; its texts come from the dialog's model, the message naming the player.
+    /// </summary>
     public static DataComposition Open(
         string template,
         ChatUserInfo user,

@@ -153,7 +153,9 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
 
     protected override void viewNotification() => queueOutsideMatch(dataForProductsFulfilledPopup(), ProductsFulfilledPopup).Execute();
 
-    /// <summary>The dialog's texts and the items; the row's button lets the notification go, so the closing has nothing more to do.</summary>
+    /// <summary>
+    /// The dialog's texts and the items; the row's button lets the notification go, so the closing has nothing more to do.
+    /// </summary>
     protected DataComposition dataForProductsFulfilledPopup() =>
         new(
             new PopupDialogModel(popupTitleString, popupMessageString, ConfirmKeyString, null, closed),

@@ -3,7 +3,9 @@ using fhw.core.asynctournament.messages;
 
 namespace fhw.core.asynctournament;
 
-/// <summary>Asks once how many runs the player has made in a tournament. The first answer that comes completes it, whichever tournament it names.</summary>
+/// <summary>
+/// Asks once how many runs the player has made in a tournament. The first answer that comes completes it, whichever tournament it names.
+/// </summary>
 public sealed class AsyncTournamentLoadNumberOfPlayerRuns(TournamentID tournamentID)
 {
     private SessionProvider? session;

@@ -38,7 +38,9 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     [Authored]
     public JuxFTPTextArea RollOverDate = null!;
 
-    /// <summary>The seats, structure, rounds and fee, hidden while no tournament is shown so that no caption stands without its value.</summary>
+    /// <summary>
+    /// The seats, structure, rounds and fee, hidden while no tournament is shown so that no caption stands without its value.
+    /// </summary>
     [Authored(Optional = true)]
     public SceneObject? FactsAnchor;
 

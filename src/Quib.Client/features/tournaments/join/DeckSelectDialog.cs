@@ -3,7 +3,9 @@ using static jux.tournaments.TournamentRecords;
 
 namespace jux.play;
 
-/// <summary>The popup in which the player picks the deck to join a tournament with: the decks legal in its format, favourites first.</summary>
+/// <summary>
+/// The popup in which the player picks the deck to join a tournament with: the decks legal in its format, favourites first.
+/// </summary>
 public sealed class DeckSelectDialog : Behaviour
 {
     [Authored]

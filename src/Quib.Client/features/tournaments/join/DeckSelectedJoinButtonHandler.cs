@@ -2,7 +2,9 @@ using jux.tournaments;
 
 namespace jux.play;
 
-/// <summary>The join button of the tournament's deck choice: enabled once a deck is chosen, it sends the entry and closes the popup.</summary>
+/// <summary>
+/// The join button of the tournament's deck choice: enabled once a deck is chosen, it sends the entry and closes the popup.
+/// </summary>
 public sealed class DeckSelectedJoinButtonHandler : Behaviour
 {
     [Authored]

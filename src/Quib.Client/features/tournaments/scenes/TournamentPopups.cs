@@ -25,7 +25,9 @@ public static class TournamentPopups
     private const float ResultPrizesWidth = 2f * PrizeTileWidth + Space.Medium;
     private const float ResultsWidth = BracketDrawing.Width + Space.Large + ResultPrizesWidth + 2f * Space.Huge;
 
-    /// <summary>Round 1's eight seats spread over it as far apart as on the live bracket, a little more than the prizes beside take.</summary>
+    /// <summary>
+    /// Round 1's eight seats spread over it as far apart as on the live bracket, a little more than the prizes beside take.
+    /// </summary>
     private const float ResultBracketHeight = 400f;
     private const int PrizeTiles = 4;
 

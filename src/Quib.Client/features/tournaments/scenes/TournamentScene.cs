@@ -109,7 +109,9 @@ public static class TournamentScene
             .With(new LeaderboardsEnabledClientMonitor { leaderboardAnchors = boardTabs });
     }
 
-    /// <summary>The heads over the tournaments' columns; the name's begins where the names do, a little in from its column's edge.</summary>
+    /// <summary>
+    /// The heads over the tournaments' columns; the name's begins where the names do, a little in from its column's edge.
+    /// </summary>
     private static SceneObject ColumnHeads()
     {
         var name = Ui.Caption(TournamentTexts.ColumnName, NameColumn - Space.Medium, align: Pivot.Left);

@@ -35,7 +35,9 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
         TradeTexts.TabAvatars,
     ];
 
-    /// <summary>Makes each tab, with its own tiles, from the template of its key (the name of its <see cref="Tabs"/>), when first shown.</summary>
+    /// <summary>
+    /// Makes each tab, with its own tiles, from the template of its key (the name of its <see cref="Tabs"/>), when first shown.
+    /// </summary>
     [Authored]
     public KeyedInstantiator TabPanelFactory = null!;
 

@@ -17,7 +17,9 @@ public sealed partial class CreateTradeDialog
         confirmCloseTrade();
     }
 
-    /// <summary>Asks whether the trade is to be thrown away; yes closes the dialog and goes on with a held scene change, no keeps it.</summary>
+    /// <summary>
+    /// Asks whether the trade is to be thrown away; yes closes the dialog and goes on with a held scene change, no keeps it.
+    /// </summary>
     public void confirmCloseTrade() =>
         StandardDialog.ConfirmationDialog(
             L.LT(TradeTexts.DiscardTitle),

@@ -43,7 +43,9 @@ public sealed partial class CreateTradeDialog
         return true;
     }
 
-    /// <summary>Copies to the request come from the all panel; copies to the offer from the player's own, held to their free copies.</summary>
+    /// <summary>
+    /// Copies to the request come from the all panel; copies to the offer from the player's own, held to their free copies.
+    /// </summary>
     public bool AddToSide(ArchetypeComponent card, PointerPositions side, int count = 1, bool validateOwned = true) =>
         side == PointerPositions.Left
             ? updateDeckAndPanelCounts(card, side, AllCollectionPanel, count, validateOwned: false)
@@ -61,7 +63,9 @@ public sealed partial class CreateTradeDialog
             || offered.CardCount < unlocked;
     }
 
-    /// <summary>The zoom's add button, which its state keeps from offering more than the free copies: one copy to the pointed side.</summary>
+    /// <summary>
+    /// The zoom's add button, which its state keeps from offering more than the free copies: one copy to the pointed side.
+    /// </summary>
     public void MoveTradeItemViaZoomDialog(ArchetypeComponent zoomedCardStack)
     {
         if (PointerPosition == PointerPositions.NONE)

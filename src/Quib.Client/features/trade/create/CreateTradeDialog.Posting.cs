@@ -80,7 +80,9 @@ public sealed partial class CreateTradeDialog
         }
     }
 
-    /// <summary>Files the public draft for the confirmation popup, and closes the dialog once the popup is gone and the lot went out.</summary>
+    /// <summary>
+    /// Files the public draft for the confirmation popup, and closes the dialog once the popup is gone and the lot went out.
+    /// </summary>
     public IEnumerator displayThenWaitForTradeCreatePrompt(PublicTradeDraftModel publicTradeModel)
     {
         var models = Finder.FindOrThrow<FHWDataManager>();

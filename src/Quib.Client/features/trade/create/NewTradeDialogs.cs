@@ -1,6 +1,8 @@
 namespace jux.trade;
 
-/// <summary>Asks whether the new trade is for everyone or for one player; a player who may not trade publicly can only choose the second.</summary>
+/// <summary>
+/// Asks whether the new trade is for everyone or for one player; a player who may not trade publicly can only choose the second.
+/// </summary>
 public sealed class NewTradeDialog : TradeHostDialog
 {
     public const string TemplatePath = "trade/NewTrade";

@@ -1,6 +1,9 @@
 namespace jux.trade;
 
-/// <summary>One duration of the confirmation popup: its check box is off, and its socket grey, when the player's tokens do not cover it; switched on, it sets the lot's duration.</summary>
+/// <summary>
+/// One duration of the confirmation popup: its check box is off, and its socket grey,
+/// when the player's tokens do not cover it; switched on, it sets the lot's duration.
+/// </summary>
 public sealed class SetTradeTimeDurationBehaviour : Behaviour
 {
     private static readonly Color unavailable = new(0.5f, 0.5f, 0.5f, 1f);

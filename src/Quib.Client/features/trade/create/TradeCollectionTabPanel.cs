@@ -9,7 +9,9 @@ namespace jux.trade;
 /// </summary>
 public abstract class TradeCollectionTabPanel : Behaviour
 {
-    /// <summary>Makes the tiles that show the tab's items as the tab is made: a carousel for cards, a row of tiles for other items.</summary>
+    /// <summary>
+    /// Makes the tiles that show the tab's items as the tab is made: a carousel for cards, a row of tiles for other items.
+    /// </summary>
     [Authored(Optional = true)]
     public TriggeredInstantiator? Anchor_TradeItemDisplayPanel;
 

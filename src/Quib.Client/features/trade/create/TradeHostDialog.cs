@@ -1,6 +1,8 @@
 namespace jux.trade;
 
-/// <summary>A chooser in which the trading post's keeper asks the question: its title, the keeper's name and what the keeper says.</summary>
+/// <summary>
+/// A chooser in which the trading post's keeper asks the question: its title, the keeper's name and what the keeper says.
+/// </summary>
 public abstract class TradeHostDialog : Behaviour
 {
     [Authored]

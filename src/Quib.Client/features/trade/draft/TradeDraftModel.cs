@@ -44,7 +44,9 @@ public class TradeDraftModel(UserFlagValue publicTradeMode, UserFlagValue friend
             ? friendMode != UserFlagValue.Free || TradePartner!.LikeForLikeOnly
             : publicTradeMode != UserFlagValue.Free || TradePartner is { LikeForLikeOnly: true };
 
-    /// <summary>The first rule that the draft breaks, if any: a side without cards, a card on both sides, or unlike cards where they must be alike.</summary>
+    /// <summary>
+    /// The first rule that the draft breaks, if any: a side without cards, a card on both sides, or unlike cards where they must be alike.
+    /// </summary>
     public TradeValidationError IsValid()
     {
         if (OfferingCards.Count == 0 || InExchangeForCards.Count == 0)

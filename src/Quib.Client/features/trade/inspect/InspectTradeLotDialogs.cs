@@ -289,7 +289,9 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
             _ => TradeTexts.GoneBody,
         };
 
-    /// <summary>For a counter-offer, the lot of the player's own that it answers, whose copies may pay for it; set before <c>Init</c>.</summary>
+    /// <summary>
+    /// For a counter-offer, the lot of the player's own that it answers, whose copies may pay for it; set before <c>Init</c>.
+    /// </summary>
     public Guid? Answers { get; set; }
 
     /// <summary>The two panels' scroll bars, which tell whether each side fits or how far it has been scrolled.</summary>
@@ -466,7 +468,9 @@ public sealed class InspectTradeHistoryLotDialog : InspectTradeLotDialog
 {
     protected override string titleKey => TradeTexts.InspectHistoryTitle;
 
-    /// <summary>The finished trade: <paramref name="offerItems"/> are what the player gave, <paramref name="wantItems"/> what they got.</summary>
+    /// <summary>
+    /// The finished trade: <paramref name="offerItems"/> are what the player gave, <paramref name="wantItems"/> what they got.
+    /// </summary>
     public void Init(LotHistory history, GuidDictionary<int> offerItems, GuidDictionary<int> wantItems, bool tradeCompleted)
     {
         LotHistory.SetValue(history);

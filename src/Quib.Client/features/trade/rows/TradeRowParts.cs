@@ -15,7 +15,9 @@ public sealed class TradeEntryItemForwarder : Subscriber<TradeLotData>
 
     private ArchetypesUtil? _archUtil;
 
-    /// <summary>The first offered card with the number of further items, and the first wanted card with the further copies wanted.</summary>
+    /// <summary>
+    /// The first offered card with the number of further items, and the first wanted card with the further copies wanted.
+    /// </summary>
     public static ((Guid Card, int Extra)? Offered, (Guid Card, int Extra)? Wanted) Sides(TradeLotData entry)
     {
         if (entry.lot is { } lot)

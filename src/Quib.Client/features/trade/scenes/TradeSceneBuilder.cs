@@ -166,7 +166,9 @@ public static class TradeSceneBuilder
         return main.With(dialog).OnLayer(Ui.Layer);
     }
 
-    /// <summary>A list of trades: every tab's rows come from the pools of its own template provider, the history's of a kind of their own.</summary>
+    /// <summary>
+    /// A list of trades: every tab's rows come from the pools of its own template provider, the history's of a kind of their own.
+    /// </summary>
     private static SceneObject TradeList(string name, float height, out ListView view)
     {
         var list = Ui.List(name, height, TradeRowTemplates.Row()).Get(out view);

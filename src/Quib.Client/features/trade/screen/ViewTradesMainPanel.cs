@@ -60,7 +60,9 @@ public sealed class ViewTradesMainPanel : FuiControl
 
     public PrivateTradeTabPanel getPrivateTradeTabPanel() => PrivateTradeTabPanel;
 
-    /// <summary>Lists the chosen tab again and rests the refresh button until that is done and a while more. The public tab only when asked.</summary>
+    /// <summary>
+    /// Lists the chosen tab again and rests the refresh button until that is done and a while more. The public tab only when asked.
+    /// </summary>
     public void RefreshTabDisplay(bool includePublicTab)
     {
         if (currentTradePanel is not { } panel || (!includePublicTab && panel == PublicTradeTabPanel))

@@ -107,7 +107,9 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         DataSource.ItemRightClicked -= handleRowOpened;
     }
 
-    /// <summary>Whether a double or right click on a row opens it through <see cref="inspectLot(TradeLotData)"/>; a tab that says no listens itself.</summary>
+    /// <summary>
+    /// Whether a double or right click on a row opens it through <see cref="inspectLot(TradeLotData)"/>; a tab that says no listens itself.
+    /// </summary>
     protected virtual bool opensRowsItself => true;
 
     /// <summary>The texts of the column headers, left to right.</summary>
@@ -128,7 +130,9 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     /// <summary>Opens the entry of a row; a row without one does nothing.</summary>
     protected abstract void inspectLot(TradeLotData entry);
 
-    /// <summary>Makes the inspect dialog of a lot or a finished trade, over the list, with a shield behind it that takes the clicks.</summary>
+    /// <summary>
+    /// Makes the inspect dialog of a lot or a finished trade, over the list, with a shield behind it that takes the clicks.
+    /// </summary>
     protected T openDialog<T>(string template)
         where T : InspectTradeLotDialog
     {

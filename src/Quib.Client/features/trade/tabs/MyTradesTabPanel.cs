@@ -86,7 +86,9 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
             DataSource.List?.ReloadData();
     }
 
-    /// <summary>A lot's row, whose time left is the span as it stood when the list arrived; a counter-offer names the lot it answers.</summary>
+    /// <summary>
+    /// A lot's row, whose time left is the span as it stood when the list arrived; a counter-offer names the lot it answers.
+    /// </summary>
     public static DataComposition Row(TradeLot lot, bool privateTrade, Guid? answers = null) =>
         new(new TradeLotData(lot, privateTrade, answers), new TimestampData(lot.ExpirationDate, freezeTimeSpan: true));
 }

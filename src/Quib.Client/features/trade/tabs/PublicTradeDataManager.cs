@@ -86,7 +86,9 @@ public sealed partial class PublicTradeDataManager : Behaviour, ITradeFilterData
 
     public bool LoadingTradeData { get; private set; }
 
-    /// <summary>While off, neither the category nor its filter popup narrows the list: the category only chooses the remembered search text.</summary>
+    /// <summary>
+    /// While off, neither the category nor its filter popup narrows the list: the category only chooses the remembered search text.
+    /// </summary>
     public bool AdvancedFiltersEnabled { get; set; }
 
     public bool FilterByAcceptable
@@ -245,7 +247,9 @@ public sealed partial class PublicTradeDataManager : Behaviour, ITradeFilterData
 
     private void showStatusSign() => StatusSign?.Show(TradeStatusLabel.SceneObject.ActiveSelf ? statusShown : null);
 
-    /// <summary>Whether the player sees a lot: never their own; under the switch only one they can take; in a category, one of its kind.</summary>
+    /// <summary>
+    /// Whether the player sees a lot: never their own; under the switch only one they can take; in a category, one of its kind.
+    /// </summary>
     public bool CheckFiltersForLot(TradeLot lot)
     {
         if (lot.Owner == userAccountGuid)

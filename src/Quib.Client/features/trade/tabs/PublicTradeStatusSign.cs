@@ -21,7 +21,9 @@ public sealed class PublicTradeStatusSign : Behaviour
     [Authored]
     public SceneObject Unavailable = null!;
 
-    /// <summary>Shows the spinner or the sign that goes with the status text's key; null, as while rows are listed, hides them all.</summary>
+    /// <summary>
+    /// Shows the spinner or the sign that goes with the status text's key; null, as while rows are listed, hides them all.
+    /// </summary>
     public void Show(string? key)
     {
         SceneObject.SetActive(key is not null);

@@ -240,7 +240,9 @@ public static class TrainingScene
         return new SceneObject("RewardCard", view).With(provider).With(renderer).Inactive();
     }
 
-    /// <summary>One match: its trainer and name, its number, the reward above a chevron that fills and ticks once the match is won.</summary>
+    /// <summary>
+    /// One match: its trainer and name, its number, the reward above a chevron that fills and ticks once the match is won.
+    /// </summary>
     private static SceneObject MatchPanel(int index)
     {
         var portrait = Ui.Picture(null, MatchPortrait, MatchPortrait).Named("Portrait");

@@ -78,7 +78,9 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         }
     }
 
-    /// <summary>The achievement's badge, whose picture lies in the bundles under the achievement's <see cref="AchievementDefinition.ImagePath"/>.</summary>
+    /// <summary>
+    /// The achievement's badge, whose picture lies in the bundles under the achievement's <see cref="AchievementDefinition.ImagePath"/>.
+    /// </summary>
     private void showAchievement(NUXSmallDialogData data)
     {
         if (data.ContentTemplate is not { } template || data.UserExperienceData is not AchievementDefinition achievement)
@@ -97,7 +99,9 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
         UnivPackSubRender.CreateMedium(copy.Transform, Vector3.Zero).Init(pack);
     }
 
-    /// <summary>The card that a first win over a trainer unlocked, drawn whole by the large card renderer in the middle of the top frame.</summary>
+    /// <summary>
+    /// The card that a first win over a trainer unlocked, drawn whole by the large card renderer in the middle of the top frame.
+    /// </summary>
     private void showUnlockedCard(NUXSmallDialogData data)
     {
         if (data.UserExperienceData is not ArchetypeComponent card)

@@ -1,6 +1,8 @@
 namespace jux.tutorial;
 
-/// <summary>One side of a tutorial dialogue: a character and its speech bubble, whose text is typed in when the bubble has popped up.</summary>
+/// <summary>
+/// One side of a tutorial dialogue: a character and its speech bubble, whose text is typed in when the bubble has popped up.
+/// </summary>
 public sealed class NUXFullScreenDialogController : Behaviour
 {
     private const float EnterSeconds = 0.5f;

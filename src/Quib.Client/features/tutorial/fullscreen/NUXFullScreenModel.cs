@@ -42,7 +42,9 @@ public sealed class NUXFullScreenModel : VersionedModel, INamedModel
 
     public void RaiseCompleted() => Completed?.Invoke();
 
-    /// <summary>Ends the scenario: the funnel moves on unless a tutorial game is under way, then the scenario is recorded as seen.</summary>
+    /// <summary>
+    /// Ends the scenario: the funnel moves on unless a tutorial game is under way, then the scenario is recorded as seen.
+    /// </summary>
     public void Dispose()
     {
         var models = Finder.FindOrThrow<FHWDataManager>();

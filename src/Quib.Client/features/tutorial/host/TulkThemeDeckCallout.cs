@@ -11,7 +11,9 @@ public sealed class TulkThemeDeckCallout : TulkDeckCallout
     /// <summary>A deck of this sort value is one of the trainer challenge's own.</summary>
     private const int ChallengeDeckSortValue = 99999999;
 
-    /// <summary>Trainers beaten with a ready-made deck up to which Tulk still says how it grows: past them it has grown all it can.</summary>
+    /// <summary>
+    /// Trainers beaten with a ready-made deck up to which Tulk still says how it grows: past them it has grown all it can.
+    /// </summary>
     private const int GrowingWins = 11;
 
     public const string Separator = " ";

@@ -12,7 +12,9 @@ public sealed class ArrowBesideActive : Behaviour
     [Authored]
     public DoinkerRequester Arrow = null!;
 
-    /// <summary>What holds the arrow's bobbing pointer: turned a quarter beside an active card, so that its way runs across the card.</summary>
+    /// <summary>
+    /// What holds the arrow's bobbing pointer: turned a quarter beside an active card, so that its way runs across the card.
+    /// </summary>
     [Authored]
     public Transform Turn = null!;
 

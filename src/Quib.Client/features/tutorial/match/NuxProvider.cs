@@ -85,7 +85,9 @@ public sealed class NuxProvider : Behaviour
         StartRoutine(clearFailFeedbackLater());
     }
 
-    /// <summary>A press that the board cannot take while the lesson waits on the player: the lesson's note is said again, as a refusal.</summary>
+    /// <summary>
+    /// A press that the board cannot take while the lesson waits on the player: the lesson's note is said again, as a refusal.
+    /// </summary>
     public void RepeatNote()
     {
         if (note is { } shown)

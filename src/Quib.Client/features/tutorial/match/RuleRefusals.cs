@@ -86,7 +86,9 @@ public static class RuleRefusals
     private static EntityComponent top(EntityComponent creature) =>
         creature.Children.FirstOrDefault(EntityUtil.HasEvolved) is { } evolved ? top(evolved) : creature;
 
-    /// <summary>The creature is the one the card evolves from: by name when the card names it, else by its family and the stage before.</summary>
+    /// <summary>
+    /// The creature is the one the card evolves from: by name when the card names it, else by its family and the stage before.
+    /// </summary>
     private static bool isBaseOf(EntityComponent creature, EntityComponent card, string? from)
     {
         if (from is not null)

@@ -8,7 +8,9 @@ public class SceneTutorialStep
     public override string ToString() => $"{GetType().Name} {Number}";
 }
 
-/// <summary>The steps of a tutorial that leads the player through a scene, and the one that is current. Step subscribers below it act on it.</summary>
+/// <summary>
+/// The steps of a tutorial that leads the player through a scene, and the one that is current. Step subscribers below it act on it.
+/// </summary>
 public sealed class SceneTutorialModel : VersionedDataComponent
 {
     private SceneTutorialStep[]? steps;

@@ -100,7 +100,9 @@ public sealed class ShowDuringTutorialStep : SceneTutorialStepSubscriber<SceneTu
     }
 }
 
-/// <summary>Puts a callout step's callout into the slot and moves on at once, or sends the callout away and moves on once it has gone.</summary>
+/// <summary>
+/// Puts a callout step's callout into the slot and moves on at once, or sends the callout away and moves on once it has gone.
+/// </summary>
 public sealed class SceneTutorialStepCalloutSubscriber : SceneTutorialStepSubscriber<CalloutStep>
 {
     /// <summary>The template of the callout view with its portrait on the left.</summary>

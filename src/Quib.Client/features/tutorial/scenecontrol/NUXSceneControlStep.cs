@@ -38,7 +38,9 @@ public sealed class NUXSceneControlStep
     /// <summary>Already worded; empty when the step shows no instruction.</summary>
     public string instructionText;
 
-    /// <summary>The first of a pair that belongs together: the screen moves on by itself after it, and a finished pair is skipped whole.</summary>
+    /// <summary>
+    /// The first of a pair that belongs together: the screen moves on by itself after it, and a finished pair is skipped whole.
+    /// </summary>
     public bool isMultistep;
 
     /// <summary>The index of the instruction view that shows the step.</summary>

@@ -3,7 +3,9 @@ using static jux.tutorial.VisitedScenesDataProvider;
 
 namespace jux.tutorial;
 
-/// <summary>The game's tip events: each screen raises its own when it opens, and its tip shows once the tutorial has let the player go.</summary>
+/// <summary>
+/// The game's tip events: each screen raises its own when it opens, and its tip shows once the tutorial has let the player go.
+/// </summary>
 public sealed class HelpTipResolvers : ITipRegistry
 {
     public IReadOnlyDictionary<string, Func<ITipResolver?>> Generators { get; } =

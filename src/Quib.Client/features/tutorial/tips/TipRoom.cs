@@ -103,7 +103,9 @@ public sealed class TipRoom : Behaviour
         piece.LocalPosition = piece.LocalPosition with { Y = floor + room / 2f - middle * shrink };
     }
 
-    /// <summary>Lets a list whose items lie or scroll under the tip scroll further by the height of the tip above the list's foot.</summary>
+    /// <summary>
+    /// Lets a list whose items lie or scroll under the tip scroll further by the height of the tip above the list's foot.
+    /// </summary>
     private void makeRoom(ListView list, Transform tip)
     {
         var card = cardIn(tip, list.Transform);

@@ -85,7 +85,10 @@ public static class VersusIntroScene
         return Ui.Screen(SceneNames.VersusScreen, (string?)null, ground, stage);
     }
 
-    /// <summary>The trainer's speech: a parchment bubble beside the opponent, its tail towards the opponent, which grows to its line, and the text typed into it.</summary>
+    /// <summary>
+    /// The trainer's speech: a parchment bubble beside the opponent, its tail
+    /// towards the opponent, which grows to its line, and the text typed into it.
+    /// </summary>
     private static (SceneObject Root, VersusSpeechBubble Bubble) SpeechBubble(ClipPlayer entrance)
     {
         SceneObject line(string named) =>

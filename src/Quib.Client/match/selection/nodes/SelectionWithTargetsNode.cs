@@ -89,7 +89,9 @@ public class SelectionWithTargetsNode : RootSelection, IHintedEntitySelection, I
     protected override object getResponseMessage(bool cancelled) => Outgoing.SelectionWithTargets(message, selection, getResponses());
 }
 
-/// <summary>The root of a selection with targets and actions: choose a source, then one of its actions, then that action's targets.</summary>
+/// <summary>
+/// The root of a selection with targets and actions: choose a source, then one of its actions, then that action's targets.
+/// </summary>
 public class SelectionWithTargetsAndActionsNode : RootSelection, IHintedEntitySelection
 {
     private static readonly IReadOnlyList<EntityID> none = [];

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace fhw.core.json;
 
-/// <summary>Builds objects from tokens. A custom reader, an envelope, a type hint or the expected type chooses each value's class.</summary>
+/// <summary>
+/// Builds objects from tokens. A custom reader, an envelope, a type hint or the expected type chooses each value's class.
+/// </summary>
 public sealed class FhwModelAnalyzer
 {
     public const string ErrorUnexpectedToken = "Unexpected token ({0})";

@@ -1,6 +1,8 @@
 namespace fhw.core.json;
 
-/// <summary>A custom reader. The start-up scan finds every public subclass and asks it for the given types or generic definitions.</summary>
+/// <summary>
+/// A custom reader. The start-up scan finds every public subclass and asks it for the given types or generic definitions.
+/// </summary>
 public abstract class FhwTypeAnalyzer(params Type[] analyzedTypes)
 {
     public IReadOnlyList<Type> AnalyzedTypes { get; } = analyzedTypes;

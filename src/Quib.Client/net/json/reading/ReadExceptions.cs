@@ -1,6 +1,8 @@
 namespace fhw.core.json;
 
-/// <summary>A JSON text could not be read. The inner exception says why; the index counts characters, lines and columns start at 1.</summary>
+/// <summary>
+/// A JSON text could not be read. The inner exception says why; the index counts characters, lines and columns start at 1.
+/// </summary>
 public sealed class JsonReadException(int index, int line, int column, Exception cause)
     : Exception($"{cause.Message} (line {line}, column {column})", cause)
 {

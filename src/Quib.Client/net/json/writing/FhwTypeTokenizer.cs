@@ -1,6 +1,8 @@
 namespace fhw.core.json;
 
-/// <summary>A custom writer. The start-up scan finds every public subclass and asks it for the given types or generic definitions.</summary>
+/// <summary>
+/// A custom writer. The start-up scan finds every public subclass and asks it for the given types or generic definitions.
+/// </summary>
 public abstract class FhwTypeTokenizer(params Type[] tokenizedTypes)
 {
     public IReadOnlyList<Type> TokenizedTypes { get; } = tokenizedTypes;

@@ -19,7 +19,8 @@ public sealed class SerializableTimer
     public SerializableTimerEvent[]? Events;
 
     public override string ToString() =>
-        $"Timer {ID}: {InitialDuration} ms at {LastModified}, rate {ChangeRate}, events [{string.Join(", ", Events?.Select(moment => $"{moment.Name} {moment.RemainingTime}") ?? [])}]";
+        $"Timer {ID}: {InitialDuration} ms at {LastModified}, rate {ChangeRate}, "
+        + $"events [{string.Join(", ", Events?.Select(moment => $"{moment.Name} {moment.RemainingTime}") ?? [])}]";
 }
 
 /// <summary>A named moment of a timer.</summary>

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Loads one texture by its asset name and keeps it in the shared image cache, for a piece that shows it once it is there.</summary>
+/// <summary>
+/// Loads one texture by its asset name and keeps it in the shared image cache, for a piece that shows it once it is there.
+/// </summary>
 public sealed class FetchAndStoreTexture : Behaviour
 {
     /// <summary>Names no asset: the fetch completes at once with no texture.</summary>

@@ -1,9 +1,13 @@
 namespace jux.playmat;
 
-/// <summary>Where the counts of a flip stand beside their coin, in pixels of the board's print; each count is a number over its caption.</summary>
+/// <summary>
+/// Where the counts of a flip stand beside their coin, in pixels of the board's print; each count is a number over its caption.
+/// </summary>
 public readonly record struct CoinCountPlaces(float HeadsX, float TailsX, float SingleX, float NumberY, float CaptionY);
 
-/// <summary>The counts of a running flip, heads and tails or one count alone, laid flat on the board, and the coin that writes them.</summary>
+/// <summary>
+/// The counts of a running flip, heads and tails or one count alone, laid flat on the board, and the coin that writes them.
+/// </summary>
 public static class CoinCounts
 {
     /// <param name="coin">Writes the counts, and turns the given faces.</param>

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Keeps knocked-out cards on the board while their knockout plays, lifted a little and turned: more on the active spot than on the bench.</summary>
+/// <summary>
+/// Keeps knocked-out cards on the board while their knockout plays, lifted a little and turned: more on the active spot than on the bench.
+/// </summary>
 public sealed class KnockoutArea : RenderRequester
 {
     [Authored]

@@ -18,11 +18,15 @@ public sealed class FitMatToWindow : Behaviour
     [Authored]
     public float FieldOfView;
 
-    /// <summary>The cameras that draw the board and the zoom over it, which must see alike; the first one's shape is the window's.</summary>
+    /// <summary>
+    /// The cameras that draw the board and the zoom over it, which must see alike; the first one's shape is the window's.
+    /// </summary>
     [Authored]
     public Camera[] Cameras = [];
 
-    /// <summary>The players' hands, the player's own first, each in its side's frame, whose far side is toward the board's middle.</summary>
+    /// <summary>
+    /// The players' hands, the player's own first, each in its side's frame, whose far side is toward the board's middle.
+    /// </summary>
     [Authored]
     public Transform[] Hands = [];
 

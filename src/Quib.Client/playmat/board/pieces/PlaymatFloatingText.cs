@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>A number that rises from a card and fades: damage, healing. It rises by <see cref="rate"/> each frame, whatever the frame's length.</summary>
+/// <summary>
+/// A number that rises from a card and fades: damage, healing. It rises by <see cref="rate"/> each frame, whatever the frame's length.
+/// </summary>
 public sealed class PlaymatFloatingText : Behaviour
 {
     /// <summary>Frames a second that <see cref="rate"/> is measured for.</summary>

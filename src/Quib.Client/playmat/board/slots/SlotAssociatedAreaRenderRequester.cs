@@ -44,7 +44,9 @@ public sealed class SlotAssociatedAreaRenderRequester : SlottedGridLayout
 
     public bool isHorizontal() => horiztonalView;
 
-    /// <summary>The prizes fill the places not listed as empty, in ascending order; the choice may fill <paramref name="useableEmptySlots"/>.</summary>
+    /// <summary>
+    /// The prizes fill the places not listed as empty, in ascending order; the choice may fill <paramref name="useableEmptySlots"/>.
+    /// </summary>
     public void InitializeSlots(IReadOnlyList<EntityComponent> prizes, int[] emptySlots, int[] useableEmptySlots)
     {
         allEmptySlots.Clear();

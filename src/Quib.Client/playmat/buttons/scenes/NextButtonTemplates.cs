@@ -26,7 +26,9 @@ public static class NextButtonTemplates
     /// </summary>
     private const float EdgeMargin = GameLogView.EdgeMargin;
 
-    /// <summary>The glow pulses in brightness, down to this share and back, and never in size, so that it stays clear of the prizes.</summary>
+    /// <summary>
+    /// The glow pulses in brightness, down to this share and back, and never in size, so that it stays clear of the prizes.
+    /// </summary>
     private const float GlowPulse = 0.5f;
     private const float PulseSeconds = 0.6f;
 

@@ -221,7 +221,9 @@ public static class PlaymatCardTemplates
     private const float MarkerSize = 34f;
     private const float MarkerPopSeconds = 0.2f;
 
-    /// <summary>A round marker that shows an up arrow for helpful effects or a down arrow for harmful ones, and pops in unless told not to.</summary>
+    /// <summary>
+    /// A round marker that shows an up arrow for helpful effects or a down arrow for harmful ones, and pops in unless told not to.
+    /// </summary>
     private static SceneObject statusMarker(string name) =>
         new SceneObject(name, markerFace("Up", Icons.Up, Palette.Success), markerFace("Down", Icons.Down, Palette.Danger)).With(
             new Animator(markerController())
@@ -330,7 +332,9 @@ public static class PlaymatCardTemplates
         );
     }
 
-    /// <summary>A round pip with the energy symbol of an attached card, the size of its group, or a plus for the groups that do not fit.</summary>
+    /// <summary>
+    /// A round pip with the energy symbol of an attached card, the size of its group, or a plus for the groups that do not fit.
+    /// </summary>
     [Template(EnergyPip)]
     private static SceneObject energyPip()
     {

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The glow around a dragged card that would be played if it were let go now: a soft halo under it and a few rising motes.</summary>
+/// <summary>
+/// The glow around a dragged card that would be played if it were let go now: a soft halo under it and a few rising motes.
+/// </summary>
 public static class TingleEffect
 {
     private const float HaloMargin = 1.5f;

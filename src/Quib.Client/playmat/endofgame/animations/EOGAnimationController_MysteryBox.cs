@@ -64,7 +64,9 @@ public sealed class EOGAnimationController_MysteryBox : EOGAnimationController
 
     public GameRewardDefinition? reward { get; private set; }
 
-    /// <summary>The room of the product's picture, which the picture fills in its own proportions: a tall sleeve stands in it, narrower.</summary>
+    /// <summary>
+    /// The room of the product's picture, which the picture fills in its own proportions: a tall sleeve stands in it, narrower.
+    /// </summary>
     private Vector3 productRoom;
 
     private AssetBundleTexture? productLoader;

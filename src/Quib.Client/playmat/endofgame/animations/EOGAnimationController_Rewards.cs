@@ -14,7 +14,9 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
     [Authored]
     public EOGPrizeWheelPrizeRenderer RewardImage = null!;
 
-    /// <summary>Names the reward shown: a product by its own name, so that the player knows which pack or deck it is; tokens by their kind.</summary>
+    /// <summary>
+    /// Names the reward shown: a product by its own name, so that the player knows which pack or deck it is; tokens by their kind.
+    /// </summary>
     [Authored(Optional = true)]
     public FreeTypePlugin.FreeTypePluginTextArea? RewardKind;
 

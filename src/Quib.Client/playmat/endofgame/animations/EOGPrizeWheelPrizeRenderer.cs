@@ -106,7 +106,9 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
         }
     }
 
-    /// <summary>A picture that the bundles list but cannot give, as when its bundle is missing, leaves the sign of its kind in its place.</summary>
+    /// <summary>
+    /// A picture that the bundles list but cannot give, as when its bundle is missing, leaves the sign of its kind in its place.
+    /// </summary>
     private void bundlePictureArrived(Texture? picture)
     {
         if (picture is null)

@@ -4,9 +4,10 @@ using static jux.decks.DeckDefinitions;
 namespace jux.playmat;
 
 /// <summary>
-/// The result of a finished match as one dialog with four tabs (summary, rewards, statistics, record), and a fifth with the score of a
-/// game that the trainer challenge scored, the player's figure and a rack of buttons: Done, and where the end of the game offers them Edit Deck, Play Again, the opponent's deck and a friend request. Devices
-/// low on memory show it instead of the animated end. It closes with one of <see cref="ResultValues"/>.
+/// The result of a finished match as one dialog with four tabs (summary, rewards, statistics, record), and a fifth
+/// with the score of a game that the trainer challenge scored, the player's figure and a rack of buttons: Done,
+/// and where the end of the game offers them Edit Deck, Play Again, the opponent's deck and a friend request.
+/// Devices low on memory show it instead of the animated end. It closes with one of <see cref="ResultValues"/>.
 /// </summary>
 public sealed class EndGameDialog : FuiDialog
 {

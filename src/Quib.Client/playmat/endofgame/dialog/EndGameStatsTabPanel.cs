@@ -7,7 +7,9 @@ public sealed class EndGameStatsTabPanel : FuiTabPanel
 {
     private const char KeySeparator = '_';
 
-    /// <summary>First the one that the summary does not show, then the summary's in its order, the summary tab's fourth, the coin's two.</summary>
+    /// <summary>
+    /// First the one that the summary does not show, then the summary's in its order, the summary tab's fourth, the coin's two.
+    /// </summary>
     private static readonly string[] StatOrder = Stats.Counted;
 
     [Authored]

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The rewards of a game, one after the other: each pops up on a panel in a slot like the prize wheel's, holds and fades.</summary>
+/// <summary>
+/// The rewards of a game, one after the other: each pops up on a panel in a slot like the prize wheel's, holds and fades.
+/// </summary>
 public static class RewardsTemplate
 {
     private const float PanelWidth = 360f;

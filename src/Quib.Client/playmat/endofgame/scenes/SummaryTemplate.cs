@@ -57,7 +57,8 @@ public static class SummaryTemplate
             return Ui.Tab(key, width: TabWidth).Named(entry.Name + "Tab").With(pager);
         });
         SceneObject[] pages = [PrizesPage(), StatsPage().Inactive(), GameLogPage().Inactive()];
-        // The tabs', the shelf's, the deck buttons' and Done's behaviours hear the click themselves, as every behaviour of a pressed button does.
+        // The tabs', the shelf's, the deck buttons' and Done's behaviours hear
+        // the click themselves, as every behaviour of a pressed button does.
         var content = Ui.Column(
             Space.Medium,
             Header(),
@@ -164,7 +165,9 @@ public static class SummaryTemplate
             Figures().At(0f, -PageHeight / 2f + Space.Large)
         );
 
-    /// <summary>A player's deck box above the card that did most for them, or their card back where none did, and a caption that says which.</summary>
+    /// <summary>
+    /// A player's deck box above the card that did most for them, or their card back where none did, and a caption that says which.
+    /// </summary>
     private static SceneObject Side(bool isPlayer1)
     {
         var cardWidth = CardTemplates.Width * CardScale;

@@ -65,7 +65,9 @@ public static class HintMarkers
             .GetComponent<HintRenderer>()!;
     }
 
-    /// <summary>A glow that reaches well beyond the edges, so that it reads from the camera high above the board, and a rim at the edge.</summary>
+    /// <summary>
+    /// A glow that reaches well beyond the edges, so that it reads from the camera high above the board, and a rim at the edge.
+    /// </summary>
     private static SceneObject Light(float width, float height, float reach, Color color) =>
         Ui.Stack(
             Ui.Sprite(Sprites.Glow, width + 2f * reach, height + 2f * reach, color),

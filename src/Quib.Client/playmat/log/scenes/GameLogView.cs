@@ -25,7 +25,9 @@ public sealed class GameLogView
     /// <summary>How far the log and its button stand from the screen's right edge.</summary>
     public const float EdgeMargin = Space.Medium;
 
-    /// <summary>How far below the screen's top the log's button ends, so that what stands in the same corner can stay clear of it.</summary>
+    /// <summary>
+    /// How far below the screen's top the log's button ends, so that what stands in the same corner can stay clear of it.
+    /// </summary>
     public const float ToggleBottom = ToggleTop + ControlSize.Height;
 
     /// <summary>Light tints of the sides' colours, which read on the panel.</summary>

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Lays the children of its object's entity out in its play area, in the order of a sort on the same object when there is one.</summary>
+/// <summary>
+/// Lays the children of its object's entity out in its play area, in the order of a sort on the same object when there is one.
+/// </summary>
 public sealed class EntityChildRenderer : VersionedView<EntityObject>
 {
     private EntityPlayArea childrenLayout = null!;

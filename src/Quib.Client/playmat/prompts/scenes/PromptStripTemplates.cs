@@ -52,7 +52,9 @@ public static class PromptStripTemplates
     /// </summary>
     private const float BottomShareOfSpare = 0.75f;
 
-    /// <summary>How far below its place at the top of the screen the strip slides to at a placement, before the window's shape counts.</summary>
+    /// <summary>
+    /// How far below its place at the top of the screen the strip slides to at a placement, before the window's shape counts.
+    /// </summary>
     public static float DropOf(string placement) =>
         placement switch
         {

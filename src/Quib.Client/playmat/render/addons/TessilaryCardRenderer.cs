@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Shows a card that is played as two halves: each half is an entity of its own, drawn by the renderer below one of two providers.</summary>
+/// <summary>
+/// Shows a card that is played as two halves: each half is an entity of its own, drawn by the renderer below one of two providers.
+/// </summary>
 public sealed class TessilaryCardRenderer : VersionedSubscriber<SplitCardData>
 {
     [Authored]

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Lends each card that is shown in a frame a set of render settings, and takes them all back before the next collection.</summary>
+/// <summary>
+/// Lends each card that is shown in a frame a set of render settings, and takes them all back before the next collection.
+/// </summary>
 public sealed class MatchConfiguration : Behaviour, IConfigurationFactory
 {
     private readonly Queue<MatchConfigurationSet> pooledConfigurations = [];

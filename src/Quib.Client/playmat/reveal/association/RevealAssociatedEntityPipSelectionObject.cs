@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>A pip of a card given to a target: a click takes the card back into the row, to the front, and undoes its association.</summary>
+/// <summary>
+/// A pip of a card given to a target: a click takes the card back into the row, to the front, and undoes its association.
+/// </summary>
 public sealed class RevealAssociatedEntityPipSelectionObject : SelectableObject
 {
     public const string DefaultVfxPath = PlaymatEffectTemplates.Associate;

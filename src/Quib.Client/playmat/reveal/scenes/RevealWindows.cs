@@ -162,7 +162,9 @@ public static class RevealWindows
     [Template(SelectionPath)]
     private static SceneObject selection() => choosing("SelectionReveal", association: false);
 
-    /// <summary>The window of an association: revealed cards above, the targets in the places below, each with its pips beside it.</summary>
+    /// <summary>
+    /// The window of an association: revealed cards above, the targets in the places below, each with its pips beside it.
+    /// </summary>
     [Template(AssociationPath)]
     private static SceneObject association() => choosing("AssociationReveal", association: true);
 

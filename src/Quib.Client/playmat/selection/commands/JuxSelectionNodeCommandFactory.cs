@@ -90,7 +90,9 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
 
     public static bool isOpponentTurn() => model is { activePlayerAccount: { } acting, player2Account: { } opponent } && acting == opponent;
 
-    /// <summary>Whether choosing the entity leads to its actions. The look-ahead selects and unselects it, leaving the node as it was.</summary>
+    /// <summary>
+    /// Whether choosing the entity leads to its actions. The look-ahead selects and unselects it, leaving the node as it was.
+    /// </summary>
     public static bool NextNodeIsAbility(EntityID entityID)
     {
         if (factory?.selection.CurrentChoice is not IEntityListSelection list || !list.AvailableSelections.Contains(entityID))

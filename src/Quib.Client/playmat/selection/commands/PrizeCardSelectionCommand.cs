@@ -122,7 +122,9 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
 
     protected override IEnumerator exitFromAdvance() => cleanupView();
 
-    /// <summary>The button that turns from the prizes to the board and back; it hides the prizes, their page buttons and the blackout.</summary>
+    /// <summary>
+    /// The button that turns from the prizes to the board and back; it hides the prizes, their page buttons and the blackout.
+    /// </summary>
     public void createToggleButton(List<EntityComponent> prizesToShow, Transform anchor)
     {
         toggle = provider.TogglePlaymatTemplate.InstantiateAndZero(anchor, autoMatchRectSizeDeltas: true);

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The actions of a card that are played by dragging it: the first one is chosen by itself, and the player goes straight on to its targets.</summary>
+/// <summary>
+/// The actions of a card that are played by dragging it: the first one is chosen by itself, and the player goes straight on to its targets.
+/// </summary>
 public sealed class UseAbilitySelectionCommand(SelectionCommand? previous, bool fromCancel) : PlaymatSelectionCommand(previous, fromCancel)
 {
     protected override IEnumerator enterFromAdvance()

@@ -177,7 +177,9 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
         dragCommand = null;
     }
 
-    /// <summary>A card dragged while an ability of the hand is pending: released over the board, the ability's choice counts as made.</summary>
+    /// <summary>
+    /// A card dragged while an ability of the hand is pending: released over the board, the ability's choice counts as made.
+    /// </summary>
     public void handleInHandAbilitySelection()
     {
         if (!clickAndDragPile.isNorthOfMoat)

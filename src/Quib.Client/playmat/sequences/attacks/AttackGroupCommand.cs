@@ -78,7 +78,9 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
         return motion;
     }
 
-    /// <summary>A motion of the attacker under the step key, from the select area that presents it when it is presented, not yet played.</summary>
+    /// <summary>
+    /// A motion of the attacker under the step key, from the select area that presents it when it is presented, not yet played.
+    /// </summary>
     public static EntityCurveMotionCommand PresentedMotion(EntityComponent attacker, Stack<string> stack, string stepKey, bool presented)
     {
         if (presented)

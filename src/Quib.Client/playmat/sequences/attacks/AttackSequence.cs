@@ -264,7 +264,9 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         return injected;
     }
 
-    /// <summary>The attack group variant for the hits: every card of the other side, active and bench, the bench alone, or the active alone.</summary>
+    /// <summary>
+    /// The attack group variant for the hits: every card of the other side, active and bench, the bench alone, or the active alone.
+    /// </summary>
     public AttackGroupCommand chooseAttackGroup(List<AttackEffectCommand> attacks)
     {
         var possible = countPossibleTargets();

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>What the attack presentation does alike in its commands: the select areas, where a target lies, and a place beside it.</summary>
+/// <summary>
+/// What the attack presentation does alike in its commands: the select areas, where a target lies, and a place beside it.
+/// </summary>
 public static class AttackStaging
 {
     /// <summary>The entity of the id, or nothing for an id that the match does not hold.</summary>

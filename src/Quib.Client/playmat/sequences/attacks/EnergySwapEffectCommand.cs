@@ -20,7 +20,9 @@ public sealed class EnergySwapEffectCommand(EnergySwapEffect message) : Command
 
     public VexlingTypes getSourceType() => source.Composition?.TryGetOne<CardKindLookup>()?.EnergyType ?? VexlingTypes.Colorless;
 
-    /// <summary>Where a target lies, seen from its parent; the source itself on its owner's bench while it is that player's turn is apart.</summary>
+    /// <summary>
+    /// Where a target lies, seen from its parent; the source itself on its owner's bench while it is that player's turn is apart.
+    /// </summary>
     public string getPositionFromParent(EntityComponent target)
     {
         var zone = target.Parent ?? target;

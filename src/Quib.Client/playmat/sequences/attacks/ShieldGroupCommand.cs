@@ -53,7 +53,9 @@ public abstract class ShieldGroupCommand(EntityComponent attacker, ShieldTargets
     protected abstract IEnumerator executeShieldGroup();
 }
 
-/// <summary>A shield on several targets: the shield command sends its own projectiles, then the attacker goes back to the active place.</summary>
+/// <summary>
+/// A shield on several targets: the shield command sends its own projectiles, then the attacker goes back to the active place.
+/// </summary>
 public sealed class MultiTargetShieldGroupCommand(EntityComponent attacker, ShieldTargetsEffectCommand shield)
     : ShieldGroupCommand(attacker, shield)
 {
@@ -78,7 +80,9 @@ public sealed class MultiTargetShieldGroupCommand(EntityComponent attacker, Shie
     }
 }
 
-/// <summary>A shield on one target that the attacker does not touch: a typed effect on the attacker, then a projectile to the target.</summary>
+/// <summary>
+/// A shield on one target that the attacker does not touch: a typed effect on the attacker, then a projectile to the target.
+/// </summary>
 public sealed class ProjectileShieldGroupCommand(EntityComponent attacker, ShieldTargetsEffectCommand shield)
     : ShieldGroupCommand(attacker, shield)
 {

@@ -50,7 +50,9 @@ public abstract class SpecialConditionSequence : PlaymatSequenceCommand, INonDam
     }
 }
 
-/// <summary>A condition comes onto a card: the card turns for sleep, confusion and paralysis, and a hint tells what the condition does.</summary>
+/// <summary>
+/// A condition comes onto a card: the card turns for sleep, confusion and paralysis, and a hint tells what the condition does.
+/// </summary>
 public sealed class AddSpecialConditionSequence : SpecialConditionSequence, IHoldsLog
 {
     [SequenceCommandConstructor(SequenceNames.AddSpecialCondition)]

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The turn passes: the opening coin flip is put away, the players' coins are reset, and the rest plays as grouped moves.</summary>
+/// <summary>
+/// The turn passes: the opening coin flip is put away, the players' coins are reset, and the rest plays as grouped moves.
+/// </summary>
 [method: SequenceCommandConstructor(SequenceNames.ActivePlayerSet)]
 public sealed class ActivePlayerSetSequence(SequenceID id, string name, List<Command> sequence) : PlaymatSequenceCommand(id, name, sequence)
 {

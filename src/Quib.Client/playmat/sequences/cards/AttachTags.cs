@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The tags, effects and parts of the effects by which energy and tools attach to creatures, come off them and move between them.</summary>
+/// <summary>
+/// The tags, effects and parts of the effects by which energy and tools attach to creatures, come off them and move between them.
+/// </summary>
 public static class AttachTags
 {
     public const string MakeRoomTag = "MakeRoom";

@@ -6,7 +6,9 @@ namespace jux.playmat;
 /// </summary>
 public sealed class BrelthOmynSequence : PlaymatSequenceCommand, IShouldDelay
 {
-    /// <summary>Joined to the name of the destroyed card's place, and to the name of the discarded card's pile, to choose the flight.</summary>
+    /// <summary>
+    /// Joined to the name of the destroyed card's place, and to the name of the discarded card's pile, to choose the flight.
+    /// </summary>
     public const string FromDestroyedPrefix = "FromDestroyed";
 
     public const string IntoPilePrefix = "IntoPile";

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Both opening hands are dealt at once, at a quicker pace than other grouped moves; whatever the deals left is played after them.</summary>
+/// <summary>
+/// Both opening hands are dealt at once, at a quicker pace than other grouped moves; whatever the deals left is played after them.
+/// </summary>
 [method: SequenceCommandConstructor(SequenceNames.DealInitialHands)]
 public sealed class DealInitialHandsSequence(SequenceID id, string name, List<Command> sequence)
     : PlaymatSequenceCommand(id, name, sequence)

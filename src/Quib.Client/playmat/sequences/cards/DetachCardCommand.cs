@@ -1,6 +1,9 @@
 namespace jux.playmat;
 
-/// <summary>An energy or a tool leaves its creature for a pile or the hand: the pip lifts off and flies, and the card becomes whole again where it lands.</summary>
+/// <summary>
+/// An energy or a tool leaves its creature for a pile or the hand: the pip
+/// lifts off and flies, and the card becomes whole again where it lands.
+/// </summary>
 public sealed class DetachCardCommand : RendererRequestCommand, ISequenceStackHolder
 {
     private readonly EntityMovedCommand move;

@@ -6,7 +6,9 @@ namespace jux.playmat;
 /// </summary>
 public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect, IHoldsLog
 {
-    /// <summary>The tags of this sequence's flights: the remaining card's, the card that comes off, and the starts from the select areas.</summary>
+    /// <summary>
+    /// The tags of this sequence's flights: the remaining card's, the card that comes off, and the starts from the select areas.
+    /// </summary>
     public static class DevolveTags
     {
         public const string RemainingFlightTag = "DevolveRemaining";

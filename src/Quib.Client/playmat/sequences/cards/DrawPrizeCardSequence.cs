@@ -201,7 +201,9 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
         yield return new WaitForSeconds(RevealPause);
     }
 
-    /// <summary>The positions of the cards as they are drawn now; the renderer manager reuses its map, so the transforms are copied.</summary>
+    /// <summary>
+    /// The positions of the cards as they are drawn now; the renderer manager reuses its map, so the transforms are copied.
+    /// </summary>
     private static Dictionary<EntityID, GlobalTransform> capturePositions()
     {
         var copied = new Dictionary<EntityID, GlobalTransform>();

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>Cards drawn: every move is applied first, then the cards fly one after another, creatures first, then trainers, then energy.</summary>
+/// <summary>
+/// Cards drawn: every move is applied first, then the cards fly one after another, creatures first, then trainers, then energy.
+/// </summary>
 public sealed class DrawSequence : PlaymatSequenceCommand
 {
     private const float FlightGap = 0.2f;

@@ -198,7 +198,9 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
             yield return step;
     }
 
-    /// <summary>An opponent's creature that comes into the active spot, seen by player 1, waits and comes forward after the knockout.</summary>
+    /// <summary>
+    /// An opponent's creature that comes into the active spot, seen by player 1, waits and comes forward after the knockout.
+    /// </summary>
     private EntityCurveMotionCommand? heldNewActiveFlight(Stack<string> stack)
     {
         foreach (var move in sequence.OfType<EntityMovedCommand>())

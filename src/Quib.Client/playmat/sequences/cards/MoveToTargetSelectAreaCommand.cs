@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.playmat;
 
-/// <summary>The card shown in the ability-select area steps aside into the target-select area, after the card shown there has gone back.</summary>
+/// <summary>
+/// The card shown in the ability-select area steps aside into the target-select area, after the card shown there has gone back.
+/// </summary>
 public sealed class MoveToTargetSelectAreaCommand(Stack<string> sequenceStack) : Command
 {
     public const string FromTargetSelectTag = "FromTargetSelect";

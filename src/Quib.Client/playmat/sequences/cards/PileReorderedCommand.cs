@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.playmat;
 
-/// <summary>Puts the cards of a pile into the order that the server sent; an order that does not fit the pile is reported and left.</summary>
+/// <summary>
+/// Puts the cards of a pile into the order that the server sent; an order that does not fit the pile is reported and left.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class PileReorderedCommand(PileReordered message) : Command
 {

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.playmat;
 
-/// <summary>A new creature takes the empty active spot: everything else of the sequence plays first, and the newcomer comes forward last.</summary>
+/// <summary>
+/// A new creature takes the empty active spot: everything else of the sequence plays first, and the newcomer comes forward last.
+/// </summary>
 [method: SequenceCommandConstructor(SequenceNames.ReplaceActive)]
 public sealed class ReplaceActiveSequence(SequenceID id, string name, List<Command> sequence) : PlaymatSequenceCommand(id, name, sequence)
 {

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>One card shown to both players: it flies into the present area, stays a moment or until a press, and, when asked, flies back.</summary>
+/// <summary>
+/// One card shown to both players: it flies into the present area, stays a moment or until a press, and, when asked, flies back.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class RevealCardToAllCommand(RevealCardToAllEffect message) : Command, INonDamagingEffect
 {

@@ -128,7 +128,9 @@ public sealed class HandShuffledAndMovedToDeckSequence : ShuffleIntoDeckSequence
     protected override string FlightTag => HandToShuffleTag;
 }
 
-/// <summary>The active creature and everything on it go back into the deck; the deck is shuffled even when the server says nothing of it.</summary>
+/// <summary>
+/// The active creature and everything on it go back into the deck; the deck is shuffled even when the server says nothing of it.
+/// </summary>
 public sealed class ActiveCardAndAttachmentsShuffledSequence : ShuffleIntoDeckSequence
 {
     public const string ActiveToShuffleTag = "ActiveToShuffle";

@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>An energy or a tool moves from one creature to another: it flies as an attachment with a transfer effect while the move re-parents it.</summary>
+/// <summary>
+/// An energy or a tool moves from one creature to another: it flies as an attachment with a transfer effect while the move re-parents it.
+/// </summary>
 public sealed class TransferAttachedCardCommand : Command, ISequenceStackHolder
 {
     private readonly EntityMovedCommand move;

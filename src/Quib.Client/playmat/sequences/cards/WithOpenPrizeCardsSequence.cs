@@ -162,7 +162,9 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
         provider.player1PrizeCount.SetBool(PrizeTags.PrizeCountParameter, true);
     }
 
-    /// <summary>Starts every flight of both lists, in order, without waiting. The flights of the laying out have ended and stay so.</summary>
+    /// <summary>
+    /// Starts every flight of both lists, in order, without waiting. The flights of the laying out have ended and stay so.
+    /// </summary>
     public static void playCurves(List<EntityCurveMotionCommand> first, List<EntityCurveMotionCommand> second)
     {
         foreach (var curve in first.Concat(second).Where(curve => !curve.Completed && !curve.Cancelled))

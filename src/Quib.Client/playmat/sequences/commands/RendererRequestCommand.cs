@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>A command that adjusts the cards it cares for while it runs: it registers with the renderer manager for as long as its routine lasts.</summary>
+/// <summary>
+/// A command that adjusts the cards it cares for while it runs: it registers with the renderer manager for as long as its routine lasts.
+/// </summary>
 public abstract class RendererRequestCommand : Command, IRenderRequester
 {
     private IConfigurationFactory? configFactory;

@@ -153,7 +153,9 @@ public abstract class DeckMoveSequence : PlaymatSequenceCommand
         proxyCard = null;
     }
 
-    /// <summary>Moves the face-down card along the path on each render pass; the path starts on the first pass after the card is made.</summary>
+    /// <summary>
+    /// Moves the face-down card along the path on each render pass; the path starts on the first pass after the card is made.
+    /// </summary>
     public void UpdateCard(Dictionary<DataComposition, VisibilityConfiguration> cards, ObjectlessRenderRequester caller)
     {
         if (proxyCard is null || path is null)

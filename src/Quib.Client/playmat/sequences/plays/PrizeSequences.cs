@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The prize cards are dealt: the grouped moves run together at a closer spacing, and each counter shows once its pile holds a card.</summary>
+/// <summary>
+/// The prize cards are dealt: the grouped moves run together at a closer spacing, and each counter shows once its pile holds a card.
+/// </summary>
 public sealed class DealInitialPrizeCardsSequence : PlaymatSequenceCommand
 {
     public const float DealSpacing = 0.1f;

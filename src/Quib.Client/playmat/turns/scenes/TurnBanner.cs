@@ -12,7 +12,9 @@ public static class TurnBanner
     private const float Height = 84f;
     private const float TextWidth = Width - 2f * 64f;
 
-    /// <summary>How far from the middle of the screen each side's banner stands: the player's a little below, the opponent's above.</summary>
+    /// <summary>
+    /// How far from the middle of the screen each side's banner stands: the player's a little below, the opponent's above.
+    /// </summary>
     private const float RestHeight = 48f;
 
     private const float GrowSeconds = 0.25f;

@@ -95,7 +95,9 @@ public static class ViewerScenes
             );
     }
 
-    /// <summary>Rows of slots over the middle of the board, into which a viewer lays its cards; a slot fades while its page turns.</summary>
+    /// <summary>
+    /// Rows of slots over the middle of the board, into which a viewer lays its cards; a slot fades while its page turns.
+    /// </summary>
     public static SceneObject Grid(string name, int columns, int rows, Vector3 centre, out SlottedGridLayout grid)
     {
         var slots = Enumerable

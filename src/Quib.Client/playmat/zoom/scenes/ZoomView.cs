@@ -20,7 +20,9 @@ public sealed class ZoomView
 
     private const float CardCameraDepth = 3f;
 
-    /// <summary>Over the zoomed cards: the cards that fan out beside the zoomed one pass behind the windows, whose values stay readable.</summary>
+    /// <summary>
+    /// Over the zoomed cards: the cards that fan out beside the zoomed one pass behind the windows, whose values stay readable.
+    /// </summary>
     private const float WindowCameraDepth = 3.5f;
 
     /// <summary>The paging buttons stand at the window's sides, clear of the fan.</summary>

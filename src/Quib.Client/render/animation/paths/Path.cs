@@ -1,6 +1,8 @@
 namespace fhw.core.paths;
 
-/// <summary>A motion authored as the default clip of the player beside it, which writes these fields. It is sampled, never played.</summary>
+/// <summary>
+/// A motion authored as the default clip of the player beside it, which writes these fields. It is sampled, never played.
+/// </summary>
 public class Path : Behaviour
 {
     /// <summary>The rate at which the frames of a path's events and sounds are counted.</summary>

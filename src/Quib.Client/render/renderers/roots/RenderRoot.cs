@@ -1,6 +1,8 @@
 namespace jux.render.renderers;
 
-/// <summary>The object of a render animator that stands for one composition. Its modules turn its motion into that one's placement.</summary>
+/// <summary>
+/// The object of a render animator that stands for one composition. Its modules turn its motion into that one's placement.
+/// </summary>
 public class RenderRoot : Behaviour
 {
     [Authored(Optional = true)]

@@ -29,7 +29,9 @@ public abstract class TemplateLookup<T> : TemplateLookup
         matches.AddRange(baseEntries.Where(each => matcher.Match(each.Metadata)));
 }
 
-/// <summary>A table of the templates that carry a certain behaviour. Unless it is given its entries, it lists those in its folder.</summary>
+/// <summary>
+/// A table of the templates that carry a certain behaviour. Unless it is given its entries, it lists those in its folder.
+/// </summary>
 public abstract class TemplateLookup<TMetadata, TBehaviour> : TemplateLookup<TMetadata>
     where TBehaviour : class, ITemplateMetadata<TMetadata>
 {

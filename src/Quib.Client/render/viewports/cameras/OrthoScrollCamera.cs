@@ -1,6 +1,8 @@
 namespace jux.render.viewports;
 
-/// <summary>Holds an element in front of itself where the viewport's scroll says, and tells the element which part of it is in view.</summary>
+/// <summary>
+/// Holds an element in front of itself where the viewport's scroll says, and tells the element which part of it is in view.
+/// </summary>
 public class OrthoScrollCamera : OrthoViewportCamera
 {
     public const string ContentPath = "Content";

@@ -1,6 +1,8 @@
 namespace fhw.core.viewport;
 
-/// <summary>Scrolls content in the versioned viewport on the same object, and gives its texture as many pixels as it covers on screen.</summary>
+/// <summary>
+/// Scrolls content in the versioned viewport on the same object, and gives its texture as many pixels as it covers on screen.
+/// </summary>
 public class ViewportScroll : Behaviour
 {
     [Authored(Optional = true)]

@@ -89,7 +89,8 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
         foreach (var batch in rows.Chunk(PreloadBatch))
         {
             using var select = GetCommand(
-                $"SELECT rowid, value FROM {lookupTable.TableName} WHERE rowid IN ({string.Join(',', Enumerable.Repeat('?', batch.Length))})"
+                $"SELECT rowid, value FROM {lookupTable.TableName} WHERE rowid IN "
+                    + $"({string.Join(',', Enumerable.Repeat('?', batch.Length))})"
             );
             select.AddArguments(batch);
             // The texts not read are looked up one by one, as without a preload, and report their own errors.

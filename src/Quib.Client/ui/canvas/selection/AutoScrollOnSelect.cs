@@ -44,7 +44,9 @@ public sealed class AutoScrollOnSelect : CanvasBehaviour, ISelectTarget
 
     protected override void OnStart() => initialize();
 
-    /// <summary>How far the content must move, on each axis the view scrolls along, to bring the item's nearer edge to the viewport's.</summary>
+    /// <summary>
+    /// How far the content must move, on each axis the view scrolls along, to bring the item's nearer edge to the viewport's.
+    /// </summary>
     private Vector2 revealingShift(ScrollView view, RectTransform viewport, RectTransform item)
     {
         // Corners are measured from the viewport's lower left: the first is the item's lower left, the third its upper right.

@@ -119,7 +119,9 @@ public static class LandingScene
             .ReachingDown(HeroShare)
             .With(new SubscriptionProvider(), new LandingPageRoot());
 
-    /// <param name="move">Where the tile goes on a taller window, which it shares with the other tall tile; see <see cref="SpareHeight.Move"/>.</param>
+    /// <param name="move">
+    /// Where the tile goes on a taller window, which it shares with the other tall tile; see <see cref="SpareHeight.Move"/>.
+    /// </param>
     private static SceneObject TallTile(string key, string picture, string scene, float move)
     {
         // The words and the play sign keep to the tile's bottom edge.

@@ -9,7 +9,9 @@ internal static class PageLayouts
             ? WidgetTools.AddChild(parent, template).RequireComponent<TweenAlpha>()
             : null;
 
-    /// <summary>A page that turned by itself fades as ambient motion, which may slow down with the frames; one the player chose does not.</summary>
+    /// <summary>
+    /// A page that turned by itself fades as ambient motion, which may slow down with the frames; one the player chose does not.
+    /// </summary>
     public static void MarkAmbient(bool turnedByItself, params ReadOnlySpan<TweenAlpha?> fades)
     {
         foreach (var fade in fades)

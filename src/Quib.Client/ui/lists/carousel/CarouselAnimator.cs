@@ -1,6 +1,8 @@
 namespace jux.sharedComponents.layout;
 
-/// <summary>Glides the renderers of a <see cref="CarouselConfig"/> to their slots. One that leaves the window goes when it reaches the end slot.</summary>
+/// <summary>
+/// Glides the renderers of a <see cref="CarouselConfig"/> to their slots. One that leaves the window goes when it reaches the end slot.
+/// </summary>
 public class CarouselAnimator : ConfiguredListAnimator
 {
     /// <summary>In units a second.</summary>

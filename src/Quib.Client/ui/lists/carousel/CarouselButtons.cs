@@ -3,8 +3,8 @@ using fhw.core.routine;
 namespace jux.sharedComponents.layout;
 
 /// <summary>
-/// Shows an arrow while the carousel on its object has more to see that way, and steps it, repeatedly while the arrow is held: on the mouse's
-/// press, or on the press that a kit arrow tells itself, and once for a kit arrow's click that no frame saw held.
+/// Shows an arrow while the carousel on its object has more to see that way, and steps it, repeatedly while the arrow is held: on the
+/// mouse's press, or on the press that a kit arrow tells itself, and once for a kit arrow's click that no frame saw held.
 /// </summary>
 public class CarouselButtons : Behaviour
 {

@@ -1,6 +1,8 @@
 namespace jux.sharedComponents.layout;
 
-/// <summary>A carousel's window over the <see cref="ItemList"/> on its object. A <see cref="CarouselAnimator"/> beside it shows the items.</summary>
+/// <summary>
+/// A carousel's window over the <see cref="ItemList"/> on its object. A <see cref="CarouselAnimator"/> beside it shows the items.
+/// </summary>
 public class CarouselConfig : CarouselWindow, ILayoutConfiguration
 {
     private ItemList? list;

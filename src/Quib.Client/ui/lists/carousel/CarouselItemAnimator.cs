@@ -24,7 +24,9 @@ public class CarouselItemAnimator : Behaviour
     [Authored]
     public Vector3 FrontItemPosition;
 
-    /// <summary>Holds the renderers and clips them to the window, with one hidden slot beyond each end. Without it nothing is clipped.</summary>
+    /// <summary>
+    /// Holds the renderers and clips them to the window, with one hidden slot beyond each end. Without it nothing is clipped.
+    /// </summary>
     [Authored(Optional = true)]
     public RenderGroup? Slots;
 
@@ -88,7 +90,9 @@ public class CarouselItemAnimator : Behaviour
             requestRenderer(item, dataIndex);
     }
 
-    /// <summary>Asks the provider for a renderer of an item in the window, starting where <see cref="startOf"/> says, under the clip.</summary>
+    /// <summary>
+    /// Asks the provider for a renderer of an item in the window, starting where <see cref="startOf"/> says, under the clip.
+    /// </summary>
     protected IListItem requestRenderer(object item, int dataIndex)
     {
         var renderer = itemProvider.RequestRenderer(item, false, dataIndex, startOf(dataIndex));

@@ -66,7 +66,9 @@ public abstract class CarouselWindow : Behaviour
     /// <summary>The leftmost index that puts fitting items in the middle slots, an odd spare slot on the left.</summary>
     private int fittingIndex => -((NumberOfItems - count) / 2);
 
-    /// <summary>Half a slot to the right when an odd spare slot on the left would leave fitting items off the middle, else nothing.</summary>
+    /// <summary>
+    /// Half a slot to the right when an odd spare slot on the left would leave fitting items off the middle, else nothing.
+    /// </summary>
     private Vector3 fittingShift => allFit && (NumberOfItems - count) % 2 == 1 ? Vector3.Right * (Layout.Gap.Value / 2f) : Vector3.Zero;
 
     /// <summary>The next update stops it at the end of the data.</summary>

@@ -1,6 +1,8 @@
 namespace fhw.core.layout;
 
-/// <summary>Shows a window of a list with renderers that the <see cref="ILayoutComponent"/> on its object places, and keeps their selection.</summary>
+/// <summary>
+/// Shows a window of a list with renderers that the <see cref="ILayoutComponent"/> on its object places, and keeps their selection.
+/// </summary>
 public class LayoutListRenderer : BaseVersionedListRenderer, IFHWElement
 {
     /// <summary>Fills the layout with placeholders, which have a real renderer only while they touch the viewable area.</summary>

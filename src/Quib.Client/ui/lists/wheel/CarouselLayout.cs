@@ -1,6 +1,8 @@
 namespace fhw.core.layout.wheel;
 
-/// <summary>Works out places on an endless wheel, whose centre item is large and in front. Moving the items there is left to its area.</summary>
+/// <summary>
+/// Works out places on an endless wheel, whose centre item is large and in front. Moving the items there is left to its area.
+/// </summary>
 public class CarouselLayout(
     SceneObject sceneObject,
     int indices,

@@ -11,7 +11,9 @@ public sealed class GlobalNavHelpButtonControl : CheckboxDependentOpenPopupBehav
     public const string TrainingTooltip = "tooltip_training";
     public const string LandingTooltip = "tooltip_landing";
 
-    /// <summary>The key of the note for a scene; screens without their own note share the general one, which tells of the bar alone.</summary>
+    /// <summary>
+    /// The key of the note for a scene; screens without their own note share the general one, which tells of the bar alone.
+    /// </summary>
     public static string TooltipFor(string? scene) =>
         scene switch
         {

@@ -15,7 +15,9 @@ public class NavScreenButtonAction : Behaviour
     /// <summary>What the last click asked for.</summary>
     public Command? transitionBehaviour { get; private set; }
 
-    /// <summary>Named after the scenes, but for the one that only shows a notice and the quick game, which queues a practice game.</summary>
+    /// <summary>
+    /// Named after the scenes, but for the one that only shows a notice and the quick game, which queues a practice game.
+    /// </summary>
     public enum NavScenes
     {
         Collection,

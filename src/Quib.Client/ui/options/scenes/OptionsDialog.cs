@@ -190,7 +190,9 @@ public static class OptionsDialog
             .At(0f, -(ControlSize.Height + TypeSize.Caption) / 2f - Space.Tiny)
             .Inactive();
 
-    /// <summary>Where energy cards are kept in the hand, in a match of the tutorial with the words that say why the choice is greyed.</summary>
+    /// <summary>
+    /// Where energy cards are kept in the hand, in a match of the tutorial with the words that say why the choice is greyed.
+    /// </summary>
     private static SceneObject EnergyOrder(OptionsMenuView view, bool inTutorial)
     {
         var order = EnabledTogether(Radios("options.energy.back", "options.energy.front"), out view.ArrangeEnergyEnabler)

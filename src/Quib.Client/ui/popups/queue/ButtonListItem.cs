@@ -1,6 +1,8 @@
 namespace jux.ui;
 
-/// <summary>A list item that is a mesh button: it shows its datum as the button's text and reports the button's clicks to its list.</summary>
+/// <summary>
+/// A list item that is a mesh button: it shows its datum as the button's text and reports the button's clicks to its list.
+/// </summary>
 public sealed class ButtonListItem : BaseItemRenderer
 {
     /// <summary>Shown for a datum without a text.</summary>

@@ -1,6 +1,8 @@
 namespace jux.ui;
 
-/// <summary>Shows an arrow while there is more of a pile to that side of the scroll area on its object, and scrolls one item for each click.</summary>
+/// <summary>
+/// Shows an arrow while there is more of a pile to that side of the scroll area on its object, and scrolls one item for each click.
+/// </summary>
 public sealed class ScrollAreaArrowButtonManager : Behaviour
 {
     private const float WidthSlack = 0.1f;

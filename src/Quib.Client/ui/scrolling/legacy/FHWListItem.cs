@@ -1,6 +1,8 @@
 namespace fhw.core.ui;
 
-/// <summary>An item of a legacy list, as large as its box collider, that tells its left clicks as a bubbling <see cref="ItemClickEvent"/>.</summary>
+/// <summary>
+/// An item of a legacy list, as large as its box collider, that tells its left clicks as a bubbling <see cref="ItemClickEvent"/>.
+/// </summary>
 public class FHWListItem : MonoFHWElement
 {
     public override Vector3 Size => this.GetComponentOrThrow<BoxCollider>().Size;

@@ -1,6 +1,8 @@
 namespace fhw.core.ui;
 
-/// <summary>The content of an <see cref="FHWScroller"/>: a legacy layout whose top it puts at its own origin, sized by its box collider.</summary>
+/// <summary>
+/// The content of an <see cref="FHWScroller"/>: a legacy layout whose top it puts at its own origin, sized by its box collider.
+/// </summary>
 public class LayoutScrollArea : Behaviour, IScrollerContent
 {
     public const string LayoutPath = "Layout";

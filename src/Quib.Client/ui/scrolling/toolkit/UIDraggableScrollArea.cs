@@ -1,6 +1,8 @@
 namespace fhw.core.ui;
 
-/// <summary>Drags and wheels the <see cref="ScrollArea"/> on its object through the toolkit, and keeps the area's arrows up to date.</summary>
+/// <summary>
+/// Drags and wheels the <see cref="ScrollArea"/> on its object through the toolkit, and keeps the area's arrows up to date.
+/// </summary>
 public class UIDraggableScrollArea : Draggable
 {
     public enum ScrollDirection

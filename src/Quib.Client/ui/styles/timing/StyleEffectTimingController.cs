@@ -2,7 +2,9 @@ using static ui.UIElementManager.UIStyle;
 
 namespace ui.UIElementManager;
 
-/// <summary>Starts and stops an effect on the toolkit's notices, and passes them on to all controllers on and below its object, itself included.</summary>
+/// <summary>
+/// Starts and stops an effect on the toolkit's notices, and passes them on to all controllers on and below its object, itself included.
+/// </summary>
 public abstract class StyleEffectTimingController : Behaviour, IAddedByStyle
 {
     [Authored]

@@ -63,7 +63,9 @@ public sealed class DefaultTooltipPositioner(MonoScreenBorders borders, Transfor
         return new ScreenRect((min + max) / 2f - origin, Vector2.Abs(max - min));
     }
 
-    /// <summary>The screen point of the tooltip's origin beside the source at an anchor, and the rectangle that the tooltip then covers.</summary>
+    /// <summary>
+    /// The screen point of the tooltip's origin beside the source at an anchor, and the rectangle that the tooltip then covers.
+    /// </summary>
     private (Vector2 Point, ScreenRect Rect) getScreenInfo(
         Camera camera,
         float depth,

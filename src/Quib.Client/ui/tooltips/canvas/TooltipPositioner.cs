@@ -47,7 +47,9 @@ public sealed class TooltipPositioner(RectTransformBounds parent)
 
     private (Anchor Preferred, Anchor Fallback) getAnchors() => AnchorsFor(Horizontal, Vertical);
 
-    /// <summary>The side to try first and the one to take when the tooltip leaves the area sideways, for both kinds of positioner.</summary>
+    /// <summary>
+    /// The side to try first and the one to take when the tooltip leaves the area sideways, for both kinds of positioner.
+    /// </summary>
     internal static (Anchor Preferred, Anchor Fallback) AnchorsFor(HorizontalBehaviour horizontal, VerticalBehaviour vertical)
     {
         var (right, left) = vertical switch

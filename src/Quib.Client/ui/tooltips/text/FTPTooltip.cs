@@ -46,7 +46,9 @@ public sealed class FTPTooltip : Behaviour
 
     static FTPTooltip() => StaticState.OnReset(() => mInstance = null);
 
-    /// <summary>The player's choice, which every tooltip of the game follows; before sign-in (the sign-in screen's own buttons), the default.</summary>
+    /// <summary>
+    /// The player's choice, which every tooltip of the game follows; before sign-in (the sign-in screen's own buttons), the default.
+    /// </summary>
     public static bool TooltipsEnabled => GamePrefs.TooltipHints.ValueOrDefault;
 
     /// <summary>The visibility, from 0 to 1.</summary>

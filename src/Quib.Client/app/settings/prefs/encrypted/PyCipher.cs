@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace fhw.core.settings.playerPrefs;
 
-/// <summary>The stream cipher of legacy values: processing is its own inverse, and needs a fresh <see cref="Setup(byte[])"/> each time.</summary>
+/// <summary>
+/// The stream cipher of legacy values: processing is its own inverse, and needs a fresh <see cref="Setup(byte[])"/> each time.
+/// </summary>
 public sealed class PyCipher
 {
     private const int PieceBytes = 4096;

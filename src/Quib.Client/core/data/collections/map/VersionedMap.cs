@@ -120,7 +120,9 @@ public sealed class VersionedMap<K, V> : IVersionedMap<K, V>
             data[key] = value;
     }
 
-    /// <summary>Fails after any change of the map, also the removals and overwrites that a plain dictionary's enumerator overlooks.</summary>
+    /// <summary>
+    /// Fails after any change of the map, also the removals and overwrites that a plain dictionary's enumerator overlooks.
+    /// </summary>
     public struct Enumerator<T> : IEnumerator<T>
     {
         private readonly VersionedMap<K, V> map;

@@ -195,7 +195,9 @@ public sealed record TCPositionSuffixes(string First, string Middle, string EndC
         : Middle;
 }
 
-/// <summary>The arrow-shaped ground of a trainer: selected or not while open, locked otherwise, in the shape of its place in the row.</summary>
+/// <summary>
+/// The arrow-shaped ground of a trainer: selected or not while open, locked otherwise, in the shape of its place in the row.
+/// </summary>
 public sealed class DisplayTCBackgroundChevron : TCOpponentDisplay
 {
     [Authored]

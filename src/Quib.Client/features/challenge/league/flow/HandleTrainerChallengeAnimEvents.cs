@@ -19,7 +19,9 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
     [Authored(Optional = true)]
     public Animator? trackAnimator;
 
-    /// <summary>Shows the large prize at the track's end and which prize it is; the stand's animator when the scene has none of its own.</summary>
+    /// <summary>
+    /// Shows the large prize at the track's end and which prize it is; the stand's animator when the scene has none of its own.
+    /// </summary>
     [Authored(Optional = true)]
     public Animator? largePrizeAnimator;
 

@@ -1,6 +1,8 @@
 namespace jux.challenge;
 
-/// <summary>Builds the scene's composition from the play-screen model once its scenarios have arrived: the leagues and the two selections.</summary>
+/// <summary>
+/// Builds the scene's composition from the play-screen model once its scenarios have arrived: the leagues and the two selections.
+/// </summary>
 public sealed class SetupInitialTCLeagueDisplay : Behaviour
 {
     [Authored]

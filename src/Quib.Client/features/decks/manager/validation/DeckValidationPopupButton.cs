@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace jux.decks;
 
-/// <summary>One check of the validation popup (sixty cards, a basic creature, bans, theme, ownership, the format's cards), valid or not, with why.</summary>
+/// <summary>
+/// One check of the validation popup (sixty cards, a basic creature, bans, theme, ownership, the format's cards), valid or not, with why.
+/// </summary>
 public sealed class DeckValidationPopupButton : Subscriber
 {
     /// <summary>Places a failure's explanation in a row.</summary>

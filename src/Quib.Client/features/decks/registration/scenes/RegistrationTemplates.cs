@@ -2,7 +2,9 @@ using FreeTypePlugin;
 
 namespace jux.decks;
 
-/// <summary>The registration sheet, white paper with dark print, its rows, and the print controller that photographs it away from every screen.</summary>
+/// <summary>
+/// The registration sheet, white paper with dark print, its rows, and the print controller that photographs it away from every screen.
+/// </summary>
 public static class RegistrationTemplates
 {
     public const string PrintController = "decks/PrintRegistration";

@@ -31,7 +31,9 @@ public static class DailyPrizeTemplates
     private const float ShakeSeconds = 1.4f;
     private const float OpenSeconds = 0.6f;
 
-    /// <summary>The prize kinds that a picture of their own stands for, those with words in the language spoken now; the others show the gift.</summary>
+    /// <summary>
+    /// The prize kinds that a picture of their own stands for, those with words in the language spoken now; the others show the gift.
+    /// </summary>
     private static (DailyPrizeType Type, string Picture)[] pictures =>
         [
             (DailyPrizeType.Coin, ArtNames.VirtualCurrency),
@@ -221,15 +223,20 @@ public static class DailyPrizeTemplates
             prize5 = views[4],
         };
         close.dailyPrizeReveal = reveal;
+        // A click beside the week puts it away too, as Escape does; the panel over the scrim takes its own clicks.
         return new SceneObject(
             "DailyPrizeReveal",
-            // A click beside the week puts it away too, as Escape does; the panel over the scrim takes its own clicks.
             Ui.Sprite(Sprites.Solid, ShadeSize, ShadeSize, Palette.Scrim)
                 .Named("Scrim")
                 .With(new BoxCollider { Size = new(ShadeSize, ShadeSize, 0f) }, new ButtonDelegate { Triggered = { close.OnClick } })
                 .At(0f, 0f, 2f),
             panel
-        ).With(new SubscriptionProvider()).With(out reveal.animator, new Animator(revealMachine())).With(reveal).With(close).OnLayer(Ui.Layer);
+        )
+            .With(new SubscriptionProvider())
+            .With(out reveal.animator, new Animator(revealMachine()))
+            .With(reveal)
+            .With(close)
+            .OnLayer(Ui.Layer);
     }
 
     private static AnimatorController revealMachine()

@@ -31,7 +31,9 @@ public sealed class BoosterPackChoiceDataSource : Subscriber<BoosterPackChoiceDa
     [Authored]
     public JuxFTPTextArea doThisForAllLabel = null!;
 
-    /// <summary>The height that the box takes in the dialog's foot, with the gap above it: a dialog without the box is that much lower.</summary>
+    /// <summary>
+    /// The height that the box takes in the dialog's foot, with the gap above it: a dialog without the box is that much lower.
+    /// </summary>
     [Authored(Optional = true)]
     public float doThisForAllRoom;
 
@@ -100,7 +102,9 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
     /// <summary>Told of each answer, with how many boosters its request asks the server to open as chosen.</summary>
     public event Action<int>? Sent;
 
-    /// <summary>Told the server's answer to each request that <see cref="Sent"/> told, with its number of boosters: opened, or refused.</summary>
+    /// <summary>
+    /// Told the server's answer to each request that <see cref="Sent"/> told, with its number of boosters: opened, or refused.
+    /// </summary>
     public event Action<int, NetworkMessageEvent>? Answered;
 
     /// <summary>
@@ -182,7 +186,9 @@ public sealed class PendingBoosterChoiceCommand : Command
     public static bool Offers(ProductsFulfilled delivery) =>
         delivery.Items.Any(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true);
 
-    /// <summary>Whether a refusal means that the boosters are gone, as when the player no longer owns them, rather than that they may open later.</summary>
+    /// <summary>
+    /// Whether a refusal means that the boosters are gone, as when the player no longer owns them, rather than that they may open later.
+    /// </summary>
     public static bool Gone(ProductsOpenedFailure refusal) =>
         refusal.Error?.ID is CommerceErrors.InsufficientItems or CommerceErrors.NotOpened;
 

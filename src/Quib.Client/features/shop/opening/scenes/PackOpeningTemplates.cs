@@ -319,7 +319,9 @@ public static class PackOpeningTemplates
         return component;
     }
 
-    /// <summary>A dealt card: its face, a back that covers it while it is face down, the tap hint, the shimmer, the burst and the badge.</summary>
+    /// <summary>
+    /// A dealt card: its face, a back that covers it while it is face down, the tap hint, the shimmer, the burst and the badge.
+    /// </summary>
     [Template(CardView)]
     private static SceneObject cardView()
     {

@@ -11,7 +11,9 @@ public static class RevealHint
     /// <summary>The words' look within a card drawn at <paramref name="scale"/> of its size.</summary>
     public static TextLook Look(float scale) => TextLook.Body with { Size = TypeSize.Body / scale };
 
-    /// <summary>The words on a pill of the given width, within a card drawn at <paramref name="scale"/>, for a card's own dark back.</summary>
+    /// <summary>
+    /// The words on a pill of the given width, within a card drawn at <paramref name="scale"/>, for a card's own dark back.
+    /// </summary>
     public static SceneObject Pill(float width, float scale)
     {
         var look = TextLook.Strong with { Size = TypeSize.Body / scale, Color = Palette.Ink };

@@ -103,7 +103,9 @@ public static class TreasureBoxTemplates
 
     private static Material material(string path) => Resources.Load<Material>(path)!;
 
-    /// <summary>One of the chest's parts, in the ordinary skin until the box is known, with the animator that moves a foil's light.</summary>
+    /// <summary>
+    /// One of the chest's parts, in the ordinary skin until the box is known, with the animator that moves a foil's light.
+    /// </summary>
     private static SceneObject chestPart(string name, float height, string skin, out TextureWidget picture)
     {
         var part = Ui.Picture(null, ChestWidth, height).Named(name).Get(out picture).With(new FoilAnimator());
@@ -194,7 +196,9 @@ public static class TreasureBoxTemplates
         return root;
     }
 
-    /// <summary>A prize's place beside the chest: it rises out of the chest, pulses as it is revealed, and fades when the box closes.</summary>
+    /// <summary>
+    /// A prize's place beside the chest: it rises out of the chest, pulses as it is revealed, and fades when the box closes.
+    /// </summary>
     private static SceneObject slot(string name, float x)
     {
         // It waits behind the chest, out of sight and out of the way of the tap that opens it, and rises out of it to the front.

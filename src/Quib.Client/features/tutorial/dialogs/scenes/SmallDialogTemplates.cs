@@ -65,7 +65,9 @@ public static class SmallDialogTemplates
         return Ui.Dialog("TutorialDialog", Width, content).With(new SubscriptionProvider(), dialog).OnLayer(Ui.Layer);
     }
 
-    /// <summary>A guide's portrait in a brass ring that lights while the guide speaks, the name below, and its line in the bubble.</summary>
+    /// <summary>
+    /// A guide's portrait in a brass ring that lights while the guide speaks, the name below, and its line in the bubble.
+    /// </summary>
     private static (SceneObject Slot, NUXSprite Sprite) Guide(FteTrainer trainer, List<SceneObject> speech)
     {
         var sprite = new NUXSprite { characterName = trainer.ToString() };

@@ -8,7 +8,9 @@ namespace jux.tutorial;
 /// </summary>
 /// <param name="PortraitSize">The side of a figure's portrait.</param>
 /// <param name="BubbleWidth">The width of a bubble.</param>
-/// <param name="BubbleHeight">The height of a bubble of the most lines; one of fewer lines is as much shorter, about the same middle.</param>
+/// <param name="BubbleHeight">
+/// The height of a bubble of the most lines; one of fewer lines is as much shorter, about the same middle.
+/// </param>
 /// <param name="BubbleLines">The most lines that a bubble holds.</param>
 /// <param name="BubbleX">How far a bubble's middle stands towards the middle from its speaker's.</param>
 public sealed record SpeakerStage(float PortraitSize, float BubbleWidth, float BubbleHeight, int BubbleLines, float BubbleX)
@@ -28,7 +30,9 @@ public sealed record SpeakerStage(float PortraitSize, float BubbleWidth, float B
     public SceneObject Figure(string name, SceneObject portrait, SceneObject caption) =>
         new(name, portrait, caption.At(0f, -PortraitSize / 2f - Space.Medium));
 
-    /// <summary>One side, its figure's face at (<paramref name="x"/>, <paramref name="y"/>); the left one is the guide's, in the player's colour.</summary>
+    /// <summary>
+    /// One side, its figure's face at (<paramref name="x"/>, <paramref name="y"/>); the left one is the guide's, in the player's colour.
+    /// </summary>
     public (SceneObject Root, NUXFullScreenDialogController Dialog) Side(string name, float x, float y, SceneObject figure)
     {
         var onTheLeft = x < 0f;

@@ -3,8 +3,8 @@ using fhw.core.tips;
 namespace jux.tutorial;
 
 /// <summary>
-/// The cards on which a help tip shows: its title beside a lantern, its text, whether it is to stay away, and a button that puts it
-/// away. The corner card stands in the bottom left corner of a screen; the strip and the low card stand at a screen's <see cref="TipSpot"/>.
+/// The cards on which a help tip shows: its title beside a lantern, its text, whether it is to stay away, and a button that puts it away.
+/// The corner card stands in the bottom left corner of a screen; the strip and the low card stand at a screen's <see cref="TipSpot"/>.
 /// </summary>
 public static class TipCardTemplates
 {

@@ -205,7 +205,9 @@ public static class SeasonPresentations
             .Scale(Holder, (0f, SmallScale))
             .Fade(Holder, (0f, 0f));
 
-    /// <summary>A presentation that grows in as <see cref="Presenting"/> does and stays, until <see cref="Dismissed"/> takes it away.</summary>
+    /// <summary>
+    /// A presentation that grows in as <see cref="Presenting"/> does and stays, until <see cref="Dismissed"/> takes it away.
+    /// </summary>
     private static AnimationClip Held() =>
         new AnimationClip(WonRewardPresentation.HeldClip, Motion.Transition)
             .Activate(Holder, (0f, true))

@@ -15,7 +15,9 @@ public static class SeasonTrack
     /// <summary>A bar spans its whole cell, so that the bars of a tier join into one track.</summary>
     private const float BarWidth = CellWidth;
 
-    /// <summary>What each card of a threshold after its first adds to the width of its cell and its bar; a tier still fits the row.</summary>
+    /// <summary>
+    /// What each card of a threshold after its first adds to the width of its cell and its bar; a tier still fits the row.
+    /// </summary>
     private const float CardWidthStep = 24f;
     private const float BarHeight = 12f;
     private const float RewardIcon = 40f;

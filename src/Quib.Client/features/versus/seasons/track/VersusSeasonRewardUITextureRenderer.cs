@@ -1,8 +1,8 @@
 namespace jux.versus;
 
 /// <summary>
-/// A threshold's reward as a picture: a card reward gives way to the card beside it, an item (a pack, a sleeve) shows its own picture, tokens
-/// their coin, a mystery box the picture of a gift box, and any other reward the sign of its kind.
+/// A threshold's reward as a picture: a card reward gives way to the card beside it, an item (a pack, a sleeve) shows its own picture,
+/// tokens their coin, a mystery box the picture of a gift box, and any other reward the sign of its kind.
 /// </summary>
 public sealed class VersusSeasonRewardUITextureRenderer : VersionedSubscriber<VersusSeasonRewardData>
 {

@@ -1,6 +1,8 @@
 namespace fhw.core.input;
 
-/// <summary>A context that offers the controls below some parents, and follows the changes that a <see cref="VersionedParentTransform"/> reports.</summary>
+/// <summary>
+/// A context that offers the controls below some parents, and follows the changes that a <see cref="VersionedParentTransform"/> reports.
+/// </summary>
 public abstract class HierarchyInputContext : CreateInputContext
 {
     private readonly List<Selectable> available = [];

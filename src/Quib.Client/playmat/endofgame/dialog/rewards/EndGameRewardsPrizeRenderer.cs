@@ -2,7 +2,9 @@ using jux.cards.items;
 
 namespace jux.playmat;
 
-/// <summary>A prize of the rewards tab: its picture, its amount and where it came from; a pack also tells how many cards it holds.</summary>
+/// <summary>
+/// A prize of the rewards tab: its picture, its amount and where it came from; a pack also tells how many cards it holds.
+/// </summary>
 public sealed class EndGameRewardsPrizeRenderer : FuiControl
 {
     [Authored]
@@ -20,7 +22,9 @@ public sealed class EndGameRewardsPrizeRenderer : FuiControl
     [Authored]
     public Transform PackInfoAnchor = null!;
 
-    /// <summary>The drawn signs of the prizes' kinds, each named for its icon; the one of this prize shows where it has no picture.</summary>
+    /// <summary>
+    /// The drawn signs of the prizes' kinds, each named for its icon; the one of this prize shows where it has no picture.
+    /// </summary>
     [Authored]
     public SceneObject[] KindIcons = [];
 

@@ -87,26 +87,32 @@ public static class CoinDialog
             .Inactive();
         // The plate takes the width and the lines of the words on it, so that no caption reaches under the match chat beside the coin.
         var plate = Ui.Sprite(Sprites.Pill, CaptionWidth, CaptionHeight, Palette.Night.WithAlpha(CaptionAlpha));
-        var caption = new SceneObject(
-            CaptionName,
-            new SceneObject(
-                PlateName,
-                plate,
-                Ui.TextArea(null, captionLook, CaptionWidth - 2f * CaptionMargin, CaptionLines)
-                    .Get(out JuxFTPTextArea words)
-                    .At(0f, 0f, -CaptionTextLift)
+        var platedWords = new SceneObject(
+            PlateName,
+            plate,
+            Ui.TextArea(null, captionLook, CaptionWidth - 2f * CaptionMargin, CaptionLines)
+                .Get(out JuxFTPTextArea words)
+                .At(0f, 0f, -CaptionTextLift)
+        )
+            .With(
+                new PlateFittedToWords
+                {
+                    Label = words,
+                    Plate = plate.Transform,
+                    Margin = CaptionMargin,
+                    MarginAboveAndBelow = captionMarginAboveAndBelow,
+                }
             )
-                .With(
-                    new PlateFittedToWords
-                    {
-                        Label = words,
-                        Plate = plate.Transform,
-                        Margin = CaptionMargin,
-                        MarginAboveAndBelow = captionMarginAboveAndBelow,
-                    }
-                )
-                .Inactive()
-        ).At(0f, 0f, CaptionZ).Rotated(90f).Scaled(1f / PixelsPerUnit).With(new RenderGroup { SortsAsOne = true }, new Animator(captionController()), new UpdateLabelEventReceiver { topTextArea = words });
+            .Inactive();
+        var caption = new SceneObject(CaptionName, platedWords)
+            .At(0f, 0f, CaptionZ)
+            .Rotated(90f)
+            .Scaled(1f / PixelsPerUnit)
+            .With(
+                new RenderGroup { SortsAsOne = true },
+                new Animator(captionController()),
+                new UpdateLabelEventReceiver { topTextArea = words }
+            );
         flipper.Holding(buttons, caption);
         return flipper.With(new InitialCoinFlipDialogProvider { leftButton = left, rightButton = right }, new Animator(controller()));
     }

@@ -70,7 +70,9 @@ public abstract class CardDragCommand : Command
         return true;
     }
 
-    /// <summary>Chooses a card whose next step is its actions, and goes on as far as they lead without another choice of the player.</summary>
+    /// <summary>
+    /// Chooses a card whose next step is its actions, and goes on as far as they lead without another choice of the player.
+    /// </summary>
     public bool SelectAndAdvanceIfNotAbility(EntityComponent candidate)
     {
         if (!SelectFromList(candidate) || selectionUtils.selectionNode is not { MayAdvance: true } node)

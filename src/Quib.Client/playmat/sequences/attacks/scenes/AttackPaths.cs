@@ -26,7 +26,9 @@ public static class AttackPaths
     [Template(Strike + "Bench", AttackKeys.BenchStrikeStep)]
     public static SceneObject BuildStrike(string step) => strike("Strike" + step, [step]);
 
-    /// <summary>The other player's attacker, brought forward by its attack, dives from there back to its place as the player's does.</summary>
+    /// <summary>
+    /// The other player's attacker, brought forward by its attack, dives from there back to its place as the player's does.
+    /// </summary>
     [Template(Strike + "Presented", AttackKeys.AttackStep)]
     [Template(Strike + "PresentedActive", AttackKeys.ActiveStrikeStep)]
     public static SceneObject BuildPresentedStrike(string step) =>

@@ -1,6 +1,8 @@
 namespace fhw.core.layout;
 
-/// <summary>Keeps the nine-slice at <see cref="BackgroundPath"/> as large as some content, with one of its nine points on this object's origin.</summary>
+/// <summary>
+/// Keeps the nine-slice at <see cref="BackgroundPath"/> as large as some content, with one of its nine points on this object's origin.
+/// </summary>
 public sealed class BackgroundAdjuster : Behaviour, ISceneObject
 {
     public const string BackgroundPath = "Background";

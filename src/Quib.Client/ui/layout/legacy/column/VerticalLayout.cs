@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace fhw.core.layout;
 
-/// <summary>A centred column of elements with a gap between and around them. It sizes the <see cref="BackgroundAdjuster"/> on its object.</summary>
+/// <summary>
+/// A centred column of elements with a gap between and around them. It sizes the <see cref="BackgroundAdjuster"/> on its object.
+/// </summary>
 public class VerticalLayout(SceneObject sceneObject, float gap) : BaseLayout(sceneObject)
 {
     private const float ItemDepth = -0.01f;

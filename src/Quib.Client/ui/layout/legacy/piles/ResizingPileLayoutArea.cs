@@ -1,6 +1,8 @@
 namespace fhw.core.layout;
 
-/// <summary>Puts a <see cref="ResizingPileLayout"/> on an object, which can then be an item of another layout or the content of a scroll area.</summary>
+/// <summary>
+/// Puts a <see cref="ResizingPileLayout"/> on an object, which can then be an item of another layout or the content of a scroll area.
+/// </summary>
 public class ResizingPileLayoutArea : PileLayoutArea, IFHWElement
 {
     [Authored]

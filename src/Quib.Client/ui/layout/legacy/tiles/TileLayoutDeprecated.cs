@@ -1,6 +1,8 @@
 namespace fhw.core.layout;
 
-/// <summary>A grid of equal cells that fills the box collider of its object from the top left. A box without height takes any number of rows.</summary>
+/// <summary>
+/// A grid of equal cells that fills the box collider of its object from the top left. A box without height takes any number of rows.
+/// </summary>
 public class TileLayoutDeprecated : BaseLayout
 {
     // Lets an exact fit survive rounding.

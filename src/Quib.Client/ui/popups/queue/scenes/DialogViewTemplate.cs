@@ -1,6 +1,8 @@
 namespace jux.ui;
 
-/// <summary>The view that a queued dialog shows unless its caller brings its own: a title, a message and a centred row of buttons.</summary>
+/// <summary>
+/// The view that a queued dialog shows unless its caller brings its own: a title, a message and a centred row of buttons.
+/// </summary>
 public static class DialogViewTemplate
 {
     private const float Width = 520f;
