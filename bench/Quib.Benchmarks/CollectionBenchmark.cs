@@ -180,7 +180,9 @@ public sealed class CollectionBenchmark : IBenchmark
         yield return new("real_art", withArt ? 1 : 0, "bool");
     }
 
-    /// <summary>A frame of the tile view while it swings over the same distance around the middle of the list, without the graphics card's part.</summary>
+    /// <summary>
+    /// A frame of the tile view while it swings over the same distance around the middle of the list, without the graphics card's part.
+    /// </summary>
     private static double scrollingFrame(CollectionTileViewDataSource view, ListView list, IReadOnlyList<ArchetypeComponent> shown)
     {
         view.setData(CollectionDataTabButton.CardsViewKind, shown, resetScroll: true);

@@ -8,9 +8,10 @@ using Quib.LocalServer.Hosting;
 namespace Quib.Benchmarks;
 
 /// <summary>
-/// How the game comes through faults, each case played as journeys of its own by the real client: connections cut at seeded
-/// moments by the local server's fault switches, and hard kills of the client or of the stand-alone server in its own process. Each failing case is printed with its seed to the error stream; <c>QUIB_FAULT_SEEDS=7,12</c> plays
-/// only those seeds again, and <c>QUIB_FAULT_SEEDS=101-200</c> another hundred.
+/// How the game comes through faults, each case played as journeys of its own by the real client: connections cut
+/// at seeded moments by the local server's fault switches, and hard kills of the client or of the stand-alone
+/// server in its own process. Each failing case is printed with its seed to the error stream;
+/// <c>QUIB_FAULT_SEEDS=7,12</c> plays only those seeds again, and <c>QUIB_FAULT_SEEDS=101-200</c> another hundred.
 /// </summary>
 public sealed class FaultsBenchmark : IBenchmark
 {

@@ -90,7 +90,9 @@ public sealed class FrameBenchmark : IBenchmark
             Console.WriteLine($"Drawn with {Graphics.DeviceName}.");
         });
 
-    /// <summary>Both actives with energies and a tool or a special energy, every benched creature with an energy, and a larger hand.</summary>
+    /// <summary>
+    /// Both actives with energies and a tool or a special energy, every benched creature with an energy, and a larger hand.
+    /// </summary>
     private static (EntityComponent Attacker, List<EntityComponent> Targets) FillBoard(ScriptedMatch board)
     {
         var entities = board.Entities;

@@ -7,8 +7,8 @@ using Card = Quib.Content.Cards.Card;
 namespace Quib.Benchmarks;
 
 /// <summary>
-/// Plays seeded games between the theme decks, the computer against a random answerer, each player's view worded as the wire
-/// would carry it. A game is broken when it throws, does not end, loses or doubles a card, or shows a player a card that player may not see.
+/// Plays seeded games between the theme decks, the computer against a random answerer, each player's view worded as the wire would carry
+/// it. A game is broken when it throws, does not end, loses or doubles a card, or shows a player a card that player may not see.
 /// </summary>
 public sealed class RulesBenchmark : IBenchmark
 {
@@ -35,7 +35,8 @@ public sealed class RulesBenchmark : IBenchmark
                     won += game.Result!.Winner == computer ? 1 : 0;
                     if (Environment.GetEnvironmentVariable("RULES_LOSSES") is not null && game.Result.Winner != computer)
                         Console.Error.WriteLine(
-                            $"lost {game.Result.Reason} turn {game.Turn} first {decks[seed % decks.Count].Name} second {decks[seed / decks.Count % decks.Count].Name} seat {computer}"
+                            $"lost {game.Result.Reason} turn {game.Turn} first {decks[seed % decks.Count].Name} second "
+                                + $"{decks[seed / decks.Count % decks.Count].Name} seat {computer}"
                         );
                     turns += game.Turn;
                     break;

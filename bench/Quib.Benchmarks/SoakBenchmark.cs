@@ -53,7 +53,8 @@ public sealed class SoakBenchmark : IBenchmark
                     plan,
                     (record, number) =>
                         Console.WriteLine(
-                            $"Match {number} done after {record.Elapsed.TotalMinutes:0.0} minutes: {record.Failed.Count} failed so far, {record.TurnsChecked} turns checked"
+                            $"Match {number} done after {record.Elapsed.TotalMinutes:0.0} minutes: "
+                                + $"{record.Failed.Count} failed so far, {record.TurnsChecked} turns checked"
                                 + (number >= plan.WarmMatches ? $"; {record.Weighings[^1]}." : ".")
                         )
                 );
@@ -65,7 +66,8 @@ public sealed class SoakBenchmark : IBenchmark
     private static void Print(SoakRecord record, SoakPlan plan)
     {
         Console.WriteLine(
-            $"Match weighings, the median of {plan.WeighedMatches} at each end: from match {plan.WarmMatches} on, {record.AfterWarming}; the last, {record.AfterLast}."
+            $"Match weighings, the median of {plan.WeighedMatches} at each end: from match {plan.WarmMatches} on, "
+                + $"{record.AfterWarming}; the last, {record.AfterLast}."
         );
         if (record.Stopped is not null)
             Console.WriteLine($"Match run stopped {record.Stopped}.");

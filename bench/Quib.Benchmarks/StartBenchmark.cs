@@ -155,7 +155,9 @@ public sealed class StartBenchmark : IBenchmark
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{SignInMemoryLine} {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / BytesPerMegabyte} {GC.CollectionCount(0) - collections} {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds} {ThreadClock.Milliseconds() - worked}"
+                $"{SignInMemoryLine} {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / BytesPerMegabyte} "
+                    + $"{GC.CollectionCount(0) - collections} {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds} "
+                    + $"{ThreadClock.Milliseconds() - worked}"
             )
         );
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{SignedInLine} {signInMs}"));

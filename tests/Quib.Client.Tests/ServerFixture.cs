@@ -5,7 +5,9 @@ using Quib.LocalServer.Tests;
 
 namespace Quib.Client.Tests;
 
-/// <summary>The base of tests with a real local server, which the client trusts and is configured for. Its problems fail the test.</summary>
+/// <summary>
+/// The base of tests with a real local server, which the client trusts and is configured for. Its problems fail the test.
+/// </summary>
 public abstract class ServerFixture : ClientFixture
 {
     protected ServerFixture(Func<ServerOptions, ServerOptions>? adjust = null)
@@ -34,7 +36,9 @@ public abstract class ServerFixture : ClientFixture
             );
     }
 
-    /// <summary>Gives the manager object a message center whose session belongs to a guest. The client hears nothing of the sign-in.</summary>
+    /// <summary>
+    /// Gives the manager object a message center whose session belongs to a guest. The client hears nothing of the sign-in.
+    /// </summary>
     protected MessageCenterBehaviour SignInQuietly(string deviceId = "device-1")
     {
         var center = Managers.GetComponent<MessageCenterBehaviour>() ?? Managers.AddComponent<MessageCenterBehaviour>();

@@ -44,7 +44,9 @@ public sealed class ScratchContent : IDisposable
 
     public void WriteCards(string moreLines) => Write("cards/trial.txt", OneCard + moreLines);
 
-    /// <summary>Copies a text file of the real content, such as <c>ru_RU/card-faces.txt</c>, which the faces need in that language.</summary>
+    /// <summary>
+    /// Copies a text file of the real content, such as <c>ru_RU/card-faces.txt</c>, which the faces need in that language.
+    /// </summary>
     public void CopyTexts(string name) =>
         Write($"texts/{name}", File.ReadAllText(Path.Combine(ContentFolders.OfCheckout().Source, "texts", name)));
 

@@ -6,7 +6,9 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests;
 
-/// <summary>Asking for a game as the client does: a deck of the player's own, the request that queues it, and the board asked for.</summary>
+/// <summary>
+/// Asking for a game as the client does: a deck of the player's own, the request that queues it, and the board asked for.
+/// </summary>
 internal static class Queueing
 {
     /// <summary>The player's first deck with a main pile, which each of a new account's theme decks has.</summary>

@@ -2,7 +2,9 @@ using Quib.Content;
 
 namespace Quib.Benchmarks.Fuzzing;
 
-/// <summary>What the content builder made of this checkout: the card list, the shipped resources and the bundles that the server offers.</summary>
+/// <summary>
+/// What the content builder made of this checkout: the card list, the shipped resources and the bundles that the server offers.
+/// </summary>
 internal static class ContentSamples
 {
     private const int SmallBundles = 3;

@@ -125,7 +125,9 @@ public sealed class FuzzBenchmark : IBenchmark
         return result;
     }
 
-    /// <summary>Null when the worker read all of its inputs; otherwise why it had to end and, for a crash, its last lines of errors.</summary>
+    /// <summary>
+    /// Null when the worker read all of its inputs; otherwise why it had to end and, for a crash, its last lines of errors.
+    /// </summary>
     private static ((string Kind, string? Detail)? Ended, IReadOnlyCollection<string> Errors) runWorker(
         Stretch stretch,
         long first,

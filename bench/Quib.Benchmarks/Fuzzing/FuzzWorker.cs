@@ -43,7 +43,9 @@ internal static class FuzzWorker
     public static string SavedInput(string findings, string format, long index) =>
         Path.Combine(findings, $"{format}-{Invariant(index)}.bin");
 
-    /// <summary>Reads a stretch of inputs; or, given <see cref="ReplayOption"/> and a kept input, reads that one and says how it went.</summary>
+    /// <summary>
+    /// Reads a stretch of inputs; or, given <see cref="ReplayOption"/> and a kept input, reads that one and says how it went.
+    /// </summary>
     public static int Run(IReadOnlyList<string> arguments)
     {
         var target = FuzzTarget.All.Single(target => target.Name == arguments[0]);

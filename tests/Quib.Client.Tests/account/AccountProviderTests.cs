@@ -3,7 +3,9 @@ using fhw.core.keshServer;
 
 namespace Quib.Client.Tests.account;
 
-/// <summary>The account provider of the managers follows the session: the account of each sign-in's answer, until the session ends.</summary>
+/// <summary>
+/// The account provider of the managers follows the session: the account of each sign-in's answer, until the session ends.
+/// </summary>
 public sealed class AccountProviderTests : ClientFixture
 {
     [Fact]

@@ -9,7 +9,8 @@ namespace Quib.Client.Tests.app;
 
 public sealed class PlatformTests : ClientFixture
 {
-    // Entries as (platform, x); a repeated platform is moved to the unassigned one and kept, and no usable entry leaves the object as it was.
+    // Entries as (platform, x); a repeated platform is moved to the unassigned
+    // one and kept, and no usable entry leaves the object as it was.
     [Theory]
     [InlineData(PlatformKind.Android, new[] { 1, 1, 2, 2 }, 2f, "1 2", 0)]
     [InlineData(PlatformKind.IOS, new[] { 1, 1, 2, 2 }, 1f, "1 2", 0)]

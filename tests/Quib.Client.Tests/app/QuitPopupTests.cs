@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.app;
 
-/// <summary>The door's three answers keep their words at full size, with room to their button's edges, in every language of the game.</summary>
+/// <summary>
+/// The door's three answers keep their words at full size, with room to their button's edges, in every language of the game.
+/// </summary>
 public sealed class QuitPopupTests : ThemedFixture
 {
     [Theory]

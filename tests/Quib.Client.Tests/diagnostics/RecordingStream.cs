@@ -3,7 +3,9 @@ using fhw.core.twitch;
 
 namespace Quib.Client.Tests.diagnostics;
 
-/// <summary>The streaming settings of a linked account that keep each record the client would send, as JSON, instead of sending it.</summary>
+/// <summary>
+/// The streaming settings of a linked account that keep each record the client would send, as JSON, instead of sending it.
+/// </summary>
 public sealed class RecordingStream(float delayAfterDirty = 1f) : ITwitchProviderConfig
 {
     public List<string> Sent { get; } = [];

@@ -4,7 +4,9 @@ using Quib.Client.Tests.render;
 
 namespace Quib.Client.Tests.diagnostics;
 
-/// <summary>A card under a collector and a bounds reporter, laid on the board by a requester on layer 0 and seen from a main camera.</summary>
+/// <summary>
+/// A card under a collector and a bounds reporter, laid on the board by a requester on layer 0 and seen from a main camera.
+/// </summary>
 public sealed class StreamingBoundsTests : RendererFixture
 {
     private readonly DataComposition card = new();

@@ -10,7 +10,9 @@ public sealed class RootLayerTests : ThemedFixture
     {
         public override string ToString() => $"{Source}: {Behaviour.SceneObject.Path} (layers {Behaviour.Camera.LayerMask:X})";
 
-        /// <summary>Whether another root draws a layer of this one's: the same piece, built by the same builder elsewhere too, is no other.</summary>
+        /// <summary>
+        /// Whether another root draws a layer of this one's: the same piece, built by the same builder elsewhere too, is no other.
+        /// </summary>
         public bool SharesALayerWith(Root other) =>
             other.Behaviour.SceneObject.Name != Behaviour.SceneObject.Name
             && (Behaviour.Camera.LayerMask & other.Behaviour.Camera.LayerMask) != 0;

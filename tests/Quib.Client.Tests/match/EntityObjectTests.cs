@@ -55,7 +55,9 @@ public sealed class EntityObjectTests : ClientFixture
     private static SubscriptionProvider spawn(EntityObject binding) =>
         new SceneObject("Pile").With<SubscriptionProvider>().With(binding).Spawn().RequireComponent<SubscriptionProvider>();
 
-    /// <summary>Two players, each with a discard pile, and a stadium that belongs to neither, every one with a composition of its own.</summary>
+    /// <summary>
+    /// Two players, each with a discard pile, and a stadium that belongs to neither, every one with a composition of its own.
+    /// </summary>
     private sealed class Seated : Entities
     {
         public readonly Dictionary<string, EntityComponent> Named = [];

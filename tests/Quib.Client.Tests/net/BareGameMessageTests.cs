@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.net;
 
-/// <summary>A game message that arrives outside a sequence runs its command once: on the playmat that plays its game, else on arrival.</summary>
+/// <summary>
+/// A game message that arrives outside a sequence runs its command once: on the playmat that plays its game, else on arrival.
+/// </summary>
 public sealed class BareGameMessageTests : ClientFixture
 {
     private static readonly GameID game = new(Guid.Parse("6a000000-0000-0000-0000-0000000000b1"));

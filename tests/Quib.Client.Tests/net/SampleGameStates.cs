@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.net;
 
-/// <summary>The game state that opens a match, as a tree of nested entities; shared by the wire's tests, its benchmark and its fuzzing.</summary>
+/// <summary>
+/// The game state that opens a match, as a tree of nested entities; shared by the wire's tests, its benchmark and its fuzzing.
+/// </summary>
 public static class SampleGameStates
 {
     public const string EntityName = "com.fernhollowworks.quib.rules.entities.Energy";

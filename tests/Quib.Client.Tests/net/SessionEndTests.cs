@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.net;
 
-/// <summary>Signing out sends what is still queued before the connection closes, and waits, for a while, for the server to read it.</summary>
+/// <summary>
+/// Signing out sends what is still queued before the connection closes, and waits, for a while, for the server to read it.
+/// </summary>
 public sealed class SessionEndTests : ServerFixture
 {
     private const int Requests = 400;

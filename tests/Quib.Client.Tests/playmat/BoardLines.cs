@@ -48,7 +48,8 @@ public static class BoardLines
         var all = children.ToList();
         var visible = all.Where(child => read(child).Shown).ToList();
         lines.Add(
-            $"{id} {(shown ? "shown" : "hidden")}: [{string.Join(", ", visible.Select(child => read(child).Id))}] and {all.Count - visible.Count} hidden"
+            $"{id} {(shown ? "shown" : "hidden")}: [{string.Join(", ", visible.Select(child => read(child).Id))}] and "
+                + $"{all.Count - visible.Count} hidden"
         );
         foreach (var child in visible)
             deeper(child, lines);

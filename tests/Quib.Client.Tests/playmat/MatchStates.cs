@@ -2,7 +2,9 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat;
 
-/// <summary>Small game states as the server sends them: numbered entities, the two local accounts, and cards with a few attributes.</summary>
+/// <summary>
+/// Small game states as the server sends them: numbered entities, the two local accounts, and cards with a few attributes.
+/// </summary>
 public static class MatchStates
 {
     public static readonly AccountID Player1 = new(new Guid("00000000-0000-4000-8000-0000000000a1"));
@@ -31,7 +33,9 @@ public static class MatchStates
             managers.With<Notifications>().With<QuibViewedNotifications>();
     }
 
-    /// <summary>The renderers of a match, as the playmat scene holds them: its configuration, the render manager and its provider.</summary>
+    /// <summary>
+    /// The renderers of a match, as the playmat scene holds them: its configuration, the render manager and its provider.
+    /// </summary>
     public static SceneObject SpawnRenderers() =>
         new SceneObject("Renderers")
             .Tagged(Finder.TAG)
@@ -54,7 +58,9 @@ public static class MatchStates
             cards
         );
 
-    /// <summary>A player with the seven zones, numbered from <paramref name="firstZone"/> in the order of <see cref="PlayerZones"/>.</summary>
+    /// <summary>
+    /// A player with the seven zones, numbered from <paramref name="firstZone"/> in the order of <see cref="PlayerZones"/>.
+    /// </summary>
     public static SerializedEntity Player(int id, AccountID owner, int firstZone, params (string Zone, SerializedEntity Card)[] cards) =>
         Entity(
             id,
@@ -126,7 +132,9 @@ public static class MatchStates
     /// <summary>Offers a search of <paramref name="cards"/> for one of them, as the server words it.</summary>
     public static void OfferSearch(params int[] cards) => OfferSearch(cards, numberToSelect: 1, Guid.Empty);
 
-    /// <summary>Offers a search of <paramref name="cards"/> as the server words it, the cards revealed with their type and archetype.</summary>
+    /// <summary>
+    /// Offers a search of <paramref name="cards"/> as the server words it, the cards revealed with their type and archetype.
+    /// </summary>
     public static void OfferSearch(IReadOnlyList<int> cards, int numberToSelect, Guid archetype)
     {
         var ids = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));

@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.render;
 
-/// <summary>The camera helpers: items kept on screen, what a camera sees, bars outside 16:10 to 16:9, fades, borders and followers.</summary>
+/// <summary>
+/// The camera helpers: items kept on screen, what a camera sees, bars outside 16:10 to 16:9, fades, borders and followers.
+/// </summary>
 public sealed class CameraTests : ClientFixture
 {
     [Theory]

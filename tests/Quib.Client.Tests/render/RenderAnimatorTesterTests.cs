@@ -2,7 +2,9 @@ using jux.diagnostics.triggers;
 
 namespace Quib.Client.Tests.render;
 
-/// <summary>The tester plays a one-root flight from a start point to an end point, over a renderer manager that shows each composition.</summary>
+/// <summary>
+/// The tester plays a one-root flight from a start point to an end point, over a renderer manager that shows each composition.
+/// </summary>
 public sealed class RenderAnimatorTesterTests : RendererFixture
 {
     private readonly SceneObject from = new SceneObject("From").At(-10f, 0f, 0f).Spawn();

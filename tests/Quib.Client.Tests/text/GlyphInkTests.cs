@@ -2,7 +2,9 @@ using jux.tutorial;
 
 namespace Quib.Client.Tests.text;
 
-/// <summary>Thin characters at the smallest sizes on screen: each leaves ink where the layout puts it, wherever it falls on the pixels.</summary>
+/// <summary>
+/// Thin characters at the smallest sizes on screen: each leaves ink where the layout puts it, wherever it falls on the pixels.
+/// </summary>
 public sealed class GlyphInkTests : ThemedFixture
 {
     // How much brighter than the ground behind it a drawn thin glyph lights at least one of its own columns.
@@ -49,7 +51,8 @@ public sealed class GlyphInkTests : ThemedFixture
     [InlineData('1')]
     public void A_thin_glyph_is_drawn_at_every_place_along_a_line_at_the_smallest_sizes(char glyph)
     {
-        // A caption in the smallest window, as built and shrunk as far as a caption may shrink; the word stands at many fractions of a pixel.
+        // A caption in the smallest window, as built and shrunk as far as a
+        // caption may shrink; the word stands at many fractions of a pixel.
         var word = $"d{glyph}s ";
         var line = string.Concat(Enumerable.Repeat(word, 14));
         var screen = Show(

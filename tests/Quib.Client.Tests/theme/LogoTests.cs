@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.theme;
 
-/// <summary>The logo's motto is written in the player's language, at its full size, at every width at which a screen shows the logo.</summary>
+/// <summary>
+/// The logo's motto is written in the player's language, at its full size, at every width at which a screen shows the logo.
+/// </summary>
 public sealed class LogoTests : ThemedFixture
 {
     [Theory]

@@ -23,7 +23,9 @@ public sealed class AchievementArtTests
         Assert.Equal(ArtNames.AchievementFrameColours.Count, frames.Select(Drawn).Distinct().Count());
     }
 
-    /// <summary>The client asks for an achievement's picture in the bundle by the achievement's name; the star stands in for the rest.</summary>
+    /// <summary>
+    /// The client asks for an achievement's picture in the bundle by the achievement's name; the star stands in for the rest.
+    /// </summary>
     [Fact]
     public void Every_achievement_has_a_picture_of_its_own_under_its_name_and_none_looks_like_the_stand_in()
     {

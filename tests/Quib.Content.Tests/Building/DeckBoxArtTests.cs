@@ -35,7 +35,8 @@ public sealed class DeckBoxArtTests
             var right = bitmap.Width - 1 - Enumerable.Range(0, bitmap.Width).Reverse().First(painted);
             Assert.True(
                 Math.Abs(left - DeckBoxArt.SideMargin) <= 1 && Math.Abs(right - DeckBoxArt.SideMargin) <= 1,
-                $"{box.Image} stands {left} pixels in from the left and {right} from the right, where {DeckBoxArt.SideMargin} are reckoned with"
+                $"{box.Image} stands {left} pixels in from the left and {right} from the right, "
+                    + $"where {DeckBoxArt.SideMargin} are reckoned with"
             );
         }
     }

@@ -48,8 +48,9 @@ public sealed class TrainerArtTests
     }
 
     /// <summary>
-    /// The board's corner shows a computer trainer by their portrait and the versus intro by their full figure: inside its ring the
-    /// portrait is the figure's head and shoulders, pixel for pixel wherever the figure is drawn but for the smoothing of its finest lines, so that the two are one face.
+    /// The board's corner shows a computer trainer by their portrait and the versus intro by their full
+    /// figure: inside its ring the portrait is the figure's head and shoulders, pixel for pixel wherever
+    /// the figure is drawn but for the smoothing of its finest lines, so that the two are one face.
     /// </summary>
     [Fact]
     public void A_computer_trainers_portrait_is_the_head_and_shoulders_of_their_full_figure()

@@ -113,7 +113,9 @@ public class CardTests
         Assert.Equal(corrected.Count, corrected.Distinct().Count());
     }
 
-    /// <summary>A set is complete when every number up to its count is owned, so no number may be skipped or withdrawn before the end.</summary>
+    /// <summary>
+    /// A set is complete when every number up to its count is owned, so no number may be skipped or withdrawn before the end.
+    /// </summary>
     [Fact]
     public void Every_set_numbers_its_keepable_printings_from_one_without_a_gap_and_withdrawn_ones_after_them()
     {

@@ -96,7 +96,9 @@ public partial class RussianRulesTextTests
     private static IEnumerable<string> WordedKeys(Card card) =>
         Attributes.CardAttributes.WordedTexts(card, Languages.English, ability => ability.Name).Select(text => text.Key);
 
-    /// <summary>What a text of any language writes in Latin letters: energy tokens such as {W} and the names of the two game tokens.</summary>
+    /// <summary>
+    /// What a text of any language writes in Latin letters: energy tokens such as {W} and the names of the two game tokens.
+    /// </summary>
     [GeneratedRegex(@"\{[A-Z]\}|\b(?:ZO|BROLM)\b")]
     private static partial Regex Symbols();
 

@@ -2,7 +2,9 @@ using Quib.Engine.Platform;
 
 namespace Quib.Engine.Tests.Platform;
 
-/// <summary>What this assembly does when run with <see cref="Command"/>: it saves the preferences over and over until it is killed.</summary>
+/// <summary>
+/// What this assembly does when run with <see cref="Command"/>: it saves the preferences over and over until it is killed.
+/// </summary>
 internal static class SavingProbe
 {
     public const string Command = "keep-saving";

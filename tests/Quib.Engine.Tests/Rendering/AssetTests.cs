@@ -179,7 +179,9 @@ public sealed class AssetTests : Stage
     }
 }
 
-/// <summary>The count of textures on the graphics card is the whole process's, so no other test may make or destroy one meanwhile.</summary>
+/// <summary>
+/// The count of textures on the graphics card is the whole process's, so no other test may make or destroy one meanwhile.
+/// </summary>
 [CollectionDefinition(nameof(TextureCountTests), DisableParallelization = true)]
 public sealed class TextureCountCollection;
 

@@ -161,7 +161,9 @@ public class ListViewTests : WidgetFixture
         Assert.InRange(list.Transform.ChildCount, before.Count, before.Count + 2);
     }
 
-    /// <summary>Rows that a list shows again, as when its source's answer comes in, keep their cells, so that a press held over one still clicks it.</summary>
+    /// <summary>
+    /// Rows that a list shows again, as when its source's answer comes in, keep their cells, so that a press held over one still clicks it.
+    /// </summary>
     [Fact]
     public void A_reload_that_keeps_the_rows_keeps_their_cells_and_a_click_held_across_it()
     {

@@ -116,7 +116,9 @@ public sealed class GameWindowTests : IDisposable
 
     private byte[] MiddlePixel() => Pixel(screen.Width / 2, screen.Height / 2);
 
-    /// <summary>Blue, green and red of a point of the screen, counted from the end of the X server's screen dump, where its pixels are.</summary>
+    /// <summary>
+    /// Blue, green and red of a point of the screen, counted from the end of the X server's screen dump, where its pixels are.
+    /// </summary>
     private byte[] Pixel(int x, int y) =>
         File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^(((screen.Height - y) * screen.Width - x) * 4)..][..3];
 

@@ -38,7 +38,9 @@ public static class ChallengeSteps
         player.Click("Next");
     }
 
-    /// <summary>On the deck step: chooses the first of the ready-made decks once they are listed, and waits until the model holds it.</summary>
+    /// <summary>
+    /// On the deck step: chooses the first of the ready-made decks once they are listed, and waits until the model holds it.
+    /// </summary>
     public static DeckRecord ChooseTheFirstReadyMadeDeck(this Player player, PlayScreenModel model)
     {
         var decks = World.FindComponent<ThemeDeckListDataSource>()!;

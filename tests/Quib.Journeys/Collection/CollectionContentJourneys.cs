@@ -4,7 +4,10 @@ using static Quib.Journeys.Collection.CollectionJourneys;
 
 namespace Quib.Journeys.Collection;
 
-/// <summary>What the server sends changes what the collection shows: a patched card, a hidden set, a ban, a card held for a trade and an opened pack.</summary>
+/// <summary>
+/// What the server sends changes what the collection shows: a patched
+/// card, a hidden set, a ban, a card held for a trade and an opened pack.
+/// </summary>
 public sealed class CollectionContentJourneys
 {
     private static readonly JourneyOptions Collection = CollectionJourneys.Collection;

@@ -315,7 +315,9 @@ public sealed class CollectionFilterJourneys
             Collection.Sized(width, height)
         );
 
-    /// <summary>In Russian, at the smallest window, every filter dialog draws its boxes' words at their size: none shrinks to fit.</summary>
+    /// <summary>
+    /// In Russian, at the smallest window, every filter dialog draws its boxes' words at their size: none shrinks to fit.
+    /// </summary>
     [Fact]
     public void A_Russian_player_reads_every_filter_dialog_at_its_size() =>
         Journey.Play(

@@ -141,7 +141,9 @@ public sealed partial class CollectionJourneys
             Collection
         );
 
-    /// <summary>The screen's tip says that a double click on a card looks at it closely: it zooms the card or the item, as a right click does.</summary>
+    /// <summary>
+    /// The screen's tip says that a double click on a card looks at it closely: it zooms the card or the item, as a right click does.
+    /// </summary>
     [Fact]
     public void A_double_click_on_a_card_of_the_carousel_zooms_it() =>
         Journey.Play(

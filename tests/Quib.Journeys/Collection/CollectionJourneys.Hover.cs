@@ -32,7 +32,9 @@ public sealed partial class CollectionJourneys
         );
     }
 
-    /// <summary>The controls on the screen, other than the rows and the list they lie on, of which the card hides more than a sliver.</summary>
+    /// <summary>
+    /// The controls on the screen, other than the rows and the list they lie on, of which the card hides more than a sliver.
+    /// </summary>
     private static string[] controlsUnder(ScreenRect card) =>
         [
             .. Sight

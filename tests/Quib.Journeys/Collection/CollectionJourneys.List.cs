@@ -137,7 +137,8 @@ public sealed partial class CollectionJourneys
                 player.Click(L.LT("collection.view.list")!);
                 player.WaitUntil(() => World.FindComponent<CollectionViewDropDown>()!.ListShown);
                 player.Click(World.FindComponent<CollectionDataTabButton>()!.showUnownedCheckbox);
-                // Its prints bear the longest rarities: a character print's shimmering one with its mark, and a shimmering one with another.
+                // Its prints bear the longest rarities: a character print's
+                // shimmering one with its mark, and a shimmering one with another.
                 player.Type("Search", L.LT(TextKeys.CardName("Omenowl").Key)!);
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
                 player.WaitUntil(() =>
@@ -156,7 +157,9 @@ public sealed partial class CollectionJourneys
             }
         );
 
-    /// <summary>The list numbers every card as the card prints its number, padded to three digits in the older sets as in the newer.</summary>
+    /// <summary>
+    /// The list numbers every card as the card prints its number, padded to three digits in the older sets as in the newer.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

@@ -81,7 +81,9 @@ public sealed class DeckBuilderCardJourneys
             (Decks with { ScreenFolder = $"decks-{width}x{height}" }).Sized(width, height)
         );
 
-    /// <summary>A Russian player's ribbon on a small tile keeps as clear of the creature as the English one, with its word as readable.</summary>
+    /// <summary>
+    /// A Russian player's ribbon on a small tile keeps as clear of the creature as the English one, with its word as readable.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

@@ -2,7 +2,9 @@ using static Quib.Journeys.Decks.DeckBuilderSteps;
 
 namespace Quib.Journeys.Decks;
 
-/// <summary>The deck scene, reached from the landing page: a deck built from nothing, a deck too wide for its view, and the warnings of the rules.</summary>
+/// <summary>
+/// The deck scene, reached from the landing page: a deck built from nothing, a deck too wide for its view, and the warnings of the rules.
+/// </summary>
 public sealed class DeckBuilderJourneys
 {
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;

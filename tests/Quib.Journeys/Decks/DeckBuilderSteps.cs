@@ -1,6 +1,8 @@
 namespace Quib.Journeys.Decks;
 
-/// <summary>What the deck builder's journeys look at and do on its screen: the deck, the collection beside it, its tiles and its dialogs.</summary>
+/// <summary>
+/// What the deck builder's journeys look at and do on its screen: the deck, the collection beside it, its tiles and its dialogs.
+/// </summary>
 internal static class DeckBuilderSteps
 {
     internal static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };

@@ -182,7 +182,8 @@ public sealed class DeckBuilderViewJourneys
             .. texts
                 .Where(each => each.label.GetTextWillOverflow(each.text))
                 .Select(each =>
-                    $"'{each.text}' needs {each.label.GetTextSizeWithin(each.text, 0f)} but has {each.label.MaxWidth} x {each.label.MaxHeight}"
+                    $"'{each.text}' needs {each.label.GetTextSizeWithin(each.text, 0f)} "
+                    + $"but has {each.label.MaxWidth} x {each.label.MaxHeight}"
                 ),
         ];
     }

@@ -3,7 +3,9 @@ using static Quib.Journeys.Decks.DeckBuilderSteps;
 
 namespace Quib.Journeys.Decks;
 
-/// <summary>A deck built for Standard: a card that leaves the format, and Make Standard, which takes out what the format does not allow.</summary>
+/// <summary>
+/// A deck built for Standard: a card that leaves the format, and Make Standard, which takes out what the format does not allow.
+/// </summary>
 public sealed class DeckFormatJourneys
 {
     private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;

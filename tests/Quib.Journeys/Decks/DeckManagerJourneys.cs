@@ -4,7 +4,9 @@ using Quib.LocalServer.Decks;
 
 namespace Quib.Journeys.Decks;
 
-/// <summary>The deck manager of the deck scene: its tabs, search and detail panel, the validation popup, the wizard, export and import.</summary>
+/// <summary>
+/// The deck manager of the deck scene: its tabs, search and detail panel, the validation popup, the wizard, export and import.
+/// </summary>
 public sealed partial class DeckManagerJourneys
 {
     private static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };

@@ -33,7 +33,9 @@ public static class FaultSteps
         Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
     }
 
-    /// <summary>The connection ends at the next request that the game sends, which it then sends: the loss is told, and acknowledged.</summary>
+    /// <summary>
+    /// The connection ends at the next request that the game sends, which it then sends: the loss is told, and acknowledged.
+    /// </summary>
     public static void LoseTheConnection(this Player player)
     {
         player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);

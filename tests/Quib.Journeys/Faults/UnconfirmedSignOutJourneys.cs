@@ -1,6 +1,8 @@
 namespace Quib.Journeys.Faults;
 
-/// <summary>A sign-out that the server does not answer in time ends anyway, and tells the player that the last changes may be lost.</summary>
+/// <summary>
+/// A sign-out that the server does not answer in time ends anyway, and tells the player that the last changes may be lost.
+/// </summary>
 public sealed class UnconfirmedSignOutJourneys
 {
     [Fact]

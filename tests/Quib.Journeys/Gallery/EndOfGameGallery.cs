@@ -111,7 +111,8 @@ public sealed class EndOfGameGallery
             Assert.False(Finder.FindOrThrow<jux.quests.QuestManager>().ShowFirstQuestCompleteMessaging);
             assertCaptionCentred("Confirm");
 
-            // The button promises no quest board: it leaves the match as Done does, and the notice itself says the board tells when new quests come.
+            // The button promises no quest board: it leaves the match as Done does,
+            // and the notice itself says the board tells when new quests come.
             player.Click("Continue");
             player.WaitUntil(() => GameAccountSettings.Instance[GameAccountSettings.FirstQuestCompleteMessageSeenKey].Value == 1);
             player.WaitUntilGone("Your first quest is done");

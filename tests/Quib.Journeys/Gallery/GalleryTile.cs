@@ -1,6 +1,8 @@
 namespace Quib.Journeys.Gallery;
 
-/// <summary>An item of the gallery's lists: a parchment face that turns to the chosen colour while selected, captioned with its text.</summary>
+/// <summary>
+/// An item of the gallery's lists: a parchment face that turns to the chosen colour while selected, captioned with its text.
+/// </summary>
 public sealed class GalleryTile : BaseItemRenderer
 {
     [Authored]

@@ -82,7 +82,9 @@ public sealed partial class ItemGallery
         });
 
     /// <summary>A row shows a card as a stack, whose counts it reads.</summary>
-    /// <summary>Opens a gallery page with one row template's cells stacked down it, one for each item, and returns them top first.</summary>
+    /// <summary>
+    /// Opens a gallery page with one row template's cells stacked down it, one for each item, and returns them top first.
+    /// </summary>
     private static List<DataBasedUnivItemRenderer> ShowRows(
         Player player,
         string title,

@@ -77,7 +77,8 @@ public class KitGallery
             Resources.Register("Hint", () => Hint().AsTemplate());
             var hint = BoolPrefDefinition.SystemPref("ShowHint", true);
             const string message =
-                "Creatures on your bench are safe from most attacks. Fill it early, and keep one ready to step in when your active creature is knocked out.";
+                "Creatures on your bench are safe from most attacks. Fill it early, "
+                + "and keep one ready to step in when your active creature is knocked out.";
             var ask = new ShowDialogCommand(
                 "A hint",
                 message,

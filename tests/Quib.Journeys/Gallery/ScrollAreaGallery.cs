@@ -2,7 +2,9 @@ using static Quib.Journeys.Gallery.GalleryPage;
 
 namespace Quib.Journeys.Gallery;
 
-/// <summary>A scroll area over a list taller than itself: turned by pages with its arrows, brought to one row, and moved by a scroll bar.</summary>
+/// <summary>
+/// A scroll area over a list taller than itself: turned by pages with its arrows, brought to one row, and moved by a scroll bar.
+/// </summary>
 public sealed class ScrollAreaGallery
 {
     [Fact]

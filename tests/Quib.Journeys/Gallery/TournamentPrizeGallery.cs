@@ -3,7 +3,9 @@ using jux.tournaments;
 
 namespace Quib.Journeys.Gallery;
 
-/// <summary>The prizes of a tournament, one of each kind that has a picture: the token coin, a ticket, a booster, a card and an item.</summary>
+/// <summary>
+/// The prizes of a tournament, one of each kind that has a picture: the token coin, a ticket, a booster, a card and an item.
+/// </summary>
 public sealed class TournamentPrizeGallery
 {
     // The prizes are drawn a little smaller than the tiles, so that both rows, and a gap under the prizes' heading, fit the window's

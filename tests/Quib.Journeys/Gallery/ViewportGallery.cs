@@ -2,7 +2,9 @@ using fhw.core.viewport;
 
 namespace Quib.Journeys.Gallery;
 
-/// <summary>Two viewports of the versioned family, each showing its own scrolled content through its quad, and taking clicks through it.</summary>
+/// <summary>
+/// Two viewports of the versioned family, each showing its own scrolled content through its quad, and taking clicks through it.
+/// </summary>
 public sealed class ViewportGallery
 {
     private const float Width = 300f;

@@ -480,7 +480,9 @@ public sealed class WalkReport
     /// <summary>Controls that answered nothing.</summary>
     public List<string> Dead { get; } = [];
 
-    /// <summary>The controls that were not pressed, each with why; the rows of a list that share a kind and a reason go on one line.</summary>
+    /// <summary>
+    /// The controls that were not pressed, each with why; the rows of a list that share a kind and a reason go on one line.
+    /// </summary>
     public IEnumerable<string> Skipped =>
         skipped
             .GroupBy(entry => (Kind: entry.Kind.Length > 0 ? entry.Kind : entry.Name, entry.Reason))
@@ -491,5 +493,6 @@ public sealed class WalkReport
     public void Skip(string name, string kind, string reason) => skipped.Add((name, kind, reason));
 
     public override string ToString() =>
-        $"Dead:\n  {string.Join("\n  ", Dead)}\nAnswered:\n  {string.Join("\n  ", Answered)}\nNot pressed:\n  {string.Join("\n  ", Skipped)}";
+        $"Dead:\n  {string.Join("\n  ", Dead)}\nAnswered:\n  {string.Join("\n  ", Answered)}\nNot pressed:\n  "
+        + $"{string.Join("\n  ", Skipped)}";
 }

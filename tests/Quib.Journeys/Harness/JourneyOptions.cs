@@ -14,7 +14,9 @@ public sealed record JourneyOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
-    /// <summary>These options in a window of the given size, which also tells this row of a theory from the journey's other sizes.</summary>
+    /// <summary>
+    /// These options in a window of the given size, which also tells this row of a theory from the journey's other sizes.
+    /// </summary>
     public JourneyOptions Sized(int width, int height) => this with { Variant = $"{width}x{height}", Width = width, Height = height };
 
     /// <summary>

@@ -46,7 +46,9 @@ internal sealed class ServerActivity : IDisposable
     public static ServerActivity Publish(Server server, string meetingFolder) =>
         new(MemoryMappedFile.CreateFromFile(PathIn(meetingFolder), FileMode.CreateNew, null, 1), server);
 
-    /// <summary>What the test's process tells of the server, or null where it tells nothing, as of a server in a process of its own.</summary>
+    /// <summary>
+    /// What the test's process tells of the server, or null where it tells nothing, as of a server in a process of its own.
+    /// </summary>
     public static ServerActivity? Read(string meetingFolder) =>
         File.Exists(PathIn(meetingFolder))
             ? new(

@@ -3,7 +3,9 @@ using Quib.LocalServer;
 
 namespace Quib.Journeys.Harness;
 
-/// <summary>A player on the server that the test's process runs waits for its answers however long that server takes to give them.</summary>
+/// <summary>
+/// A player on the server that the test's process runs waits for its answers however long that server takes to give them.
+/// </summary>
 public sealed class SharedServerJourneys
 {
     private const string Name = "Wren";

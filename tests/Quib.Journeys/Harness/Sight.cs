@@ -29,7 +29,8 @@ public static partial class Sight
         Texts().Where(text => TextKey().IsMatch(text.Text) && IsShown(text.Owner)).Select(text => text.Text);
 
     /// <summary>
-    /// The active objects that show exactly this text (case, line breaks and the spaces around it aside), then those with this name or whose path ends so.
+    /// The active objects that show exactly this text (case, line breaks and the
+    /// spaces around it aside), then those with this name or whose path ends so.
     /// </summary>
     public static IEnumerable<SceneObject> Matching(string textOrName)
     {
@@ -44,7 +45,9 @@ public static partial class Sight
     /// <summary>On the screen, and neither clipped nor faded away.</summary>
     public static bool IsShown(SceneObject target) => ViewsOf(target).Any();
 
-    /// <summary>Finds a point of the screen where the pointer hits the target or the control that it is part of, or says why none does.</summary>
+    /// <summary>
+    /// Finds a point of the screen where the pointer hits the target or the control that it is part of, or says why none does.
+    /// </summary>
     public static string? Aim(SceneObject target, out Vector2 point)
     {
         var control = ControlOf(target) ?? target;
@@ -136,7 +139,8 @@ public static partial class Sight
         }
     }
 
-    // Every wait on a text runs through this in each frame, so it is written as loops: a query here costs a journey more time than its game.
+    // Every wait on a text runs through this in each frame, so it is written
+    // as loops: a query here costs a journey more time than its game.
     private static IEnumerable<(SceneObject Owner, string Text)> Texts()
     {
         foreach (var owner in ActiveObjects())

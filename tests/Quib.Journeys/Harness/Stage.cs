@@ -380,7 +380,8 @@ public sealed class Stage
             .Where(text => !string.IsNullOrEmpty(text.Text) && Sight.IsShown(text.SceneObject) && text.GetTextWillOverflow(text.Text))
             .Select(text =>
                 $"'{text.Text}' ({text.SceneObject.Name} in {text.Transform.Parent?.SceneObject.Name}) needs "
-                + $"{text.GetTextSizeWithin(text.Text, text.MaxWidth)} (one line {text.GetTextSizeWithin(text.Text, 0f)}) but has {text.MaxWidth} x {text.MaxHeight}"
+                + $"{text.GetTextSizeWithin(text.Text, text.MaxWidth)} (one line {text.GetTextSizeWithin(text.Text, 0f)}) "
+                + $"but has {text.MaxWidth} x {text.MaxHeight}"
             )
             .ToList();
         if (squeezed.Count > 0)

@@ -18,7 +18,10 @@ internal static class StallReport
             World
                 .FindComponents<CurveMotion>(includeInactive: true)
                 .Select(motion =>
-                    $"{motion.SceneObject.Name} of {motion.DataToAnimate?.TryGetOne<EntityComponent>()?.EntityID.ToString() ?? "no card"}: started {motion.Started}, paused {motion.paused}, {motion.ElapsedTime:0.00} of {motion.Duration:0.00} s, active {motion.IsActiveAndEnabled}, {motion.DataToAnimate?.TryGetOne<InMotionData>()}"
+                    $"{motion.SceneObject.Name} of "
+                    + $"{motion.DataToAnimate?.TryGetOne<EntityComponent>()?.EntityID.ToString() ?? "no card"}: "
+                    + $"started {motion.Started}, paused {motion.paused}, {motion.ElapsedTime:0.00} of "
+                    + $"{motion.Duration:0.00} s, active {motion.IsActiveAndEnabled}, {motion.DataToAnimate?.TryGetOne<InMotionData>()}"
                 )
         );
         Section(

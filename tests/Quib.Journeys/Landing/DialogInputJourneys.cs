@@ -1,6 +1,8 @@
 namespace Quib.Journeys.Landing;
 
-/// <summary>A question closed gives the screen beneath back its clicks at once, while the question shrinks away and the dim behind it fades.</summary>
+/// <summary>
+/// A question closed gives the screen beneath back its clicks at once, while the question shrinks away and the dim behind it fades.
+/// </summary>
 public sealed class DialogInputJourneys
 {
     [Fact]

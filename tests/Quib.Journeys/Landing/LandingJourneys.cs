@@ -488,7 +488,9 @@ public sealed class LandingJourneys
         protected override string getPromptBodyText() => "common.unsaved.body";
     }
 
-    /// <summary>The brightest pixel inside the text tooltip, as red plus green plus blue: its letters, unless something covers them.</summary>
+    /// <summary>
+    /// The brightest pixel inside the text tooltip, as red plus green plus blue: its letters, unless something covers them.
+    /// </summary>
     private static int tooltipBrightness(Texture picture)
     {
         var tooltip = World.FindComponent<FTPTooltip>()!;

@@ -214,7 +214,9 @@ public sealed class MenuShadeJourneys
         return Rect.FromEdges(panel.XMax - panel.Width / 3f, panel.YMin, panel.XMax, panel.YMax);
     }
 
-    /// <summary>The left half of a box, clear of the medallion at the figure's shoulder and of the dialog in the middle of the window.</summary>
+    /// <summary>
+    /// The left half of a box, clear of the medallion at the figure's shoulder and of the dialog in the middle of the window.
+    /// </summary>
     private static Rect LeftHalf(Rect box) => Rect.FromEdges(box.XMin, box.YMin, box.Center.X, box.YMax);
 
     /// <summary>A corner of the window that the screen's own content fills, below the bar and clear of the dialog.</summary>

@@ -11,7 +11,9 @@ public static class MenuSteps
         player.Wait(settling);
     }
 
-    /// <summary>Goes back to the landing page by the bar's Home, agreeing to leave where the screen asks first about unsaved changes.</summary>
+    /// <summary>
+    /// Goes back to the landing page by the bar's Home, agreeing to leave where the screen asks first about unsaved changes.
+    /// </summary>
     public static void GoHome(this Player player)
     {
         player.Wait(1f);

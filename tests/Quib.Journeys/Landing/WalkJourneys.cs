@@ -50,7 +50,8 @@ public abstract class WalkJourneys(int width, int height)
                 Open();
                 player.Screenshot(screen);
 
-                // The bar is the same on every screen, so it is walked on the landing page alone. Games are played by journeys of their own.
+                // The bar is the same on every screen, so it is walked on the
+                // landing page alone. Games are played by journeys of their own.
                 var report = player.PressEveryControl(
                     Open,
                     skip: control =>

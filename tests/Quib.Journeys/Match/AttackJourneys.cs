@@ -106,7 +106,9 @@ public sealed class AttackJourneys
         params (EntityComponent Target, int Amount, bool Weak)[] hits
     ) => Attack(board, attacker, name, announced: true, hits);
 
-    /// <summary>The same; an attack that is not announced has no ability played before its hits, so its attacker is not brought forward.</summary>
+    /// <summary>
+    /// The same; an attack that is not announced has no ability played before its hits, so its attacker is not brought forward.
+    /// </summary>
     internal static PlayedAttack Attack(
         ScriptedMatch board,
         EntityComponent attacker,

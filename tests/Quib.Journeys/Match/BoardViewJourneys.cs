@@ -21,7 +21,9 @@ public sealed class BoardViewJourneys
             Match
         );
 
-    /// <summary>The news of a card that the opponent shows stays in the info panel left of the board, which folds to a tab and opens again.</summary>
+    /// <summary>
+    /// The news of a card that the opponent shows stays in the info panel left of the board, which folds to a tab and opens again.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

@@ -172,8 +172,8 @@ public static class ChoiceSteps
     }
 
     /// <summary>
-    /// A choice of buttons under a countdown that starts now, as the server asks a card's or an effect's question; <paramref name="buttons"/>
-    /// is the list's items as the wire has them, and <paramref name="source"/> the card that asks, if one does.
+    /// A choice of buttons under a countdown that starts now, as the server asks a card's or an effect's question;
+    /// <paramref name="buttons"/> is the list's items as the wire has them, and <paramref name="source"/> the card that asks, if one does.
     /// </summary>
     public static SelectionMessage ButtonChoice(
         string buttons,
@@ -393,7 +393,9 @@ public static class ChoiceSteps
         return (shown, ChoiceSteps.Search(searcher ?? mine.Player!.EntityID, shown, cards, most, least, ordered, prompt));
     }
 
-    /// <summary>Makes the offer as the server would and waits for its window over the board, and the list that the answers sent fill.</summary>
+    /// <summary>
+    /// Makes the offer as the server would and waits for its window over the board, and the list that the answers sent fill.
+    /// </summary>
     public static (SelectionRevealArea Window, List<string> Sent) OpenTheWindowOf(
         Player player,
         ScriptedMatch board,

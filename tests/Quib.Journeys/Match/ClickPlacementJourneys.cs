@@ -3,7 +3,9 @@ using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>A card is played by clicks: one on the card in the hand, which picks it up and lights where it may go, one where it goes.</summary>
+/// <summary>
+/// A card is played by clicks: one on the card in the hand, which picks it up and lights where it may go, one where it goes.
+/// </summary>
 public sealed class ClickPlacementJourneys
 {
     [Fact]
@@ -95,7 +97,9 @@ public sealed class ClickPlacementJourneys
             new JourneyOptions { ScreenFolder = "match" }
         );
 
-    /// <summary>Signs in, starts a practice match and answers its opening up to the choice of the starter; returns the cards offered.</summary>
+    /// <summary>
+    /// Signs in, starts a practice match and answers its opening up to the choice of the starter; returns the cards offered.
+    /// </summary>
     private static (PlaymatProvider Provider, MatchEntities Entities, IReadOnlyList<EntityID> Offered) OfferTheStarter(Player player)
     {
         player.SignIn("Wren");

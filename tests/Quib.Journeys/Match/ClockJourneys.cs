@@ -63,7 +63,8 @@ public sealed partial class ClockJourneys
                             }
                             if (World.FindComponent<EOGModule>() is { CurrentAnimation: not null })
                                 throw new JourneyFailure(
-                                    $"The game ended in the computer's turn: seed {OpeningSteps.PlayerOpensSeed} no longer deals a game that goes on"
+                                    $"The game ended in the computer's turn: "
+                                        + $"seed {OpeningSteps.PlayerOpensSeed} no longer deals a game that goes on"
                                 );
                             return player.CanClick("End turn") || player.CanClick("OK");
                         },
@@ -93,7 +94,8 @@ public sealed partial class ClockJourneys
                 );
                 Assert.True(
                     counted >= boardRun - 2 && counted <= charged + 2,
-                    $"the board counted the computer's clock down by {counted} s in {boardRun:0.0} s of its own, and the server charged {charged} s"
+                    $"the board counted the computer's clock down by {counted} s in {boardRun:0.0} s of its own, "
+                        + $"and the server charged {charged} s"
                 );
                 Assert.Equal(PlaymatTimer.TimeText(clock.player2Time), clock.Player2TimerLabel!.Text);
                 var shown = clock.player1Time;

@@ -11,7 +11,9 @@ public sealed class ConcedeAfterZoomJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
-    /// <summary>From the frame after Escape's release to a second and a half after it, through the fade of the shield and windows.</summary>
+    /// <summary>
+    /// From the frame after Escape's release to a second and a half after it, through the fade of the shield and windows.
+    /// </summary>
     private static readonly float[] Delays = [0f, 0.05f, 0.15f, 0.3f, 0.5f, 0.75f, 1f, 1.5f];
 
     /// <summary>
@@ -92,7 +94,8 @@ public sealed class ConcedeAfterZoomJourneys
     // The player's own turn, with an energy from the hand dragged onto the active creature, as a player who has just made a move leaves it.
     private static EntityComponent EnergisedActiveOfAPracticeMatch(Player player)
     {
-        // The server's clock follows the journey's, so that the turn's time to act runs by the frames the tries take, however busy the machine.
+        // The server's clock follows the journey's, so that the turn's time
+        // to act runs by the frames the tries take, however busy the machine.
         player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1) });
         player.SignIn("Birch");
         player.EnterPracticeMatch();

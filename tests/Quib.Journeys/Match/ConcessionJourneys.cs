@@ -264,7 +264,9 @@ public sealed class ConcessionJourneys
         }
     }
 
-    /// <summary>The server's word that the player has lost the scripted board's game, as after a concession; waits for the defeat.</summary>
+    /// <summary>
+    /// The server's word that the player has lost the scripted board's game, as after a concession; waits for the defeat.
+    /// </summary>
     internal static void LoseTheScriptedGame(Player player, ScriptedMatch board)
     {
         new GameCompletedCommand(
@@ -301,7 +303,9 @@ public sealed class ConcessionJourneys
         return own;
     }
 
-    /// <summary>Puts a hand's worth of cards that are no basic creatures on top of the deck, so that the first hand is dealt again.</summary>
+    /// <summary>
+    /// Puts a hand's worth of cards that are no basic creatures on top of the deck, so that the first hand is dealt again.
+    /// </summary>
     private static void NoBasicOnTop(List<GameCard> deck)
     {
         var others = deck.Where(card => card.Card is not CreatureCard { Stage: Quib.enums.VexlingStage.Basic })

@@ -59,7 +59,9 @@ internal static class DeckItemSteps
     public const string DeckName = "Lamplight Vigil";
 
     /// <summary>Signs in, starts a match with the Lamplight Vigil and plays on by hand until the player's turn has come.</summary>
-    /// <param name="onTop">Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.</param>
+    /// <param name="onTop">
+    /// Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.
+    /// </param>
     public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurn(this Player player, int seed, params string[] onTop) =>
         player.OpenOwnTurnWith(seed, DeckName, null, onTop);
 
@@ -68,7 +70,9 @@ internal static class DeckItemSteps
     /// </summary>
     /// <param name="ownDeck">Saves a deck of the player's own on the server, given the account, before the versus screen opens; the
     /// deck is then looked for among the expanded decks.</param>
-    /// <param name="onTop">Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.</param>
+    /// <param name="onTop">
+    /// Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.
+    /// </param>
     public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurnWith(
         this Player player,
         int seed,

@@ -50,7 +50,9 @@ public static class EndSteps
         player.Wait(2f);
     }
 
-    /// <summary>From the landing page, through the play menu, into a practice game against a computer trainer that waits for the call of the coin.</summary>
+    /// <summary>
+    /// From the landing page, through the play menu, into a practice game against a computer trainer that waits for the call of the coin.
+    /// </summary>
     public static void StartAPracticeGame(this Player player, string? menuScreenshot = null)
     {
         player.Click("Play");
@@ -88,7 +90,9 @@ public static class EndSteps
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
     }
 
-    /// <summary>Wins a versus game from the landing page, as the computer concedes, up to the end of the game once the wheel's notice is read.</summary>
+    /// <summary>
+    /// Wins a versus game from the landing page, as the computer concedes, up to the end of the game once the wheel's notice is read.
+    /// </summary>
     public static void WinAVersusGame(this Player player)
     {
         player.StartAVersusGame();

@@ -197,7 +197,8 @@ public sealed class HandJourneys
                 var sent = TrainerTurn(card).Offer();
                 player.Wait(0.5f);
 
-                // The middle of the board, between the two active spots, or the empty table beside the bench: nothing lies there to drop on.
+                // The middle of the board, between the two active spots, or the
+                // empty table beside the bench: nothing lies there to drop on.
                 var offset =
                     where == "middle" ? new Vector2(0f, Screen.Height * 0.4f) : new Vector2(Screen.Width * 0.3f, Screen.Height * 0.25f);
                 player.DragBy(Target.With<DraggableObject>(draggable => draggable.Card == card), offset);

@@ -63,7 +63,8 @@ public sealed class LongAbilityTextJourneys
                     var text = button.gameText;
                     Assert.False(
                         text.GetTextWillOverflow(text.Text),
-                        $"The text of {button.title.Text}, {text.Text?.Length} characters, is drawn smaller than the menu's size: {text.Text}"
+                        $"The text of {button.title.Text}, {text.Text?.Length} characters, "
+                            + $"is drawn smaller than the menu's size: {text.Text}"
                     );
                 }
                 var retreat = Shown(World.FindComponents<RetreatButtonRenderer>().Single().Transform);

@@ -2,7 +2,9 @@ using jux.playmat;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>The prize wheel of a lost versus game: it turns, then holds its prize until the player has read it, and a click goes on.</summary>
+/// <summary>
+/// The prize wheel of a lost versus game: it turns, then holds its prize until the player has read it, and a click goes on.
+/// </summary>
 public sealed class LostGameWheelJourneys
 {
     /// <summary>Longer than a player needs to take in the stopped wheel and its prize, and shorter than the wheel holds.</summary>

@@ -69,7 +69,8 @@ public sealed class NewActiveTimingJourneys
                 var played = marks["End turn"] - marks["in the active spot"];
                 Assert.True(
                     played <= banner + GlidesSeconds,
-                    $"After the drop: {timeline}; {played:0.00} s from the spot to End turn, beyond the banner's {banner:0.00} s and {GlidesSeconds} s of glides."
+                    $"After the drop: {timeline}; {played:0.00} s from the spot to End turn, "
+                        + $"beyond the banner's {banner:0.00} s and {GlidesSeconds} s of glides."
                 );
             },
             new JourneyOptions { ScreenFolder = "match", RealTimeLimit = TimeSpan.FromMinutes(12) }

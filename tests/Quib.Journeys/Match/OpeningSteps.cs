@@ -6,7 +6,9 @@ namespace Quib.Journeys.Match;
 /// <summary>The way through the opening of a match, up to the dealt hands.</summary>
 public static class OpeningSteps
 {
-    /// <summary>Calls the opening coin, and chooses who goes first when the call wins, each with the left button of the coin dialog.</summary>
+    /// <summary>
+    /// Calls the opening coin, and chooses who goes first when the call wins, each with the left button of the coin dialog.
+    /// </summary>
     public static void AnswerTheOpeningChoices(this Player player)
     {
         var selection = Selection.Get();

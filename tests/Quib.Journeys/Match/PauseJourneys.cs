@@ -137,7 +137,9 @@ public sealed class PauseJourneys
             }
         );
 
-    /// <summary>The game state that the server sends when it starts again: the same places, and every card face down in its owner's deck.</summary>
+    /// <summary>
+    /// The game state that the server sends when it starts again: the same places, and every card face down in its owner's deck.
+    /// </summary>
     private static SerializedEntity Restarted(EntityComponent place)
     {
         var cards = place.Children.Where(child => !IsCard(child)).Select(Restarted).ToList();

@@ -5,7 +5,9 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>Steps of taking a prize: what the server sends around it on a scripted board, and the click that takes one in any match.</summary>
+/// <summary>
+/// Steps of taking a prize: what the server sends around it on a scripted board, and the click that takes one in any match.
+/// </summary>
 public static class PrizeSteps
 {
     private const string Game = "00000000-0000-4000-8000-00000000ca11";

@@ -35,7 +35,9 @@ public sealed class RestingBoardJourneys
 
         Assert.True(
             runs.Min() < MostBytesPerFrame,
-            $"A frame waiting for {waitingFor} allocated {string.Join(", then ", runs.Select(bytes => bytes.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)))} bytes."
+            $"A frame waiting for {waitingFor} allocated "
+                + $"{string.Join(", then ", runs.Select(bytes => bytes.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)))} "
+                + "bytes."
         );
     }
 

@@ -378,7 +378,9 @@ public sealed class RevealLayoutJourneys
             Assert.False(all[one].Overlaps(all[other]), $"{all[one]} and {all[other]} overlap at {width}x{height}.");
     }
 
-    /// <summary>The window's panel, whose lower corners lie nearest the camera and so widest on the screen, ends clear of the player's corner.</summary>
+    /// <summary>
+    /// The window's panel, whose lower corners lie nearest the camera and so widest on the screen, ends clear of the player's corner.
+    /// </summary>
     private static void AssertClearOfThePlayersCorner(Component window, int width, int height)
     {
         var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);

@@ -185,7 +185,8 @@ public sealed class RussianCardJourneys
                 player.WaitUntil(() => TurnSteps.IsStill() && MatchSteps.IsOwnTurn(model), 20f);
             }
 
-            // As a player who comes back to the card after the drag: where a card was just let go, nothing pops out until the pointer moves.
+            // As a player who comes back to the card after the drag: where a
+            // card was just let go, nothing pops out until the pointer moves.
             player.Hover(L.LT("choice.next.endturn")!);
             player.Hover(onTheSpot);
             player.Wait(0.5f);
@@ -215,7 +216,9 @@ public sealed class RussianCardJourneys
         }
     }
 
-    /// <summary>The card's English name, its abilities' names and the start of their texts, wherever the screen shows one of them.</summary>
+    /// <summary>
+    /// The card's English name, its abilities' names and the start of their texts, wherever the screen shows one of them.
+    /// </summary>
     private static List<string> EnglishWordsShown(CreatureCard card)
     {
         var english = card

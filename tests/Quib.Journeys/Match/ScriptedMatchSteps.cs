@@ -72,7 +72,9 @@ public static class ScriptedMatchSteps
         return match;
     }
 
-    /// <summary>Opens the window in which the opponent's redeal shows its hands, as the server's reveal would, with the faces given.</summary>
+    /// <summary>
+    /// Opens the window in which the opponent's redeal shows its hands, as the server's reveal would, with the faces given.
+    /// </summary>
     public static MulliganRevealArea ShowMulliganWindow(this ScriptedMatch match, List<Dictionary<EntityID, ReadOnlyAttributes>> hands)
     {
         var window = match.Provider.mulliganRevealAreaTemplate.Instantiate(match.Provider.mulliganRevealAreaAnchor);

@@ -176,7 +176,9 @@ public sealed class SentEffectJourneys
     public void A_card_revealed_from_the_top_of_the_deck_goes_back_and_then_to_the_bottom_without_flying_again() =>
         SinkTheTopCard(back: true, "effect-reveal-and-skip-move");
 
-    /// <summary>Shown without being taken back, the card flies from the present area to the bottom of the deck once it lies there.</summary>
+    /// <summary>
+    /// Shown without being taken back, the card flies from the present area to the bottom of the deck once it lies there.
+    /// </summary>
     [Fact]
     public void A_card_revealed_from_the_top_of_the_deck_and_kept_in_view_flies_from_there_to_the_bottom() =>
         SinkTheTopCard(back: false, "effect-reveal-kept-and-skip-move");

@@ -140,7 +140,9 @@ public static class SequenceSteps
             }
         );
 
-    /// <summary>The server's message that a card moved to a place among the children of a pile, as a delivered sequence carries it.</summary>
+    /// <summary>
+    /// The server's message that a card moved to a place among the children of a pile, as a delivered sequence carries it.
+    /// </summary>
     public static EntityMoved Moved(GameID game, EntityComponent card, EntityComponent to, int position) =>
         new()
         {
@@ -150,7 +152,9 @@ public static class SequenceSteps
             PositionInParent = position,
         };
 
-    /// <summary>A move onto the end of a pile; <paramref name="later"/> counts the cards that earlier moves of the same sequence put there.</summary>
+    /// <summary>
+    /// A move onto the end of a pile; <paramref name="later"/> counts the cards that earlier moves of the same sequence put there.
+    /// </summary>
     public static EntityMovedCommand MoveToEnd(EntityComponent card, EntityComponent pile, int later = 0) =>
         Move(card, pile, pile.Children.Count + later);
 
@@ -178,7 +182,9 @@ public static class SequenceSteps
         return ScriptedBoard.AddCards(entities, pile, pieces) is [var union, .. var parts] ? (union, parts) : default;
     }
 
-    /// <summary>Moves the last benched creature to the discard pile and waits: a bench of five has room for a union once one has left it.</summary>
+    /// <summary>
+    /// Moves the last benched creature to the discard pile and waits: a bench of five has room for a union once one has left it.
+    /// </summary>
     public static void MakeRoomOnTheBench(this Player player, PlayerZones zones)
     {
         var room = PlaySequence(SequenceNames.GroupedMove, MoveToEnd(zones.Bench!.Children[^1], zones.Discard!));
@@ -243,7 +249,9 @@ public static class SequenceSteps
     public static Command PlayAttack(this ScriptedMatch board, EntityComponent attacker, string name, params Command[] effects) =>
         board.PlaySequence(SequenceNames.Attack, attacker, [AbilityBegan(attacker, name), .. effects, AbilityEnded(attacker)]);
 
-    /// <summary>Puts a card on top of the opponent's deck and has their active creature reveal it to both players, waiting for the window.</summary>
+    /// <summary>
+    /// Puts a card on top of the opponent's deck and has their active creature reveal it to both players, waiting for the window.
+    /// </summary>
     public static Command RevealTheOpponentsTopCard(this Player player, ScriptedMatch board)
     {
         var theirs = board.Entities.Player2Zones;

@@ -12,7 +12,9 @@ public sealed partial class BoardClearanceJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
-    /// <summary>The board's three window sizes (four by three, the design's own and a large one), each with a case's choice either way.</summary>
+    /// <summary>
+    /// The board's three window sizes (four by three, the design's own and a large one), each with a case's choice either way.
+    /// </summary>
     public static TheoryData<int, int, bool> SizesEitherWay =>
         new()
         {

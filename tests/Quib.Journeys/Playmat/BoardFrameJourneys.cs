@@ -7,8 +7,8 @@ using TrainerCard = Quib.Content.Cards.TrainerCard;
 namespace Quib.Journeys.Playmat;
 
 /// <summary>
-/// The whole board watched frame by frame, every card of both players at once: no card hides, jumps, flickers or sinks into the mat.
-/// Each journey keeps what it measured, and pictures of the frames with a fault, in a folder of its own in <c>artifacts/screens/frames/</c>.
+/// The whole board watched frame by frame, every card of both players at once: no card hides, jumps, flickers or sinks into the mat. Each
+/// journey keeps what it measured, and pictures of the frames with a fault, in a folder of its own in <c>artifacts/screens/frames/</c>.
 /// </summary>
 public sealed class BoardFrameJourneys
 {

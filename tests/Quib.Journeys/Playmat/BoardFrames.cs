@@ -20,7 +20,9 @@ public sealed class BoardFrames : IDisposable
     /// </summary>
     public const float PipStepShare = 0.1f;
 
-    /// <summary>A flight covers the board in some twenty frames; a flying card that moves farther than this in one frame has jumped.</summary>
+    /// <summary>
+    /// A flight covers the board in some twenty frames; a flying card that moves farther than this in one frame has jumped.
+    /// </summary>
     public const float FlyingStepPixels = 160f;
 
     /// <summary>
@@ -32,7 +34,9 @@ public sealed class BoardFrames : IDisposable
     /// <summary>A flying card that moved less than this in the frame before was still there: its next step sets off from rest.</summary>
     public const float StillPixels = 1f;
 
-    /// <summary>A face shown for fewer frames than this, on a card that lay face down before and after, was never meant to be seen.</summary>
+    /// <summary>
+    /// A face shown for fewer frames than this, on a card that lay face down before and after, was never meant to be seen.
+    /// </summary>
     public const int GlimpseFrames = 12;
 
     /// <summary>The panel of a window of revealed cards, under which its rows and the card beside it lie.</summary>
@@ -49,7 +53,9 @@ public sealed class BoardFrames : IDisposable
     private int pictured;
     private bool disposed;
 
-    /// <summary>Starts the watch; the frames in which it sees a fault are kept as pictures in <c>artifacts/screens/FOLDER/NAME/</c>.</summary>
+    /// <summary>
+    /// Starts the watch; the frames in which it sees a fault are kept as pictures in <c>artifacts/screens/FOLDER/NAME/</c>.
+    /// </summary>
     public BoardFrames(Player player, string name)
     {
         this.player = player;
@@ -229,7 +235,8 @@ public sealed class BoardFrames : IDisposable
                     : pixels > RestingStepPixels;
                 if (jumped)
                     fault(
-                        $"Frame {frame}: {describe(card)} {PrintedCards.Place(card)} {(holder is null ? "" : "as a pip ")}jumped {pixels:0} px"
+                        $"Frame {frame}: {describe(card)} {PrintedCards.Place(card)} "
+                            + $"{(holder is null ? "" : "as a pip ")}jumped {pixels:0} px"
                             + (
                                 speedUp > FlightSpeedUp
                                     ? $" in its flight{along(flight)}, after {track.LastFlightStep:0} px in the frame before"
@@ -273,14 +280,17 @@ public sealed class BoardFrames : IDisposable
         }
         else if (track.LastFace == true && !face && track.FaceFrom > 0 && frame - track.FaceFrom < GlimpseFrames)
             fault(
-                $"Frames {track.FaceFrom}-{frame - 1}: {describe(track.Card)} {PrintedCards.Place(track.Card)}, face down, showed its face and turned back without a reveal."
+                $"Frames {track.FaceFrom}-{frame - 1}: {describe(track.Card)} {PrintedCards.Place(track.Card)}, face down, "
+                    + "showed its face and turned back without a reveal."
             );
         if (!face)
             track.FaceFrom = 0;
         track.LastFace = face;
     }
 
-    /// <summary>The cloth is drawn first, by a camera of its own: a card that this camera draws, and no later one, lies hidden under it.</summary>
+    /// <summary>
+    /// The cloth is drawn first, by a camera of its own: a card that this camera draws, and no later one, lies hidden under it.
+    /// </summary>
     private void watchSinking(Track track, CardSide side, Camera? matCamera)
     {
         var sunk = matCamera is not null && side.Camera.Depth <= matCamera.Depth;
@@ -300,7 +310,8 @@ public sealed class BoardFrames : IDisposable
             && panels.Any(panel => drawnBefore(card, side.Camera, panel) && side.Box.Overlaps(CardFrames.QuadOnScreen(panel.Transform)));
         if (covered && !track.Covered)
             fault(
-                $"Frame {frame}: {describe(track.Card)} was drawn beneath the open window's panel {(moving ? "as it went to" : "while it stood in")} its place beside the window."
+                $"Frame {frame}: {describe(track.Card)} was drawn beneath the open window's panel "
+                    + $"{(moving ? "as it went to" : "while it stood in")} its place beside the window."
             );
         track.Covered = covered;
     }
@@ -407,8 +418,9 @@ public sealed class BoardFrames : IDisposable
     }
 
     /// <summary>
-    /// The cards that the board shows where they lie, each with its place: every card of a hand, a prize pile, an active spot, the bench,
-    /// the stadium and the row of a search window, and the top card of a discard pile and a lost zone. A deck is drawn as a stack of sleeves, which stand for its cards.
+    /// The cards that the board shows where they lie, each with its place: every card of a hand, a prize
+    /// pile, an active spot, the bench, the stadium and the row of a search window, and the top card of
+    /// a discard pile and a lost zone. A deck is drawn as a stack of sleeves, which stand for its cards.
     /// </summary>
     private static Dictionary<EntityID, string> shownCards(MatchEntities entities, PlaymatProvider provider)
     {

@@ -191,7 +191,8 @@ public sealed class BoardJourneys
                 player.Wait(0.1f);
                 Assert.False(JuxCardMozzer.IsMozzing());
 
-                // A card presented to both players, such as the opponent's tool on its way to a creature, is read as it is and never pops out.
+                // A card presented to both players, such as the opponent's tool
+                // on its way to a creature, is read as it is and never pops out.
                 var presentArea = scene.GetComponent<PlaymatProvider>()!.multiPresentArea;
                 var presented = entities.Player2Zones.Hand!.Children[0];
                 presentArea.AddEntity(presented);
@@ -235,7 +236,8 @@ public sealed class BoardJourneys
                 player.Screenshot("game-log");
                 AssertTheLogsLinesTakeTheirSidesColour();
                 player.Click("CopyGameLog");
-                // The copy is also a report: the log, then every pile with the cards that the player cannot see left unnamed, then the versions.
+                // The copy is also a report: the log, then every pile with the
+                // cards that the player cannot see left unnamed, then the versions.
                 var copied = Clipboard.GetText();
                 Assert.Contains("Stone Knuckle", copied);
                 Assert.Matches(

@@ -163,10 +163,14 @@ public sealed class CardFrames : IDisposable
     /// <summary>The box on the screen around a flat quad, such as a widget's sprite, as the camera that draws its layer sees it.</summary>
     public static Rect QuadOnScreen(Transform quad) => boxOnScreen(quad, BoardCamera(quad.SceneObject));
 
-    /// <summary>The box on the screen around a widget's area, as the camera that draws its layer sees it, flat on the board or not.</summary>
+    /// <summary>
+    /// The box on the screen around a widget's area, as the camera that draws its layer sees it, flat on the board or not.
+    /// </summary>
     public static Rect WidgetOnScreen(Widget widget) => AreaOnScreen(widget.Transform, widget.LocalArea);
 
-    /// <summary>The box on the screen around the disc of an energy attached to a drawn card: its rim, which the disc's symbol sits in.</summary>
+    /// <summary>
+    /// The box on the screen around the disc of an energy attached to a drawn card: its rim, which the disc's symbol sits in.
+    /// </summary>
     public static Rect EnergyDiscOnScreen(EntityID energy) =>
         WidgetOnScreen(
             Drawn(energy)!.SceneObject.GetComponentsInChildren<SpriteWidget>().First(sprite => sprite.SceneObject.Name == "Rim")

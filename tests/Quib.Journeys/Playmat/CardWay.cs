@@ -97,7 +97,8 @@ public sealed class CardWay
             .ToList();
         Assert.True(
             speedings.Count == 0,
-            $"{card} sped up again in frames {string.Join(", ", speedings.Select(pair => $"{pair.Second.Frame} ({pair.First.Step:0} to {pair.Second.Step:0} px)"))}."
+            $"{card} sped up again in frames "
+                + $"{string.Join(", ", speedings.Select(pair => $"{pair.Second.Frame} ({pair.First.Step:0} to {pair.Second.Step:0} px)"))}."
         );
     }
 

@@ -2,7 +2,9 @@ using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Playmat;
 
-/// <summary>A dialog over the board shades what the cover of the game's end shades: the board, the players' corners and the board's buttons.</summary>
+/// <summary>
+/// A dialog over the board shades what the cover of the game's end shades: the board, the players' corners and the board's buttons.
+/// </summary>
 public sealed class DialogShadeJourneys
 {
     /// <summary>The pieces drawn over the board that the shade must dim, as the cover of the game's end dims them.</summary>

@@ -11,7 +11,9 @@ public sealed class FrameJourneys
 {
     private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
 
-    /// <summary>A face seen while the card turns over may stand this much shorter than the face at rest, for the lift and the slant.</summary>
+    /// <summary>
+    /// A face seen while the card turns over may stand this much shorter than the face at rest, for the lift and the slant.
+    /// </summary>
     private const float TurningFaceShare = 0.8f;
 
     [Fact]
@@ -340,7 +342,9 @@ public sealed class FrameJourneys
             Frames
         );
 
-    /// <summary>How far, in pixels, a creature rises towards the camera while its evolution settles on it; its place is ~120 px tall.</summary>
+    /// <summary>
+    /// How far, in pixels, a creature rises towards the camera while its evolution settles on it; its place is ~120 px tall.
+    /// </summary>
     private const float CreatureRisesPixels = 60f;
 
     [Fact]

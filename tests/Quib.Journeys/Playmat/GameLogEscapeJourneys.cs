@@ -3,7 +3,9 @@ using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Playmat;
 
-/// <summary>Escape takes back what is open over the board one thing at a time: a zoom over the open game log, the log, then the options.</summary>
+/// <summary>
+/// Escape takes back what is open over the board one thing at a time: a zoom over the open game log, the log, then the options.
+/// </summary>
 public sealed class GameLogEscapeJourneys
 {
     [Fact]

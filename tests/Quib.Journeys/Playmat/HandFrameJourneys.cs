@@ -130,7 +130,8 @@ public sealed class HandFrameJourneys
                         .ToList();
                     Assert.True(
                         back.Count == 0,
-                        $"Card {index} of the hand was drawn back at its place in frames {string.Join(", ", back.Select(seen => seen.Frame))}."
+                        $"Card {index} of the hand was drawn back at its place in frames "
+                            + $"{string.Join(", ", back.Select(seen => seen.Frame))}."
                     );
                 }
             },
@@ -394,7 +395,9 @@ public sealed class HandFrameJourneys
             Frames.Sized(width, height)
         );
 
-    /// <summary>Glides the pointer in small steps, a frame each, and lists the cards that swell in turn, one entry for each run of frames.</summary>
+    /// <summary>
+    /// Glides the pointer in small steps, a frame each, and lists the cards that swell in turn, one entry for each run of frames.
+    /// </summary>
     private static List<EntityComponent?> Glide(Player player, HandSwell swell, Vector2 from, Vector2 to)
     {
         InputQueue.Post(new MouseMoved(from));
@@ -530,7 +533,9 @@ public sealed class HandFrameJourneys
             Frames.Sized(width, height)
         );
 
-    /// <summary>The pixels, inside the box less a share at its edges, that differ between two pictures of the screen by more than a grey level.</summary>
+    /// <summary>
+    /// The pixels, inside the box less a share at its edges, that differ between two pictures of the screen by more than a grey level.
+    /// </summary>
     private static int ChangedPixels(Texture before, Texture after, Rect box, float inset = CornerShare)
     {
         var (insetX, insetY) = (box.Width * inset, box.Height * inset);

@@ -64,7 +64,8 @@ public sealed class InterfaceDrawingJourneys
                 var (cornerShare, cardShare) = (Shaded(corner, cornerLit), Shaded(card, cardLit));
                 Assert.True(
                     MathF.Abs(cornerShare - cardShare) < SameShade,
-                    $"Under the dialog's shade the player's corner keeps {cornerShare:0.00} of its light, a card in the hand {cardShare:0.00}."
+                    $"Under the dialog's shade the player's corner keeps {cornerShare:0.00} of its light, "
+                        + $"a card in the hand {cardShare:0.00}."
                 );
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.WaitUntilGone(L.LT(GameLogTexts.CopiedTitle)!);

@@ -24,7 +24,9 @@ public sealed class MatchRoad
     /// <summary>The attacks of these names are used whenever the menu offers them, before the one that does the most damage.</summary>
     public IReadOnlySet<string> PrefersAttacks { get; init; } = new HashSet<string>();
 
-    /// <summary>The names of <see cref="PrefersAttacks"/> as the menu shows them, in the player's language: a Russian game names them in Russian.</summary>
+    /// <summary>
+    /// The names of <see cref="PrefersAttacks"/> as the menu shows them, in the player's language: a Russian game names them in Russian.
+    /// </summary>
     public IReadOnlySet<string> PrefersAttacksAsShown => preferredAsShown ??= Match.ChoiceSteps.AsShown(PrefersAttacks);
 
     private IReadOnlySet<string>? preferredAsShown;
@@ -90,6 +92,7 @@ public sealed class MatchRoad
     public Action<EntityComponent>? AfterFirstBench { get; init; }
 
     public override string ToString() =>
-        $"{Turns} turns, {Benched} benched, {Evolved} evolutions, {Attached} energies ({AttachedToBench} on the bench), {Trainers} trainers, "
+        $"{Turns} turns, {Benched} benched, {Evolved} evolutions, {Attached} energies ({AttachedToBench} on the bench), "
+        + $"{Trainers} trainers, "
         + $"{Searches} searches, {Retreats} retreats, {Attacks} attacks and {Prizes} prizes";
 }

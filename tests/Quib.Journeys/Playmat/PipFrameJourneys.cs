@@ -229,7 +229,10 @@ public sealed class PipFrameJourneys
     /// <summary>In pixels, how far a pip may stray from where it hangs beside its card, for the card's lift towards the camera.</summary>
     private const float PipStrayPixels = 20f;
 
-    /// <summary>In every frame in which both are drawn, the pip hangs where it hung beside the card in the first: it turns with the card only as the card turns.</summary>
+    /// <summary>
+    /// In every frame in which both are drawn, the pip hangs where it hung beside
+    /// the card in the first: it turns with the card only as the card turns.
+    /// </summary>
     private static void AssertKeepsBeside(PipFrames card, PipFrames pip, string name)
     {
         var cardAt = card.Frames.ToDictionary(seen => seen.Frame, seen => seen.Centre);
@@ -244,7 +247,8 @@ public sealed class PipFrameJourneys
             .ToList();
         Assert.True(
             strays.Count == 0,
-            $"{name} strayed from beside its card in frames {string.Join(", ", strays.Select(seen => $"{seen.Frame} ({seen.Stray:0} px)"))}."
+            $"{name} strayed from beside its card in frames "
+                + $"{string.Join(", ", strays.Select(seen => $"{seen.Frame} ({seen.Stray:0} px)"))}."
         );
     }
 

@@ -3,7 +3,8 @@ using Quib.LocalServer.Rules;
 namespace Quib.Journeys.Playmat;
 
 /// <summary>
-/// Whole matches against the computer, played by clicks and drags on what the screen offers, one to a win by prizes and one to a defeat. After each of the player's turns both of the client's mirrors equal the server's board.
+/// Whole matches against the computer, played by clicks and drags on what the screen offers, one to a win by prizes and one to a defeat.
+/// After each of the player's turns both of the client's mirrors equal the server's board.
 /// </summary>
 public sealed class PlayedMatchJourneys
 {
@@ -42,7 +43,9 @@ public sealed class PlayedMatchJourneys
     public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page() =>
         Journey.Play(PlayToADefeat, new JourneyOptions { ScreenFolder = "match", RealTimeLimit = WholeMatchLimit });
 
-    /// <summary>The same at the window sizes on either side of the usual one, so that each phase of the board is seen at each size.</summary>
+    /// <summary>
+    /// The same at the window sizes on either side of the usual one, so that each phase of the board is seen at each size.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]

@@ -5,7 +5,9 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Playmat;
 
-/// <summary>What a player reads off the face of a card on the board: its attacks and their costs, what a trainer does, what evolves from what.</summary>
+/// <summary>
+/// What a player reads off the face of a card on the board: its attacks and their costs, what a trainer does, what evolves from what.
+/// </summary>
 public static class PrintedCards
 {
     private static readonly Lazy<Catalog> catalog = new(() => Catalog.Load());

@@ -331,7 +331,9 @@ public static class ScriptedBoard
         return added;
     }
 
-    /// <summary>Turns a pile's face-down cards face up, as an effect that reveals them would: each becomes the next creature of the list.</summary>
+    /// <summary>
+    /// Turns a pile's face-down cards face up, as an effect that reveals them would: each becomes the next creature of the list.
+    /// </summary>
     public static void Reveal(MatchEntities entities, EntityComponent pile)
     {
         foreach (var card in pile.Children.Where(card => !card.Introduced).ToList())

@@ -58,7 +58,8 @@ public static class ServerBoard
             var mirrored = entity?.GetAttribute(GameAttributes.HitPoints).Value;
             if (mirrored != hitPoints)
                 throw new JourneyFailure(
-                    $"{when}, the server has {id} at {hitPoints} hit points, and the client's entities {(entity is null ? "do not have it" : $"have {PrintedCards.Name(entity)} {PrintedCards.Place(entity)} at {mirrored}")}."
+                    $"{when}, the server has {id} at {hitPoints} hit points, and the client's entities "
+                        + $"{(entity is null ? "do not have it" : $"have {PrintedCards.Name(entity)} {PrintedCards.Place(entity)} at {mirrored}")}."
                 );
         }
 

@@ -227,7 +227,9 @@ public sealed partial class SwapJourneys
 
     private static bool IsNewActive(GameLogEntry entry) => entry.Type == GameLogActions.NewActiveVexling;
 
-    /// <summary>The creatures that the swap after the toss of the named card took back and brought forward, as the server played it.</summary>
+    /// <summary>
+    /// The creatures that the swap after the toss of the named card took back and brought forward, as the server played it.
+    /// </summary>
     private static (EntityID Back, EntityID Forward) SwapAfter(Game game, string card)
     {
         var events = game.Events;
@@ -323,7 +325,9 @@ public sealed partial class SwapJourneys
             }
         }
 
-        /// <summary>The frames up to the first rest after the given frame that follows a move: a card at rest stays still this long.</summary>
+        /// <summary>
+        /// The frames up to the first rest after the given frame that follows a move: a card at rest stays still this long.
+        /// </summary>
         private static List<(int Frame, Vector2 Centre)> Flight(IEnumerable<(int Frame, Vector2 Centre)> seen, int after)
         {
             var frames = seen.ToList();

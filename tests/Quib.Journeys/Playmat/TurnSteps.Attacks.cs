@@ -35,7 +35,9 @@ public static partial class TurnSteps
         // What the server offered beside what the menu shows, so that a turn without an attack can be told apart in the log.
         if (Selection.Get().CurrentChoice is IActionSelection offered)
             Log.Info(
-                $"The server offers [{string.Join(", ", offered.AvailableAbilities.Select(action => action.Description))}] and the menu shows [{string.Join(", ", buttons.Select(button => $"{button.title.Text} {button.damage.Text}"))}]."
+                $"The server offers [{string.Join(", ", offered.AvailableAbilities.Select(action => action.Description))}] "
+                    + "and the menu shows "
+                    + $"[{string.Join(", ", buttons.Select(button => $"{button.title.Text} {button.damage.Text}"))}]."
             );
         var preferred = road.PrefersAttacksAsShown;
         var chosen =

@@ -70,14 +70,17 @@ public static partial class TurnSteps
             {
                 if (waited > MoveSeconds)
                     throw new JourneyFailure(
-                        $"The {pick.Kind} choice offers [{string.Join(", ", pick.AvailableSelections.Select(id => $"{PrintedCards.Name(entities[id])} {PrintedCards.Place(entities[id])}"))}], and the board shows none of them to click."
+                        $"The {pick.Kind} choice offers "
+                            + $"[{string.Join(", ", pick.AvailableSelections.Select(id => $"{PrintedCards.Name(entities[id])} {PrintedCards.Place(entities[id])}"))}], "
+                            + "and the board shows none of them to click."
                     );
                 player.Wait(StepSeconds);
                 waited += StepSeconds;
                 continue;
             }
             Log.Info(
-                $"The player picks {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} for a {pick.Kind} choice, under {Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand?.GetType().Name}."
+                $"The player picks {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} "
+                    + $"for a {pick.Kind} choice, under {Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand?.GetType().Name}."
             );
             player.Click(Card(card));
             // A card that is still flying takes no click: the choice brings its card into the large area a moment after it is asked,
@@ -86,7 +89,8 @@ public static partial class TurnSteps
             {
                 if (++clicks >= MostClicks)
                     throw new JourneyFailure(
-                        $"{MostClicks} clicks on {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} did not choose it for the {pick.Kind} choice."
+                        $"{MostClicks} clicks on {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} "
+                            + $"did not choose it for the {pick.Kind} choice."
                     );
                 Log.Info($"The click on {PrintedCards.Name(entities[card])} was not taken; the player looks again.");
                 player.WaitUntil(IsStill, MoveSeconds);

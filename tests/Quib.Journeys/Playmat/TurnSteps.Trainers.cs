@@ -118,7 +118,9 @@ public static partial class TurnSteps
         road.Searches++;
     }
 
-    /// <summary>What a found card is worth to the player: an evolution of a creature in play most, then a basic creature while the bench has room.</summary>
+    /// <summary>
+    /// What a found card is worth to the player: an evolution of a creature in play most, then a basic creature while the bench has room.
+    /// </summary>
     private static int Worth(EntityComponent card, List<EntityComponent> mine, int benched) =>
         PrintedCards.Of(card) switch
         {

@@ -354,7 +354,9 @@ public static partial class TurnSteps
         return Target.Inside(area, MatchSteps.Card(creature.EntityID));
     }
 
-    /// <summary>Reads and closes a reminder that covers the board, such as the word on a special condition; whether there was one.</summary>
+    /// <summary>
+    /// Reads and closes a reminder that covers the board, such as the word on a special condition; whether there was one.
+    /// </summary>
     /// <remarks>It fades out before it goes, so the journey waits for that.</remarks>
     public static bool ReadTheReminder(this Player player)
     {
@@ -365,7 +367,9 @@ public static partial class TurnSteps
         return true;
     }
 
-    /// <summary>Plays frames until the condition holds, for at most this many seconds of the game's time; whether it came to hold.</summary>
+    /// <summary>
+    /// Plays frames until the condition holds, for at most this many seconds of the game's time; whether it came to hold.
+    /// </summary>
     private static bool Within(this Player player, Func<bool> condition, float seconds)
     {
         for (var waited = 0f; waited < seconds; waited += FrameLoop.DefaultStep)

@@ -164,7 +164,9 @@ public sealed class QuestJourneys
             new JourneyOptions { ScreenFolder = "events" }
         );
 
-    /// <summary>Not now puts the offer off without a countdown: the quest log has new quests waiting, and asking brings the offer back.</summary>
+    /// <summary>
+    /// Not now puts the offer off without a countdown: the quest log has new quests waiting, and asking brings the offer back.
+    /// </summary>
     [Fact]
     public void An_offer_put_off_with_not_now_is_offered_again_as_soon_as_the_player_asks() =>
         Journey.Play(

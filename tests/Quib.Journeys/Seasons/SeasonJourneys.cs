@@ -17,7 +17,9 @@ public sealed class SeasonJourneys
 
     private static int Shown => GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonPointTotalKey].Value;
 
-    /// <summary>A Russian player at the smallest window reads the track's and the season's announcements and the versus screen whole.</summary>
+    /// <summary>
+    /// A Russian player at the smallest window reads the track's and the season's announcements and the versus screen whole.
+    /// </summary>
     [Fact]
     public void A_Russian_player_reads_the_seasons_announcements_and_the_versus_screen_whole_at_the_smallest_window() =>
         Journey.Play(

@@ -74,7 +74,9 @@ public sealed partial class CodeRedemptionJourneys
         return (booster, CollectionModel.Instance.OwnedCount(booster) - 2);
     }
 
-    /// <summary>Views a delivery from the inbox, the social panel opened unless it is open still, and waits for the choice that it asks.</summary>
+    /// <summary>
+    /// Views a delivery from the inbox, the social panel opened unless it is open still, and waits for the choice that it asks.
+    /// </summary>
     private static BoosterPackChoiceDataSource viewFromTheInbox(Player player, Target row)
     {
         if (World.FindComponent<SocialPanelHideShowController>() is not { Showing: true })
@@ -105,7 +107,9 @@ public sealed partial class CodeRedemptionJourneys
         player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
     }
 
-    /// <summary>Has the server close codes while a choice asks, and sees the screen say so and lead home, taking the choice with it.</summary>
+    /// <summary>
+    /// Has the server close codes while a choice asks, and sees the screen say so and lead home, taking the choice with it.
+    /// </summary>
     private static void closeCodesWhileTheChoiceAsks(Player player)
     {
         var server = player.Stage.Server;

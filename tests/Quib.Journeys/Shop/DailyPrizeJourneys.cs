@@ -5,7 +5,9 @@ using Quib.LocalServer.Daily;
 
 namespace Quib.Journeys.Shop;
 
-/// <summary>The day's login gift on the landing page: the box that waits for a tap, the week that it opens into, and the count to the next.</summary>
+/// <summary>
+/// The day's login gift on the landing page: the box that waits for a tap, the week that it opens into, and the count to the next.
+/// </summary>
 public sealed class DailyPrizeJourneys
 {
     private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };

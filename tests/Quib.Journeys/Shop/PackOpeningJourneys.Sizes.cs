@@ -88,8 +88,8 @@ public sealed partial class PackOpeningJourneys
         );
 
     /// <summary>
-    /// Tears the waiting pack and watches the frames of the tearing for <paramref name="until"/> seconds: while the wrapper still covers any
-    /// of the deck that waits behind it, the wrapper is opaque.
+    /// Tears the waiting pack and watches the frames of the tearing for <paramref name="until"/> seconds: while the wrapper still covers
+    /// any of the deck that waits behind it, the wrapper is opaque.
     /// </summary>
     private static void TearWatchingTheDeck(Player player, float until)
     {
@@ -119,7 +119,9 @@ public sealed partial class PackOpeningJourneys
         Assert.InRange(covered, 1, watched - 1);
     }
 
-    /// <summary>Whether the wrapper covers any of the deck's card backs now, which it may only as long as nothing shows through it.</summary>
+    /// <summary>
+    /// Whether the wrapper covers any of the deck's card backs now, which it may only as long as nothing shows through it.
+    /// </summary>
     private static bool AssertTheDeckDoesNotShowThroughTheWrapper()
     {
         var stage = World.FindComponent<PackOpenSequencePackCoordinator>()!;

@@ -73,7 +73,9 @@ public sealed partial class PackOpeningJourneys
     private static void WaitForTheDeal(Player player) =>
         player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
 
-    /// <summary>Tears the pack open, turns each face-down card once it is dealt, and waits until the button that ends the opening shows.</summary>
+    /// <summary>
+    /// Tears the pack open, turns each face-down card once it is dealt, and waits until the button that ends the opening shows.
+    /// </summary>
     private static void TearAndTurnEveryCard(Player player, string done = "Done")
     {
         TearAndWaitForTheDeal(player);
@@ -452,7 +454,9 @@ public sealed partial class PackOpeningJourneys
             Shop
         );
 
-    /// <summary>A new card enlarged under the resting pointer lets its New badge give way, and wears it again once the pointer leaves.</summary>
+    /// <summary>
+    /// A new card enlarged under the resting pointer lets its New badge give way, and wears it again once the pointer leaves.
+    /// </summary>
     [Fact]
     public void A_new_cards_badge_comes_back_once_the_pointer_has_left_the_enlarged_card() =>
         Journey.Play(

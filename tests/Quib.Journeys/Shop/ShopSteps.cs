@@ -51,7 +51,9 @@ public static class ShopSteps
         player.WaitUntilGone("A delivery for you");
     }
 
-    /// <summary>From the notice of what came: See in collection opens the collection on its packs tab, where a pack or a box waits.</summary>
+    /// <summary>
+    /// From the notice of what came: See in collection opens the collection on its packs tab, where a pack or a box waits.
+    /// </summary>
     public static CollectionDataTabButton SeeInCollection(this Player player)
     {
         player.Click("See in collection");

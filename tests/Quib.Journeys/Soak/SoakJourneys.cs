@@ -1,6 +1,8 @@
 namespace Quib.Journeys.Soak;
 
-/// <summary>Matches against the computer, one after another in one client, each queued from the play screen with the next theme deck.</summary>
+/// <summary>
+/// Matches against the computer, one after another in one client, each queued from the play screen with the next theme deck.
+/// </summary>
 public sealed class SoakJourneys
 {
     // Its second match asks, for an attack, for a trainer of the discard pile, whose top card shows it but does not answer for it.

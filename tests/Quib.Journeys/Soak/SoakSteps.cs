@@ -53,7 +53,9 @@ public readonly record struct Weighing(long HeapBytes, int SceneObjects, int Tex
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"{Mebibytes(HeapBytes):0.0} MiB live ({Mebibytes(HeapSpreadBytes):0.0} MiB from the lowest reading to the highest, {Mebibytes(LargeObjectBytes):0.0} MiB of large objects), {SceneObjects} scene objects, {Textures} textures"
+            $"{Mebibytes(HeapBytes):0.0} MiB live "
+                + $"({Mebibytes(HeapSpreadBytes):0.0} MiB from the lowest reading to the highest, {Mebibytes(LargeObjectBytes):0.0} MiB of large objects), "
+                + $"{SceneObjects} scene objects, {Textures} textures"
         );
 
     private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
@@ -108,7 +110,9 @@ public static class SoakSteps
     /// <summary>The large-object heap's place among the generations that the collector reports.</summary>
     private const int LargeObjectGeneration = 3;
 
-    /// <summary>The name that the run signs in with; a new account, which owns only the free theme decks until the run gives it all.</summary>
+    /// <summary>
+    /// The name that the run signs in with; a new account, which owns only the free theme decks until the run gives it all.
+    /// </summary>
     public const string Name = "Wren";
 
     /// <summary>Plays the plan's matches. A match that fails is counted and given up, and the run goes on from the landing page.</summary>
@@ -164,7 +168,9 @@ public static class SoakSteps
         return record;
     }
 
-    /// <summary>Gives the signed-in account every theme deck and signs in again, so that the play screen lists them all; gives their names.</summary>
+    /// <summary>
+    /// Gives the signed-in account every theme deck and signs in again, so that the play screen lists them all; gives their names.
+    /// </summary>
     public static List<string> OwnEveryThemeDeck(this Player player)
     {
         var names = player.GrantEveryThemeDeck();
@@ -173,7 +179,9 @@ public static class SoakSteps
         return names;
     }
 
-    /// <summary>From the landing page, plays one match with the deck and comes back; gives the turns at which the board was checked.</summary>
+    /// <summary>
+    /// From the landing page, plays one match with the deck and comes back; gives the turns at which the board was checked.
+    /// </summary>
     public static int PlayOneMatch(this Player player, string deck)
     {
         player.QueueFromThePlayScreen(deck);
@@ -193,7 +201,9 @@ public static class SoakSteps
         return road.Turns;
     }
 
-    /// <summary>Goes to the play screen, chooses the deck among the ready-made ones and presses Play, past the warning of a full purse.</summary>
+    /// <summary>
+    /// Goes to the play screen, chooses the deck among the ready-made ones and presses Play, past the warning of a full purse.
+    /// </summary>
     public static void QueueFromThePlayScreen(this Player player, string deck)
     {
         player.Click("Versus");
@@ -222,7 +232,9 @@ public static class SoakSteps
             player.Click(L.LT(VersusTexts.TokenCapConfirm)!);
     }
 
-    /// <summary>Reads the end of the game through: the wheel's notice when it comes, and Done on the summary, back to the landing page.</summary>
+    /// <summary>
+    /// Reads the end of the game through: the wheel's notice when it comes, and Done on the summary, back to the landing page.
+    /// </summary>
     public static void CloseTheEndOfTheGame(this Player player)
     {
         var notice = L.LT(EndOfGameTexts.WheelNoticeTitle);
@@ -262,7 +274,9 @@ public static class SoakSteps
         }
     }
 
-    /// <summary>After a failure, concedes a match still under way and closes its end, so that the run can go on from the landing page.</summary>
+    /// <summary>
+    /// After a failure, concedes a match still under way and closes its end, so that the run can go on from the landing page.
+    /// </summary>
     public static void GiveUpTheMatch(this Player player)
     {
         if (SceneLoader.ActiveScene == SceneNames.LandingPage)

@@ -5,7 +5,9 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Social;
 
-/// <summary>The inbox of the social panel: what waited at sign-in is listed without popping up, and viewing a row opens and removes it.</summary>
+/// <summary>
+/// The inbox of the social panel: what waited at sign-in is listed without popping up, and viewing a row opens and removes it.
+/// </summary>
 public sealed partial class InboxJourneys
 {
     /// <summary>A tradable copy of a card, as a notification of the server lists it.</summary>

@@ -5,7 +5,9 @@ using Quib.Journeys.Versus;
 
 namespace Quib.Journeys.Social;
 
-/// <summary>Ready-made lines in a match between two people: each shows in its bubble, muting hides the opponent's, blocking swaps the buttons.</summary>
+/// <summary>
+/// Ready-made lines in a match between two people: each shows in its bubble, muting hides the opponent's, blocking swaps the buttons.
+/// </summary>
 public sealed class MatchChatJourneys
 {
     private const string Speaker = "Heath";
@@ -240,7 +242,9 @@ internal static class MatchChatSteps
 
     private static string StillThere => L.LT("playmat.shotclock.resume")!;
 
-    /// <summary>Calls the toss or chooses to go first, whichever is asked, until the match asks for an active and its chat is there.</summary>
+    /// <summary>
+    /// Calls the toss or chooses to go first, whichever is asked, until the match asks for an active and its chat is there.
+    /// </summary>
     public static void PastTheToss(this Player player)
     {
         // The toss and the choice of who goes first come before anything else can be pressed; then each player picks an active.

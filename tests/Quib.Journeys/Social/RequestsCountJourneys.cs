@@ -3,7 +3,9 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Social;
 
-/// <summary>The requests entry of the friends drop-down counts the invitations waiting, on the open list and on the closed control.</summary>
+/// <summary>
+/// The requests entry of the friends drop-down counts the invitations waiting, on the open list and on the closed control.
+/// </summary>
 public sealed class RequestsCountJourneys
 {
     [Theory]

@@ -6,7 +6,9 @@ using Quib.Journeys.Tutorial;
 
 namespace Quib.Journeys.Startup;
 
-/// <summary>The options menu as a player uses it: its four pages, a trial of the volumes and the window, and its place in a match.</summary>
+/// <summary>
+/// The options menu as a player uses it: its four pages, a trial of the volumes and the window, and its place in a match.
+/// </summary>
 public sealed class OptionsJourneys
 {
     private const string StoredMusicVolume = "Audio.MusicVolume";

@@ -52,7 +52,9 @@ public sealed class QuitJourneys
             new JourneyOptions().Sized(1024, 768)
         );
 
-    /// <summary>The first day's farewell in Russian at the smallest window: both bubbles hold their lines, each text at its own size.</summary>
+    /// <summary>
+    /// The first day's farewell in Russian at the smallest window: both bubbles hold their lines, each text at its own size.
+    /// </summary>
     [Fact]
     public void A_Russian_player_reads_the_first_days_farewell_whole_at_the_smallest_window() =>
         Journey.Play(

@@ -4,8 +4,8 @@ using Quib.LocalServer.Wire;
 namespace Quib.Journeys.Startup;
 
 /// <summary>
-/// The start-up, the loading screen between scenes, the sign-in's notices, the statistics' second page, a refused code and a lost connection, at the window sizes the
-/// game is played at, under <c>artifacts/screens/notices-WxH/</c>.
+/// The start-up, the loading screen between scenes, the sign-in's notices, the statistics' second page, a refused code and a lost
+/// connection, at the window sizes the game is played at, under <c>artifacts/screens/notices-WxH/</c>.
 /// </summary>
 public sealed class SizeJourneys
 {

@@ -135,7 +135,9 @@ internal static class BoardWaitSteps
         player.Screenshot($"away-at-the-board-{row}");
     }
 
-    /// <summary>The words of the wait for the opponent's board as this player reads them, with any number of seconds, in any of their forms.</summary>
+    /// <summary>
+    /// The words of the wait for the opponent's board as this player reads them, with any number of seconds, in any of their forms.
+    /// </summary>
     private static Regex WaitingWords(string opponent)
     {
         var forms = CountForms

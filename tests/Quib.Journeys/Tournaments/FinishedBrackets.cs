@@ -4,7 +4,9 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Tournaments;
 
-/// <summary>The server's notice of a finished tournament, to be delivered to a player as if their bracket had just been played out.</summary>
+/// <summary>
+/// The server's notice of a finished tournament, to be delivered to a player as if their bracket had just been played out.
+/// </summary>
 internal static class FinishedBrackets
 {
     /// <summary>A finished bracket of eight, which the player won game by game against the seven rivals named.</summary>

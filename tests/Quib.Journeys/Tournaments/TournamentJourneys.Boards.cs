@@ -26,7 +26,9 @@ public sealed partial class TournamentJourneys
         player.WaitUntilShown(L.LT(TournamentTexts.BoardFailed)!);
     }
 
-    /// <summary>Once the server answers again, a view chosen brings the board's rows, the player's own among them, and its failure's words go.</summary>
+    /// <summary>
+    /// Once the server answers again, a view chosen brings the board's rows, the player's own among them, and its failure's words go.
+    /// </summary>
     private static void ChooseAViewOnceTheServerAnswers(Player player)
     {
         player.Stage.Server.Faults.Broken.Clear();

@@ -9,10 +9,11 @@ using Quib.LocalServer.Tournaments;
 namespace Quib.Journeys.Tournaments;
 
 /// <summary>
-/// Tournaments chosen from the tournaments screen, entered and played: the bracket won through to its results, a sign-in again in the
-/// middle, a knock-out in the first round, a game played on the board, a tournament pressed as the server's list comes in again, the
-/// fee given back on leaving the queue, and a deck that the format does not take yet; and, in the files beside it, the leaderboards'
-/// rewards, a round that begins while the player is elsewhere, a player knocked out and one who leaves between rounds. How the screen itself is drawn is <see cref="TournamentScreenJourneys"/>.
+/// Tournaments chosen from the tournaments screen, entered and played: the bracket won through to its results, a sign-in
+/// again in the middle, a knock-out in the first round, a game played on the board, a tournament pressed as the server's
+/// list comes in again, the fee given back on leaving the queue, and a deck that the format does not take yet; and, in
+/// the files beside it, the leaderboards' rewards, a round that begins while the player is elsewhere, a player knocked
+/// out and one who leaves between rounds. How the screen itself is drawn is <see cref="TournamentScreenJourneys"/>.
 /// </summary>
 public sealed partial class TournamentJourneys
 {
@@ -240,7 +241,9 @@ public sealed partial class TournamentJourneys
             Events.Sized(1024, 768)
         );
 
-    /// <summary>The server's list of tournaments comes in again while the player holds the mouse on a row: that row is chosen all the same.</summary>
+    /// <summary>
+    /// The server's list of tournaments comes in again while the player holds the mouse on a row: that row is chosen all the same.
+    /// </summary>
     [Fact]
     public void A_tournament_pressed_while_the_list_comes_in_again_is_chosen() =>
         Journey.Play(

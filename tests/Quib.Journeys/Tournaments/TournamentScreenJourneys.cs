@@ -13,7 +13,9 @@ public sealed class TournamentScreenJourneys
 {
     private static readonly JourneyOptions Events = new() { ScreenFolder = "events" };
 
-    /// <summary>The warden's note under the details is drawn whole at its own size, not shrunk to fit its box, at every window size.</summary>
+    /// <summary>
+    /// The warden's note under the details is drawn whole at its own size, not shrunk to fit its box, at every window size.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -119,7 +121,9 @@ public sealed class TournamentScreenJourneys
             Assert.Contains($"<h1>{heading}</h1>", answer.Content.ReadAsStringAsync().GetAwaiter().GetResult(), StringComparison.Ordinal);
         });
 
-    /// <summary>Each head of the tournaments on offer stands over its column: the name's and the format's where their rows' begin.</summary>
+    /// <summary>
+    /// Each head of the tournaments on offer stands over its column: the name's and the format's where their rows' begin.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

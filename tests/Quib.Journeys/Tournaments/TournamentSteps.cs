@@ -6,7 +6,9 @@ namespace Quib.Journeys.Tournaments;
 /// <summary>The way to the tournaments screen and into the open, which the tournaments' journeys take first.</summary>
 public static class TournamentSteps
 {
-    /// <summary>The names of the three tournaments on offer, the cup, the open and the festival, as the player's language shows them.</summary>
+    /// <summary>
+    /// The names of the three tournaments on offer, the cup, the open and the festival, as the player's language shows them.
+    /// </summary>
     public static string Cup => ShownName(TournamentCatalog.Offers[0]);
 
     public static string Open => ShownName(TournamentCatalog.Offers[1]);

@@ -9,7 +9,10 @@ using Coin = Quib.Content.Products.Coin;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>Trades between friends: a private lot answered with a counter offer, one sent to a friend by name, and an offer made from a friend's wants.</summary>
+/// <summary>
+/// Trades between friends: a private lot answered with a counter offer,
+/// one sent to a friend by name, and an offer made from a friend's wants.
+/// </summary>
 public sealed class FriendTradeJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
@@ -501,7 +504,9 @@ public sealed class FriendTradeJourneys
         player.WaitUntilShown("CreateTrade");
     }
 
-    /// <summary>A click on the offer brings the pointer there, beside the player's own collection, where every free copy is shown.</summary>
+    /// <summary>
+    /// A click on the offer brings the pointer there, beside the player's own collection, where every free copy is shown.
+    /// </summary>
     private static void TurnToTheOffer(Player player)
     {
         player.Click(Target.With<FuiClickBehaviour>(click => click == CreateDialog.offerPanel.PanelClick));

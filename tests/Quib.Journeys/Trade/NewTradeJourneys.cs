@@ -4,7 +4,10 @@ using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>A public trade put together in the create dialog one copy at a time, refused with the same card on both sides, and posted for a chosen time.</summary>
+/// <summary>
+/// A public trade put together in the create dialog one copy at a time,
+/// refused with the same card on both sides, and posted for a chosen time.
+/// </summary>
 public sealed class NewTradeJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };

@@ -6,7 +6,10 @@ using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>The public tab of the trade screen: the lots of the computer's traders, fetched in pages, searched, running out, and opened while the list is asked afresh.</summary>
+/// <summary>
+/// The public tab of the trade screen: the lots of the computer's traders, fetched
+/// in pages, searched, running out, and opened while the list is asked afresh.
+/// </summary>
 public sealed class PublicLotJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
@@ -65,7 +68,9 @@ public sealed class PublicLotJourneys
             Trade
         );
 
-    /// <summary>The public tab's status line is shown under the one piece of its sign that <paramref name="piece"/> picks, and no other.</summary>
+    /// <summary>
+    /// The public tab's status line is shown under the one piece of its sign that <paramref name="piece"/> picks, and no other.
+    /// </summary>
     private static void AssertTheStatusStandsUnder(PublicTradeTabPanel tab, Func<PublicTradeStatusSign, SceneObject> piece)
     {
         var sign = tab.DataManager.StatusSign!;

@@ -6,7 +6,10 @@ using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>The trade screen's lists as a player browses them: the public lots by expiry, a lot opened and reported, the private tab, the history, and the player's own lots as one runs out.</summary>
+/// <summary>
+/// The trade screen's lists as a player browses them: the public lots by expiry, a lot opened
+/// and reported, the private tab, the history, and the player's own lots as one runs out.
+/// </summary>
 public sealed class TradeListJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };

@@ -3,7 +3,9 @@ using Quib.LocalServer.Trade;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>The packs, boxes and decks of the create dialog's collection, on a list of item tiles, at the window sizes of the game.</summary>
+/// <summary>
+/// The packs, boxes and decks of the create dialog's collection, on a list of item tiles, at the window sizes of the game.
+/// </summary>
 public sealed class TradePacksJourneys
 {
     // How far two cells side by side may reach into each other, in world units, through rounding.

@@ -101,8 +101,12 @@ public static class TradeSteps
         player.SignIn(name);
     }
 
-    /// <summary>From the landing page: opens the trade screen and accepts the private lot that the computer's friend offers a new player.</summary>
-    /// <param name="confirming">Told the card that the lot gives and how many of it the player owns, just before the trade is confirmed.</param>
+    /// <summary>
+    /// From the landing page: opens the trade screen and accepts the private lot that the computer's friend offers a new player.
+    /// </summary>
+    /// <param name="confirming">
+    /// Told the card that the lot gives and how many of it the player owns, just before the trade is confirmed.
+    /// </param>
     public static void AcceptTheFriendsLot(this Player player, Action<ArchetypeID, int>? confirming = null)
     {
         // By the shown texts, in whichever language the game speaks.
@@ -123,7 +127,9 @@ public static class TradeSteps
         player.Click(Target.Inside("Dialog", "OK"));
     }
 
-    /// <summary>On the private tab: opens the lot of the computer's friend by a double click on its row, and waits until it may be accepted.</summary>
+    /// <summary>
+    /// On the private tab: opens the lot of the computer's friend by a double click on its row, and waits until it may be accepted.
+    /// </summary>
     public static InspectPrivateLotDialog OpenTheFriendsLot(this Player player)
     {
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
@@ -181,7 +187,9 @@ public static class TradeSteps
         return asked;
     }
 
-    /// <summary>In the create dialog: lists every free copy on the player's side and offers the first card that fits, which it returns.</summary>
+    /// <summary>
+    /// In the create dialog: lists every free copy on the player's side and offers the first card that fits, which it returns.
+    /// </summary>
     public static ArchetypeComponent OfferAFreeCard(this Player player, Func<ArchetypeComponent, bool> which)
     {
         player.Click("OfferHeading");
@@ -272,7 +280,9 @@ public static class TradeSteps
         );
     }
 
-    /// <summary>Withdraws the player's own trade that stands open in its dialog, confirming, and closes the notice that it is off.</summary>
+    /// <summary>
+    /// Withdraws the player's own trade that stands open in its dialog, confirming, and closes the notice that it is off.
+    /// </summary>
     public static void WithdrawTheInspectedLot(this Player player)
     {
         player.Click(Target.Inside("InspectLot", "CancelTrade"));
@@ -325,7 +335,9 @@ public static class TradeSteps
         return received;
     }
 
-    /// <summary>Accepts the inspected lot, confirms, and closes the notice of the trade made, picturing the confirmation where named.</summary>
+    /// <summary>
+    /// Accepts the inspected lot, confirms, and closes the notice of the trade made, picturing the confirmation where named.
+    /// </summary>
     public static void AcceptTheInspectedLot(this Player player, string? confirmPicture, string completedPicture)
     {
         player.Click(Target.Inside("InspectLot", "Accept"));

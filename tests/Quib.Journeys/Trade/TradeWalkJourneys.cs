@@ -5,7 +5,10 @@ using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>A new player on a 4:3 window walking the trade screens: every tab, the search and filters, a lot looked at, countered and accepted, a trade put together, posted and withdrawn.</summary>
+/// <summary>
+/// A new player on a 4:3 window walking the trade screens: every tab, the search and filters,
+/// a lot looked at, countered and accepted, a trade put together, posted and withdrawn.
+/// </summary>
 public sealed class TradeWalkJourneys
 {
     private const int Width = 1024;

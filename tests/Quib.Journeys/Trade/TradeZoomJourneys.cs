@@ -66,8 +66,8 @@ public sealed class TradeZoomJourneys
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
-                // A new player holds an avatar item in both its forms free to trade; offered, its form for the other figure goes with it, and taken
-                // back, both leave. A search that names nothing empties the tab, which says why.
+                // A new player holds an avatar item in both its forms free to trade; offered, its form for the other figure goes with it,
+                // and taken back, both leave. A search that names nothing empties the tab, which says why.
                 player.Click("AvatarsTab");
                 player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count > 0);
                 var item = CreateDialog.CollectionPanel.Shown()[0];

@@ -364,7 +364,9 @@ public sealed partial class TwoClientTradeJourneys
 
 internal static class TwoClientTradeSteps
 {
-    /// <summary>From the landing page: opens the collection on its creatures, searches for the card by name and waits until it is in front.</summary>
+    /// <summary>
+    /// From the landing page: opens the collection on its creatures, searches for the card by name and waits until it is in front.
+    /// </summary>
     public static SimpleQuibCollectionItem FindInTheCollection(this Player player, ArchetypeComponent card)
     {
         player.Click("CollectionTile");

@@ -18,7 +18,9 @@ public sealed class FunnelTrainingJourneys
             { 1920, 1080 },
         };
 
-    /// <summary>Plays the steps from a new player's return to training, in a window of that size, with its pictures in the folder.</summary>
+    /// <summary>
+    /// Plays the steps from a new player's return to training, in a window of that size, with its pictures in the folder.
+    /// </summary>
     private static void inTraining(string folder, int width, int height, Action<Player> steps) =>
         Journey.Play(
             player =>

@@ -39,14 +39,18 @@ public sealed partial class TrainingJourneys
         player.WinTrainingMatch();
     }
 
-    /// <summary>Plays the selected match to a win and waits, back at training, until its reward shows under the title of that key.</summary>
+    /// <summary>
+    /// Plays the selected match to a win and waits, back at training, until its reward shows under the title of that key.
+    /// </summary>
     private static void WinTheSelectedMatchForItsReward(Player player, string titleKey)
     {
         WinTheSelectedMatch(player);
         player.WaitUntilShown(L.LT(titleKey)!, seconds: 30f);
     }
 
-    /// <summary>Signs in, in English or in Russian, with the account's training run as far as <paramref name="progress"/> on its server.</summary>
+    /// <summary>
+    /// Signs in, in English or in Russian, with the account's training run as far as <paramref name="progress"/> on its server.
+    /// </summary>
     private static Quib.LocalServer.Server SignInWithTrainingRecord(
         Player player,
         TrainingRecords.Progress progress,
@@ -118,7 +122,9 @@ public sealed partial class TrainingJourneys
             Training
         );
 
-    /// <summary>In Russian at the smallest window the third trainer and Onya's reply, the longest pair of lines, keep their own size.</summary>
+    /// <summary>
+    /// In Russian at the smallest window the third trainer and Onya's reply, the longest pair of lines, keep their own size.
+    /// </summary>
     [Fact]
     public void A_Russian_player_reads_the_third_trainer_and_onyas_reply_whole_at_the_smallest_window() =>
         Journey.Play(

@@ -107,7 +107,8 @@ public static class TrainingSteps
         var box = deck.XMin + deck.Width * DeckBoxArt.SideShare;
         Assert.True(
             MathF.Abs(box - matches[0].XMin) <= LinedUp && MathF.Abs(play.XMax - matches[^1].XMax) <= LinedUp,
-            $"the footer's deck box from {box:0} in {deck} and play button {play} are not lined up with the ends of the matches {matches[0]}, {matches[^1]}"
+            $"the footer's deck box from {box:0} in {deck} and play button {play} are not lined up with the ends of the "
+                + $"matches {matches[0]}, {matches[^1]}"
         );
     }
 

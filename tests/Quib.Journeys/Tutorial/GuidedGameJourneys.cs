@@ -3,7 +3,9 @@ using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Tutorial;
 
-/// <summary>The tutorial's guided games, played to their end as a new player plays them: by reading each note and doing what it says.</summary>
+/// <summary>
+/// The tutorial's guided games, played to their end as a new player plays them: by reading each note and doing what it says.
+/// </summary>
 public sealed class GuidedGameJourneys
 {
     [Theory]

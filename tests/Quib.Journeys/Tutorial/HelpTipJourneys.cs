@@ -4,7 +4,9 @@ using Quib.Journeys.Social;
 
 namespace Quib.Journeys.Tutorial;
 
-/// <summary>The help tips: a screen's tip shows on a card in its corner at the first visit, until the player puts it away for good.</summary>
+/// <summary>
+/// The help tips: a screen's tip shows on a card in its corner at the first visit, until the player puts it away for good.
+/// </summary>
 public sealed class HelpTipJourneys
 {
     private static TipData? shownTip() => Finder.TryFind<TipCorner>()?.Shown;
@@ -143,7 +145,9 @@ public sealed class HelpTipJourneys
             new JourneyOptions { ScreenFolder = $"tips-{width}x{height}" }.Sized(width, height)
         );
 
-    /// <summary>The row of an item tab shows its items, each with its name, and the tip covers none of them nor any of their words.</summary>
+    /// <summary>
+    /// The row of an item tab shows its items, each with its name, and the tip covers none of them nor any of their words.
+    /// </summary>
     private static void TheTipCoversNoItem(Player player, ScreenRect tip)
     {
         player.WaitUntil(() => shownProducts().Any());

@@ -99,7 +99,9 @@ public static class TutorialSteps
         return bubbles;
     }
 
-    /// <summary>Where the portrait of a side's figure shows, the one of the trainer who has stepped in where the side has several.</summary>
+    /// <summary>
+    /// Where the portrait of a side's figure shows, the one of the trainer who has stepped in where the side has several.
+    /// </summary>
     public static ScreenRect Portrait(NUXFullScreenDialogController side) =>
         RayUtil.WidgetScreenRect(
             side.character!.GetComponentsInChildren<Widget>().First(shown => shown.SceneObject.Name == "Portrait").Transform
@@ -164,7 +166,9 @@ public static class TutorialSteps
     /// <summary>Darker than any parchment: the sum of the red, green and blue of the bubble's ink lies well below.</summary>
     private const int InkLevel = 200;
 
-    /// <summary>Lighter than the ground around a bubble and than its outline: the parchment's sum of red, green and blue lies above.</summary>
+    /// <summary>
+    /// Lighter than the ground around a bubble and than its outline: the parchment's sum of red, green and blue lies above.
+    /// </summary>
     private const int ParchmentLevel = 560;
 
     /// <summary>

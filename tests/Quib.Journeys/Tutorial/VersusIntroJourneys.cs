@@ -5,7 +5,9 @@ public sealed class VersusIntroJourneys
 {
     private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
 
-    /// <summary>In Russian the introduction finds its deck by the name that the server stores, and frames it under its Russian name.</summary>
+    /// <summary>
+    /// In Russian the introduction finds its deck by the name that the server stores, and frames it under its Russian name.
+    /// </summary>
     [Theory]
     [InlineData("en_US")]
     [InlineData("ru_RU")]

@@ -4,7 +4,9 @@ using Quib.Journeys.Social;
 
 namespace Quib.Journeys.Versus;
 
-/// <summary>The accept dialog of a friend's challenge brings the deck that it chose first, the last one played in such a game, into view.</summary>
+/// <summary>
+/// The accept dialog of a friend's challenge brings the deck that it chose first, the last one played in such a game, into view.
+/// </summary>
 public sealed class ChallengeDeckInViewJourneys
 {
     private const string Challenger = "Alder";

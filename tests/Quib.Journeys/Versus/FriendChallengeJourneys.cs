@@ -171,7 +171,9 @@ internal static class FriendChallengeSteps
         player.WaitUntilReached(Point(friend, "accepted"));
     }
 
-    /// <summary>Signs in and accepts the invitation that the inviter sends once this player is in (as <see cref="SignInAndInvite"/> does).</summary>
+    /// <summary>
+    /// Signs in and accepts the invitation that the inviter sends once this player is in (as <see cref="SignInAndInvite"/> does).
+    /// </summary>
     public static void SignInAndAcceptTheInvitation(this Player player, string name, string inviter)
     {
         player.SignIn(name);
@@ -247,7 +249,9 @@ internal static class FriendChallengeSteps
     public static void WaitForChallengeFrom(this Player player, string challenger) =>
         player.WaitForTextTheServerSends(L.LT(FriendChallengeTexts.IncomingTitle, challenger)!, seconds: 120f);
 
-    /// <summary>Waits for the friend's challenge, answers it with the first deck that its dialog lists and meets the friend at the board.</summary>
+    /// <summary>
+    /// Waits for the friend's challenge, answers it with the first deck that its dialog lists and meets the friend at the board.
+    /// </summary>
     public static void AcceptTheChallengeWithTheFirstDeck(this Player player, string challenger)
     {
         player.WaitForChallengeFrom(challenger);

@@ -103,7 +103,9 @@ internal static class FriendDropSteps
         player.Launch();
     }
 
-    /// <summary>Waits in real seconds for what the other client and the server do, which this client's stepped clock says nothing of.</summary>
+    /// <summary>
+    /// Waits in real seconds for what the other client and the server do, which this client's stepped clock says nothing of.
+    /// </summary>
     public static void WaitInRealTime(this Player player, Func<bool> condition, string failure) =>
         player.Stage.StepPastInRealTime(() => condition() ? null : failure, TimeSpan.FromSeconds(Together.ReachSeconds));
 }

@@ -269,7 +269,9 @@ public sealed class PlayScreenJourneys
             new JourneyOptions { ScreenFolder = "versus" }
         );
 
-    /// <summary>Signs in, opens the challenge's steps and picks the kind of opponent; returns the model of the play screen's choices.</summary>
+    /// <summary>
+    /// Signs in, opens the challenge's steps and picks the kind of opponent; returns the model of the play screen's choices.
+    /// </summary>
     private static PlayScreenModel Facing(Player player, string name, string opponent, Opponent kind)
     {
         var model = player.SignInForPlay(name);

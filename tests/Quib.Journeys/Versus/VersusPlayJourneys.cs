@@ -4,12 +4,16 @@ using DeckType = jux.decks.DeckDefinitions.DeckType;
 
 namespace Quib.Journeys.Versus;
 
-/// <summary>The versus screen as a player uses it: the kind of game and a colour narrow the decks, and Play queues with the chosen one.</summary>
+/// <summary>
+/// The versus screen as a player uses it: the kind of game and a colour narrow the decks, and Play queues with the chosen one.
+/// </summary>
 public sealed class VersusPlayJourneys
 {
     private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus", TextsAtTheirOwnSize = true };
 
-    /// <summary>All colours, which has no symbol, stands on its line as the colours beside it do: every line of the list is as tall.</summary>
+    /// <summary>
+    /// All colours, which has no symbol, stands on its line as the colours beside it do: every line of the list is as tall.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

@@ -5,7 +5,9 @@ using Quib.LocalServer.Decks;
 
 namespace Quib.LocalServer.Tests.Decks;
 
-/// <summary>While the newest released set waits to join the limited formats, the decks that hold its cards say from when each format takes them.</summary>
+/// <summary>
+/// While the newest released set waits to join the limited formats, the decks that hold its cards say from when each format takes them.
+/// </summary>
 public sealed class NewSetLegalityTests() : ServerTestBase(options => options with { NewSetLegalFrom = LegalFrom })
 {
     private static readonly DateTimeOffset LegalFrom = DateTimeOffset.UtcNow.AddDays(30);

@@ -105,9 +105,9 @@ internal static class Beginner
         new($"The beginner has no answer to an offer of the kind {kind}.");
 
     /// <summary>
-    /// Reads the game's messages and answers each offer until <paramref name="stop"/> says so of a sequence message and the game
-    /// message in it (null) or the game ends (its end). An answer that the server does not take fails the test at once, naming the offer: the server says nothing of
-    /// one, so the game would wait for good.
+    /// Reads the game's messages and answers each offer until <paramref name="stop"/> says so of a sequence message and the game message in
+    /// it (null) or the game ends (its end). An answer that the server does not take fails the test at once, naming the offer: the server
+    /// says nothing of one, so the game would wait for good.
     /// </summary>
     public static Incoming? Play(WireClient client, Server server, Guid gameId, Func<Incoming, Incoming, bool> stop)
     {

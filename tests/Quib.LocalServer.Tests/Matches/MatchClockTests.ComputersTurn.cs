@@ -287,7 +287,9 @@ public sealed partial class MatchClockTests
         && offer.Get<Dictionary<Guid, JsonElement[]>>("targetMap").Single().Value.Single().GetProperty("name").GetString()
             == SelectionWire.Kinds.CompositeRevealList;
 
-    /// <summary>A practice game at its board played until the board plays the computer's first turn, before the player's offer shows.</summary>
+    /// <summary>
+    /// A practice game at its board played until the board plays the computer's first turn, before the player's offer shows.
+    /// </summary>
     private Match UntilTheComputersTurnPlays(WireClient client, Guid gameId)
     {
         var computerMoved = false;

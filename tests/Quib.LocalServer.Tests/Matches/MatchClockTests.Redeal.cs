@@ -197,7 +197,9 @@ public sealed partial class MatchClockTests
         return (match, toldRunning);
     }
 
-    /// <summary>Turns all but two basic creatures of a deck into energy and puts those two at its bottom, so that its hands are dealt again.</summary>
+    /// <summary>
+    /// Turns all but two basic creatures of a deck into energy and puts those two at its bottom, so that its hands are dealt again.
+    /// </summary>
     private static void FewBasicsAtTheBottom(List<GameCard> deck)
     {
         var energy = deck.First(card => card.Card is EnergyCard).Card;

@@ -7,7 +7,9 @@ using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
-/// <summary>The clocks of a game between two people: the opening's choices on both boards, and the wait for a player gone offline.</summary>
+/// <summary>
+/// The clocks of a game between two people: the opening's choices on both boards, and the wait for a player gone offline.
+/// </summary>
 public sealed partial class MatchClockTests
 {
     [Fact]

@@ -55,7 +55,9 @@ public sealed class MatchTallyTests
         Assert.Equal("", new MatchTally([]).Parameters(seat: 1)["OpponentFeaturedCard"]);
     }
 
-    /// <summary>An attack whose damage a resistance took away hit, but dealt nothing: the summary then features no card of that side.</summary>
+    /// <summary>
+    /// An attack whose damage a resistance took away hit, but dealt nothing: the summary then features no card of that side.
+    /// </summary>
     [Fact]
     public void A_side_whose_attacks_dealt_no_damage_has_no_featured_card_and_one_that_did_has_its_strongest()
     {

@@ -91,7 +91,9 @@ public sealed class PrizeOfferTests
         Assert.Null(game.Pending);
     }
 
-    /// <summary>The player's attack knocks out the opponent's active creature, which has a creature on its bench to come after it.</summary>
+    /// <summary>
+    /// The player's attack knocks out the opponent's active creature, which has a creature on its bench to come after it.
+    /// </summary>
     private static (Game Game, PlayerView View) KnockoutWithBench(int prizesLeft = Game.Prizes)
     {
         var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");

@@ -7,7 +7,9 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Matches;
 
-/// <summary>Two people put out their starting creatures one after the other, and whoever waits is told that the other is choosing.</summary>
+/// <summary>
+/// Two people put out their starting creatures one after the other, and whoever waits is told that the other is choosing.
+/// </summary>
 public sealed class SetUpWaitTests : SteppedServerTest
 {
     private const string Waits = "waits";

@@ -5,7 +5,9 @@ using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
-/// <summary>Items that take cards out of the opponent's deck from under it or from anywhere in it, each card sliding out from where it lay.</summary>
+/// <summary>
+/// Items that take cards out of the opponent's deck from under it or from anywhere in it, each card sliding out from where it lay.
+/// </summary>
 public sealed class UndermineTests
 {
     private const string Spade = "Sapper's Spade";

@@ -197,7 +197,10 @@ public sealed class VersusQueueTests : SteppedServerTest
     public void A_rating_moves_the_less_the_more_likely_the_win_was(int winner, int loser, int moved) =>
         Assert.Equal(moved, VersusRecords.Moved(winner, loser));
 
-    /// <summary>The box that the game shows beside a player's deck, on the board and at its end: the one it is kept in, else, for a theme deck, the theme's own.</summary>
+    /// <summary>
+    /// The box that the game shows beside a player's deck, on the board and at
+    /// its end: the one it is kept in, else, for a theme deck, the theme's own.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

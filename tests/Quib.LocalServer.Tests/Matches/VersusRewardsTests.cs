@@ -224,7 +224,9 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
     private static int AmountOf(JsonElement[] rewards, string name) =>
         rewards.Single(reward => reward.GetProperty("name").GetString() == name).GetProperty("rewardAmount").GetInt32();
 
-    /// <summary>The token total of the end of the game: every token reward but an opened box, the wheel's and its bonus ring's among them.</summary>
+    /// <summary>
+    /// The token total of the end of the game: every token reward but an opened box, the wheel's and its bonus ring's among them.
+    /// </summary>
     private static int TokensCounted(JsonElement[] rewards) =>
         rewards
             .Where(reward => reward.GetProperty("rewardType").GetString() == EndOfGameWire.TokensType)

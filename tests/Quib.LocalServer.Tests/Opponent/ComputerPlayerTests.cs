@@ -433,7 +433,9 @@ public sealed partial class ComputerPlayerTests
         return prize;
     }
 
-    /// <summary>Benches a creature of the first player's hand or deck, unless one is there already, with energy taken from where it is.</summary>
+    /// <summary>
+    /// Benches a creature of the first player's hand or deck, unless one is there already, with energy taken from where it is.
+    /// </summary>
     private static void Bench(Game game, string name, params GameCard[] energy)
     {
         var creature = game.Sides[0].Bench.FirstOrDefault(card => card.Card.Name == name);

@@ -5,7 +5,9 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Quests;
 
-/// <summary>The quest board's offers: taken from, they wait out the pause before the next; put off, the board may ask again at once.</summary>
+/// <summary>
+/// The quest board's offers: taken from, they wait out the pause before the next; put off, the board may ask again at once.
+/// </summary>
 public sealed class QuestOfferTests : SteppedServerTest
 {
     private static readonly QuestLog.Quest Play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");

@@ -6,7 +6,9 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Quests;
 
-/// <summary>A special quest runs for everyone for a while: those signed in hear of it, the quest lists carry it, and it pays once.</summary>
+/// <summary>
+/// A special quest runs for everyone for a while: those signed in hear of it, the quest lists carry it, and it pays once.
+/// </summary>
 public sealed class SpecialQuestTests : SteppedServerTest
 {
     private static readonly TimeSpan Lasting = TimeSpan.FromDays(2);

@@ -53,8 +53,8 @@ public sealed class FoeCreatureEffectTests
         Assert.Empty(active.Conditions);
     }
 
-    // Unremember deals 70 to the Active foe, a Basic one, and returns the top card of an evolved foe, here a benched Wishbloom, to its owner's
-    // hand; the Wishpuff beneath, of 60 hit points, keeps its damage and is knocked out by as much.
+    // Unremember deals 70 to the Active foe, a Basic one, and returns the top card of an evolved foe, here a benched Wishbloom, to its
+    // owner's hand; the Wishpuff beneath, of 60 hit points, keeps its damage and is knocked out by as much.
     [Theory]
     [InlineData(true, 30, Zone.Bench)]
     [InlineData(true, 60, Zone.Discard)]

@@ -6,7 +6,8 @@ namespace Quib.LocalServer.Tests.Rules;
 /// <summary>What the trainers that throw away or shuffle away their player's hand, or part of it, do to the hand and the piles.</summary>
 public sealed class HandEffectTests
 {
-    // Archivist Pell discards the hand and draws seven; Curator Odalys shuffles it into the deck and draws six. A short deck gives what it has.
+    // Archivist Pell discards the hand and draws seven; Curator Odalys
+    // shuffles it into the deck and draws six. A short deck gives what it has.
     [Theory]
     [InlineData("Archivist Pell", 3, null, Zone.Discard, 7)]
     [InlineData("Archivist Pell", 0, null, Zone.Discard, 7)]

@@ -2,7 +2,9 @@ using Quib.LocalServer.Scenarios;
 
 namespace Quib.LocalServer.Tests.Scenarios;
 
-/// <summary>The server's option that starts new accounts with the challenge's first trainers beaten, and the leagues they complete.</summary>
+/// <summary>
+/// The server's option that starts new accounts with the challenge's first trainers beaten, and the leagues they complete.
+/// </summary>
 public sealed class BeatenAtStartTests() : ServerTestBase(options => options with { TrainersBeatenAtStart = 4 })
 {
     [Fact]

@@ -58,7 +58,9 @@ public sealed class ChallengeScoreTests
             { "an unknown difficulty counts as the easiest", 1 - Player, WinReason.Prizes, 8, "Fiendish", Done },
         };
 
-    /// <summary>What the played events earn whoever wins: energies, damage, the biggest hit, heads, energy types, knock-outs, draws.</summary>
+    /// <summary>
+    /// What the played events earn whoever wins: energies, damage, the biggest hit, heads, energy types, knock-outs, draws.
+    /// </summary>
     private static int Done =>
         4 * ChallengeScore.PerEnergy
         + ChallengeScore.PerSpecialEnergy

@@ -209,7 +209,9 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
 
     private sealed record End(JsonElement[] Rewards, Dictionary<string, string> Parameters, Guid[] Added, Deck[]? Told);
 
-    /// <summary>What the client hears up to the end of a game: the decks listed again, the copies it was given, and the end itself.</summary>
+    /// <summary>
+    /// What the client hears up to the end of a game: the decks listed again, the copies it was given, and the end itself.
+    /// </summary>
     private static End CollectTheEnd(WireClient client)
     {
         var (added, told) = (new List<Guid>(), (Deck[]?)null);
@@ -359,7 +361,9 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
                 ),
         ];
 
-    /// <summary>Wins a game against a trainer; returns the game's rewards and the archetypes of the copies the collection was told of.</summary>
+    /// <summary>
+    /// Wins a game against a trainer; returns the game's rewards and the archetypes of the copies the collection was told of.
+    /// </summary>
     private (JsonElement[] Rewards, Guid[] Added) WinOver(WireClient client, Guid trainer, string difficulty = "Beginner")
     {
         var (gameId, _) = StartAgainstTrainer(client, trainer, difficulty);
@@ -405,7 +409,9 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         return (gameId, deck);
     }
 
-    /// <summary>Queues the account's first deck against the trainer: the game found, whose board the player has not yet asked for.</summary>
+    /// <summary>
+    /// Queues the account's first deck against the trainer: the game found, whose board the player has not yet asked for.
+    /// </summary>
     private (Guid Game, Guid Deck) QueueAgainstTrainer(WireClient client, Guid trainer, string difficulty)
     {
         var deck = Server.PlayableDeck(client);

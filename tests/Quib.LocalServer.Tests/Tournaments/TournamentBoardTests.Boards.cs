@@ -87,7 +87,8 @@ public sealed partial class TournamentBoardTests
                     + line.Thirds * TournamentLeaderboards.PointsOf(3);
                 Assert.True(
                     line.Points >= ofPlaces && line.Points > 0,
-                    $"In the week of {start:yyyy-MM-dd} {line.Name} has {line.Points} points for {line.Firsts} first, {line.Seconds} second and {line.Thirds} semi-final places."
+                    $"In the week of {start:yyyy-MM-dd} {line.Name} has {line.Points} points for {line.Firsts} first, "
+                        + $"{line.Seconds} second and {line.Thirds} semi-final places."
                 );
             }
         }

@@ -6,7 +6,9 @@ using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Trade;
 
-/// <summary>Counter-offers: to the computer's traders, who answer after a moment, and between players, to private and public lots.</summary>
+/// <summary>
+/// Counter-offers: to the computer's traders, who answer after a moment, and between players, to private and public lots.
+/// </summary>
 public sealed class TradeBookCounterOfferTests : TradeBookTest
 {
     // The friend's private lot to a new player, and a counter-offer to it of the cards given.
@@ -106,7 +108,10 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
         Assert.Equal(0, myLotsCount(viewer));
     }
 
-    /// <summary>A lot of the owner's only copy of one card for a second card, public or private to the answering player, who holds two copies of the second.</summary>
+    /// <summary>
+    /// A lot of the owner's only copy of one card for a second card, public or
+    /// private to the answering player, who holds two copies of the second.
+    /// </summary>
     private (Guid Lot, Guid Offered, Guid Wanted) lotToAnswer(WireClient owner, WireClient answering, bool privateLot)
     {
         var (offered, wanted) = (twoCards()[0], twoCards()[1]);

@@ -3,7 +3,9 @@ using Quib.LocalServer.Tutorial;
 
 namespace Quib.LocalServer.Tests.Tutorial;
 
-/// <summary>The second tutorial game's own lessons: the bench, taught again while it is empty, and an evolution that the hand holds.</summary>
+/// <summary>
+/// The second tutorial game's own lessons: the bench, taught again while it is empty, and an evolution that the hand holds.
+/// </summary>
 public sealed partial class TutorialGameTests
 {
     [Theory]
@@ -78,7 +80,8 @@ public sealed partial class TutorialGameTests
                 empty++;
                 Assert.True(
                     said.Any(text => text.Contains("\"tutorial.match.bench\"", StringComparison.Ordinal)),
-                    $"Turn {game.Turn} asked for: {string.Join(' ', said.Where(text => text.Contains("ShowPopup", StringComparison.Ordinal)))}"
+                    $"Turn {game.Turn} asked for: "
+                        + $"{string.Join(' ', said.Where(text => text.Contains("ShowPopup", StringComparison.Ordinal)))}"
                 );
             }
         );
@@ -105,7 +108,8 @@ public sealed partial class TutorialGameTests
                     evolutions++;
                     Assert.False(
                         Refuses(said, evolve),
-                        $"Turn {game.Turn} refused {evolve.Card}: {string.Join(' ', said.Where(text => text.Contains("ShowPopup", StringComparison.Ordinal)))}"
+                        $"Turn {game.Turn} refused {evolve.Card}: "
+                            + $"{string.Join(' ', said.Where(text => text.Contains("ShowPopup", StringComparison.Ordinal)))}"
                     );
                 }
             }

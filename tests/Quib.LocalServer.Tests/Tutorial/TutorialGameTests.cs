@@ -244,7 +244,9 @@ public sealed partial class TutorialGameTests
         return (game, ownTurns);
     }
 
-    /// <summary>What the notes of a turn lead to: the attack that the menu's arrow points at, else the card that the arrow points at.</summary>
+    /// <summary>
+    /// What the notes of a turn lead to: the attack that the menu's arrow points at, else the card that the arrow points at.
+    /// </summary>
     private static Answer Followed(Game game, TurnOffer turn, List<string> said)
     {
         Assert.Contains(said, text => text.Contains("\"ShowPopup\"", StringComparison.Ordinal));
@@ -444,7 +446,10 @@ public sealed partial class TutorialGameTests
             }
         );
 
-    /// <summary>Follows every note of the lesson and checks what the coach says in each turn that asks for the attack, of which there is one at least.</summary>
+    /// <summary>
+    /// Follows every note of the lesson and checks what the coach says in
+    /// each turn that asks for the attack, of which there is one at least.
+    /// </summary>
     private static void WhileTheAttackIsAskedFor(int lesson, Action<Game, List<string>> check)
     {
         var lessons = 0;

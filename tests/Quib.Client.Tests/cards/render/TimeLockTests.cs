@@ -2,7 +2,9 @@ namespace Quib.Client.Tests.cards.render;
 
 public sealed class TimeLockTests : CardRig
 {
-    /// <summary>A booster's cell: the timer, the sealed placeholder, and the pack, whose click is switched off while it is locked.</summary>
+    /// <summary>
+    /// A booster's cell: the timer, the sealed placeholder, and the pack, whose click is switched off while it is locked.
+    /// </summary>
     private static (
         DummyBoosterCollectionItemDisplay Display,
         JuxFTPTextArea Timer,

@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.features.avatar;
 
-/// <summary>Achievements order by their sort order, take a newer copy's texts only from themselves, and pick their frame by category.</summary>
+/// <summary>
+/// Achievements order by their sort order, take a newer copy's texts only from themselves, and pick their frame by category.
+/// </summary>
 public sealed class AchievementDefinitionTests
 {
     private static AchievementDefinition Of(int sortOrder, Guid? id = null) =>

@@ -2,7 +2,9 @@ using jux.avatar;
 
 namespace Quib.Client.Tests.features.avatar;
 
-/// <summary>Where the avatar page's figure stands when a taller window lets the profile's panel reach down, and how its tabs read.</summary>
+/// <summary>
+/// Where the avatar page's figure stands when a taller window lets the profile's panel reach down, and how its tabs read.
+/// </summary>
 public sealed class AvatarPageLayoutTests : ThemedFixture
 {
     [Fact]

@@ -7,7 +7,9 @@ public sealed class TCOpponentRowDisplaysTests : ThemedFixture
 {
     public TCOpponentRowDisplaysTests() => AttributeDefinitions.Initialize(GameAttributes.Lookup);
 
-    /// <summary>Under a trainer's name in the league hall, the colours of any deck of two read at their full size, in every language.</summary>
+    /// <summary>
+    /// Under a trainer's name in the league hall, the colours of any deck of two read at their full size, in every language.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Locales))]
     public void Any_two_colours_of_a_trainers_deck_fit_under_the_name(string locale)

@@ -3,7 +3,9 @@ using static jux.play.LeagueTypes;
 
 namespace Quib.Client.Tests.features.challenge;
 
-/// <summary>The trainer challenge's leagues as the play screen's model holds them: the root of each league, with its trainers under it.</summary>
+/// <summary>
+/// The trainer challenge's leagues as the play screen's model holds them: the root of each league, with its trainers under it.
+/// </summary>
 internal static class TrainerLeagues
 {
     /// <summary>Adds a league of the given number of trainers, in their order and all available, and gives back the trainers.</summary>

@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.features.collection;
 
-/// <summary>Each checkbox of the collection's filter dialogs names its filter in words that fit beside the box, in every language of the game.</summary>
+/// <summary>
+/// Each checkbox of the collection's filter dialogs names its filter in words that fit beside the box, in every language of the game.
+/// </summary>
 public sealed class FilterDialogWordsTests : ThemedFixture
 {
     [Theory]

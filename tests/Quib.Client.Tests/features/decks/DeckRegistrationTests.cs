@@ -118,7 +118,9 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         return controller;
     }
 
-    /// <summary>The section bands, top first: runs of dark pixels down the left margin, below the sheet's head, taller than a letter.</summary>
+    /// <summary>
+    /// The section bands, top first: runs of dark pixels down the left margin, below the sheet's head, taller than a letter.
+    /// </summary>
     private static List<SKColor> bands(SKBitmap picture)
     {
         const int head = 170;

@@ -39,7 +39,8 @@ public sealed class DeckWizardTests : SignedInFixture
             stack =>
                 Assert.True(
                     stack.CardCount <= owned(stack.Archetype),
-                    $"{nameOf(stack.Archetype)} {stack.Archetype.Set()}: {stack.CardCount} of {owned(stack.Archetype)} owned, {stack.Archetype.TryGetOne<CardTypeData>()?.CardType}"
+                    $"{nameOf(stack.Archetype)} {stack.Archetype.Set()}: {stack.CardCount} of {owned(stack.Archetype)} owned, "
+                        + $"{stack.Archetype.TryGetOne<CardTypeData>()?.CardType}"
                 )
         );
         Assert.All(

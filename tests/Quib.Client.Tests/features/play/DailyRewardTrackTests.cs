@@ -70,7 +70,9 @@ public sealed class DailyRewardTrackTests : ClientFixture
         Assert.Equal(shown, DailyRewardsDescriptionRenderer.Describe(manager, offset, "Next: "));
     }
 
-    /// <summary>A track whose tiers are normal (n) or special (s); the first pays tokens, and each reward is named after its place.</summary>
+    /// <summary>
+    /// A track whose tiers are normal (n) or special (s); the first pays tokens, and each reward is named after its place.
+    /// </summary>
     private void Track(string tiers, int wins)
     {
         manager.DailyRewards = new DailyRewardTrack

@@ -2,7 +2,9 @@ using static jux.play.LandingMenuOption;
 
 namespace Quib.Client.Tests.features.play;
 
-/// <summary>Each choice of the main menu has a picture: those of the cards, of the shop and of the decks their own, the rest the default.</summary>
+/// <summary>
+/// Each choice of the main menu has a picture: those of the cards, of the shop and of the decks their own, the rest the default.
+/// </summary>
 public sealed class LandingMenuOptionTests
 {
     [Theory]

@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.features.quests;
 
-/// <summary>The information popup shows a line for each kind of game that a quest counts in, or, turned round, for those it does not.</summary>
+/// <summary>
+/// The information popup shows a line for each kind of game that a quest counts in, or, turned round, for those it does not.
+/// </summary>
 public sealed class QuestModeSwitchTests : ClientFixture
 {
     [Theory]

@@ -3,8 +3,9 @@ using jux.quests;
 namespace Quib.Client.Tests.features.quests;
 
 /// <summary>
-/// The quests dialog narrows to the cards it shows, though never so far that its header no longer fits, keeps its header at its edges, never grows past its built width, and grows a row
-/// taller, centred, for each further line of cards up to the lines it shows at once; further lines scroll rather than shrink the cards.
+/// The quests dialog narrows to the cards it shows, though never so far that its header no longer fits, keeps
+/// its header at its edges, never grows past its built width, and grows a row taller, centred, for each
+/// further line of cards up to the lines it shows at once; further lines scroll rather than shrink the cards.
 /// </summary>
 public sealed class QuestsDialogFitTests : ClientFixture
 {

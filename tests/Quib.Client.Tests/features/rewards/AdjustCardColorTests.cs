@@ -2,7 +2,9 @@ using Quib.Client.Tests.cards.render;
 
 namespace Quib.Client.Tests.features.rewards;
 
-/// <summary>A reward's card darkens with its cell: picture and foil take the group's factor, and a restore draws them as they were.</summary>
+/// <summary>
+/// A reward's card darkens with its cell: picture and foil take the group's factor, and a restore draws them as they were.
+/// </summary>
 public sealed class AdjustCardColorTests : CardRig
 {
     [Theory]

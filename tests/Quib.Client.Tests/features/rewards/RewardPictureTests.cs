@@ -36,7 +36,9 @@ public sealed class RewardPictureTests : SignedInFixture
         Assert.NotNull(Resources.Load<Texture>(picture));
     }
 
-    /// <summary>A Russian player's prize says its words in Russian, a player of a language that the game does not ship reads English.</summary>
+    /// <summary>
+    /// A Russian player's prize says its words in Russian, a player of a language that the game does not ship reads English.
+    /// </summary>
     [Theory]
     [InlineData(TextLocalization.Locale.ru_RU, "_ru_RU")]
     [InlineData(TextLocalization.Locale.de_DE, English)]

@@ -85,7 +85,9 @@ public sealed class BoosterChoiceDeliveryTests : SignedInFixture
         Assert.DoesNotContain(notifications.All, waiting => waiting.NotificationID == delivery);
     }
 
-    /// <summary>Runs the choice of the waiting deliveries to its end, filling every booster with creatures; gives each booster asked about.</summary>
+    /// <summary>
+    /// Runs the choice of the waiting deliveries to its end, filling every booster with creatures; gives each booster asked about.
+    /// </summary>
     private List<Guid> fillEveryBoosterWithCreatures(Action? beforeEachAnswer = null)
     {
         var popups = Finder.FindOrThrow<PopupManagerBehaviour>();

@@ -1,6 +1,9 @@
 namespace Quib.Client.Tests.features.shop;
 
-/// <summary>The question before a purchase keeps its picture and its sums inside the dialog's margin, written as the player's language writes numbers.</summary>
+/// <summary>
+/// The question before a purchase keeps its picture and its sums inside
+/// the dialog's margin, written as the player's language writes numbers.
+/// </summary>
 public sealed class ConfirmPurchaseLayoutTests : ThemedFixture
 {
     [Fact]

@@ -5,7 +5,9 @@ using OfferEnd = jux.socialv2.GameNotificationsSource.OfferEnd;
 
 namespace Quib.Client.Tests.features.social;
 
-/// <summary>A private offer of the inbox that the player answers with a counter-offer is remembered as answered once the server made it.</summary>
+/// <summary>
+/// A private offer of the inbox that the player answers with a counter-offer is remembered as answered once the server made it.
+/// </summary>
 public sealed class InboxOfferEndTests : ClientFixture
 {
     private static readonly Guid Offer = new("00000000-0000-4000-8000-00000000a001");

@@ -2,7 +2,9 @@ using Quib.Client.Tests.net;
 
 namespace Quib.Client.Tests.features.social;
 
-/// <summary>Each sign-in gets an inbox of its own; the one that it replaces stops hearing the session and leaves no listener behind.</summary>
+/// <summary>
+/// Each sign-in gets an inbox of its own; the one that it replaces stops hearing the session and leaves no listener behind.
+/// </summary>
 public sealed class InboxReplacementTests : ClientFixture
 {
     private readonly RecordingSession session;

@@ -5,7 +5,9 @@ using Quib.Client.Tests.net;
 
 namespace Quib.Client.Tests.features.tournaments;
 
-/// <summary>The asynchronous tournaments' requests and messages carry their tournament and entry under the keys that the server uses.</summary>
+/// <summary>
+/// The asynchronous tournaments' requests and messages carry their tournament and entry under the keys that the server uses.
+/// </summary>
 public sealed class AsyncTournamentWireTests : WireFixture
 {
     private const string Tournament = "00000000-0000-0000-0000-0000000000a1";

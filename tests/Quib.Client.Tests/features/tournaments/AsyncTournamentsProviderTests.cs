@@ -4,7 +4,9 @@ using fhw.core.asynctournament.messages;
 
 namespace Quib.Client.Tests.features.tournaments;
 
-/// <summary>The asynchronous tournaments as the provider learns them from the server's messages, with phases by the server's clock.</summary>
+/// <summary>
+/// The asynchronous tournaments as the provider learns them from the server's messages, with phases by the server's clock.
+/// </summary>
 public sealed class AsyncTournamentsProviderTests : SignedInFixture
 {
     private static readonly TournamentID Marsh = new(Guid.Parse("00000000-0000-0000-0000-0000000000a1"));

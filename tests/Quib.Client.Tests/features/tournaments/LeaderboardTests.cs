@@ -6,7 +6,9 @@ using State = jux.tournaments.TournamentModel.State;
 
 namespace Quib.Client.Tests.features.tournaments;
 
-/// <summary>The weekly board's window around the player, the reward tiers' order and labels, and the notice of a new week or month.</summary>
+/// <summary>
+/// The weekly board's window around the player, the reward tiers' order and labels, and the notice of a new week or month.
+/// </summary>
 public sealed class LeaderboardTests : SignedInFixture
 {
     private readonly TournamentManager manager;
@@ -53,7 +55,9 @@ public sealed class LeaderboardTests : SignedInFixture
         Assert.Equal([.. Enumerable.Range(firstShown + 1, TournamentLeaderBoardView.ShownRows)], shown.Select(entry => entry.Rank));
     }
 
-    /// <summary>The server's refusal names no request: it is told as the failure of the one refused, between two that were answered.</summary>
+    /// <summary>
+    /// The server's refusal names no request: it is told as the failure of the one refused, between two that were answered.
+    /// </summary>
     [Fact]
     public void A_refused_leaderboard_request_is_told_apart_from_those_answered_around_it()
     {

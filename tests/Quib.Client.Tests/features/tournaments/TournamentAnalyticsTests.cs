@@ -4,7 +4,9 @@ using static jux.tournaments.TournamentRecords;
 
 namespace Quib.Client.Tests.features.tournaments;
 
-/// <summary>A finished tournament reports its format and the player's final place, counted from 1, or 0 for a player not in the standings.</summary>
+/// <summary>
+/// A finished tournament reports its format and the player's final place, counted from 1, or 0 for a player not in the standings.
+/// </summary>
 public sealed class TournamentAnalyticsTests() : AnalyticsFixture(off: false)
 {
     [Theory]

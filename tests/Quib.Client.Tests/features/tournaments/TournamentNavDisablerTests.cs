@@ -3,7 +3,9 @@ using State = jux.tournaments.TournamentModel.State;
 
 namespace Quib.Client.Tests.features.tournaments;
 
-/// <summary>The menu's way to the tournaments is greyed out while the player is in one, and lit again when the player leaves or loses.</summary>
+/// <summary>
+/// The menu's way to the tournaments is greyed out while the player is in one, and lit again when the player leaves or loses.
+/// </summary>
 public sealed class TournamentNavDisablerTests : SignedInFixture
 {
     private readonly TournamentManager manager;

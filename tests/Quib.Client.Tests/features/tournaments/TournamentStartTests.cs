@@ -6,7 +6,9 @@ using State = jux.tournaments.TournamentModel.State;
 
 namespace Quib.Client.Tests.features.tournaments;
 
-/// <summary>A tournament's start is taken up as that of the queue the player waits in, wherever the list's selection has gone since.</summary>
+/// <summary>
+/// A tournament's start is taken up as that of the queue the player waits in, wherever the list's selection has gone since.
+/// </summary>
 public sealed class TournamentStartTests : SignedInFixture
 {
     private readonly TournamentManager manager;

@@ -4,7 +4,9 @@ using State = jux.tournaments.TournamentModel.State;
 
 namespace Quib.Client.Tests.features.tournaments;
 
-/// <summary>The tournament screen shows its lists while a tournament is open, a notice while none is, and the bracket while one runs.</summary>
+/// <summary>
+/// The tournament screen shows its lists while a tournament is open, a notice while none is, and the bracket while one runs.
+/// </summary>
 public sealed class TournamentViewTests : SignedInFixture
 {
     private readonly TournamentManager manager;

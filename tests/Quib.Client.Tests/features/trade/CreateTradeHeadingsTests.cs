@@ -2,7 +2,9 @@ using jux.trade;
 
 namespace Quib.Client.Tests.features.trade;
 
-/// <summary>The new trade's title and the headings of its two sides, which name the partner of a private trade or a counter-offer.</summary>
+/// <summary>
+/// The new trade's title and the headings of its two sides, which name the partner of a private trade or a counter-offer.
+/// </summary>
 public sealed class CreateTradeHeadingsTests : ThemedFixture
 {
     // As long a name as signing up takes, 32 characters, as a player would choose it.

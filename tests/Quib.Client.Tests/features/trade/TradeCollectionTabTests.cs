@@ -2,7 +2,9 @@ using jux.trade;
 
 namespace Quib.Client.Tests.features.trade;
 
-/// <summary>A tab of the create dialog's collection: what each side lists, the partner's wishes in a private trade, and time locks.</summary>
+/// <summary>
+/// A tab of the create dialog's collection: what each side lists, the partner's wishes in a private trade, and time locks.
+/// </summary>
 public sealed class TradeCollectionTabTests : SignedInFixture
 {
     private static readonly Guid[] creatures =

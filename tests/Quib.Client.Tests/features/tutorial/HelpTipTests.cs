@@ -2,7 +2,9 @@ using fhw.core.tips;
 
 namespace Quib.Client.Tests.features.tutorial;
 
-/// <summary>The help tips of the local server: each not dismissed for good gets a resolver, and a raised event pops the tips it meets, once.</summary>
+/// <summary>
+/// The help tips of the local server: each not dismissed for good gets a resolver, and a raised event pops the tips it meets, once.
+/// </summary>
 public sealed class HelpTipTests : ServerFixture
 {
     private readonly TipProvider provider;
@@ -19,7 +21,9 @@ public sealed class HelpTipTests : ServerFixture
         PumpUntil(() => provider.Initialized);
     }
 
-    /// <summary>Every raised event meets every tip that listens for it, except that the collection's tip wants data with its event.</summary>
+    /// <summary>
+    /// Every raised event meets every tip that listens for it, except that the collection's tip wants data with its event.
+    /// </summary>
     private sealed class Registry : ITipRegistry
     {
         public IReadOnlyDictionary<string, Func<ITipResolver?>> Generators { get; } =

@@ -80,7 +80,9 @@ public sealed class PresentationQueueTests : ServerFixture
         Assert.Contains(TakeErrors(), error => error.Message.Contains(nameof(NUX.FirstGameComplete), StringComparison.Ordinal));
     }
 
-    /// <summary>Outside the scenes that hold presentations back the queue pops at once; no popup manager is there to show a dialog.</summary>
+    /// <summary>
+    /// Outside the scenes that hold presentations back the queue pops at once; no popup manager is there to show a dialog.
+    /// </summary>
     [Fact]
     public void An_achievement_leaves_the_queue_when_its_turn_comes_with_an_error_that_names_it_and_no_dialog()
     {

@@ -2,7 +2,9 @@ using Quib.Content.Products;
 
 namespace Quib.Client.Tests.features.tutorial;
 
-/// <summary>A small tutorial dialog shows the deck that it is about: its box and name in the first-deck frame, or its picture alone.</summary>
+/// <summary>
+/// A small tutorial dialog shows the deck that it is about: its box and name in the first-deck frame, or its picture alone.
+/// </summary>
 public sealed class SmallDialogTests : SignedInFixture
 {
     private ThemeDeck Cathedral => Server.Catalog.Products.OfType<ThemeDeck>().First(deck => deck.Name == "Green Cathedral");

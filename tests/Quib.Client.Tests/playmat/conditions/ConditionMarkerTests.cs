@@ -3,7 +3,9 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.conditions;
 
-/// <summary>A card's condition tokens stand just in front of it, save on the lower half of a two-part card, whose whole card shows them.</summary>
+/// <summary>
+/// A card's condition tokens stand just in front of it, save on the lower half of a two-part card, whose whole card shows them.
+/// </summary>
 public sealed class ConditionMarkerTests : ClientFixture
 {
     public ConditionMarkerTests() => AttributeDefinitions.Initialize(GameAttributes.Lookup);

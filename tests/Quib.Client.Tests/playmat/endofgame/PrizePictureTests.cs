@@ -4,7 +4,9 @@ using Quib.Client.Tests.features;
 
 namespace Quib.Client.Tests.playmat.endofgame;
 
-/// <summary>How a prize of the end of a game is pictured and named: a product by its own picture and kind, anything else by its type.</summary>
+/// <summary>
+/// How a prize of the end of a game is pictured and named: a product by its own picture and kind, anything else by its type.
+/// </summary>
 public sealed class PrizePictureTests : SignedInFixture
 {
     public PrizePictureTests()

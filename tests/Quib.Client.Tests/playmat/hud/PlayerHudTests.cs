@@ -7,7 +7,9 @@ namespace Quib.Client.Tests.playmat.hud;
 /// <summary>The players' corners, filled when the players are introduced.</summary>
 public sealed class PlayerHudTests : MatchSceneFixture
 {
-    /// <summary>The opponent has no profile name here, so the corner takes the player entity's name, or the text it is the key of.</summary>
+    /// <summary>
+    /// The opponent has no profile name here, so the corner takes the player entity's name, or the text it is the key of.
+    /// </summary>
     [Theory]
     [InlineData("Sable", "Sable")]
     [InlineData(PlaymatTexts.Deck, "Deck")]

@@ -5,7 +5,9 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.pips;
 
-/// <summary>A carousel of five anchors on the real match scene, one card per stack, over the cards 100 and up of the player's hand.</summary>
+/// <summary>
+/// A carousel of five anchors on the real match scene, one card per stack, over the cards 100 and up of the player's hand.
+/// </summary>
 public sealed class CarouselTests : MatchBoardFixture
 {
     private const int Anchors = 5;

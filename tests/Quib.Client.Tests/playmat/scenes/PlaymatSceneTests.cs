@@ -40,7 +40,9 @@ public class PlaymatSceneTests : ThemedFixture
         PlaymatUtil.IntroduceEntity(node, entity, model, model.matchSetup);
     }
 
-    /// <summary>The names printed on the mat by its places keep their full size in every language; a longer one takes a second line.</summary>
+    /// <summary>
+    /// The names printed on the mat by its places keep their full size in every language; a longer one takes a second line.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Locales))]
     public void The_names_printed_on_the_mat_fit_their_places(string locale)

@@ -3,7 +3,9 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
-/// <summary>The weak hint of the active creature 70 (zone 17) at the start of a turn, beside the hand card 80 and the trainer 81 (zone 12).</summary>
+/// <summary>
+/// The weak hint of the active creature 70 (zone 17) at the start of a turn, beside the hand card 80 and the trainer 81 (zone 12).
+/// </summary>
 public sealed class HintStrengthTests : PlaymatSelectionFixture
 {
     private readonly HintStrengthChecker checker;

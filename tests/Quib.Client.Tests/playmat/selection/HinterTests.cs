@@ -4,7 +4,9 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
-/// <summary>The hinter of the real match scene over the active creature 70, the benched creatures 40 and 41 and creature 60 in the hand.</summary>
+/// <summary>
+/// The hinter of the real match scene over the active creature 70, the benched creatures 40 and 41 and creature 60 in the hand.
+/// </summary>
 public sealed class HinterTests : MatchBoardFixture
 {
     private readonly Selection selection;

@@ -41,7 +41,9 @@ public sealed class PromptPauseTests : MatchSceneFixture
         Assert.Equal((false, ""), (prompt.OverrideShowPrompt, prompt.OverrideText));
     }
 
-    /// <summary>The wait for an opponent's board counts its seconds in the words that agree with the count, as the server sends it.</summary>
+    /// <summary>
+    /// The wait for an opponent's board counts its seconds in the words that agree with the count, as the server sends it.
+    /// </summary>
     [Theory]
     [InlineData(TextLocalization.Locale.en_US, 1, "The game waits up to 1 second for them.")]
     [InlineData(TextLocalization.Locale.en_US, 45, "The game waits up to 45 seconds for them.")]

@@ -2,7 +2,9 @@ using fhw.core.ui.canvas;
 
 namespace Quib.Client.Tests.ui;
 
-/// <summary>Toggles on a canvas: groups that let one be on, the animators and objects that follow a toggle, and the four-state toggle.</summary>
+/// <summary>
+/// Toggles on a canvas: groups that let one be on, the animators and objects that follow a toggle, and the four-state toggle.
+/// </summary>
 public sealed class CanvasToggleTests : CanvasFixture
 {
     [Fact]

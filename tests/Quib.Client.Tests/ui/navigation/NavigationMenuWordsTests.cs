@@ -1,6 +1,8 @@
 namespace Quib.Client.Tests.ui.navigation;
 
-/// <summary>Each entry of the navigation bar's menus says what it opens in words that fit its line, in every language of the game.</summary>
+/// <summary>
+/// Each entry of the navigation bar's menus says what it opens in words that fit its line, in every language of the game.
+/// </summary>
 public sealed class NavigationMenuWordsTests : ThemedFixture
 {
     [Theory]

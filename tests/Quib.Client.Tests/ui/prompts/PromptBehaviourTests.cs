@@ -5,7 +5,9 @@ namespace Quib.Client.Tests.ui.prompts;
 
 public sealed class PromptBehaviourTests : ClientFixture
 {
-    /// <summary>A dialog with one button per answer, each wired to its behaviour with a fixed value, copied as a prompter copies its view.</summary>
+    /// <summary>
+    /// A dialog with one button per answer, each wired to its behaviour with a fixed value, copied as a prompter copies its view.
+    /// </summary>
     private static (SceneObject Dialog, CanvasButton[] Buttons) Dialog(
         params (PromptBehaviour Behaviour, Action<CanvasButton> Wire)[] answers
     )

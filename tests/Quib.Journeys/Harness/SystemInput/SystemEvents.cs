@@ -40,7 +40,9 @@ internal sealed class SystemEvents
             Screen.Height
         );
 
-    /// <summary>Gives the window a new size, as the player does by dragging its edge, and runs frames until the game has taken it.</summary>
+    /// <summary>
+    /// Gives the window a new size, as the player does by dragging its edge, and runs frames until the game has taken it.
+    /// </summary>
     public void Resize(int width, int height)
     {
         Xdotool("windowsize", "--sync", window, $"{width}", $"{height}");
@@ -98,7 +100,9 @@ internal sealed class SystemEvents
         );
     }
 
-    /// <summary>A press and its release in one go, both sent before the game's next frame, as a click lands while frames are slow.</summary>
+    /// <summary>
+    /// A press and its release in one go, both sent before the game's next frame, as a click lands while frames are slow.
+    /// </summary>
     public void QuickClick(Vector2 position, MouseButton button)
     {
         var (x, fromTop) = OnWindow(position);

@@ -3,7 +3,9 @@ using static Quib.Client.Tests.playmat.MatchStates;
 
 namespace Quib.Client.Tests.playmat.sequences.cards;
 
-/// <summary>The match scene with a match of two players whose entities a test lays out; zones are numbered as in <see cref="MatchStates"/>.</summary>
+/// <summary>
+/// The match scene with a match of two players whose entities a test lays out; zones are numbered as in <see cref="MatchStates"/>.
+/// </summary>
 public abstract class CardSequenceFixture : MatchBoardFixture
 {
     public const int Player1Deck = 11;

@@ -3,7 +3,9 @@ using static Quib.Client.Tests.playmat.MatchStates;
 
 namespace Quib.Client.Tests.playmat.sequences.cards;
 
-/// <summary>Swaps of the creatures in front that a card's effect makes, as the player signed in as player 1 reads them in the log.</summary>
+/// <summary>
+/// Swaps of the creatures in front that a card's effect makes, as the player signed in as player 1 reads them in the log.
+/// </summary>
 public sealed class SwapSequenceTests : CardSequenceFixture
 {
     public SwapSequenceTests()
