@@ -49,7 +49,9 @@ public static class SocialTexts
 
     public const string InboxPrivateOfferBody = "social.inbox.privateoffer.body";
 
-    /// <summary>A private offer that answers one of the player's own trades: its row, and its title and text, which take the sender's name.</summary>
+    /// <summary>
+    /// A private offer that answers one of the player's own trades: its row, and its title and text, which take the sender's name.
+    /// </summary>
     public const string InboxCounterOfferRow = "social.notification.CounterOffer";
     public const string InboxCounterOfferTitle = "social.inbox.counteroffer.title";
     public const string InboxCounterOfferBody = "social.inbox.counteroffer.body";

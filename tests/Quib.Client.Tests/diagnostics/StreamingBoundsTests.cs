@@ -57,14 +57,16 @@ public sealed class StreamingBoundsTests : RendererFixture
         "abc",
         "https://me.example",
         "tok+en=",
-        "https://id.example/authorize?client_id=abc&redirect_uri=https%3A%2F%2Fme.example%2Faccount%2Fv1%2FtwitchLink&response_type=code&scope=openid%20viewing_activity_read&state=tok%2Ben%3D"
+        "https://id.example/authorize?client_id=abc&redirect_uri=https%3A%2F%2Fme.example%2Faccount%2Fv1%2FtwitchLink"
+            + "&response_type=code&scope=openid%20viewing_activity_read&state=tok%2Ben%3D"
     )]
     [InlineData(
         "https://id.example/authorize",
         "a&scope=all",
         "https://me.example?x=1",
         "t",
-        "https://id.example/authorize?client_id=a%26scope%3Dall&redirect_uri=https%3A%2F%2Fme.example%3Fx%3D1%2Faccount%2Fv1%2FtwitchLink&response_type=code&scope=openid%20viewing_activity_read&state=t"
+        "https://id.example/authorize?client_id=a%26scope%3Dall&redirect_uri=https%3A%2F%2Fme.example%3Fx%3D1%2Faccount%2Fv1%2FtwitchLink"
+            + "&response_type=code&scope=openid%20viewing_activity_read&state=t"
     )]
     public void The_link_request_escapes_every_value(string endpoint, string company, string redirect, string token, string expected) =>
         Assert.Equal(expected, TwitchProvider.LinkRequestUrl(endpoint, company, redirect, token));

@@ -241,7 +241,8 @@ public sealed class BoardJourneys
                 var copied = Clipboard.GetText();
                 Assert.Contains("Stone Knuckle", copied);
                 Assert.Matches(
-                    @"(?s)=== Game log ===.*face-down card of the opponent.*--- Board ---.*Player 2 hand: 5\n(  \d\. face down\n){5}.*--- Versions ---",
+                    @"(?s)=== Game log ===.*face-down card of the opponent.*"
+                        + @"--- Board ---.*Player 2 hand: 5\n(  \d\. face down\n){5}.*--- Versions ---",
                     copied
                 );
                 Assert.Contains("| Morix Lodewyrm | Tidewrack Coast |", copied);

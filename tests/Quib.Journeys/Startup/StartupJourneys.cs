@@ -147,7 +147,8 @@ public sealed class StartupJourneys
 
             var posted = Assert.Single(collector.Received, entry => entry.StartsWith($"/{AnalyticsWire.CrashPath}"));
             Assert.Equal(
-                $"/{AnalyticsWire.CrashPath}?{AnalyticsWire.Keys.CrashText}={crashText}&{AnalyticsWire.Keys.CrashVersion}={ClientVersionInfo.Version}",
+                $"/{AnalyticsWire.CrashPath}?{AnalyticsWire.Keys.CrashText}={crashText}"
+                    + $"&{AnalyticsWire.Keys.CrashVersion}={ClientVersionInfo.Version}",
                 posted
             );
             Assert.Empty(CrashReports.All);

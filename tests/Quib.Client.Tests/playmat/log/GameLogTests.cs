@@ -348,7 +348,8 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Contains("  2. (no text)", text);
         Assert.Contains("  3. Wren begins turn 2.", text);
         Assert.Matches(
-            @"Player 1 active: 1\n  1\. \| Dunedigger \|.*\| Vexling \|.*\| player\n \| Dunedigger \| attached:\n  1\.   \| Ember Shard \|.*\| Energy \|",
+            @"Player 1 active: 1\n  1\. \| Dunedigger \|.*\| Vexling \|.*\| player\n"
+                + @" \| Dunedigger \| attached:\n  1\.   \| Ember Shard \|.*\| Energy \|",
             text
         );
         Assert.Contains("Player 2 prizes: 1\n  1. face down\n", text);
