@@ -29,7 +29,9 @@ public sealed class EntityLifecycleTests : MatchBoardFixture
         Assert.False(Model.suddenDeathPending);
     }
 
-    /// <summary>A board loaded in the middle of a game shows both prize counters at once; at the start of a game they stay hidden.</summary>
+    /// <summary>
+    /// A board loaded in the middle of a game shows both prize counters at once; at the start of a game they stay hidden.
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
