@@ -311,7 +311,7 @@ public sealed class TournamentManager : Behaviour
             Model.SetPlayers(
                 Enumerable
                     .Range(0, status.Size)
-                    .Select(seat => seat == 0 ? UserModel.User()?.DisplayName : L.LT("tournament.unknown_player"))
+                    .Select(seat => seat == 0 ? UserModel.User()?.DisplayName : L.LT(TournamentPlayerListRenderer.AnonymousText))
             );
     }
 

@@ -2,9 +2,14 @@ using static jux.tournaments.TournamentRecords;
 
 namespace jux.tournaments;
 
-/// <summary>A seat of the waiting room: the player's own name stands out, a seat not yet known says so.</summary>
+/// <summary>
+/// A seat of the waiting room: the player's own name stands out, and every other seat shows the same anonymous text, even when
+/// the server has named who sits there, so that a waiting room never reads one way and then another as its lists come in.
+/// </summary>
 public sealed class TournamentPlayerListRenderer : ListRowItemRenderer
 {
+    public const string AnonymousText = "tournament.unknown_player";
+
     [Authored]
     public JuxFTPTextArea AnonymousPlayerLabel = null!;
 
@@ -14,10 +19,16 @@ public sealed class TournamentPlayerListRenderer : ListRowItemRenderer
     public override void Init(int index, object? renderData, bool selected)
     {
         base.Init(index, renderData, selected);
-        var name = (renderData as Player)?.Username ?? L.LT("tournament.unknown_player");
-        var own = name == UserModel.User()?.DisplayName;
+        if (renderData is not Player player)
+        {
+            AnonymousPlayerLabel.Text = UserPlayerLabel.Text = "";
+            return;
+        }
+        var ownName = UserModel.User()?.DisplayName;
+        var own = !string.IsNullOrEmpty(ownName) && ownName == player.Username;
         UserPlayerLabel.SceneObject.SetActive(own);
         AnonymousPlayerLabel.SceneObject.SetActive(!own);
-        (own ? UserPlayerLabel : AnonymousPlayerLabel).Text = PlayerNames.Shown(name);
+        UserPlayerLabel.Text = own ? PlayerNames.Shown(ownName) : "";
+        AnonymousPlayerLabel.Text = own ? "" : L.LT(AnonymousText) ?? "";
     }
 }
