@@ -95,6 +95,9 @@ public sealed partial class TrainingJourneys
                 );
                 player.Wait(1f);
                 player.Screenshot("first-visit");
+                // The deck's box answers no click, and its name reads as a caption beside it, not as the word of a control.
+                var yourDeck = World.FindComponents<JuxFTPTextArea>().Single(text => text.Text == L.LT(TrainingTexts.YourDeck));
+                Assert.Equal(Palette.MutedText, yourDeck.Color);
 
                 // A training game leads straight back to training, where the won match presents its reward.
                 WinTheSelectedMatchForItsReward(player, TrainingTexts.RewardTitle);

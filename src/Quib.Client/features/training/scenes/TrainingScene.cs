@@ -182,7 +182,8 @@ public static class TrainingScene
         var deck = Ui.Row(
                 Space.Medium,
                 deckBox.With(deckLoader, new PVEPlayerDeckRenderer { deckBox = deckLoader }),
-                Ui.Text(TrainingTexts.YourDeck, TextLook.Strong, ControlSize.ButtonWidth, align: Pivot.Left),
+                // The box only shows the deck that the run plays: its name is a caption, as the warden's is, not a control's word.
+                Ui.Text(TrainingTexts.YourDeck, TextLook.Caption, ControlSize.ButtonWidth, align: Pivot.Left),
                 warden
             )
             .With(new PvEPlayerRenderer { AvatarTexture = wardenPicture, Shown = warden });
