@@ -129,6 +129,11 @@ public sealed partial class SignInJourneys
             player.Click("Keep my password");
             player.SignIn("Wren");
             var first = DeckModel.Decks.Select(deck => deck.DeckID).ToList();
+            // Every account's first copy of a theme deck goes by the product's id, so the guest's decks are told from these by a
+            // name that only this session's records carry.
+            const string wrens = "Wren's own";
+            foreach (var deck in DeckModel.Decks)
+                deck.Name = wrens;
             var cards = Archetypes.Find().All.Count;
             DeckManagerStateModel.Current!.TabPreference = "favourites";
 
@@ -163,7 +168,7 @@ public sealed partial class SignInJourneys
             player.SignInAsGuest();
             Assert.NotEmpty(DeckModel.Decks);
             Assert.Equal(DeckManagerStateModel.AllDecksTab, DeckManagerStateModel.Current!.TabPreference);
-            Assert.Empty(first.Intersect(DeckModel.Decks.Select(deck => deck.DeckID)));
+            Assert.DoesNotContain(DeckModel.Decks, deck => deck.Name == wrens);
         });
 
     [Fact]
