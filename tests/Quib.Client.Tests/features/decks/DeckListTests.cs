@@ -114,14 +114,18 @@ public sealed class DeckListTests : SignedInFixture
     [MemberData(nameof(ThemedFixture.Locales), MemberType = typeof(ThemedFixture))]
     public void The_example_line_of_the_failed_import_brings_the_card_that_it_names(string locale)
     {
-        var message = TextLibrary.Load(Catalog.Load()).In(locale).Single(text => text.Key == DeckListTexts.ImportFailed).Value;
+        var library = TextLibrary.Load(Catalog.Load());
+        var texts = library.In(locale).ToList();
+        var message = texts.Single(text => text.Key == DeckListTexts.ImportFailed).Value;
         var example = Regex.Match(message, "[\"«“](?<line>\\d+ (?<name>.+) [A-Z]+ \\d+)[\"»”]");
         Assert.True(example.Success, message);
 
         var imported = import(example.Groups["line"].Value);
 
+        // The fixture's cards go by their English names: the example's name, in its own language, is the same card's name.
         var stack = Assert.Single(imported.ImportedDeck!.ToCardStacks());
-        Assert.Equal(example.Groups["name"].Value, nameOf(stack.Archetype));
+        var english = library.In("en_US").Where(text => text.Value == nameOf(stack.Archetype)).Select(text => text.Key);
+        Assert.Contains(texts.Single(text => text.Value == example.Groups["name"].Value).Key, english);
     }
 
     [Fact]
