@@ -46,9 +46,13 @@ public sealed partial class SignInJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
+            var scenes = new List<string>();
+            SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
             // In one frame, so that the sign-out's session has not ended yet when the sign-in begins.
             new LogoutCommand().Execute();
             jux.account.SignIn.WithName("Wren", SignInSteps.Password);
+            // The sign-out leaves the landing page before the sign-in's answers bring the player back to it.
+            player.WaitUntil(() => scenes.Contains(SceneNames.Login), what: "the sign-in screen that the sign-out leads to");
             player.PassAgreement();
             player.Wait(3f);
             Assert.False(player.Sees("Connection lost"));
