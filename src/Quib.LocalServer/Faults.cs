@@ -44,14 +44,46 @@ public sealed class Faults(Server server)
     public ConcurrentDictionary<string, bool> Broken { get; } = [];
 
     /// <summary>Holds back the requests of this name until <see cref="Release"/>.</summary>
-    public void Stall(string request) => server.AfterCommit(() => stalled.TryAdd(request, []));
+    public void Stall(string request) =>
+        server.AfterCommit(() =>
+        {
+            lock (stalled)
+                stalled.TryAdd(request, []);
+        });
 
     public void Release(string request) =>
         server.AfterCommit(() =>
         {
-            if (stalled.Remove(request, out var held))
-                held.ForEach(server.Dispatcher.Handle);
+            List<Request>? held;
+            lock (stalled)
+                stalled.Remove(request, out held);
+            held?.ForEach(server.Dispatcher.Handle);
         });
+
+    /// <summary>
+    /// Lets the earliest of the held requests of this name be handled, and goes on holding the others and those still to come, so
+    /// that a test sees the client take in each answer on its own.
+    /// </summary>
+    public void ReleaseEarliest(string request) =>
+        server.AfterCommit(() =>
+        {
+            Request? earliest = null;
+            lock (stalled)
+                if (stalled.TryGetValue(request, out var held) && held.Count > 0)
+                {
+                    earliest = held[0];
+                    held.RemoveAt(0);
+                }
+            if (earliest is not null)
+                server.Dispatcher.Handle(earliest);
+        });
+
+    /// <summary>How many requests of this name are held back now.</summary>
+    public int Held(string request)
+    {
+        lock (stalled)
+            return stalled.TryGetValue(request, out var held) ? held.Count : 0;
+    }
 
     /// <summary>The next request of this name resets its connection, unheard and unacknowledged.</summary>
     public void CutAt(string request) => cuts[request] = true;
@@ -90,11 +122,14 @@ public sealed class Faults(Server server)
 
     internal bool Hold(Request request)
     {
-        if (!stalled.TryGetValue(request.Name, out var held))
-            return false;
+        lock (stalled)
+        {
+            if (!stalled.TryGetValue(request.Name, out var held))
+                return false;
 
-        held.Add(request);
-        return true;
+            held.Add(request);
+            return true;
+        }
     }
 }
 

@@ -1,3 +1,5 @@
+using Quib.LocalServer.Cards;
+
 namespace Quib.Journeys.SigningIn;
 
 /// <summary>The cards that a sign-in brings, list by list, and what each of them carries.</summary>
@@ -8,30 +10,42 @@ public sealed class CardLoadJourneys
         Journey.Play(player =>
         {
             player.Launch();
-            player.Stage.Server.Faults.Stall(CardWire.GetProtobufArchetypesList);
+            var faults = player.Stage.Server.Faults;
+            faults.Stall(CardWire.GetProtobufArchetypesList);
             player.SubmitCredentials("Wren");
 
             // With the lists held back, only the avatar items are in, and the bar waits where they left it.
             var util = Finder.FindOrThrow<ArchetypesUtil>();
             player.WaitUntil(() => util.GetPercent() > 0f);
+            var lists = player.Stage.Server.Service<ArchetypeLists>().Keys.Count;
+            player.WaitUntil(() => faults.Held(CardWire.GetProtobufArchetypesList) == lists, what: "a request for every list");
             var held = util.GetPercent();
             player.Wait(1f);
             Assert.Equal(held, util.GetPercent());
             Assert.InRange(held, 0.01f, 0.5f);
             player.Screenshot("lists-held");
 
-            var seen = new List<float>();
-            player.Stage.Server.Faults.Release(CardWire.GetProtobufArchetypesList);
-            player.WaitUntil(() =>
+            // Let go one at a time, each list moves the bar on by its share and no further, and it never goes back.
+            var seen = new List<float> { held };
+            for (var released = 1; released <= lists; released++)
             {
-                seen.Add(util.GetPercent());
-                return Archetypes.Find().Initialized;
-            });
-            player.PassAgreement();
-
-            // Every list moved the bar on, and it never went back.
+                faults.ReleaseEarliest(CardWire.GetProtobufArchetypesList);
+                var share = (float)(released + 1) / (lists + 1);
+                player.WaitUntil(
+                    () =>
+                    {
+                        seen.Add(util.GetPercent());
+                        return util.GetPercent() >= share;
+                    },
+                    what: $"the bar past the share of list {released} of {lists}"
+                );
+                if (released < lists)
+                    Assert.Equal(share, util.GetPercent(), 0.0001f);
+            }
+            Assert.True(Archetypes.Find().Initialized);
+            Assert.Equal(1f, util.GetPercent());
             Assert.Equal(seen.Order(), seen);
-            Assert.True(seen.Distinct().Count() > 2, $"The bar stood at {string.Join(", ", seen.Distinct())}.");
+            player.PassAgreement();
 
             var elderwort = Archetypes
                 .Find()
