@@ -9,6 +9,12 @@ public static class PlayedMatchSteps
     /// <summary>A hit's number rises this soon after the attack is chosen; an attack that missed shows none.</summary>
     private const float NumberSeconds = 4f;
 
+    /// <summary>
+    /// How long, in real time, the server may take to start the idle timer of an offer that the board has said shows: long enough
+    /// for a loaded machine, and short of the two minutes after which the server would start it without the board's word.
+    /// </summary>
+    private static readonly TimeSpan IdleTimerWait = TimeSpan.FromSeconds(20);
+
     /// <summary>Starts a seeded match with the named deck from the versus screen, and calls heads on the opening coin.</summary>
     /// <param name="onTheMenus">What the player does on the menu screens, signed in, before the versus screen opens.</param>
     public static void EnterVersusMatch(this Player player, int seed, string deck, Action? onTheMenus = null)
@@ -135,9 +141,11 @@ public static class PlayedMatchSteps
 
         var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
         Assert.NotEmpty(choice.AvailableSelections);
-        // The server's idle timer runs for the player's choice; its countdown waits for the last fifteen seconds.
+        // The server's idle timer runs for the player's choice; its countdown waits for the last fifteen seconds. The server starts it
+        // on the board's word that the choice shows, which awaits no answer, so the clock would hurry on while the timer is on its
+        // way: it is awaited at the pace of real time, and well before the longest that the server would wait for that word.
         var idle = PlaymatProvider.Find().idleTimer;
-        Assert.True(idle.running);
+        player.Stage.StepPastInRealTime(() => idle.running ? null : "the idle timer for the choice has not started.", IdleTimerWait);
         Assert.False(player.Sees("Seconds to act"));
         Assert.All(
             choice.AvailableSelections,
