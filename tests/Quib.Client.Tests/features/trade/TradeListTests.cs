@@ -333,8 +333,11 @@ public sealed class TradeListTests : SignedInFixture
         Assert.Equal("Skirldrake", TradeUtil.MoreString("Skirldrake", 1));
     }
 
-    [Fact]
-    public void A_history_row_of_the_players_own_called_off_lot_names_no_partner_and_shows_a_red_day_with_a_cross()
+    // The second name is the one that a guest went by before choosing one: the entry keeps it, and it names the player all the same.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Guest-1")]
+    public void A_history_row_of_the_players_own_called_off_lot_names_no_partner_and_shows_a_red_day_with_a_cross(string? madeAs)
     {
         var row = spawnHistoryRow();
         var history = new LotHistory
@@ -343,7 +346,7 @@ public sealed class TradeListTests : SignedInFixture
             CounterOffer = [],
             OfferedBy = self,
             AcceptedBy = Guid.Empty,
-            OfferedByUsername = TradeUtil.UserScreenName,
+            OfferedByUsername = madeAs ?? TradeUtil.UserScreenName,
             AcceptedDttm = new DateTimeOffset(2026, 3, 7, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(),
             CardPrice = new() { [card(1)] = 2 },
         };
