@@ -44,8 +44,11 @@ public class RevealArea : Behaviour, IRequesterRequester
     /// <summary>Lifts the card beside the window over it while the window is open.</summary>
     private LayerRenderRequester? besideWindow;
 
-    /// <summary>What the window says, which the info panel repeats while it is open.</summary>
-    private string shownPrompt = "";
+    /// <summary>
+    /// The info panel's text that speaks of this window alone and goes with it; empty when the panel's news outlives the window, as
+    /// the news of cards shown to both players does.
+    /// </summary>
+    private string newsOfWindow = "";
 
     protected override void OnCreate()
     {
@@ -65,6 +68,9 @@ public class RevealArea : Behaviour, IRequesterRequester
         if (Finder.TryFind<JuxCardMozzer>() is { } mozzer)
             mozzer.ActiveRevealArea = this;
     }
+
+    /// <summary>Has the info panel's text, which this window alone showed, taken back when the window closes.</summary>
+    public void WithdrawNewsOnClose(string text) => newsOfWindow = text;
 
     public bool ContainsComponent(EntityComponent card) => pileEntities.Contains(card);
 
@@ -94,7 +100,6 @@ public class RevealArea : Behaviour, IRequesterRequester
     public virtual void Initialize(string prompt, EntityID? sourceCardId, EntityID[] pileEntityIds)
     {
         Blackout.SetBool(ViewerFlags.On, true);
-        shownPrompt = prompt;
         if (string.IsNullOrEmpty(prompt))
             Prompt.SetActive(false);
         else
@@ -191,6 +196,6 @@ public class RevealArea : Behaviour, IRequesterRequester
         if (model is null)
             return;
         model.revealOpen = false;
-        model.infoPanel.Withdraw(shownPrompt);
+        model.infoPanel.Withdraw(newsOfWindow);
     }
 }

@@ -25,7 +25,9 @@ public sealed class RevealCardsToPlayerCommand(RevealCardsToPlayerEffect message
     {
         if (provider.model is not { } model || message.Player != model.localAccount || model.revealOpen)
             return;
-        RevealArea.Open(provider, prompt, sourceCardId: null, [.. cards]);
+        var window = RevealArea.Open(provider, prompt, sourceCardId: null, [.. cards]);
+        // Only this player saw the window, so its words in the panel go with it.
+        window?.WithdrawNewsOnClose(prompt);
         if (source is { } sourceId)
             PlaymatUtil.UpdatePromptSourceEntity(sourceId, model);
         model.infoPanel.SetText(prompt);

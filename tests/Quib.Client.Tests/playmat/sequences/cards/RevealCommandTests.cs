@@ -422,7 +422,11 @@ public class RevealDialogTests : CardSequenceFixture
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void The_info_panel_says_what_the_window_shows_only_while_it_is_open_and_keeps_a_later_text(bool toBoth, bool saidSince)
+    [InlineData(true, true)]
+    public void The_info_panel_keeps_the_news_of_cards_shown_to_both_but_not_of_a_window_shown_to_one_or_a_later_text(
+        bool toBoth,
+        bool saidSince
+    )
     {
         Command reveal = toBoth ? ToAll(Player1) : ToPlayer(Player1);
         reveal.Execute();
@@ -430,12 +434,12 @@ public class RevealDialogTests : CardSequenceFixture
         Assert.Equal(L.LT("match.reveal.hand"), Model.infoPanel.Text);
         if (saidSince)
             (Model.infoPanel.Title, Model.infoPanel.Text) = ("Sable", "Sable's creature is asleep.");
+        var said = (Model.infoPanel.Title, Model.infoPanel.Text);
 
         Provider.revealArea!.SceneObject.Destroy();
         Step();
 
-        var left = saidSince ? ("Sable", "Sable's creature is asleep.") : ("", "");
-        Assert.Equal(left, (Model.infoPanel.Title, Model.infoPanel.Text));
+        Assert.Equal(toBoth || saidSince ? said : ("", ""), (Model.infoPanel.Title, Model.infoPanel.Text));
     }
 
     [Fact]
