@@ -243,6 +243,9 @@ public sealed class FriendTradeJourneys
         // The friend thinks it over, takes the fair offer, and the player is told what changed hands.
         player.Click("Done");
         player.WaitUntilGone("CreateTrade");
+        // The player first hears that the counter-offer went to the friend, and closes the notice.
+        player.WaitForText(L.LT(TradeTexts.CounterSentBody, TradeSeeds.Friend.Name)!);
+        player.Click(Target.Inside("Dialog", "OK"));
         // The player's counter-offer was a lot of theirs; the notice of what changed hands is the one word of its being taken.
         player.AcknowledgeTheSale("counter-taken", seconds: 20f);
         player.Click("HistoryTab");

@@ -85,9 +85,9 @@ public sealed class TradeListJourneys
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.Index.Value == 0));
                 player.WaitUntilShown("InspectLot");
                 player.WaitForText(L.LT(TradeTexts.CannotAccept)!);
-                // The two sides are headed with the player's own name.
-                player.WaitForText("Juniper gets");
-                player.WaitForText("Juniper gives");
+                // The two sides are headed as the player's own, even on another trader's lot.
+                player.WaitForText("You get");
+                player.WaitForText("You give");
                 Assert.False(World.FindComponent<InspectPublicLotDialog>()!.acceptTradeButton.IsEnabled);
                 player.WaitForThePictures();
                 player.Screenshot("inspect");
@@ -149,8 +149,8 @@ public sealed class TradeListJourneys
                 // Titled with its kind and day.
                 player.WaitForText(L.LT(TradeTexts.InspectHistoryFormat, L.LT(TradeTexts.KindPrivate), "")!.TrimEnd());
                 // Done, its sides are told in the past: what the player got on the left, what they gave on the right.
-                player.WaitForText("Juniper got");
-                player.WaitForText("Juniper gave");
+                player.WaitForText("You got");
+                player.WaitForText("You gave");
                 player.WaitForThePictures();
                 player.Screenshot("history-inspect");
                 // Escape closes the dialog and nothing else: the player stays on the trading post.
