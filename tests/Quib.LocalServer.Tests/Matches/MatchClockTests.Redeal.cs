@@ -84,24 +84,8 @@ public sealed partial class MatchClockTests
         const int Looking = 53;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var arrangement = SelfPlay.Arranged("Tattletale Lantern");
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, arrangement.Game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(client.AccountId));
-        AwaitOffer(client);
-        client.RoundTrip();
-        var mine = table.Players[0];
-        bool ToldRunning() =>
-            AttributesTold(client)
-                .Any(each =>
-                    each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() == PlayerView.RunningRate
-                );
-
-        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
-        var lantern = turn.Actions.First(action => action.Kind == ActionKind.PlayTrainer && action.Card.Card.Name == "Tattletale Lantern");
-        Take(match, client, turn, lantern);
+        var (match, toldRunning) = PlayInTheFirstTurn(client, "Tattletale Lantern");
         Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsRevealed>().ToList()));
-        AwaitOffer(client);
         var behindTheWindow = Server.Change(() => match.SecondsLeft(0));
 
         time.Advance(TimeSpan.FromSeconds(Looking));
@@ -110,9 +94,9 @@ public sealed partial class MatchClockTests
 
         // The window's Done, and then the offer shows; the match is not listed, so its words are handed to it.
         Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.False(ToldRunning());
+        Assert.False(toldRunning());
         Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.True(ToldRunning());
+        Assert.True(toldRunning());
         time.Advance(TimeSpan.FromSeconds(Thinking));
         Assert.Equal(behindTheWindow - Thinking, Server.Change(() => match.SecondsLeft(0)));
     }
@@ -129,7 +113,8 @@ public sealed partial class MatchClockTests
         const int Looking = 53;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var (match, toldRunning) = PlayTheAlmanac(client);
+        var (match, toldRunning) = PlayInTheFirstTurn(client, "Almanac of Omens");
+        Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsPeeked>().ToList()));
         var behindTheWindow = Server.Change(() => match.SecondsLeft(0));
 
         time.Advance(TimeSpan.FromSeconds(Looking));
@@ -159,7 +144,8 @@ public sealed partial class MatchClockTests
     {
         const int LookingOn = 30;
         using var client = WireClient.AsGuest(Host);
-        var (match, toldRunning) = PlayTheAlmanac(client);
+        var (match, toldRunning) = PlayInTheFirstTurn(client, "Almanac of Omens");
+        Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsPeeked>().ToList()));
 
         time.Advance(Match.HeldAtMost);
         Assert.True(toldRunning());
@@ -170,13 +156,12 @@ public sealed partial class MatchClockTests
     }
 
     /// <summary>
-    /// Plays the Almanac of Omens in the player's first turn against the computer, so that the window of the opponent's top cards,
-    /// which the player alone sees, stands over the turn's next choice; with a check whether the board has since been told that the
-    /// player's clock runs.
+    /// Plays a trainer that opens a window of cards in the player's first turn against the computer, so that the window stands over
+    /// the turn's next choice; with a check whether the board has since been told that the player's clock runs.
     /// </summary>
-    private (Match Match, Func<bool> ToldRunning) PlayTheAlmanac(WireClient client)
+    private (Match Match, Func<bool> ToldRunning) PlayInTheFirstTurn(WireClient client, string trainer)
     {
-        var arrangement = SelfPlay.Arranged("Almanac of Omens");
+        var arrangement = SelfPlay.Arranged(trainer);
         var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
         var match = new Match(Server, table, arrangement.Game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
         Server.Change(() => match.Ready(client.AccountId));
@@ -190,9 +175,8 @@ public sealed partial class MatchClockTests
                 );
 
         var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
-        var almanac = turn.Actions.First(action => action.Kind == ActionKind.PlayTrainer && action.Card.Card.Name == "Almanac of Omens");
-        Take(match, client, turn, almanac);
-        Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsPeeked>().ToList()));
+        var played = turn.Actions.First(action => action.Kind == ActionKind.PlayTrainer && action.Card.Card.Name == trainer);
+        Take(match, client, turn, played);
         AwaitOffer(client);
         return (match, toldRunning);
     }
