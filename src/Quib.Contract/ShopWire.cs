@@ -49,5 +49,10 @@ public static class ShopWire
 
         /// <summary>In the additional data of opened products: false when they were never in the collection.</summary>
         public const string DecrementItemCount = "decrementItemCount";
+
+        /// <summary>
+        /// In the additional data of opened products: the id of each opened deck product's copy, and the id of the deck it became.
+        /// </summary>
+        public const string OpenedDecks = "openedDecks";
     }
 }

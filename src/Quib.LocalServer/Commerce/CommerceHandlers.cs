@@ -150,7 +150,7 @@ internal static class CommerceHandlers
         var contents = request.Server.Service<ProductContents>();
         var opened = new List<Item>();
         var received = new List<object>();
-        var deckCame = false;
+        var openedDecks = new Dictionary<Guid, Guid>();
         foreach (var id in ids)
         {
             var product = request.Catalog.FindProduct(id);
@@ -176,16 +176,22 @@ internal static class CommerceHandlers
                     break;
                 // A theme deck unpacks into its deck, ready to play, and the cards in it, tradable as the copy was.
                 case ThemeDeck theme:
-                    received.AddRange(request.Server.Service<DeckShelf>().Grant(request.AccountId, theme, copy.IsTradable).Cards);
-                    deckCame = true;
+                    var (deck, cards) = request.Server.Service<DeckShelf>().Grant(request.AccountId, theme, copy.IsTradable);
+                    received.AddRange(cards);
+                    openedDecks[copy.ItemID] = deck.DeckID;
                     break;
             }
         }
 
-        // The deck is among the player's decks before they read what the box held: the list of decks, which always holds them all,
-        // comes again.
-        if (deckCame)
+        var additionalData = new Dictionary<string, object> { [ShopWire.Keys.DecrementItemCount] = true };
+        if (openedDecks.Count > 0)
+        {
+            // The deck is among the player's decks before they read what the box held: the list of decks, which always holds them
+            // all, comes again. The opening names the deck that each copy became, as a further copy of a theme deck has an id of its
+            // own rather than the product's.
             DeckHandlers.CardDecks(request);
+            additionalData[ShopWire.Keys.OpenedDecks] = openedDecks;
+        }
         request
             .Server.Service<Notifications>()
             .Deliver(
@@ -206,7 +212,7 @@ internal static class CommerceHandlers
                             copy.Created,
                             name = request.Catalog.FindProduct(copy.ArchetypeID)?.Name,
                         }),
-                        additionalData = new Dictionary<string, object> { [ShopWire.Keys.DecrementItemCount] = true },
+                        additionalData,
                     }
                 )
             );

@@ -91,8 +91,8 @@ public sealed class DeckShelf(Server server)
     /// </summary>
     public (Deck Deck, List<Item> Cards) Grant(Guid owner, ThemeDeck theme, bool tradable)
     {
-        // The first copy of a theme deck is filed under its product's id, by which the client knows the deck that an opened product
-        // became; a further copy, which cannot share it, has one of its own.
+        // The first copy of a theme deck is filed under its product's id, by which a client that is told no other knows the deck that
+        // an opened product became; a further copy, which cannot share it, has one of its own, which the opening names.
         var deck = ThemeDeckOf(theme);
         if (Find(owner, theme.Id) is null)
             deck = deck with { DeckID = theme.Id };

@@ -306,6 +306,34 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Equal(theme.Product.Id, deck.DeckID);
     }
 
+    /// <summary>
+    /// A new player's free theme deck is filed under its product's id; further copies of it opened become decks of ids of their own,
+    /// which the opening names, copy by copy, for the client to judge those decks and not the first.
+    /// </summary>
+    [Fact]
+    public void Further_copies_of_a_theme_deck_open_into_decks_of_their_own_which_the_opening_names()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        var theme = Server.Catalog.ThemeDecks.First(deck => deck.IsFree);
+        var copies = Server.Change(() => Server.Service<Inventory>().Grant(player.AccountId, [theme.Id, theme.Id], tradable: false));
+
+        player.Send(
+            RequestWire.OpenProductsByArchetypeID,
+            new Dictionary<string, object> { [RequestWire.Keys.Products] = new[] { theme.Id, theme.Id } }
+        );
+        player.Await("OnlineDecksFound");
+        var opened = payloadOf(player.Await("Notification"));
+
+        var named = opened.Get<JsonElement>("additionalData").GetProperty(ShopWire.Keys.OpenedDecks).Deserialize<Dictionary<Guid, Guid>>()!;
+        var shelf = Server.Service<DeckShelf>().Of(player.AccountId).ConvertAll(deck => deck.DeckID);
+        Assert.Equal(copies.Select(copy => copy.ItemID).Order(), named.Keys.Order());
+        Assert.Equal(2, named.Values.Distinct().Count());
+        Assert.All(named.Values, deck => Assert.NotEqual(theme.Id, deck));
+        Assert.All(named.Values, deck => Assert.Contains(deck, shelf));
+        Assert.Contains(theme.Id, shelf);
+    }
+
     [Fact]
     public void The_catalogue_lists_every_product_on_sale_with_a_token_price_and_a_name_key_of_its_own()
     {

@@ -79,4 +79,40 @@ public sealed class DeliveryTextsTests : SignedInFixture
 
         Assert.True(Validation.ModelOf(deck)!.IsValidThemeDeck);
     }
+
+    /// <summary>
+    /// A further copy of a theme deck becomes a deck of an id of its own, which the opening names: that deck has its verdicts at once,
+    /// and the first copy, filed under the product's id, is left to the pass over the decks.
+    /// </summary>
+    [Fact]
+    public void A_second_copy_of_a_theme_deck_opened_is_playable_as_one_at_once()
+    {
+        PumpUntil(() => Validation.ModelOf(ThemeDeck) is not null);
+        var first = ThemeDeck;
+        var second = new DeckRecord(new(Guid.NewGuid()), first.DeckName(), null, first.Attributes, first.Piles);
+        Receive(new OnlineDecksFound { Decks = [second] });
+        Validation.DeckModels.Remove(first.DeckID!);
+        Validation.DeckModels.Remove(second.DeckID!);
+        var (copy, product, deck) = (Guid.NewGuid(), (Guid)first.DeckID!, (Guid)second.DeckID!);
+        // As the server writes it: the copy opened, and the deck it became.
+        var opened = (ProductsOpened)
+            JSON.Deserialize(
+                $$"""
+                {
+                  "products": [{ "itemID": "{{copy}}", "archetypeID": "{{product}}" }],
+                  "additionalData": {
+                    "{{ShopWire.Keys.DecrementItemCount}}": true,
+                    "{{ShopWire.Keys.OpenedDecks}}": { "{{copy}}": "{{deck}}" }
+                  }
+                }
+                """,
+                typeof(ProductsOpened)
+            )!;
+        opened.BehaviorType = NetworkNotificationMessage.NotificationType.NoPopup;
+
+        Finish(new ProductsOpenedCommand(opened));
+
+        Assert.True(Validation.ModelOf(OwnDecks.Find(second.DeckID))!.IsValidThemeDeck);
+        Assert.Null(Validation.ModelOf(first));
+    }
 }

@@ -192,13 +192,13 @@ public sealed class ProductsOpenedCommand(ProductsOpened msg) : Command
         opened.Products.Any(product => product.Name is ShopWire.FieldChest or ShopWire.PrismChest) ? ChestTexts : OpenedTexts;
 
     /// <summary>
-    /// The deck that a deck product became, filed under the product's id, is judged by its own formats at once, so that it can be
-    /// played before the next pass over the decks has judged it.
+    /// The deck that a deck product became is judged by its own formats at once, so that it can be played before the next pass over
+    /// the decks has judged it.
     /// </summary>
     private void addDeckModels()
     {
         foreach (var product in msg.Products.Where(product => archetypesUtil.GetArchetype(product.ArchetypeID).IsPCD()))
-            Finder.TryFind<DeckValidationManager>()?.AddModel(DeckModel.GetDeckModel()?.Find(new DeckID((Guid)product.ArchetypeID)));
+            Finder.TryFind<DeckValidationManager>()?.AddModel(DeckModel.GetDeckModel()?.Find(msg.DeckOpenedFrom(product)));
     }
 
     /// <summary>A product without a sequence, a theme deck say, ends its opening only when its dialog closes.</summary>
