@@ -85,6 +85,7 @@ public static class TournamentTexts
     /// <summary>What the list of tournaments on offer, or of past ones, says in its place when the server could not give it.</summary>
     public const string ListFailed = "tournament.list.failed";
     public const string HistoryFailed = "tournament.history.failed";
+    public const string InProgressFailed = "tournament.progress.failed";
     public const string AskAgain = "tournament.list.ask_again";
     public const string WaitingTitle = "tournament.waiting.title";
     public const string WaitingHint = "tournament.waiting.hint";

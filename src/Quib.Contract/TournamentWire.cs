@@ -26,6 +26,9 @@ public static class TournamentWire
 
     public const string HistoryFailed = "TournamentHistoryListFailed";
 
+    /// <summary>The answer to a request for the state of the player's running tournament that the server could not give.</summary>
+    public const string InProgressFailed = "TournamentsInProgressDataFailed";
+
     /// <summary>The names of a tournament's two prizes, for the final place and for the games won; each names the tokens it pays.</summary>
     public const string PlacePrize = "TournamentPlaceTokens";
     public const string WinsPrize = "TournamentWinTokens";

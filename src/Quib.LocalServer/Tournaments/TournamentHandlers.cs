@@ -129,7 +129,7 @@ internal static class TournamentHandlers
             new { usernames = Board(request).Queue(request.Find<Guid>(Keys.TournamentID)).Select(entry => entry.Name) }
         );
 
-    [Handles(TournamentWire.GetTournamentInProgress)]
+    [Handles(TournamentWire.GetTournamentInProgress, FailsWith = nameof(InProgressFailed))]
     private static void InProgress(Request request)
     {
         var id = request.Find<Guid>(Keys.ActiveTournamentID);
@@ -255,6 +255,12 @@ internal static class TournamentHandlers
 
     private static Refusal HistoryFailed(Request _) =>
         new(TournamentWire.HistoryFailed, new { error = Json.Text(ServerErrors.Unforeseen) });
+
+    private static Refusal InProgressFailed(Request request) =>
+        new(
+            TournamentWire.InProgressFailed,
+            new { activeTournamentID = request.FindReadable<Guid>(Keys.ActiveTournamentID), error = Json.Text(ServerErrors.Unforeseen) }
+        );
 
     private static Refusal LeaveFailed(Request request) =>
         new("TournamentQueueLeftFailed", new { tournamentID = request.FindReadable<Guid>(Keys.TournamentID) });

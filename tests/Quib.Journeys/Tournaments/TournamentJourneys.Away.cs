@@ -8,7 +8,7 @@ namespace Quib.Journeys.Tournaments;
 
 /// <summary>
 /// A tournament's game whose round begins while the player is elsewhere: at the board of a practice game, or signed out, when the
-/// game begins without them.
+/// game begins without them; and a player who signs in again between rounds, to a bracket that the server may not be able to give.
 /// </summary>
 public sealed partial class TournamentJourneys
 {
@@ -274,6 +274,37 @@ public sealed partial class TournamentJourneys
 
                 player.StaysOnTheSignInScreen();
                 player.Screenshot("signed-out-on-the-way-to-the-tournament");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// A player between two rounds signs in again to a tournament whose state the server cannot give: the screen says so where the
+    /// bracket would be, rather than showing the room that waits for the seats to fill, and Ask again brings the bracket of the round
+    /// played once the server can give it.
+    /// </summary>
+    [Fact]
+    public void A_bracket_that_cannot_be_fetched_after_signing_in_again_says_so_and_asks_again_at_a_click() =>
+        Journey.Play(
+            player =>
+            {
+                WinTheFirstRound(player, clockFactor: 1);
+                player.Stage.BreakHandler(TournamentWire.GetTournamentInProgress);
+                new LogoutCommand().Execute();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+                player.WaitUntilShown(L.LT(TournamentTexts.InProgressFailed)!, seconds: 20f);
+                Assert.False(player.Sees(L.LT(TournamentTexts.WaitingTitle)!));
+                Assert.Equal(TournamentModel.State.InProgress, model.CurrentState.Value);
+                player.Wait(0.5f);
+                player.Screenshot("bracket-failed");
+
+                player.Stage.Server.Faults.Broken.Clear();
+                player.Click(Target.Inside("ProgressFailed", "AskAgain"));
+                player.WaitUntilShown("Bracket", seconds: 20f);
+                Assert.False(player.Sees(L.LT(TournamentTexts.InProgressFailed)!));
+                // The bracket came at the click, not with the next round's.
+                Assert.Equal(1, model.TournamentData.Value?.CurrentRound);
             },
             Events
         );

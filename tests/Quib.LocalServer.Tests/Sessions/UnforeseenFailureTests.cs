@@ -41,6 +41,13 @@ public sealed class UnforeseenFailureTests : ServerTestBase
             },
             { DeckWire.DeleteDeck, new { deckID = Named }, "DeleteDeckFailed", "deckID", Named },
             { TournamentWire.LeaveTournamentQueue, new { tournamentID = Named }, "TournamentQueueLeftFailed", "tournamentID", Named },
+            {
+                TournamentWire.GetTournamentInProgress,
+                new { activeTournamentID = Named },
+                TournamentWire.InProgressFailed,
+                "activeTournamentID",
+                Named
+            },
         };
 
     [Theory]

@@ -65,6 +65,15 @@ public sealed class TournamentManager : Behaviour
         Refresh();
     }
 
+    /// <summary>Asks the server again for the state of the running tournament that the player follows, as the sign-in did.</summary>
+    public void AskForProgressAgain()
+    {
+        if (ActiveTournamentID == Guid.Empty)
+            return;
+        Model.ProgressFailed = false;
+        messageCenter?.SendMessage(TournamentRequests.GetTournamentInProgress(ActiveTournamentID));
+    }
+
     public void Subscribe()
     {
         if (!subscribed)
@@ -163,6 +172,9 @@ public sealed class TournamentManager : Behaviour
                 break;
             case TournamentsInProgressData { TournamentData: [var first, ..] } when first.ActiveTournamentID == ActiveTournamentID:
                 joinOrUpdateTournament(first);
+                break;
+            case TournamentsInProgressDataFailed failed when failed.ActiveTournamentID == ActiveTournamentID:
+                Model.ProgressFailed = true;
                 break;
             case TournamentNextRoundStarting next when next.ActiveTournamentID == ActiveTournamentID:
                 // The notice counts its seconds down while it stands, so that it never names a time already gone.
@@ -346,6 +358,7 @@ public sealed class TournamentManager : Behaviour
         }
         Model.ActiveTournamentID = progress.ActiveTournamentID;
         Model.TournamentData.Value = progress;
+        Model.ProgressFailed = false;
 
         var user = Model.UserID;
         if (

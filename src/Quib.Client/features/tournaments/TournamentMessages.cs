@@ -131,6 +131,13 @@ public sealed class TournamentsInProgressData : TournamentMessage
     public TournamentResult[] TournamentData = [];
 }
 
+/// <summary>The server could not give the state of the player's running tournament: none follows.</summary>
+public sealed class TournamentsInProgressDataFailed : RunningTournamentMessage
+{
+    [JsonName]
+    public LocalizableText? Error;
+}
+
 /// <summary>The player's past tournaments.</summary>
 public sealed class TournamentHistoryList : TournamentMessage
 {

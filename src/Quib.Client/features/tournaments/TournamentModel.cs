@@ -76,6 +76,20 @@ public sealed class TournamentModel : VersionedModel
         }
     }
 
+    /// <summary>
+    /// The server could not give the state of the running tournament that the player follows when last asked: with no bracket to
+    /// show, the screen says so rather than waiting for the seats to fill.
+    /// </summary>
+    public bool ProgressFailed
+    {
+        get;
+        set
+        {
+            field = value;
+            markDirty();
+        }
+    }
+
     public VersionedProperty<Dictionary<Guid, TournamentDefinition>> AvailableTournaments { get; }
     public VersionedProperty<State> CurrentState { get; }
     public VersionedProperty<List<Player>?> Players { get; }
@@ -111,6 +125,7 @@ public sealed class TournamentModel : VersionedModel
         SelectedTournament.Value = null;
         CurrentState.Value = State.SelectingTournament;
         TournamentData.Value = null;
+        ProgressFailed = false;
         Players.Value?.Clear();
         QueuedTournamentID.Value = Guid.Empty;
         Eliminated.Value = false;

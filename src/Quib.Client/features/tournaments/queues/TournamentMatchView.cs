@@ -2,7 +2,10 @@ using State = jux.tournaments.TournamentModel.State;
 
 namespace jux.tournaments;
 
-/// <summary>Switches the match layout from the waiting room to the bracket once the tournament runs.</summary>
+/// <summary>
+/// Switches the match layout from the waiting room to the bracket once the tournament runs. A running tournament whose state the
+/// server could not give has no bracket to show: a notice says so, with the button that asks again.
+/// </summary>
 public sealed class TournamentMatchView : VersionedView<TournamentModel>
 {
     [Authored]
@@ -10,6 +13,9 @@ public sealed class TournamentMatchView : VersionedView<TournamentModel>
 
     [Authored]
     public SceneObject MatchBracketLayout = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? ProgressFailedLayout;
 
     protected override void OnStart()
     {
@@ -21,7 +27,12 @@ public sealed class TournamentMatchView : VersionedView<TournamentModel>
     {
         var running =
             Model.CurrentState.Value is State.InProgress or State.Lost or State.Complete && Model.TournamentData.Value is not null;
-        MatchStartLayout.SetActive(!running);
+        var failed = !running && Model.ProgressFailed && ProgressFailedLayout is not null;
+        MatchStartLayout.SetActive(!running && !failed);
         MatchBracketLayout.SetActive(running);
+        ProgressFailedLayout?.SetActive(failed);
     }
+
+    /// <summary>Asks the server for the running tournament's state again.</summary>
+    public void AskAgain() => TournamentManager.Find().AskForProgressAgain();
 }

@@ -275,10 +275,22 @@ public static class TournamentScene
     {
         var waiting = WaitingRoom();
         var bracket = Bracket();
-        return Ui.Panel(LeftWidth, PageHeight, Ui.Box("Pages", RowWidth, PageHeight - 2f * Space.Large, waiting, bracket.Inactive()))
+        var askAgain = new ButtonMessage { Message = nameof(TournamentMatchView.AskAgain) };
+        var failed = FailedNotice(TournamentTexts.InProgressFailed, askAgain).Named("ProgressFailed");
+        var pages = Ui.Box("Pages", RowWidth, PageHeight - 2f * Space.Large, waiting, bracket.Inactive(), failed.Inactive());
+        var match = Ui.Panel(LeftWidth, PageHeight, pages)
             .ReachingDown()
             .Named("Match")
-            .With(new TournamentMatchView { MatchStartLayout = waiting, MatchBracketLayout = bracket });
+            .With(
+                new TournamentMatchView
+                {
+                    MatchStartLayout = waiting,
+                    MatchBracketLayout = bracket,
+                    ProgressFailedLayout = failed,
+                }
+            );
+        askAgain.Target = match;
+        return match;
     }
 
     private static SceneObject WaitingRoom()
