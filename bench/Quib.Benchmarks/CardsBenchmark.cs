@@ -26,6 +26,7 @@ public sealed class CardsBenchmark : IBenchmark
     }
 
     private const int Rounds = 5;
+    private const float FrameSeconds = 0.02f;
     private const double BytesPerKilobyte = 1024;
 
     private static double Median(IEnumerable<double> values)
@@ -52,11 +53,7 @@ public sealed class CardsBenchmark : IBenchmark
             .With<ProductProvider>()
             .Spawn();
         var bytes = Encode(count);
-        util.InitArchetypes();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        FrameLoop.Step(0.02f);
-        FrameLoop.Step(0.02f);
+        AskForTheList(util, store, session);
         // What the benchmark itself built (the encoded list, the last round's cards) is not the game's garbage: collect it
         // before the clock starts, so that a load pays only for collections of its own making.
         GC.Collect();
@@ -65,6 +62,28 @@ public sealed class CardsBenchmark : IBenchmark
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var watch = Stopwatch.StartNew();
+        Receive(session, bytes);
+        watch.Stop();
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+
+        managers.DestroyNow();
+        folder.Delete(recursive: true);
+        return (watch.Elapsed.TotalMilliseconds, allocated);
+    }
+
+    /// <summary>Starts the card source as a sign-in does, and answers its question for the list's keys.</summary>
+    internal static void AskForTheList(ArchetypesUtil util, Archetypes store, QuietSession session)
+    {
+        util.InitArchetypes();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        FrameLoop.Step(FrameSeconds);
+        FrameLoop.Step(FrameSeconds);
+    }
+
+    /// <summary>Hands the encoded list to the card source as the server's answer arrives, and fills the card search from it.</summary>
+    internal static void Receive(QuietSession session, byte[] bytes)
+    {
         session.DispatchOfflineMessage(
             new ArchetypesFound(
                 (Protobuf.Collection.ArchetypesFound)
@@ -74,13 +93,7 @@ public sealed class CardsBenchmark : IBenchmark
         session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
         var filling = CardTextCache.SetUpCache().Execute();
         while (!filling.IsDone)
-            FrameLoop.Step(0.02f);
-        watch.Stop();
-        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
-
-        managers.DestroyNow();
-        folder.Delete(recursive: true);
-        return (watch.Elapsed.TotalMilliseconds, allocated);
+            FrameLoop.Step(FrameSeconds);
     }
 
     // The types of the cards, in turn, so that a filter by type passes some and rejects others.

@@ -46,21 +46,8 @@ public sealed class CollectionBenchmark : IBenchmark
         var prints = CardArt.Creatures();
         var withArt = CardArt.Preload([.. prints.Select(print => print.Set).Distinct()]);
         var bytes = CardsBenchmark.Encode(Cards, withArt ? prints : null);
-        util.InitArchetypes();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        FrameLoop.Step(0.02f);
-        FrameLoop.Step(0.02f);
-        session.DispatchOfflineMessage(
-            new ArchetypesFound(
-                (Protobuf.Collection.ArchetypesFound)
-                    ProtobufProcessor.Serializer.Deserialize(bytes, typeof(Protobuf.Collection.ArchetypesFound))
-            )
-        );
-        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
-        var filling = CardTextCache.SetUpCache().Execute();
-        while (!filling.IsDone)
-            FrameLoop.Step(0.02f);
+        CardsBenchmark.AskForTheList(util, store, session);
+        CardsBenchmark.Receive(session, bytes);
 
         VersionedList<ArchetypeComponent> cards =
         [

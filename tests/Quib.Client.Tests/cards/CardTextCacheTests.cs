@@ -138,18 +138,8 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     public void A_filling_in_slices_takes_a_slice_a_frame_and_a_search_made_before_its_end_finds_every_card_and_ends_it()
     {
         var cards = Enumerable.Range(0, 600).Select(_ => Card("name.burn")).ToList();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        Step();
-        Arrive(session, store, cards);
-        var db = Finder.FindOrThrow<AttributeDB>();
-
-        int written()
-        {
-            using var count = db.GetCommand("SELECT COUNT(*) FROM SearchTextLookup");
-            count.ExecuteQuery(out int rows);
-            return rows;
-        }
+        var db = Receive(cards);
+        int written() => rowsIn(db, AttributeDB.SearchTextLookup);
 
         var filling = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
         // Cards that no collection has yet taken to the oldest generation are collected at the first rest, in a frame that writes
@@ -179,12 +169,8 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     public void A_sign_in_leaves_each_card_to_make_its_components_in_the_slice_that_writes_its_texts()
     {
         var ids = Enumerable.Range(0, 600).Select(_ => Card("name.burn")).ToList();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        Step();
-        Arrive(session, store, ids);
+        var db = Receive(ids);
         var cards = ids.Select(card => store.All[new ArchetypeID(card.Guid!.ToGuid())]).ToList();
-        var db = Finder.FindOrThrow<AttributeDB>();
         Assert.All(cards, card => Assert.True(card.Composition!.IsDeferred));
 
         var filling = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
@@ -203,12 +189,8 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     {
         const int ReadingFrames = 240;
         var ids = Enumerable.Range(0, 600).Select(_ => Card("name.burn")).ToList();
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        Step();
-        Arrive(session, store, ids);
+        var db = Receive(ids);
         var cards = ids.Select(card => store.All[new ArchetypeID(card.Guid!.ToGuid())]).ToList();
-        var db = Finder.FindOrThrow<AttributeDB>();
         foreach (var scene in (string[])[SceneNames.EULAPage, SceneNames.LandingPage])
             SceneLoader.Register(scene, () => []);
         SceneLoader.Load(SceneNames.EULAPage);
@@ -229,17 +211,8 @@ public sealed class CardTextCacheTests : ArchetypeFixture
     [Fact]
     public void A_filling_begun_again_or_dropped_before_its_end_leaves_a_database_that_the_next_filling_fills_whole()
     {
-        store.Request();
-        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
-        Step();
-        Arrive(session, store, Enumerable.Range(0, 600).Select(_ => Card("name.burn")));
-        var db = Finder.FindOrThrow<AttributeDB>();
-        int written()
-        {
-            using var count = db.GetCommand("SELECT COUNT(*) FROM SearchTextLookup");
-            count.ExecuteQuery(out int rows);
-            return rows;
-        }
+        var db = Receive(Enumerable.Range(0, 600).Select(_ => Card("name.burn")));
+        int written() => rowsIn(db, AttributeDB.SearchTextLookup);
 
         // A new sign-in while the last one's filling is under way.
         var first = CardTextCache.SetUpCacheInSlices(TimeSpan.Zero).Execute();
@@ -310,14 +283,21 @@ public sealed class CardTextCacheTests : ArchetypeFixture
         return rows;
     }
 
-    private AttributeDB Load(Protobuf.Archetype card)
+    /// <summary>The cards as a sign-in receives them, after the keys of their list.</summary>
+    private AttributeDB Receive(IEnumerable<Protobuf.Archetype> cards)
     {
         store.Request();
         session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
         Step();
-        Arrive(session, store, card);
-        Run(CardTextCache.SetUpCache());
+        Arrive(session, store, cards);
         return Finder.FindOrThrow<AttributeDB>();
+    }
+
+    private AttributeDB Load(Protobuf.Archetype card)
+    {
+        var db = Receive([card]);
+        Run(CardTextCache.SetUpCache());
+        return db;
     }
 
     private static Protobuf.Archetype Card(string name)
