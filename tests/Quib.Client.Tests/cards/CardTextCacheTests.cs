@@ -51,7 +51,7 @@ public sealed class CardTextCacheTests : ArchetypeFixture
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void The_search_text_joins_the_name_texts_and_abilities_in_lower_case_without_accents_then_each_energy_word_once_as_a_search_is_typed(
+    public void The_search_text_joins_the_name_texts_and_abilities_in_lower_case_without_accents_then_each_energy_word_once_as_typed(
         string name,
         string? text,
         JuxAbilityDescription[] abilities,

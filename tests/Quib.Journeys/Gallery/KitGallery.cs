@@ -164,7 +164,7 @@ public class KitGallery
         });
 
     [Fact]
-    public void A_texture_control_shows_a_picture_from_the_bundles_and_one_from_an_address_and_an_image_control_one_of_the_game_s_own_tinted() =>
+    public void A_texture_control_shows_a_picture_from_the_bundles_and_one_from_an_address_and_an_image_control_one_of_the_games_tinted() =>
         Journey.Play(player =>
         {
             player.SignInAsGuest();

@@ -127,7 +127,7 @@ public sealed class PrizeTakingJourneys
         );
 
     [Fact]
-    public void In_a_match_against_the_computer_a_knockout_between_turns_offers_the_prizes_and_the_one_taken_reaches_the_server_and_the_hand() =>
+    public void Against_the_computer_a_knockout_between_turns_offers_the_prizes_and_the_one_taken_reaches_the_server_and_the_hand() =>
         Journey.Play(
             player =>
             {

@@ -33,11 +33,10 @@ public sealed class RestingBoardJourneys
             runs.Add((GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames);
         }
 
+        var allocated = runs.Select(bytes => bytes.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(
             runs.Min() < MostBytesPerFrame,
-            $"A frame waiting for {waitingFor} allocated "
-                + $"{string.Join(", then ", runs.Select(bytes => bytes.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)))} "
-                + "bytes."
+            $"A frame waiting for {waitingFor} allocated {string.Join(", then ", allocated)} bytes."
         );
     }
 

@@ -119,7 +119,7 @@ public sealed class SentEffectJourneys
         );
 
     [Fact]
-    public void A_throw_of_rock_paper_or_scissors_is_offered_with_its_three_buttons_and_a_result_from_the_server_takes_back_one_still_open() =>
+    public void A_throw_of_rock_paper_or_scissors_is_offered_with_its_three_buttons_and_the_servers_result_takes_back_one_still_open() =>
         Journey.Play(
             player =>
             {

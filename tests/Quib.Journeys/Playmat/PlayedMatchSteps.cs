@@ -34,7 +34,9 @@ public static class PlayedMatchSteps
         return PlaymatProvider.Find();
     }
 
-    /// <summary>Starts a seeded match with the named deck from the versus screen, up to the opening coin's call, still unanswered.</summary>
+    /// <summary>
+    /// Starts a seeded match with the named deck from the versus screen, up to the opening coin's call, still unanswered.
+    /// </summary>
     /// <param name="adjustServer">What else the journey's server is given besides the seed.</param>
     /// <param name="script">The script by which the server plays the match (<see cref="MatchWire.Scripts"/>), if any.</param>
     public static void EnterVersusMatchUpToTheCoin(
@@ -60,7 +62,9 @@ public static class PlayedMatchSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
     }
 
-    /// <summary>Plays on from the opening coin to the choice of an active creature, and answers it as <see cref="ChooseStarters"/> does.</summary>
+    /// <summary>
+    /// Plays on from the opening coin to the choice of an active creature, and answers it as <see cref="ChooseStarters"/> does.
+    /// </summary>
     public static void PlayToTheStarters(this Player player)
     {
         player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
@@ -307,7 +311,9 @@ public static class PlayedMatchSteps
     /// <summary>Less than a pixel: where two pieces share an edge, their rectangles may differ by so much.</summary>
     private const float Edge = 0.5f;
 
-    /// <summary>The open log ends a little above the options and the flag in the lower right corner, where it reached down onto them.</summary>
+    /// <summary>
+    /// The open log ends a little above the options and the flag in the lower right corner, where it reached down onto them.
+    /// </summary>
     private static void AssertTheLogEndsAboveTheCornerButtons()
     {
         var log = RayUtil.WidgetScreenRect(Sight.Matching("GameLog").First(Sight.IsShown).Transform);

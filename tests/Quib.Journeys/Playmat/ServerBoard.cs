@@ -56,11 +56,10 @@ public static class ServerBoard
             if (entity is not null && !EntityUtil.IsActiveArea(entity.Parent) && !EntityUtil.IsBench(entity.Parent))
                 continue;
             var mirrored = entity?.GetAttribute(GameAttributes.HitPoints).Value;
-            if (mirrored != hitPoints)
-                throw new JourneyFailure(
-                    $"{when}, the server has {id} at {hitPoints} hit points, and the client's entities "
-                        + $"{(entity is null ? "do not have it" : $"have {PrintedCards.Name(entity)} {PrintedCards.Place(entity)} at {mirrored}")}."
-                );
+            if (mirrored == hitPoints)
+                continue;
+            var shown = entity is null ? "do not have it" : $"have {PrintedCards.Name(entity)} {PrintedCards.Place(entity)} at {mirrored}";
+            throw new JourneyFailure($"{when}, the server has {id} at {hitPoints} hit points, and the client's entities {shown}.");
         }
 
         // The older mirror appends a moved card to its new parent, so only its parents are held against the server's.

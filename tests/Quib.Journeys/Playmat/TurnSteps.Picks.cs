@@ -69,18 +69,22 @@ public static partial class TurnSteps
             if (chosen is not { } card)
             {
                 if (waited > MoveSeconds)
-                    throw new JourneyFailure(
-                        $"The {pick.Kind} choice offers "
-                            + $"[{string.Join(", ", pick.AvailableSelections.Select(id => $"{PrintedCards.Name(entities[id])} {PrintedCards.Place(entities[id])}"))}], "
-                            + "and the board shows none of them to click."
+                {
+                    var offered = pick.AvailableSelections.Select(id =>
+                        $"{PrintedCards.Name(entities[id])} {PrintedCards.Place(entities[id])}"
                     );
+                    throw new JourneyFailure(
+                        $"The {pick.Kind} choice offers [{string.Join(", ", offered)}], and the board shows none of them to click."
+                    );
+                }
                 player.Wait(StepSeconds);
                 waited += StepSeconds;
                 continue;
             }
+            var command = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand?.GetType().Name;
             Log.Info(
                 $"The player picks {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} "
-                    + $"for a {pick.Kind} choice, under {Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand?.GetType().Name}."
+                    + $"for a {pick.Kind} choice, under {command}."
             );
             player.Click(Card(card));
             // A card that is still flying takes no click: the choice brings its card into the large area a moment after it is asked,

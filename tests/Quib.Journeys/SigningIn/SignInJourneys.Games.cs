@@ -6,7 +6,9 @@ using Quib.LocalServer.Accounts;
 
 namespace Quib.Journeys.SigningIn;
 
-/// <summary>Signing in while a game is under way or a sign-out still ends: the menus kept out, the game rejoined, the next loss told.</summary>
+/// <summary>
+/// Signing in while a game is under way or a sign-out still ends: the menus kept out, the game rejoined, the next loss told.
+/// </summary>
 public sealed partial class SignInJourneys
 {
     [Fact]

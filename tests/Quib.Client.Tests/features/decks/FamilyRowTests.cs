@@ -114,7 +114,7 @@ public sealed class FamilyRowTests : SignedInFixture
     }
 
     [Fact]
-    public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_a_lone_cards_words_and_a_row_without_cards_takes_no_width_and_no_pointer()
+    public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_a_lone_cards_words_and_a_row_without_cards_takes_no_width_or_pointer()
     {
         var deckRow = Templates
             .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)

@@ -52,7 +52,7 @@ public sealed class ExitMatchTests : ClientFixture
     [InlineData(false, FunnelState.OutOfFunnel, SceneNames.LandingPage)]
     [InlineData(true, FunnelState.TutorialGame2, SceneNames.Tutorial)]
     [InlineData(true, FunnelState.OutOfFunnel, SceneNames.ExtendedTutorial)]
-    public void A_finished_match_leads_to_the_landing_page_and_a_tutorial_game_back_into_the_tutorial_while_its_funnel_lasts_else_to_training(
+    public void A_finished_match_leads_to_the_landing_page_and_a_tutorial_game_into_the_tutorial_while_its_funnel_lasts_else_to_training(
         bool tutorial,
         FunnelState funnel,
         string expected

@@ -71,7 +71,7 @@ public sealed class OpeningSequenceTests() : CardSequenceFixture(Player1)
     }
 
     [Fact]
-    public void The_coin_display_says_who_calls_the_toss_the_face_it_came_up_on_then_who_chooses_to_go_first_and_falls_silent_once_the_hands_are_dealt()
+    public void The_coin_display_says_who_calls_the_toss_its_face_then_who_chooses_to_go_first_and_falls_silent_once_the_hands_are_dealt()
     {
         MatchSetupModel.Current!.PlayerAccount = Player1;
         Lay([]);
