@@ -39,8 +39,12 @@ public sealed partial class Match
     /// </summary>
     private readonly bool[] watching = [false, false];
 
-    /// <summary>The game's first offer went out: only that one, the toss's call, waits for the board to put it up.</summary>
-    private bool openingOffered;
+    /// <summary>
+    /// The round of sudden death whose first offer, the toss's call, went out, none before the first game's: only that offer of each
+    /// game waits for the board to put it up, the first game's as the board has just been loaded, a sudden death's as the board still
+    /// plays the last knockouts and the prizes of the game before and then lays out the new board.
+    /// </summary>
+    private int? callOfferedIn;
 
     /// <summary>
     /// The players whose boards play the toss's flip before their next offer: after the call, the winner's choice of who goes first and
@@ -59,12 +63,14 @@ public sealed partial class Match
     private readonly int[] windowsOpen = [0, 0];
 
     /// <summary>
-    /// A creature has evolved, an attack has begun, hit or missed, or a creature has been knocked out since the last offer went out.
-    /// Each board plays the evolution and then puts up its reminder, which stays until it is closed or for ten seconds, or plays the
-    /// attacker's lunge (before a choice that the attack asks ahead of its damage), the attack's damage or the knockout, before it shows
-    /// the next offer.
+    /// For each seat, whether a creature has evolved, an attack has begun, hit or missed, a check between the turns has been made or a
+    /// creature has been knocked out since that seat's last offer went out. Each board plays the evolution and then puts up its
+    /// reminder, which stays until it is closed or for ten seconds, or plays the attacker's lunge (before a choice that the attack asks
+    /// ahead of its damage), the attack's damage, the poison's or the burn's damage, the toss for a burn or for sleep, or the knockout,
+    /// before it shows that seat's next offer: the attacker's choice, and then the defender's throw of a duel, each wait for their own
+    /// board.
     /// </summary>
-    private bool boardPlaysBeforeTheNextOffer;
+    private readonly bool[] boardPlaysBeforeTheNextOffer = [false, false];
 
     /// <summary>
     /// Whether the last request of the player's that the match heard was the answer to a search of the deck: the search's window sends
@@ -288,13 +294,37 @@ public sealed partial class Match
     /// </summary>
     private void WatchAfterTheBoardPlays(Offer open)
     {
-        if (!boardPlaysBeforeTheNextOffer)
+        if (!boardPlaysBeforeTheNextOffer[open.Player])
             return;
-        boardPlaysBeforeTheNextOffer = false;
+        boardPlaysBeforeTheNextOffer[open.Player] = false;
         if (!Timed || Game.Turn == 0 || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
             return;
         watching[open.Player] = true;
         StandStill();
+    }
+
+    /// <summary>
+    /// The moments that each board takes a while to play before it shows the next offer: an attack, a knockout, and the checks between
+    /// the turns, the poison's and the burn's damage and the tosses for a burn and for sleep, which come after a plain End turn too.
+    /// </summary>
+    private static bool PlaysAWhile(string moment) =>
+        moment
+            is SequenceNames.Attack
+                or SequenceNames.Knockout
+                or SequenceNames.PoisonDamage
+                or SequenceNames.BurnDamage
+                or SequenceNames.FlipForBurn
+                or SequenceNames.FlipToWakeUp;
+
+    /// <summary>
+    /// A sudden death begins the game again: as before the first game's call no clock runs, and the computer's run or the offer's clock
+    /// stops where it is. The boards are told so before the new game's board, sent whole, which leaves each clock's rate as the board
+    /// was last told it, so that no clock runs there while the board lays out the new game and until the new call shows.
+    /// </summary>
+    private void StandStillForTheNewGame()
+    {
+        Charge();
+        ShowRates(null);
     }
 
     /// <summary>

@@ -59,9 +59,12 @@ public sealed partial class Match
             else if (happened is ClockHeld clock)
                 Hold(clock.Player);
             else if (
-                happened is Evolved or AttackHit or AttackMissed or MomentBegan { Name: SequenceNames.Attack or SequenceNames.Knockout }
+                happened is Evolved or AttackHit or AttackMissed
+                || happened is MomentBegan { Name: var moment } && PlaysAWhile(moment)
             )
-                boardPlaysBeforeTheNextOffer = true;
+                Array.Fill(boardPlaysBeforeTheNextOffer, true);
+            else if (happened is SuddenDeathBegan)
+                StandStillForTheNewGame();
             else if (happened is CardsShown { Why: SequenceNames.Mulligan } or CardsRevealed)
                 WindowShown();
             else if (happened is CardsPeeked peeked)
@@ -247,12 +250,12 @@ public sealed partial class Match
                 StandStill();
         }
 
-        // The game's first offer, the call of the toss, comes as the board has just been loaded, and it shows only once the board has
-        // set itself up and put up the toss: the player's clock waits for the board to say that the call shows, as after the computer's
-        // moves.
-        if (!openingOffered && views.ContainsKey(Table.Seats[open.Player].AccountId))
+        // The game's first offer, the call of the toss, comes as the board has just been loaded, or after a sudden death as it still
+        // plays the end of the game before, and it shows only once the board has set itself up and put up the toss: the player's clock
+        // waits for the board to say that the call shows, as after the computer's moves.
+        if (callOfferedIn != Game.SuddenDeaths && views.ContainsKey(Table.Seats[open.Player].AccountId))
         {
-            openingOffered = true;
+            callOfferedIn = Game.SuddenDeaths;
             if (Timed && Game.Turn == 0 && open is ChoiceOffer { Kind: ChoiceKind.CallCoin })
                 watching[open.Player] = true;
         }

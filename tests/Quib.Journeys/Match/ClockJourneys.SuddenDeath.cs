@@ -1,0 +1,76 @@
+using jux.playmat;
+using Quib.Journeys.Harness;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The player's clock as a sudden death starts the game again.</summary>
+public sealed partial class ClockJourneys
+{
+    /// <summary>
+    /// Both players take their last prize in one turn, and the game starts again: the board plays the knockouts, the computer's last
+    /// prize and the new board before it puts up the new call of the toss. The player's clock stands on the board and on the server
+    /// meanwhile, and runs alike on both once the call shows.
+    /// </summary>
+    [Fact]
+    public void After_a_sudden_death_the_players_clock_stands_until_the_new_call_of_the_toss_shows_and_then_runs_on_board_and_server() =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatchUpToTheCoin(
+                    SuddenDeathSeed,
+                    PlayedMatchJourneys.Deck,
+                    adjustServer: options => options with { Time = new SteppedServerTime(player.Stage, 1) },
+                    script: MatchWire.Scripts.SuddenDeath
+                );
+                player.Wait(1f);
+                player.Click("Heads");
+                player.PlayToTheStarters();
+                var provider = PlaymatProvider.Find();
+                var model = provider.model!;
+                player.PlayUntilOwnTurn(model);
+                var entities = model.matchEntities;
+                player.ReadTheReminder();
+                player.Click(Target.Inside("NextButton", "End turn"));
+                Assert.Single(player.TakePrizes());
+
+                // From the last prize's answer until the new call shows the board plays on, and the server charges nothing. Once the
+                // sudden death has come to be played on the board, the board's clock stands too, through the new board until the call
+                // shows and the board is told that the clock runs.
+                var left = SecondsLeftOnTheServer(player);
+                var answeredAt = Clock.Time;
+                player.WaitUntil(() => model.suddenDeathPending || model.matchEntities != entities, 30f, what: "the sudden death");
+                var shown = provider.view.chessClock.player1Time;
+                var lowest = shown;
+                player.WaitUntil(
+                    () =>
+                    {
+                        lowest = MathF.Min(lowest, provider.view.chessClock.player1Time);
+                        return Selection.Get().CurrentChoice is CoinFlipChoiceNode && provider.view.chessClock.player1Rate < 0;
+                    },
+                    60f,
+                    what: "the player's clock running once the new call shows"
+                );
+                var playedFor = Clock.Time - answeredAt;
+                var charged = left - SecondsLeftOnTheServer(player);
+                Assert.True(playedFor >= 1f, $"the board put the new call up {playedFor:0.0} s after the last prize, too soon to tell");
+                Assert.True(charged <= 1, $"the server charged {charged} s in the {playedFor:0.0} s before the new call showed");
+                Assert.True(shown - lowest < 1f, $"the player's clock ran from {shown} s down to {lowest} s as the new board was laid out");
+                player.WaitUntil(() => player.CanClick("Heads"), 10f);
+                player.Screenshot("sudden-death-call-shows");
+
+                var clock = provider.view.chessClock;
+                var running = clock.player1Time;
+                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                var now = SecondsLeftOnTheServer(player);
+                Assert.True(now <= left - 2, "the server charged nothing once the new call showed");
+                Assert.True(MathF.Abs(clock.player1Time - now) < 2f, $"the board shows {clock.player1Time} s where the server has {now} s");
+                player.Screenshot("sudden-death-call-clock-runs");
+            },
+            Match
+        );
+
+    /// <summary>Deals a game whose sudden-death board is laid out at the player's first turn.</summary>
+    private const int SuddenDeathSeed = 3;
+}

@@ -1,0 +1,188 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.enums;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
+using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>
+/// The clocks through what each board plays between two offers of a game between two people: the checks between the turns, the
+/// throws of a duel, and a sudden death that starts the game again.
+/// </summary>
+public sealed partial class MatchClockTests
+{
+    /// <summary>
+    /// The first player ends the turn with nothing more, and the check between the turns hurts or tosses for the next player's
+    /// active creature: each board plays it before it shows the next turn. The next player's clock stands, on the server and on the
+    /// boards, until their board says that the turn shows; with nothing to check, it runs as the turn is sent.
+    /// </summary>
+    [Theory]
+    [InlineData(SpecialConditions.Poisoned, true)]
+    [InlineData(SpecialConditions.Burned, true)]
+    [InlineData(SpecialConditions.Asleep, true)]
+    [InlineData(SpecialConditions.UNSET, false)]
+    public void The_next_players_turn_after_a_plain_end_of_turn_waits_for_their_board_to_play_the_check_between_the_turns(
+        SpecialConditions condition,
+        bool waits
+    )
+    {
+        const int Checking = 3;
+        const int Thinking = 4;
+        using var first = WireClient.AsGuest(Host);
+        using var second = WireClient.AsGuest(Host, "device-2");
+        var match = BetweenTwoPeople(first, second, "Sedgehop", "Mesa Condor");
+        if (condition != SpecialConditions.UNSET)
+            Server.Change(() => Conditions.Add(match.Game, match.Game.Sides[1].Active!, condition));
+        var nexts = match.Table.Players[1];
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        EndTurn(match, first, turn);
+        Assert.Equal(1, Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending).Player));
+        var rates = AttributesTold(second).Where(each => each.Entity == nexts && each.Name == AttributeIds.ClockRate).ToList();
+        Assert.Equal(waits ? PlayerView.HeldRate : PlayerView.RunningRate, rates.Last().Value.GetSingle());
+        var afterTheEnd = Server.Change(() => match.SecondsLeft(1));
+
+        time.Advance(TimeSpan.FromSeconds(Checking));
+        Assert.Equal(waits ? afterTheEnd : afterTheEnd - Checking, Server.Change(() => match.SecondsLeft(1)));
+
+        Server.Change(() => match.GoesOn(second.AccountId));
+        Assert.Equal(
+            PlayerView.RunningRate,
+            AttributesTold(second).Last(each => each.Entity == nexts && each.Name == AttributeIds.ClockRate).Value.GetSingle()
+        );
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        var charged = waits ? Thinking : Checking + Thinking;
+        Assert.Equal(afterTheEnd - charged, Server.Change(() => match.SecondsLeft(1)));
+    }
+
+    /// <summary>
+    /// The attacker's duel asks both players to throw, the attacker first: the defender's board plays the attacker's lunge too before
+    /// it shows the defender's throw. The defender's clock stands until their board says that the throw shows, and then runs.
+    /// </summary>
+    [Fact]
+    public void The_defenders_throw_of_a_duel_waits_for_their_board_to_play_the_attack()
+    {
+        const int Lunge = 2;
+        const int Thinking = 3;
+        using var first = WireClient.AsGuest(Host);
+        using var second = WireClient.AsGuest(Host, "device-2");
+        var match = BetweenTwoPeople(first, second, "Gambolt");
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        Take(match, first, turn, turn.Actions.First(action => action.Kind == ActionKind.Attack));
+        Server.Change(() => match.GoesOn(first.AccountId));
+        var throws = Server.Change(() => Assert.IsType<ChoiceOffer>(match.Game.Pending));
+        Assert.Equal((0, ChoiceKind.Throw), (throws.Player, throws.Kind));
+        time.Advance(TimeSpan.FromSeconds(1));
+        Choose(match, first, throws, 0);
+        var theirs = Server.Change(() => Assert.IsType<ChoiceOffer>(match.Game.Pending));
+        Assert.Equal((1, ChoiceKind.Throw), (theirs.Player, theirs.Kind));
+        var defenders = match.Table.Players[1];
+        float LastRate() =>
+            AttributesTold(second).Last(each => each.Entity == defenders && each.Name == AttributeIds.ClockRate).Value.GetSingle();
+        Assert.Equal(PlayerView.HeldRate, LastRate());
+        var beforeTheThrow = Server.Change(() => match.SecondsLeft(1));
+
+        time.Advance(TimeSpan.FromSeconds(Lunge));
+        Assert.Equal(beforeTheThrow, Server.Change(() => match.SecondsLeft(1)));
+
+        Server.Change(() => match.GoesOn(second.AccountId));
+        Assert.Equal(PlayerView.RunningRate, LastRate());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(beforeTheThrow - Thinking, Server.Change(() => match.SecondsLeft(1)));
+    }
+
+    /// <summary>
+    /// Both active creatures are knocked out by the poison between the turns and both players win at once: the game starts again, and
+    /// its new call of the toss comes while the board still plays the knockouts, the computer's last prize and the new board. The call
+    /// waits for the board to say that it shows, as the first game's did: no clock runs on the boards, nothing is charged and the call
+    /// does not run out meanwhile, and once it shows the player's clock runs.
+    /// </summary>
+    [Fact]
+    public void After_a_sudden_death_the_new_call_of_the_toss_waits_for_the_board_as_the_first_games_did()
+    {
+        const int NewBoard = 6;
+        const int Thinking = 4;
+        using var client = WireClient.AsGuest(Host);
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var game = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor").Game;
+        foreach (var part in game.Sides[0].Bench.SelectMany(creature => creature.Stack).ToList())
+            game.Move(part, Zone.Discard);
+        foreach (var active in game.Sides.Select(side => side.Active!))
+        {
+            game.SetDamage(active, Lasting.MaxHitPoints(game, active) - GameFlow.PoisonDamage);
+            Conditions.Add(game, active, SpecialConditions.Poisoned);
+        }
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(client.AccountId));
+        AwaitOffer(client);
+        client.RoundTrip();
+        var mine = table.Players[0];
+
+        EndTurn(match, client, Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending)));
+        var prize = AwaitOffer(client);
+        Server.Change(() => match.GoesOn(client.AccountId));
+        time.Advance(TimeSpan.FromSeconds(1));
+        var chosen = Beginner.Answer(table.GameId, prize)!;
+        Assert.True(
+            Server.Change(() =>
+                match.Answer(client.AccountId, new Incoming(chosen.Name, JsonSerializer.SerializeToElement(chosen.Value, Json.Options)))
+            )
+        );
+        Assert.Equal(1, Server.Change(() => game.SuddenDeaths));
+        Assert.Equal(ChoiceKind.CallCoin, Server.Change(() => Assert.IsType<ChoiceOffer>(game.Pending).Kind));
+        float LastRate() =>
+            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
+        Assert.Equal(PlayerView.HeldRate, LastRate());
+        var afterThePrize = Server.Change(() => match.SecondsLeft(0));
+
+        time.Advance(TimeSpan.FromSeconds(NewBoard + OfferWording.OfferSeconds));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+        Assert.Equal(afterThePrize, Server.Change(() => match.SecondsLeft(0)));
+
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.Equal(PlayerView.RunningRate, LastRate());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(afterThePrize - Thinking, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>
+    /// A timed board of two people in the first player's turn, with these active creatures; the first player is asked, and each
+    /// board has read all that it was sent.
+    /// </summary>
+    private Match BetweenTwoPeople(WireClient first, WireClient second, string attacker, string? foe = null)
+    {
+        var game = SelfPlay.Arranged(attacker, foe).Game;
+        var table = new MatchTable(Guid.NewGuid(), [new(first.AccountId, "Wren", false), new(second.AccountId, "Marl", false)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(first.AccountId));
+        Server.Change(() => match.Ready(second.AccountId));
+        AwaitOffer(first);
+        first.RoundTrip();
+        second.RoundTrip();
+        return match;
+    }
+
+    /// <summary>The player ends the turn with nothing more, as the board's End turn does.</summary>
+    private void EndTurn(Match match, WireClient client, TurnOffer turn)
+    {
+        var body = new { gameID = match.Table.GameId, counter = turn.Counter };
+        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+    }
+
+    /// <summary>The player answers a choice with the button of that place.</summary>
+    private void Choose(Match match, WireClient client, ChoiceOffer offer, int choice)
+    {
+        var body = new
+        {
+            gameID = match.Table.GameId,
+            selection = choice,
+            counter = offer.Counter,
+        };
+        var answer = new Incoming(SelectionWire.GameCustomChoice, JsonSerializer.SerializeToElement(body, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+    }
+}
