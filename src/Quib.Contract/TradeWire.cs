@@ -164,6 +164,13 @@ public static class TradeWire
         /// <summary>On a private lot's notice: the lot of the receiver's that it answers as a counter-offer.</summary>
         public const string Answers = "answers";
 
+        /// <summary>
+        /// On the notice of a private lot that its receiver answered with a counter-offer: that counter-offer, and once it has left the
+        /// book, why, as one of <see cref="RemovalReasons"/>.
+        /// </summary>
+        public const string Counter = "counter";
+        public const string CounterEnd = "counterEnd";
+
         /// <summary>The copies that a completed trade gave the player, and those it took.</summary>
         public const string Received = "received";
         public const string Given = "given";

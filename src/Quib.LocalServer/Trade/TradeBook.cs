@@ -289,6 +289,7 @@ public sealed class TradeBook(Server server)
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
         store.Execute("DELETE FROM trade_answers WHERE lot = $1", lot.Id);
         tellOthersGone(lot, TradeWire.RemovalReasons.Sold);
+        server.Service<OfferNotices>().CounterEnded(lot, TradeWire.RemovalReasons.Sold);
         record(lot, buyer, buyerName, received, given);
         foreach (var trader in new[] { buyer, lot.Owner })
             server.Service<Accounts.ProfileStatistics>().Add(trader, Accounts.ProfileStatistics.Trades);
@@ -343,6 +344,7 @@ public sealed class TradeBook(Server server)
         comeDown(lot, TradeWire.RemovalReasons.Cancelled);
         record(lot, TradeWire.NoAccount, "", [], []);
         var reason = rejected ? TradeWire.RemovalReasons.Rejected : TradeWire.RemovalReasons.Cancelled;
+        server.Service<OfferNotices>().CounterEnded(lot, reason);
         var other = rejected ? lot.Owner : lot.PrivateTo;
         if (other is { } party)
             server.Sessions.Of(party)?.Send(TradeWire.Replies.LotRemoved, new { lotID = lot.Id, reason });
@@ -366,6 +368,7 @@ public sealed class TradeBook(Server server)
     private void expire(Lot lot)
     {
         withdraw(lot);
+        server.Service<OfferNotices>().CounterEnded(lot, TradeWire.RemovalReasons.Expired);
         server.Sessions.Of(lot.Owner)?.Send(expired(lot, TradeWire.RemovalReasons.Expired));
         if (lot.PrivateTo is { } partner)
             server.Sessions.Of(partner)?.Send(expired(lot, TradeWire.RemovalReasons.Expired));
@@ -375,10 +378,20 @@ public sealed class TradeBook(Server server)
     }
 
     /// <summary>
-    /// Takes a lot off the book and frees its copies, keeping no history: a counter-offer answered it, or its owner took one. Either
-    /// way its cards go in a trade, so those who looked at it hear that it was taken.
+    /// Takes a lot off the book and frees its copies, keeping no history: its owner took a counter-offer to it, so its cards go in a
+    /// trade and those who looked at it hear that it was taken.
     /// </summary>
     public void TakeDown(Lot lot) => comeDown(lot, TradeWire.RemovalReasons.Sold);
+
+    /// <summary>
+    /// Takes down a private lot, keeping no history, that its partner answered with a counter-offer, which takes its place. The
+    /// partner's notice of it stays, naming the counter-offer, so that their inbox tells them at any later sign-in what came of it.
+    /// </summary>
+    public void Countered(Lot lot, Lot counter)
+    {
+        withdraw(lot, keepNotice: true);
+        server.Service<OfferNotices>().Countered(counter.Owner, lot.Id, counter.Id);
+    }
 
     /// <summary>
     /// The counter-offers among lots meant for one player: those that answer a lot of that player's which still stands, as the
@@ -424,13 +437,13 @@ public sealed class TradeBook(Server server)
         tellOthersGone(lot, reason);
     }
 
-    private void withdraw(Lot lot)
+    private void withdraw(Lot lot, bool keepNotice = false)
     {
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
         store.Execute("DELETE FROM trade_answers WHERE lot = $1", lot.Id);
         inventory.Unlock(lot.Owner, lot.LockId);
         // The partner's notice goes down with the offer, so that their next sign-in lists no offer that is gone.
-        if (lot.PrivateTo is { } partner)
+        if (lot.PrivateTo is { } partner && !keepNotice)
             server.Service<Notifications>().TakeBack(partner, TradeWire.Replies.LotCreatedForYou, TradeWire.ReplyKeys.LotID, lot.Id);
     }
 

@@ -225,7 +225,7 @@ internal static class TradeHandlers
             );
         if (countered.PrivateTo == request.AccountId)
         {
-            book(request).TakeDown(countered);
+            book(request).Countered(countered, lot);
             server
                 .Sessions.Of(countered.Owner)
                 ?.Send(TradeWire.Replies.LotRemoved, new { lotID = countered.Id, reason = TradeWire.RemovalReasons.Countered });

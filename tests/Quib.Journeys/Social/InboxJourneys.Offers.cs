@@ -63,13 +63,20 @@ public sealed partial class InboxJourneys
     public void A_private_offer_whose_counter_offer_its_sender_then_turned_down_says_so() =>
         Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTurnedDown), new JourneyOptions { ScreenFolder = "social" });
 
+    /// <summary>What came of a counter-offer is still told once the player has signed out and in again.</summary>
+    [Theory]
+    [InlineData(OfferEnd.CounterTaken)]
+    [InlineData(OfferEnd.CounterTurnedDown)]
+    public void A_private_offer_whose_counter_offer_has_ended_still_says_how_after_signing_in_again(OfferEnd end) =>
+        Journey.Play(player => viewAnOfferThatCameDown(player, end, signInAgain: true), new JourneyOptions { ScreenFolder = "social" });
+
     /// <summary>
     /// Another player makes the player a private offer, which pops up; it then comes down while the player is signed in, withdrawn
     /// by its sender, at the end of its few seconds, or turned down or answered with a counter-offer by the player on the trading
     /// post, and the inbox's view of it says which. A counter-offer's sender is told that it went; its own end, taken or turned down
-    /// by the offer's sender, is then what the offer's view says.
+    /// by the offer's sender, is then what the offer's view says, after the player signs in again too when so asked.
     /// </summary>
-    private static void viewAnOfferThatCameDown(Player player, OfferEnd end)
+    private static void viewAnOfferThatCameDown(Player player, OfferEnd end, bool signInAgain = false)
     {
         var server = player.Stage.StartServer();
         player.SignIn("Rook");
@@ -163,6 +170,16 @@ public sealed partial class InboxJourneys
             }
         }
         player.WaitUntil(() => inbox.EndOf(lot) == end, seconds: 20f);
+        if (signInAgain)
+        {
+            new LogoutCommand().Execute();
+            player.SignIn("Rook");
+            player.WaitUntil(
+                () => Notifications.Find().Source is GameNotificationsSource { Initialized: true } next && next != inbox,
+                seconds: 20f,
+                what: "the inbox of the new sign-in"
+            );
+        }
 
         player.OpenSocialPanel();
         player.Click("Inbox");

@@ -212,6 +212,65 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
         assertCounterPaid(owner, answering, offered, wanted);
     }
 
+    /// <summary>
+    /// The answering player's notice of a private lot that they answered with a counter-offer stays in their inbox, naming the
+    /// counter-offer, and once that has left the book says why, as the next sign-in lists it: taken, turned down, withdrawn or run out.
+    /// </summary>
+    [Theory]
+    [InlineData("taken", TradeWire.RemovalReasons.Sold)]
+    [InlineData("turned down", TradeWire.RemovalReasons.Rejected)]
+    [InlineData("withdrawn", TradeWire.RemovalReasons.Cancelled)]
+    [InlineData("run out", TradeWire.RemovalReasons.Expired)]
+    public void The_notice_of_a_private_lot_answered_with_a_counter_offer_stays_and_comes_to_say_how_the_counter_offer_ended(
+        string end,
+        string reason
+    )
+    {
+        using var owner = player($"{end} poster");
+        using var answering = player($"{end} haggler");
+        var (lot, counter, _, _) = counteredLot(owner, answering, privateLot: true);
+        var standing = listedNoticeOf(answering, lot);
+
+        switch (end)
+        {
+            case "taken":
+                owner.Send(TradeWire.AcceptTrade, theLot(counter));
+                owner.AwaitNotification(TradeWire.Replies.TradeCompleted);
+                break;
+            case "turned down":
+                owner.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemovedAndRejected, theLot(counter));
+                break;
+            case "withdrawn":
+                answering.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(counter));
+                break;
+            default:
+                time.Advance(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
+                while (
+                    answering.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid()
+                    != counter
+                ) { }
+                break;
+        }
+        var ended = listedNoticeOf(answering, lot);
+
+        Assert.Equal(counter, standing.GetProperty(TradeWire.ReplyKeys.Counter).GetGuid());
+        Assert.False(standing.TryGetProperty(TradeWire.ReplyKeys.CounterEnd, out _));
+        Assert.Equal(counter, ended.GetProperty(TradeWire.ReplyKeys.Counter).GetGuid());
+        Assert.Equal(reason, ended.GetProperty(TradeWire.ReplyKeys.CounterEnd).GetString());
+    }
+
+    /// <summary>The body of the notice of this private lot among the player's waiting notifications, as a sign-in lists them.</summary>
+    private static JsonElement listedNoticeOf(WireClient client, Guid lot) =>
+        Assert.Single(
+            client
+                .Ask(NoticeWire.GetNotifications, "NotificationsRequested")
+                .Get<JsonElement[]>("notificationList")
+                .Select(listed => JsonDocument.Parse(listed.GetProperty("payload").GetString()!).RootElement)
+                .Where(message => message.GetProperty("name").GetString() == TradeWire.Replies.LotCreatedForYou)
+                .Select(message => message.GetProperty("value")),
+            notice => notice.GetProperty(TradeWire.ReplyKeys.LotID).GetGuid() == lot
+        );
+
     [Fact]
     public void A_counter_offer_to_a_public_lot_is_paid_with_the_copies_of_that_lot_which_comes_down_when_its_owner_accepts()
     {

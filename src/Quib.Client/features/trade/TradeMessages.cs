@@ -112,6 +112,16 @@ public sealed class LotCreatedForYou : NetworkMessageEvent
     [JsonName(TradeWire.ReplyKeys.Answers)]
     public Guid Answers;
 
+    /// <summary>
+    /// On a private offer that the player answered with a counter-offer: that counter-offer, and once it has left the book, why, as
+    /// one of the removal reasons; none for an offer still unanswered, or one that the server sent before it was answered.
+    /// </summary>
+    [JsonName(TradeWire.ReplyKeys.Counter)]
+    public Guid Counter;
+
+    [JsonName(TradeWire.ReplyKeys.CounterEnd)]
+    public string? CounterEnd;
+
     public bool IsCounterOffer => Answers != Guid.Empty;
 }
 

@@ -10,7 +10,8 @@ namespace jux.socialv2;
 /// that the offer's view no longer sends the player to look for it. An offer that the player answered with a counter-offer comes down
 /// too, but the server tells that only to its sender, and its reply to the player names the counter-offer alone: the lot answered is
 /// the one that the player's counter-offer was sent for. That reply names the counter-offer's own lot, whose end then becomes the
-/// offer's: taken, turned down, run out or withdrawn.
+/// offer's: taken, turned down, run out or withdrawn. The server keeps the notice of an offer so answered, naming the counter-offer
+/// and its end once it has one, so that a later sign-in's inbox still says what came of it.
 /// </summary>
 public sealed class GameNotificationsSource : KeshNotificationsSource
 {
@@ -100,10 +101,33 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     /// <summary>How the private offer of this lot came down during this sign-in, if it did.</summary>
     public OfferEnd? EndOf(Guid lot) => endedOffers.TryGetValue(lot, out var end) ? end : null;
 
-    protected override void postHandle(NotificationsRequested message) =>
+    protected override void postHandle(NotificationsRequested message)
+    {
         viewedIds.UnionWith(
             All.Where(held => held.Payload is not (FriendInvitation or WeeklyLeaderboardRewards)).Select(held => held.NotificationID)
         );
+        var answered = All.Select(held => held.Payload).OfType<LotCreatedForYou>().Where(offer => offer.Counter != Guid.Empty).ToList();
+        foreach (var offer in answered)
+        {
+            var end = counterEndOf(offer.CounterEnd);
+            endedOffers[offer.LotID] = end ?? OfferEnd.Countered;
+            // A counter-offer that still stands may yet end during this sign-in.
+            if (end is null)
+                counters[offer.Counter] = offer.LotID;
+        }
+        if (answered.Count > 0)
+            markDirty();
+    }
+
+    private static OfferEnd? counterEndOf(string? reason) =>
+        reason switch
+        {
+            TradeWire.RemovalReasons.Sold => OfferEnd.CounterTaken,
+            TradeWire.RemovalReasons.Rejected => OfferEnd.CounterTurnedDown,
+            TradeWire.RemovalReasons.Expired => OfferEnd.CounterExpired,
+            TradeWire.RemovalReasons.Cancelled => OfferEnd.CounterWithdrawn,
+            _ => null,
+        };
 
     // A session's choices end with it: the server's list of the next names what they left to choose for.
     private void onDisconnected() => chosen.Clear();
@@ -112,12 +136,8 @@ public sealed class GameNotificationsSource : KeshNotificationsSource
     {
         if (counters.ContainsKey(removed.LotID))
         {
-            if (removed.Reason == TradeWire.RemovalReasons.Rejected)
-                counterEnded(removed.LotID, OfferEnd.CounterTurnedDown);
-            else if (removed.Reason == TradeWire.RemovalReasons.Cancelled)
-                counterEnded(removed.LotID, OfferEnd.CounterWithdrawn);
-            else if (removed.Reason == TradeWire.RemovalReasons.Expired)
-                counterEnded(removed.LotID, OfferEnd.CounterExpired);
+            if (counterEndOf(removed.Reason) is { } end)
+                counterEnded(removed.LotID, end);
         }
         else if (removed.Reason == TradeWire.RemovalReasons.Cancelled)
             ended(removed.LotID, OfferEnd.Withdrawn);
