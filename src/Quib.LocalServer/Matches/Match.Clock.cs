@@ -73,6 +73,13 @@ public sealed partial class Match
     private readonly bool[] boardPlaysBeforeTheNextOffer = [false, false];
 
     /// <summary>
+    /// For each seat, whether a special condition has come onto a creature since that seat's last offer of a turn went out. Each board
+    /// explains the condition in a help, which waits while a choice is put to its player and comes up over the turn's offer, where the
+    /// player is free to play: that offer waits for the board to say that it shows, which it says once the help is closed.
+    /// </summary>
+    private readonly bool[] helpBeforeTheNextTurn = [false, false];
+
+    /// <summary>
     /// Whether the last request of the player's that the match heard was the answer to a search of the deck: the search's window sends
     /// its word that the player goes on right after its answer, in the same moment, so the next request is that word, however late a
     /// busy server hears it. Any other request of the player's ends it, and so does an answer that the server makes for the player.
@@ -298,6 +305,22 @@ public sealed partial class Match
             return;
         boardPlaysBeforeTheNextOffer[open.Player] = false;
         if (!Timed || Game.Turn == 0 || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
+            return;
+        watching[open.Player] = true;
+        StandStill();
+    }
+
+    /// <summary>
+    /// A person's offer of a turn after a special condition came onto a creature, in whatever turn, waits for the board to say that it
+    /// shows: the help of the condition, which waited while the player was asked something else, comes up over it, and the player's
+    /// clock stands while they read it, also when it had run on through the choices since. No clock runs on the boards meanwhile.
+    /// </summary>
+    private void WatchUnderTheHelp(Offer open)
+    {
+        if (open is not TurnOffer || !helpBeforeTheNextTurn[open.Player])
+            return;
+        helpBeforeTheNextTurn[open.Player] = false;
+        if (!Timed || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
             return;
         watching[open.Player] = true;
         StandStill();

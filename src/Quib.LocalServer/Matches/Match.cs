@@ -63,6 +63,8 @@ public sealed partial class Match
                 || happened is MomentBegan { Name: var moment } && PlaysAWhile(moment)
             )
                 Array.Fill(boardPlaysBeforeTheNextOffer, true);
+            else if (happened is MomentBegan { Name: SequenceNames.AddSpecialCondition })
+                Array.Fill(helpBeforeTheNextTurn, true);
             else if (happened is SuddenDeathBegan)
                 StandStillForTheNewGame();
             else if (happened is CardsShown { Why: SequenceNames.Mulligan } or CardsRevealed)
@@ -116,10 +118,13 @@ public sealed partial class Match
         if (!ready.Add(account) && views.ContainsKey(account))
             return;
         var viewer = SeatOf(account) ?? -1;
-        // A board loaded anew has no window of the search left to speak for it, no flip of the toss to play and no window that holds
-        // up the playback to close: it is set up past them.
+        // A board loaded anew has no window of the search left to speak for it, no flip of the toss to play, no window that holds
+        // up the playback to close and no help of a condition to put up: it is set up past them.
         if (viewer >= 0)
-            (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer], windowsOpen[viewer]) = (false, false, 0);
+        {
+            (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer]) = (false, false);
+            (windowsOpen[viewer], helpBeforeTheNextTurn[viewer]) = (0, false);
+        }
         if (views.Remove(account, out var old))
             old.Detach();
         var view = new PlayerView(Game, viewer, Table)
@@ -262,6 +267,7 @@ public sealed partial class Match
         WatchAfterTheFlip(open);
         WatchBehindTheWindows(open);
         WatchAfterTheBoardPlays(open);
+        WatchUnderTheHelp(open);
 
         WatchAll(open);
         if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))

@@ -54,6 +54,73 @@ public sealed partial class ClockJourneys
             Match
         );
 
+    /// <summary>
+    /// In the player's own turn, while their clock runs, the computer's creature becomes confused as the player attaches an energy, and
+    /// the board explains the condition in its help over the turn offered next. The player's clock stands, on the board and on the
+    /// server, while the help is up, and runs on once it is closed.
+    /// </summary>
+    [Fact]
+    public void The_players_clock_stands_while_the_help_of_a_condition_that_came_in_their_own_turn_stands_over_it() =>
+        Journey.Play(
+            player =>
+            {
+                PlayTheSeededDealToThePlayersFirstTurn(player);
+                var energy = BringAConfusionWithTheNextEnergy(player);
+                var provider = PlaymatProvider.Find();
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                var title = L.LT(ConditionKeys.ConfusedHintTitle)!;
+                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running in their turn");
+
+                player.Drag(Playmat.MatchSteps.Card(energy), provider.activeTransform.SceneObject);
+                player.WaitUntil(() => player.Sees(title), 30f, what: "the help of the confused creature over the player's turn");
+                var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
+                player.Wait(4f);
+                player.Screenshot("own-turn-confused-help-clock-stands");
+                Assert.True(
+                    MathF.Abs(clock.player1Time - shown) < 1f,
+                    $"the player's clock ran from {shown} s to {clock.player1Time} s while the help was up"
+                );
+                Assert.Equal(left, SecondsLeftOnTheServer(player));
+
+                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
+                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the help is closed");
+                var running = clock.player1Time;
+                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                var now = SecondsLeftOnTheServer(player);
+                Assert.True(now <= left - 2, "the server charged nothing once the turn showed");
+                Assert.True(MathF.Abs(clock.player1Time - now) < 2f, $"the board shows {clock.player1Time} s where the server has {now} s");
+            },
+            Match
+        );
+
+    /// <summary>
+    /// The computer's active creature becomes confused once the player's next action, the attaching of an energy of their hand, is
+    /// done. Gives the energy's entity.
+    /// </summary>
+    private static EntityID BringAConfusionWithTheNextEnergy(Player player)
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var me = (Guid)UserModel.User()!.AccountID;
+        var energy = server.Change(() =>
+        {
+            var match = server.Service<MatchList>().Find(gameId)!;
+            var seat = match.SeatOf(me)!.Value;
+            var game = match.Game;
+            void bring(GameEvent happened)
+            {
+                if (happened is not ActionFinished || game.Current != seat)
+                    return;
+                game.Happened -= bring;
+                Conditions.Add(game, game.Sides[1 - seat].Active!, SpecialConditions.Confused);
+            }
+            game.Happened += bring;
+            return game.Sides[seat].Hand.FirstOrDefault(card => card.Card is Quib.Content.Cards.EnergyCard)?.Id;
+        });
+        Assert.True(energy is not null, $"seed {OpeningSteps.PlayerOpensSeed} no longer deals an energy into the player's first hand");
+        return new EntityID(energy.Value);
+    }
+
     /// <summary>The player's active creature gets the condition once the computer has drawn at the start of its coming turn.</summary>
     private static void BringAConditionInTheComputersTurn(Player player, SpecialConditions condition)
     {

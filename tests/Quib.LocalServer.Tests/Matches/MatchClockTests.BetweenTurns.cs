@@ -149,6 +149,52 @@ public sealed partial class MatchClockTests
     }
 
     /// <summary>
+    /// A condition comes onto the computer's creature while the player's clock runs in their turn, and the player then plays a card:
+    /// the board puts up the condition's help over the turn offered next. That offer waits for the board to say that it shows, which
+    /// it says once the help is closed: nothing is charged meanwhile, and then the player's clock runs on.
+    /// </summary>
+    [Fact]
+    public void A_turn_offered_after_a_condition_came_waits_for_the_board_to_put_up_its_help_though_the_players_clock_ran()
+    {
+        const int Playing = 5;
+        const int Reading = 8;
+        const int Thinking = 3;
+        using var client = WireClient.AsGuest(Host);
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var game = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor").Game;
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(client.AccountId));
+        AwaitOffer(client);
+        Server.Change(() => match.GoesOn(client.AccountId));
+        client.RoundTrip();
+        var whole = Server.Change(() => match.SecondsLeft(0));
+        time.Advance(TimeSpan.FromSeconds(Playing));
+        Assert.Equal(whole - Playing, Server.Change(() => match.SecondsLeft(0)));
+
+        Server.Change(() => Conditions.Add(game, game.Sides[1].Active!, SpecialConditions.Confused));
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(game.Pending));
+        var play = turn.Actions.First(action => action.Kind is ActionKind.Bench or ActionKind.AttachEnergy);
+        var steps = play.Steps.Select(step =>
+            (object)new { name = SelectionWire.Responses.EntityList, entityList = new[] { step.Candidates[0].Id } }
+        );
+        Take(match, client, turn, play, [.. steps]);
+        Assert.IsType<TurnOffer>(Server.Change(() => game.Pending));
+        var mine = table.Players[0];
+        float LastRate() =>
+            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
+        Assert.Equal(PlayerView.HeldRate, LastRate());
+        var played = Server.Change(() => match.SecondsLeft(0));
+
+        time.Advance(TimeSpan.FromSeconds(Reading));
+        Assert.Equal(played, Server.Change(() => match.SecondsLeft(0)));
+
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.Equal(PlayerView.RunningRate, LastRate());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(played - Thinking, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>
     /// A timed board of two people in the first player's turn, with these active creatures; the first player is asked, and each
     /// board has read all that it was sent.
     /// </summary>
