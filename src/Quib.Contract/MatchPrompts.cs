@@ -131,6 +131,11 @@ public static class MatchPrompts
     /// <summary>Stands in the prompt line while the opponent puts out their starting creatures, before the player's own turn to.</summary>
     public const string OpponentSetsUp = "match.pause.foesetup";
 
+    /// <summary>Stands in the prompt line while the opponent takes a prize, or chooses a new active creature.</summary>
+    public const string OpponentTakesPrize = "match.pause.foeprize";
+
+    public const string OpponentChoosesActive = "match.pause.foeactive";
+
     /// <summary>
     /// Stands in the prompt line of a player at a tournament's board while the opponent, named in <see cref="Opponent"/>, has not come
     /// to it yet, with the seconds that the game waits for them in <see cref="Seconds"/>.

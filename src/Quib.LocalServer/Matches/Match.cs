@@ -241,7 +241,7 @@ public sealed partial class Match
         }
         if (Game.Pending is { } next)
             suddenDeathSetUp?.BeforeOffer(next);
-        TellWhoSetsUp(Game.Pending);
+        TellWhatTheOpponentChooses(Game.Pending);
         if (Game.Pending is not { } open)
             return;
         // The computer answers at once, but the person's board plays its moves for a while before the offer shows: meanwhile the
@@ -286,18 +286,29 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// The two players put out their starting creatures one after the other: while one of them does, the other's prompt line says so,
-    /// until that player's own turn to comes or the set-up is over. Only the players are told: an onlooker waits for neither.
+    /// While one player puts out their starting creatures, takes a prize or chooses a new active creature, the other's prompt line
+    /// says so, until that player's own choice comes or the opponent's is made: the two put out their starters one after the other,
+    /// and a knockout has its prize and new active creature chosen by whoever it falls to. Only the players are told: an onlooker
+    /// waits for neither.
     /// </summary>
-    private void TellWhoSetsUp(Offer? open)
+    private void TellWhatTheOpponentChooses(Offer? open)
     {
         foreach (var view in views.Values.Where(view => view.Viewer >= 0))
         {
-            var waits = open is PickOffer { Kind: PickKind.InitialActive or PickKind.InitialBench } && open.Player != view.Viewer;
-            if (waits != view.WaitsForOpponentsSetUp)
-                view.WaitForOpponentsSetUp(waits);
+            var prompt = open is PickOffer pick && open.Player != view.Viewer ? OpponentsChoice(pick.Kind) : null;
+            if (prompt != view.OpponentsChoiceShown)
+                view.ShowOpponentsChoice(prompt);
         }
     }
+
+    private static string? OpponentsChoice(PickKind kind) =>
+        kind switch
+        {
+            PickKind.InitialActive or PickKind.InitialBench => MatchPrompts.OpponentSetsUp,
+            PickKind.Prize => MatchPrompts.OpponentTakesPrize,
+            PickKind.ReplaceActive or PickKind.NewActive => MatchPrompts.OpponentChoosesActive,
+            _ => null,
+        };
 
     // Everyone at the table, the chooser too, sees who is choosing at the opening coin toss.
     private void WatchAll(Offer offer)

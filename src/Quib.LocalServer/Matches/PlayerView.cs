@@ -172,20 +172,23 @@ public sealed partial class PlayerView
     /// </summary>
     public void ClockReleased() => InSequence(() => SendEffect("ClosePauseOnPromptEffect", new { }));
 
-    /// <summary>Whether this player's prompt line says that the opponent is putting out their starting creatures.</summary>
-    internal bool WaitsForOpponentsSetUp { get; private set; }
+    /// <summary>
+    /// What this player's prompt line says that the opponent is choosing, one of the <see cref="MatchPrompts"/> of the opponent's
+    /// choices, or null while it says nothing of them.
+    /// </summary>
+    internal string? OpponentsChoiceShown { get; private set; }
 
     /// <summary>
-    /// Puts on this player's prompt line, or takes off it, that the opponent is putting out their starting creatures; the board
-    /// holds no choice of its own meanwhile, and would otherwise stand still without a word.
+    /// Puts on this player's prompt line what the opponent is choosing, their starting creatures, a prize or a new active creature,
+    /// or takes it off with null; the board holds no choice of its own meanwhile, and would otherwise stand still without a word.
     /// </summary>
-    internal void WaitForOpponentsSetUp(bool waits)
+    internal void ShowOpponentsChoice(string? prompt)
     {
-        WaitsForOpponentsSetUp = waits;
+        OpponentsChoiceShown = prompt;
         InSequence(() =>
         {
-            if (waits)
-                SendEffect("PauseOnPromptEffect", new { prompt = Json.Text(MatchPrompts.OpponentSetsUp), doPause = false });
+            if (prompt is not null)
+                SendEffect("PauseOnPromptEffect", new { prompt = Json.Text(prompt), doPause = false });
             else
                 SendEffect("ClosePauseOnPromptEffect", new { });
         });

@@ -8,11 +8,14 @@ using Quib.LocalServer.Wire;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>
-/// Two people put out their starting creatures one after the other, and whoever waits is told that the other is choosing.
+/// Two people put out their starting creatures one after the other, and a knockout has its prize and its new active creature chosen
+/// by whoever it falls to: whoever waits is told what the other is choosing.
 /// </summary>
 public sealed class SetUpWaitTests : SteppedServerTest
 {
     private const string Waits = "waits";
+    private const string WaitsForPrize = "waits for the prize";
+    private const string WaitsForActive = "waits for the new active";
     private const string GoesOn = "goes on";
     private const string Turn = "SelectionWithTargetsAndActionsRequired";
     private const int MostRounds = 200;
@@ -46,7 +49,10 @@ public sealed class SetUpWaitTests : SteppedServerTest
                     if (name != Turn && Beginner.Answer(table.GameId, inner) is { } answer)
                     {
                         var request = new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options));
-                        Assert.True(Server.Change(() => match.Answer(client.AccountId, request)));
+                        Assert.True(
+                            Server.Change(() => match.Answer(client.AccountId, request)),
+                            $"{client.AccountId == alder.AccountId} {inner.Name} {string.Join(",", seen[client.AccountId])} {request.Body}"
+                        );
                     }
                 }
             }
@@ -57,6 +63,57 @@ public sealed class SetUpWaitTests : SteppedServerTest
         // The one who goes first chooses first, then waits while the other chooses, and is told once the turn begins.
         Assert.Equal([SelectionWire.Kinds.InitialActive, Waits, GoesOn, Turn], Setup(seen[first]));
         Assert.Equal([Waits, GoesOn, SelectionWire.Kinds.InitialActive], Setup(seen[second]));
+    }
+
+    /// <summary>
+    /// The attacker takes the knockout's prize while the other reads that the opponent is choosing one; then the one who lost their
+    /// active creature chooses the new one while the attacker reads so; each time the words go once the choice is made.
+    /// </summary>
+    [Fact]
+    public void Each_player_reads_that_the_opponent_takes_a_prize_or_chooses_a_new_active_creature_until_the_choice_is_made()
+    {
+        using var alder = WireClient.Named(Host, "Alder");
+        using var bryony = WireClient.Named(Host, "Bryony");
+        alder.AwaitGreetings();
+        bryony.AwaitGreetings();
+        // Alder's turn, with an attack that knocks out Bryony's active creature, who has another on the bench.
+        var game = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor").Game;
+        var foe = game.Sides[1];
+        if (foe.Bench.Count == 0)
+            game.Move(foe.Deck.First(card => GameFlow.IsBasic(card)), Zone.Bench);
+        game.SetDamage(foe.Active!, Lasting.MaxHitPoints(game, foe.Active!) - 10);
+        var table = new MatchTable(Guid.NewGuid(), [new(alder.AccountId, "Alder", false), new(bryony.AccountId, "Bryony", false)], 1);
+        // The game stands dealt as arranged, rather than dealt again.
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(alder.AccountId));
+        Server.Change(() => match.Ready(bryony.AccountId));
+
+        var clients = new[] { alder, bryony };
+        var seen = clients.ToDictionary(client => client.AccountId, _ => new List<string>());
+        // An offer that stands when the other player comes to the board is sent again: it is answered once.
+        var answered = new HashSet<(Guid, int)>();
+        for (var round = 0; round < MostRounds && seen[alder.AccountId].Count(name => name == Turn) < 2; round++)
+        {
+            foreach (var client in clients)
+            {
+                foreach (var inner in Arrived(client).Where(message => message.Name == "SequenceMessage").Select(MatchSteps.Inner))
+                {
+                    var offer = Beginner.Answer(table.GameId, inner);
+                    if (offer is not null && !answered.Add((client.AccountId, inner.Get<int>("counter"))))
+                        continue;
+                    if (Seen(inner) is { } name)
+                        seen[client.AccountId].Add(name);
+                    if (offer is not null)
+                    {
+                        var request = new Incoming(offer.Name, JsonSerializer.SerializeToElement(offer.Value, Json.Options));
+                        Assert.True(Server.Change(() => match.Answer(client.AccountId, request)));
+                    }
+                }
+            }
+        }
+
+        Assert.Equal([Turn, SelectionWire.Kinds.PrizeCard, WaitsForActive, GoesOn], seen[alder.AccountId].Take(4));
+        Assert.Equal([WaitsForPrize, GoesOn, SelectionWire.Kinds.ReplaceActive], seen[bryony.AccountId].Take(3));
     }
 
     /// <summary>The setup's own offers, with the words put on the prompt line and taken off it; the bench's offers are left out.</summary>
@@ -77,9 +134,13 @@ public sealed class SetUpWaitTests : SteppedServerTest
         var effect = inner.Get<JsonElement>("effectMessage");
         return effect.GetProperty("name").GetString() switch
         {
-            "PauseOnPromptEffect"
-                when effect.GetProperty("value").GetProperty("prompt").GetProperty("id").GetString() == MatchPrompts.OpponentSetsUp =>
-                Waits,
+            "PauseOnPromptEffect" => effect.GetProperty("value").GetProperty("prompt").GetProperty("id").GetString() switch
+            {
+                MatchPrompts.OpponentSetsUp => Waits,
+                MatchPrompts.OpponentTakesPrize => WaitsForPrize,
+                MatchPrompts.OpponentChoosesActive => WaitsForActive,
+                _ => null,
+            },
             "ClosePauseOnPromptEffect" => GoesOn,
             _ => null,
         };
