@@ -17,9 +17,11 @@ public sealed class RoadMessagesTests : ClientFixture
     {
         var wrapped = read<SequenceMessage>(
             "SequenceMessage",
-            """{"sequenceID":"00000000-0000-0000-0000-0000000000aa","msg":{"name":"EffectPlayed","value":{"gameID":"GAME","effectMessage":{"name":"MultipleCoinFlipWithContextEffect","value":{"resultLst":[0,1,0],"source":"CARD","title":"coin.title"}}}}}"""
-                .Replace("GAME", Game)
-                .Replace("CARD", Card)
+            """
+            {"sequenceID":"00000000-0000-0000-0000-0000000000aa","msg":{"name":"EffectPlayed","value":{"gameID":"GAME",
+             "effectMessage":{"name":"MultipleCoinFlipWithContextEffect","value":{"resultLst":[0,1,0],"source":"CARD",
+             "title":"coin.title"}}}}}
+            """.Replace("GAME", Game).Replace("CARD", Card)
         );
 
         var played = Assert.IsType<EffectPlayed>(wrapped.Msg);

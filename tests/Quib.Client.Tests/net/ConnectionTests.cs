@@ -456,7 +456,9 @@ public sealed class ConnectionTests : WireFixture
     private TlsPeer.Link signInResumable(int milliseconds = 60000) =>
         signIn(
             new GatewayConnector(TlsPeer.Host, peer.Port, "1.2.3", patient).Connect,
-            $$"""{"requireAcknowledgement":"true","reconnectEnabled":"true","dropDuplicates":"true","reconnectDuration":"{{milliseconds}}"}"""
+            $$"""
+            {"requireAcknowledgement":"true","reconnectEnabled":"true","dropDuplicates":"true","reconnectDuration":"{{milliseconds}}"}
+            """
         );
 
     private TlsPeer.Link signIn(Func<KeshSession?> connect, string options)

@@ -23,8 +23,10 @@ public sealed class EffectMessageTests : ClientFixture
     [Fact]
     public void An_attack_hit_is_read_as_the_server_writes_it()
     {
-        var body =
-            $$"""{"damageSource":"{{Card}}","entityID":"{{Card}}","damageAmount":60,"damageModification":20,"weaknessTriggered":true,"resistanceTrigger":false,"damageType":["Fire"],"attackName":"attack.cinder","visualType":0}""";
+        var body = $$"""
+            {"damageSource":"{{Card}}","entityID":"{{Card}}","damageAmount":60,"damageModification":20,"weaknessTriggered":true,
+             "resistanceTrigger":false,"damageType":["Fire"],"attackName":"attack.cinder","visualType":0}
+            """;
         var hit = Assert.IsType<QuibAttackEffect>(
             Assert.IsType<EffectPlayed>(JSON.Deserialize(wire("QuibAttackEffect", body))).EffectMessage
         );

@@ -46,6 +46,25 @@ public static class MatchStates
 
     public static EntityID Id(int number) => new(new Guid(number, 0, 0, new byte[8]));
 
+    /// <summary>
+    /// An offer of a choice as the server words it, around the keys that differ from one offer to the next (whether it is forced,
+    /// its source, its target map): of no game in particular, open for <paramref name="seconds"/>.
+    /// </summary>
+    public static SelectionWithTargetsRequired ChoiceOffer(string keys, int counter = 1, int seconds = 30) =>
+        JSON.Deserialize<SelectionWithTargetsRequired>(
+            $$$"""
+            {"name":"SelectionWithTargetsRequired",
+             "value":{"gameID":"{{{Guid.Empty}}}","counter":{{{counter}}},"offerLength":{{{seconds}}},{{{keys}}}}}
+            """
+        ) ?? throw new InvalidOperationException("The offer did not read.");
+
+    /// <summary>One step of a choice that picks among the numbered <paramref name="cards"/>, as the server words it.</summary>
+    public static string CardListStep(string kind, int number, int minimum, bool forced, params int[] cards) =>
+        $$$"""
+            {"name":"{{{kind}}}","validTargets":[{{{string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""))}}}],
+             "numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":{{{(forced ? "true" : "false")}}}}
+            """;
+
     public static SerializedEntity Playmat(params SerializedEntity[] children) =>
         Entity(1, EntityNames.Playmat, null, [A.Name.Factory(new LocalizableText(ZoneNames.Playmat))], children);
 
@@ -147,13 +166,14 @@ public static class MatchStates
         Selection
             .Get()
             .BeginOffer(
-                JSON.Deserialize<SelectionWithTargetsRequired>(
+                ChoiceOffer(
                     $$$"""
-                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
-                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},"revealEntities":{{{{shown}}}},
-                      "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}]}}
-                    """ + "}"
-                )!
+                    "forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
+                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},
+                      "revealEntities":{{{{shown}}}},
+                      "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}]}
+                    """
+                )
             );
     }
 }

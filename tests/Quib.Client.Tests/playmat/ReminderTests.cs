@@ -18,15 +18,10 @@ public sealed class ReminderTests : MatchBoardFixture
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new Quiet());
         selection.OverrideFactory(factory);
-        var body =
-            $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,
-                 "targetMap":{"{{{(Guid)Id(
-                    1
-                )}}}":[{"name":"EntityListTargetInformation","validTargets":["{{{(Guid)Id(40)}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]}}
-                """
-            + "}";
-        selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(body)!);
+        var step = CardListStep("EntityListTargetInformation", 1, 1, forced: true, 40);
+        selection.BeginOffer(
+            ChoiceOffer($$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}""", counter: 3)
+        );
         Step(3);
         var reminder = Finder.FindOrThrow<InactiveReminderTimer>();
         Assert.NotNull(reminder.InactiveObject);

@@ -7,7 +7,10 @@ public sealed class LocalizableTextTests : ClientFixture
     {
         AddTexts(("hit", "$who$ took $what$"), ("damage", "$n$ damage"));
         var text = JSON.Deserialize<LocalizableTextVariables>(
-            """{"id":"$hit$","textVars":{"numberMap":{"$n$":-5},"stringMap":{"$what$":"$damage$"},"varMap":{"$who$":["Fern","Moss"],"$n$":1}}}"""
+            """
+            {"id":"$hit$","textVars":{"numberMap":{"$n$":-5},"stringMap":{"$what$":"$damage$"},"varMap":{"$who$":["Fern","Moss"],
+             "$n$":1}}}
+            """
         )!;
 
         Assert.Equal("Fern, Moss took -5 damage", text.DisplayText);

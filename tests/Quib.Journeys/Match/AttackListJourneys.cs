@@ -155,14 +155,20 @@ public sealed class AttackListJourneys
             ",",
             names.Select(
                 (name, index) =>
-                    $$$"""{"name":"Attack","title":"{{{name}}}","gameText":"","abilityID":"{{{new Guid(index + 1, 7, 7, new byte[8])}}}","damage":{{{10 * (index + 1)}}},"cost":{"{{{costs[index % costs.Length]}}}":{{{1 + index % 2}}}}}"""
+                    $$$"""
+                        {"name":"Attack","title":"{{{name}}}","gameText":"","abilityID":"{{{new Guid(index + 1, 7, 7, new byte[8])}}}",
+                         "damage":{{{10 * (index + 1)}}},"cost":{"{{{costs[index % costs.Length]}}}":{{{1 + index % 2}}}}}
+                        """
             )
         );
         var body =
             $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":6,"offerLength":60,
-                 "targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}","targetMap":{"{{{source}}}":[
-                 {"name":"QuibAttackCustomChoiceTargetInformation","selected":true,"targetPrompt":"Choose an attack to copy.","choices":[{{{choices}}}]}]
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":6,
+                 "offerLength":60,
+                 "targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}",
+                  "targetMap":{"{{{source}}}":[
+                 {"name":"QuibAttackCustomChoiceTargetInformation","selected":true,"targetPrompt":"Choose an attack to copy.",
+                  "choices":[{{{choices}}}]}]
                 """ + "}}}";
         return JSON.Deserialize<SelectionWithTargetsRequired>(body)!;
     }

@@ -46,12 +46,20 @@ public sealed class ChoiceJourneys
                 var source = entities.Player1Zones.Player!.EntityID;
                 // As the server words it: the damage and the most creatures it may go to stand in the prompt.
                 var prompt =
-                    $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.Scatter}}}","{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.ScatterDamage}}}":"40","{{{MatchPrompts.ScatterCount}}}":"3" """
-                    + "}}}";
+                    $$$"""
+                        {"{{{TextWire.ID}}}":"{{{MatchPrompts.Scatter}}}",
+                         "{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.ScatterDamage}}}":"40",
+                         "{{{MatchPrompts.ScatterCount}}}":"3"
+                        """ + "}}}";
                 var sent = ChoiceSteps
                     .Read<SelectionWithTargetsRequired>(
                         "SelectionWithTargetsRequired",
-                        $$$$""" "prompt":{{{{prompt}}}},"targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{{source}}}}","targetMap":{"{{{{source}}}}":[{"name":"{{{{SelectionWire.Kinds.EntityList}}}}","selected":true,"validTargets":[{{{{targets}}}}],"numberToSelect":3,"minimumToSelect":1,"forced":true,"targetPrompt":{{{{prompt}}}}}]}"""
+                        $$$$"""
+                        "prompt":{{{{prompt}}}},"targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":true,
+                         "sourceID":"{{{{source}}}}","targetMap":{"{{{{source}}}}":[{"name":"{{{{SelectionWire.Kinds.EntityList}}}}",
+                         "selected":true,"validTargets":[{{{{targets}}}}],"numberToSelect":3,"minimumToSelect":1,"forced":true,
+                         "targetPrompt":{{{{prompt}}}}}]}
+                        """
                     )
                     .Offer();
                 player.WaitUntilShown(
@@ -167,8 +175,10 @@ public sealed class ChoiceJourneys
                 var buttons = string.Join(
                     ",",
                     keys.Select(key =>
-                        $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.EitherOption}}}","{{{TextWire.Variables}}}":{"{{{TextWire.StringMap}}}":{"{{{MatchPrompts.EitherEffect}}}":"{{{key}}}" """
-                        + "}}}"
+                        $$$"""
+                            {"{{{TextWire.ID}}}":"{{{MatchPrompts.EitherOption}}}",
+                             "{{{TextWire.Variables}}}":{"{{{TextWire.StringMap}}}":{"{{{MatchPrompts.EitherEffect}}}":"{{{key}}}"
+                            """ + "}}}"
                     )
                 );
                 var shown = keys.Select(key => L.LT(key)!).ToList();
@@ -208,8 +218,10 @@ public sealed class ChoiceJourneys
                 var buttons = string.Join(
                     ",",
                     effects.Select(effect =>
-                        $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.EitherOption}}}","{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.EitherEffect}}}":"{{{effect}}}" """
-                        + "}}}"
+                        $$$"""
+                            {"{{{TextWire.ID}}}":"{{{MatchPrompts.EitherOption}}}",
+                             "{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.EitherEffect}}}":"{{{effect}}}"
+                            """ + "}}}"
                     )
                 );
                 ChoiceSteps.ButtonChoice(buttons, source: active).Offer();
@@ -239,7 +251,14 @@ public sealed class ChoiceJourneys
                 var sent = ChoiceSteps
                     .Read<SelectionWithTargetsRequired>(
                         "SelectionWithTargetsRequired",
-                        $$$""" "prompt":"{{{MatchPrompts.Choose}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{entities.Player1Zones.Player!.EntityID}}}","targetMap":{"{{{entities.Player1Zones.Player!.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{card.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true,"targetPrompt":"{{{MatchPrompts.Target}}}"},{"name":"{{{SelectionWire.Kinds.Orientation}}}","choices":[{"id":"match.choice.option1"},{"id":"match.choice.option2"}]}]}"""
+                        $$$"""
+                        "prompt":"{{{MatchPrompts.Choose}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,
+                         "forced":true,"sourceID":"{{{entities.Player1Zones.Player!.EntityID}}}",
+                         "targetMap":{"{{{entities.Player1Zones.Player!.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",
+                         "selected":true,"validTargets":["{{{card.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true,
+                         "targetPrompt":"{{{MatchPrompts.Target}}}"},{"name":"{{{SelectionWire.Kinds.Orientation}}}",
+                         "choices":[{"id":"match.choice.option1"},{"id":"match.choice.option2"}]}]}
+                        """
                     )
                     .Offer();
                 player.Wait(0.5f);
@@ -291,7 +310,8 @@ public sealed class ChoiceJourneys
                 player.OpenScriptedBoard();
                 var sent = JSON.Deserialize<SelectionMessage>(
                             $$$"""
-                            {"name":"ParameterizedLocCustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
+                            {"name":"ParameterizedLocCustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11",
+                             "counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
                              "offerLength":30,"buttons":[{"id":"1"},{"id":"2"},{"id":"match.choice.option3"}]}}
                             """
                         )!

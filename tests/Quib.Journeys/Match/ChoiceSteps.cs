@@ -210,7 +210,12 @@ public static class ChoiceSteps
         var price = retreatPrice ?? CardOf(Active(entities)).RetreatCost;
         var cost = retreatCostFrom is null
             ? ""
-            : $$$""",{"name":"{{{SelectionWire.Kinds.RetreatCostList}}}","validTargets":[{{{string.Join(",", retreatCostFrom.Select(card => $"\"{card.EntityID}\""))}}}],"numberToSelect":{{{price}}},"minimumToSelect":1,"forced":true,"valueToSelect":{{{price}}},"targetPrompt":"{{{MatchPrompts.RetreatCost}}}"}""";
+            : $$$"""
+                ,{"name":"{{{SelectionWire.Kinds.RetreatCostList}}}",
+                 "validTargets":[{{{string.Join(",", retreatCostFrom.Select(card => $"\"{card.EntityID}\""))}}}],
+                 "numberToSelect":{{{price}}},"minimumToSelect":1,"forced":true,"valueToSelect":{{{price}}},
+                 "targetPrompt":"{{{MatchPrompts.RetreatCost}}}"}
+                """;
         var active = Active(entities);
         var bench = entities.Player1Zones.Bench!.Children.Select(card => $"\"{card.EntityID}\"");
         var attach = energy is null
@@ -221,7 +226,10 @@ public static class ChoiceSteps
                     energy,
                     Guid.NewGuid(),
                     SelectionWire.Actions.PlayEnergy,
-                    $$$"""[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{active.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]""",
+                    $$$"""
+                    [{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{active.EntityID}}}"],
+                     "numberToSelect":1,"minimumToSelect":1,"forced":true}]
+                    """,
                     SelectionWire.Kinds.Play
                 ),
             };
@@ -240,7 +248,11 @@ public static class ChoiceSteps
                             active,
                             CardAttributes.RetreatId,
                             SelectionWire.Actions.Retreat,
-                            $$$"""[{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,"validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}{{{cost}}}]"""
+                            $$$"""
+                            [{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,
+                             "validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,
+                             "forced":true}{{{cost}}}]
+                            """
                         )
                     )
             );
@@ -264,7 +276,13 @@ public static class ChoiceSteps
         var source = cards.First().Parent!.EntityID;
         return Read<SelectionWithTargetsRequired>(
             "SelectionWithTargetsRequired",
-            $$$""" "prompt":"{{{prompt}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":{{{(minimum > 0 ? "true" : "false")}}},"sourceID":"{{{source}}}","targetMap":{"{{{source}}}":[{"name":"{{{step}}}","selected":true,"validTargets":[{{{targets}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":{{{(minimum > 0 ? "true" : "false")}}},"targetPrompt":"{{{prompt}}}"}]}"""
+            $$$"""
+            "prompt":"{{{prompt}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,
+             "forced":{{{(minimum > 0 ? "true" : "false")}}},"sourceID":"{{{source}}}",
+             "targetMap":{"{{{source}}}":[{"name":"{{{step}}}","selected":true,"validTargets":[{{{targets}}}],
+             "numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":{{{(minimum > 0 ? "true" : "false")}}},
+             "targetPrompt":"{{{prompt}}}"}]}
+            """
         );
     }
 
@@ -275,12 +293,18 @@ public static class ChoiceSteps
         var texts = string.Join(",", choices.Select(choice => $"\"{choice}\""));
         return Read<SelectionWithTargetsRequired>(
             "SelectionWithTargetsRequired",
-            $$$""" "targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}","targetMap":{"{{{source}}}":[{"name":"{{{SelectionWire.Kinds.AbilityChoice}}}","selected":true,"choices":[{{{texts}}}]}]}"""
+            $$$"""
+            "targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}",
+             "targetMap":{"{{{source}}}":[{"name":"{{{SelectionWire.Kinds.AbilityChoice}}}","selected":true,"choices":[{{{texts}}}]}]}
+            """
         );
     }
 
     private static string Action(EntityComponent card, Guid id, string description, string steps, string type = SelectionWire.Kinds.Menu) =>
-        $$$"""{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}","selectionType":"{{{type}}}"},"targetInfoLst":{{{steps}}}}""";
+        $$$"""
+            {"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}",
+             "selectionType":"{{{type}}}"},"targetInfoLst":{{{steps}}}}
+            """;
 
     public static T Read<T>(string name, string body)
         where T : SelectionMessage =>

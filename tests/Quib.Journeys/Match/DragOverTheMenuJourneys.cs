@@ -107,9 +107,14 @@ public sealed class DragOverTheMenuJourneys
     private static SelectionWithTargetsAndActionsRequired EvolveTurn(EntityComponent active, EntityComponent evolution)
     {
         static string action(EntityComponent card, Guid id, string description, string steps, string type) =>
-            $$$"""{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}","selectionType":"{{{type}}}"},"targetInfoLst":{{{steps}}}}""";
-        var onto =
-            $$$"""[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{active.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]""";
+            $$$"""
+                {"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}",
+                 "selectionType":"{{{type}}}"},"targetInfoLst":{{{steps}}}}
+                """;
+        var onto = $$$"""
+            [{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{active.EntityID}}}"],
+             "numberToSelect":1,"minimumToSelect":1,"forced":true}]
+            """;
         var actions = ChoiceSteps
             .CardOf(active)
             .Attacks.Select(attack => action(active, attack.Id, SelectionWire.Actions.Attack, "[]", SelectionWire.Kinds.Menu))

@@ -222,7 +222,8 @@ public sealed class HandJourneys
         );
         var body =
             $$$"""
-                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"offerLength":60,
+                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,
+                 "offerLength":60,
                  "targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", actions)}}}]}
                 """ + "}";
         return JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(body)
@@ -260,10 +261,13 @@ public sealed class HandJourneys
         var bench = onto ?? match.Entities.Player1Zones.Bench!.EntityID;
         var body =
             $$$"""
-                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"offerLength":60,
-                 "targetType":"Turn","forced":false,"targetMap":[{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{Guid.NewGuid()}}}",
+                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,
+                 "offerLength":60,
+                 "targetType":"Turn","forced":false,"targetMap":[{"entityID":"{{{card.EntityID}}}",
+                  "selectableAction":{"actionID":"{{{Guid.NewGuid()}}}",
                    "description":"{{{SelectionWire.Actions.PlayCreature}}}","selectionType":"{{{SelectionWire.Kinds.Play}}}"},
-                   "targetInfoLst":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{bench}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]}]}
+                   "targetInfoLst":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{bench}}}"],
+                    "numberToSelect":1,"minimumToSelect":1,"forced":true}]}]}
                 """ + "}";
         return JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(body)
             ?? throw new InvalidOperationException("The turn did not read.");

@@ -105,7 +105,13 @@ public sealed class PipTrayJourneys
                 var sent = ChoiceSteps
                     .Read<SelectionWithTargetsRequired>(
                         "SelectionWithTargetsRequired",
-                        $$$""" "prompt":{{{prompt}}},"targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{active.EntityID}}}","targetMap":{"{{{active.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":[{{{targets}}}],"numberToSelect":{{{Discarded}}},"minimumToSelect":{{{Discarded}}},"forced":true,"targetPrompt":{{{prompt}}}}]}"""
+                        $$$"""
+                        "prompt":{{{prompt}}},"targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,
+                         "sourceID":"{{{active.EntityID}}}",
+                         "targetMap":{"{{{active.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,
+                         "validTargets":[{{{targets}}}],"numberToSelect":{{{Discarded}}},"minimumToSelect":{{{Discarded}}},
+                         "forced":true,"targetPrompt":{{{prompt}}}}]}
+                        """
                     )
                     .Offer();
                 player.WaitUntilShown("Bonfire Night: choose 2 Energy to discard.");

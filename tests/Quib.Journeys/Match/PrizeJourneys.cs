@@ -90,10 +90,15 @@ public sealed class PrizeJourneys
     private static SelectionWithTargetsRequired SlotChoice(EntityComponent prizes, List<EntityComponent> cards)
     {
         var candidates = string.Join(",", cards.Select(card => $"\"{card.EntityID}\":[]"));
-        var step =
-            $$$"""{"name":"SlotAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.prizeslots","targetSlots":{"target":"{{{prizes.EntityID}}}","slots":[1,4]},"slotCandidates":{{{{candidates}}}},"choices":[]}""";
+        var step = $$$"""
+            {"name":"SlotAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.prizeslots",
+             "targetSlots":{"target":"{{{prizes.EntityID}}}","slots":[1,4]},"slotCandidates":{{{{candidates}}}},"choices":[]}
+            """;
         return JSON.Deserialize<SelectionWithTargetsRequired>(
-                $$$$"""{"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":2,"offerLength":60,"forced":true,"ignoreFirst":true,"targetMap":{"{{{{prizes.EntityID}}}}":[{{{{step}}}}]}}}"""
+                $$$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":2,
+                 "offerLength":60,"forced":true,"ignoreFirst":true,"targetMap":{"{{{{prizes.EntityID}}}}":[{{{{step}}}}]}}}
+                """
             ) ?? throw new InvalidOperationException("The choice did not read.");
     }
 

@@ -66,10 +66,16 @@ public static class PrizeSteps
             3 => MatchPrompts.ThreePrizes,
             _ => MatchPrompts.Prize,
         };
-        var step =
-            $$$"""{"name":"{{{SelectionWire.Kinds.PrizeCard}}}","selected":true,"validTargets":[{{{targets}}}],"numberToSelect":{{{take}}},"minimumToSelect":{{{take}}},"forced":true,"targetPrompt":"{{{prompt}}}","presentPrizesAllowed":true}""";
+        var step = $$$"""
+            {"name":"{{{SelectionWire.Kinds.PrizeCard}}}","selected":true,"validTargets":[{{{targets}}}],"numberToSelect":{{{take}}},
+             "minimumToSelect":{{{take}}},"forced":true,"targetPrompt":"{{{prompt}}}","presentPrizesAllowed":true}
+            """;
         return JSON.Deserialize<SelectionWithTargetsRequired>(
-                $$$$"""{"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{{Game}}}}","counter":7,"offerLength":60,"prompt":"{{{{prompt}}}}","targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{{pile.EntityID}}}}","targetMap":{"{{{{pile.EntityID}}}}":[{{{{step}}}}]}}}"""
+                $$$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{{Game}}}}","counter":7,"offerLength":60,
+                 "prompt":"{{{{prompt}}}}","targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":true,
+                 "sourceID":"{{{{pile.EntityID}}}}","targetMap":{"{{{{pile.EntityID}}}}":[{{{{step}}}}]}}}
+                """
             ) ?? throw new InvalidOperationException("The prize offer did not read.");
     }
 

@@ -163,7 +163,10 @@ public sealed class RestingBoardJourneys
         );
         return ChoiceSteps.Read<SelectionWithTargetsRequired>(
             "SelectionWithTargetsRequired",
-            $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{active.EntityID}}}":[{"name":"EnergyCostEntityListTargetInformation","forced":true,"energyRequirements":{"Colorless":2},"validTargets":[{{{payers}}}]}]}"""
+            $$$"""
+            "forced":true,"ignoreFirst":true,"targetMap":{"{{{active.EntityID}}}":[{"name":"EnergyCostEntityListTargetInformation",
+             "forced":true,"energyRequirements":{"Colorless":2},"validTargets":[{{{payers}}}]}]}
+            """
         );
     }
 
@@ -188,12 +191,18 @@ public sealed class RestingBoardJourneys
         var map = string.Join(
             ",",
             sources.Select(source =>
-                $$$""" "{{{source.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{target.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]"""
+                $$$"""
+                    "{{{source.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,
+                     "validTargets":["{{{target.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]
+                    """
             )
         );
         return ChoiceSteps.Read<SelectionWithTargetsRequired>(
             "SelectionWithTargetsRequired",
-            $$$""" "prompt":"{{{MatchPrompts.NewActive}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":false,"forced":true,"targetMap":{{{{map}}}}"""
+            $$$"""
+            "prompt":"{{{MatchPrompts.NewActive}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":false,"forced":true,
+             "targetMap":{{{{map}}}}
+            """
         );
     }
 }

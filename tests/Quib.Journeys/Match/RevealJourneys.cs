@@ -270,10 +270,13 @@ public sealed class RevealJourneys
         var player = targets[0].Parent!.Parent!.EntityID;
         var body =
             $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"offerLength":60,
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,
+                 "offerLength":60,
                  "forced":true,"ignoreFirst":true,"sourceID":"{{{player}}}","targetMap":{"{{{player}}}":[
-                   {"name":"RevealAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.associate","targets":[{{{targetList}}}],
-                    "revealedCandidates":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","validTargets":[{{{candidates}}}],"numberToSelect":{{{energies.Count}}},"minimumToSelect":{{{energies.Count}}},"forced":true}]}]}}
+                   {"name":"RevealAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.associate",
+                    "targets":[{{{targetList}}}],
+                    "revealedCandidates":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","validTargets":[{{{candidates}}}],
+                     "numberToSelect":{{{energies.Count}}},"minimumToSelect":{{{energies.Count}}},"forced":true}]}]}}
                 """ + "}";
         return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The association did not read.");
     }

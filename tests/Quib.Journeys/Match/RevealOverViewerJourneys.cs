@@ -205,14 +205,18 @@ public sealed class RevealOverViewerJourneys
     private static SelectionWithTargetsRequired Reveal(string information, EntityID searcher, List<EntityComponent> revealed)
     {
         string list(IEnumerable<EntityComponent> cards) =>
-            $$"""{"name":"{{SelectionWire.Kinds.EntityList}}","validTargets":[{{Ids(cards)}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}""";
+            $$"""
+                {"name":"{{SelectionWire.Kinds.EntityList}}","validTargets":[{{Ids(cards)}}],"numberToSelect":1,"minimumToSelect":1,
+                 "forced":true}
+                """;
         var exclusions = information.StartsWith("Exclusive", StringComparison.Ordinal)
             ? $$""","exclusions":{"{{revealed[0].EntityID}}":["{{revealed[2].EntityID}}"]}"""
             : "";
         var faces = Faces(revealed, ScriptedBoard.Basics);
         var body =
             $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":9,"offerLength":60,
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":9,
+                 "offerLength":60,
                  "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
                    {"name":"{{{information}}}","targetPrompt":"match.prompt.search","validTargets":[{{{Ids(revealed)}}}],
                     "numberToSelect":2,"minimumToSelect":1,"forced":true,"ordered":false,"revealEntities":{{{{faces}}}}{{{exclusions}}},
@@ -234,7 +238,8 @@ public sealed class RevealOverViewerJourneys
             : ("RevealAssociatedEntityListTargetInformation", "");
         var body =
             $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":11,"offerLength":60,
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":11,
+                 "offerLength":60,
                  "forced":true,"ignoreFirst":true,"sourceID":"{{{player}}}","targetMap":{"{{{player}}}":[
                    {"name":"{{{name}}}","targetPrompt":"match.prompt.associate","targets":[{{{targetList}}}]{{{faces}}},
                     "revealedCandidates":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","validTargets":[{{{Ids(

@@ -46,7 +46,10 @@ public sealed class TutorialMatchJourneys
                     WrongCardHandle
                 );
                 Run(
-                    $$$"""{"name":"ShowArrow","entityIDs":["{{{asked.EntityID}}}","{{{ChoiceSteps.Active(entities).EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}"""
+                    $$$"""
+                    {"name":"ShowArrow","entityIDs":["{{{asked.EntityID}}}","{{{ChoiceSteps.Active(entities).EntityID}}}"],
+                     "handle":"{{{ArrowHandle}}}","waitMilliseconds":0}
+                    """
                 );
                 var nux = NuxProvider.Find();
                 Assert.Equal(2, nux.Doinkers.Count);
@@ -298,7 +301,9 @@ public sealed class TutorialMatchJourneys
 
     private static void Install(string clientEvent, string actions, string handle) =>
         _ = Run(
-            $$$"""{"name":"InstallEventResponse","eventResponse":{"event":{{{clientEvent}}},"action":{{{actions}}},"handle":"{{{handle}}}"}}"""
+            $$$"""
+            {"name":"InstallEventResponse","eventResponse":{"event":{{{clientEvent}}},"action":{{{actions}}},"handle":"{{{handle}}}"}}
+            """
         );
 
     /// <summary>Runs a client action as the server sends it, inside a run-client-action message.</summary>

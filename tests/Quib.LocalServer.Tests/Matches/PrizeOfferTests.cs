@@ -114,8 +114,10 @@ public sealed class PrizeOfferTests
 
     private static Answer? Read(PickOffer offer, Guid prize)
     {
-        var json =
-            $$$"""{"counter": {{{offer.Counter}}}, "selection": {"entityID": "{{{Guid.Empty}}}", "targetResponses": [{"name": "EntityListTargetResponse", "entityList": ["{{{prize}}}"]}]}}""";
+        var json = $$$"""
+            {"counter": {{{offer.Counter}}}, "selection": {"entityID": "{{{Guid.Empty}}}",
+             "targetResponses": [{"name": "EntityListTargetResponse", "entityList": ["{{{prize}}}"]}]}}
+            """;
         return OfferWording.Read(offer, new Incoming(SelectionWire.SelectionWithTargets, JsonDocument.Parse(json).RootElement));
     }
 

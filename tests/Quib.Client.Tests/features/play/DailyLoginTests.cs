@@ -3,7 +3,8 @@ namespace Quib.Client.Tests.features.play;
 public sealed class DailyLoginTests : SignedInFixture
 {
     private const string Week = """
-        [[{"rewardType":"Tokens","rewardAmount":10}],[{"rewardType":"TournamentTicket","rewardAmount":1}],[{"rewardType":"Mystery","rewardAmount":3}]]
+        [[{"rewardType":"Tokens","rewardAmount":10}],[{"rewardType":"TournamentTicket","rewardAmount":1}],[{"rewardType":"Mystery",
+         "rewardAmount":3}]]
         """;
 
     private static DailyLogin Login(bool first, int activations, int day) =>

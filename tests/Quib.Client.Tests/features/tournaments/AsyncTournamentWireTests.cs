@@ -47,7 +47,10 @@ public sealed class AsyncTournamentWireTests : WireFixture
     public void Draft_and_queue_messages_are_known_by_name_and_read_from_their_keys()
     {
         var choices = JSON.Deserialize<TournamentDraftChoices>(
-            $$"""{"tournamentEntryID":"{{Entry}}","choices":["{{Tournament}}"],"draftedCards":[],"choiceNumber":4,"packSize":14,"packNumber":2,"numPacks":3}"""
+            $$"""
+            {"tournamentEntryID":"{{Entry}}","choices":["{{Tournament}}"],"draftedCards":[],"choiceNumber":4,"packSize":14,
+             "packNumber":2,"numPacks":3}
+            """
         )!;
         var complete = JSON.Deserialize<TournamentDraftComplete>(
             $$"""{"tournamentEntryID":"{{Entry}}","selections":["{{Tournament}}"]}"""

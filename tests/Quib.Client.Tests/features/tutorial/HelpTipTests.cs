@@ -170,7 +170,10 @@ public sealed class HelpTipTests : ServerFixture
     public void An_attribute_mask_with_one_value_reads_as_an_array_of_one_and_a_negated_scene_condition_is_known()
     {
         var data = JSON.Deserialize<TipEventData>(
-            """{"predicates":[{"attributeMask":{"key":987654,"values":"tide"},"maskOperator":"any"}],"sceneQualifiers":[{"scene":"Collection","condition":"packs_not","values":[]}]}"""
+            """
+            {"predicates":[{"attributeMask":{"key":987654,"values":"tide"},"maskOperator":"any"}],
+             "sceneQualifiers":[{"scene":"Collection","condition":"packs_not","values":[]}]}
+            """
         )!;
 
         Assert.Equal(["tide"], data.Predicates![0].AttributeMask!.Values);

@@ -61,7 +61,10 @@ public sealed class ChoiceTests : SelectionFixture
     {
         Begin<SelectionWithTargetsRequired>(
             "SelectionWithTargetsRequired",
-            $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(5)}}}":[{"name":"XTargetInformation","forced":{{{(forced ? "true" : "false")}}},"min":1,"max":5}]}"""
+            $$$"""
+            "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(5)}}}":[{"name":"XTargetInformation",
+             "forced":{{{(forced ? "true" : "false")}}},"min":1,"max":5}]}
+            """
         );
         var step = (IIntegerSelection)Current;
         Assert.Equal((1, 5), (step.Min, step.Max));

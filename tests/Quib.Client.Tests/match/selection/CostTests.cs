@@ -38,7 +38,11 @@ public sealed class CostTests : SelectionFixture
     {
         Begin<SelectionWithTargetsRequired>(
             "SelectionWithTargetsRequired",
-            $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(30)}}}":[{"name":"RetreatCostEntityListTargetInformation","validTargets":["{{{Id(31)}}}","{{{Id(32)}}}"],"valueToSelect":2,"numberToSelect":2,"minimumToSelect":1,"forced":true,"accountID":"{{{MatchStates.Player1}}}"}]}"""
+            $$$"""
+            "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(30)}}}":[{"name":"RetreatCostEntityListTargetInformation",
+             "validTargets":["{{{Id(31)}}}","{{{Id(32)}}}"],"valueToSelect":2,"numberToSelect":2,"minimumToSelect":1,"forced":true,
+             "accountID":"{{{MatchStates.Player1}}}"}]}
+            """
         );
         var step = Assert.IsType<RetreatCostEntityListTargetNode>(Current);
         Assert.Equal((SelectionWire.Kinds.RetreatCost, MatchStates.Player1), (step.Kind, step.AccountID));
@@ -112,7 +116,10 @@ public sealed class CostTests : SelectionFixture
     {
         Begin<SelectionWithTargetsRequired>(
             "SelectionWithTargetsRequired",
-            $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(5)}}}":[{"name":"MultiSelectEntityListTargetInformation","amountPerClick":10,"validTargets":["{{{Id(30)}}}"],"numberToSelect":-1,"minimumToSelect":2,"forced":true}]}"""
+            $$$"""
+            "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(5)}}}":[{"name":"MultiSelectEntityListTargetInformation",
+             "amountPerClick":10,"validTargets":["{{{Id(30)}}}"],"numberToSelect":-1,"minimumToSelect":2,"forced":true}]}
+            """
         );
         var step = (MultiSelectEntityListTargetNode)Current;
         step.Select(Entity(30));

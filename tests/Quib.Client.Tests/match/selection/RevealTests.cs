@@ -159,7 +159,8 @@ public sealed class RevealTests : SelectionFixture
         var all = string.Join(",", lists.SelectMany(list => list.Cards).Distinct().Select(card => $"\"{Id(card)}\""));
         return $$$"""
             "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(5)}}}":[{"name":"{{{kind}}}","forced":true,"ordered":true,
-              "numberToSelect":2,"minimumToSelect":{{{minimum}}},"validTargets":[{{{all}}}],"revealEntities":{{{{revealed}}}},"selections":[{{{inner}}}]}]}
+              "numberToSelect":2,"minimumToSelect":{{{minimum}}},"validTargets":[{{{all}}}],"revealEntities":{{{{revealed}}}},
+               "selections":[{{{inner}}}]}]}
             """;
     }
 }

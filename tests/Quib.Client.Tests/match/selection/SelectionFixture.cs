@@ -34,7 +34,10 @@ public abstract class SelectionFixture : ClientFixture
 
     /// <summary>A list step over the given entities.</summary>
     protected static string ListStep(string name, int number, int minimum, bool forced, params int[] targets) =>
-        $$$"""{"name":"{{{name}}}","validTargets":[{{{string.Join(",", targets.Select(n => $"\"{Id(n)}\""))}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":{{{(forced ? "true" : "false")}}}}""";
+        $$$"""
+            {"name":"{{{name}}}","validTargets":[{{{string.Join(",", targets.Select(n => $"\"{Id(n)}\""))}}}],
+             "numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":{{{(forced ? "true" : "false")}}}}
+            """;
 
     /// <summary>Keeps what would go to the server, as the text that would go.</summary>
     protected sealed class Recorder : ISessionWriter

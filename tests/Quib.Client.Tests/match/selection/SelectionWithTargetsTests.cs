@@ -135,7 +135,10 @@ public sealed class SelectionWithTargetsTests : SelectionFixture
         Selection.RegisterResponder<ISelectionNode>(entered.Add);
         Begin<SelectionWithTargetsRequired>(
             "SelectionWithTargetsRequired",
-            $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(5)}}}":[{"name":"EntityListTargetInformation","selected":false,"validTargets":[]}]}"""
+            $$$"""
+            "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(5)}}}":[{"name":"EntityListTargetInformation","selected":false,
+             "validTargets":[]}]}
+            """
         );
 
         Assert.Null(Selection.CurrentOffer);

@@ -66,14 +66,21 @@ public sealed class AbilityMenuBonusTests : MatchBoardFixture
         var entries = string.Join(
             ",",
             actions.Select(id =>
-                $$$"""{"entityID":"{{{(Guid)Id(70)}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{SelectionWire.Actions.Attack}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},"targetInfoLst":[]}"""
+                $$$"""
+                    {"entityID":"{{{(Guid)Id(70)}}}","selectableAction":{"actionID":"{{{id}}}",
+                     "description":"{{{SelectionWire.Actions.Attack}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},
+                     "targetInfoLst":[]}
+                    """
             )
         );
         Selection
             .Get()
             .BeginOffer(
                 JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(
-                    $$$"""{"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":2,"offerLength":60,"targetType":"Turn","forced":false,"targetMap":[{{{entries}}}]}}"""
+                    $$$"""
+                    {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":2,
+                     "offerLength":60,"targetType":"Turn","forced":false,"targetMap":[{{{entries}}}]}}
+                    """
                 )!
             );
         Step();

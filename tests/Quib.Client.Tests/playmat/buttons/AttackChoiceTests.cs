@@ -143,8 +143,10 @@ public sealed class AttackChoiceTests : MatchBoardFixture
         var source = (Guid)Id(70);
         var body =
             $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":5,"offerLength":30,"targetType":"Pick",
-                 "ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}","targetMap":{"{{{source}}}":[{"name":"QuibAttackCustomChoiceTargetInformation",
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":5,"offerLength":30,
+                 "targetType":"Pick",
+                 "ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}",
+                  "targetMap":{"{{{source}}}":[{"name":"QuibAttackCustomChoiceTargetInformation",
                  "selected":true,"targetPrompt":"Choose an attack to copy.","choices":[{{{choices}}}]}]
                 """ + "}}}";
         selection.BeginOffer(JSON.Deserialize<SelectionMessage>(body)!);

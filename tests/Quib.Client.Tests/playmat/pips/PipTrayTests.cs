@@ -112,16 +112,10 @@ public sealed class PipTrayTests : MatchBoardFixture
     /// <summary>An offer of several attached energies, which the game shows in the tray.</summary>
     private void pick(int number, params int[] targets)
     {
-        var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
-        var body =
-            $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,
-                 "targetMap":{"{{{(Guid)Id(
-                    1
-                )}}}":[{"name":"EntityListTargetInformation","validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{number}}},"forced":true}]}}
-                """
-            + "}";
-        selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(body)!);
+        var step = CardListStep("EntityListTargetInformation", number, number, forced: true, targets);
+        selection.BeginOffer(
+            ChoiceOffer($$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}""", counter: 3)
+        );
         Step();
         Step();
     }

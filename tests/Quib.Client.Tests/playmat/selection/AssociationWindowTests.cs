@@ -177,13 +177,15 @@ public sealed class AssociationWindowTests : MatchBoardFixture
         Selection
             .Get()
             .BeginOffer(
-                JSON.Deserialize<SelectionWithTargetsRequired>(
+                ChoiceOffer(
                     $$$"""
-                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{player}}}",
-                     "targetMap":{"{{{player}}}":[{"name":"{{{kind}}}","targetPrompt":"match.prompt.associate","targets":[{{{targetList}}}]{{{extra}}},
-                      "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{candidates}}}],"numberToSelect":2,"minimumToSelect":0,"forced":false}]}]}}
-                    """ + "}"
-                )!
+                    "forced":true,"ignoreFirst":true,"sourceID":"{{{player}}}",
+                     "targetMap":{"{{{player}}}":[{"name":"{{{kind}}}","targetPrompt":"match.prompt.associate",
+                      "targets":[{{{targetList}}}]{{{extra}}},
+                      "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{candidates}}}],"numberToSelect":2,
+                       "minimumToSelect":0,"forced":false}]}]}
+                    """
+                )
             );
         StepUntil(() => provider.selectionRevealArea is not null, 2f);
         StepSeconds(1f);

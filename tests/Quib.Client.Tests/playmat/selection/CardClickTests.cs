@@ -237,16 +237,10 @@ public sealed class CardClickTests : MatchBoardFixture
 
     private void pickAtLeast(string kind, int number, int minimum, params int[] targets)
     {
-        var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
-        var body =
-            $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,
-                 "targetMap":{"{{{(Guid)Id(
-                    1
-                )}}}":[{"name":"{{{kind}}}","validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":true}]}}
-                """
-            + "}";
-        selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(body)!);
+        var step = CardListStep(kind, number, minimum, forced: true, targets);
+        selection.BeginOffer(
+            ChoiceOffer($$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}""", counter: 3)
+        );
         Step();
         Step();
     }

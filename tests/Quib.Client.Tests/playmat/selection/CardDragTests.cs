@@ -373,14 +373,13 @@ public sealed class CardDragTests : MatchBoardFixture
 
     private void pick(string kind, int number, int minimum, params int[] targets)
     {
-        var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
-        var forced = minimum > 0 ? "true" : "false";
-        var step =
-            $$"""{"name":"{{kind}}","validTargets":[{{ids}}],"numberToSelect":{{number}},"minimumToSelect":{{minimum}},"forced":{{forced}}}""";
-        var offer =
-            $$$"""{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":{{{forced}}},"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(11)}}}":[{{{step}}}]}}""";
+        var forced = minimum > 0;
+        var step = CardListStep(kind, number, minimum, forced, targets);
         selection.BeginOffer(
-            JSON.Deserialize<SelectionWithTargetsRequired>("""{"name":"SelectionWithTargetsRequired","value":""" + offer + "}")!
+            ChoiceOffer(
+                $$$""" "forced":{{{(forced ? "true" : "false")}}},"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(11)}}}":[{{{step}}}]}""",
+                counter: 3
+            )
         );
         Step(2);
     }

@@ -18,7 +18,8 @@ public sealed class CompositeListTests : SelectionFixture
                 3
             )}}}","{{{Id(4)}}}"],
                "numberToSelect":2,"minimumToSelect":2,"forced":true,"selections":[
-                 {{{ListStep("EntityListTargetInformation", 2, 2, true, 1, 2, 5)}}},{{{ListStep("EntityListTargetInformation", 2, 2, true, 3, 4)}}}]}]}
+                 {{{ListStep("EntityListTargetInformation", 2, 2, true, 1, 2, 5)}}},
+                  {{{ListStep("EntityListTargetInformation", 2, 2, true, 3, 4)}}}]}]}
             """
         );
     }

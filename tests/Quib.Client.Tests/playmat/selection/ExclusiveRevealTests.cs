@@ -118,14 +118,15 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
         Selection
             .Get()
             .BeginOffer(
-                JSON.Deserialize<SelectionWithTargetsRequired>(
+                ChoiceOffer(
                     $$$"""
-                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
-                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealAssociatedEntityListTargetInformation","revealEntities":{{{{shown}}}},
+                    "forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
+                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealAssociatedEntityListTargetInformation",
+                      "revealEntities":{{{{shown}}}},
                       "targets":[{"target":"{{{target}}}","numberToSelect":2,"minimumToSelect":-1}],
-                      "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{ids(cards)}}}],"numberToSelect":3}]}]}}
-                    """ + "}"
-                )!
+                      "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{ids(cards)}}}],"numberToSelect":3}]}]}
+                    """
+                )
             );
         var association = (CompositeRevealAssociatedEntityListTargetNode)Selection.Get().CurrentChoice!;
 
@@ -150,27 +151,27 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
         var selections = string.Join(
             ",",
             lists.Select(list =>
-                $$$"""{"name":"EntityListTargetInformation","validTargets":[{{{ids(list.Cards)}}}],"numberToSelect":{{{list.Number}}},"minimumToSelect":{{{list.Minimum}}},"forced":{{{json(
-                    list.Minimum > 0
-                )}}}}"""
+                $$$"""
+                    {"name":"EntityListTargetInformation","validTargets":[{{{ids(list.Cards)}}}],"numberToSelect":{{{list.Number}}},
+                     "minimumToSelect":{{{list.Minimum}}},"forced":{{{json(list.Minimum > 0)}}}}
+                    """
             )
         );
         var excluded = string.Join(",", (exclusions ?? []).Select(entry => $"\"{(Guid)Id(entry.Key)}\":[{ids(entry.Value)}]"));
         var total = lists.Sum(list => list.Number);
+        var all = ids(revealed);
         var searcher = (Guid)Id(10);
         Selection
             .Get()
             .BeginOffer(
-                JSON.Deserialize<SelectionWithTargetsRequired>(
+                ChoiceOffer(
                     $$$"""
-                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
-                     "targetMap":{"{{{searcher}}}":[{"name":"ExclusiveMultiCompositeRevealEntityListTargetInformation","validTargets":[{{{ids(
-                        revealed
-                    )}}}],"numberToSelect":{{{total}}},"minimumToSelect":{{{minimum}}},"forced":{{{json(forced)}}},"ordered":true,
-                      "revealEntities":{{{{shown}}}},"exclusions":{{{{excluded}}}},"selections":[{{{selections}}}]}]}}
+                    "forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
+                     "targetMap":{"{{{searcher}}}":[{"name":"ExclusiveMultiCompositeRevealEntityListTargetInformation",
+                      "validTargets":[{{{all}}}],"numberToSelect":{{{total}}},"minimumToSelect":{{{minimum}}},"forced":{{{json(forced)}}},
+                      "ordered":true,"revealEntities":{{{{shown}}}},"exclusions":{{{{excluded}}}},"selections":[{{{selections}}}]}]}
                     """
-                        + "}"
-                )!
+                )
             );
     }
 

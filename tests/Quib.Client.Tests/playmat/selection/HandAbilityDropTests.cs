@@ -86,14 +86,22 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
         var actions = string.Join(
             ",",
             abilities.Select(id =>
-                $$$"""{"entityID":"{{{(Guid)Id(60)}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{SelectionWire.Actions.UseAbility}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},"targetInfoLst":[{"name":"EntityListTargetInformation","selected":true,"validTargets":["{{{bench}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]}"""
+                $$$"""
+                    {"entityID":"{{{(Guid)Id(60)}}}","selectableAction":{"actionID":"{{{id}}}",
+                     "description":"{{{SelectionWire.Actions.UseAbility}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},
+                     "targetInfoLst":[{"name":"EntityListTargetInformation","selected":true,"validTargets":["{{{bench}}}"],
+                     "numberToSelect":1,"minimumToSelect":1,"forced":true}]}
+                    """
             )
         );
         Selection
             .Get()
             .BeginOffer(
                 JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(
-                    $$$"""{"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":2,"offerLength":60,"targetType":"Turn","forced":false,"targetMap":[{{{actions}}}]}}"""
+                    $$$"""
+                    {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":2,
+                     "offerLength":60,"targetType":"Turn","forced":false,"targetMap":[{{{actions}}}]}}
+                    """
                 )!
             );
         Step();

@@ -50,10 +50,15 @@ public sealed class HinterTests : MatchBoardFixture
         var actions = handCard ? new[] { 70, 60 } : [70];
         var entries = actions.Select(
             (card, index) =>
-                $$"""{"entityID":"{{(Guid)Id(card)}}","selectableAction":{"actionID":"{{(Guid)Id(900 + index)}}","description":"UseVexlingAttack","selectionType":"Menu"},"targetInfoLst":[]}"""
+                $$"""
+                    {"entityID":"{{(Guid)Id(card)}}","selectableAction":{"actionID":"{{(Guid)Id(900 + index)}}",
+                     "description":"UseVexlingAttack","selectionType":"Menu"},"targetInfoLst":[]}
+                    """
         );
-        var offer =
-            $$$"""{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", entries)}}}]}""";
+        var offer = $$$"""
+            {"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"targetType":"Turn","forced":false,
+             "targetMap":[{{{string.Join(",", entries)}}}]}
+            """;
         selection.BeginOffer(
             JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(
                 """{"name":"SelectionWithTargetsAndActionsRequired","value":""" + offer + "}"
@@ -139,12 +144,9 @@ public sealed class HinterTests : MatchBoardFixture
 
     private void pick(string kind, int number, params int[] targets)
     {
-        var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
-        var step = $$"""{"name":"{{kind}}","validTargets":[{{ids}}],"numberToSelect":{{number}},"minimumToSelect":0,"forced":true}""";
-        var offer =
-            $$$"""{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}}""";
+        var step = CardListStep(kind, number, 0, forced: true, targets);
         selection.BeginOffer(
-            JSON.Deserialize<SelectionWithTargetsRequired>("""{"name":"SelectionWithTargetsRequired","value":""" + offer + "}")!
+            ChoiceOffer($$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}""", counter: 3)
         );
         Step(2);
     }

@@ -24,16 +24,15 @@ public sealed class MultiSelectCommandTests : MatchBoardFixture
     public void A_step_of_repeated_picks_opens_on_the_match_scene_and_shows_each_pick_on_its_card()
     {
         var selection = Selection.Get();
+        var (source, target) = ((Guid)Id(70), (Guid)Id(40));
         selection.BeginOffer(
-            JSON.Deserialize<SelectionWithTargetsRequired>(
+            ChoiceOffer(
                 $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,
-                 "targetMap":{"{{{(Guid)Id(70)}}}":[{"name":"MultiSelectEntityListTargetInformation","validTargets":["{{{(Guid)Id(
-                    40
-                )}}}"],"numberToSelect":2,"minimumToSelect":1,"forced":true,"amountPerClick":10}]}}
+                "forced":true,"ignoreFirst":true,
+                 "targetMap":{"{{{source}}}":[{"name":"MultiSelectEntityListTargetInformation","validTargets":["{{{target}}}"],
+                  "numberToSelect":2,"minimumToSelect":1,"forced":true,"amountPerClick":10}]}
                 """
-                    + "}"
-            )!
+            )
         );
 
         ((IEntityListSelection)selection.CurrentChoice!).Select(Id(40));

@@ -77,7 +77,10 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
     protected static string IdText(int n) => ((Guid)E(n)).ToString();
 
     protected static string ForcedStep(string name, int number, int minimum, params int[] targets) =>
-        $$$"""{"name":"{{{name}}}","validTargets":[{{{string.Join(",", targets.Select(n => $"\"{IdText(n)}\""))}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":true}""";
+        $$$"""
+            {"name":"{{{name}}}","validTargets":[{{{string.Join(",", targets.Select(n => $"\"{IdText(n)}\""))}}}],
+             "numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":true}
+            """;
 
     /// <summary>An offer of one step, as the server sends a pick.</summary>
     protected void Pick(string stepBody) =>

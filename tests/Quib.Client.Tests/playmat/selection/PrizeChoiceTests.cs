@@ -108,11 +108,15 @@ public sealed class PrizeChoiceTests : MatchBoardFixture
         var flag = forced ? "true" : "false";
         var allowed = presentPrizesAllowed ? "true" : "false";
         var pile = (Guid)Id(15);
-        var step =
-            $$$"""{"name":"{{{SelectionWire.Kinds.PrizeCard}}}","validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":1,"forced":{{{flag}}},"presentPrizesAllowed":{{{allowed}}},"horizontalLayout":{{{(horizontal ? "true" : "false")}}}}""";
-        var offer = JSON.Deserialize<SelectionWithTargetsRequired>(
-            $$$$"""{"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{{Guid.Empty}}}}","counter":4,"offerLength":60,"forced":{{{{flag}}}},"ignoreFirst":true,"targetMap":{"{{{{pile}}}}":[{{{{step}}}}]}}}"""
-        )!;
+        var step = $$$"""
+            {"name":"{{{SelectionWire.Kinds.PrizeCard}}}","validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":1,
+             "forced":{{{flag}}},"presentPrizesAllowed":{{{allowed}}},"horizontalLayout":{{{(horizontal ? "true" : "false")}}}}
+            """;
+        var offer = ChoiceOffer(
+            $$$""" "forced":{{{flag}}},"ignoreFirst":true,"targetMap":{"{{{pile}}}":[{{{step}}}]}""",
+            counter: 4,
+            seconds: 60
+        );
         Selection.Get().BeginOffer(offer);
         StepUntil(() => Command is { InIdle: true }, 5f, "the prizes to be laid out");
     }

@@ -65,11 +65,16 @@ public sealed class PrizeSlotDropTests : MatchBoardFixture
 
     private static SelectionWithTargetsRequired Offer()
     {
-        var step =
-            $$$"""{"name":"SlotAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.slots","targetSlots":{"target":"{{{(Guid)Id(Prizes)}}}","slots":[1,4]},"slotCandidates":{"{{{(Guid)Id(40)}}}":[],"{{{(Guid)Id(41)}}}":[]},"choices":[]}""";
-        return JSON.Deserialize<SelectionWithTargetsRequired>(
-            $$$$"""{"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{{Guid.Empty}}}}","counter":2,"offerLength":60,"forced":true,"ignoreFirst":true,"targetMap":{"{{{{(Guid)Id(Prizes)}}}}":[{{{{step}}}}]}}}"""
-        )!;
+        var step = $$$"""
+            {"name":"SlotAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.slots",
+             "targetSlots":{"target":"{{{(Guid)Id(Prizes)}}}","slots":[1,4]},"slotCandidates":{"{{{(Guid)Id(40)}}}":[],
+             "{{{(Guid)Id(41)}}}":[]},"choices":[]}
+            """;
+        return ChoiceOffer(
+            $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(Prizes)}}}":[{{{step}}}]}""",
+            counter: 2,
+            seconds: 60
+        );
     }
 
     private sealed class Recorder : ISessionWriter

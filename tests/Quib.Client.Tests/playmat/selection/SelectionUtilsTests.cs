@@ -63,7 +63,10 @@ public sealed class SelectionUtilsTests : PlaymatSelectionFixture
         Utils.ForceEndSelection();
 
         Pick(
-            $$$"""{"name":"MultiSelectEntityListTargetInformation","validTargets":["{{{IdText(40)}}}"],"numberToSelect":3,"minimumToSelect":1,"forced":true,"amountPerClick":10}"""
+            $$$"""
+            {"name":"MultiSelectEntityListTargetInformation","validTargets":["{{{IdText(40)}}}"],"numberToSelect":3,
+             "minimumToSelect":1,"forced":true,"amountPerClick":10}
+            """
         );
         var multi = Assert.IsType<MultiSelectEntityListTargetNode>(Utils.selectionNode);
         Assert.Equal(SelectionUtils.MultiSelectKind, multi.Kind);
@@ -114,12 +117,11 @@ public sealed class SelectionUtilsTests : PlaymatSelectionFixture
     public void Cancelling_to_the_start_clears_a_step_first_and_stops_at_a_step_that_may_not_be_left()
     {
         // The second step is forced by the root that skips its first stage, the third is not.
+        var (second, last) = (ForcedStep("EntityListTargetInformation", 1, 1, 50, 51), ForcedStep("EntityListTargetInformation", 1, 1, 52));
         Selection.BeginOffer(
             Read<SelectionWithTargetsRequired>(
                 "SelectionWithTargetsRequired",
-                $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{IdText(
-                    40
-                )}}}":[{{{ForcedStep("EntityListTargetInformation", 1, 1, 50, 51)}}},{{{ForcedStep("EntityListTargetInformation", 1, 1, 52)}}}]}"""
+                $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{IdText(40)}}}":[{{{second}}},{{{last}}}]}"""
             )
         );
         Assert.True(Utils.CurrentNodeIsRoot());

@@ -56,7 +56,10 @@ public sealed class PromptPauseTests : MatchSceneFixture
         TextLocalization.CurrentLocale = locale;
         AddTextsOf(locale.ToString());
         var prompt = JSON.Deserialize<LocalizableTextVariables>(
-            $$"""{"id":"{{MatchPrompts.OpponentAway}}","textVars":{"varMap":{"{{MatchPrompts.Opponent}}":"Wren"},"numberMap":{"{{MatchPrompts.Seconds}}":{{seconds}} } } }"""
+            $$"""
+            {"id":"{{MatchPrompts.OpponentAway}}","textVars":{"varMap":{"{{MatchPrompts.Opponent}}":"Wren"},
+             "numberMap":{"{{MatchPrompts.Seconds}}":{{seconds}} } } }
+            """
         )!;
 
         new PauseOnPromptCommand(new PauseOnPromptEffect { Prompt = prompt, DoPause = false }).Execute();
