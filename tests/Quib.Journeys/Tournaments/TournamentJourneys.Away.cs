@@ -110,24 +110,55 @@ public sealed partial class TournamentJourneys
         );
 
     /// <summary>
-    /// A player who waits for the seats to fill asks for a practice game just after the round's game has begun on the server, so that
-    /// the server turns the practice game down: the player is taken to the tournament's board, set up as the game against a player
-    /// of the bracket that it is, and nothing is left on the server of the practice game.
+    /// A player who waits for the seats to fill asks for a practice game as the round begins: before the client has heard of the round's
+    /// game, the request reaching the server only once that game has begun there, which turns it down; or once the client has heard,
+    /// while the game is on its way to its board, where the request gives way to it and asks the server nothing. Either way the player
+    /// is taken to the tournament's board, set up as the game against a player of the bracket that it is, and nothing is left on the
+    /// server of the practice game.
     /// </summary>
-    [Fact]
-    public void A_practice_game_asked_for_as_the_round_begins_gives_way_to_the_tournament_game() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_practice_game_asked_for_as_the_round_begins_gives_way_to_the_tournament_game(bool roundsGameHeardOf) =>
         Journey.Play(
             player =>
             {
                 var (server, account) = WaitForTheRoundAtTheLandingPage(player, seatWait: TimeSpan.FromSeconds(4));
-
                 Quib.LocalServer.Matches.Match? game() => server.Change(() => server.Service<MatchList>().Of(account));
-                player.WaitUntil(() => game() is not null, seconds: 90f, what: "the round's game");
-                // In the same frame, before the client has heard of the game, the player asks for a practice game.
-                CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
+
+                if (roundsGameHeardOf)
+                {
+                    player.WaitUntil(
+                        () =>
+                            MatchSetupModel.Current is { Tournament: true, MatchInfo: not null }
+                            && CommandRegistry.GetRunningCommands().OfType<MatchFoundCommand>().Any(),
+                        seconds: 90f,
+                        what: "the round's game on its way to its board"
+                    );
+                    CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
+                }
+                else
+                {
+                    // The server holds the request until the round's game has begun there.
+                    server.Faults.Stall(MatchWire.RequestQueueMatch);
+                    Assert.Null(game());
+                    CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
+                    player.WaitUntil(
+                        () => server.Faults.Held(MatchWire.RequestQueueMatch) == 1,
+                        what: "the practice request at the server"
+                    );
+                    player.WaitUntil(() => game() is not null, seconds: 90f, what: "the round's game");
+                    server.Faults.Release(MatchWire.RequestQueueMatch);
+                }
+
                 WaitAtTheTournamentBoard(player, game()!);
+                player.WaitUntil(
+                    () => !CommandRegistry.GetRunningCommands().OfType<QueuePracticeGameCommand>().Any(),
+                    what: "the end of the practice request"
+                );
                 Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false, AiOpponent: false });
                 Assert.Single(server.Change(() => server.Service<MatchList>().AllOf(account).ToList()));
+                Assert.Equal(roundsGameHeardOf ? 0 : 1, server.Log.Requests.Count(request => request.Name == MatchWire.RequestQueueMatch));
                 player.Screenshot("tournament-game-over-a-practice-request");
             },
             Events

@@ -33,6 +33,24 @@ public sealed class GameQueueManager : Behaviour
     // The game whose sequence player has started since it was entered.
     private GameID? playedGameID;
 
+    // The found game on its way to its board. Kept by its id, so that the end of an earlier game's entry, dropped for this one, leaves
+    // it be.
+    private GameID? enteringGameID;
+
+    /// <summary>
+    /// Whether a found game is being entered: from the moment it takes the queues over until the player is ready at its board, its
+    /// entry is dropped or the session ends. Meanwhile nothing else may set up a match of its own, or the board would open on that one.
+    /// </summary>
+    public bool EnteringAGame => enteringGameID is not null;
+
+    public void EntryStarted(GameID game) => enteringGameID = game;
+
+    public void EntryEnded(GameID game)
+    {
+        if (enteringGameID == game)
+            enteringGameID = null;
+    }
+
     public static GameQueueManager Find() => Finder.FindOrThrow<GameQueueManager>();
 
     public void HandleGameMessage(GameMessage message) => GameMessages.EnqueueMessage(message);
@@ -58,6 +76,7 @@ public sealed class GameQueueManager : Behaviour
     public void Reset()
     {
         GameMessages = new();
+        enteringGameID = null;
         Player?.Abandon();
     }
 

@@ -45,7 +45,24 @@ public sealed class MatchFoundCommand : Command
         }
 
         // Only an accepted match may take over the queues: a stale one would have the next playmat drop the running game's messages.
-        GameQueueManager.Find().currentGameID = message.GameID;
+        var queues = GameQueueManager.Find();
+        queues.currentGameID = message.GameID;
+        queues.EntryStarted(message.GameID);
+        try
+        {
+            var entering = enter();
+            while (entering.MoveNext())
+                yield return entering.Current;
+        }
+        finally
+        {
+            queues.EntryEnded(message.GameID);
+        }
+    }
+
+    /// <summary>From the accepted match to the player's word that they are ready at its scene.</summary>
+    private IEnumerator enter()
+    {
         Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.MatchAccepted, null, null, null));
         Finder.TryFind<QueueViewMediator>()?.PrepareForMatchTransition();
 

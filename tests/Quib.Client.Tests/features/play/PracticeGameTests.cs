@@ -1,4 +1,5 @@
 using jux.challenge;
+using jux.diagnostics;
 using Difficulty = fhw.core.match.MatchSetupTypes.Difficulty;
 using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
 
@@ -80,6 +81,63 @@ public sealed class PracticeGameTests : SignedInFixture
         Assert.Empty(popups.Popups);
         Assert.Contains(Server.Log.Requests, request => request.Name == MatchWire.RequestQueueMatch);
         Assert.Contains($"{MatchWire.RequestQueueMatch} failed", Assert.Single(Server.Log.TakeProblems()), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A practice game asked for while a game found for the player is on its way to its board, as a tournament's round that begins
+    /// just then, gives way to it: the found game stays the one set up and nothing is asked of the server. Once the player is ready
+    /// at the found game's board its entry is over, and the next request goes out again.
+    /// </summary>
+    [Fact]
+    public void A_practice_request_gives_way_to_a_found_game_on_its_way_to_its_board()
+    {
+        var queues = Managers.AddComponent<GameQueueManager>();
+        Managers.AddComponent<SocialProvider>();
+        Managers.AddComponent<EpochFailLogger>();
+        SceneLoader.Register(SceneNames.VersusScreen, () => []);
+        Step();
+        var game = new GameID(Guid.Parse("6a000000-0000-0000-0000-0000000000c0"));
+        var me = new AccountID(Guid.Parse("00000000-0000-4000-8000-0000000000c1"));
+        var opponent = new AccountID(Guid.Parse("00000000-0000-4000-8000-0000000000c2"));
+        User.Account = new() { AccountID = me, Attributes = new() };
+        var entering = new MatchFoundCommand(
+            new MatchFound
+            {
+                GameID = game,
+                Players = [me, opponent],
+                GameOptions = new() { [GameOptionKeys.Tournament] = "cup" },
+            }
+        );
+        stepUntilItYields<ChangeSceneCommand>(entering);
+
+        Finish(new QueuePracticeGameCommand(QueuePracticeGameCommand.QueueIdA));
+
+        Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false } setup && setup.MatchInfo?.GameID == game);
+
+        SceneLoader.Load(SceneNames.VersusScreen);
+        Step();
+        stepUntilItYields<PlayerReadyCommand>(entering);
+        Assert.True(queues.EnteringAGame);
+        Assert.False(entering.MoveNext());
+        Assert.False(queues.EnteringAGame);
+        Finish(new QueuePracticeGameCommand(QueuePracticeGameCommand.QueueIdA));
+        PumpUntil(() => Server.Log.Requests.Any(request => request.Name == MatchWire.RequestQueueMatch));
+        // Written in order on one connection, a request made by the first would have reached the server first.
+        Assert.Single(Server.Log.Requests, request => request.Name == MatchWire.RequestQueueMatch);
+        Assert.True(MatchSetupModel.Current is { Practice: true, MatchInfo: null });
+    }
+
+    /// <summary>Steps a command on its own until it yields a step of this kind, which it must within a few steps.</summary>
+    private static void stepUntilItYields<T>(Command command)
+    {
+        const int StepsAllowed = 10;
+        for (var step = 0; step < StepsAllowed; step++)
+        {
+            Assert.True(command.MoveNext(), $"{command} ended before it yielded a {typeof(T).Name}.");
+            if (command.Current is T)
+                return;
+        }
+        Assert.Fail($"{command} yielded no {typeof(T).Name} in {StepsAllowed} steps.");
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace jux.play;
 
 /// <summary>
 /// Asks for a practice game against a computer trainer drawn at random, with one of the player's decks that a trainer challenge
-/// allows, drawn at random too. With no such deck it does nothing.
+/// allows, drawn at random too. With no such deck, or while a game found for the player is being entered, it does nothing.
 /// </summary>
 public sealed class QueuePracticeGameCommand(string queueId) : Command
 {
@@ -31,6 +31,14 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
 
     protected override IEnumerator execute()
     {
+        // A game found for the player, such as a tournament's round that has just begun, is already on its way to its board: a set-up
+        // of this game's own would take the found one's place there, and the server turns the request down in any case.
+        if (Finder.TryFind<GameQueueManager>() is { EnteringAGame: true })
+        {
+            Log.Info("A practice game was asked for while a found game was being entered, and gives way to it.");
+            yield break;
+        }
+
         var dataManager = Finder.FindOrThrow<FHWDataManager>();
         if ((chosenDeck ?? getRandomDeck(dataManager)) is not { } deck)
             yield break;
