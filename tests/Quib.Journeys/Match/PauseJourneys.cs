@@ -32,6 +32,37 @@ public sealed class PauseJourneys
             Match
         );
 
+    /// <summary>
+    /// While the other person takes a prize or chooses a new active creature, the prompt line says so in the game's language, and the
+    /// game goes on at once rather than waiting for a click.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void The_prompt_line_says_what_the_opponent_chooses_in_the_games_language(string locale) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
+                foreach (
+                    var (key, shot) in new[] { (MatchPrompts.OpponentTakesPrize, "prize"), (MatchPrompts.OpponentChoosesActive, "active") }
+                )
+                {
+                    var wait = new PauseOnPromptCommand(new PauseOnPromptEffect { Prompt = new LocalizableTextVariables(key) });
+                    wait.Execute();
+                    player.WaitUntilShown(L.LT(key)!);
+                    Assert.True(wait.Completed);
+                    Assert.False(board.Provider.PausedOnPrompt);
+                    player.Wait(0.3f);
+                    player.Screenshot($"opponent-chooses-{shot}-{locale}");
+                }
+            },
+            Match with
+            {
+                Variant = locale,
+            }
+        );
+
     /// <summary>Gives the player the first turn of the Lamplight Vigil.</summary>
     private const int LampSeed = 15;
 
