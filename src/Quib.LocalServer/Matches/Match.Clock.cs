@@ -294,20 +294,24 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// A person's offer after an evolution or an attack, theirs or the other side's, waits for the board to play it (the evolution and
-    /// its reminder, the attacker's lunge, the attack's damage and knockouts) and to say that the offer shows, as after the computer's
-    /// moves: the prize that the player's own attack has won, say, or the choice that an attack asks before its damage, is not charged
-    /// while the board still plays what came before it. No clock runs on the boards meanwhile, unless the computer's turn still plays.
+    /// A person's offer after the deal of the hands, an evolution, an attack or a check between the turns, theirs or the other side's,
+    /// waits for the board to play it (the deal, the evolution and its reminder, the attacker's lunge, the attack's damage, the poison
+    /// and knockouts) and to say that the offer shows, as after the computer's moves: the first choice of the set-up after the player
+    /// chose who goes first, the prize that the player's own attack has won, say, or the choice that an attack asks before its damage,
+    /// is not charged while the board still plays what came before it. No clock runs on the boards meanwhile, unless the computer's
+    /// turn still plays.
     /// </summary>
     private void WatchAfterTheBoardPlays(Offer open)
     {
         if (!boardPlaysBeforeTheNextOffer[open.Player])
             return;
         boardPlaysBeforeTheNextOffer[open.Player] = false;
-        if (!Timed || Game.Turn == 0 || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
+        if (!Timed || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
             return;
         watching[open.Player] = true;
-        StandStill();
+        // Before the first turn no clock runs between the offers already.
+        if (Game.Turn > 0)
+            StandStill();
     }
 
     /// <summary>
@@ -327,12 +331,14 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// The moments that each board takes a while to play before it shows the next offer: an attack, a knockout, and the checks between
-    /// the turns, the poison's and the burn's damage and the tosses for a burn and for sleep, which come after a plain End turn too.
+    /// The moments that each board takes a while to play before it shows the next offer: the deal of both hands, an attack, a knockout,
+    /// and the checks between the turns, the poison's and the burn's damage and the tosses for a burn and for sleep, which come after a
+    /// plain End turn too.
     /// </summary>
     private static bool PlaysAWhile(string moment) =>
         moment
-            is SequenceNames.Attack
+            is SequenceNames.DealInitialHands
+                or SequenceNames.Attack
                 or SequenceNames.Knockout
                 or SequenceNames.PoisonDamage
                 or SequenceNames.BurnDamage

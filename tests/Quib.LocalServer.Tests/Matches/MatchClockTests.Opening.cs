@@ -1,5 +1,6 @@
 using Quib.Contract;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
 using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
@@ -61,6 +62,58 @@ public sealed partial class MatchClockTests
         time.Advance(TimeSpan.FromSeconds(Thinking));
         Assert.Equal(afterTheCall - Thinking, Server.Change(() => match.SecondsLeft(0)));
         Assert.True(afterTheCall >= full - 1);
+    }
+
+    /// <summary>
+    /// The player wins the toss and chooses to go first: the board deals both hands before it shows the player's first choice of the
+    /// set-up. That offer's clock stands, on the server and on the board, until the board says that it shows, and then runs.
+    /// </summary>
+    [Fact]
+    public void After_the_player_chooses_who_goes_first_their_first_choice_of_the_set_up_waits_for_the_board_to_deal_the_hands()
+    {
+        const int Dealing = 5;
+        const int Thinking = 4;
+        using var client = WireClient.AsGuest(Host);
+        var gameId = StartPractice(client);
+        var (mine, _) = PlayerEntities(client, client.AccountId);
+        var offer = AwaitOffer(client);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        // This seed's toss falls to a call of tails, and the winner goes first.
+        float? rate = null;
+        void watch(Incoming told)
+        {
+            if (Attribute(told) is (var entity, AttributeIds.ClockRate, var value) && entity == mine)
+                rate = value.GetSingle();
+        }
+        foreach (var (expected, choice) in new[] { ("CoinFlipChoiceRequired", 1), ("GoFirstChoiceRequired", 0) })
+        {
+            Assert.True(offer.Name == expected, $"the player was asked {offer.Name} where {expected} was awaited of this seed");
+            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+            client.RoundTrip();
+            client.Send(
+                SelectionWire.GameCustomChoice,
+                new
+                {
+                    gameID = gameId,
+                    selection = choice,
+                    counter = offer.Get<int>("counter"),
+                }
+            );
+            offer = AwaitOffer(client, watch);
+        }
+        Assert.Equal(PickKind.InitialActive, Server.Change(() => Assert.IsType<PickOffer>(match.Game.Pending).Kind));
+        Assert.Equal(PlayerView.HeldRate, rate);
+        float LastRate() =>
+            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
+        var afterTheChoice = Server.Change(() => match.SecondsLeft(0));
+
+        time.Advance(TimeSpan.FromSeconds(Dealing));
+        Assert.Equal(afterTheChoice, Server.Change(() => match.SecondsLeft(0)));
+
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        Assert.Equal(PlayerView.RunningRate, LastRate());
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(afterTheChoice - Thinking, Server.Change(() => match.SecondsLeft(0)));
     }
 
     /// <summary>

@@ -39,21 +39,20 @@ public sealed class TimeOutsInARowTests : SteppedServerTest
 
         var ranOut = new Dictionary<Guid, int> { [first.AccountId] = 0, [second.AccountId] = 0 };
         var shownAfterTheFlip = new HashSet<Guid>();
-        var redealsClosed = new HashSet<Guid>();
+        var setUpShown = new HashSet<Guid>();
         for (var offers = 0; offers < 4 * Match.TimeOutsToLose && !Server.Change(() => match.Game.IsOver); offers++)
         {
             var asked = Server.Change(() => match.Table.Seats[match.Game.Pending!.Player].AccountId);
             var client = asked == first.AccountId ? first : second;
             ranOut[asked]++;
             // The board says that the toss's call shows, after the screen of who meets whom, and each board that its player's first
-            // offer after the call shows, once it has played the flip. Before the player's first creature, the board also closes the
-            // window of each side whose hands were dealt again, and then says that the offer shows. Then they say nothing more.
+            // offer after the call shows, once it has played the flip. Before the player's first creature, the board deals the hands,
+            // closes the window of each side whose hands were dealt again, and then says that the offer shows. Then they say nothing
+            // more.
             var words = offers == 0 || shownAfterTheFlip.Add(asked) ? 1 : 0;
-            var windows = Server.Change(() =>
-                match.Game.Pending is PickOffer { Kind: PickKind.InitialActive } ? match.Game.Sides.Count(side => side.Mulligans > 0) : 0
-            );
-            if (windows > 0 && redealsClosed.Add(asked))
-                words = windows + 1;
+            var firstCreature = Server.Change(() => match.Game.Pending is PickOffer { Kind: PickKind.InitialActive });
+            if (firstCreature && setUpShown.Add(asked))
+                words = Server.Change(() => match.Game.Sides.Count(side => side.Mulligans > 0)) + 1;
             for (var word = 0; word < words; word++)
                 client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
             client.RoundTrip();

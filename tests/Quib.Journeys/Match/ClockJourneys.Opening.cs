@@ -5,7 +5,7 @@ using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>The player's clock as a sudden death starts the game again.</summary>
+/// <summary>The player's clock through what the board plays in the opening: the deal of the hands, and a sudden death's new game.</summary>
 public sealed partial class ClockJourneys
 {
     /// <summary>
@@ -67,6 +67,55 @@ public sealed partial class ClockJourneys
                 Assert.True(now <= left - 2, "the server charged nothing once the new call showed");
                 Assert.True(MathF.Abs(clock.player1Time - now) < 2f, $"the board shows {clock.player1Time} s where the server has {now} s");
                 player.Screenshot("sudden-death-call-clock-runs");
+            },
+            Match
+        );
+
+    /// <summary>
+    /// The player wins the toss and chooses to go first: the board deals both hands before it shows the choice of the active creature.
+    /// The player's clock stands on the board and on the server while the board deals, and runs alike on both once the choice shows.
+    /// </summary>
+    [Fact]
+    public void After_the_player_chooses_to_go_first_their_clock_stands_while_the_board_deals_and_runs_once_the_active_choice_shows() =>
+        Journey.Play(
+            player =>
+            {
+                StartTheSeededServer(player);
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => player.CanClick("Heads"), 60f);
+                player.Click("Heads");
+                player.WaitUntil(
+                    () => Selection.Get().CurrentChoice is GoFirstChoiceNode && player.CanClick("Buttons/Left"),
+                    30f,
+                    what: $"the choice of who goes first, which seed {OpeningSteps.PlayerOpensSeed} gives to a call of heads"
+                );
+                var clock = PlaymatProvider.Find().view.chessClock;
+                player.Click("Buttons/Left");
+                player.WaitUntil(() => Selection.Get().CurrentChoice is not GoFirstChoiceNode, 10f);
+                var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
+                var answeredAt = Clock.Time;
+                var lowest = shown;
+                player.WaitUntil(
+                    () =>
+                    {
+                        lowest = MathF.Min(lowest, clock.player1Time);
+                        return Selection.Get().CurrentChoice is IEntityListSelection && clock.player1Rate < 0;
+                    },
+                    60f,
+                    what: "the player's clock running once the choice of the active creature shows"
+                );
+                var dealtFor = Clock.Time - answeredAt;
+                var charged = left - SecondsLeftOnTheServer(player);
+                Assert.True(dealtFor >= 1f, $"the board showed the choice {dealtFor:0.0} s after who goes first, too soon to tell");
+                Assert.True(charged <= 1, $"the server charged {charged} s in the {dealtFor:0.0} s that the board dealt the hands");
+                Assert.True(shown - lowest < 1f, $"the player's clock ran from {shown} s down to {lowest} s while the board dealt");
+                player.Screenshot("dealt-active-choice-shows");
+
+                var running = clock.player1Time;
+                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                var now = SecondsLeftOnTheServer(player);
+                Assert.True(MathF.Abs(clock.player1Time - now) < 2f, $"the board shows {clock.player1Time} s where the server has {now} s");
             },
             Match
         );
