@@ -85,6 +85,12 @@ public static class Sprites
     /// <summary>The ribbon of the banner that captions a coin flip.</summary>
     public const string CaptionBanner = "caption-banner";
 
+    /// <summary>
+    /// The tokens' brass coin in its own colours, untinted: the one picture of tokens given as a prize or a gift, wherever the prize is
+    /// shown, so that a player knows it for the same thing on every screen; prices and balances keep the plain diamond icon.
+    /// </summary>
+    public const string TokenCoin = "token-coin";
+
     // White shapes, to be tinted.
     public const string Solid = "solid";
     public const string Rounded = "rounded";

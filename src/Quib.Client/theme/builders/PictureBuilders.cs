@@ -66,6 +66,24 @@ public static class PictureBuilders
         public static SceneObject Icon(string name, float size = ControlSize.Icon, Color? color = null) =>
             Ui.Sprite(size >= LargeIconFrom ? name + Icons.LargeSuffix : name, size, size, color ?? Palette.Text);
 
+        /// <summary>
+        /// The tokens' brass coin, in its own colours: how tokens given as a prize or a gift look on every screen. Prices and balances
+        /// show the plain <see cref="Icons.Coin"/> instead.
+        /// </summary>
+        public static SceneObject TokenCoin(float size) => Ui.Sprite(Sprites.TokenCoin, size, size);
+
+        /// <summary>
+        /// Shows <paramref name="sign"/> in <paramref name="icon"/>: the tokens' coin in its own colours, any icon tinted as
+        /// <paramref name="tint"/>, in its large drawing when <paramref name="large"/>. The sign keeps the alpha it has, which a fade may
+        /// be carrying.
+        /// </summary>
+        public static void ShowSign(SpriteWidget icon, string sign, Color tint, bool large)
+        {
+            var coin = sign == Sprites.TokenCoin;
+            icon.SpriteName = large && !coin ? sign + Icons.LargeSuffix : sign;
+            icon.Color = (coin ? Color.White : tint).WithAlpha(icon.Color.A);
+        }
+
         /// <summary>A built-in picture; with a null path, a texture widget that code fills in.</summary>
         public static SceneObject Picture(string? path, float width, float height)
         {

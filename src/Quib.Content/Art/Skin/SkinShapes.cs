@@ -1,3 +1,4 @@
+using Quib.Content.Art.Goods;
 using Quib.Content.Art.Kit;
 
 namespace Quib.Content.Art.Skin;
@@ -28,6 +29,7 @@ public static class SkinShapes
             .. Marks(),
             .. Surfaces(),
             .. WhiteShapes(),
+            TokenCoin(),
             .. Chevrons(),
             .. TrackSegments(),
             .. BannerShapes.All(),
@@ -125,6 +127,14 @@ public static class SkinShapes
                 (canvas, box) => Fade(canvas, new(0, 0), new(box.Right, 0), Edge.WithAlpha(0), Edge, Edge, Edge, Edge.WithAlpha(0))
             ),
         ];
+
+    /// <summary>Large enough to stand as the one prize of a panel at full height without its rim going soft.</summary>
+    private static SkinPiece TokenCoin() =>
+        Square(
+            Sprites.TokenCoin,
+            96,
+            (canvas, box) => canvas.Placed(box.Left, box.Top, box.Width / Coins.Size, () => Coins.VirtualCurrency(canvas))
+        );
 
     private static IEnumerable<SkinPiece> WhiteShapes() =>
         [

@@ -99,8 +99,8 @@ public sealed class PrizePictureTests : SignedInFixture
 
     [Theory]
     // The wheel keeps its token picture in a folder of its own; a token prize still shows the coin.
-    [InlineData("eog/wheel/" + PrizeWheelRewardData.TokenWheelImage, Icons.Coin)]
-    [InlineData(PrizeWheelRewardData.TokenWheelImage, Icons.Coin)]
+    [InlineData("eog/wheel/" + PrizeWheelRewardData.TokenWheelImage, Sprites.TokenCoin)]
+    [InlineData(PrizeWheelRewardData.TokenWheelImage, Sprites.TokenCoin)]
     [InlineData("reward-box", Icons.Gift)]
     [InlineData("some-card-picture", Icons.Card)]
     public void A_prize_without_a_picture_shows_the_sign_of_its_kind(string image, string icon)

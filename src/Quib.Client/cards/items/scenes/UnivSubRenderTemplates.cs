@@ -156,7 +156,7 @@ public static class UnivSubRenderTemplates
                 {
                     Image = image,
                     mysteryboxTexture = box,
-                    tokenScale = new Vector2(54f, 59f) * scale,
+                    tokenScale = new Vector2(74f, 74f) * scale,
                     ticketScale = new Vector2(61f, 74f) * scale,
                 }
             )

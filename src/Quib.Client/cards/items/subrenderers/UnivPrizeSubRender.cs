@@ -1,10 +1,12 @@
 namespace jux.cards.items;
 
-/// <summary>The icon of a prize: tokens, tickets or a closed mystery box, told by the reward's type.</summary>
+/// <summary>
+/// The picture of a prize: the tokens' coin, the tickets' icon or a closed mystery box, told by the reward's type.
+/// </summary>
 public sealed class UnivPrizeSubRender : UnivSubRender<UnivSubRenderData>, ISizedUnivSubRender<UnivPrizeSubRender>
 {
     public const string Kind = "Prize";
-    public const string TokenSprite = Icons.Coin + Icons.LargeSuffix;
+    public const string TokenSprite = Sprites.TokenCoin;
 
     [Authored]
     public FuiSprite Image = null!;
@@ -16,12 +18,15 @@ public sealed class UnivPrizeSubRender : UnivSubRender<UnivSubRenderData>, ISize
     public SceneObject mysteryboxTexture = null!;
 
     [Authored]
-    public Vector2 tokenScale = new(54f, 59f);
+    public Vector2 tokenScale = new(74f, 74f);
 
     [Authored]
     public Vector2 ticketScale = new(61f, 74f);
 
     public string RewardType { get; private set; } = "";
+
+    /// <summary>The colour the template gave the icon, for the tickets; the tokens' coin shows in its own.</summary>
+    private Color? tint;
 
     public static UnivPrizeSubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
         create<UnivPrizeSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Small), parent, localPosition);
@@ -59,6 +64,8 @@ public sealed class UnivPrizeSubRender : UnivSubRender<UnivSubRenderData>, ISize
             }
             return;
         }
+        tint ??= Image.Sprite.Color;
+        Image.BackgroundColor.SetValue(icon.Sprite == TokenSprite ? Color.White : tint.Value);
         Image.SpriteName.SetValue(icon.Sprite);
         Image.Transform.LocalScale = new Vector3(icon.Scale.X, icon.Scale.Y, 1f);
     }

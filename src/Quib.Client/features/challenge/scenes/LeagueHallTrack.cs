@@ -61,7 +61,7 @@ internal static class LeagueHallTrack
         var shaker = new SceneObject(
             "Shaker",
             Ui.Icon(Icons.Pack, prizeIcon, Palette.Chosen).Named("Booster").Inactive(),
-            Ui.Icon(Icons.Coin, prizeIcon, Palette.Chosen).Named("Coins").Inactive()
+            Ui.TokenCoin(prizeIcon).Named("Coins").Inactive()
         );
         var fidget = new Animator(PrizeFidget("Fidget"));
         shaker.With(fidget);
@@ -184,7 +184,7 @@ internal static class LeagueHallTrack
     private static SceneObject TrackNode(int number)
     {
         var booster = Ui.Icon(Icons.Pack, ControlSize.Icon, Palette.Brass).Named("Booster");
-        var tokens = Ui.Icon(Icons.Coin, ControlSize.Icon, Palette.Brass).Named("Tokens").Inactive();
+        var tokens = Ui.TokenCoin(ControlSize.Icon).Named("Tokens").Inactive();
         var count = Ui.Text(null, TextLook.Strong, NodeWidth - 2f * Space.Huge, align: Pivot.Left)
             .Named("Count")
             .Get(out JuxFTPTextArea countLabel);

@@ -108,7 +108,7 @@ internal static class PlayScreenTrainerPieces
         var quantity = Ui.Caption(null, NextStarPrizeWidth - ControlSize.SmallIcon - Space.Tiny, align: Pivot.Left)
             .Named("CoinQuantity")
             .Get(out JuxFTPTextArea quantityText);
-        var coins = Ui.Row(Space.Tiny, Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Chosen), quantity).Named("CoinReward");
+        var coins = Ui.Row(Space.Tiny, Ui.TokenCoin(ControlSize.SmallIcon), quantity).Named("CoinReward");
         var pack = Ui.Row(
                 Space.Tiny,
                 Ui.Icon(Icons.Pack, ControlSize.SmallIcon, Palette.Chosen),

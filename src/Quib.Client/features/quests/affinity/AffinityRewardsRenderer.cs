@@ -38,6 +38,9 @@ public sealed class AffinityRewardsRenderer : Behaviour
     [Authored(Optional = true)]
     public SubscriptionProvider? CardRewardProvider;
 
+    /// <summary>The colour the template gave the reward's icon; the tokens' coin shows in its own.</summary>
+    private Color? signTint;
+
     public int affinityLevel { get; private set; }
     public int RewardsListCount { get; private set; }
 
@@ -74,7 +77,7 @@ public sealed class AffinityRewardsRenderer : Behaviour
             rewardValue.Name ?? "",
             null
         ).ImageURL;
-        RewardIcon.SpriteName = EOGPrizeWheelPrizeRenderer.KindIconOf(image);
+        Ui.ShowSign(RewardIcon, EOGPrizeWheelPrizeRenderer.KindIconOf(image), signTint ??= RewardIcon.Color, large: false);
         var card = QuestRewardCard.CardOf(rewardValue);
         RewardIcon.SceneObject.SetActive(card is null);
         QuestRewardCard.Show(CardRewardRoot, CardRewardProvider, card);

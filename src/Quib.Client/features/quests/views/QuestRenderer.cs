@@ -119,6 +119,9 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     private Vector3[]? modeSlots;
     private bool questTimerEnabled;
     private Vector3? rewardBesideExperience;
+
+    /// <summary>The colour the template gave the reward's icon; the tokens' coin shows in its own.</summary>
+    private Color? signTint;
     private DateTime specialQuestEndTime;
 
     public event EventHandler<QuestSelectedEventArgs>? onClickCallback;
@@ -316,7 +319,7 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
         RewardImage.Texture = picture;
         RewardIcon.SceneObject.SetActive(card is null && picture is null);
         if (card is null && picture is null)
-            RewardIcon.SpriteName = EOGPrizeWheelPrizeRenderer.KindIconOf(image);
+            Ui.ShowSign(RewardIcon, EOGPrizeWheelPrizeRenderer.KindIconOf(image), signTint ??= RewardIcon.Color, large: false);
         RewardAmount.Text = count >= 2 ? L.LT(CountFormat, count.ToString(CultureInfo.CurrentCulture)) ?? "" : "";
     }
 

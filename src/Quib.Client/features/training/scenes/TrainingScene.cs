@@ -253,7 +253,7 @@ public static class TrainingScene
         var number = Ui.Caption(null, MatchWidth - Space.Large)
             .Set<JuxFTPTextArea>(text => text.Text = L.LT(TrainingTexts.Match, index + 1));
 
-        var coin = Ui.Icon(Icons.Coin, RewardIconSize, Palette.Brass).Named("Tokens");
+        var coin = Ui.TokenCoin(RewardIconSize).Named("Tokens");
         var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
         var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
         // Several rewards show as a gift, with their number beside it where a single reward writes its amount.

@@ -8,12 +8,12 @@ namespace jux.playmat;
 public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
 {
     /// <summary>The icons that <see cref="KindIcons"/> must hold.</summary>
-    public static readonly string[] KindIconNames = [Icons.Coin, Icons.Pack, Icons.Gift, Icons.Star, Icons.Card];
+    public static readonly string[] KindIconNames = [Sprites.TokenCoin, Icons.Pack, Icons.Gift, Icons.Star, Icons.Card];
 
     private static readonly Dictionary<string, string> iconsByImage = new()
     {
-        [PrizeWheelRewardData.TokenWheelImage] = Icons.Coin,
-        ["reward-tokens"] = Icons.Coin,
+        [PrizeWheelRewardData.TokenWheelImage] = Sprites.TokenCoin,
+        ["reward-tokens"] = Sprites.TokenCoin,
         ["reward-pack"] = Icons.Pack,
         ["reward-box"] = Icons.Gift,
         ["reward-default"] = Icons.Star,

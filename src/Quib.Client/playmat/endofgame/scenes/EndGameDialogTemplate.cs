@@ -364,7 +364,7 @@ public static class EndGameDialogTemplate
                 .Inactive();
         SceneObject[] signs =
         [
-            sign(DailyRewardDisplayData.CurrentTokens, Icons.Coin),
+            Ui.TokenCoin(PrizeSize * 1.4f).Named(DailyRewardDisplayData.CurrentTokens).Inactive(),
             sign(DailyRewardDisplayData.CurrentTickets, Icons.Ticket),
             sign(DailyRewardDisplayData.CurrentDefault, Icons.Gift),
         ];
@@ -441,7 +441,11 @@ public static class EndGameDialogTemplate
     private static SceneObject PrizeRenderer(out EndGameRewardsPrizeRenderer renderer)
     {
         SceneObject kind(string icon) =>
-            Ui.Stack(Ui.Sprite(Sprites.Disc, PrizeSize, PrizeSize, Palette.Brass), Ui.Icon(icon, PrizeSize * 0.55f, Palette.Ink))
+            (
+                icon == Sprites.TokenCoin
+                    ? Ui.TokenCoin(PrizeSize)
+                    : Ui.Stack(Ui.Sprite(Sprites.Disc, PrizeSize, PrizeSize, Palette.Brass), Ui.Icon(icon, PrizeSize * 0.55f, Palette.Ink))
+            )
                 .Named(icon)
                 .Inactive();
         var picture = Ui.Picture(null, PrizeSize, PrizeSize).Named("PrizeImage").Get(out TextureWidget texture).Inactive();
@@ -469,10 +473,5 @@ public static class EndGameDialogTemplate
         return made.With(renderer);
     }
 
-    private static SceneObject Coin() =>
-        Ui.Stack(
-                Ui.Sprite(Sprites.Disc, PrizeSize * 0.8f, PrizeSize * 0.8f, Palette.Brass),
-                Ui.Icon(Icons.Coin, PrizeSize * 0.45f, Palette.Ink)
-            )
-            .Named("Coin");
+    private static SceneObject Coin() => Ui.TokenCoin(PrizeSize * 0.8f).Named("Coin");
 }

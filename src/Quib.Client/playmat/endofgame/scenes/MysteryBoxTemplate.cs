@@ -34,7 +34,7 @@ public static class MysteryBoxTemplate
             pictureObject.With(image),
             productImage,
             sign("Sign", Icons.Star),
-            sign("Tokens", Icons.Coin),
+            Ui.TokenCoin(ContentSize).Named("Tokens").Inactive(),
             sign("Ticket", Icons.Ticket),
             new SceneObject("CardView", new SceneObject("CardAnchor").With(cardCreator)).With(out SubscriptionProvider cardProvider)
         ).At(0f, Space.Large);

@@ -185,7 +185,11 @@ public static class PrizeWheelTemplate
     internal static SceneObject PrizeSlot(string name)
     {
         var icons = EOGPrizeWheelPrizeRenderer
-            .KindIconNames.Select(icon => Ui.Icon(icon, SlotIconSize, Palette.Ink).Named(icon).At(0f, Space.Small, -1f))
+            .KindIconNames.Select(icon =>
+                (icon == Sprites.TokenCoin ? Ui.TokenCoin(SlotIconSize) : Ui.Icon(icon, SlotIconSize, Palette.Ink))
+                    .Named(icon)
+                    .At(0f, Space.Small, -1f)
+            )
             .ToArray();
         var picture = Ui.Picture(null, SlotPictureRoom, SlotPictureRoom).Named("Picture").At(0f, SlotPictureY, -1f);
         var amount = Ui.Text(null, amountLook, SlotSize).Named("Amount").Get(out JuxFTPTextArea amountLabel).At(0f, SlotAmountY, -1f);

@@ -291,11 +291,7 @@ public static class SummaryTemplate
         var packLoader = new AssetBundleTexture { Texture = packPicture, RunOnStart = false };
         var creator = new SubscriptionProviderPassDataInstantiator { Template = cardFront(cardScale), CreateImmediately = false };
         var card = new SceneObject("Card").With(out SubscriptionProvider cardProvider).With(creator);
-        var tokens = Ui.Stack(
-                Ui.Sprite(Sprites.Disc, SlotWidth * 0.7f, SlotWidth * 0.7f, Palette.Brass),
-                Ui.Icon(Icons.Coin, SlotWidth * 0.4f, Palette.Ink)
-            )
-            .Named("Tokens");
+        var tokens = Ui.TokenCoin(SlotWidth * 0.7f).Named("Tokens");
         var tickets = Ui.Stack(
                 Ui.Sprite(Sprites.Disc, SlotWidth * 0.7f, SlotWidth * 0.7f, Palette.Selectable),
                 Ui.Icon(Icons.Ticket, SlotWidth * 0.4f, Palette.Ink)

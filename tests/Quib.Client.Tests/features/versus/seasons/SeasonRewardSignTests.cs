@@ -68,4 +68,39 @@ public sealed class SeasonRewardSignTests : SignedInFixture
             )
         );
     }
+
+    /// <summary>
+    /// Tokens are signed with the tokens' coin in its own colours, as the daily gift and the game's end show them, not with the
+    /// diamond of prices tinted like the other signs; a reward shown after them in the same sign takes the builder's tint again.
+    /// </summary>
+    [Fact]
+    public void Tokens_show_the_tokens_coin_untinted_and_a_sign_after_them_takes_its_tint_again()
+    {
+        var pack = Archetypes
+            .Find()
+            .All.Values.First(archetype => archetype.TryGetOne<ProductComponent>()?.ProductType == ProductTypes.Packs);
+        var icon = new SceneObject("Sign").With(new SpriteWidget { Color = Palette.Brass }).Get(out SpriteWidget sprite);
+        var cell = new SceneObject("Cell").With(out SubscriptionProvider provider).Holding(icon).Spawn();
+        cell.With(new VersusSeasonRewardIcon { icon = sprite, large = true });
+        void show(GameRewardDefinition reward)
+        {
+            provider.SetData(
+                new DataComposition(new VersusSeasonRewardData(new PointThresholdReward(25f, [reward], false, false), 1, true))
+            );
+            Step();
+        }
+
+        show(new GameRewardDefinition { RewardType = EndOfGameWire.TokensType, RewardAmount = 50 });
+        Assert.Equal((Sprites.TokenCoin, Color.White), (sprite.SpriteName, sprite.Color));
+
+        show(
+            new GameRewardDefinition
+            {
+                RewardType = EndOfGameWire.ArchetypeType,
+                RewardProductID = pack.ArchetypeID,
+                RewardAmount = 1,
+            }
+        );
+        Assert.Equal((Icons.Pack + Icons.LargeSuffix, Palette.Brass), (sprite.SpriteName, sprite.Color));
+    }
 }

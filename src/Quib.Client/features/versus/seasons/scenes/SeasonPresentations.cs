@@ -47,7 +47,7 @@ public static class SeasonPresentations
         var provider = new SubscriptionProvider();
         var pictureSize = new Vector2(CardTemplates.Width, CardTemplates.Height) * PresentedCardScale;
         var icon = Ui.Icon(Icons.Coin, PresentedIcon, Palette.Brass).Named("Sign").Get(out SpriteWidget rewardIcon);
-        var coin = Ui.Icon(Icons.Coin, PresentedIcon, Palette.Brass).Named("Tokens").Inactive();
+        var coin = Ui.TokenCoin(PresentedIcon).Named("Tokens").Inactive();
         var picture = Ui.Picture(null, pictureSize.X, pictureSize.X).Named("ItemPicture").Get(out TextureWidget pictureWidget).Inactive();
         picture.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = pictureWidget });
         picture.With(new PictureInBox { Loader = bundle, Picture = pictureWidget });

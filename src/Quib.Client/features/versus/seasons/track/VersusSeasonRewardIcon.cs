@@ -1,7 +1,7 @@
 namespace jux.versus;
 
 /// <summary>
-/// A threshold's reward as a sign: coins for tokens, a gift for a mystery box, a card, a pack or a sleeve for the archetype it grants, and
+/// A threshold's reward as a sign: the tokens' coin for tokens, a gift for a mystery box, a card, a pack or a sleeve for the archetype it grants, and
 /// its name below. Large signs use the large drawing of the icon. Given a picture, a pack or a sleeve shows its own picture there instead,
 /// as the shop and the collection show it; given places for cards, a threshold of cards shows the cards themselves.
 /// </summary>
@@ -29,12 +29,16 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
 
     private string? pictured;
 
+    /// <summary>The colour the builder gave the sign, for the icons; the tokens' coin shows in its own.</summary>
+    private Color? tint;
+
     protected override void dirtyUpdate()
     {
         if (Model.Reward?.rewards is not [var first, ..])
             return;
         var (name, text) = Kind(first);
-        icon.SpriteName = large ? name + Icons.LargeSuffix : name;
+        tint ??= icon.Color;
+        Ui.ShowSign(icon, name, tint.Value, large);
         var request = picture is null ? null : ItemPicture(first);
         var showsCards = cards is not null && RewardArchetypes.IsCard(first);
         if (picture is not null || cards is not null)
@@ -92,7 +96,7 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
     public static (string Icon, string Text) Kind(GameRewardDefinition reward)
     {
         if (reward.RewardType == EndOfGameWire.TokensType)
-            return (Icons.Coin, SeasonTexts.Tokens);
+            return (Sprites.TokenCoin, SeasonTexts.Tokens);
         if (reward.RewardType == EndOfGameWire.PromoTicketType)
             return (Icons.Ticket, DailyTrackWire.Texts.Ticket);
         if (reward.RewardType is DailyTrackWire.BasicMysteryBox or EndOfGameWire.MysteryBoxType)
