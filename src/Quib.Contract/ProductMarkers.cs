@@ -10,6 +10,12 @@ public static class ProductMarkers
     public const string DefaultSleeveId = "c0100000-0000-4000-8000-000000000002";
     public const string DefaultDeckBoxId = "c0100000-0000-4000-8000-000000000003";
 
+    /// <summary>
+    /// The most cards that the plate laid over a pack's picture tells. The wrapper prints the count only of a larger pack, which no plate
+    /// tells, so that a pack's count is said once wherever the pack is shown.
+    /// </summary>
+    public const int MostCardsOnPlate = 9;
+
     /// <summary>A pack whose image name holds this counts as a bundle.</summary>
     public const string BundleImage = "bundle";
 

@@ -39,7 +39,7 @@ public sealed class GoodsWords
     public IReadOnlyList<string> Of(Product product) =>
         product switch
         {
-            Pack pack => [SetName(pack.Set), Cards(pack.Size)],
+            Pack pack => Packaging.PrintsCount(pack) ? [SetName(pack.Set), Cards(pack.Size)] : [SetName(pack.Set)],
             ThemeDeck => [Name(product)],
             _ => [],
         };

@@ -45,9 +45,16 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
         }
 
         canvas.Logo(fonts, body.MidX, 100, 0.42f);
-        fonts.Display.Write(canvas, words.SetName(pack.Set), body.MidX, 572, 46, Hues.Parchment, SKTextAlign.Center, 340, Hues.Night);
-        fonts.Bold.Write(canvas, words.Cards(pack.Size), body.MidX, 614, 24, Hues.Flame, SKTextAlign.Center, 340);
+        // A pack whose count the plate tells leaves it to the plate, and its name stands in the middle of the band.
+        var counted = PrintsCount(pack);
+        var nameY = counted ? 572 : 592;
+        fonts.Display.Write(canvas, words.SetName(pack.Set), body.MidX, nameY, 46, Hues.Parchment, SKTextAlign.Center, 340, Hues.Night);
+        if (counted)
+            fonts.Bold.Write(canvas, words.Cards(pack.Size), body.MidX, 614, 24, Hues.Flame, SKTextAlign.Center, 340);
     }
+
+    /// <summary>Whether the wrapper prints its count of cards: only where no plate over the picture tells it.</summary>
+    public static bool PrintsCount(Pack pack) => pack.Size > ProductMarkers.MostCardsOnPlate;
 
     /// <summary>
     /// The wrapper for a square of a few dozen pixels, such as a day of the daily gift: the wrapper itself, narrower, and across its

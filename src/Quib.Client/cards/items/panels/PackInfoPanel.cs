@@ -14,7 +14,7 @@ public sealed class PackInfoPanel : FuiControl
     public const string ContentKey = "cards.pack.content";
     public const string ProductInfoKey = "cards.pack.info";
 
-    private const int MostShown = 9;
+    private const int MostShown = ProductMarkers.MostCardsOnPlate;
 
     [Authored(Optional = true)]
     public SceneObject? frame;
