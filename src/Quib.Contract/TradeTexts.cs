@@ -79,6 +79,9 @@ public static class TradeTexts
     public const string InspectHistoryTitle = "trade.inspect.history";
     public const string InspectHistoryFormat = "trade.inspect.history.format";
     public const string InspectDraftTitle = "trade.inspect.draft";
+
+    /// <summary>Before the row of rarity tiles under a side: what the tiles count.</summary>
+    public const string InspectRarities = "trade.inspect.rarities";
     public const string ExpandView = "trade.create.expand";
 
     /// <summary>The headings of a trade's two sides, open and then done; each takes the player's own screen name.</summary>

@@ -82,7 +82,7 @@ public sealed class RarityPanelTests : SignedInFixture
     }
 
     [Fact]
-    public void A_tile_shows_its_rarity_symbol_and_count_and_drops_the_symbol_of_its_last_row_when_none_is_found()
+    public void A_tile_shows_its_rarity_symbol_and_count_names_the_rarity_on_hover_and_drops_both_of_its_last_row_when_none_is_found()
     {
         var screen = WidgetRoot.Build("Trade", Ui.Layer, 0f, null).Spawn();
         var tile = Templates
@@ -94,20 +94,25 @@ public sealed class RarityPanelTests : SignedInFixture
         tile.Init(0, new RarityCount(Holo, 6));
         Assert.Equal("×6", tile.Label.TextArea.Text);
         Assert.NotNull(tile.Texture.Texture.Texture);
+        Assert.Equal("Rare, shimmering", tile.Tooltip!.TooltipText);
+        Assert.Equal("Rare, shimmering", tile.PressTooltip!.TooltipString);
 
         tile.Init(1, new RarityCount("NoSuchRarity", 1));
         Assert.Equal("×1", tile.Label.TextArea.Text);
         Assert.Null(tile.Texture.Texture.Texture);
+        Assert.Null(tile.Tooltip.TooltipText);
     }
 
     [Fact]
-    public void A_sides_rows_become_the_tiles_of_its_list_centred_under_the_items_and_a_cleared_side_shows_none()
+    public void A_sides_rows_become_tiles_after_the_caption_saying_what_they_count_centred_together_and_a_cleared_side_shows_none()
     {
         WidgetRoot.Build("Trade", Ui.Layer, 0f, null).Spawn();
         var row = TradeTemplates.RarityRow(400f).Spawn();
         var panel = row.GetComponentOrThrow<TradeDetailsRarityPanel>();
-        var list = row.GetComponentOrThrow<ListView>();
+        var list = row.GetComponentInChildren<ListView>()!;
+        var caption = panel.Caption!;
         Step();
+        Assert.False(caption.ActiveSelf);
 
         panel.RenderData.SetItems(rows("Common:4 RareVesko:2 Rare:1"));
         Step();
@@ -115,15 +120,30 @@ public sealed class RarityPanelTests : SignedInFixture
         Assert.Equal(rows("Common:4 RareHolo:2 Rare:1"), panel.Shown);
         var tiles = list.VisibleCells.Cast<RarityPanelListItemRenderer>().OrderBy(tile => tile.Transform.LocalPosition.X).ToArray();
         Assert.Equal(["×4", "×2", "×1"], tiles.Select(tile => tile.Label.TextArea.Text));
-        // The middle tile stands in the middle of the side, the outer two as far to either side of it.
-        Assert.Equal(0f, tiles[1].Transform.LocalPosition.X, 0.01f);
-        Assert.Equal(-tiles[0].Transform.LocalPosition.X, tiles[2].Transform.LocalPosition.X, 0.01f);
+        Assert.True(caption.ActiveSelf);
+        Assert.Equal("Cards by rarity", caption.GetComponentInChildren<JuxFTPTextArea>()!.Text);
+        // In the row's room: the caption ends a gap before the first tile, and the two stand centred together under the side.
+        float inRow(RarityPanelListItemRenderer tile) => list.Transform.LocalPosition.X + tile.Transform.LocalPosition.X;
+        var captionLeft = caption.Transform.LocalPosition.X - panel.CaptionWidth / 2f;
+        var captionRight = caption.Transform.LocalPosition.X + panel.CaptionWidth / 2f;
+        Assert.Equal(inRow(tiles[0]) - panel.RarityItemWidth / 2f - panel.ItemGap, captionRight, 0.01f);
+        Assert.Equal(0f, (captionLeft + inRow(tiles[2]) + panel.RarityItemWidth / 2f) / 2f, 0.01f);
 
         panel.RenderData.ClearAll();
         Step();
         Assert.Empty(panel.Shown);
         Assert.Empty(list.VisibleCells);
+        Assert.False(caption.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(400f, 0, 0f)]
+    [InlineData(400f, 3, 68f)]
+    [InlineData(400f, 4, 68f)]
+    // Five tiles and their gaps leave less than the caption's room beside them: the tiles stand alone.
+    [InlineData(400f, 5, 0f)]
+    public void The_tiles_move_over_by_half_the_captions_room_only_where_it_fits_beside_them(float width, int tiles, float shift) =>
+        Assert.Equal(shift, TradeDetailsRarityPanel.CaptionShift(width, tiles, 60f, 8f, 128f), 0.01f);
 
     [Theory]
     [InlineData(400f, 0, 0f)]

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace jux.cards.render;
 
-/// <summary>A tile of a rarity summary: the rarity's built-in symbol and its count.</summary>
+/// <summary>A tile of a rarity summary: the rarity's built-in symbol and its count, and the rarity's name as its tooltip.</summary>
 public sealed class RarityPanelListItemRenderer : EzListItemRenderer
 {
     public const string TemplatePath = "cards/render/RarityTile";
@@ -16,6 +16,13 @@ public sealed class RarityPanelListItemRenderer : EzListItemRenderer
     [Authored]
     public FuiLabel Label = null!;
 
+    /// <summary>Names the rarity, which the symbol alone leaves a player to guess.</summary>
+    [Authored(Optional = true)]
+    public BasicStringUITooltipReceiver? Tooltip;
+
+    [Authored(Optional = true)]
+    public UIPressTooltip? PressTooltip;
+
     public override void Init(int index, object? renderData, bool selected)
     {
         base.Init(index, renderData, selected);
@@ -27,5 +34,9 @@ public sealed class RarityPanelListItemRenderer : EzListItemRenderer
             ? null
             : Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, TexturePathFormat, row.Rarity));
         Label.Text.SetValue(string.Format(CultureInfo.CurrentCulture, CardZoomDialog.CountFormat, row.Count));
+        var key = string.Format(CultureInfo.InvariantCulture, CollectionTexts.RarityPattern, row.Rarity);
+        var name = L.Has(key) ? L.LT(key) : null;
+        Tooltip?.TooltipText = name;
+        PressTooltip?.TooltipString = name;
     }
 }

@@ -1,8 +1,8 @@
 namespace jux.trade;
 
 /// <summary>
-/// The rarity summary of one side of a trade: a tile for each of its rows. The vesko rares are shown as holo rares, added into the holo
-/// tile when there is one.
+/// The rarity summary of one side of a trade: a tile for each of its rows, after a caption that says what they count. The vesko rares
+/// are shown as holo rares, added into the holo tile when there is one.
 /// </summary>
 public sealed class TradeDetailsRarityPanel : Behaviour
 {
@@ -25,6 +25,18 @@ public sealed class TradeDetailsRarityPanel : Behaviour
     /// <summary>The tile of one rarity, its symbol and count, of which the list makes its cells.</summary>
     [Authored]
     public ListCell RarityItemTemplate = null!;
+
+    /// <summary>
+    /// The words that stand just before the first tile and say what the tiles count; the two are centred together. A side with no
+    /// tiles, or with more than leave the caption room, shows none.
+    /// </summary>
+    [Authored(Optional = true)]
+    public SceneObject? Caption;
+
+    [Authored(Optional = true)]
+    public float CaptionWidth;
+
+    private float? listHome;
 
     /// <summary>The rows shown as tiles, in their order.</summary>
     public IReadOnlyList<RarityCount> Shown => DataSource.RenderData;
@@ -79,13 +91,38 @@ public sealed class TradeDetailsRarityPanel : Behaviour
     public static float CentringPadding(float width, int tiles, float tileWidth, float gap) =>
         tiles == 0 ? 0f : MathF.Max(0f, (width - tiles * tileWidth - (tiles - 1) * gap) / 2f);
 
+    /// <summary>
+    /// How far the tiles move over to make room for the caption before them, so that the two stand centred together; none when the
+    /// caption is not shown.
+    /// </summary>
+    public static float CaptionShift(float width, int tiles, float tileWidth, float gap, float captionWidth) =>
+        tiles > 0 && captionWidth > 0f && tiles * tileWidth + tiles * gap + captionWidth <= width ? (captionWidth + gap) / 2f : 0f;
+
     private void handleListReplaced(object? sender, EventArgs e)
     {
         var shown = Fold(RenderData);
         var width = List.RequireComponent<Panel>().ClipSize.X;
-        List.Padding = CentringPadding(width, shown.Count, RarityItemWidth, ItemGap);
+        var padding = CentringPadding(width, shown.Count, RarityItemWidth, ItemGap);
+        List.Padding = padding;
+        placeCaption(width, padding, Caption is null ? 0f : CaptionShift(width, shown.Count, RarityItemWidth, ItemGap, CaptionWidth));
         DataSource.RenderData.SetItems(shown);
     }
 
-    private void handleCleared(object? sender, EventArgs e) => DataSource.RenderData.ClearAll();
+    private void placeCaption(float width, float padding, float shift)
+    {
+        if (Caption is null)
+            return;
+        var list = List.Transform;
+        listHome ??= list.LocalPosition.X;
+        list.LocalPosition = list.LocalPosition with { X = listHome.Value + shift };
+        Caption.SetActive(shift > 0f);
+        var captionRight = listHome.Value + shift - width / 2f + padding - ItemGap;
+        Caption.Transform.LocalPosition = Caption.Transform.LocalPosition with { X = captionRight - CaptionWidth / 2f };
+    }
+
+    private void handleCleared(object? sender, EventArgs e)
+    {
+        Caption?.SetActive(false);
+        DataSource.RenderData.ClearAll();
+    }
 }

@@ -10,6 +10,9 @@ public static class TradeTemplates
     private const float TextWidth = 780f;
     private const float ReportWidth = 560f;
 
+    /// <summary>Room for the caption before a side's rarity tiles, in either language.</summary>
+    private const float RarityCaptionWidth = 128f;
+
     [Template(InspectTradeLotDialog.OtherTemplatePath)]
     private static SceneObject publicLot()
     {
@@ -163,20 +166,29 @@ public static class TradeTemplates
             .With(source, panel);
     }
 
-    /// <summary>The rarity summary of a side: a list as wide as the side, of a tile for each rarity that its items hold.</summary>
+    /// <summary>
+    /// The rarity summary of a side: a list as wide as the side, of a tile for each rarity that its items hold, and before the tiles
+    /// the caption that says what they count.
+    /// </summary>
     public static SceneObject RarityRow(float width)
     {
         var tile = Templates.Load(RarityPanelListItemRenderer.TemplatePath)!.CopyInert();
         var list = new ListView { CellSize = Ui.SizeOf(tile), Orientation = Orientation.Horizontal };
         var source = new RarityPanelDataSource { List = list, AllowsSelection = false };
+        var tiles = Ui.Box("Tiles", width, RarityTemplates.TileHeight)
+            .With(new Panel { ClipSize = new Vector2(width, RarityTemplates.TileHeight) }, list, source);
+        var caption = Ui.Text(TradeTexts.InspectRarities, TextLook.Caption, RarityCaptionWidth, align: Pivot.Right)
+            .Named("Caption")
+            .Inactive();
         var panel = new TradeDetailsRarityPanel
         {
             DataSource = source,
             RarityItemTemplate = tile.OnLayer(Ui.Layer).AsTemplate<ListCell>(),
             RarityItemWidth = RarityTemplates.TileWidth,
             ItemGap = Space.Small,
+            Caption = caption,
+            CaptionWidth = RarityCaptionWidth,
         };
-        return Ui.Box("Rarities", width, RarityTemplates.TileHeight)
-            .With(new Panel { ClipSize = new Vector2(width, RarityTemplates.TileHeight) }, list, source, panel);
+        return Ui.Box("Rarities", width, RarityTemplates.TileHeight, tiles, caption).With(panel);
     }
 }
