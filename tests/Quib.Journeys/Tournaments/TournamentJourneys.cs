@@ -179,14 +179,14 @@ public sealed partial class TournamentJourneys
                 KnockOutInTheFirstRound(player);
                 player.WaitUntilShown(L.LT(TournamentTexts.EliminatedTitle)!);
 
-                // The corner's clock stops on its no-time text, and the round's clock under the title shows no time at all.
+                // The corner's clock stops on the word that the player is out, and the round's clock under the title shows no time at all.
                 var corner = World.FindComponent<TournamentGlobalTimer>()!.Timer!.tickerLabel;
-                player.WaitUntil(() => corner.Text == TournamentGlobalTimer.FixedText);
+                player.WaitUntil(() => corner.Text == "Out");
                 Assert.True(Sight.IsShown(corner.SceneObject));
                 Assert.Equal("", World.FindComponent<TournamentBracketView>()!.timerLabel.Text);
                 player.Wait(1f);
                 player.Screenshot("knocked-out");
-                Assert.Equal(TournamentGlobalTimer.FixedText, corner.Text);
+                Assert.Equal("Out", corner.Text);
             },
             Events.Sized(1024, 768)
         );

@@ -4,12 +4,15 @@ namespace jux.tournaments;
 
 /// <summary>
 /// The clock in the tournament screen's header while the player is queued, playing, eliminated or done: the round's countdown, the
-/// queue's player count, the ended text once it is over, or, with nothing of the player's left to count, the no-time text.
+/// queue's player count, the ended text once it is over, or, with nothing of the player's left to count, the word that the player is
+/// out of it.
 /// </summary>
 public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
 {
     public const string endedTimerKey = "tournaments.detail.endedTimer";
-    public const string FixedText = "--:--";
+
+    /// <summary>What the clock says once nothing of the player's is left to count: that they are out of the tournament.</summary>
+    public const string OutTimerKey = "tournaments.detail.outTimer";
 
     [Authored]
     public TriggeredInstantiator timerInstantiator = null!;
@@ -85,12 +88,12 @@ public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
                 label.Text = Model.PlayerCountReadable;
                 break;
             case TimerState.Lost:
-                // Nothing of the player's is left to count: the clock stops on the no-time text that it shows with no round at all.
+                // Nothing of the player's is left to count: the clock stops on the word that the player is out, which no time would say.
                 timer.Stop();
-                label.Text = FixedText;
+                label.Text = L.LT(OutTimerKey);
                 break;
             default:
-                label.Text = FixedText;
+                label.Text = L.LT(OutTimerKey);
                 break;
         }
     }
