@@ -6,7 +6,8 @@ namespace Quib.Journeys.SigningIn;
 /// <summary>The Society's news on the sign-in screen, also when the server could not give it at first.</summary>
 public sealed class SignInNewsJourneys
 {
-    private const string NoNews = "No word from the Society today.";
+    // Not that there is no news, which only news that was read can tell.
+    private const string Unread = "No notice from the Society has reached us.";
     private const string News = "Welcome to the Lantern Society.";
 
     // The news is read once each time the login view shows, and a failed sign-in brings a new view.
@@ -17,7 +18,7 @@ public sealed class SignInNewsJourneys
             var faults = player.Stage.Server.Faults;
             faults.WebStatuses[WebWire.SystemMessage] = 503;
             player.Launch();
-            player.WaitUntilShown(NoNews);
+            player.WaitUntilShown(Unread);
             player.Wait(1f);
             player.Screenshot("no-news");
 

@@ -15,7 +15,13 @@ public sealed class SystemMessageData
     [JsonName]
     public long Date;
 
-    /// <summary>What is shown until an announcement has been read, where none can be read, and for one without a text.</summary>
+    /// <summary>
+    /// What is shown until an announcement has been read, and stays where none can be read: that none has reached the player, not that
+    /// there is none, which only a read announcement can tell.
+    /// </summary>
+    public const string UnreadKey = "login.notice.unread";
+
+    /// <summary>What an announcement says that has no text in the player's language nor in the fallback one.</summary>
     public const string NoNewsKey = "login.notice.none";
 
     public bool IsUrgent => Urgency == WebWire.UrgentLevel;
@@ -88,7 +94,7 @@ public sealed class ShowSystemMessageBehaviour : Behaviour
     private void showNoNews()
     {
         if (GlobalConfigModel.Current is not null)
-            MessageFTPLabel.Text = L.LT(SystemMessageData.NoNewsKey) ?? "";
+            MessageFTPLabel.Text = L.LT(SystemMessageData.UnreadKey) ?? "";
     }
 
     private void show(SystemMessageData fetched)

@@ -3,9 +3,10 @@ namespace Quib.Client.Tests.app.labels;
 public sealed class SystemMessageTests : ThemedFixture
 {
     private const string NoNews = "No word from the Society today.";
+    private const string Unread = "No notice from the Society has reached us.";
 
     [Fact]
-    public void An_announcement_that_cannot_be_read_leaves_the_default_text_in_place_of_an_empty_box()
+    public void An_announcement_that_cannot_be_read_leaves_the_text_that_none_has_reached_the_player_not_that_there_is_none()
     {
         // Nothing listens on the discard port, as nothing does while the server starts again.
         Finder
@@ -16,7 +17,7 @@ public sealed class SystemMessageTests : ThemedFixture
 
         PumpUntil(() => Logged.Any(entry => entry.Message.Contains("cannot be read")));
         Step(2);
-        Assert.Equal(NoNews, text.Text);
+        Assert.Equal(Unread, text.Text);
     }
 
     [Fact]
