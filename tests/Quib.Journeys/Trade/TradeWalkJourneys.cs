@@ -145,7 +145,21 @@ public sealed class TradeWalkJourneys
                 player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
                 player.WaitForThePictures();
                 player.Screenshot("create-made");
-                player.LookOverTheTrade("create-looked-over");
+                // Under each side the caption says what the rarity tiles count, and a tile resting under the pointer names its rarity.
+                player.LookOverTheTrade(
+                    "create-looked-over",
+                    () =>
+                    {
+                        Assert.True(player.Sees(L.LT(TradeTexts.InspectRarities)!));
+                        var tile = World.FindComponents<RarityPanelListItemRenderer>().First(tile => Sight.IsShown(tile.SceneObject));
+                        player.Hover(tile);
+                        player.WaitUntil(() =>
+                            World.FindComponent<FTPTooltip>() is { Current: 1f } tip && tip.Text.Text == tile.Tooltip!.TooltipText
+                        );
+                        Assert.False(string.IsNullOrEmpty(tile.Tooltip!.TooltipText));
+                        player.Screenshot("create-looked-over-rarity");
+                    }
+                );
                 player.PostThePublicTrade(duration: 1, pictures: ("confirm", "posted"));
 
                 // Withdrawn from the player's own list.
