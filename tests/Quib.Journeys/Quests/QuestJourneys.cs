@@ -227,26 +227,48 @@ public sealed class QuestJourneys
             player =>
             {
                 var quests = player.SignInAndAskForQuests("Quill");
+                var listed = quests.CurrentQuests;
                 player.Click("NotNow");
                 player.WaitUntilGone(L.LT("quests.offer.take")!);
                 player.WaitUntilShown(L.LT("quests.next.available")!);
-                player.Wait(0.5f);
+                WaitForTheLogOfTheAnswer(player, quests, listed, cards: 1);
                 AssertTheCardsStandInTheMiddle("the next quest alone");
                 player.Screenshot("next-quest-alone");
 
                 player.Click("GetQuests");
                 player.WaitUntilShown(L.LT("quests.offer.take")!);
                 player.Click(L.LT(QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play").Title)!);
+                listed = quests.CurrentQuests;
                 // Return takes the chosen quest on, as the lit button does.
                 player.Press(Key.Return);
-                player.WaitUntil(() => quests.CurrentQuests.Count == 1, seconds: 20f);
                 player.WaitUntilShown(L.LT("quests.title")!);
-                player.Wait(1f);
+                WaitForTheLogOfTheAnswer(player, quests, listed, cards: 1);
+                Assert.Single(quests.CurrentQuests);
                 AssertTheCardsStandInTheMiddle("the quest taken on");
                 player.Screenshot("quest-taken");
             },
             new JourneyOptions { ScreenFolder = "quests-centred" }
         );
+
+    /// <summary>
+    /// Waits for the quests as the server lists them after the player's choice in the offer, and until the quest log shows them, with
+    /// this many cards. The answer comes whenever the server sends it, and the log that hears of it takes its cards away for a frame
+    /// before it places the new ones.
+    /// </summary>
+    private static void WaitForTheLogOfTheAnswer(
+        Player player,
+        QuestManager quests,
+        Dictionary<string, QuestDefinitionPlayerData> listedBefore,
+        int cards
+    )
+    {
+        var log = World.FindComponent<ActiveQuestsDialogDataSource>()!;
+        player.WaitUntil(
+            () => quests.CurrentQuests != listedBefore && log.ShowsTheQuestsAsTheyStand && log.LayoutGrid.Transform.ChildCount == cards,
+            seconds: 20f,
+            what: $"the quest log of the server's answer, with {cards} cards"
+        );
+    }
 
     private static void AssertTheCardsStandInTheMiddle(string what)
     {

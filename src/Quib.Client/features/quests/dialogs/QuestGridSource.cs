@@ -15,6 +15,15 @@ public abstract class QuestGridSource : VersionedView<QuestManager>
     private MessageCenterBehaviour? instance;
     private Routine? rebuilding;
 
+    // The quest manager's version that the last rebuild was asked for.
+    private ulong askedVersion;
+
+    /// <summary>
+    /// Whether the grid shows the quests as they stand: they have not changed since its last rebuild was asked for, and no rebuild is
+    /// under way, which leaves the grid empty for a frame.
+    /// </summary>
+    public bool ShowsTheQuestsAsTheyStand => rebuilding is not { IsDone: false } && Model is { } quests && quests.Version == askedVersion;
+
     protected override void OnCreate() => Model = QuestManager.Find();
 
     protected override void OnStart()
@@ -31,7 +40,11 @@ public abstract class QuestGridSource : VersionedView<QuestManager>
         instance?.RemoveListener<SpecialQuestEnded>(onSpecialQuestEnded);
     }
 
-    protected override void dirtyUpdate() => startRebuild();
+    protected override void dirtyUpdate()
+    {
+        askedVersion = Model.Version;
+        startRebuild();
+    }
 
     private void onSpecialQuestBegan(SpecialQuestBegan began) => startRebuild();
 
