@@ -29,10 +29,27 @@ public static class GameLogTexts
     public const string Attack = "attack";
     public const string Condition = "condition";
 
+    /// <summary>The number of cards that one line tells of, when a player drew or found several together.</summary>
+    public const string Cards = "cards";
+
     public const string SuddenDeath = "playmat.log.suddendeath";
 
     /// <summary>Follows the kind of the turn that opens a game, whose text also tells that its player may not attack.</summary>
     public const string OpeningTurnSuffix = ".first";
+
+    /// <summary>Follows the kind of a line of several cards drawn or found together.</summary>
+    public const string SeveralCardsSuffix = ".cards";
+
+    /// <summary>Follows the kind of the line of an opening hand.</summary>
+    public const string OpeningHandSuffix = ".opening";
+
+    /// <summary>
+    /// A list of card names in a line: each name as the language quotes it, two joined by a comma, and the last two by "and".
+    /// </summary>
+    public const string ListItem = "playmat.log.list.item";
+
+    public const string ListComma = "playmat.log.list.comma";
+    public const string ListLast = "playmat.log.list.last";
 
     /// <summary>
     /// Follows the kind of a swap that a player's card made of the other player's creatures, whose text names whose they are.

@@ -90,6 +90,13 @@ public sealed class OpeningJourneys
                 player.WaitUntilShown(GoingFirst, 10f);
                 player.Wait(0.5f);
                 player.Screenshot("first-turn-log");
+                // The toss of the one coin reads by its face, and each opening hand is one line: the player's named, the computer's counted.
+                var log = provider.gameLog;
+                var lines = Enumerable.Range(0, log.Entries.Count).Select(index => ExportGameLogCommand.Plain(log.TextOf(index))).ToList();
+                Assert.Equal("Wren tosses a coin for “Who chooses to go first”: it comes up heads.", lines[0]);
+                Assert.Single(lines, line => line.StartsWith("Wren draws an opening hand: ", StringComparison.Ordinal));
+                Assert.Single(lines, line => line.EndsWith(" draws an opening hand of 7 cards.", StringComparison.Ordinal));
+                Assert.DoesNotContain(lines, line => line.EndsWith(" draws a card.", StringComparison.Ordinal));
                 player.Click("CloseGameLog");
                 player.WaitUntilGone("Game log");
             },

@@ -78,7 +78,7 @@ public sealed class GameLogLineJourneys
                 for (var press = 0; press < 4; press++)
                     player.Click("OlderLines");
                 player.Wait(0.2f);
-                Assert.Contains(shownLines(), line => line.Text.Contains("смятении?». Орлов: 0"));
+                Assert.Contains(shownLines(), line => line.Text.Contains("смятении?». Выпадает решка"));
             },
             new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true }.Sized(1024, 768) with
             {
@@ -141,11 +141,17 @@ public sealed class GameLogLineJourneys
     /// <summary>
     /// A turn of attacks as the server sends them, read back in the open log in either language: the opponent's hit comes first, then
     /// the thorns of the creature it hit pricking it back, then the one card that its mill discarded from the player's deck; their next
-    /// attack's search of the deck for two cards reads as the search it was, once for each card found, and never as a draw.
+    /// attack's search of the deck for two cards reads as the search it was, in one line that names both cards, and never as a draw.
     /// </summary>
     [Theory]
     [InlineData("en_US", "takes 20 damage back from", "is discarded from the deck", "searches the deck and takes", "draws")]
-    [InlineData("ru_RU", "ответного урона от векслинга", "уходит из колоды в сброс", "находит в колоде карту", "берёт карту")]
+    [InlineData(
+        "ru_RU",
+        "ответного урона от векслинга",
+        "уходит из колоды в сброс",
+        "находит в колоде и берёт в руку карты",
+        "берёт карту"
+    )]
     public void A_turn_of_thorns_a_mill_and_a_search_reads_in_the_order_it_happened(
         string locale,
         string thorns,
@@ -215,14 +221,10 @@ public sealed class GameLogLineJourneys
                 int at(string words) => shown.FindIndex(line => line.Contains(words, StringComparison.Ordinal));
                 var (hitAt, thornsAt, millAt) = (at("30"), at(thorns), at(milled));
                 Assert.True(hitAt >= 0 && hitAt < thornsAt && thornsAt < millAt, string.Join(" | ", shown));
-                Assert.Equal(2, shown.Count(line => line.Contains(searched, StringComparison.Ordinal)));
+                var searchLine = Assert.Single(shown, line => line.Contains(searched, StringComparison.Ordinal));
                 Assert.True(at("Make Friends") > millAt && at(searched) > at("Make Friends"), string.Join(" | ", shown));
                 Assert.DoesNotContain(shown, line => line.Contains(drawn, StringComparison.Ordinal));
-                foreach (var name in names)
-                    Assert.Contains(
-                        shown,
-                        line => line.Contains(searched, StringComparison.Ordinal) && line.Contains(name, StringComparison.Ordinal)
-                    );
+                Assert.All(names, name => Assert.Contains(name, searchLine, StringComparison.Ordinal));
                 AssertNoLineIsDrawnSmaller();
             },
             new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true } with

@@ -105,7 +105,7 @@ public sealed partial class SwapJourneys
                     computerEntity,
                     [
                         $"{computer} plays {Lure}.",
-                        $"{computer} tosses a coin for “{Lure}”: 1 heads, 0 tails.",
+                        $"{computer} tosses a coin for “{Lure}”: it comes up heads.",
                         $"{computer} pulls {wren}'s {Name(model, luredFrom)} back to the bench.",
                         $"{computer} sends {wren}'s {Name(model, lured)} to the front.",
                     ],

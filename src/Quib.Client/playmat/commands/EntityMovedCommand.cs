@@ -64,6 +64,9 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
 
     private readonly HeldLogLines heldLog = new();
 
+    /// <summary>The lines that this move keeps while it holds them, for its sequence to join with its other moves' lines.</summary>
+    public HeldLogLines HeldLog => heldLog;
+
     /// <summary>Writes the line that <see cref="HoldsLog"/> kept back, once; nothing when the move wrote none.</summary>
     public void WriteHeldLog() => heldLog.Release();
 

@@ -27,6 +27,8 @@ public sealed class GameLogEntry
     public bool Knockout { get; set; }
     public bool IsSuddenDeath { get; set; }
 
-    /// <summary>The turn that opens a game: the player who goes first may not attack in it, and its line says so.</summary>
+    /// <summary>
+    /// The turn that opens a game, whose line says that the player who goes first may not attack in it; or the line of an opening hand.
+    /// </summary>
     public bool OpensGame { get; set; }
 }

@@ -21,6 +21,20 @@ public sealed class HeldLogLines
             line();
     }
 
+    /// <summary>
+    /// Joins the lines that <paramref name="holders"/> keep, in their order, where one player drew or found several cards together
+    /// (<see cref="JoinedCardLines"/>); the joined lines are then kept by the first holder, to be written when it writes its own.
+    /// </summary>
+    public static void Join(IReadOnlyList<HeldLogLines> holders, bool opening)
+    {
+        if (holders.Count == 0)
+            return;
+        var lines = holders.SelectMany(holder => holder.held).ToList();
+        foreach (var holder in holders)
+            holder.held.Clear();
+        holders[0].held.AddRange(JoinedCardLines.Join(lines, line => line.Entry, opening));
+    }
+
     /// <summary>Adds every kept line to its log in the order they came, and keeps none of them for another time.</summary>
     public void Release()
     {

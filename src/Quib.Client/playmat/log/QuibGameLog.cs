@@ -348,9 +348,15 @@ public sealed class QuibGameLog : Behaviour, IHideable
             _ => kind.ToLowerInvariant(),
         };
         var key = string.Format(CultureInfo.InvariantCulture, gameLogLocKey, argument).ToLowerInvariant();
-        // A toss of one coin and a toss of several read apart where the language words them apart.
+        // A single coin is told by the face it came up on; a toss of several by its counts, in the form that agrees with them.
         if (entry.Numbers?.TryGetValue(GameLogTexts.Flips, out var flips) == true)
-            key = CountForms.Key(key, flips);
+            key =
+                flips == 1
+                    ? key + "." + (entry.Numbers.GetValueOrDefault(GameLogTexts.Heads) == 1 ? GameLogTexts.Heads : GameLogTexts.Tails)
+                    : CountForms.Key(key, flips);
+        // Several cards drawn or found together are one line, which counts them or lists them.
+        if (entry.Numbers?.TryGetValue(GameLogTexts.Cards, out var cards) == true)
+            key = CountForms.Key(key + (entry.OpensGame ? GameLogTexts.OpeningHandSuffix : GameLogTexts.SeveralCardsSuffix), cards);
         var (own, other) = entry.IsPlayer
             ? (PlayerTextColorString, OpponentTextColorString)
             : (OpponentTextColorString, PlayerTextColorString);

@@ -13,5 +13,13 @@ public class GroupedMoveSequence : PlaymatSequenceCommand
     /// <summary>The time between the starts of the held flights.</summary>
     public float MoveDelay { get; set; } = GroupedMoveDelay;
 
-    protected override IEnumerator executeSequence() => new GroupedMovesCommand(WrapSequence(sequence), sequenceStack ?? new(), MoveDelay);
+    /// <summary>The cards it moves are the opening hands, and the log says so.</summary>
+    public bool DealsOpeningHand { get; set; }
+
+    protected override IEnumerator executeSequence() =>
+        withJoinedLogLines(
+            [.. sequence.OfType<EntityMovedCommand>()],
+            new GroupedMovesCommand(WrapSequence(sequence), sequenceStack ?? new(), MoveDelay),
+            DealsOpeningHand
+        );
 }

@@ -133,6 +133,25 @@ public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHo
             .LastOrDefault(introduced => introduced.EntityID == entity)
             ?.Attributes.Peek(jux.cards.attributes.GameAttributes.CardType);
 
+    /// <summary>
+    /// Plays <paramref name="play"/> with the log lines of <paramref name="moves"/> held, then joins those of the cards that one player
+    /// drew or found together into one line. A move whose lines an enclosing attack holds keeps them, joined, for the attack to write
+    /// after its own line; the others are written at once. <paramref name="opening"/> marks the joined draws as opening hands.
+    /// </summary>
+    protected static IEnumerator withJoinedLogLines(IReadOnlyList<EntityMovedCommand> moves, IEnumerator play, bool opening = false)
+    {
+        var own = moves.Where(move => !move.HoldsLog).ToList();
+        foreach (var move in own)
+            move.HoldsLog = true;
+        yield return play;
+        HeldLogLines.Join([.. moves.Select(move => move.HeldLog)], opening);
+        foreach (var move in own)
+        {
+            move.HoldsLog = false;
+            move.WriteHeldLog();
+        }
+    }
+
     /// <summary>Plays the list through the grouped moves runner with this sequence's stack.</summary>
     protected IEnumerator runAllWithGroupedMoves(List<Command> commands) =>
         new GroupedMovesCommand(commands, sequenceStack ?? new(), GroupedMoveDelay);

@@ -52,9 +52,9 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal("Wren's Dunedigger knocks out Sable's Clodhop!", Last());
         log.FlipCoin(entities.Player2Zones.Player!, 2, 1, "Pebble Toss");
         Assert.Equal("Sable tosses for “Pebble Toss”: 2 heads, 1 tails.", Last());
-        // The opening toss is named by a question, which reads as one inside the sentence.
+        // The opening toss is named by a question, which reads as one inside the sentence; a single coin by the face it came up on.
         log.FlipCoin(entities.Player1Zones.Player!, 0, 1, "match.coin.initialcoinflip");
-        Assert.Equal("Wren tosses a coin for “Who chooses to go first”: 0 heads, 1 tails.", Last());
+        Assert.Equal("Wren tosses a coin for “Who chooses to go first”: it comes up tails.", Last());
     }
 
     /// <summary>
@@ -88,16 +88,24 @@ public sealed class GameLogTests : MatchSceneFixture
     }
 
     /// <summary>
-    /// Russian tosses one coin and several in different words, and gives the counts as labels, which agree with any number.
+    /// A single coin is told by the face it came up on, several by their counts; Russian gives the counts as labels, which agree with
+    /// any number.
     /// </summary>
     [Theory]
-    [InlineData(1, 0, "Sable бросает монету — «Pebble Toss». Орлов: 1, решек: 0.")]
-    [InlineData(1, 1, "Sable бросает монеты — «Pebble Toss». Орлов: 1, решек: 1.")]
-    [InlineData(3, 2, "Sable бросает монеты — «Pebble Toss». Орлов: 3, решек: 2.")]
-    public void A_toss_reads_in_Russian_with_as_many_coins_as_were_tossed(int heads, int tails, string line)
+    [InlineData("en_US", 1, 0, "Sable tosses a coin for “Pebble Toss”: it comes up heads.")]
+    [InlineData("en_US", 0, 1, "Sable tosses a coin for “Pebble Toss”: it comes up tails.")]
+    [InlineData("en_US", 1, 1, "Sable tosses for “Pebble Toss”: 1 heads, 1 tails.")]
+    [InlineData("ru_RU", 1, 0, "Sable бросает монету — «Pebble Toss». Выпадает орёл.")]
+    [InlineData("ru_RU", 0, 1, "Sable бросает монету — «Pebble Toss». Выпадает решка.")]
+    [InlineData("ru_RU", 1, 1, "Sable бросает монеты — «Pebble Toss». Орлов: 1, решек: 1.")]
+    [InlineData("ru_RU", 3, 2, "Sable бросает монеты — «Pebble Toss». Орлов: 3, решек: 2.")]
+    public void A_toss_reads_with_as_many_coins_as_were_tossed(string locale, int heads, int tails, string line)
     {
-        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-        AddTextsOf("ru_RU");
+        if (locale == "ru_RU")
+        {
+            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+            AddTextsOf("ru_RU");
+        }
 
         log.FlipCoin(entities.Player2Zones.Player!, heads, tails, "Pebble Toss");
 

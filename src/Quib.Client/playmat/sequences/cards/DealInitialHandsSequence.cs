@@ -27,6 +27,7 @@ public sealed class DealInitialHandsSequence(SequenceID id, string name, List<Co
             if (child is not GroupedMoveSequence deal)
                 continue;
             deal.MoveDelay = DealDelay;
+            deal.DealsOpeningHand = true;
             deal.Execute();
             deals.Add(deal);
         }

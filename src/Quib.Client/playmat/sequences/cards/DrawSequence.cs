@@ -32,7 +32,9 @@ public sealed class DrawSequence : PlaymatSequenceCommand
         }
     }
 
-    protected override IEnumerator executeSequence()
+    protected override IEnumerator executeSequence() => withJoinedLogLines(moves, play());
+
+    private IEnumerator play()
     {
         foreach (var introduction in introductions)
         {

@@ -1,0 +1,169 @@
+using jux.playmat;
+using Quib.Client.Tests.playmat.sequences.cards;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.log;
+
+/// <summary>
+/// The cards that one player draws or finds together are one line of the log, Wren's named and Sable's hidden ones counted, as the
+/// sequences of a match play them.
+/// </summary>
+public sealed class JoinedLogLineTests : CardSequenceFixture
+{
+    public JoinedLogLineTests()
+        : base(Player1) { }
+
+    /// <summary>Lays the board, then names the players in their corners, from which the log reads their names.</summary>
+    private void Board((string Zone, SerializedEntity Card)[] wrens, params (string Zone, SerializedEntity Card)[] sables)
+    {
+        Lay(wrens, sables);
+        var manager = Finder.FindOrThrow<PlaymatManager>();
+        manager.player1Piles.Hud.playerName.Text = "Wren";
+        manager.player2Piles.Hud.playerName.Text = "Sable";
+    }
+
+    private static SerializedEntity Named(int id, AccountID owner, string name) =>
+        Card(
+            id,
+            EntityNames.Vexling,
+            owner,
+            [GameAttributes.CardType.Factory(CardTypes.Vexling), GameAttributes.Name.Factory(new LocalizableText(name))]
+        );
+
+    private void InRussian()
+    {
+        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+        AddTextsOf("ru_RU");
+    }
+
+    private string[] Lines() =>
+        [
+            .. Enumerable
+                .Range(0, Provider.gameLog.Entries.Count)
+                .Select(index => ExportGameLogCommand.Plain(Provider.gameLog.TextOf(index))),
+        ];
+
+    [Theory]
+    [InlineData("en_US", "Wren draws an opening hand: Pipwit, Coalnewt and Petalmoth.", "Sable draws an opening hand of 3 cards.")]
+    [InlineData("ru_RU", "Wren набирает стартовую руку: «Pipwit», «Coalnewt» и «Petalmoth».", "Sable набирает стартовую руку: 3 карты.")]
+    public void Each_opening_hand_is_one_line_that_names_the_players_own_cards_and_counts_the_opponents(
+        string locale,
+        string own,
+        string theirs
+    )
+    {
+        if (locale == "ru_RU")
+            InRussian();
+        Board(
+            [
+                (ZoneNames.Deck, Named(100, Player1, "Pipwit")),
+                (ZoneNames.Deck, Named(101, Player1, "Coalnewt")),
+                (ZoneNames.Deck, Named(102, Player1, "Petalmoth")),
+            ],
+            Unseen(ZoneNames.Deck, Player2, 200, 201, 202)
+        );
+        var deal = Sequence<DealInitialHandsSequence>(
+            SequenceNames.DealInitialHands,
+            Sequence<GroupedMoveSequence>(
+                SequenceNames.GroupedMove,
+                Move(100, Player1Hand, 0),
+                Move(101, Player1Hand, 1),
+                Move(102, Player1Hand, 2)
+            ),
+            Sequence<GroupedMoveSequence>(
+                SequenceNames.GroupedMove,
+                Move(200, Player2Hand, 0),
+                Move(201, Player2Hand, 1),
+                Move(202, Player2Hand, 2)
+            )
+        );
+
+        Run(deal, limitSeconds: 10f);
+
+        Assert.Equal([own, theirs], Lines());
+    }
+
+    [Theory]
+    [InlineData("en_US", 3, "Sable draws 3 cards.")]
+    [InlineData("en_US", 1, "Sable draws a card.")]
+    [InlineData("ru_RU", 2, "Sable берёт 2 карты.")]
+    [InlineData("ru_RU", 5, "Sable берёт 5 карт.")]
+    public void Cards_drawn_together_are_one_line_that_counts_them(string locale, int drawn, string line)
+    {
+        if (locale == "ru_RU")
+            InRussian();
+        var ids = Enumerable.Range(200, drawn).ToArray();
+        Board([], Unseen(ZoneNames.Deck, Player2, ids));
+
+        Run(Sequence<DrawSequence>(SequenceNames.Draw, [.. ids.Select((id, index) => Move(id, Player2Hand, index))]), limitSeconds: 10f);
+
+        Assert.Equal([line], Lines());
+    }
+
+    [Theory]
+    [InlineData("en_US", Player2Hand, "Sable searches the deck and takes Clodhop and Fenwhistle into the hand.")]
+    [InlineData("en_US", Player2Bench, "Sable searches the deck and puts Clodhop and Fenwhistle on the bench.")]
+    [InlineData("ru_RU", Player2Hand, "Sable находит в колоде и берёт в руку карты «Clodhop» и «Fenwhistle».")]
+    [InlineData("ru_RU", Player2Bench, "Sable находит в колоде и выставляет на скамейку векслингов «Clodhop» и «Fenwhistle».")]
+    public void A_search_that_finds_several_cards_is_one_line_that_names_them(string locale, int destination, string line)
+    {
+        if (locale == "ru_RU")
+            InRussian();
+        Board([], (ZoneNames.Deck, Named(200, Player2, "Clodhop")), (ZoneNames.Deck, Named(201, Player2, "Fenwhistle")));
+        Command shown(int id) => new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)Id(id), Return = true });
+
+        Run(
+            Sequence<GroupedMoveSequence>(
+                SequenceNames.GroupedMove,
+                shown(200),
+                shown(201),
+                Move(200, destination, 0),
+                Move(201, destination, 1)
+            ),
+            limitSeconds: 10f
+        );
+
+        Assert.Equal([line], Lines());
+    }
+
+    /// <summary>
+    /// An attack that searches the deck, as Seedfall does, writes its own line once its children have played; the creatures it found
+    /// follow it as one line.
+    /// </summary>
+    [Fact]
+    public void The_creatures_that_an_attack_finds_follow_its_line_as_one_line()
+    {
+        const int attacker = 150;
+        Board(
+            [],
+            (ZoneNames.Active, Named(attacker, Player2, "Sorrelit")),
+            (ZoneNames.Deck, Named(200, Player2, "Clodhop")),
+            (ZoneNames.Deck, Named(201, Player2, "Fenwhistle"))
+        );
+        Command shown(int id) => new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)Id(id), Return = true });
+        var attack = Sequence<AttackSequence>(
+            SequenceNames.Attack,
+            new AbilityPlayedCommand(
+                new AbilityPlayedEffect
+                {
+                    EntityID = Id(attacker),
+                    AbilityTitle = new LocalizableText("Seedfall"),
+                    AbilityType = AbilityType.Attack,
+                }
+            ),
+            Sequence<GroupedMoveSequence>(
+                SequenceNames.GroupedMove,
+                shown(200),
+                shown(201),
+                Move(200, Player2Bench, 0),
+                Move(201, Player2Bench, 1)
+            ),
+            new AbilityFinishedCommand(new AbilityFinishedEffect { EID = Id(attacker) })
+        );
+        Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory([Id(attacker)]));
+
+        Run(attack, limitSeconds: 10f);
+
+        Assert.Equal(["Sable's Sorrelit uses Seedfall.", "Sable searches the deck and puts Clodhop and Fenwhistle on the bench."], Lines());
+    }
+}
