@@ -23,4 +23,15 @@ public static class SeasonWire
 
     /// <summary>The text key that describes a threshold's mystery box.</summary>
     public const string BoxDescription = "season.reward.box";
+
+    /// <summary>
+    /// What the first visit to versus holds up as the season track's prizes, left to right: the rare at the top of the track, the
+    /// booster that the track pays, and a rare that it pays early. The track pays each of them.
+    /// </summary>
+    public static readonly string[] FirstArrivalShowcase =
+    [
+        "786f6274-2464-3108-f33f-d0beb2811fc5",
+        "878021b5-8479-6cad-fddb-bebb6d9c1d46",
+        "44d445b1-f934-ceca-18a2-7d08d8054551",
+    ];
 }

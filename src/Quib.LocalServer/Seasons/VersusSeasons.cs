@@ -25,12 +25,15 @@ public sealed class VersusSeasons(Server server)
         bool Box = false
     );
 
-    /// <summary>Each tier's last threshold is where the next begins.</summary>
+    /// <summary>
+    /// Each tier's last threshold is where the next begins. The cards at the top of the track and early on in it are the holo rares
+    /// that the first visit to versus shows (<see cref="SeasonWire.FirstArrivalShowcase"/>), as is the first booster, which it pays.
+    /// </summary>
     public static readonly Threshold[][] Tiers =
     [
         [new(25, Tokens: 50), new(60, Creatures: [0, 7, 14]), new(100, Pack: true), new(150, Tokens: 100)],
         [new(200, Creatures: [3, 10]), new(260, Box: true), new(330, Sleeve: true), new(400, Pack: true)],
-        [new(480, Tokens: 200), new(570, Creatures: [5, 12, 19]), new(680, Pack: true), new(800, Tokens: 400)],
+        [new(480, Tokens: 200), new(570, Creatures: [5, 12, 2]), new(680, Pack: true), new(800, Tokens: 400)],
     ];
 
     private AccountBook book => server.Service<AccountBook>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Quib.Contract;
+using Quib.enums;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Daily;
 using Quib.LocalServer.Matches;
@@ -155,5 +156,30 @@ public sealed class SeasonGreetingTests : SteppedServerTest
             (Tokens() - tokens, Copies() - copies) is (VersusRewards.BoxTokens, 0) or (0, 1),
             $"{Tokens() - tokens} tokens and {Copies() - copies} copies"
         );
+    }
+
+    /// <summary>
+    /// What the first visit to versus holds up as the track's prizes is what the track pays, and the card at its top, which a new season
+    /// shows, is the first of them: a rare, not a plain card.
+    /// </summary>
+    [Fact]
+    public void The_track_pays_what_the_first_visit_shows_and_its_top_card_is_the_rare_that_leads_it()
+    {
+        using var client = WireClient.AsGuest(Host);
+
+        var season = client.Await(SeasonWire.CurrentSeason).Get<JsonElement>("versusSeason");
+
+        var paid = season
+            .GetProperty("tiers")
+            .EnumerateArray()
+            .SelectMany(tier => tier.GetProperty("rewards").EnumerateObject())
+            .SelectMany(threshold => threshold.Value.EnumerateArray())
+            .Where(reward => reward.TryGetProperty("rewardProductID", out _))
+            .Select(reward => reward.GetProperty("rewardProductID").GetString())
+            .ToHashSet();
+        Assert.All(SeasonWire.FirstArrivalShowcase, shown => Assert.Contains(shown, paid));
+        var top = season.GetProperty("resetRewardID").GetString();
+        Assert.Equal(SeasonWire.FirstArrivalShowcase[0], top);
+        Assert.Equal(Rarities.RareHolo, Server.Catalog.Released.Single(card => card.Id == Guid.Parse(top!)).Rarity);
     }
 }

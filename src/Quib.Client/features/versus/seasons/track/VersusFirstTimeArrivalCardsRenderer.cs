@@ -1,19 +1,12 @@
 namespace jux.versus;
 
 /// <summary>
-/// The three things that the first-arrival dialog holds up as what the season track pays: a card is drawn as a card, anything else
-/// (a pack) as its picture. One that the client does not know leaves its place empty.
+/// The three things that the first-arrival dialog holds up as what the season track pays, left to right: the rare at the top of the
+/// track, the booster that it pays, and a rare that it pays early. A card is drawn as a card, anything else (a pack) as its picture;
+/// one that the client does not know leaves its place empty.
 /// </summary>
 public sealed class VersusFirstTimeArrivalCardsRenderer : Behaviour
 {
-    /// <summary>Shown left to right: a rare of the first set, its booster, and a second rare.</summary>
-    public static readonly string[] ShownArchetypes =
-    [
-        "786f6274-2464-3108-f33f-d0beb2811fc5",
-        "878021b5-8479-6cad-fddb-bebb6d9c1d46",
-        "44d445b1-f934-ceca-18a2-7d08d8054551",
-    ];
-
     [Authored]
     public SubscriptionProvider LeftCardProvider = null!;
 
@@ -53,7 +46,7 @@ public sealed class VersusFirstTimeArrivalCardsRenderer : Behaviour
         for (var place = 0; place < places.Length; place++)
         {
             var (provider, creator, texture) = places[place];
-            var id = new ArchetypeID(Guid.Parse(ShownArchetypes[place]));
+            var id = new ArchetypeID(Guid.Parse(SeasonWire.FirstArrivalShowcase[place]));
             if (archetypes?.GetArchetype(id) is not { } archetype)
             {
                 texture.SceneObject.SetActive(false);
