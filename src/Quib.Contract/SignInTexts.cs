@@ -19,6 +19,11 @@ public static class SignInTexts
     /// <summary>The title over the reason why a guest could not take a name: the guest stays signed in.</summary>
     public const string UpgradeFailedTitle = "signin.upgrade.failed.title";
 
+    /// <summary>The notice that a guest's chosen name is kept: its title holds the name.</summary>
+    public const string UpgradeDoneTitle = "signin.upgrade.done.title";
+
+    public const string UpgradeDoneMessage = "signin.upgrade.done.message";
+
     public const string GuestTitle = "signin.guest.title";
     public const string GuestMessage = "signin.guest.message";
     public const string BusyTitle = "signin.busy.title";

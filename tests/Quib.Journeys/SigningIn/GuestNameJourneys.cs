@@ -31,12 +31,18 @@ public sealed class GuestNameJourneys
                 player.Type(Target.Inside("AccountLogin", "Password"), SignInSteps.Password);
                 player.Click(Target.Inside("AccountLogin", L.LT("common.save")!));
 
-                // The name is confirmed where the guest's own button to choose one stood, and that button is gone.
-                player.WaitUntilShown(L.LT("login.upgrade.done")!);
+                // The name is confirmed where the guest's own button to choose one stood, and that button is gone; a notice that
+                // names the player says so until it is read.
+                player.WaitUntilShown(L.LT(SignInTexts.UpgradeDoneTitle, "Fern")!);
+                player.WaitUntilShown(L.LT(SignInTexts.UpgradeDoneMessage)!);
                 player.WaitUntilGone("AccountLogin");
+                player.Wait(0.5f);
                 player.Screenshot("name-saved");
                 Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
                 Assert.False(UserModel.User()!.IsDeviceIDAccount);
+                Assert.True(player.Sees(L.LT("login.upgrade.done")!));
+                player.Click(L.LT("common.ok")!);
+                player.WaitUntilGone(L.LT(SignInTexts.UpgradeDoneTitle, "Fern")!);
                 player.WaitUntilGone(L.LT("login.upgrade.done")!);
 
                 player.Click("TradeTile");

@@ -299,6 +299,8 @@ public sealed partial class SignInJourneys
             player.Screenshot("upgrade");
             player.Click(Target.Inside("AccountLogin", "Save"));
             player.WaitUntil(() => UserModel.User()!.IsDeviceIDAccount == false && !UserModel.User()!.AccountLoginInProgress);
+            player.Click(L.LT("common.ok")!);
+            player.WaitUntilGone(L.LT(SignInTexts.UpgradeDoneMessage)!);
             Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
             Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));
 

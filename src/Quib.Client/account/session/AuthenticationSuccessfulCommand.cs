@@ -24,6 +24,8 @@ public sealed class AuthenticationSuccessfulCommand(AuthenticationSuccessful mes
         {
             user.IsDeviceIDAccount = user.AccountLoginInProgress = false;
             Finder.TryFind<SetLoggingInDisplay>()?.Complete();
+            // The bar's word that the name is saved soon fades; the notice stays until the player has read it.
+            StandardDialog.DefaultDialog(L.LT(SignInTexts.UpgradeDoneTitle, account.Username), L.LT(SignInTexts.UpgradeDoneMessage));
             new RequestSocialDataCommand().Execute();
         }
         else
