@@ -34,7 +34,7 @@ internal static class RussianRulesText
         }
 
         if (ability.Limit != GameLimit.None)
-            sentences.Add($"Тратит ваш единственный жетон {ability.Limit}.");
+            sentences.Add($"Тратит ваш единственный жетон {TokenName(ability.Limit)}.");
         var text = string.Join(' ', sentences);
         if (ability.Kind is not (AbilityKind.Ability or AbilityKind.Power) || ability.Limit != GameLimit.None)
             return text;
@@ -291,6 +291,15 @@ internal static class RussianRulesText
 
     private static string UpTo(int n, Noun noun) =>
         n == 1 ? noun.One : $"до {n} {(n % 10 == 1 && n % 100 != 11 ? noun.UpToOne : noun.UpToMany)}";
+
+    /// <summary>The name of a game's token as the Russian game prints it, on its face on the board as in the cards' texts.</summary>
+    public static string TokenName(GameLimit limit) =>
+        limit switch
+        {
+            GameLimit.ZO => "ЗО",
+            GameLimit.BROLM => "БРОЛМ",
+            _ => throw new ArgumentOutOfRangeException(nameof(limit), limit, null),
+        };
 
     private static string Capitalized(string sentence) => char.ToUpperInvariant(sentence[0]) + sentence[1..];
 }

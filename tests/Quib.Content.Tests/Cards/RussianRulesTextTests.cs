@@ -18,7 +18,7 @@ public partial class RussianRulesTextTests
     [InlineData("attack GC Flurry: coins 5 20", "Бросьте 5 монет и нанесите 20 урона за каждый выпавший орёл.")]
     [InlineData(
         "attack G Wish ZO 30: either draw 1; either heal 30 self",
-        "Либо возьмите карту из своей колоды. Или вылечите 30 урона у этого векслинга. Тратит ваш единственный жетон ZO."
+        "Либо возьмите карту из своей колоды. Или вылечите 30 урона у этого векслинга. Тратит ваш единственный жетон ЗО."
     )]
     [InlineData("attack C Dig: draw 2", "Возьмите 2 карты из своей колоды.")]
     [InlineData("attack C Dig: draw 5", "Возьмите 5 карт из своей колоды.")]
@@ -41,6 +41,20 @@ public partial class RussianRulesTextTests
         var ability = content.Load().Named("Mote").Abilities[0];
 
         Assert.Equal(text, RulesText.Of(ability, Languages.Russian));
+    }
+
+    /// <summary>A card's text names the game's token as the token's face on the board does.</summary>
+    [Theory]
+    [InlineData("attack G Wish ZO 30: draw 1", PlaymatTexts.ZOToken)]
+    [InlineData("ability Beacon BROLM: draw 1", PlaymatTexts.BROLMToken)]
+    public void A_card_text_names_its_token_as_the_board_does(string line, string tokenKey)
+    {
+        using var content = new ScratchContent($"  {line}");
+        var ability = content.Load().Named("Mote").Abilities[0];
+
+        var token = TextLibrary.Load(Real).Find(Languages.Russian, tokenKey)!.Value;
+
+        Assert.EndsWith($"жетон {token}.", RulesText.Of(ability, Languages.Russian), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -97,9 +111,9 @@ public partial class RussianRulesTextTests
         Attributes.CardAttributes.WordedTexts(card, Languages.English, ability => ability.Name).Select(text => text.Key);
 
     /// <summary>
-    /// What a text of any language writes in Latin letters: energy tokens such as {W} and the names of the two game tokens.
+    /// What a text of any language writes in Latin letters: energy tokens such as {W}, which the faces draw as symbols.
     /// </summary>
-    [GeneratedRegex(@"\{[A-Z]\}|\b(?:ZO|BROLM)\b")]
+    [GeneratedRegex(@"\{[A-Z]\}")]
     private static partial Regex Symbols();
 
     [GeneratedRegex("[A-Za-z]")]

@@ -183,6 +183,35 @@ public class TextLibraryTests
         Assert.Empty(english);
     }
 
+    /// <summary>
+    /// The Russian game writes in Latin letters only the game's name, the sets' abbreviations that the cards and deck lists print,
+    /// what a player types or scans as it stands (a code, a guest's name, a QR code), the numerals of a tier and the "VS" of a versus
+    /// match: the marks of the cards, their teams and rarities are written in Cyrillic as the Russian cards print them.
+    /// </summary>
+    [Fact]
+    public void The_Russian_texts_write_no_other_word_in_Latin_letters()
+    {
+        var catalog = Catalog.Load();
+        var library = TextLibrary.Load(catalog);
+        var keys = library.In(TextLibrary.English).Select(text => text.Key).ToHashSet(StringComparer.Ordinal);
+        var kept = new HashSet<string>(["Quib", "QR", "Guest", "VS", "I", "II", "III"], StringComparer.Ordinal);
+        kept.UnionWith(catalog.Sets.Select(set => set.Abbreviation));
+
+        var latin = library
+            .In("ru_RU")
+            // A text that names another text's key, a page's address and an avatar item's rarity, which the game reads by its key, are
+            // never shown.
+            .Where(text => !keys.Contains(text.Value) && !text.Value.EndsWith(".html", StringComparison.Ordinal))
+            .Where(text => !text.Key.StartsWith(AvatarTexts.RarityKeyPrefix, StringComparison.Ordinal))
+            .Select(text =>
+                (text.Key, Words: Regex.Matches(Regex.Replace(text.Value, @"\{[^}]*\}|\[[a-z]+\]|\$[a-z]+\$|<[^>]*>", ""), "[A-Za-z]+"))
+            )
+            .SelectMany(text => text.Words.Where(word => !kept.Contains(word.Value)).Select(word => $"{text.Key}: {word.Value}"))
+            .Where(found => !found.StartsWith("shop.redeemcodes.field:", StringComparison.Ordinal));
+
+        Assert.Empty(latin);
+    }
+
     [Fact]
     public void The_Russian_texts_put_a_name_filled_in_after_a_preposition_behind_a_word_that_takes_its_case()
     {

@@ -175,10 +175,12 @@ public sealed class OpeningJourneys
                 player.Click(L.LT("versus.play")!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 30f);
 
-                // The server sends the name under which the account is kept, English mark and all; the player reads the mark in Russian.
+                // The server sends the name under which the account is kept, English mark and all; the player reads the name and the
+                // mark in Russian.
                 var sent = MatchSetupModel.Current!.OpponentExtras!.AvatarName;
                 Assert.Contains(SimulatedPlayers.Roster, member => member.Name == sent);
-                var name = $"{ComputerNames.Unmarked(sent)} (компьютер)";
+                var name = $"{L.LT(ComputerNames.PlayerKey(ComputerNames.Unmarked(sent)!))} (компьютер)";
+                Assert.DoesNotMatch("[A-Za-z]", name);
                 player.WaitUntilGone(L.LT("common.loading")!, seconds: 20f);
                 player.WaitUntilShown(name, seconds: 20f);
                 Assert.False(player.Sees(sent));

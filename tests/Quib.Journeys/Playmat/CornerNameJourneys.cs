@@ -14,7 +14,7 @@ public sealed class CornerNameJourneys
     /// (<paramref name="lines"/>, split by '|').
     /// </summary>
     [Theory]
-    [InlineData("ru_RU", 1024, 768, true, "Odile Fenwick (компьютер)", "marked", null)]
+    [InlineData("ru_RU", 1024, 768, true, "Одиль Фенвик (компьютер)", "marked", null)]
     [InlineData("ru_RU", 1024, 768, true, "Всеволод_Непобедимый (компьютер)", "long-marked", "Всеволод_Непобедимый|(компьютер)")]
     [InlineData("ru_RU", 1024, 768, true, "Всеволод_Непобедимый_Громовержец", "longest", "Всеволод_Непобедимый_|Громовержец")]
     [InlineData("en_US", 1024, 768, true, "Bartholomew Quillfeather-Smythe", "longest", null)]

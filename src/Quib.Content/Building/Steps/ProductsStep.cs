@@ -51,8 +51,8 @@ public sealed class ProductsStep : IContentStep
                         )
                 )
             )
-            .Append(Token(BundleNames.ZOTokenFace, PlaymatTexts.ZOToken, isAttack: true, sources))
-            .Append(Token(BundleNames.BROLMTokenFace, PlaymatTexts.BROLMToken, isAttack: false, sources))
+            .Concat(Token(BundleNames.ZOTokenFace, PlaymatTexts.ZOToken, isAttack: true, sources))
+            .Concat(Token(BundleNames.BROLMTokenFace, PlaymatTexts.BROLMToken, isAttack: false, sources))
             .Concat(Languages.Shipped.SelectMany(locale => Prizes(locale, sources)))
             .Append(Asset.BuiltIn($"{ArtNames.DailyGiftBox}.png", () => Picture.Png(GiftBoxArt.Size, GiftBoxArt.Size, GiftBoxArt.Body)))
             .Append(
@@ -123,15 +123,30 @@ public sealed class ProductsStep : IContentStep
         ];
     }
 
-    /// <summary>A power token's face, with its name in English, as the bundles that carry no texts are.</summary>
-    private static Asset Token(string name, string labelKey, bool isAttack, Sources sources)
+    /// <summary>
+    /// A power token's face with its name on it: in English, and again as the edition of each language that names the token otherwise.
+    /// </summary>
+    private static IEnumerable<Asset> Token(string name, string labelKey, bool isAttack, Sources sources)
     {
-        var label = sources.Texts.In(TextLibrary.English).First(entry => entry.Key == labelKey).Value;
-        return Asset.Bundled(
-            $"{BundleNames.PowerTokens}/{name}.png",
-            () => Picture.Png(PowerTokens.Size, PowerTokens.Size, canvas => PowerTokens.Face(canvas, sources.Fonts, label, isAttack)),
-            label
-        );
+        var english = sources.Texts.Find(TextLibrary.English, labelKey)!.Value;
+        return Languages
+            .Shipped.Select(locale => (Locale: locale, Label: sources.Texts.Find(locale, labelKey)!.Value))
+            .Where(edition => edition.Locale == TextLibrary.English || edition.Label != english)
+            .Select(edition =>
+                Asset.Bundled(
+                    $"{BundleNames.PowerTokens}/{name}.png",
+                    () =>
+                        Picture.Png(
+                            PowerTokens.Size,
+                            PowerTokens.Size,
+                            canvas => PowerTokens.Face(canvas, sources.Fonts, edition.Label, isAttack)
+                        ),
+                    edition.Label
+                ) with
+                {
+                    Locale = edition.Locale == TextLibrary.English ? null : edition.Locale,
+                }
+            );
     }
 
     private static Asset Back(string path, VexlingTypes? type) =>

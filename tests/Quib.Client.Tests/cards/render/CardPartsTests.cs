@@ -69,7 +69,7 @@ public sealed class CardPartsTests : CardRig
     /// <summary>The stand-in of a card whose picture has not come writes the card's kind as the reader's language calls it.</summary>
     [Theory]
     [InlineData(CardTypes.Vexling, "Векслинг")]
-    [InlineData(CardTypes.TessilHalf, "Половина Tessil")]
+    [InlineData(CardTypes.TessilHalf, "Половина Тессила")]
     [InlineData(CardTypes.TrainerCard, "Тренер")]
     [InlineData(CardTypes.Energy, "Энергия")]
     public void A_stand_in_names_the_kind_of_its_card_in_the_readers_language(CardTypes type, string shown)

@@ -62,7 +62,7 @@ public sealed class TournamentBracketTests : ThemedFixture
             seats.Select(seat => seat.GetComponentInChildren<JuxFTPTextArea>()!),
             label => Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' does not fit its seat whole.")
         );
-        Assert.Contains(L.LT(PlayerNames.ComputerNameKey, "Odile Fenwick"), seats.Select(Shown));
+        Assert.Contains(L.LT(PlayerNames.ComputerNameKey, L.LT(ComputerNames.PlayerKey("Odile Fenwick"))), seats.Select(Shown));
 
         // Round 1's seats stand apart, and the bracket takes at least the height of the prizes beside it.
         var rows = view.Round1Seats.Select(seat => seat.Transform.LocalPosition.Y).ToArray();

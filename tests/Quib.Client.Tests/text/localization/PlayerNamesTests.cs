@@ -1,3 +1,7 @@
+using Quib.Content;
+using Quib.Content.Texts;
+using Quib.LocalServer.Opponent;
+
 namespace Quib.Client.Tests.text.localization;
 
 public sealed class PlayerNamesTests : ClientFixture
@@ -5,6 +9,8 @@ public sealed class PlayerNamesTests : ClientFixture
     [Theory]
     [InlineData("Juniper Vale (computer)", "Juniper Vale (компьютер)")]
     [InlineData("Kestrel (computer)", "Кестрел (компьютер)")]
+    [InlineData("Odile Fenwick (computer)", "Одиль Фенвик (компьютер)")]
+    [InlineData("Odile Fenwick", "Odile Fenwick")]
     [InlineData("Wren", "Wren")]
     [InlineData(" (computer)", " (computer)")]
     [InlineData("Wren (computer) fan", "Wren (computer) fan")]
@@ -14,7 +20,11 @@ public sealed class PlayerNamesTests : ClientFixture
         string shown
     )
     {
-        AddTexts((PlayerNames.ComputerNameKey, "{0} (компьютер)"), ("ai.name.kestrel", "Кестрел"));
+        AddTexts(
+            (PlayerNames.ComputerNameKey, "{0} (компьютер)"),
+            ("ai.name.kestrel", "Кестрел"),
+            (ComputerNames.PlayerKey("Odile Fenwick"), "Одиль Фенвик")
+        );
 
         Assert.Equal(shown, PlayerNames.Shown(sent));
     }
@@ -29,6 +39,20 @@ public sealed class PlayerNamesTests : ClientFixture
         AddTexts((PlayerNames.GuestNameKey, "Гость-{0}"));
 
         Assert.Equal(shown, PlayerNames.Shown(sent));
+    }
+
+    /// <summary>The content writes each simulated player's name as its account holds it in English, and in Cyrillic in Russian.</summary>
+    [Fact]
+    public void Every_simulated_player_has_its_name_in_each_language()
+    {
+        var texts = TextLibrary.Load(Catalog.Load());
+        var names = SimulatedPlayers.Roster.Select(member => ComputerNames.Unmarked(member.Name)!).ToList();
+
+        Assert.Equal(names, names.Select(name => texts.Find(Languages.English, ComputerNames.PlayerKey(name))?.Value));
+        Assert.All(
+            names.Select(name => texts.Find(Languages.Russian, ComputerNames.PlayerKey(name))!.Value),
+            russian => Assert.DoesNotMatch("[A-Za-z]", russian)
+        );
     }
 
     [Fact]
