@@ -12,9 +12,9 @@ public sealed class TranslatedGoodsTests
 {
     /// <summary>
     /// The pictures that print words, the packs' wrappers and the ready-made decks' boxes large and small, their small pictures among
-    /// the rewards, the landing tiles that show them or name cards, and the shop's advertisements, are each drawn again in Russian,
-    /// with other words than the English; nothing else is drawn twice; and the English pictures are made byte for byte as from texts
-    /// with no Russian.
+    /// the rewards, the landing tiles that show them or name cards, the shop's advertisements and the faces of the game's two tokens,
+    /// are each drawn again in Russian, with other words than the English; nothing else is drawn twice; and the English pictures are
+    /// made byte for byte as from texts with no Russian.
     /// </summary>
     [Fact]
     public void The_goods_that_print_words_are_drawn_again_in_Russian_and_the_English_ones_as_without_it()
@@ -101,5 +101,7 @@ public sealed class TranslatedGoodsTests
             yield return Resource($"{tile}.png");
         foreach (var advertisement in ArtNames.ShopAdvertisements)
             yield return $"/web/{ArtNames.InLanguage(advertisement, ru)}";
+        yield return $"{BundleNames.PowerTokens}/{BundleNames.ZOTokenFace}.png";
+        yield return $"{BundleNames.PowerTokens}/{BundleNames.BROLMTokenFace}.png";
     }
 }
