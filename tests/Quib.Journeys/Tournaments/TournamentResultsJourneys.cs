@@ -58,7 +58,7 @@ public sealed class TournamentResultsJourneys
                     label => Assert.False(label.GetTextWillOverflow(label.Text), $"'{label.Text}' does not fit its seat whole.")
                 );
                 Assert.Contains(
-                    L.LT(PlayerNames.ComputerNameKey, "Odile Fenwick"),
+                    L.LT(PlayerNames.ComputerNameKey, L.LT(ComputerNames.PlayerKey("Odile Fenwick"))),
                     seats.Select(seat => seat.GetComponentInChildren<JuxFTPTextArea>()!.Text)
                 );
                 // Each seat of round 1 stands clear of the next, by a fifth of its own height at least.
