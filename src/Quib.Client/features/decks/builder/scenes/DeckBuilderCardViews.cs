@@ -69,13 +69,14 @@ internal static class DeckBuilderCardViews
         // In the lower right corner of the picture, where it covers neither the name and the hit points above nor the trade tags
         // over the top of the picture, nor the evolution line in the lower left corner; room is kept for the ribbon's breathing. A
         // card too narrow for the full ribbon to keep to the right of the picture's middle, where the creature stands, takes the
-        // small one, whose word is as large.
+        // small one, whose word is as large; the small one keeps nearer the picture's edge, so that a longer word still leaves the
+        // middle clear.
         var fullRibbon = new Vector2(CollectionItemTemplates.MarkerWidth, CollectionItemTemplates.MarkerHeight);
         var small = fullRibbon.X * CollectionItemTemplates.MarkerPulse > width / 2f - 2f * Space.Tiny;
         var ribbon = (small ? CollectionItemTemplates.SmallMarkerSize : fullRibbon) * CollectionItemTemplates.MarkerPulse;
         var (markerWidth, markerHeight) = (ribbon.X, ribbon.Y);
         var marker = new SceneObject("NewMarker").At(
-            width / 2f - markerWidth / 2f - Space.Tiny,
+            width / 2f - markerWidth / 2f - (small ? Space.Tiny / 2f : Space.Tiny),
             BadgeHeight / 2f + height / 2f - height * CardTemplates.ArtBottomShare + markerHeight / 2f + Space.Tiny,
             -3f
         );
