@@ -34,10 +34,13 @@ public sealed class RussianJourneys
                 Visit(player, "Карты", "Колоды", "Все колоды", "decks");
                 Visit(player, "Карты", "Обмен", "Лавка обмена", "trade");
                 Visit(player, "Магазин", "Магазин", "Избранное", "shop");
-                // The shop's title, longer in Russian, keeps to the room that the tabs leave it.
-                var title = World.FindComponents<JuxFTPTextArea>().Single(label => label.Text == "Лавка");
-                var tabs = World.Find("FeaturedTab")!.Transform.Parent!;
-                Assert.True(RayUtil.WidgetScreenRect(title.Transform).XMax <= RayUtil.WidgetScreenRect(tabs).XMin);
+                // The shop's title, longer in Russian, keeps to the room that the tabs beside it leave it; the menu above says it too.
+                var tabs = RayUtil.WidgetScreenRect(World.Find("FeaturedTab")!.Transform.Parent!);
+                var title = World
+                    .FindComponents<JuxFTPTextArea>()
+                    .Select(label => (label.Text, Rect: RayUtil.WidgetScreenRect(label.Transform)))
+                    .Single(label => label.Text == L.LT("shop.title") && label.Rect.YMax > tabs.YMin && label.Rect.YMin < tabs.YMax);
+                Assert.True(title.Rect.XMax <= tabs.XMin);
                 Visit(player, "Игра", "Турниры", "Турниры", "tournaments");
                 Visit(player, "Игра", "Поединок", "Ежедневная тропа", "versus");
                 Visit(player, "Игра", "Испытание", "Испытание тренеров", "challenge");
