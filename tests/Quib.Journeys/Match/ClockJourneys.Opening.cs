@@ -72,27 +72,45 @@ public sealed partial class ClockJourneys
         );
 
     /// <summary>
-    /// The player wins the toss and chooses to go first: the board deals both hands before it shows the choice of the active creature.
-    /// The player's clock stands on the board and on the server while the board deals, and runs alike on both once the choice shows.
+    /// After the toss, the board plays the flip and deals both hands before it shows the player's choice of the active creature: when
+    /// the player won and chose to go first, and when the computer won the toss and chose. The player's clock stands on the board and
+    /// on the server meanwhile, and runs alike on both once the choice shows.
     /// </summary>
-    [Fact]
-    public void After_the_player_chooses_to_go_first_their_clock_stands_while_the_board_deals_and_runs_once_the_active_choice_shows() =>
+    [Theory]
+    [InlineData("Heads", true)]
+    [InlineData("Tails", false)]
+    public void After_the_toss_the_players_clock_stands_while_the_board_deals_and_runs_once_the_active_choice_shows(
+        string call,
+        bool wins
+    ) =>
         Journey.Play(
             player =>
             {
                 StartTheSeededServer(player);
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
-                player.WaitUntil(() => player.CanClick("Heads"), 60f);
-                player.Click("Heads");
-                player.WaitUntil(
-                    () => Selection.Get().CurrentChoice is GoFirstChoiceNode && player.CanClick("Buttons/Left"),
-                    30f,
-                    what: $"the choice of who goes first, which seed {OpeningSteps.PlayerOpensSeed} gives to a call of heads"
-                );
+                player.WaitUntil(() => player.CanClick(call), 60f);
                 var clock = PlaymatProvider.Find().view.chessClock;
-                player.Click("Buttons/Left");
-                player.WaitUntil(() => Selection.Get().CurrentChoice is not GoFirstChoiceNode, 10f);
+                if (wins)
+                {
+                    player.Click(call);
+                    player.WaitUntil(
+                        () => Selection.Get().CurrentChoice is GoFirstChoiceNode && player.CanClick("Buttons/Left"),
+                        30f,
+                        what: $"the choice of who goes first, which seed {OpeningSteps.PlayerOpensSeed} gives to a call of {call}"
+                    );
+                    player.Click("Buttons/Left");
+                    player.WaitUntil(() => Selection.Get().CurrentChoice is not GoFirstChoiceNode, 10f);
+                }
+                else
+                {
+                    // The call runs the player's clock until it is answered; from the answer on, the board plays the toss, the
+                    // computer's choice of who goes first and the deal.
+                    player.Click(call);
+                    player.WaitUntil(() => Selection.Get().CurrentChoice is not CoinFlipChoiceNode, 10f);
+                }
+                // The answer stops the player's clock on the server, and on the board once the server's word of it has come.
+                player.WaitUntil(() => clock.player1Rate >= 0, 10f, what: "the player's clock standing once the answer is taken");
                 var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
                 var answeredAt = Clock.Time;
                 var lowest = shown;
@@ -100,17 +118,21 @@ public sealed partial class ClockJourneys
                     () =>
                     {
                         lowest = MathF.Min(lowest, clock.player1Time);
+                        Assert.False(Selection.Get().CurrentChoice is GoFirstChoiceNode, $"a call of {call} won the toss");
                         return Selection.Get().CurrentChoice is IEntityListSelection && clock.player1Rate < 0;
                     },
                     60f,
                     what: "the player's clock running once the choice of the active creature shows"
                 );
-                var dealtFor = Clock.Time - answeredAt;
+                var playedFor = Clock.Time - answeredAt;
                 var charged = left - SecondsLeftOnTheServer(player);
-                Assert.True(dealtFor >= 1f, $"the board showed the choice {dealtFor:0.0} s after who goes first, too soon to tell");
-                Assert.True(charged <= 1, $"the server charged {charged} s in the {dealtFor:0.0} s that the board dealt the hands");
-                Assert.True(shown - lowest < 1f, $"the player's clock ran from {shown} s down to {lowest} s while the board dealt");
-                player.Screenshot("dealt-active-choice-shows");
+                Assert.True(playedFor >= 1f, $"the board showed the choice {playedFor:0.0} s after the answer, too soon to tell");
+                Assert.True(
+                    charged <= 1,
+                    $"the server charged {charged} s in the {playedFor:0.0} s that the board played up to the choice"
+                );
+                Assert.True(shown - lowest < 1f, $"the player's clock ran from {shown} s down to {lowest} s before the choice showed");
+                player.Screenshot($"dealt-active-choice-shows-{(wins ? "won" : "lost")}");
 
                 var running = clock.player1Time;
                 player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
