@@ -63,12 +63,12 @@ public sealed partial class Match
     private readonly int[] windowsOpen = [0, 0];
 
     /// <summary>
-    /// For each seat, whether a creature has evolved, an attack has begun, hit or missed, a check between the turns has been made or a
-    /// creature has been knocked out since that seat's last offer went out. Each board plays the evolution and then puts up its
-    /// reminder, which stays until it is closed or for ten seconds, or plays the attacker's lunge (before a choice that the attack asks
-    /// ahead of its damage), the attack's damage, the poison's or the burn's damage, the toss for a burn or for sleep, or the knockout,
-    /// before it shows that seat's next offer: the attacker's choice, and then the defender's throw of a duel, each wait for their own
-    /// board.
+    /// For each seat, whether both hands have been dealt, a creature has evolved, an attack has begun, hit or missed, a check between
+    /// the turns has been made or a creature has been knocked out since that seat's last offer went out. Each board plays the deal, or
+    /// the evolution and then puts up its reminder, which stays until it is closed or for ten seconds, or plays the attacker's lunge
+    /// (before a choice that the attack asks ahead of its damage), the attack's damage, the poison's or the burn's damage, the toss for
+    /// a burn or for sleep, or the knockout, before it shows that seat's next offer: the attacker's choice, and then the defender's
+    /// throw of a duel, each wait for their own board.
     /// </summary>
     private readonly bool[] boardPlaysBeforeTheNextOffer = [false, false];
 

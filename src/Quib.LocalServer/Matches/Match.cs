@@ -118,11 +118,11 @@ public sealed partial class Match
         if (!ready.Add(account) && views.ContainsKey(account))
             return;
         var viewer = SeatOf(account) ?? -1;
-        // A board loaded anew has no window of the search left to speak for it, no flip of the toss to play, no window that holds
-        // up the playback to close and no help of a condition to put up: it is set up past them.
+        // A board loaded anew has no window of the search left to speak for it, no flip of the toss or other moves to play, no window
+        // that holds up the playback to close and no help of a condition to put up: it is set up past them.
         if (viewer >= 0)
         {
-            (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer]) = (false, false);
+            (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer], boardPlaysBeforeTheNextOffer[viewer]) = (false, false, false);
             (windowsOpen[viewer], helpBeforeTheNextTurn[viewer]) = (0, false);
         }
         if (views.Remove(account, out var old))
