@@ -427,7 +427,8 @@ public sealed class ConnectionTests : WireFixture
         var server = passGateway(expectedAtGateway);
         var sessionRequest = server.Receive();
         Assert.StartsWith(
-            """{"name":"RequestSession","value":{"connectionInfo":{"hostName":"quib","countryCode":"en_US","clientParameters":{"clientVersion":"1.2.3",""",
+            """{"name":"RequestSession","value":{"connectionInfo":"""
+                + """{"hostName":"quib","countryCode":"en_US","clientParameters":{"clientVersion":"1.2.3",""",
             sessionRequest.Body
         );
         server.Send("GrantedSession", $$"""{"version":"9","serverTime":5000,"session":"s1","options":{{options}}}""");

@@ -54,7 +54,8 @@ public readonly record struct Weighing(long HeapBytes, int SceneObjects, int Tex
         string.Create(
             CultureInfo.InvariantCulture,
             $"{Mebibytes(HeapBytes):0.0} MiB live "
-                + $"({Mebibytes(HeapSpreadBytes):0.0} MiB from the lowest reading to the highest, {Mebibytes(LargeObjectBytes):0.0} MiB of large objects), "
+                + $"({Mebibytes(HeapSpreadBytes):0.0} MiB from the lowest reading to the highest, "
+                + $"{Mebibytes(LargeObjectBytes):0.0} MiB of large objects), "
                 + $"{SceneObjects} scene objects, {Textures} textures"
         );
 

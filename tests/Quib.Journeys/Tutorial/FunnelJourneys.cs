@@ -17,7 +17,7 @@ public sealed class FunnelJourneys
         Journey.Play(GoThroughTheFunnel, WholeFunnel);
 
     [RealEventsFact]
-    public void A_new_player_plays_both_tutorial_games_trains_opens_the_first_pack_and_leaves_the_funnel_resuming_after_a_new_sign_in_on_real_events() =>
+    public void On_real_events_a_new_player_goes_through_both_tutorial_games_training_and_the_first_pack_resuming_after_a_new_sign_in() =>
         Journey.Play(GoThroughTheFunnel, WholeFunnel with { RealEvents = true, ScreenFolder = null });
 
     private static void GoThroughTheFunnel(Player player)

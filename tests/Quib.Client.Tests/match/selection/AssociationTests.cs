@@ -51,7 +51,9 @@ public sealed class AssociationTests : SelectionFixture
         Root.Advance();
 
         Assert.Contains(
-            $$$"""{"name":"SlotAssociatedEntityListTargetResponse","target":"{{{Id(9)}}}","associations":[{"slot":0,"associatedEntity":"{{{Id(4)}}}"},{"slot":2,"associatedEntity":"{{{Id(2)}}}"},{"slot":5,"associatedEntity":"{{{Id(1)}}}"}]}""",
+            $$$"""{"name":"SlotAssociatedEntityListTargetResponse","target":"{{{Id(9)}}}","associations":"""
+                + $$$"""[{"slot":0,"associatedEntity":"{{{Id(4)}}}"},{"slot":2,"associatedEntity":"{{{Id(2)}}}"},"""
+                + $$$"""{"slot":5,"associatedEntity":"{{{Id(1)}}}"}]}""",
             Sent.Single
         );
     }
@@ -76,7 +78,9 @@ public sealed class AssociationTests : SelectionFixture
         Root.Advance();
 
         Assert.Contains(
-            $$$"""{"name":"RevealAssociatedEntityListTargetResponse","associations":[{"target":"{{{Id(7)}}}","associatedEntities":["{{{Id(1)}}}","{{{Id(3)}}}"]},{"target":"{{{Id(8)}}}","associatedEntities":[]}]}""",
+            $$$"""{"name":"RevealAssociatedEntityListTargetResponse","associations":"""
+                + $$$"""[{"target":"{{{Id(7)}}}","associatedEntities":["{{{Id(1)}}}","{{{Id(3)}}}"]},"""
+                + $$$"""{"target":"{{{Id(8)}}}","associatedEntities":[]}]}""",
             Sent.Single
         );
     }

@@ -99,7 +99,8 @@ public sealed class ChoiceTests : SelectionFixture
         Root.Advance();
 
         Assert.Equal(
-            $$$"""{"name":"CustomChoiceWithTargets","value":{"gameID":"{{{Game}}}","counter":7,"selection":[1,[{"name":"EntityListTargetResponse","entityList":["{{{Id(50)}}}"]}]]}}""",
+            $$$"""{"name":"CustomChoiceWithTargets","value":{"gameID":"{{{Game}}}","counter":7,"selection":[1,"""
+                + $$$"""[{"name":"EntityListTargetResponse","entityList":["{{{Id(50)}}}"]}]]}}""",
             Sent.Single
         );
     }
@@ -133,7 +134,8 @@ public sealed class ChoiceTests : SelectionFixture
         Root.Advance();
 
         Assert.Equal(
-            $$$"""{"name":"MultipleSelectionWithTargets","value":{"gameID":"{{{Game}}}","selection":{"{{{Id(1)}}}":["{{{Id(11)}}}","{{{Id(10)}}}"],"{{{Id(2)}}}":[]},"counter":7}}""",
+            $$$"""{"name":"MultipleSelectionWithTargets","value":{"gameID":"{{{Game}}}","selection":{"{{{Id(1)}}}":"""
+                + $$$"""["{{{Id(11)}}}","{{{Id(10)}}}"],"{{{Id(2)}}}":[]},"counter":7}}""",
             Sent.Single
         );
     }

@@ -106,7 +106,8 @@ public sealed class CostTests : SelectionFixture
 
         Assert.Equal((0, 0), (pending(30), pending(31)));
         Assert.Contains(
-            $$$"""{"name":"MultiSelectEntityListTargetResponse","entities":[{"target":"{{{Id(30)}}}","selections":2},{"target":"{{{Id(31)}}}","selections":1}]}""",
+            $$$"""{"name":"MultiSelectEntityListTargetResponse","entities":[{"target":"{{{Id(30)}}}","selections":2},"""
+                + $$$"""{"target":"{{{Id(31)}}}","selections":1}]}""",
             Sent.Single
         );
     }

@@ -35,7 +35,9 @@ public sealed class SelectionWithTargetsTests : SelectionFixture
         Root.Advance();
 
         Assert.Equal(
-            $$$"""{"name":"SelectionWithTargetsAndActions","value":{"gameID":"{{{Game}}}","selection":[["{{{Id(1)}}}","{{{Id(101)}}}"],[{"name":"EntityListTargetResponse","entityList":["{{{Id(11)}}}"]}]],"counter":7}}""",
+            $$$"""{"name":"SelectionWithTargetsAndActions","value":{"gameID":"{{{Game}}}","selection":"""
+                + $$$"""[["{{{Id(1)}}}","{{{Id(101)}}}"],[{"name":"EntityListTargetResponse","entityList":"""
+                + $$$"""["{{{Id(11)}}}"]}]],"counter":7}}""",
             Sent.Single
         );
         Assert.Equal(1, ended);
@@ -107,7 +109,9 @@ public sealed class SelectionWithTargetsTests : SelectionFixture
         step.Select(Entity(31));
         Root.Advance();
         Assert.Equal(
-            $$$"""{"name":"SelectionWithTargets","value":{"gameID":"{{{Game}}}","selection":{"entityID":"{{{Id(5)}}}","targetResponses":[{"name":"EntityListTargetResponse","entityList":["{{{Id(31)}}}"]}]},"counter":7}}""",
+            $$$"""{"name":"SelectionWithTargets","value":{"gameID":"{{{Game}}}","selection":"""
+                + $$$"""{"entityID":"{{{Id(5)}}}","targetResponses":[{"name":"EntityListTargetResponse","entityList":"""
+                + $$$"""["{{{Id(31)}}}"]}]},"counter":7}}""",
             Sent.Single
         );
     }
