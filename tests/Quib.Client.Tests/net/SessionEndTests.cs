@@ -32,6 +32,39 @@ public sealed class SessionEndTests : ServerFixture
         Assert.False(center.LastEndUnconfirmed);
     }
 
+    /// <summary>
+    /// A server that is busy for several seconds as the player signs out, as one beside the game on a loaded machine can be, still
+    /// reads what it was sent before the sign-out gives up on it, and the player is not told that changes may be lost.
+    /// </summary>
+    [Fact]
+    public void A_sign_out_waits_for_a_server_busy_for_seconds_and_ends_confirmed()
+    {
+        var busyFor = TimeSpan.FromSeconds(8);
+        var center = SignInQuietly();
+        using var entered = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        var holding = new Thread(() =>
+            Server.Change(() =>
+            {
+                entered.Set();
+                released.Wait();
+            })
+        );
+        holding.Start();
+        entered.Wait();
+
+        center.SendSimpleMessage(NoticeWire.GetGuidOverride);
+        center.Disconnect();
+        Thread.Sleep(busyFor);
+        released.Set();
+        holding.Join();
+        PumpUntil(() => center.LastDisconnect is not null);
+
+        Assert.Single(Server.Log.Requests, request => request.Name == NoticeWire.GetGuidOverride);
+        Assert.Equal(KeshSession.DisconnectReasons.Logout, center.LastDisconnect);
+        Assert.False(center.LastEndUnconfirmed);
+    }
+
     [Fact]
     public void A_connection_cut_while_signing_out_still_ends_the_session_as_a_sign_out()
     {

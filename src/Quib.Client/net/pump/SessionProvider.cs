@@ -12,8 +12,12 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
 {
     public const int MAX_ERROR_MESSAGE_CHARS = 256000;
 
-    /// <summary>How long signing out or quitting waits for what was written to reach the server.</summary>
-    public static readonly TimeSpan EndingLimit = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long signing out or quitting waits for what was written to reach the server: as long as the server is given for each step
+    /// of a sign-in, for a server on a slow or busy machine, such as the local one beside the game, can take seconds to read the last
+    /// requests, and a shorter wait would tell the player that changes the server went on to keep were not saved.
+    /// </summary>
+    public static readonly TimeSpan EndingLimit = SocketOptions.DefaultExchangeTimeout;
 
     private readonly EventHandlers eventHandlers = new();
     private IMessageToCommandFactory? messageFactory;

@@ -37,6 +37,9 @@ public sealed class SocketOptions
     public X509CertificateCollection? ServerCertificates { get; set; }
     public X509CertificateCollection? ClientCertificates { get; set; }
 
+    /// <summary>How long the server is given, by default, for each step of the exchange before a session stands.</summary>
+    public static readonly TimeSpan DefaultExchangeTimeout = TimeSpan.FromSeconds(20);
+
     /// <summary>The longest wait for each step before a session stands, all of which block the caller.</summary>
-    public TimeSpan ExchangeTimeout { get; set; } = TimeSpan.FromSeconds(20);
+    public TimeSpan ExchangeTimeout { get; set; } = DefaultExchangeTimeout;
 }
