@@ -286,7 +286,7 @@ public sealed partial class ClockJourneys
     /// server has charged nothing for the board's setting up.
     /// </summary>
     [Fact]
-    public void The_players_clock_runs_down_from_the_whole_time_once_the_call_of_the_toss_shows_and_through_the_choice_of_the_active_creature() =>
+    public void The_players_clock_runs_down_from_the_whole_time_once_asked_to_call_the_toss_and_through_choosing_the_active_creature() =>
         Journey.Play(
             player =>
             {

@@ -13,7 +13,7 @@ namespace Quib.Journeys.Match;
 public sealed partial class TimeOutJourneys
 {
     [Fact]
-    public void A_call_of_the_coin_left_until_the_servers_time_runs_out_is_made_for_the_player_who_is_asked_to_come_back_and_the_opening_goes_on() =>
+    public void A_coin_call_left_until_the_servers_time_is_up_is_made_for_the_player_who_is_asked_to_come_back_and_the_opening_goes_on() =>
         Journey.Play(
             player =>
             {

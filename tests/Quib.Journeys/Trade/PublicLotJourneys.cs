@@ -126,7 +126,7 @@ public sealed class PublicLotJourneys
         );
 
     [Fact]
-    public void The_public_lots_come_in_pages_an_expired_one_leaves_the_list_refresh_rests_and_a_long_lot_is_accepted_only_once_seen_whole() =>
+    public void The_public_lots_come_in_pages_an_expired_one_leaves_the_list_refresh_rests_and_a_long_lot_is_taken_only_once_seen_whole() =>
         Journey.Play(
             player =>
             {

@@ -11,7 +11,7 @@ public sealed class RussianTradeJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void A_Russian_player_reads_the_public_lots_a_search_that_keeps_none_the_friends_note_and_a_new_trades_search_sort_and_tabs_whole(
+    public void A_Russian_player_reads_the_public_lots_a_search_keeping_none_the_friends_note_and_a_new_trades_search_sort_and_tabs_whole(
         int width,
         int height
     ) =>

@@ -31,7 +31,7 @@ public sealed class TagJourneys
     }
 
     [Fact]
-    public void A_card_without_a_tradable_copy_is_refused_and_a_wanted_mark_shows_after_the_answer_stays_after_signing_in_again_and_is_heard_coming_off() =>
+    public void A_card_with_no_free_copy_is_refused_and_a_wanted_mark_shows_once_answered_outlasts_a_sign_in_and_is_heard_coming_off() =>
         Journey.Play(
             player =>
             {

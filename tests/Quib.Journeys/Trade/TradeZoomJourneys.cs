@@ -14,7 +14,7 @@ public sealed class TradeZoomJourneys
     private static CardZoomDialog zoom => World.FindComponent<CardZoomDialog>()!;
 
     [Fact]
-    public void The_zoom_of_a_collection_tile_adds_one_copy_a_press_rests_once_every_free_copy_is_offered_its_boxes_tag_the_card_and_an_empty_tab_says_why() =>
+    public void A_tile_s_zoom_adds_a_copy_a_press_rests_once_every_free_copy_is_offered_its_boxes_tag_it_and_an_empty_tab_says_why() =>
         Journey.Play(
             player =>
             {
