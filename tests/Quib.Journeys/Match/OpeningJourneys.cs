@@ -90,7 +90,7 @@ public sealed class OpeningJourneys
                 player.WaitUntilShown(GoingFirst, 10f);
                 player.Wait(0.5f);
                 player.Screenshot("first-turn-log");
-                // The toss of the one coin reads by its face, and each opening hand is one line: the player's named, the computer's counted.
+                // The one coin of the toss reads by its face; each opening hand is one line, the player's named and the computer's counted.
                 var log = provider.gameLog;
                 var lines = Enumerable.Range(0, log.Entries.Count).Select(index => ExportGameLogCommand.Plain(log.TextOf(index))).ToList();
                 Assert.Equal("Wren tosses a coin for “Who chooses to go first”: it comes up heads.", lines[0]);

@@ -34,7 +34,7 @@ public static class JoinedCardLines
         return joined;
     }
 
-    private static bool joinable(GameLogEntry entry) => Joinable.Contains(entry.Type) && !entry.IsSuddenDeath;
+    private static bool joinable(GameLogEntry entry) => Joinable.Contains(entry.Type);
 
     private static bool sameRun(GameLogEntry first, GameLogEntry next) =>
         next.Type == first.Type
