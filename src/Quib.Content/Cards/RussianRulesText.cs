@@ -292,11 +292,14 @@ internal static class RussianRulesText
     private static string UpTo(int n, Noun noun) =>
         n == 1 ? noun.One : $"до {n} {(n % 10 == 1 && n % 100 != 11 ? noun.UpToOne : noun.UpToMany)}";
 
-    /// <summary>The name of a game's token as the Russian game prints it, on its face on the board as in the cards' texts.</summary>
+    /// <summary>
+    /// The name of a game's token as the Russian game prints it, on its face on the board as in the cards' texts: "Зо" not in capitals,
+    /// which would read as the number 30.
+    /// </summary>
     public static string TokenName(GameLimit limit) =>
         limit switch
         {
-            GameLimit.ZO => "ЗО",
+            GameLimit.ZO => "Зо",
             GameLimit.BROLM => "БРОЛМ",
             _ => throw new ArgumentOutOfRangeException(nameof(limit), limit, null),
         };

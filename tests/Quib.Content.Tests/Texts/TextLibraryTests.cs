@@ -214,6 +214,22 @@ public class TextLibraryTests
         Assert.Empty(latin);
     }
 
+    /// <summary>
+    /// A mark in Russian capitals that begins with "З" and holds only letters drawn like digits, as "ЗО", reads as a number ("30") on a
+    /// card; "ОЗ" of the hit points is read as the short word that it is.
+    /// </summary>
+    [Fact]
+    public void The_Russian_texts_write_no_mark_that_reads_as_a_number()
+    {
+        var numberLike = TextLibrary
+            .Load(Catalog.Load())
+            .In("ru_RU")
+            .Where(text => Regex.IsMatch(text.Value, @"(?<!\p{L})З[ЗОБ]+(?!\p{L})"))
+            .Select(text => $"{text.Key}: {text.Value}");
+
+        Assert.Empty(numberLike);
+    }
+
     [Fact]
     public void The_Russian_texts_put_a_name_filled_in_after_a_preposition_behind_a_word_that_takes_its_case()
     {
