@@ -98,6 +98,20 @@ public sealed class SmallDialogTests : SignedInFixture
         Assert.Same(payload, data.UserExperienceData);
         data.UpdatePreference();
     }
+
+    /// <summary>The tokens that the tutorial gives show as the tokens' coin, as every prize of tokens does, not as a price's sign.</summary>
+    [Fact]
+    public void The_tokens_dialog_shows_the_tokens_coin_in_its_own_colours()
+    {
+        var emblem = Templates.Load(SmallDialogTemplates.Tokens)!.Instantiate();
+
+        var coin = emblem.GetComponentsInChildren<SpriteWidget>().Single(sprite => sprite.SpriteName == Sprites.TokenCoin);
+        Assert.Equal(Color.White, coin.Color);
+        Assert.DoesNotContain(
+            emblem.GetComponentsInChildren<SpriteWidget>(),
+            sprite => sprite.SpriteName.StartsWith(Icons.Coin, StringComparison.Ordinal)
+        );
+    }
 }
 
 /// <summary>Who speaks a line, with which portrait, and who says the lines of the dialogs about gifts.</summary>

@@ -19,6 +19,9 @@ public static class SmallDialogTemplates
     private const float SpeechLines = 3f;
     private const float CardScale = 0.42f;
     private const float EmblemSize = 96f;
+
+    /// <summary>The tokens' coin fills most of the emblem's ring, its own rim just inside the brass one.</summary>
+    private const float CoinShare = 0.72f;
     private const float DeckBoxSize = 150f;
 
     /// <summary>The button to the collection is wider than most: its caption is a short sentence.</summary>
@@ -101,7 +104,7 @@ public static class SmallDialogTemplates
     }
 
     [Template(Tokens)]
-    private static SceneObject tokens() => Emblem("Tokens", Icons.Coin, TutorialTexts.TokensCaption);
+    private static SceneObject tokens() => Emblem("Tokens", Ui.TokenCoin(EmblemSize * CoinShare), TutorialTexts.TokensCaption);
 
     /// <summary>The redeemed deck's box beside its caption, and the button that finds it in the collection.</summary>
     [Template(FirstDeck)]
@@ -168,13 +171,13 @@ public static class SmallDialogTemplates
         return Ui.Box("Booster", size.X, size.Y).Scaled(PackScale).OnLayer(Ui.Layer);
     }
 
-    private static SceneObject Emblem(string name, string icon, string caption) =>
+    private static SceneObject Emblem(string name, SceneObject picture, string caption) =>
         Ui.Column(
                 Space.Small,
                 Ui.Stack(
                     Ui.Sprite(Sprites.Disc, EmblemSize, EmblemSize, Palette.Panel),
                     Ui.Sprite(Sprites.Ring, EmblemSize, EmblemSize, Palette.Brass),
-                    Ui.Icon(icon, EmblemSize / 2f, Palette.Brass).At(0f, 0f, -1f)
+                    picture.At(0f, 0f, -1f)
                 ),
                 Ui.Caption(caption, Room)
             )
