@@ -417,12 +417,16 @@ public class TextLibraryTests
     }
 
     // One thing, named in several screens, goes by one name in each language: the mystery box that the daily track, the season
-    // track and the end of a game hand out, and the shimmering print that the filters, the statistics, the chat and the search name.
+    // track and the end of a game hand out, the shimmering print that the filters, the statistics, the chat and the search name, and
+    // a series, which the filters and a pack's label name alike.
     [Theory]
     [InlineData(TextLibrary.English, "mystery box", MysteryBoxKeys)]
     [InlineData("ru_RU", "сюрприз", MysteryBoxKeys)]
     [InlineData(TextLibrary.English, "shimmering", ShimmeringKeys)]
     [InlineData("ru_RU", "блестящ", ShimmeringKeys)]
+    [InlineData("ru_RU", "Фонарная серия", "series.qn collection.filter.series.qn")]
+    [InlineData("ru_RU", "Береговая серия", "series.zk collection.filter.series.zk")]
+    [InlineData("ru_RU", "Грозовая серия", "series.ktlm collection.filter.series.ktlm")]
     public void One_thing_has_one_name_wherever_it_is_named(string locale, string name, string keys)
     {
         var library = TextLibrary.Load(Catalog.Load());
