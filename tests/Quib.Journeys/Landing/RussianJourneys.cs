@@ -117,7 +117,7 @@ public sealed class RussianJourneys
                 player.Click("Одежда");
                 player.Wait(1f);
                 player.Screenshot("avatar-clothes-1024x768");
-                Visit(player, "Профиль", "Статистика", "Сыграно матчей", "statistics-1024x768");
+                Visit(player, "Профиль", "Статистика", "Сыграно партий", "statistics-1024x768");
             },
             Russian.Sized(1024, 768)
         );
@@ -179,7 +179,7 @@ public sealed class RussianJourneys
                 player.WaitUntil(() => player.CanClick("В бой"), seconds: 60f);
                 player.Click("Профиль");
                 player.Click(Target.Inside("Menu", "Статистика"));
-                player.WaitUntilShown("Сыграно матчей");
+                player.WaitUntilShown("Сыграно партий");
                 player.Click(Target.Inside("StatsPage", "Коллекция"));
                 player.WaitUntilShown("Самый полный выпуск");
                 var collection = World.FindComponents<ProfileStatsDataSource>().Single().Data.Collection;
