@@ -64,17 +64,19 @@ public sealed class DeckSavingJourneys
                 askToSaveAndTurnDown(player, "Lone Climber", L.LT(DeckBuilderActionsMediator.NoEnergyBody)!, "question-no-energy");
                 Assert.Equal(1, total());
 
-                // With energy it still lacks those stages, and says so in a question of its own.
+                // With energy it still lacks those stages, and says so in a question of its own. The next save dialog holds the name
+                // typed before the first question, and so does the one after the second.
                 player.Click("Energy");
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
                 player.DoubleClick(tiles()[0]);
                 player.WaitUntil(() => total() == 2);
-                askToSaveAndTurnDown(
-                    player,
-                    "Lone Climber",
-                    L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!,
-                    "question-missing-stages"
-                );
+                player.OpenTheSaveDialog();
+                player.WaitUntil(() => nameField().Text == "Lone Climber");
+                player.Click("SaveDeckNow");
+                turnDown(player, L.LT(DeckBuilderActionsMediator.MissingEvolutionsBody)!, "question-missing-stages");
+                player.OpenTheSaveDialog();
+                player.WaitUntil(() => nameField().Text == "Lone Climber");
+                player.Click("Cancel");
                 Assert.Equal(2, total());
                 Assert.True(deck().ChangesMade);
             },
@@ -103,6 +105,15 @@ public sealed class DeckSavingJourneys
     private static void askToSaveAndTurnDown(Player player, string name, string question, string picture, string answer = "No")
     {
         askToSave(player, name);
+        turnDown(player, question, picture, answer);
+    }
+
+    private static FTPInputField nameField() =>
+        World.FindComponents<FTPInputField>().Single(input => input.SceneObject.Name == "DeckNameField");
+
+    /// <summary>Photographs the question that the deck builder asks before saving, and answers it so that the deck is not saved.</summary>
+    private static void turnDown(Player player, string question, string picture, string answer = "No")
+    {
         player.WaitForText(question);
         player.Wait(0.5f);
         player.Screenshot(picture);

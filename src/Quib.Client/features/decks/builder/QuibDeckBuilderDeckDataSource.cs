@@ -109,6 +109,12 @@ public sealed partial class QuibDeckBuilderDeckDataSource : Behaviour
 
     public bool AllCardsDisplayed { get; private set; }
 
+    /// <summary>
+    /// The name typed in a save dialog that closed without saving the deck, as when the player turned back at a question it asked;
+    /// the next save dialog of this deck offers it again. Loading a deck forgets it.
+    /// </summary>
+    public string NameTypedUnsaved { get; set; } = "";
+
     /// <summary>The last write of the in-progress copy.</summary>
     public CreateNewDeckCommand? InProgressWrite { get; private set; }
 
@@ -134,6 +140,7 @@ public sealed partial class QuibDeckBuilderDeckDataSource : Behaviour
     public void loadDeck(DeckRecord? deck)
     {
         SelectedDeck = deck;
+        NameTypedUnsaved = "";
         foreach (var stack in deck?.ToCardStacks() ?? [])
         {
             if (stack.CardCount > 0)

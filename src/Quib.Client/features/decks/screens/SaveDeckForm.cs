@@ -61,7 +61,13 @@ public sealed class SaveDeckForm : Behaviour
         nameField.OnSubmit += nameSubmitted;
     }
 
-    protected override void OnDestroyed() => nameField.OnSubmit -= nameSubmitted;
+    protected override void OnDestroyed()
+    {
+        nameField.OnSubmit -= nameSubmitted;
+        // Closed before the deck was saved, the dialog leaves its name to the next one; once saved, the builder closes with it.
+        if (Model is not null and not ViewDeckModel && Finder.TryFind<QuibDeckBuilderDeckDataSource>() is { } builder)
+            builder.NameTypedUnsaved = nameField.Text.Trim();
+    }
 
     // Return in the name field saves, as the save button would.
     private void nameSubmitted(string text, FTPInputField? source)
@@ -113,9 +119,13 @@ public sealed class DeckNameEditor : Behaviour
             fixedName?.Text = model!.Deck.ShownName();
         else
             nameField.Selected = true;
+        // A name typed in this deck's last save dialog, which closed without saving, comes back rather than the deck's own.
+        var typed = fixedHere ? "" : Finder.TryFind<QuibDeckBuilderDeckDataSource>()?.NameTypedUnsaved ?? "";
+        if (typed.Length > 0)
+            nameField.Text = typed;
         // New and imported decks have no name of their own yet, and no ID. The field holds the name as the game draws it, so that a
         // name saved with what no font draws, before fields left that out, is saved from here as the player sees it.
-        if (model?.Deck is { Name: { Length: > 0 } name, DeckID: { } id } && id != SerializableDeck.EMPTY_DECKID)
+        else if (model?.Deck is { Name: { Length: > 0 } name, DeckID: { } id } && id != SerializableDeck.EMPTY_DECKID)
             nameField.Text = FreeTypePluginInterop.Drawable(name);
     }
 }
