@@ -155,6 +155,12 @@ public sealed class EndOfGameGallery
                 var plate = Assert.Single(plates);
                 Assert.True(plate.Visible);
                 Assert.InRange(plate.NumberInPack.Value, 1, 9);
+                // The wheel has stopped with the pack on its side, yet its plate hangs level under the pack's disc and reads across.
+                var slot = plate.GetComponentInParent<EOGPrizeWheelPrizeRenderer>()!.Transform;
+                Assert.NotEqual(0f, MathF.Round(Vector3.Dot(slot.Up, Vector3.Right), 1));
+                Assert.Equal((1f, 0f), (MathF.Round(plate.Transform.Up.Y, 3), MathF.Round(plate.Transform.Up.X, 3)));
+                Assert.Equal(slot.Position.X, plate.Transform.Position.X, 1f);
+                Assert.InRange(slot.Position.Y - plate.Transform.Position.Y, 30f, 45f);
                 player.WaitUntil(() => wheel.IsEnded, seconds: 10f);
 
                 // Twenty options turn the bonus ring on; a new account's slots have yet to pay, so the won bonus slot pays, shown first.

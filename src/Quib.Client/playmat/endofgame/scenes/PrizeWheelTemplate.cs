@@ -20,6 +20,8 @@ public static class PrizeWheelTemplate
 
     /// <summary>Where the amount's line stands: low in the disc, but high enough that three digits clear the ring's round inside.</summary>
     private const float SlotAmountY = -SlotSize * 0.26f;
+    private const float PackPlateDrop = SlotSize * 0.6f;
+    private const float PackPlateDepth = -3f;
     private const float PrizeSlotScale = 1.6f;
     private const float WheelX = -150f;
     private const float WheelSide = 2f * OuterRadius + SlotSize * 1.4f;
@@ -207,7 +209,8 @@ public static class PrizeWheelTemplate
             KindIcons = icons,
             CheckMarkRoot = checkMark,
         };
-        var packInfo = new SceneObject("PackInfo").At(0f, -SlotSize * 0.9f, -3f);
+        // A pack's plate hangs level over the foot of its disc, below the amount, so that it reads on every slot of the turning wheel.
+        var packInfo = new SceneObject("PackInfo").With(new LevelTag { Drop = PackPlateDrop, Depth = PackPlateDepth });
         renderer.PackInfoAnchor = packInfo.Transform;
         return new SceneObject(
             name,
