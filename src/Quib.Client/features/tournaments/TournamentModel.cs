@@ -189,6 +189,12 @@ public sealed class TournamentModel : VersionedModel
         (timedSince, userLeft) = (null, false);
     }
 
+    /// <summary>
+    /// Whether any round's time is known to count: the next round's start, or the running round's bracket, which a player who comes
+    /// back to a running tournament lacks until the server has given it.
+    /// </summary>
+    public bool KnowsRoundTime => NextRoundStartTime >= 0 || TournamentData.Value is not null;
+
     /// <summary>What the header's clock shows; negative once the time is up.</summary>
     public int GetTimerSeconds()
     {

@@ -98,6 +98,40 @@ public sealed class TournamentDetailTests : SignedInFixture
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_running_tournament_whose_round_time_is_unknown_shows_no_clock_until_it_is_known(bool byTheBracket)
+    {
+        var manager = StartManagers();
+        TournamentScene.DetailPanel(out _).Spawn();
+        var cup = new TournamentDefinition
+        {
+            TournamentID = Guid.NewGuid(),
+            Name = "Moth Cup",
+            Active = true,
+            MaxSize = 8,
+        };
+        manager.Model.SelectedTournament.Value = cup;
+        manager.Model.CurrentState.Value = State.InProgress;
+        Step(2);
+        var timer = World.FindComponent<TournamentGlobalTimer>()!;
+        Assert.Null(timer.Timer);
+
+        if (byTheBracket)
+            manager.Model.TournamentData.Value = new TournamentResult
+            {
+                ActiveTournamentID = Guid.NewGuid(),
+                TournamentData = cup,
+                CurrentRound = 2,
+                RoundLength = 10,
+            };
+        else
+            manager.Model.NextRoundStartTime.Value = TournamentModel.Now + 90;
+        Step(2);
+        Assert.Matches("^[0-9]{2}:[0-9]{2}$", timer.Timer!.tickerLabel.Text);
+    }
+
+    [Theory]
     [InlineData(State.InProgress)]
     [InlineData(State.Lost)]
     public void The_next_tournament_on_the_same_screen_drops_the_farewell_of_the_last_one(State next)

@@ -5,7 +5,7 @@ namespace jux.tournaments;
 /// <summary>
 /// The clock in the tournament screen's header while the player is queued, playing, eliminated or done: the round's countdown, the
 /// queue's player count, the ended text once it is over, or, with nothing of the player's left to count, the word that the player is
-/// out of it.
+/// out of it. It shows nothing while the player's tournament runs on a round whose time is not known.
 /// </summary>
 public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
 {
@@ -46,7 +46,8 @@ public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
             (Model.TournamentData.Value is not null || Model.SelectedTournament.Value is not null) && state >= State.WaitinginQueue
                 ? state switch
                 {
-                    State.InProgress => TimerState.CountDown,
+                    // Until a round's time is known there is nothing to count down: a clock at 00:00 would say a round began now.
+                    State.InProgress => Model.KnowsRoundTime ? TimerState.CountDown : null,
                     State.Complete => TimerState.Complete,
                     State.Lost => TimerState.Lost,
                     _ when Model.Players.Value is { Count: > 0 } => TimerState.PlayerCount,
