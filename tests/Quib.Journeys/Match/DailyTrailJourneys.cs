@@ -52,6 +52,44 @@ public sealed class DailyTrailJourneys
             Match
         );
 
+    /// <summary>A card that a tier of the trail pays is too small to read: the pointer over it names it, and a click shows it whole.</summary>
+    [Fact]
+    public void The_card_that_a_tier_pays_is_named_under_the_pointer_and_shown_whole_at_a_click() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 0));
+                VersusDailyRewardRenderer? cardCell() =>
+                    World.FindComponents<VersusDailyRewardRenderer>().FirstOrDefault(cell => cell.cardName is { TooltipText: not null });
+                bool cardInView() => cardCell() is { } shown && Sight.IsShown(shown.cardName!.SceneObject);
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.SeveralWins, 3));
+                // The trail rests on the first tier; the card's tier lies further along it.
+                for (var step = 0; step < 5 && !cardInView(); step++)
+                {
+                    player.Click("LaterTiers");
+                    player.Wait(0.5f);
+                }
+                Assert.True(cardInView());
+                var cell = cardCell()!;
+                var holder = cell.cardName!;
+                var card = RewardArchetypes.Of(cell.cardRenderer!.RewardID)!;
+                Assert.Equal(card.GetOne<NameLookup>().Name, holder.TooltipText);
+
+                player.Hover(holder);
+                player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f } shown && shown.Text.Text == holder.TooltipText);
+                player.Screenshot("daily-card-name");
+                player.Click(holder);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { } zoom && Equals(zoom.ShownCard?.ArchetypeID, card.ArchetypeID)
+                );
+                player.WaitForThePictures();
+                player.Screenshot("daily-card-zoom");
+            },
+            Match
+        );
+
     /// <summary>
     /// A trail that the server cannot give no longer leaves its place blank for good: the place says so, and the next visit to the
     /// versus screen asks again and shows the trail.

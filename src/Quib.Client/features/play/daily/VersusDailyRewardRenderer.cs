@@ -58,6 +58,14 @@ public sealed class VersusDailyRewardRenderer : Behaviour, IListItem
     [Authored(Optional = true)]
     public VersusRewardCardRenderer? cardRenderer;
 
+    /// <summary>The tooltip that names the card of a card reward.</summary>
+    [Authored(Optional = true)]
+    public BasicStringUITooltipReceiver? cardName;
+
+    /// <summary>Shows the card of a card reward whole at a click.</summary>
+    [Authored(Optional = true)]
+    public CardRewardZoomOnClick? cardZoom;
+
     /// <summary>The reward's sign, which gives way to the card of a card reward.</summary>
     [Authored(Optional = true)]
     public SceneObject? rewardSign;
@@ -175,6 +183,9 @@ public sealed class VersusDailyRewardRenderer : Behaviour, IListItem
             rewardSign?.SetActive(!isCard);
             if (isCard)
                 cardRenderer.RewardID = first;
+            var card = isCard ? RewardArchetypes.Of(first) : null;
+            cardZoom?.SetCard(card);
+            cardName?.TooltipText = card?.TryGetOne<NameLookup>()?.Name;
         }
         popupManager ??= Finder.TryFind<PopupManagerBehaviour>();
         while (!started)

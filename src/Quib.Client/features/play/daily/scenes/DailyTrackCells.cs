@@ -135,7 +135,14 @@ public static class DailyTrackCells
         );
         // The renderer reads the cell's data; the card below it reads the provider that the renderer fills.
         var cardRenderer = new VersusRewardCardRenderer { CardCreator = cardCreator, CardProvider = cardProvider };
-        var cardHolder = new SceneObject("CardHolder", cardView).With(cardRenderer).Inactive();
+        // A card this small cannot be read: its name comes with the pointer over it, and a click shows it whole. The pane that takes
+        // the pointer lies in front of the card, whose own parts would take it otherwise.
+        var cardPane = new SceneObject("CardPane")
+            .At(0f, 0f, -2f)
+            .With(new BoxCollider { Size = new Vector2(CardTemplates.Width, CardTemplates.Height) * CardScale })
+            .With(out BasicStringUITooltipReceiver cardName, new BasicStringUITooltipReceiver())
+            .With(out CardRewardZoomOnClick cardZoom, new CardRewardZoomOnClick());
+        var cardHolder = new SceneObject("CardHolder", cardView, cardPane).With(cardRenderer).Inactive();
         // A card reward shows the card in place of its sign.
         var reward = new SceneObject("Reward", sign, cardHolder).At(0f, rewardY, -1f);
         var label = Ui.Caption(null, CellWidth - Space.Tiny).Named("WinNumber").Get(out JuxFTPTextArea labelText).At(0f, labelY, -1f);
@@ -209,6 +216,8 @@ public static class DailyTrackCells
                     currentRewardArrow = arrow,
                     checkmark = check,
                     cardRenderer = cardRenderer,
+                    cardName = cardName,
+                    cardZoom = cardZoom,
                     rewardSign = sign,
                     specialParticles = sparkles,
                     animator = animator,
