@@ -15,7 +15,9 @@ public static class ComputerNames
 
     public static string Marked(string name) => name + Mark;
 
-    /// <summary>The key of the text that writes a simulated player's name, by its letters and digits alone, from its unmarked name.</summary>
+    /// <summary>
+    /// The key of the text that writes a simulated player's name, by its letters and digits alone, from its unmarked name.
+    /// </summary>
     public static string PlayerKey(string name) =>
         PlayerKeyPrefix + string.Concat(name.Where(char.IsAsciiLetterOrDigit)).ToLowerInvariant();
 

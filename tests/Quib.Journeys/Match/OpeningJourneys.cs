@@ -162,7 +162,7 @@ public sealed class OpeningJourneys
         );
 
     [Fact]
-    public void A_Russian_player_meets_a_player_whom_the_computer_plays_in_versus_marked_as_the_computer_in_Russian_on_the_intro_and_on_the_board() =>
+    public void A_Russian_player_sees_a_versus_player_whom_the_computer_plays_marked_as_the_computer_in_Russian_on_the_intro_and_board() =>
         Journey.Play(
             player =>
             {

@@ -5,8 +5,8 @@ using System.Diagnostics.CodeAnalysis;
 /// <summary>
 /// Shows a player's name as the reader should see it. A name under which the computer plays comes from the server with an English
 /// mark (<see cref="ComputerNames"/>): it is shown with the mark in the reader's language, and a practice trainer's or a simulated
-/// player's name as that language writes it. So is the mark of a guest who has not chosen a name yet (<see cref="GuestNames"/>). Every other name
-/// comes back as it is.
+/// player's name as that language writes it. So is the mark of a guest who has not chosen a name yet (<see cref="GuestNames"/>). Every
+/// other name comes back as it is.
 /// </summary>
 public static class PlayerNames
 {

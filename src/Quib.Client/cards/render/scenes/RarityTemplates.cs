@@ -1,6 +1,8 @@
 namespace jux.cards.render;
 
-/// <summary>The tile of a rarity summary: a rarity's symbol with its count beside it, and the rarity's name when the pointer rests on it.</summary>
+/// <summary>
+/// The tile of a rarity summary: a rarity's symbol with its count beside it, and the rarity's name when the pointer rests on it.
+/// </summary>
 public static class RarityTemplates
 {
     public const float TileWidth = 60f;

@@ -1,9 +1,9 @@
 namespace jux.versus;
 
 /// <summary>
-/// A threshold's reward as a sign: the tokens' coin for tokens, a gift for a mystery box, a card, a pack or a sleeve for the archetype it grants, and
-/// its name below. Large signs use the large drawing of the icon. Given a picture, a pack or a sleeve shows its own picture there instead,
-/// as the shop and the collection show it; given places for cards, a threshold of cards shows the cards themselves.
+/// A threshold's reward as a sign: the tokens' coin for tokens, a gift for a mystery box, a card, a pack or a sleeve for the archetype it
+/// grants, and its name below. Large signs use the large drawing of the icon. Given a picture, a pack or a sleeve shows its own picture
+/// there instead, as the shop and the collection show it; given places for cards, a threshold of cards shows the cards themselves.
 /// </summary>
 public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRewardData>
 {
