@@ -1,8 +1,5 @@
 using System.Text.Json;
-using Quib.Content.Cards;
 using Quib.Contract;
-using Quib.enums;
-using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
@@ -11,12 +8,12 @@ using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
-public sealed partial class MatchClockTests : SteppedServerTest
+/// <summary>
+/// The player's clock through the offers of a game: offers that run out, clocks that a card holds, the opening's call, and answers
+/// taken or refused.
+/// </summary>
+public sealed class MatchClockTests : MatchClockTestBase
 {
-    // A game dealt from this seed lasts long enough for the player's clock to run low before either side wins.
-    public MatchClockTests()
-        : base(matchSeed: 1) { }
-
     [Fact]
     public void An_offer_left_too_long_is_closed_and_made_for_the_player_and_three_in_a_row_lose_the_game_on_time()
     {
@@ -281,19 +278,6 @@ public sealed partial class MatchClockTests : SteppedServerTest
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
     }
 
-    /// <summary>A board of the player and the computer, with clocks or without, the player asked.</summary>
-    private Match Board(WireClient client, bool timed)
-    {
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var options = new Dictionary<string, string> { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly };
-        if (!timed)
-            options[GameOptionKeys.Timers] = GameOptionKeys.TimersOff;
-        var match = new Match(Server, table, SelfPlay.Arranged("Sedgehop").Game, options);
-        Server.Change(() => match.Ready(client.AccountId));
-        AwaitOffer(client);
-        return match;
-    }
-
     /// <summary>An answer of the open offer's kind that names an offer before it, as one sent just too late does.</summary>
     private Incoming StaleAnswer(Match match)
     {
@@ -313,13 +297,6 @@ public sealed partial class MatchClockTests : SteppedServerTest
         return new Incoming(name, JsonSerializer.SerializeToElement(body, Json.Options));
     }
 
-    private Guid StartPractice(WireClient client)
-    {
-        var gameId = RequestPractice(client);
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        return gameId;
-    }
-
     /// <summary>
     /// A board of the player and the computer, where the player, once the time given has passed in the first offer, plays the card that
     /// holds the clock on its prompt. Gives the match and the player's entity.
@@ -336,48 +313,6 @@ public sealed partial class MatchClockTests : SteppedServerTest
         Server.Change(() => game.PlayCard("Vesper Lamp"));
         return (match, table.Players[0]);
     }
-
-    private Guid RequestPractice(WireClient client) => client.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
-
-    /// <summary>The player's own entity and the computer's, from the board that the player is first sent.</summary>
-    private static (Guid Mine, Guid Computers) PlayerEntities(WireClient client, Guid account)
-    {
-        var state = Inner(client.Await("SequenceMessage"));
-        while (state.Name != "SerializedGameState")
-            state = Inner(client.Await("SequenceMessage"));
-        var players = state
-            .Get<JsonElement>("entities")
-            .GetProperty("children")
-            .EnumerateArray()
-            .Where(entity => entity.GetProperty("entityName").GetString() == EntityNames.Player)
-            .ToList();
-        bool owned(JsonElement entity) => entity.GetProperty("owningPlayerID").GetGuid() == account;
-        return (
-            players.Single(owned).GetProperty("entityID").GetGuid(),
-            players.Single(entity => !owned(entity)).GetProperty("entityID").GetGuid()
-        );
-    }
-
-    /// <summary>The entity, attribute and value of an attribute's change; none for another message.</summary>
-    private static (Guid Entity, int Name, JsonElement Value)? Attribute(Incoming message)
-    {
-        if (message.Name != "AttributeModified")
-            return null;
-        var attribute = message.Get<JsonElement>("attribute");
-        return (message.Get<Guid>("entityID"), attribute.GetProperty("name").GetInt32(), attribute.GetProperty("value"));
-    }
-
-    /// <summary>The attributes that the sequences of the server's answers to a round trip tell, in the order told.</summary>
-    private static List<(Guid Entity, int Name, JsonElement Value)> AttributesTold(WireClient client) =>
-        client
-            .RoundTrip()
-            .Where(message => message.Name == "SequenceMessage")
-            .Select(message => Attribute(Inner(message)))
-            .OfType<(Guid Entity, int Name, JsonElement Value)>()
-            .ToList();
-
-    private static (Guid, int, int) Figure((Guid Entity, int Name, JsonElement Value) told) =>
-        (told.Entity, told.Name, told.Name == AttributeIds.Clock ? told.Value.GetInt32() : 0);
 
     /// <summary>A new guest's practice game whose first offer, the call of the opening toss, is left until its time has run out.</summary>
     private WireClient LetTheFirstOfferRunOut()
@@ -404,20 +339,5 @@ public sealed partial class MatchClockTests : SteppedServerTest
     {
         for (var message = client.Next(); !IsOffer(message); message = client.Next())
             yield return message;
-    }
-
-    /// <summary>
-    /// The player takes one action of the turn's offer, with the answers to its steps, as a board sends it; the match must take it.
-    /// </summary>
-    private void Take(Match match, WireClient client, TurnOffer turn, TurnAction action, params object[] steps)
-    {
-        var body = new
-        {
-            gameID = match.Table.GameId,
-            selection = new object[] { new[] { action.Card.Id, OfferWording.ActionId(action) }, steps },
-            counter = turn.Counter,
-        };
-        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
-        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
     }
 }

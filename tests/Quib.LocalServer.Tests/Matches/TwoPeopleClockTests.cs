@@ -10,7 +10,7 @@ namespace Quib.LocalServer.Tests.Matches;
 /// <summary>
 /// The clocks of a game between two people: the opening's choices on both boards, and the wait for a player gone offline.
 /// </summary>
-public sealed partial class MatchClockTests
+public sealed class TwoPeopleClockTests : MatchClockTestBase
 {
     [Fact]
     public void Between_two_people_the_coin_and_the_choice_of_who_goes_first_run_the_clock_of_who_was_asked_on_both_boards()

@@ -11,7 +11,7 @@ using static Quib.LocalServer.Tests.Matches.MatchSteps;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>The player's clock after an evolution, which every board plays with a reminder before it shows the next offer.</summary>
-public sealed partial class MatchClockTests
+public sealed class EvolutionClockTests : MatchClockTestBase
 {
     /// <summary>
     /// The player evolves their active creature: the board plays the evolution and puts up its reminder, for up to ten seconds, before

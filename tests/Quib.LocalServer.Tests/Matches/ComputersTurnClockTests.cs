@@ -11,7 +11,7 @@ using static Quib.LocalServer.Tests.Matches.MatchSteps;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>The clocks in the computer's turn: its own clock running while the board plays its moves, and the player's held.</summary>
-public sealed partial class MatchClockTests
+public sealed class ComputersTurnClockTests : MatchClockTestBase
 {
     [Fact]
     public void A_turn_of_the_computer_that_follows_its_new_active_creature_after_a_knockout_runs_its_clock_and_is_charged()
@@ -286,28 +286,6 @@ public sealed partial class MatchClockTests
         offer.Name == "SelectionWithTargetsRequired"
         && offer.Get<Dictionary<Guid, JsonElement[]>>("targetMap").Single().Value.Single().GetProperty("name").GetString()
             == SelectionWire.Kinds.CompositeRevealList;
-
-    /// <summary>
-    /// A practice game at its board played until the board plays the computer's first turn, before the player's offer shows.
-    /// </summary>
-    private Match UntilTheComputersTurnPlays(WireClient client, Guid gameId)
-    {
-        var computerMoved = false;
-        for (var count = 0; count < 5000 && !computerMoved; count++)
-        {
-            var message = client.Next();
-            if (message.Name != "SequenceMessage")
-                continue;
-            var inner = Inner(message);
-            if (inner.Name == "ActivePlayerSet" && inner.Get<Guid>("accountID") != client.AccountId)
-                computerMoved = true;
-            else if (Beginner.Answer(gameId, inner) is { } answer)
-                client.Send(answer.Name, answer.Value);
-        }
-        Assert.True(computerMoved, "The computer never had a turn.");
-        AwaitOffer(client);
-        return Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
-    }
 
     /// <summary>The clock rate of each seat on the next whole board that the player is sent.</summary>
     private static float[] SentRates(WireClient client, MatchTable table)

@@ -11,7 +11,7 @@ using static Quib.LocalServer.Tests.Matches.MatchSteps;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>The player's clock while the board shows the hands that were dealt again for want of a basic creature.</summary>
-public sealed partial class MatchClockTests
+public sealed class RedealClockTests : MatchClockTestBase
 {
     /// <summary>
     /// Both sides' hands are dealt again, and the board puts up one window for each, which stands over the player's first choice of

@@ -13,7 +13,7 @@ namespace Quib.LocalServer.Tests.Matches;
 /// The clocks through what each board plays between two offers of a game between two people: the checks between the turns, the
 /// throws of a duel, and a sudden death that starts the game again.
 /// </summary>
-public sealed partial class MatchClockTests
+public sealed class BetweenTurnsClockTests : MatchClockTestBase
 {
     /// <summary>
     /// The first player ends the turn with nothing more, and the check between the turns hurts or tosses for the next player's

@@ -9,7 +9,7 @@ using static Quib.LocalServer.Tests.Matches.MatchSteps;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>The player's clock after the player's own attack, which every board plays, with its knockout, before the next offer.</summary>
-public sealed partial class MatchClockTests
+public sealed class KnockoutClockTests : MatchClockTestBase
 {
     /// <summary>
     /// The player's attack knocks out the computer's active creature: the board plays the attack, the damage and the knockout before

@@ -7,7 +7,7 @@ using static Quib.LocalServer.Tests.Matches.MatchSteps;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>The clocks through the opening toss: the call, the flip that each board plays after it, and the offer that follows.</summary>
-public sealed partial class MatchClockTests
+public sealed class OpeningClockTests : MatchClockTestBase
 {
     /// <summary>
     /// After the call, the board plays the coin's flip for some seconds before it shows the player's next offer: the winner's choice of

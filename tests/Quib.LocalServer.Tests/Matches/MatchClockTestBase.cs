@@ -1,0 +1,119 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
+using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>
+/// A test of the match clocks against a real server on a stepped clock, with the boards and the readings of the clocks that
+/// these tests share.
+/// </summary>
+public abstract class MatchClockTestBase : SteppedServerTest
+{
+    // A game dealt from this seed lasts long enough for the player's clock to run low before either side wins.
+    protected MatchClockTestBase()
+        : base(matchSeed: 1) { }
+
+    /// <summary>A board of the player and the computer, with clocks or without, the player asked.</summary>
+    private protected Match Board(WireClient client, bool timed)
+    {
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var options = new Dictionary<string, string> { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly };
+        if (!timed)
+            options[GameOptionKeys.Timers] = GameOptionKeys.TimersOff;
+        var match = new Match(Server, table, SelfPlay.Arranged("Sedgehop").Game, options);
+        Server.Change(() => match.Ready(client.AccountId));
+        AwaitOffer(client);
+        return match;
+    }
+
+    private protected Guid StartPractice(WireClient client)
+    {
+        var gameId = RequestPractice(client);
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        return gameId;
+    }
+
+    private protected Guid RequestPractice(WireClient client) => client.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
+
+    /// <summary>The player's own entity and the computer's, from the board that the player is first sent.</summary>
+    private protected static (Guid Mine, Guid Computers) PlayerEntities(WireClient client, Guid account)
+    {
+        var state = Inner(client.Await("SequenceMessage"));
+        while (state.Name != "SerializedGameState")
+            state = Inner(client.Await("SequenceMessage"));
+        var players = state
+            .Get<JsonElement>("entities")
+            .GetProperty("children")
+            .EnumerateArray()
+            .Where(entity => entity.GetProperty("entityName").GetString() == EntityNames.Player)
+            .ToList();
+        bool owned(JsonElement entity) => entity.GetProperty("owningPlayerID").GetGuid() == account;
+        return (
+            players.Single(owned).GetProperty("entityID").GetGuid(),
+            players.Single(entity => !owned(entity)).GetProperty("entityID").GetGuid()
+        );
+    }
+
+    /// <summary>The entity, attribute and value of an attribute's change; none for another message.</summary>
+    private protected static (Guid Entity, int Name, JsonElement Value)? Attribute(Incoming message)
+    {
+        if (message.Name != "AttributeModified")
+            return null;
+        var attribute = message.Get<JsonElement>("attribute");
+        return (message.Get<Guid>("entityID"), attribute.GetProperty("name").GetInt32(), attribute.GetProperty("value"));
+    }
+
+    /// <summary>The attributes that the sequences of the server's answers to a round trip tell, in the order told.</summary>
+    private protected static List<(Guid Entity, int Name, JsonElement Value)> AttributesTold(WireClient client) =>
+        client
+            .RoundTrip()
+            .Where(message => message.Name == "SequenceMessage")
+            .Select(message => Attribute(Inner(message)))
+            .OfType<(Guid Entity, int Name, JsonElement Value)>()
+            .ToList();
+
+    private protected static (Guid, int, int) Figure((Guid Entity, int Name, JsonElement Value) told) =>
+        (told.Entity, told.Name, told.Name == AttributeIds.Clock ? told.Value.GetInt32() : 0);
+
+    /// <summary>
+    /// The player takes one action of the turn's offer, with the answers to its steps, as a board sends it; the match must take it.
+    /// </summary>
+    private protected void Take(Match match, WireClient client, TurnOffer turn, TurnAction action, params object[] steps)
+    {
+        var body = new
+        {
+            gameID = match.Table.GameId,
+            selection = new object[] { new[] { action.Card.Id, OfferWording.ActionId(action) }, steps },
+            counter = turn.Counter,
+        };
+        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+    }
+
+    /// <summary>
+    /// A practice game at its board played until the board plays the computer's first turn, before the player's offer shows.
+    /// </summary>
+    private protected Match UntilTheComputersTurnPlays(WireClient client, Guid gameId)
+    {
+        var computerMoved = false;
+        for (var count = 0; count < 5000 && !computerMoved; count++)
+        {
+            var message = client.Next();
+            if (message.Name != "SequenceMessage")
+                continue;
+            var inner = Inner(message);
+            if (inner.Name == "ActivePlayerSet" && inner.Get<Guid>("accountID") != client.AccountId)
+                computerMoved = true;
+            else if (Beginner.Answer(gameId, inner) is { } answer)
+                client.Send(answer.Name, answer.Value);
+        }
+        Assert.True(computerMoved, "The computer never had a turn.");
+        AwaitOffer(client);
+        return Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+    }
+}
