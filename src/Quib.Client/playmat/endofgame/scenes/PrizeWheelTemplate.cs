@@ -27,6 +27,9 @@ public static class PrizeWheelTemplate
     private const float WheelSide = 2f * OuterRadius + SlotSize * 1.4f;
     private const float PrizeX = 300f;
     private const float PrizePanelWidth = 320f;
+
+    /// <summary>Where the won prize's kind stands under it: low enough to leave a won pack's plate its room below the disc.</summary>
+    private const float WonKindY = -96f;
     private const float TitleY = 300f;
     private const string ClickHintName = "ClickHint";
 
@@ -88,7 +91,7 @@ public static class PrizeWheelTemplate
         var wheel = new SceneObject("Wheel", orientation, pointer).At(WheelX, -Space.Large);
 
         var won = PrizeSlot("Won").Scaled(PrizeSlotScale);
-        var wonKind = Ui.Body(null, PrizePanelWidth - Space.Huge).Named("Kind").Get(out JuxFTPTextArea wonKindLabel).At(0f, -85f);
+        var wonKind = Ui.Body(null, PrizePanelWidth - Space.Huge).Named("Kind").Get(out JuxFTPTextArea wonKindLabel).At(0f, WonKindY);
         var wonView = new BonusWheelPrizeItemRenderer
         {
             RewardImage = won.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
