@@ -140,15 +140,16 @@ public sealed class GameLogLineJourneys
 
     /// <summary>
     /// A turn of attacks as the server sends them, read back in the open log in either language: the opponent's hit comes first, then
-    /// the thorns of the creature it hit pricking it back, then the one card that its mill discarded from the player's deck; their next
-    /// attack's search of the deck for two cards reads as the search it was, in one line that names both cards, and never as a draw.
+    /// the thorns of the creature it hit pricking it back, then the two cards that its mill discarded from the player's deck, in one
+    /// line that names both; their next attack's search of the deck for two cards reads as the search it was, in one line that names
+    /// both cards, and never as a draw.
     /// </summary>
     [Theory]
-    [InlineData("en_US", "takes 20 damage back from", "is discarded from the deck", "searches the deck and takes", "draws")]
+    [InlineData("en_US", "takes 20 damage back from", "are discarded from the deck", "searches the deck and takes", "draws")]
     [InlineData(
         "ru_RU",
         "ответного урона от векслинга",
-        "уходит из колоды в сброс",
+        "уходят из колоды в сброс",
         "находит в колоде и берёт в руку карты",
         "берёт карту"
     )]
@@ -165,16 +166,16 @@ public sealed class GameLogLineJourneys
                 var match = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
                 var (mine, theirs) = (match.Entities.Player1Zones, match.Entities.Player2Zones);
                 var (attacker, active) = (theirs.ActiveVexling!.Children[0], ChoiceSteps.Active(match.Entities));
-                var top = ScriptedBoard.AddCards(match.Entities, mine.Deck!, [ScriptedBoard.Basics[1]])[0];
+                var tops = ScriptedBoard.AddCards(match.Entities, mine.Deck!, [ScriptedBoard.Basics[4], ScriptedBoard.Basics[1]]);
                 var found = ScriptedBoard.AddCards(match.Entities, theirs.Deck!, [ScriptedBoard.Basics[2], ScriptedBoard.Basics[3]]);
                 match.KnowEveryCard();
-                // The names the board shows for the cards found, read while the cards are face up.
-                var names = found.Select(card => L.LT(TextKeys.CardName(ChoiceSteps.CardOf(card).Name).Key)!).ToList();
+                // The names the board shows for the cards milled and found, read while the cards are face up.
+                string nameOf(EntityComponent card) => L.LT(TextKeys.CardName(ChoiceSteps.CardOf(card).Name).Key)!;
+                var (names, milledNames) = (found.Select(nameOf).ToList(), tops.Select(nameOf).ToList());
 
-                // The opponent's hit, the thorns of the creature it hit, and the mill of the top card of the player's deck, in one attack.
-                var attack = match.PlayAttack(
-                    attacker,
-                    "Ember Snap",
+                // The opponent's hit, the thorns of the creature it hit, and the mill of the two top cards of the player's deck, in one attack.
+                Command[] hitThornsAndMill =
+                [
                     AttackJourneys.Hit(attacker, active, 30, "Ember Snap", weak: false, VexlingTypes.Fire),
                     new PlaceDamageEffectCommand(
                         new PlaceDamageEffect
@@ -184,12 +185,15 @@ public sealed class GameLogLineJourneys
                             Amount = 20,
                         }
                     ),
-                    new MoveFromTopOfDeckSequence(
-                        new(Guid.NewGuid()),
-                        SequenceNames.MoveFromTopOfDeck,
-                        [SequenceSteps.MoveToEnd(top, mine.Discard!)]
-                    )
-                );
+                    .. tops.AsEnumerable()
+                        .Reverse()
+                        .Select(top => new MoveFromTopOfDeckSequence(
+                            new(Guid.NewGuid()),
+                            SequenceNames.MoveFromTopOfDeck,
+                            [SequenceSteps.MoveToEnd(top, mine.Discard!)]
+                        )),
+                ];
+                var attack = match.PlayAttack(attacker, "Ember Snap", hitThornsAndMill);
                 player.WaitUntil(() => attack.Completed, 20f);
 
                 // The opponent's next attack searches their deck: what it found is shown to both players, hidden again from this side, and
@@ -221,6 +225,8 @@ public sealed class GameLogLineJourneys
                 int at(string words) => shown.FindIndex(line => line.Contains(words, StringComparison.Ordinal));
                 var (hitAt, thornsAt, millAt) = (at("30"), at(thorns), at(milled));
                 Assert.True(hitAt >= 0 && hitAt < thornsAt && thornsAt < millAt, string.Join(" | ", shown));
+                var millLine = Assert.Single(shown, line => line.Contains(milled, StringComparison.Ordinal));
+                Assert.All(milledNames, name => Assert.Contains(name, millLine, StringComparison.Ordinal));
                 var searchLine = Assert.Single(shown, line => line.Contains(searched, StringComparison.Ordinal));
                 Assert.True(at("Make Friends") > millAt && at(searched) > at("Make Friends"), string.Join(" | ", shown));
                 Assert.DoesNotContain(shown, line => line.Contains(drawn, StringComparison.Ordinal));

@@ -24,6 +24,9 @@ public sealed class GameLogEntry
     /// <summary>Named words, replaced in the order they were added.</summary>
     public OrderedDictionary<string, string>? Words { get; set; }
 
+    /// <summary>The names of the cards that a joined line tells of, one for each, so that joining it again lists each once.</summary>
+    public List<string>? JoinedNames { get; set; }
+
     public bool Knockout { get; set; }
     public bool IsSuddenDeath { get; set; }
 

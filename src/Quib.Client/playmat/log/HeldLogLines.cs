@@ -8,6 +8,9 @@ public sealed class HeldLogLines
 {
     private readonly List<(QuibGameLog Log, GameLogEntry Entry)> held = [];
 
+    // The lines released while WriteJoined runs, to be joined before they are written.
+    private static List<(QuibGameLog Log, GameLogEntry Entry)>? gathered;
+
     public bool Holding { get; set; }
 
     /// <summary>
@@ -40,6 +43,39 @@ public sealed class HeldLogLines
     {
         var lines = held.ToList();
         held.Clear();
+        if (gathered is not null)
+            gathered.AddRange(lines);
+        else
+            write(lines);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="release"/>, which releases the lines that several holders kept, as an attack's children, and writes them
+    /// in their order with the cards that one player moved together across them joined (<see cref="JoinedCardLines"/>): a mill of three
+    /// cards, one move of the top card each, is one line.
+    /// </summary>
+    public static void WriteJoined(Action release)
+    {
+        var outer = gathered;
+        var lines = new List<(QuibGameLog Log, GameLogEntry Entry)>();
+        gathered = lines;
+        try
+        {
+            release();
+        }
+        finally
+        {
+            gathered = outer;
+        }
+        var joined = JoinedCardLines.Join(lines, line => line.Entry, opening: false);
+        if (outer is not null)
+            outer.AddRange(joined);
+        else
+            write(joined);
+    }
+
+    private static void write(IEnumerable<(QuibGameLog Log, GameLogEntry Entry)> lines)
+    {
         foreach (var (log, entry) in lines)
             log.addLogItem(entry);
     }

@@ -1,8 +1,9 @@
 namespace jux.playmat;
 
 /// <summary>
-/// Joins the lines of the cards that one player drew or found together, as an opening hand, a card that draws several or a search
-/// of the deck, into one line: it names them all where this side saw them, and counts them where it did not.
+/// Joins the lines of the cards that one act moved together for one player, as an opening hand, a card that draws several, a search
+/// of the deck, a mill, a discard of several from the hand or a banishment to the lost zone, into one line: it names them all where
+/// this side saw them, and counts them where it did not.
 /// </summary>
 public static class JoinedCardLines
 {
@@ -11,6 +12,9 @@ public static class JoinedCardLines
         GameLogActions.DrawCard,
         GameLogActions.SearchToHand,
         GameLogActions.SearchToBench,
+        GameLogActions.DiscardFromDeck,
+        GameLogActions.DiscardFromHand,
+        GameLogActions.MoveToLostZone,
     ];
 
     /// <summary>
@@ -43,10 +47,15 @@ public static class JoinedCardLines
 
     private static void tellOfAll(GameLogEntry first, IReadOnlyList<GameLogEntry> run, bool opening)
     {
-        first.Numbers = new() { [GameLogTexts.Cards] = run.Count };
+        // A line joined once already, as a grouped move's inside an attack that joins its lines again, counts and names all it held.
+        first.Numbers = new() { [GameLogTexts.Cards] = run.Sum(entry => entry.Numbers?.GetValueOrDefault(GameLogTexts.Cards) ?? 1) };
         if (!string.IsNullOrEmpty(first.Source))
-            first.Source = List(run.Select(entry => entry.Source ?? ""));
-        first.OpensGame = opening && first.Type == GameLogActions.DrawCard;
+        {
+            first.JoinedNames = [.. run.SelectMany(entry => entry.JoinedNames ?? [entry.Source ?? ""])];
+            first.Source = List(first.JoinedNames);
+        }
+        if (opening && first.Type == GameLogActions.DrawCard)
+            first.OpensGame = true;
     }
 
     /// <summary>Names as a list in the current language: "A", "A and B", "A, B and C".</summary>

@@ -166,4 +166,89 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
 
         Assert.Equal(["Sable's Sorrelit uses Seedfall.", "Sable searches the deck and puts Clodhop and Fenwhistle on the bench."], Lines());
     }
+
+    [Theory]
+    [InlineData("en_US", ZoneNames.Hand, Player2Discard, "Sable discards Clodhop, Fenwhistle and Mossby from the hand.")]
+    [InlineData("en_US", ZoneNames.Deck, Player2LostZone, "Sable's Clodhop, Fenwhistle and Mossby go to the lost zone.")]
+    [InlineData("ru_RU", ZoneNames.Hand, Player2Discard, "Sable сбрасывает с руки карты «Clodhop», «Fenwhistle» и «Mossby».")]
+    [InlineData("ru_RU", ZoneNames.Deck, Player2LostZone, "Sable: карты «Clodhop», «Fenwhistle» и «Mossby» уходят в потерянную зону.")]
+    public void Cards_that_one_effect_discards_or_banishes_are_one_line_that_names_them(
+        string locale,
+        string from,
+        int destination,
+        string line
+    )
+    {
+        if (locale == "ru_RU")
+            InRussian();
+        Board([], (from, Named(200, Player2, "Clodhop")), (from, Named(201, Player2, "Fenwhistle")), (from, Named(202, Player2, "Mossby")));
+
+        Run(
+            Sequence<GroupedMoveSequence>(
+                SequenceNames.GroupedMove,
+                Move(200, destination, 0),
+                Move(201, destination, 1),
+                Move(202, destination, 2)
+            ),
+            limitSeconds: 10f
+        );
+
+        Assert.Equal([line], Lines());
+    }
+
+    /// <summary>
+    /// A mill takes each card from the top of the deck in a move of its own; the attack's line comes first, then the damage pricked
+    /// back at the attacker as it happened, then the milled cards as one line.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", "Wren's Pipwit, Coalnewt and Petalmoth are discarded from the deck.")]
+    [InlineData("ru_RU", "Wren: карты «Pipwit», «Coalnewt» и «Petalmoth» уходят из колоды в сброс.")]
+    public void The_cards_that_an_attack_mills_follow_its_line_as_one_line(string locale, string milled)
+    {
+        if (locale == "ru_RU")
+            InRussian();
+        const int attacker = 150;
+        Board(
+            [
+                (ZoneNames.Active, Named(100, Player1, "Brambit")),
+                (ZoneNames.Deck, Named(101, Player1, "Petalmoth")),
+                (ZoneNames.Deck, Named(102, Player1, "Coalnewt")),
+                (ZoneNames.Deck, Named(103, Player1, "Pipwit")),
+            ],
+            (ZoneNames.Active, Named(attacker, Player2, "Sorrelit"))
+        );
+        Command mill(int id) => Sequence<MoveFromTopOfDeckSequence>(SequenceNames.MoveFromTopOfDeck, Move(id, Player1Discard, 0));
+        var attack = Sequence<AttackSequence>(
+            SequenceNames.Attack,
+            new AbilityPlayedCommand(
+                new AbilityPlayedEffect
+                {
+                    EntityID = Id(attacker),
+                    AbilityTitle = new LocalizableText("Mudslide"),
+                    AbilityType = AbilityType.Attack,
+                }
+            ),
+            new PlaceDamageEffectCommand(
+                new PlaceDamageEffect
+                {
+                    DestinationID = Id(attacker),
+                    OriginID = Id(100),
+                    Amount = 20,
+                }
+            ),
+            mill(103),
+            mill(102),
+            mill(101),
+            new AbilityFinishedCommand(new AbilityFinishedEffect { EID = Id(attacker) })
+        );
+        Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory([Id(attacker)]));
+
+        Run(attack, limitSeconds: 10f);
+
+        var lines = Lines();
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("Mudslide", lines[0], StringComparison.Ordinal);
+        Assert.Contains("20", lines[1], StringComparison.Ordinal);
+        Assert.Equal(milled, lines[2]);
+    }
 }

@@ -128,7 +128,8 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         }
 
         // What the attack brings about is logged after the attack itself, in the order it happened: a condition it leaves, a heal, a
-        // card it moves (inside its grouped move), a devolution, damage pricked back at the attacker.
+        // card it moves (inside its grouped move), a devolution, damage pricked back at the attacker. The cards that it moved together
+        // for one player, as the top cards of a milled deck, are one line.
         var held = heldWithin(sequence).ToList();
         foreach (var holder in held)
             holder.HoldsLog = true;
@@ -137,8 +138,11 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         yield return runAllWithGroupedMoves(WrapSequence(working));
 
         writeGameLog();
-        foreach (var holder in held)
-            holder.WriteHeldLog();
+        HeldLogLines.WriteJoined(() =>
+        {
+            foreach (var holder in held)
+                holder.WriteHeldLog();
+        });
     }
 
     private static IEnumerable<IHoldsLog> heldWithin(IEnumerable<Command> commands) =>

@@ -221,8 +221,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         Assert.Contains("Clodhop", taken.Source);
     }
 
-    // A mill takes each card from the top of the other side's deck in a move of its own: one card or several, each is logged, after
-    // the hit of the attack that milled it and in the order they went.
+    // A mill takes each card from the top of the other side's deck in a move of its own: one card or several, they are one line, after
+    // the hit of the attack that milled them, naming them in the order they went.
     // A mill discards the top cards of the foe's deck, and Into the Dark sends them to the lost zone: either line follows the hit's.
     [Theory]
     [InlineData(1, Player2Discard, GameLogActions.DiscardFromDeck)]
@@ -251,9 +251,11 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         Run(attack, limitSeconds: 10f);
 
         var logged = Provider.gameLog.Entries.SkipWhile(entry => entry.Type != GameLogActions.Damage).ToList();
-        Assert.Equal([GameLogActions.Damage, .. Enumerable.Repeat(line, milled)], logged.Select(entry => entry.Type));
-        Assert.Equal(Enumerable.Range(top, milled).Select(Id), logged.Skip(1).Select(entry => entry.SourceEntity!.EntityID));
-        Assert.All(logged.Skip(1), entry => Assert.False(entry.IsPlayer));
+        Assert.Equal([GameLogActions.Damage, line], logged.Select(entry => entry.Type));
+        var taken = logged[1];
+        Assert.Equal(Id(top), taken.SourceEntity!.EntityID);
+        Assert.Equal(milled, taken.Numbers?.GetValueOrDefault(GameLogTexts.Cards) ?? 1);
+        Assert.False(taken.IsPlayer);
     }
 
     // Daybreak hits and then charges its user with energy taken back from the discard pile: the attachment follows the hit.
