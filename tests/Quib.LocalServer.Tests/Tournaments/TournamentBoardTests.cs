@@ -1,16 +1,10 @@
 using System.Text.Json;
-using Quib.Content.Products;
 using Quib.Contract;
-using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
-using Quib.LocalServer.Commerce;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
-using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Scenarios;
-using Quib.LocalServer.Tests.Matches;
 using Quib.LocalServer.Tournaments;
-using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Tournaments.TournamentSteps;
 using Keys = Quib.Contract.TournamentWire.Keys;
 
@@ -20,11 +14,8 @@ namespace Quib.LocalServer.Tests.Tournaments;
 /// A player alone joins a tournament: simulated players fill the seats, the computer plays their tables, and the player's own
 /// games are real ones. The fee is taken once and the prize paid once.
 /// </summary>
-public sealed partial class TournamentBoardTests : SteppedServerTest
+public sealed class TournamentBoardTests : TournamentBoardTestBase
 {
-    private const int StartingTokens = 1500;
-    private const int ComputerSeat = 1;
-
     [Fact]
     public void The_queue_lengths_are_reported_once_subscribed_and_the_end_of_the_subscription_is_confirmed()
     {
@@ -301,41 +292,5 @@ public sealed partial class TournamentBoardTests : SteppedServerTest
     private static IEnumerable<JsonElement> Matchups(JsonElement bracket, int round) =>
         bracket.GetProperty("matchups").EnumerateArray().Where(game => game.GetProperty("round").GetInt32() == round);
 
-    private static JsonElement AwaitRound(WireClient client, int round)
-    {
-        while (true)
-        {
-            var bracket = client.Await("TournamentRoundUpdated").Get<JsonElement>("tournamentData");
-            if (bracket.GetProperty("currentRound").GetInt32() == round)
-                return bracket;
-        }
-    }
-
-    private Incoming FillSeats(WireClient client) => client.FillSeats(Server, time);
-
-    private void WinOwnGame(WireClient client) => EndOwnGame(client, conceding: ComputerSeat);
-
-    private void LoseOwnGame(WireClient client) => EndOwnGame(client, conceding: 1 - ComputerSeat);
-
-    // The player comes to the board of the game found, and one side gives it up.
-    private void EndOwnGame(WireClient client, int conceding)
-    {
-        var game = client.Await("MatchFound").Get<Guid>("gameID");
-        client.Send(MatchWire.PlayerReady, new { gameID = game });
-        client.RoundTrip();
-        Server.Change(() => Server.Service<MatchList>().Find(game)!.Game.Concede(conceding));
-    }
-
-    private void Join(WireClient client, string answer) => client.JoinCup(Server, answer);
-
     private Guid DeckOf(WireClient client) => Server.OwnDeck(client);
-
-    private int Tokens(WireClient client)
-    {
-        client.RoundTrip();
-        return Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens));
-    }
-
-    private static Incoming Ask(WireClient client, string request, string answer, object? body = null) =>
-        client.Ask(request, answer, body ?? new { });
 }

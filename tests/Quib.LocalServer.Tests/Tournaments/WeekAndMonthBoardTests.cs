@@ -4,20 +4,15 @@ using Quib.Contract;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Commerce;
-using Quib.LocalServer.Decks;
-using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
-using Quib.LocalServer.Scenarios;
-using Quib.LocalServer.Tests.Matches;
 using Quib.LocalServer.Tournaments;
-using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Tournaments.TournamentSteps;
 using Keys = Quib.Contract.TournamentWire.Keys;
 
 namespace Quib.LocalServer.Tests.Tournaments;
 
 /// <summary>The week's board and the month's reputation: who stands on them with what points, and what they pay at their end.</summary>
-public sealed partial class TournamentBoardTests
+public sealed class WeekAndMonthBoardTests : TournamentBoardTestBase
 {
     [Fact]
     public void A_won_tournament_puts_the_champion_and_the_simulated_players_of_its_bracket_on_the_week_board_with_their_points()

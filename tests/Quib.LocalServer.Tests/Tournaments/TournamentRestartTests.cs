@@ -12,7 +12,7 @@ namespace Quib.LocalServer.Tests.Tournaments;
 /// The server stops while a tournament runs and another's queue fills: neither can finish, so each player who paid to enter finds
 /// the fee given back at the next sign-in, with a notice that says why, once.
 /// </summary>
-public sealed partial class TournamentBoardTests
+public sealed class TournamentRestartTests : TournamentBoardTestBase
 {
     [Fact]
     public void A_restart_gives_back_the_fees_of_a_running_bracket_and_of_a_queue_once_each_with_a_notice_at_the_next_sign_in()

@@ -11,7 +11,7 @@ namespace Quib.LocalServer.Tests.Tournaments;
 /// A player who leaves a running tournament, between rounds or with a game under way, and one knocked out while the others play
 /// on: what they still hear of it, and another tournament entered meanwhile.
 /// </summary>
-public sealed partial class TournamentBoardTests
+public sealed class TournamentLeavingTests : TournamentBoardTestBase
 {
     [Fact]
     public void A_player_who_leaves_a_running_tournament_concedes_the_game_under_way_and_hears_no_more_of_its_rounds()
