@@ -143,8 +143,11 @@ public sealed partial class CollectionJourneys
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
                 player.WaitUntil(() =>
                     listedRows() is var rows
-                    && rows.Any(row => row.RarityLabel.Text?.Contains("BROLM", StringComparison.Ordinal) == true)
-                    && rows.Any(row => row.RarityLabel.Text?.EndsWith(" Q", StringComparison.Ordinal) == true)
+                    && rows.Any(row => row.RarityLabel.Text == L.LT("collection.rarity.RareHoloBROLM"))
+                    && rows.Any(row =>
+                        row.RarityLabel.Text == L.LT("collection.rarity.ChrRareHoloQ")
+                        || row.RarityLabel.Text == L.LT("collection.rarity.RareHoloQ")
+                    )
                 );
                 player.Hover("Search");
                 player.Wait(0.5f);
