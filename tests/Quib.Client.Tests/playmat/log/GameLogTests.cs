@@ -393,4 +393,23 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData("Ник Wren", "Ник Wren")]
     public void An_export_file_name_keeps_to_its_folder(string raw, string safe) =>
         Assert.Equal(safe, ExportGameLogCommand.SafeFileName(raw));
+
+    /// <summary>
+    /// Over the board the player's lines lean to the left and the opponent's to the right, the sides on which the record at the end of
+    /// the game sets their bubbles under the players' names.
+    /// </summary>
+    [Fact]
+    public void The_players_lines_stand_on_the_same_side_over_the_board_as_in_the_record()
+    {
+        var board = GameLogView.Build().Panel.GetComponentOrThrow<GameLogPanel>().rows[0];
+        var record = GameLogListView
+            .Build("Record", 700f, 400f)
+            .GetComponentInChildren<ScalingItemInstantiator>()!
+            .Template.GetComponentOrThrow<GameLogListRenderer>()
+            .gameLogBubble;
+        float frameOf(SceneObject side) => side.FindChild("Frame")!.Transform.LocalPosition.X;
+
+        Assert.True(frameOf(record.P1Renderer) < 0f && frameOf(record.P2Renderer) > 0f, "the record sets the player's bubbles left");
+        Assert.Equal((TextAnchor.MiddleLeft, TextAnchor.MiddleRight), (board.P1Text.Anchor, board.P2Text.Anchor));
+    }
 }

@@ -2,7 +2,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// The game log over the board's right side, below the opponent's corner: a button that opens it, and a panel of lines, the
-/// player's on the right in the player's colour and the opponent's on the left, with arrows to page and a button to copy it all.
+/// player's on the left in the player's colour and the opponent's on the right, as the record at the end of the game sets them under
+/// the players' names, with arrows to page and a button to copy it all.
 /// </summary>
 public sealed class GameLogView
 {
@@ -103,8 +104,8 @@ public sealed class GameLogView
     /// <summary>A line of the log in both looks, of which one is shown.</summary>
     private static SceneObject Row(int index)
     {
-        var player = Look("Player", Palette.OwnSide, Pivot.Right, out var playerText);
-        var opponent = Look("Opponent", Palette.OpponentSide, Pivot.Left, out var opponentText);
+        var player = Look("Player", Palette.OwnSide, Pivot.Left, out var playerText);
+        var opponent = Look("Opponent", Palette.OpponentSide, Pivot.Right, out var opponentText);
         return Ui.Box($"Line{index}", RowWidth, RowHeight, player, opponent)
             .With(
                 new PlayerAlignedGameLogRenderer
