@@ -37,7 +37,8 @@ public sealed class OptionsJourneys
 
             // The last page also tells which client and which server are talking.
             player.WaitForText($"Version {ClientVersionInfo.Version}-");
-            player.WaitForText($" · {Quib.LocalServer.Server.Version}");
+            player.WaitForText($"Server {Quib.LocalServer.Server.Version} · cards revision ");
+            player.WaitForText($" · server content {Quib.LocalServer.Server.Version}");
 
             // Only the pages with settings have something to apply.
             Assert.False(player.Sees("Apply"));

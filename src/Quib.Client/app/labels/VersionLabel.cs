@@ -34,6 +34,12 @@ public sealed class VersionLabel : Behaviour
             return null;
 
         var session = BaseUserModel.Current?.ServerSessionInfo?.Version;
-        return $"{L.LT("startup.version.server", session)}{Separator}{content}{Separator}{server}";
+        // Each figure carries its own name, so that a player reporting a fault can read out which is which.
+        return string.Join(
+            Separator,
+            L.LT("startup.version.server", session),
+            L.LT("startup.version.cards", content),
+            L.LT("startup.version.content", server)
+        );
     }
 }
