@@ -65,6 +65,7 @@ public sealed class LocalServerTests : ServerFixture
     [Fact]
     public void The_connection_lights_follow_late_answers_to_pings()
     {
+        AddTexts(ThemedFixture.EnglishTexts);
         var center = SignInQuietly();
         (center.PingWarningThreshold, center.PingErrorThreshold) = (200, 2000);
         var lights = NetworkStatusTemplates.Lights().Spawn();
@@ -75,10 +76,15 @@ public sealed class LocalServerTests : ServerFixture
         Server.Faults.PongDelay = TimeSpan.FromMilliseconds(500);
         PumpUntil(() => slow.ActiveSelf);
         Assert.False(late.ActiveSelf);
+        // Under the pointer a light says what it warns of.
+        Step();
+        Assert.StartsWith("The server is answering slowly", slow.GetComponent<BasicStringUITooltipReceiver>()!.TooltipText);
 
         Server.Faults.PongDelay = TimeSpan.FromMilliseconds(2500);
         PumpUntil(() => late.ActiveSelf);
         Assert.False(slow.ActiveSelf);
+        Step();
+        Assert.StartsWith("The server has stopped answering", late.GetComponent<BasicStringUITooltipReceiver>()!.TooltipText);
     }
 
     [Fact]

@@ -13,14 +13,17 @@ public static class NetworkStatusTemplates
     [Template(ConnectionLights)]
     public static SceneObject Lights()
     {
-        var slow = light("Slow", Palette.Brass, Icons.Warning);
-        var late = light("Late", Palette.Danger, Icons.Blocked);
+        var slow = light("Slow", Palette.Brass, Icons.Warning, "connection.light.slow");
+        var late = light("Late", Palette.Danger, Icons.Blocked, "connection.light.late");
         return Ui.Stack(slow, late)
             .Named("ConnectionLights")
             .With(new NetworkStatusIndicator { WarningIndicator = slow, ErrorIndicator = late });
     }
 
-    // Each light has its own sign, so that colour is not all that tells them apart.
-    private static SceneObject light(string name, Color color, string sign) =>
-        Ui.Stack(Ui.Sprite(Sprites.Disc, LightSize, LightSize, color), Ui.Icon(sign, SignSize, Palette.Ink)).Named(name).Inactive();
+    // Each light has its own sign, so that colour is not all that tells them apart, and says under the pointer what it warns of.
+    private static SceneObject light(string name, Color color, string sign, string tooltip) =>
+        Ui.Box(name, LightSize, LightSize, Ui.Sprite(Sprites.Disc, LightSize, LightSize, color), Ui.Icon(sign, SignSize, Palette.Ink))
+            .Solid()
+            .WithTooltip(tooltip)
+            .Inactive();
 }
