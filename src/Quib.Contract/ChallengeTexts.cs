@@ -68,6 +68,7 @@ public static class ChallengeTexts
     public const string LeagueLocked = "challenge.league.locked";
     public const string Difficulty = "challenge.difficulty";
     public const string TrainerHeading = "challenge.trainer.heading";
+    public const string TrainerLocked = "challenge.trainer.locked";
     public const string OneColour = "challenge.colours.one";
     public const string TwoColours = "challenge.colours.two";
 

@@ -96,7 +96,13 @@ public sealed class LeagueHallJourneys
                 player.Click(L.LT("common.ok")!);
                 player.WaitUntilGone(L.LT(ChallengeTexts.InfoTitle)!);
 
-                // A locked trainer cannot be picked; the first can.
+                // A locked trainer cannot be picked, and says under the pointer why; the first can.
+                var locked = second.Trainer!.Name!.DisplayText!;
+                player.Hover(locked);
+                player.WaitForText(L.LT(ChallengeTexts.TrainerLocked, locked)!);
+                player.Screenshot("locked-trainer");
+                player.Click(locked);
+                Assert.Equal(first, selectedTrainer.Selected?.Scenario);
                 var name = first.Trainer!.Name!.DisplayText!;
                 player.Click(name);
                 player.WaitUntil(() => selectedTrainer.Selected?.Scenario == first);

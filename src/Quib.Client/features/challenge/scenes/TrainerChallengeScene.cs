@@ -374,6 +374,7 @@ public static class TrainerChallengeScene
     internal static SceneObject OpponentItem()
     {
         var renderer = new TCOpponentRenderer();
+        var lockedTooltip = new BasicStringUITooltipReceiver();
         var portrait = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait").Get(out TextureWidget picture);
         var name = Ui.Text(null, TextLook.Strong, OpponentWidth - Space.Medium).Named("Name").Get(out JuxFTPTextArea nameLabel);
         // Under the name, the colours of the deck that the trainer plays.
@@ -445,6 +446,7 @@ public static class TrainerChallengeScene
                 Ui.Row(Space.Tiny, check, prize).At(OpponentWidth / 2f - Space.Huge - Space.Tiny, -OpponentHeight / 2f + Space.Large, -1f)
             )
             .Solid()
+            .With(lockedTooltip)
             .With(
                 new MutableBounds { Size = new Vector3(OpponentWidth, OpponentHeight, 1f) },
                 new SubscriptionProvider(),
@@ -462,6 +464,7 @@ public static class TrainerChallengeScene
                 },
                 new DisplayTCOpponentBeaten { beatenMark = beatenIcon },
                 new SetStatusFromUnavailableTCOpponent { shownWhenLocked = [locked] },
+                new ExplainLockedTCOpponent { tooltip = lockedTooltip },
                 new SetLabelColorFromTCOpponentAvailable { label = nameLabel },
                 new SetSpriteColorFromTCOpponentAvailable { widget = picture },
                 new DisplayTCBackgroundChevron

@@ -117,6 +117,18 @@ public sealed class SetStatusFromUnavailableTCOpponent : TCOpponentDisplay
     }
 }
 
+/// <summary>Tells under the pointer why a locked trainer cannot be picked; an open one says nothing there.</summary>
+public sealed class ExplainLockedTCOpponent : TCOpponentDisplay
+{
+    [Authored]
+    public BasicStringUITooltipReceiver tooltip = null!;
+
+    protected override void redraw() =>
+        tooltip.TooltipText = scenario.Available
+            ? null
+            : L.LT(ChallengeTexts.TrainerLocked, scenario.Trainer?.Name?.DisplayText ?? scenario.Name);
+}
+
 /// <summary>Dims a label of a locked trainer.</summary>
 public sealed class SetLabelColorFromTCOpponentAvailable : TCOpponentDisplay
 {
