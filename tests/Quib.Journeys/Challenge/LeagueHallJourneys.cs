@@ -98,10 +98,16 @@ public sealed class LeagueHallJourneys
 
                 // A locked trainer cannot be picked, and says under the pointer why; the first can.
                 var locked = second.Trainer!.Name!.DisplayText!;
+                var why = L.LT(ChallengeTexts.TrainerLocked, locked)!;
                 player.Hover(locked);
-                player.WaitForText(L.LT(ChallengeTexts.TrainerLocked, locked)!);
+                player.WaitForText(why);
+                player.Wait(0.5f);
                 player.Screenshot("locked-trainer");
+                player.Hover(first.Trainer!.Name!.DisplayText!);
+                player.WaitUntilGone(why);
+                // A click says it at once, as the pointer has not rested on the trainer yet.
                 player.Click(locked);
+                player.WaitForText(why, seconds: 0.2f);
                 Assert.Equal(first, selectedTrainer.Selected?.Scenario);
                 var name = first.Trainer!.Name!.DisplayText!;
                 player.Click(name);

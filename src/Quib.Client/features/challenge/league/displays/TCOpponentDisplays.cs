@@ -117,7 +117,10 @@ public sealed class SetStatusFromUnavailableTCOpponent : TCOpponentDisplay
     }
 }
 
-/// <summary>Tells under the pointer why a locked trainer cannot be picked; an open one says nothing there.</summary>
+/// <summary>
+/// Tells why a locked trainer cannot be picked: under the pointer, and at once when it is clicked, which would otherwise do nothing
+/// at all. An open trainer says nothing there.
+/// </summary>
 public sealed class ExplainLockedTCOpponent : TCOpponentDisplay
 {
     [Authored]
@@ -127,6 +130,19 @@ public sealed class ExplainLockedTCOpponent : TCOpponentDisplay
         tooltip.TooltipText = scenario.Available
             ? null
             : L.LT(ChallengeTexts.TrainerLocked, scenario.Trainer?.Name?.DisplayText ?? scenario.Name);
+
+    private void OnTrainerChallengeItemPicked()
+    {
+        if (!string.IsNullOrEmpty(tooltip.TooltipText))
+            FTPTooltip.Answer(tooltip.TooltipText, tooltip);
+    }
+
+    // What the click said is not the hover tracker's own tooltip, so the trainer takes it down itself once the pointer leaves.
+    private void OnHover(bool isOver)
+    {
+        if (!isOver)
+            tooltip.OnTooltip(false);
+    }
 }
 
 /// <summary>Dims a label of a locked trainer.</summary>
