@@ -117,7 +117,7 @@ public sealed class GameLogLineJourneys
                         "прикрепляет карту «",
                         "» к векслингу «",
                         "атаку «Бурун» против векслинга «",
-                        "выводит из боя векслинга «",
+                        "нокаутирует векслинга «",
                     }
                 )
                     Assert.Contains(shown, line => line.Contains(words, StringComparison.Ordinal));

@@ -82,7 +82,7 @@ public sealed class GameLogTests : MatchSceneFixture
         log.PreventDamage(theirs, "Горячие пятки");
         Assert.Equal("Вещая сова не получает урона: «Горячие пятки».", Last());
         log.Knockout(mine, theirs);
-        Assert.Equal("Wren: Трутыш выводит из боя векслинга «Вещая сова» игрока Sable!", Last());
+        Assert.Equal("Wren: Трутыш нокаутирует векслинга «Вещая сова» игрока Sable!", Last());
         log.Retreat(mine);
         Assert.Equal("Wren отводит на скамейку векслинга «Трутыш».", Last());
     }
