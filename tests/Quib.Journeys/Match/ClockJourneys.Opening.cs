@@ -90,7 +90,11 @@ public sealed partial class ClockJourneys
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => player.CanClick(call), 60f);
+                // The player calls once the call's clock runs on the board. A call made before the server's word that it runs has
+                // come would see that word, and the call's charge after it, only once the answer had gone: the call's own second
+                // would then seem to run while the board plays the toss.
                 var clock = PlaymatProvider.Find().view.chessClock;
+                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the call's clock running on the board");
                 if (wins)
                 {
                     player.Click(call);
