@@ -88,6 +88,9 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
     [InlineData("en_US", 1, "Sable draws a card.")]
     [InlineData("ru_RU", 2, "Sable берёт 2 карты.")]
     [InlineData("ru_RU", 5, "Sable берёт 5 карт.")]
+    [InlineData("ru_RU", 12, "Sable берёт 12 карт.")]
+    [InlineData("ru_RU", 21, "Sable берёт 21 карту.")]
+    [InlineData("ru_RU", 22, "Sable берёт 22 карты.")]
     public void Cards_drawn_together_are_one_line_that_counts_them(string locale, int drawn, string line)
     {
         if (locale == "ru_RU")
