@@ -6,7 +6,7 @@ namespace Quib.Journeys.Faults;
 /// <summary>
 /// A player signs out just as the server has found them a game, a practice game asked for or a running one rejoined at sign-in:
 /// the game found as the session ends is dropped, and the client stays on the sign-in screen rather than going on to a match
-/// scene without a connection. The tournament's round game is in <c>Tournaments/TournamentJourneys.Away</c>.
+/// scene without a connection. The tournament's round game is in <c>Tournaments/TournamentAwayJourneys</c>.
 /// </summary>
 public sealed class SignOutAsAGameIsFoundJourneys
 {

@@ -3,6 +3,7 @@ using Quib.Journeys.Match;
 using Quib.Journeys.Shop;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tournaments;
+using static Quib.Journeys.Tournaments.TournamentRoundSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -10,7 +11,7 @@ namespace Quib.Journeys.Tournaments;
 /// A tournament's game whose round begins while the player is elsewhere: at the board of a practice game, or signed out, when the
 /// game begins without them; and a player who signs in again between rounds, to a bracket that the server may not be able to give.
 /// </summary>
-public sealed partial class TournamentJourneys
+public sealed class TournamentAwayJourneys
 {
     /// <summary>
     /// A player who waits for the seats to fill plays a practice game meanwhile, and the round begins at its board: the board turns
@@ -377,25 +378,4 @@ public sealed partial class TournamentJourneys
     /// <summary>The account's game on the server other than the practice game: the round's, once it has begun.</summary>
     private static Quib.LocalServer.Matches.Match? GameBeside(Quib.LocalServer.Server server, Guid account, Guid practice) =>
         server.Change(() => server.Service<MatchList>().AllOf(account).FirstOrDefault(match => match.Table.GameId != practice));
-
-    /// <summary>
-    /// Waits until the client shows the board of the tournament's game, the server has the player at that game, still running, and
-    /// the board stands.
-    /// </summary>
-    private static void WaitAtTheTournamentBoard(Player player, Quib.LocalServer.Matches.Match game, float seconds = 30f)
-    {
-        var server = player.Stage.Server;
-        var account = (Guid)UserModel.User()!.AccountID;
-        player.WaitUntil(
-            () => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID == game.Table.GameId,
-            seconds,
-            what: "the tournament's board"
-        );
-        player.WaitUntil(
-            () => server.Change(() => server.Service<MatchList>().Find(game.Table.GameId)?.Watchers.Contains(account) == true),
-            seconds: 30f,
-            what: "the player at the tournament's game"
-        );
-        player.WaitForTheBoardToStand();
-    }
 }

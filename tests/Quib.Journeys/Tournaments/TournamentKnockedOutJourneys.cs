@@ -1,5 +1,6 @@
 using jux.tournaments;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Tournaments.TournamentRoundSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -7,7 +8,7 @@ namespace Quib.Journeys.Tournaments;
 /// A player knocked out in the first round, on the tournament's screen while the others play on: the play menu's way to the
 /// tournaments, My results as the tournament ends, and another tournament entered meanwhile.
 /// </summary>
-public sealed partial class TournamentJourneys
+public sealed class TournamentKnockedOutJourneys
 {
     /// <summary>
     /// A player knocked out in the first round leaves the bracket and looks at My results, still empty, while the others play on:
@@ -93,28 +94,4 @@ public sealed partial class TournamentJourneys
             },
             Events
         );
-
-    /// <summary>
-    /// Signs in, enters the open and loses the first round's game by conceding it, and waits on the tournament's screen until the
-    /// bracket says that the player is out.
-    /// </summary>
-    private static void KnockOutInTheFirstRound(Player player, double clockFactor = ServerClockFactor)
-    {
-        StartServer(player, clockFactor);
-        player.SignIn("Tamsin");
-        player.OpenTheTournaments();
-        player.JoinTheOpen();
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
-        var server = player.Stage.Server;
-        var game = (Guid)MatchContext.CurrentGameID;
-        player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(game) is { Started: true }), seconds: 30f);
-        player.Wait(1f);
-        server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(1 - ComputerSeat));
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament || player.CanClick("Done"), seconds: 60f);
-        if (SceneLoader.ActiveScene != SceneNames.Tournament)
-            player.Click("Done");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
-        player.WaitUntilShown("Bracket", seconds: 20f);
-        player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.Lost, seconds: 30f);
-    }
 }

@@ -1,6 +1,7 @@
 using jux.tournaments;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tournaments;
+using static Quib.Journeys.Tournaments.TournamentRoundSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -9,7 +10,7 @@ namespace Quib.Journeys.Tournaments;
 /// room, may leave it, and are taken to the round's game when the seats fill while they are elsewhere. A seat that a restart of the
 /// server lost is paid back.
 /// </summary>
-public sealed partial class TournamentJourneys
+public sealed class TournamentQueueJourneys
 {
     [Fact]
     public void A_player_who_signs_in_again_while_waiting_in_a_queue_is_taken_back_to_its_waiting_room_and_may_leave_it() =>

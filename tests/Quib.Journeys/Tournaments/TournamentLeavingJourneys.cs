@@ -1,10 +1,11 @@
 using jux.tournaments;
 using Quib.LocalServer.Tournaments;
+using static Quib.Journeys.Tournaments.TournamentRoundSteps;
 
 namespace Quib.Journeys.Tournaments;
 
 /// <summary>A player who wins the first round and leaves the tournament in the pause before the second, while the others play on.</summary>
-public sealed partial class TournamentJourneys
+public sealed class TournamentLeavingJourneys
 {
     /// <summary>
     /// The second round's game goes to the opponent, so the player who left ends among the semi-finalists: when the tournament ends,

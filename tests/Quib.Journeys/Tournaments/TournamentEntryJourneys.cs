@@ -1,28 +1,22 @@
-using jux.playmat;
-using jux.tournaments;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Collection;
-using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tournaments;
+using static Quib.Journeys.Tournaments.TournamentRoundSteps;
 
 namespace Quib.Journeys.Tournaments;
 
 /// <summary>
 /// Tournaments chosen from the tournaments screen, entered and played: the bracket won through to its results, a sign-in
 /// again in the middle, a knock-out in the first round, a game played on the board, a tournament pressed as the server's
-/// list comes in again, the fee given back on leaving the queue, and a deck that the format does not take yet; and, in
-/// the files beside it, the leaderboards' rewards, a round that begins while the player is elsewhere, a player knocked
-/// out and one who leaves between rounds. How the screen itself is drawn is <see cref="TournamentScreenJourneys"/>.
+/// list comes in again, the fee given back on leaving the queue, and a deck that the format does not take yet. The
+/// leaderboards' rewards are <see cref="WeeklyBoardJourneys"/>, a round that begins while the player is elsewhere
+/// <see cref="TournamentAwayJourneys"/>, a seat kept in a queue <see cref="TournamentQueueJourneys"/>, a player knocked out
+/// <see cref="TournamentKnockedOutJourneys"/> and one who leaves between rounds <see cref="TournamentLeavingJourneys"/>. How
+/// the screen itself is drawn is <see cref="TournamentScreenJourneys"/>.
 /// </summary>
-public sealed partial class TournamentJourneys
+public sealed class TournamentEntryJourneys
 {
-    private const int ComputerSeat = 1;
-    private const double ServerClockFactor = 4;
-    private static readonly JourneyOptions Events = new() { ScreenFolder = "events" };
-
-    private static TournamentModel model => Finder.FindOrThrow<TournamentManager>().Model;
-
     [Fact]
     public void A_player_wins_a_tournament_through_its_bracket_and_is_shown_the_results_with_the_prizes_added_up() =>
         Journey.Play(
@@ -377,144 +371,5 @@ public sealed partial class TournamentJourneys
         var main = copy.Piles[DeckWire.MainPile];
         shelf.Save(account, copy with { Piles = new() { [DeckWire.MainPile] = [.. main[..^1], card] } });
         server.Service<Inventory>().Grant(account, [card], tradable: false);
-    }
-
-    // Signs in a player who won two tournaments last week, twenty points, more than most of the computer's players drew, and signs
-    // in again, which pays the week's reward and holds its notice.
-    private static (Quib.LocalServer.Server Server, Guid Account, TournamentManager Manager) SignInWithLastWeeksWins(Player player)
-    {
-        StartServer(player, ServerClockFactor);
-        player.SignIn("Tamsin");
-        var server = player.Stage.Server;
-        var account = (Guid)UserModel.User()!.AccountID;
-        RecordWins(server, account, cups: 2, boards => boards.WeekStart.AddDays(-3));
-        // In a month's first days last week lies in the month before, whose reputation the sign-in would pay too, with its own
-        // notices over the landing page and the tournament screen. That month counts here as paid already.
-        server.Change(() =>
-        {
-            var boards = server.Service<TournamentLeaderboards>();
-            var won = boards.WeekStart.AddDays(-3);
-            if (won < boards.MonthStart)
-                server.Store.Execute("INSERT INTO monthly_payouts VALUES ($1, $2)", account, won.Year * 12 + won.Month);
-        });
-        new LogoutCommand().Execute();
-        player.SubmitCredentials("Tamsin");
-        var manager = Finder.FindOrThrow<TournamentManager>();
-        player.WaitUntil(() => manager.TournamentRewardsMessageQueue.Count == 1, seconds: 30f);
-        return (server, account, manager);
-    }
-
-    // The server's record of tournaments that the player won, each ended at the time given from the boards' weeks and months.
-    private static void RecordWins(
-        Quib.LocalServer.Server server,
-        Guid account,
-        int cups,
-        Func<TournamentLeaderboards, DateTimeOffset> ended
-    ) =>
-        server.Change(() =>
-        {
-            var at = ended(server.Service<TournamentLeaderboards>()).ToUnixTimeSeconds();
-            for (var cup = 0; cup < cups; cup++)
-                server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), at);
-        });
-
-    /// <summary>
-    /// Starts the server with the seats filled by the computer and its tables played on the server's clock. Each game is dealt to
-    /// its board and waits there, so that the computer can give it up; a faster clock lets the pauses between rounds pass in seconds.
-    /// </summary>
-    private static void StartServer(Player player, double clockFactor, TimeSpan? seatWait = null, bool dealtToTheBoard = true)
-    {
-        player.Stage.StartServer(options =>
-            options with
-            {
-                TournamentGameScript = dealtToTheBoard ? MatchWire.Scripts.BoardOnly : null,
-                Time = clockFactor == 1 ? TimeProvider.System : new FastTime(clockFactor),
-                TournamentSeatWait = seatWait ?? options.TournamentSeatWait,
-            }
-        );
-        var board = player.Stage.Server.Service<TournamentBoard>();
-        player.Stage.KeepRealTimeWhile(() => board.AnythingDue);
-    }
-
-    /// <summary>
-    /// Starts the server on the real clock with seats that wait an hour, so that no one else comes, signs in and enters the open, to wait
-    /// alone in its queue; gives the tickets held before its fee.
-    /// </summary>
-    private static int WaitAloneInTheOpen(Player player)
-    {
-        StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
-        player.SignIn("Tamsin");
-        player.OpenTheTournaments();
-        var before = Tickets(player);
-        player.JoinTheOpen();
-        return before;
-    }
-
-    private static int Tickets(Player player)
-    {
-        var server = player.Stage.Server;
-        var account = (Guid)UserModel.User()!.AccountID;
-        return server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tickets));
-    }
-
-    /// <summary>
-    /// Enters the open on the real clock, whose pause before the second round is long enough to sign out and in again, wins the first
-    /// round's game, and at the bracket signs out and submits the sign-in form again.
-    /// </summary>
-    private static void SignInAgainAfterTheFirstRound(Player player)
-    {
-        WinTheFirstRound(player, clockFactor: 1);
-        new LogoutCommand().Execute();
-        player.SubmitCredentials("Tamsin");
-    }
-
-    /// <summary>
-    /// Signs Tamsin in on a server whose clock runs this many times as fast as the real one, enters the open, wins the first round's
-    /// game and waits to be back at the bracket.
-    /// </summary>
-    private static void WinTheFirstRound(Player player, double clockFactor)
-    {
-        StartServer(player, clockFactor);
-        player.SignIn("Tamsin");
-        player.OpenTheTournaments();
-        player.JoinTheOpen();
-        player.WaitUntilShown("Bracket", seconds: 60f);
-        WinTheGame(player, previous: null);
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
-    }
-
-    /// <summary>
-    /// Plays the next game of the tournament, the computer giving up, and leaves its summary, unless the next round's game has
-    /// already called the player away from it.
-    /// </summary>
-    private static Guid WinTheGame(Player player, Guid? previous)
-    {
-        var server = player.Stage.Server;
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID != previous, seconds: 90f);
-        var game = (Guid)MatchContext.CurrentGameID;
-        player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(game) is { Started: true }), seconds: 30f);
-        player.Wait(1f);
-        server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
-
-        // The next round may be announced while the summary is still shown.
-        var nextRound = L.LT("tournament.next_round.title");
-        bool left() => SceneLoader.ActiveScene == SceneNames.Tournament || (Guid)MatchContext.CurrentGameID != game;
-        player.WaitUntil(() => left() || player.CanClick("Done") || player.Sees(nextRound), seconds: 60f);
-        if (player.Sees(nextRound))
-        {
-            // The round's countdown may run out, and the next game take the announcement away, before a loaded machine lets OK be
-            // pressed: either way the announcement is dealt with.
-            var ok = Target.Inside("Dialog", "OK");
-            player.WaitUntil(() => left() || !player.Sees(nextRound) || player.CanClick(ok), seconds: 60f);
-            if (player.CanClick(ok) && player.Sees(nextRound))
-            {
-                player.Click(ok);
-                player.WaitUntilGone(nextRound);
-            }
-        }
-        player.WaitUntil(() => left() || player.CanClick("Done"), seconds: 60f);
-        if (!left())
-            player.Click("Done");
-        return game;
     }
 }

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Quib.LocalServer.Tournaments;
+using static Quib.Journeys.Tournaments.TournamentRoundSteps;
 
 namespace Quib.Journeys.Tournaments;
 
 /// <summary>The weekly board and the monthly reputation: their reward tiers, and the rewards that they pay at a sign-in.</summary>
-public sealed partial class TournamentJourneys
+public sealed class WeeklyBoardJourneys
 {
     /// <summary>Signs Tamsin in against a server on the quickened clock and opens the tournaments screen on the week's board.</summary>
     private static void OpenTheWeeklyBoard(Player player)
