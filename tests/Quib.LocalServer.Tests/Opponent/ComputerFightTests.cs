@@ -3,11 +3,12 @@ using Quib.enums;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
+using static Quib.LocalServer.Tests.Opponent.ComputerPlayerSteps;
 
 namespace Quib.LocalServer.Tests.Opponent;
 
 /// <summary>How the computer fights: which attack it takes, where it aims, and when it retreats or switches instead.</summary>
-public sealed partial class ComputerPlayerTests
+public sealed class ComputerFightTests
 {
     // The opponent's Mesa Condor (100 hit points) strikes with Haymaker (FC, 60, fails on tails) or Landslip (FFCC, 70); the computer's
     // Fathomeel has 110 hit points and deals 80 with Spring Tide. The Condor's energy is Crag Energy, and it may attach one more before
@@ -412,70 +413,4 @@ public sealed partial class ComputerPlayerTests
 
         Assert.Equal(chosen, answer.Choice);
     }
-
-    /// <summary>The action that the computer takes in the offer that the rules make for the board as it now stands, if any.</summary>
-    private static TurnAction? Chosen(Game game, string? difficulty = null)
-    {
-        var turn = new TurnOffer(0, new TurnActions(game).Available(game.Sides[0]));
-        return ComputerPlayer.Choose(game, turn, difficulty) is ActionAnswer answer ? turn.Actions[answer.Action] : null;
-    }
-
-    /// <summary>A card of the name from a player's hand or deck, the first player's unless another seat is given; one laid among the
-    /// prizes changes places with one of the deck.</summary>
-    private static GameCard Own(Game game, string name, int seat = 0)
-    {
-        var side = game.Sides[seat];
-        if (side.Hand.Concat(side.Deck).FirstOrDefault(card => card.Card.Name == name) is { } held)
-            return held;
-        var prize = side.Prizes.OfType<GameCard>().First(card => card.Card.Name == name);
-        game.Move(prize, Zone.Hand);
-        game.Move(side.Deck[0], Zone.Prizes);
-        return prize;
-    }
-
-    /// <summary>
-    /// Benches a creature of the first player's hand or deck, unless one is there already, with energy taken from where it is.
-    /// </summary>
-    private static void Bench(Game game, string name, params GameCard[] energy)
-    {
-        var creature = game.Sides[0].Bench.FirstOrDefault(card => card.Card.Name == name);
-        if (creature is null)
-        {
-            creature = Own(game, name);
-            game.Move(creature, Zone.Bench);
-        }
-        foreach (var card in energy)
-            game.Move(card, Zone.Attached, creature);
-    }
-
-    /// <summary>Leaves the first player holding the named cards alone, taken from its deck or prizes.</summary>
-    private static void Hold(Game game, IEnumerable<string> names)
-    {
-        Clear(game);
-        var held = new List<GameCard>();
-        foreach (var name in names)
-        {
-            // Each card waits in the discard pile, so that a second of the same name is not the first one found again.
-            held.Add(Own(game, name));
-            game.Move(held[^1], Zone.Discard);
-        }
-        foreach (var card in held)
-            game.Move(card, Zone.Hand);
-    }
-
-    /// <summary>Attaches a tool of the first player's hand or deck, if one is named, to a creature of either side.</summary>
-    private static void Attach(Game game, string? tool, GameCard creature)
-    {
-        if (tool is not null)
-            game.Move(Own(game, tool), Zone.Attached, creature);
-    }
-
-    /// <summary>Puts the first player's hand under the deck, so that only what is in play is left to choose from.</summary>
-    private static void Clear(Game game)
-    {
-        foreach (var card in game.Sides[0].Hand.ToList())
-            game.Move(card, Zone.Deck, position: 0);
-    }
-
-    private static IEnumerable<string> Tools(params string?[] names) => names.OfType<string>();
 }

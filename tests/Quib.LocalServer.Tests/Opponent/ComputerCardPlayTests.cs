@@ -3,11 +3,12 @@ using Quib.enums;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
+using static Quib.LocalServer.Tests.Opponent.ComputerPlayerSteps;
 
 namespace Quib.LocalServer.Tests.Opponent;
 
 /// <summary>What the computer plays besides attacks: trainers, stadiums, abilities, discards and energy.</summary>
-public sealed partial class ComputerPlayerTests
+public sealed class ComputerCardPlayTests
 {
     // Echoing Caverns gives fighting creatures armor, Ember Fields gives fire ones might. The computer's Tinderstoat is fire, Gambolt
     // fighting; the opponent's Mesa Condor is fighting too. The stadium is all that the computer holds.
