@@ -1,12 +1,13 @@
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tutorial;
+using static Quib.LocalServer.Tests.Tutorial.TutorialGameSteps;
 
 namespace Quib.LocalServer.Tests.Tutorial;
 
 /// <summary>
 /// The second tutorial game's own lessons: the bench, taught again while it is empty, and an evolution that the hand holds.
 /// </summary>
-public sealed partial class TutorialGameTests
+public sealed class SecondTutorialGameTests
 {
     [Theory]
     [InlineData(0)]
