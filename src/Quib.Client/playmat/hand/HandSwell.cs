@@ -6,7 +6,9 @@ namespace jux.playmat;
 /// card eases either way as every swelling pile's cards do (<see cref="Swell"/>), from wherever it stands. In a hand whose cards
 /// overlap, its neighbours move aside as it swells, so that the swollen card covers no more of the card on its left than at rest and
 /// none of the card on its right, whose name would otherwise be hidden; the cards farther off close up to make the room, and the hand
-/// keeps its width. It adjusts what the hand's own area placed this frame.
+/// keeps its width. While the pointer stays over the hand, the cards left after one is played keep their places, so that the next
+/// click lands where the player saw the next card; the hand closes up and centres again once the pointer leaves it, or when a card
+/// joins it. It adjusts what the hand's own area placed this frame.
 /// </summary>
 public sealed class HandSwell : RenderRequester
 {
@@ -31,6 +33,12 @@ public sealed class HandSwell : RenderRequester
 
     /// <summary>The hand's cards of this frame from left to right, with how far each moves aside along the fan.</summary>
     private readonly List<(EntityComponent Card, VisibilityConfiguration Config, float Aside)> fan = [];
+
+    /// <summary>Where each card of the hand stays while the pointer is over the hand; empty while the hand lies as its area places it.</summary>
+    private readonly Dictionary<EntityComponent, GlobalTransform> held = [];
+
+    /// <summary>The box on the screen that the hand covered when its places were last taken, a swollen card's rise included.</summary>
+    private Rect heldBox;
 
     private readonly List<EntityComponent> settled = [];
     private InputManager? input;
@@ -83,8 +91,50 @@ public sealed class HandSwell : RenderRequester
             resting[card] = config.Transform;
             fan.Add((card, config, 0f));
         }
+        holdPlaces();
         if (swells.Count > 0)
             swellFan();
+    }
+
+    /// <summary>
+    /// Keeps the hand's cards where they lay while the pointer stays within the box the hand covered and only cards have left it; else
+    /// takes the places the area gave this frame as the ones to keep.
+    /// </summary>
+    private void holdPlaces()
+    {
+        var keep =
+            held.Count > 0
+            && fan.TrueForAll(card => held.ContainsKey(card.Card))
+            && input?.Cursor is { } cursor
+            && heldBox.Contains(cursor.Position);
+        if (keep)
+        {
+            for (var i = 0; i < fan.Count; i++)
+            {
+                var (card, config, _) = fan[i];
+                config.Transform = resting[card] = held[card];
+            }
+            return;
+        }
+        held.Clear();
+        foreach (var (card, place) in resting)
+            held[card] = place;
+        heldBox = handOnScreen();
+    }
+
+    /// <summary>The box on the screen over all the hand's cards at rest, grown upwards and downwards by as much as a card rises when it swells.</summary>
+    private Rect handOnScreen()
+    {
+        var boxes = resting.Values.Select(restingOnScreen).Where(box => box.Width > 0f).ToList();
+        if (boxes.Count == 0)
+            return default;
+        var rise = boxes.Max(box => box.Height) * (Swell.Scale - 1f);
+        return Rect.FromEdges(
+            boxes.Min(box => box.XMin),
+            boxes.Min(box => box.YMin) - rise,
+            boxes.Max(box => box.XMax),
+            boxes.Max(box => box.YMax) + rise
+        );
     }
 
     // Apart from the placing of the resting hand, whose every frame would otherwise make the sort's closure too.
