@@ -130,6 +130,30 @@ public sealed class DailyPrizeJourneys
             Shop
         );
 
+    /// <summary>
+    /// On a slow machine or connection the week can be read after the landing page has opened without it; the box, put away until
+    /// then, comes out when the week comes, shaking for the day's gift.
+    /// </summary>
+    [Fact]
+    public void A_week_that_comes_after_the_landing_page_opened_brings_the_box_out_shaking() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                Finder.FindOrThrow<FHWDataManager>().Remove(DailyLoginModel.Name);
+                CommandUtil.Execute(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: true));
+                player.WaitUntil(() =>
+                    World.FindComponent<DailyPrizeLandingController>(includeInactive: true) is { IsActiveAndEnabled: false }
+                );
+                Assert.False(player.Sees("DailyGift"));
+
+                SendANewDay(player, activations: 5);
+                player.WaitUntilShown("DailyGift");
+                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
+            },
+            Shop
+        );
+
     [Theory]
     [InlineData("en_US")]
     [InlineData("ru_RU")]
@@ -313,6 +337,20 @@ public sealed class DailyPrizeJourneys
     /// <summary>Makes the signed-in player's day a new one, the given sign-in in a row, and waits until the gift box greets it.</summary>
     private static DailyLoginModel OnANewDay(Player player, int activations, int todayIndex)
     {
+        SendANewDay(player, activations);
+        player.WaitUntil(() => sentWeek()?.TodayIndex == todayIndex);
+        // The server sends the week at sign-in, before the landing page opens; here it came later, so the box greets it as the landing
+        // page does when it opens.
+        var box = World.FindComponent<DailyPrizeLandingController>()!.SceneObject;
+        box.SetActive(false);
+        box.SetActive(true);
+        player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
+        return sentWeek()!;
+    }
+
+    /// <summary>The server makes the signed-in player's day a new one, the given sign-in in a row, and sends the week as at sign-in.</summary>
+    private static void SendANewDay(Player player, int activations)
+    {
         var server = player.Stage.Server;
         var account = (Guid)UserModel.User()!.AccountID!;
         server.Change(() =>
@@ -325,14 +363,6 @@ public sealed class DailyPrizeJourneys
             );
             server.Sessions.Of(account)!.Send(DailyLoginWire.Message, server.Service<DailyLogins>().SignIn(account));
         });
-        player.WaitUntil(() => sentWeek()?.TodayIndex == todayIndex);
-        // The server sends the week at sign-in, before the landing page opens; here it came later, so the box greets it as the landing
-        // page does when it opens.
-        var box = World.FindComponent<DailyPrizeLandingController>()!.SceneObject;
-        box.SetActive(false);
-        box.SetActive(true);
-        player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
-        return sentWeek()!;
     }
 
     /// <summary>

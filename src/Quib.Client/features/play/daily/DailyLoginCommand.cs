@@ -27,6 +27,7 @@ public sealed class DailyLoginCommand(DailyLogin message) : Command
         }
         var registry = Finder.FindOrThrow<FHWDataManager>();
         registry.Add(new DailyLoginModel(DailyLoginModel.Name, message));
+        DailyPrizeLandingController.WeekFiled();
         yield break;
     }
 

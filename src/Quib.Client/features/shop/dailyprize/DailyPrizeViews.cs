@@ -243,11 +243,19 @@ public sealed class DailyPrizeLandingController : Behaviour
     [Authored]
     public Animator animator = null!;
 
-    // The box waits for the day's prizes, which the server sends at sign-in.
+    // The box waits for the day's prizes, which the server sends at sign-in. They are read on their own thread, so on a slow machine
+    // or connection the landing page can open before them; the box is then put away until they come.
     protected override void OnCreate()
     {
         if (Finder.TryFind<FHWDataManager>()?.Get(DailyLoginModel.Name) is not DailyLoginModel)
             SceneObject.SetActive(false);
+    }
+
+    /// <summary>Brings out the box that the open landing page put away for want of the week, once the week has been filed.</summary>
+    public static void WeekFiled()
+    {
+        if (World.FindComponent<DailyPrizeLandingController>(includeInactive: true) is { SceneObject.ActiveSelf: false } waiting)
+            waiting.SceneObject.SetActive(true);
     }
 
     protected override void OnEnabled()
