@@ -1,5 +1,6 @@
 using jux.collection;
 using jux.trade;
+using Quib.LocalServer.Trade;
 using Flag = jux.trade.ArchetypeFlagCounts.Flag;
 
 namespace Quib.Journeys.Trade;
@@ -74,6 +75,40 @@ public sealed class TagJourneys
                 player.WaitUntil(() => !tag(again, Flag.Wanted).Mark.ActiveSelf);
                 Assert.Contains(tag(again, Flag.Wanted).deactivatedSound, heard);
                 Assert.DoesNotContain(tag(again, Flag.Wanted).activateSound, heard);
+            },
+            Trade
+        );
+
+    /// <summary>
+    /// The partner of a private trade tags a card while the player makes the trade: the partner's side lists it once the player looks
+    /// at another tab and back, without a new trade.
+    /// </summary>
+    [Fact]
+    public void A_card_the_partner_tags_while_a_private_trade_is_made_comes_into_the_partners_side_when_a_tab_is_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenTheTradeScreen();
+                player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Name, search: "Wren");
+                player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, TradeSeeds.Friend.Name)!);
+                var dialog = World.FindComponent<CreateTradeDialog>()!;
+                var partnerSide = dialog.AllCollectionPanel!;
+                var listed = dialog.model!.PartnerTradableStacks.Select(stack => stack.Archetype.ArchetypeID).ToHashSet();
+                var card = CollectionModel
+                    .Instance.ArchetypesOwned.Keys.Select(id => Finder.FindOrThrow<ArchetypesUtil>().GetArchetype((Guid)id))
+                    .OfType<ArchetypeComponent>()
+                    .Where(card => card.IsVexling() && !listed.Contains(card.ArchetypeID))
+                    .OrderBy(card => (Guid)card.ArchetypeID)
+                    .First();
+                Assert.DoesNotContain(partnerSide.Shown(), shown => shown.ArchetypeID == card.ArchetypeID);
+
+                player.Stage.Server.Service<ArchetypeFlags>().Set(TradeSeeds.Friend.Id, (Guid)card.ArchetypeID, "for_trade", 1);
+                player.Click(Target.Inside("AllCollection", "TrainerTab"));
+                player.Click(Target.Inside("AllCollection", "VexlingTab"));
+                player.WaitUntil(() => partnerSide.Shown().Any(shown => shown.ArchetypeID == card.ArchetypeID));
+                player.WaitForThePictures();
+                player.Screenshot("private-trade-partner-tagged");
             },
             Trade
         );

@@ -122,8 +122,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
 
     private bool owned => DisplayMode == DisplayModes.Owned;
 
-    // The trade tags as the list last showed them.
-    private ulong tagsVersion;
+    // The trade tags, the player's and the partner's, as the list last showed them.
+    private (ulong Own, ulong Partner) tagsVersion;
 
     // The tabs, made when first shown.
     private readonly TradeCollectionTabPanel?[] tabPanels = new TradeCollectionTabPanel?[TabKeys.Length];
@@ -372,14 +372,19 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     // A tab chosen is shown; one let go, or never made, needs nothing.
     private void handleTabStateChanged(Tabs tab)
     {
-        if (tabButtons[(int)tab].IsChecked)
-            ShowTab(tab);
+        if (!tabButtons[(int)tab].IsChecked)
+            return;
+        ShowTab(tab);
+        TabChosen?.Invoke(this, EventArgs.Empty);
     }
+
+    /// <summary>The player chose a tab; a private trade asks then for the partner's tags as they stand.</summary>
+    public event EventHandler? TabChosen;
 
     protected override void OnFrame()
     {
         // Filters switched on or off, new owned counts and new tags (the zoom's boxes tag a card here) show at the next frame.
-        var tags = ArchetypeFlagsData.Instance.Version;
+        var tags = (ArchetypeFlagsData.Instance.Version, Model?.PartnerFlagsVersion ?? 0);
         if (Model is not null && (currentPanel.NeedsRefresh || tags != tagsVersion))
             Refresh();
         tagsVersion = tags;

@@ -128,6 +128,8 @@ public sealed partial class CreateTradeDialog : FuiDialog
     {
         model = new CreateTradeModel(type, partner, lot, partnerFlags);
         (TradeType, tradePartner, Lot) = (type, partner, lot);
+        if (partner is not null)
+            message?.AddListener<ArchetypeFlagsRequested>(handlePartnerFlags);
         if (type == TradeTypes.Public)
             StartRoutine(createPricesCommand = new LoadCreateLotPricesCommand(model));
         titlebar.Init(
@@ -187,7 +189,11 @@ public sealed partial class CreateTradeDialog : FuiDialog
         var left = position == PointerPositions.Left;
         pointer.AnimateTo(
             left ? PointerPositionLeft : PointerPositionRight,
-            () => pointerArrived(position),
+            () =>
+            {
+                pointerArrived(position);
+                askPartnerFlags();
+            },
             left ? requestPanel.AccentColor : offerPanel.AccentColor
         );
     }
@@ -222,6 +228,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
         panel.TradeMoveItem += owned ? handleOwnedMoveItem : handleAllMoveItem;
         panel.DragStart += handleCollectionDragStart;
         panel.DragEnd += owned ? handleOwnedDragEnd : handleAllDragEnd;
+        panel.TabChosen += handleTabChosen;
         if (owned)
             ownedCollectionPanel = panel;
         else
@@ -323,6 +330,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
     {
         CreateTradeMediator.HandleUnsavedChangesCallback -= handleUnsavedChanges;
         HomeEscape.Hold(this, false);
+        message?.RemoveListener<ArchetypeFlagsRequested>(handlePartnerFlags);
         titlebar.ExpandViewClicked -= handleExpandViewClicked;
         titlebar.DoneClicked -= handleDoneClicked;
         titlebar.CancelClicked -= handleCancelClicked;
@@ -333,12 +341,14 @@ public sealed partial class CreateTradeDialog : FuiDialog
             all.TradeMoveItem -= handleAllMoveItem;
             all.DragStart -= handleCollectionDragStart;
             all.DragEnd -= handleAllDragEnd;
+            all.TabChosen -= handleTabChosen;
         }
         if (OwnedCollectionPanel is { } owned)
         {
             owned.TradeMoveItem -= handleOwnedMoveItem;
             owned.DragStart -= handleCollectionDragStart;
             owned.DragEnd -= handleOwnedDragEnd;
+            owned.TabChosen -= handleTabChosen;
         }
         base.OnDestroyed();
     }
@@ -371,6 +381,18 @@ public sealed partial class CreateTradeDialog : FuiDialog
         if (PointerPosition != side)
             SetPointer(side);
     }
+
+    // The partner may tag cards while the trade is made: each look at another tab or side asks for their tags as they stand, and the
+    // lists take them in as they come. While the dialog is open no one else here asks for another account's tags.
+    private void handleTabChosen(object? sender, EventArgs e) => askPartnerFlags();
+
+    private void askPartnerFlags()
+    {
+        if (tradePartner is { } partner)
+            message?.Write(ArchetypeFlagMessages.GetArchetypeFlagsForAccount(partner.AccountID));
+    }
+
+    private void handlePartnerFlags(ArchetypeFlagsRequested flags) => model?.SetPartnerFlags(flags.ArchetypeFlags);
 
     private void handleExpandViewClicked(object? sender, EventArgs e) => ExpandViewClicked();
 

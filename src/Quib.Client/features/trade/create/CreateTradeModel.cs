@@ -35,7 +35,32 @@ public sealed class CreateTradeModel
     )
     {
         (TradeType, TradePartner, CounterOfferLot) = (type, partner, counterOfferLot);
-        foreach (var flags in partnerFlags ?? [])
+        takePartnerFlags(partnerFlags ?? []);
+        if (counterOfferLot is null)
+            return;
+        // Mirrored: the player offers what the lot asked for, and asks for what it offered. A card this client does not know cannot
+        // be shown on a side, so the counter-offer leaves it out, and it counts as changed.
+        foreach (var (card, count) in counterOfferLot.CardPrice)
+            mirror(OfferStacks, originalOfferGetting, card, count);
+        foreach (var (card, count) in TradeUtil.ConcatenateItems(counterOfferLot.Items))
+            mirror(RequestStacks, originalOfferGiving, card, count);
+    }
+
+    /// <summary>The partner's tags as the server gives them now, in place of those the trade started with.</summary>
+    public void SetPartnerFlags(IEnumerable<ArchetypeFlagCounts> partnerFlags)
+    {
+        PartnerTradableStacks.Clear();
+        PartnerWantedIds.Clear();
+        takePartnerFlags(partnerFlags);
+        PartnerFlagsVersion++;
+    }
+
+    /// <summary>Raised each time the partner's tags are taken afresh, so that the lists built on them are built again.</summary>
+    public ulong PartnerFlagsVersion { get; private set; }
+
+    private void takePartnerFlags(IEnumerable<ArchetypeFlagCounts> partnerFlags)
+    {
+        foreach (var flags in partnerFlags)
         {
             // A tag on a card this client does not know cannot be listed, so it is left out.
             if (
@@ -46,14 +71,6 @@ public sealed class CreateTradeModel
             if (flags.Wanted > 0)
                 PartnerWantedIds.Add(flags.ArchetypeID);
         }
-        if (counterOfferLot is null)
-            return;
-        // Mirrored: the player offers what the lot asked for, and asks for what it offered. A card this client does not know cannot
-        // be shown on a side, so the counter-offer leaves it out, and it counts as changed.
-        foreach (var (card, count) in counterOfferLot.CardPrice)
-            mirror(OfferStacks, originalOfferGetting, card, count);
-        foreach (var (card, count) in TradeUtil.ConcatenateItems(counterOfferLot.Items))
-            mirror(RequestStacks, originalOfferGiving, card, count);
     }
 
     private static void mirror(TradeStacksModel side, Dictionary<Guid, int> original, Guid card, int count)

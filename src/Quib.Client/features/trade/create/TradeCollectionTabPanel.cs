@@ -29,6 +29,7 @@ public abstract class TradeCollectionTabPanel : Behaviour
 
     // The version of the owned stacks that the source list was last made from; 0 until it first is.
     private ulong cachedVersion;
+    private ulong cachedPartnerVersion;
     private VersionedQueryFilter<ArchetypeComponent>? baseQueryFilter;
     private FilteredVersionedList<ArchetypeComponent>? baseFilteredItems;
     private FilteredVersionedList<ArchetypeComponent>? userFilteredItems;
@@ -222,9 +223,11 @@ public abstract class TradeCollectionTabPanel : Behaviour
     /// </summary>
     public IReadOnlyList<ArchetypeComponent> RefreshTab()
     {
-        if (ownedStacks.Version != cachedVersion)
+        // The asked side of a private trade lists the partner's tags, which the dialog asks for again as the player looks.
+        var partnerVersion = IsOwnedPanel ? 0 : Model?.PartnerFlagsVersion ?? 0;
+        if (ownedStacks.Version != cachedVersion || partnerVersion != cachedPartnerVersion)
         {
-            cachedVersion = ownedStacks.Version;
+            (cachedVersion, cachedPartnerVersion) = (ownedStacks.Version, partnerVersion);
             updateDataList();
         }
         // Filters, tags and time locks change what passes without changing the source.
