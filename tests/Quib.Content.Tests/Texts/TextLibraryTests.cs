@@ -248,6 +248,15 @@ public class TextLibraryTests
     }
 
     [Fact]
+    public void The_Russian_text_of_a_locked_trainer_points_back_to_the_trainer_in_no_gender()
+    {
+        // The league's trainers are men and women, and the name filled in does not say which, so no pronoun may stand for it.
+        var text = TextLibrary.Load(Catalog.Load()).In("ru_RU").Single(text => text.Key == ChallengeTexts.TrainerLocked).Value;
+
+        Assert.DoesNotMatch(@"(?<!\p{L})(он|она|ним|ней|него|неё|нему|его|её|ему)(?!\p{L})", text);
+    }
+
+    [Fact]
     public void The_Russian_texts_write_vexling_in_lower_case_inside_a_sentence()
     {
         // English capitalises the kind of creature as a name; Russian writes it as the common noun that it is there.
