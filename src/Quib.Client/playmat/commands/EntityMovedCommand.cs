@@ -345,6 +345,8 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         // What a recalled creature held goes to the hand before it, off the card and not off the bench: the creature's is the one line.
         if (creature && EntityUtil.IsBench(oldParent) && EntityUtil.IsHand(newParent))
             heldLog.Write(log, () => log.ReturnFromBench(entity));
+        if (EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(oldParent) && EntityUtil.IsDiscard(newParent))
+            heldLog.Write(log, () => log.DiscardEnergy(entity));
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))
             Sounds.Play(MoveSounds.ToPile);
         if (EntityUtil.IsLostZone(newParent))

@@ -49,6 +49,9 @@ public enum GameLogActions
 
     /// <summary>A card that an effect or a cost made its owner discard from the hand.</summary>
     DiscardFromHand = 33,
+
+    /// <summary>An energy that an attack or its cost discarded from a creature to its owner's discard pile.</summary>
+    DiscardEnergy = 34,
 }
 
 /// <summary>Whether an entry is listed.</summary>

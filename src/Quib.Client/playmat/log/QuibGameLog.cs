@@ -293,6 +293,8 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public GameLogEntry DiscardFromHand(EntityComponent card) => add(standard(GameLogActions.DiscardFromHand, card));
 
+    public GameLogEntry DiscardEnergy(EntityComponent energy) => add(standard(GameLogActions.DiscardEnergy, energy));
+
     /// <summary>The last line: who won and why, or for a reason this log does not know, simply who won.</summary>
     public void AddMatchResult(string result, bool playerWon)
     {

@@ -254,4 +254,52 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
         Assert.Contains("20", lines[1], StringComparison.Ordinal);
         Assert.Equal(milled, lines[2]);
     }
+
+    private static SerializedEntity NamedEnergy(int id, AccountID owner, string name) =>
+        Card(
+            id,
+            EntityNames.Energy,
+            owner,
+            [GameAttributes.CardType.Factory(CardTypes.Energy), GameAttributes.Name.Factory(new LocalizableText(name))]
+        );
+
+    /// <summary>
+    /// An attack that discards energy, the defender's by its effect and two of the attacker's own by its cost, tells each player's
+    /// discarded energy in one line after the attack's own.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", "Wren's Ember Energy is discarded.", "Sable's Tide Energy and Tide Energy are discarded.")]
+    [InlineData("ru_RU", "Wren: энергия «Ember Energy» уходит в сброс.", "Sable: энергии «Tide Energy» и «Tide Energy» уходят в сброс.")]
+    public void The_energy_that_an_attack_discards_follows_its_line_one_line_for_each_player(string locale, string wrens, string sables)
+    {
+        if (locale == "ru_RU")
+            InRussian();
+        const int attacker = 150;
+        Board(
+            [Vexling(ZoneNames.Active, 100, Player1, NamedEnergy(101, Player1, "Ember Energy"))],
+            Vexling(ZoneNames.Active, attacker, Player2, NamedEnergy(151, Player2, "Tide Energy"), NamedEnergy(152, Player2, "Tide Energy"))
+        );
+        var attack = Sequence<AttackSequence>(
+            SequenceNames.Attack,
+            new AbilityPlayedCommand(
+                new AbilityPlayedEffect
+                {
+                    EntityID = Id(attacker),
+                    AbilityTitle = new LocalizableText("Undertow"),
+                    AbilityType = AbilityType.Attack,
+                }
+            ),
+            Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(101, Player1Discard, 0)),
+            Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(151, Player2Discard, 0), Move(152, Player2Discard, 1)),
+            new AbilityFinishedCommand(new AbilityFinishedEffect { EID = Id(attacker) })
+        );
+        Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory([Id(attacker)]));
+
+        Run(attack, limitSeconds: 10f);
+
+        var lines = Lines();
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("Undertow", lines[0], StringComparison.Ordinal);
+        Assert.Equal([wrens, sables], lines[1..]);
+    }
 }
