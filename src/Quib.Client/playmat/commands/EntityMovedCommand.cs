@@ -52,6 +52,12 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
     public bool logsAttach { get; set; } = true;
 
     /// <summary>
+    /// Whether an energy that leaves a creature for its owner's discard pile is logged as discarded. A knockout sheds the creature's
+    /// energy with it: the knockout's own line tells of that.
+    /// </summary>
+    public bool logsDiscard { get; set; } = true;
+
+    /// <summary>
     /// Set by the attack that moves the card, as a search of the deck, a mill, a card sent to the lost zone, a card taken back from the
     /// discard pile or an energy attached by the attack does: the attack writes its own line once its children have played, and the
     /// card's line follows it there rather than standing before the attack.
@@ -345,7 +351,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         // What a recalled creature held goes to the hand before it, off the card and not off the bench: the creature's is the one line.
         if (creature && EntityUtil.IsBench(oldParent) && EntityUtil.IsHand(newParent))
             heldLog.Write(log, () => log.ReturnFromBench(entity));
-        if (EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(oldParent) && EntityUtil.IsDiscard(newParent))
+        if (logsDiscard && EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(oldParent) && EntityUtil.IsDiscard(newParent))
             heldLog.Write(log, () => log.DiscardEnergy(entity));
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))
             Sounds.Play(MoveSounds.ToPile);

@@ -34,6 +34,7 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
                 (hasTamselBreak, tamselEntity) = (true, split.unionCard);
             if (child is not EntityMovedCommand move || !matchEntities.All.TryGetValue(move.EntityID, out var moved))
                 continue;
+            move.logsDiscard = false;
 
             // The last creature that leaves the board for a pile, rather than a card's stack, is the one knocked out; once a union
             // has broken apart, any later move is.
