@@ -52,7 +52,9 @@ public sealed class DailyTrailJourneys
             Match
         );
 
-    /// <summary>A card that a tier of the trail pays is too small to read: the pointer over it names it, and a click shows it whole.</summary>
+    /// <summary>
+    /// A card that a tier of the trail pays is too small to read: the pointer over it names it, and a click shows it whole.
+    /// </summary>
     [Fact]
     public void The_card_that_a_tier_pays_is_named_under_the_pointer_and_shown_whole_at_a_click() =>
         Journey.Play(

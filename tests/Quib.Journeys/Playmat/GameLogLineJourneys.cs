@@ -173,7 +173,8 @@ public sealed class GameLogLineJourneys
                 string nameOf(EntityComponent card) => L.LT(TextKeys.CardName(ChoiceSteps.CardOf(card).Name).Key)!;
                 var (names, milledNames) = (found.Select(nameOf).ToList(), tops.Select(nameOf).ToList());
 
-                // The opponent's hit, the thorns of the creature it hit, and the mill of the two top cards of the player's deck, in one attack.
+                // The opponent's hit, the thorns of the creature it hit, and the mill of the two top cards of the player's deck,
+                // in one attack.
                 Command[] hitThornsAndMill =
                 [
                     AttackJourneys.Hit(attacker, active, 30, "Ember Snap", weak: false, VexlingTypes.Fire),

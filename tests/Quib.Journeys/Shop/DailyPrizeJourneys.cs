@@ -348,7 +348,9 @@ public sealed class DailyPrizeJourneys
         return sentWeek()!;
     }
 
-    /// <summary>The server makes the signed-in player's day a new one, the given sign-in in a row, and sends the week as at sign-in.</summary>
+    /// <summary>
+    /// The server makes the signed-in player's day a new one, the given sign-in in a row, and sends the week as at sign-in.
+    /// </summary>
     private static void SendANewDay(Player player, int activations)
     {
         var server = player.Stage.Server;

@@ -34,7 +34,9 @@ public sealed class HandSwell : RenderRequester
     /// <summary>The hand's cards of this frame from left to right, with how far each moves aside along the fan.</summary>
     private readonly List<(EntityComponent Card, VisibilityConfiguration Config, float Aside)> fan = [];
 
-    /// <summary>Where each card of the hand stays while the pointer is over the hand; empty while the hand lies as its area places it.</summary>
+    /// <summary>
+    /// Where each card of the hand stays while the pointer is over the hand; empty while the hand lies as its area places it.
+    /// </summary>
     private readonly Dictionary<EntityComponent, GlobalTransform> held = [];
 
     /// <summary>The box on the screen that the hand covered when its places were last taken, a swollen card's rise included.</summary>
@@ -122,7 +124,9 @@ public sealed class HandSwell : RenderRequester
         heldBox = handOnScreen();
     }
 
-    /// <summary>The box on the screen over all the hand's cards at rest, grown upwards and downwards by as much as a card rises when it swells.</summary>
+    /// <summary>
+    /// The box on the screen over all the hand's cards at rest, grown upwards and downwards by as much as a card rises when it swells.
+    /// </summary>
     private Rect handOnScreen()
     {
         var boxes = resting.Values.Select(restingOnScreen).Where(box => box.Width > 0f).ToList();

@@ -1,9 +1,9 @@
 namespace jux.playmat;
 
 /// <summary>
-/// Joins the lines of the cards that one act moved together for one player, as an opening hand, a card that draws several, a search
-/// of the deck, a mill, a discard of several from the hand or off a creature, or a banishment to the lost zone, into one line: it names them all where
-/// this side saw them, and counts them where it did not.
+/// Joins the lines of the cards that one act moved together for one player, as an opening hand, a card that draws several, a
+/// search of the deck, a mill, a discard of several from the hand or off a creature, or a banishment to the lost zone, into one
+/// line: it names them all where this side saw them, and counts them where it did not.
 /// </summary>
 public static class JoinedCardLines
 {

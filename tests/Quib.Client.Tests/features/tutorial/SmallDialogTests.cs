@@ -99,7 +99,9 @@ public sealed class SmallDialogTests : SignedInFixture
         data.UpdatePreference();
     }
 
-    /// <summary>The tokens that the tutorial gives show as the tokens' coin, as every prize of tokens does, not as a price's sign.</summary>
+    /// <summary>
+    /// The tokens that the tutorial gives show as the tokens' coin, as every prize of tokens does, not as a price's sign.
+    /// </summary>
     [Fact]
     public void The_tokens_dialog_shows_the_tokens_coin_in_its_own_colours()
     {
