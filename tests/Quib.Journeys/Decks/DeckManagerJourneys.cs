@@ -175,9 +175,9 @@ public sealed partial class DeckManagerJourneys
 
                 // Back on the deck screen, the deck shows its new record.
                 string[] conceded = ["Wins 0", "Played 1", "Recent wins 0", "Recently played 1"];
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, 60f);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder, 60f);
                 Assert.Equal(1, DeckModel.Decks.Single(deck => deck.Name == EndSteps.OwnDeckName).Peek(GameAttributes.DeckStat201590));
-                enterManager(player);
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
                 player.WaitUntil(() => panel.Data is not null);
                 if (panel.Data?.Name != EndSteps.OwnDeckName)
                     choose(player, EndSteps.OwnDeckName);

@@ -159,7 +159,7 @@ public sealed class DeepTourJourneys
                 Assert.False(player.Sees(L.LT(EndOfGameTexts.FeaturedCard)!));
                 Assert.True(player.Sees(L.LT(EndOfGameTexts.NoFeaturedCard)!));
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 20f);
             },
             new JourneyOptions { ScreenFolder = $"deep-{width}x{height}", TextsAtTheirOwnSize = true }.Sized(width, height)
         );

@@ -44,8 +44,7 @@ public sealed class DailyTrailJourneys
                 player.Click("Done");
 
                 // Back on the versus screen the trail, still running, shows the win at once.
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-                player.Click("Versus");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
                 player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 1));
                 player.WaitUntilShown(L.LT(DailyTrackWire.Texts.SeveralWins, 2));
             },

@@ -86,11 +86,13 @@ public sealed class EndJourneys
                 player.Screenshot("summary-record");
 
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
                 Assert.False(Finder.FindOrThrow<FHWDataManager>().HasKey(MatchSetupModel.Name));
 
-                // The second game is given up by the player: it is lost.
-                StartAGame(player);
+                // Done led back to the versus screen, where the second game is asked for; the player gives it up: it is lost.
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                player.StartTheChosenGame();
+                Assert.Equal(1, RequestsFor(player, MatchWire.PlayerReady));
                 CommandUtil.Execute(new ResignGameCommand());
                 player.WaitUntil(() => RequestsFor(player, RequestWire.ResignGame) > 0);
                 player.WaitUntil(() =>
@@ -112,7 +114,7 @@ public sealed class EndJourneys
                 // Conceding asked the server once.
                 Assert.Equal(1, RequestsFor(player, RequestWire.ResignGame));
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
             },
             Match
         );
@@ -132,7 +134,7 @@ public sealed class EndJourneys
                 player.WaitUntilShown("Done", seconds: 30f);
                 Assert.True(GameResultModel.Current!.LostMatch);
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
             },
             Match
         );

@@ -72,7 +72,7 @@ public sealed class EndJourneysAfterTheGame
                 Assert.False(player.Sees("Add friend"));
                 player.Screenshot("summary-versus-computer");
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 20f);
                 Assert.DoesNotContain(player.Stage.Server.Log.Requests, request => request.Name == SocialWire.CreateFriendInvitation);
             },
             Match
@@ -103,7 +103,7 @@ public sealed class EndJourneysAfterTheGame
                 player.Click("Close");
                 player.WaitUntil(() => !player.Sees("60 cards"));
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
             },
             Match
         );

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using jux.decks;
 using jux.playmat;
+using Quib.Journeys.Soak;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 
@@ -109,7 +110,7 @@ public static class EndSteps
 
     /// <summary>
     /// Leaves the summary of a game that completed the player's first quest: Done, then the notice of the completed quest, back to the
-    /// landing page.
+    /// versus screen where the game was asked for, and from there home to the landing page.
     /// </summary>
     public static void LeaveTheSummaryOfTheFirstQuest(this Player player, float summarySeconds)
     {
@@ -117,7 +118,19 @@ public static class EndSteps
         player.Click("Done");
         player.WaitUntilShown("Your first quest is done", seconds: 30f);
         player.Click("Continue");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+        player.GoHomeFromTheVersusScreen();
+    }
+
+    /// <summary>
+    /// Waits for the versus screen, where a versus game leads back to once it is left, and goes home from it to the landing page.
+    /// </summary>
+    public static void GoHomeFromTheVersusScreen(this Player player, float seconds = 30f)
+    {
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds);
+        player.WaitUntil(() => !TransitionManager.Find().ZidoduzuFading(), seconds);
+        player.CloseTheGuide();
+        player.Click(Target.Inside("NavigationBar", "Home"));
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds);
     }
 
     /// <summary>

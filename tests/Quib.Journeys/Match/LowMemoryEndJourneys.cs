@@ -121,7 +121,7 @@ public sealed class LowMemoryEndJourneys
                 player.WaitUntilGone("CloseDeck");
 
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.GoHomeFromTheVersusScreen();
 
                 // A practice game ends in the same dialog, which offers the next practice game at once.
                 player.StartAPracticeGame();

@@ -85,7 +85,7 @@ public sealed class SuddenDeathJourneys
                 player.Wait(0.5f);
                 player.Screenshot("summary-log");
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
             },
             Match
         );

@@ -134,10 +134,16 @@ public sealed class VersusEndJourneys
                 var account = (Guid)UserModel.User()!.AccountID!;
                 Assert.Equal(1, TrailWins(server, account));
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+
+                // Done leads back to the versus screen where Play was pressed, with the deck still chosen for the next game.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                player.WaitUntil(() => player.CanClick("Play"));
+                player.Wait(0.5f);
+                player.Screenshot("versus-after-the-game");
 
                 // The account has read the notice: the next won game spins the wheel at once.
-                player.StartAVersusGame();
+                player.StartTheChosenGame();
                 player.ComputerConcedes();
                 module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_PrizeWheel, seconds: 30f);

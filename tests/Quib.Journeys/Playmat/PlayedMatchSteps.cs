@@ -304,7 +304,7 @@ public static class PlayedMatchSteps
         screen.DestroyNow();
         player.Screenshot($"{prefix}summary-log");
         player.Click("Done");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+        player.GoHomeFromTheVersusScreen();
         return road;
     }
 

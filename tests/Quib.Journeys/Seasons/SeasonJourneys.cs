@@ -136,8 +136,7 @@ public sealed class SeasonJourneys
                 player.ReadTheWheelNotice();
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-                player.Click("Versus");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
 
                 // The win's points pass the first threshold: it ticks, and its tokens are presented.
                 player.WaitUntil(

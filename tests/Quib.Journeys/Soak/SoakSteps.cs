@@ -234,15 +234,16 @@ public static class SoakSteps
     }
 
     /// <summary>
-    /// Reads the end of the game through: the wheel's notice when it comes, and Done on the summary, back to the landing page.
+    /// Reads the end of the game through: the wheel's notice when it comes, and Done on the summary, back to the versus screen where
+    /// the game was asked for, and home from there to the landing page.
     /// </summary>
     public static void CloseTheEndOfTheGame(this Player player)
     {
         var notice = L.LT(EndOfGameTexts.WheelNoticeTitle);
-        for (var waited = 0f; SceneLoader.ActiveScene != SceneNames.LandingPage; waited += StepSeconds)
+        for (var waited = 0f; SceneLoader.ActiveScene is not (SceneNames.LandingPage or SceneNames.VSPlayScreen); waited += StepSeconds)
         {
             if (waited > EndSeconds)
-                throw new JourneyFailure($"For {EndSeconds} seconds after the match, the landing page did not come back.");
+                throw new JourneyFailure($"For {EndSeconds} seconds after the match, the versus screen did not come back.");
             if (player.Sees(notice) && player.CanClick(Target.Inside("Dialog", "OK")))
                 player.ReadTheWheelNotice();
             else if (player.Sees("TutorialDialog"))
@@ -252,6 +253,8 @@ public static class SoakSteps
             else
                 player.Wait(StepSeconds);
         }
+        if (SceneLoader.ActiveScene == SceneNames.VSPlayScreen)
+            player.GoHomeFromTheVersusScreen();
         player.WaitUntil(() => !TransitionManager.Find().ZidoduzuFading());
     }
 

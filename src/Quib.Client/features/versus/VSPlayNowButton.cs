@@ -78,6 +78,10 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
         requestLock?.Hold(() => queue.StillExists() && queue.IsUnderWay);
         queueViewMediator.HandleQueueEntered(null);
         dataManager.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
+        // The finished game leads back to this screen, where the next one is asked for.
+        dataManager
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+            ?.UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneNames.VSPlayScreen, NUX.NONE);
         var queueName = MatchWire.Queues.VersusPrefix + Model.SelectedQueueType;
         if (Model.SelectedDeck is not { } deck)
             return;

@@ -13,8 +13,11 @@ public sealed class ExitMatchCommand : Command
     /// <summary>The name under which the match set-up outlives its match.</summary>
     public const string LastMatchModelName = "LastMatchSetupModel";
 
-    /// <summary>Where a finished match leads when nothing else is asked for.</summary>
-    public const string DefaultScene = SceneNames.LandingPage;
+    /// <summary>
+    /// Where a finished match leads when nothing else is asked for: back to the screen whose play button started it, which that
+    /// button registered as the way back (the landing page until one does).
+    /// </summary>
+    public const string DefaultScene = SceneTransitionRegistry.DefaultKey;
 
     private readonly EndTournamentGameData? endTournamentGameData;
     private FHWDataManager dataManager = null!;
@@ -53,8 +56,7 @@ public sealed class ExitMatchCommand : Command
         else
             cleanupMatchModel();
 
-        // A trainer-challenge game goes back to the screen that started it, which its play button registered as the way back.
-        var next = matchSetup is { TrainerChallenge: true } ? SceneTransitionRegistry.DefaultKey : DefaultScene;
+        var next = DefaultScene;
         if (GoToLogin)
         {
             MessageCenterBehaviour.Find().Disconnect();

@@ -21,6 +21,7 @@ public sealed class ExitMatchTests : ClientFixture
                 SceneNames.ExtendedTutorial,
                 SceneNames.Tournament,
                 SceneNames.DeckBuilder,
+                SceneNames.VSPlayScreen,
             }
         )
             SceneLoader.Register(name, () => []);
@@ -66,6 +67,24 @@ public sealed class ExitMatchTests : ClientFixture
         Step(20);
 
         Assert.Equal(expected, string.Join(' ', loaded));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_versus_game_goes_back_to_the_screen_that_its_play_button_registered_as_the_way_back()
+    {
+        models
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)!
+            .UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneNames.VSPlayScreen);
+        var setup = Setup([]);
+        setup.OpponentKind = MatchSetupTypes.Opponent.PvP;
+        models.Add(setup);
+        models.Add(new GameResultModel());
+
+        Run(new ExitMatchCommand(endTournamentGameData: null));
+        Step(20);
+
+        Assert.Equal(SceneNames.VSPlayScreen, string.Join(' ', loaded));
         TakeErrors();
     }
 
