@@ -104,11 +104,7 @@ public sealed class HandSwell : RenderRequester
     /// </summary>
     private void holdPlaces()
     {
-        var keep =
-            held.Count > 0
-            && fan.TrueForAll(card => held.ContainsKey(card.Card))
-            && input?.Cursor is { } cursor
-            && heldBox.Contains(cursor.Position);
+        var keep = held.Count > 0 && fanIsHeld() && input?.Cursor is { } cursor && heldBox.Contains(cursor.Position);
         if (keep)
         {
             for (var i = 0; i < fan.Count; i++)
@@ -124,21 +120,37 @@ public sealed class HandSwell : RenderRequester
         heldBox = handOnScreen();
     }
 
+    private bool fanIsHeld()
+    {
+        foreach (var (card, _, _) in fan)
+            if (!held.ContainsKey(card))
+                return false;
+        return true;
+    }
+
     /// <summary>
     /// The box on the screen over all the hand's cards at rest, grown upwards and downwards by as much as a card rises when it swells.
     /// </summary>
     private Rect handOnScreen()
     {
-        var boxes = resting.Values.Select(restingOnScreen).Where(box => box.Width > 0f).ToList();
-        if (boxes.Count == 0)
+        var (xMin, yMin, xMax, yMax, height, any) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue, 0f, false);
+        foreach (var place in resting.Values)
+        {
+            var box = restingOnScreen(place);
+            if (box.Width <= 0f)
+                continue;
+            (xMin, yMin, xMax, yMax) = (
+                MathF.Min(xMin, box.XMin),
+                MathF.Min(yMin, box.YMin),
+                MathF.Max(xMax, box.XMax),
+                MathF.Max(yMax, box.YMax)
+            );
+            (height, any) = (MathF.Max(height, box.Height), true);
+        }
+        if (!any)
             return default;
-        var rise = boxes.Max(box => box.Height) * (Swell.Scale - 1f);
-        return Rect.FromEdges(
-            boxes.Min(box => box.XMin),
-            boxes.Min(box => box.YMin) - rise,
-            boxes.Max(box => box.XMax),
-            boxes.Max(box => box.YMax) + rise
-        );
+        var rise = height * (Swell.Scale - 1f);
+        return Rect.FromEdges(xMin, yMin - rise, xMax, yMax + rise);
     }
 
     // Apart from the placing of the resting hand, whose every frame would otherwise make the sort's closure too.
@@ -237,14 +249,15 @@ public sealed class HandSwell : RenderRequester
         if ((BoardCamera ?? Camera.Main) is not { } camera)
             return default;
         var half = new Vector3(BoardPrint.CardWidth * place.Scale.X, 0f, BoardPrint.CardHeight * place.Scale.Z) / 2f;
-        var corners = new[] { new Vector3(-1f, 0f, -1f), new(1f, 0f, -1f), new(-1f, 0f, 1f), new(1f, 0f, 1f) }
-            .Select(corner => camera.WorldToScreenPoint(place.Position + place.Rotation * Vector3.Scale(corner, half)))
-            .ToList();
-        return Rect.FromEdges(
-            corners.Min(corner => corner.X),
-            corners.Min(corner => corner.Y),
-            corners.Max(corner => corner.X),
-            corners.Max(corner => corner.Y)
-        );
+        // Corner by corner, as the hand asks for its box every frame and a frame at rest should leave nothing to collect.
+        var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var side = new Vector3(corner % 2 == 0 ? -1f : 1f, 0f, corner < 2 ? -1f : 1f);
+            var point = camera.WorldToScreenPoint(place.Position + place.Rotation * Vector3.Scale(side, half));
+            (xMin, yMin) = (MathF.Min(xMin, point.X), MathF.Min(yMin, point.Y));
+            (xMax, yMax) = (MathF.Max(xMax, point.X), MathF.Max(yMax, point.Y));
+        }
+        return Rect.FromEdges(xMin, yMin, xMax, yMax);
     }
 }
