@@ -134,34 +134,6 @@ public sealed class HarnessJourneys
     }
 
     /// <summary>
-    /// A journey whose frame never ends is stopped once its limit has gone by since the last frame ended, while one whose frames go on
-    /// ending runs past the limit, as a long journey does on a busy machine.
-    /// </summary>
-    [Theory]
-    [InlineData("hung", false)]
-    [InlineData("slow", true)]
-    public void A_journey_is_stopped_once_its_frames_no_longer_end(string frames, bool passes)
-    {
-        var limit = TimeSpan.FromSeconds(20);
-        var outcome = Journey.Attempt(
-            player =>
-            {
-                if (frames == "hung")
-                    Thread.Sleep(Timeout.Infinite);
-                var begun = Stopwatch.StartNew();
-                player.Stage.StepPastInRealTime(() => begun.Elapsed < limit * 1.25 ? "the lantern is still lit" : null, limit * 2);
-            },
-            new JourneyOptions { Variant = frames, RealTimeLimit = limit }
-        );
-        if (outcome is null)
-            return;
-
-        Assert.True(passes == outcome.Passed, outcome.Output);
-        if (!passes)
-            Assert.StartsWith("The journey was stopped when it had ended no frame for 00:00:20 of real time.", outcome.Output);
-    }
-
-    /// <summary>
     /// Each case of a theory that names no variant plays its own steps in its process, rather than those of the theory's first case:
     /// the steps leave their argument in the data folder, which the test's process reads.
     /// </summary>

@@ -31,10 +31,7 @@ public sealed record JourneyOptions
     /// </summary>
     public TimeSpan AnswerPatience { get; init; } = TimeSpan.FromSeconds(90);
 
-    /// <summary>
-    /// The last resort against a frame that never ends: the journey is stopped once its process has ended no frame for this long, in
-    /// real time. Ordinary waits give up much sooner.
-    /// </summary>
+    /// <summary>The last resort against a frame that never ends; ordinary waits give up much sooner.</summary>
     public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
 
     /// <summary>Variables that the journey's process is given, such as the server that it shares with others.</summary>

@@ -35,7 +35,6 @@ public sealed class Stage
     private readonly SystemEvents? systemEvents;
     private readonly bool textsAtTheirOwnSize;
     private readonly TimeSpan answerPatience;
-    private readonly FrameBeat beat;
     private TestServer? server;
     private Func<bool>? interruption;
 
@@ -47,7 +46,6 @@ public sealed class Stage
         Device.Language = DeviceLanguage.English;
         textsAtTheirOwnSize = options.TextsAtTheirOwnSize;
         answerPatience = options.AnswerPatience;
-        beat = new FrameBeat(Folder);
         screens = Path.Combine(Folders.Artifacts!, "screens", options.ScreenFolder ?? assignment.Name);
         // A folder that several journeys share is theirs together: each overwrites its own screenshots, and none clears the others'.
         if (options.ScreenFolder is null && Directory.Exists(screens))
@@ -216,7 +214,6 @@ public sealed class Stage
                 answers.Reset();
 
             FrameLoop.Step();
-            beat.FrameEnded();
             Framed?.Invoke();
             CheckLog();
         }

@@ -56,7 +56,7 @@ internal static class JourneyProcess
             start.Environment[name] = value;
 
         var display = options.RealEvents ? ShowOnXServer(start, options) : null;
-        return new RunningJourney(Process.Start(start)!, options, data, options.DataFolder is null ? data : null, display);
+        return new RunningJourney(Process.Start(start)!, options, options.DataFolder is null ? data : null, display);
     }
 
     /// <summary>Starts an X server whose screen is larger than the window, so that the window stands away from its corner.</summary>
@@ -91,16 +91,13 @@ public sealed class RunningJourney : IDisposable
     private readonly Process process;
     private readonly JourneyOptions options;
     private readonly string? ownFolder;
-    private readonly FrameBeat beat;
-    private readonly DateTime started = DateTime.UtcNow;
     private readonly XServer? display;
     private readonly Task<string> output;
     private readonly Task<string> errors;
 
-    internal RunningJourney(Process process, JourneyOptions options, string dataFolder, string? ownFolder, XServer? display = null)
+    internal RunningJourney(Process process, JourneyOptions options, string? ownFolder, XServer? display = null)
     {
         (this.process, this.options, this.ownFolder, this.display) = (process, options, ownFolder, display);
-        beat = new FrameBeat(dataFolder);
         output = process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();
     }
@@ -114,26 +111,18 @@ public sealed class RunningJourney : IDisposable
         process.WaitForExit();
     }
 
-    /// <summary>Waits for the verdict, and ends the process once it has ended no frame for the options' time.</summary>
+    /// <summary>Waits for the verdict, and ends the process if it does not come in the options' time.</summary>
     public JourneyOutcome Outcome()
     {
-        var ended = AwaitTheEnd();
+        var ended = process.WaitForExit(options.RealTimeLimit);
         Kill();
 
         var passed = ended && process.ExitCode == JourneyProcess.PassedExitCode;
         var verdict =
             passed ? ""
             : ended ? $"The journey's process ended with code {process.ExitCode}."
-            : $"The journey was stopped when it had ended no frame for {options.RealTimeLimit} of real time.";
+            : $"The journey was stopped after {options.RealTimeLimit} of real time.";
         return new JourneyOutcome(passed, $"{verdict}\n{output.Result}{errors.Result}");
-    }
-
-    private bool AwaitTheEnd()
-    {
-        while (!process.WaitForExit(TimeSpan.FromSeconds(1)))
-            if (DateTime.UtcNow - beat.LastFrameEnded(started) > options.RealTimeLimit)
-                return false;
-        return true;
     }
 
     public void Dispose()
