@@ -20,7 +20,6 @@ public sealed class Server : IDisposable
     private readonly Lazy<TextLibrary> texts;
     private List<Action>? afterCommit;
     private int changesUnderWay;
-    private long changesEnded;
     private bool stopped;
 
     private Server(ServerOptions options)
@@ -48,9 +47,6 @@ public sealed class Server : IDisposable
     public SessionList Sessions { get; } = new();
     public DateTimeOffset Now => Options.Time.GetUtcNow();
     public bool IsBusy => Volatile.Read(ref changesUnderWay) > 0;
-
-    /// <summary>How many changes have ended, stored or thrown out: a watcher tells a busy server from a stuck one by it.</summary>
-    public long ChangesEnded => Interlocked.Read(ref changesEnded);
 
     internal Dispatcher Dispatcher { get; }
 
@@ -98,7 +94,6 @@ public sealed class Server : IDisposable
         finally
         {
             Interlocked.Decrement(ref changesUnderWay);
-            Interlocked.Increment(ref changesEnded);
         }
     }
 

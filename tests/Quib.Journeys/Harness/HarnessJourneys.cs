@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quib.Engine.Fonts;
 
 namespace Quib.Journeys.Harness;
@@ -101,36 +100,6 @@ public sealed class HarnessJourneys
 
         Assert.False(outcome.Passed);
         Assert.Matches($"(?s){report}", outcome.Output);
-    }
-
-    /// <summary>
-    /// An answer that the clock keeps to real time for fails the journey, naming it, once nothing under way has moved on for the
-    /// patience; answers that keep moving on, as one after another comes in on a busy machine, may together take longer.
-    /// </summary>
-    [Theory]
-    [InlineData("stuck", false)]
-    [InlineData("moving", true)]
-    public void A_journey_waits_for_answers_while_they_move_on(string answers, bool passes)
-    {
-        var outcome = Journey.Attempt(
-            player =>
-            {
-                var begun = Stopwatch.StartNew();
-                var under = TimeSpan.FromSeconds(5);
-                player.Stage.KeepRealTimeWhile(() => begun.Elapsed < under, "the lantern's answer");
-                // A second answer that comes in and is asked again each half second, as a busy sign-in's requests do.
-                if (answers == "moving")
-                    player.Stage.KeepRealTimeWhile(() => begun.Elapsed < under && begun.Elapsed.Milliseconds < 500);
-                player.Wait(7f);
-            },
-            new JourneyOptions { Variant = answers, AnswerPatience = TimeSpan.FromSeconds(2) }
-        );
-        if (outcome is null)
-            return;
-
-        Assert.True(passes == outcome.Passed, outcome.Output);
-        if (!passes)
-            Assert.Matches("for 00:00:02 with none of them moving on: the lantern's answer", outcome.Output);
     }
 
     /// <summary>

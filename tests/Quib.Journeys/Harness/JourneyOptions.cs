@@ -25,12 +25,6 @@ public sealed record JourneyOptions
     /// </summary>
     public bool TextsAtTheirOwnSize { get; init; }
 
-    /// <summary>
-    /// How long, in real time, the answers that the clock keeps to real time for may be under way with none of them moving on before the
-    /// journey takes them for hung.
-    /// </summary>
-    public TimeSpan AnswerPatience { get; init; } = TimeSpan.FromSeconds(90);
-
     /// <summary>The last resort against a frame that never ends; ordinary waits give up much sooner.</summary>
     public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
 

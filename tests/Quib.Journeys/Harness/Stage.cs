@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using Quib.Engine.Web;
 using Quib.Engine.Windowing;
 using Quib.LocalServer;
@@ -14,13 +13,14 @@ public sealed class Stage
     // only when both game time and real time have run out.
     private const float HurriedSeconds = 3f;
     private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(90);
 
     // A failure's report shows the end of the log; a long run, such as the soak's, would otherwise keep every line it logged.
     private readonly SteppedEngine engine = new(keptLogEntries: KeptLogEntries);
 
     private const int KeptLogEntries = 2000;
     private readonly Stack<IDisposable> owned = [];
-    private readonly AnswerWatch answers = new();
+    private readonly List<Func<bool>> answersUnderWay = [() => WebTransfer.UnderWay.Count > 0];
     private readonly List<string> expectedErrors = [];
 
     // The client logs a frame whose decoding took seconds; on a machine whose cores the journeys share with other work, the reader
@@ -31,10 +31,10 @@ public sealed class Stage
 
     // Any seed would do: with one, a journey's brackets come out the same each run.
     private const int JourneyTournamentSeed = 1;
+    private readonly Stopwatch answerAwaited = new();
     private readonly string screens;
     private readonly SystemEvents? systemEvents;
     private readonly bool textsAtTheirOwnSize;
-    private readonly TimeSpan answerPatience;
     private TestServer? server;
     private Func<bool>? interruption;
 
@@ -45,7 +45,6 @@ public sealed class Stage
         Folders.Documents = Path.Combine(Folder, "documents");
         Device.Language = DeviceLanguage.English;
         textsAtTheirOwnSize = options.TextsAtTheirOwnSize;
-        answerPatience = options.AnswerPatience;
         screens = Path.Combine(Folders.Artifacts!, "screens", options.ScreenFolder ?? assignment.Name);
         // A folder that several journeys share is theirs together: each overwrites its own screenshots, and none clears the others'.
         if (options.ScreenFolder is null && Directory.Exists(screens))
@@ -98,11 +97,11 @@ public sealed class Stage
         if (shared.MeetingFolder.Length > 0 && ServerActivity.Read(shared.MeetingFolder) is { } read)
         {
             var activity = Own(read);
-            KeepRealTimeWhile(() => activity.ServerIsBusy, "the shared server's change");
+            KeepRealTimeWhile(() => activity.ServerIsBusy);
         }
         // The server answers these requests at once, but in a process of its own it may be slow to, and the answer is this
         // client's to wait for: a player's sign-in goes on from the answers to its message of the day and its lists.
-        KeepRealTimeWhile(AwaitsAnAnswer, "an answer to the session's request");
+        KeepRealTimeWhile(AwaitsAnAnswer);
     }
 
     private static bool AwaitsAnAnswer() => CommandRegistry.GetRunningCommands().Any(command => command is SessionRequestCommand);
@@ -130,10 +129,9 @@ public sealed class Stage
         server.WriteClientConfiguration(Folders.Data);
         CertificateTrust.AddRootFile(server.RootPath);
         LiteralTexts.Add(server.Host);
-        KeepRealTimeWhile(() => server.Server.IsBusy, "the server's change");
-        answers.AddProgress(() => server.Server.ChangesEnded);
+        KeepRealTimeWhile(() => server.Server.IsBusy);
         // A player alone in a versus queue is answered after a wait that the server's own clock times.
-        KeepRealTimeWhile(() => server.Server.Service<Quib.LocalServer.Matches.VersusQueue>().AnyoneWaits, "a match in the versus queue");
+        KeepRealTimeWhile(() => server.Server.Service<Quib.LocalServer.Matches.VersusQueue>().AnyoneWaits);
         return server.Server;
     }
 
@@ -152,12 +150,8 @@ public sealed class Stage
         return resource;
     }
 
-    /// <summary>
-    /// While the condition holds the clock runs no faster than real time, so the client's time-outs are not hit. The journey fails
-    /// where it holds, with nothing under way moving on, for the options' <see cref="JourneyOptions.AnswerPatience"/>.
-    /// </summary>
-    public void KeepRealTimeWhile(Func<bool> answerIsUnderWay, [CallerArgumentExpression(nameof(answerIsUnderWay))] string what = "") =>
-        answers.Add(answerIsUnderWay, what);
+    /// <summary>While the condition holds the clock runs no faster than real time, so the client's time-outs are not hit.</summary>
+    public void KeepRealTimeWhile(Func<bool> answerIsUnderWay) => answersUnderWay.Add(answerIsUnderWay);
 
     /// <summary>One error that contains this text must be logged from now on. Any other error fails the journey.</summary>
     public void ExpectError(string part) => expectedErrors.Add(part);
@@ -208,10 +202,10 @@ public sealed class Stage
         {
             if (interruption?.Invoke() == true)
                 throw new JourneyInterrupted();
-            if (answers.AnyUnderWay())
+            if (answersUnderWay.Exists(isUnderWay => isUnderWay()))
                 AwaitAnswer();
             else
-                answers.Reset();
+                answerAwaited.Reset();
 
             FrameLoop.Step();
             Framed?.Invoke();
@@ -235,7 +229,7 @@ public sealed class Stage
             var waited = Clock.RealTime - start;
             if (AppLifetime.HasQuit)
                 throw new JourneyFailure($"The game has quit, and {reason}");
-            if (waited > limitSeconds && Stopwatch.GetElapsedTime(realStart) is var real && real > patience && !answers.IsRunning)
+            if (waited > limitSeconds && Stopwatch.GetElapsedTime(realStart) is var real && real > patience && !answerAwaited.IsRunning)
                 throw new JourneyFailure($"After {waited:0} seconds ({real.TotalSeconds:0} real), {reason}");
 
             if (waited > HurriedSeconds)
@@ -363,8 +357,10 @@ public sealed class Stage
 
     private void AwaitAnswer()
     {
-        answers.Check(answerPatience);
-        SpinWait.SpinUntil(() => !answers.AnyUnderWay(), TimeSpan.FromSeconds(FrameLoop.DefaultStep));
+        answerAwaited.Start();
+        if (answerAwaited.Elapsed > AnswerPatience)
+            throw new JourneyFailure($"An answer has been under way for {AnswerPatience}.");
+        SpinWait.SpinUntil(() => !answersUnderWay.Exists(isUnderWay => isUnderWay()), TimeSpan.FromSeconds(FrameLoop.DefaultStep));
     }
 
     private void CheckTexts()
