@@ -11,40 +11,33 @@ namespace Quib.Journeys.Playmat;
 /// draws and searches with trainers, evolves, fills the bench, puts an energy where an attack comes nearest, plays the other trainers
 /// that help, retreats a creature that can pay none of its attacks for one that can, and attacks with the strongest attack the menu
 /// offers. Reminders are read and closed, a knocked-out active creature is replaced, the prizes of a knockout are taken, and a searched
-/// deck gives its best card.
+/// deck gives its best card. The choices of cards on the board are <see cref="BoardPickSteps"/>, the active creature's menu
+/// <see cref="ActiveMenuSteps"/> and the trainers with their searches <see cref="TrainerSteps"/>, which share this class's pace and
+/// clicks.
 /// </summary>
-public static partial class TurnSteps
+public static class TurnSteps
 {
-    private const float StepSeconds = 0.5f;
-    private const float MoveSeconds = 20f;
+    internal const float StepSeconds = 0.5f;
+    internal const float MoveSeconds = 20f;
 
     /// <summary>How long a click on a card is given to be taken before the player clicks again, and how many clicks are tried.</summary>
-    private const float ClickSeconds = 3f;
+    internal const float ClickSeconds = 3f;
 
-    private const int MostClicks = 4;
+    internal const int MostClicks = 4;
+
+    /// <summary>The bench's places, unless a stadium changes them.</summary>
+    internal const int BenchPlaces = 5;
+
+    /// <summary>How many pages a search window is turned at most to bring a card into view.</summary>
+    internal const int MostPages = 20;
 
     // The board's buttons as the game's language words them.
     private static string Heads => L.LT(PlaymatTexts.Heads)!;
     private static string EndTurn => L.LT(ChoiceTexts.NextEndTurn)!;
-    private static string Done => L.LT(ViewerTexts.Done)!;
-
-    /// <summary>Below this many cards in the deck, drawing and searching bring the end nearer.</summary>
-    private const int ThinDeck = 12;
-
-    /// <summary>A hand this small is worth shuffling away for a new one; a larger one is kept.</summary>
-    private const int SmallHand = 4;
-
-    /// <summary>With more cards than this in the hand, drawing more is no help.</summary>
-    private const int FullHand = 6;
-
-    /// <summary>The bench's places, unless a stadium changes them.</summary>
-    private const int BenchPlaces = 5;
-
-    /// <summary>How many pages a search window is turned at most to bring a card into view.</summary>
-    private const int MostPages = 20;
+    internal static string Done => L.LT(ViewerTexts.Done)!;
 
     /// <summary>What the player has done in the turn under way.</summary>
-    private sealed class Turn
+    internal sealed class Turn
     {
         public HashSet<EntityID> Passed { get; } = [];
         public bool Retreated { get; set; }
@@ -180,7 +173,7 @@ public static partial class TurnSteps
     }
 
     /// <summary>The action that the turn offers for a card that glows, as its hint names it, and the cards it may go onto.</summary>
-    private static (string? Action, IReadOnlyList<EntityID> Targets) Offered(IEntityListSelection offer, EntityID card)
+    internal static (string? Action, IReadOnlyList<EntityID> Targets) Offered(IEntityListSelection offer, EntityID card)
     {
         if (!offer.AvailableSelections.Contains(card) || offer.PeekNode(card) is not IActionSelection actions)
             return (null, []);
@@ -201,7 +194,12 @@ public static partial class TurnSteps
         List<EntityComponent> inPlay = [active, .. zones.Bench!.Children];
 
         // Cards that bring more cards come first, so that what they find can still be played this turn.
-        if (hand.FirstOrDefault(card => Offered(offer, card.EntityID).Action == Actions.PlayTrainer && Finds(card, entities)) is { } finder)
+        if (
+            hand.FirstOrDefault(card =>
+                Offered(offer, card.EntityID).Action == Actions.PlayTrainer && TrainerSteps.Finds(card, entities)
+            ) is
+            { } finder
+        )
             return player.PlayTrainer(finder, offer, road, turn);
 
         foreach (var card in hand)
@@ -271,7 +269,7 @@ public static partial class TurnSteps
             var (action, _) = Offered(offer, card.EntityID);
             if (action is not (Actions.PlayTrainer or Actions.PlayStadium))
                 continue;
-            if (Helps(card, entities))
+            if (TrainerSteps.Helps(card, entities))
                 return player.PlayTrainer(card, offer, road, turn);
             turn.Passed.Add(card.EntityID);
         }
@@ -347,7 +345,7 @@ public static partial class TurnSteps
     }
 
     /// <summary>The card as the board shows it in its area: the active spot, or the bench.</summary>
-    private static Target OnBoard(EntityComponent creature)
+    internal static Target OnBoard(EntityComponent creature)
     {
         var provider = PlaymatProvider.Find();
         var area = EntityUtil.IsBench(creature.Parent) ? provider.benchTransform.SceneObject : provider.activeTransform.SceneObject;
@@ -370,7 +368,7 @@ public static partial class TurnSteps
     /// <summary>
     /// Plays frames until the condition holds, for at most this many seconds of the game's time; whether it came to hold.
     /// </summary>
-    private static bool Within(this Player player, Func<bool> condition, float seconds)
+    internal static bool Within(this Player player, Func<bool> condition, float seconds)
     {
         for (var waited = 0f; waited < seconds; waited += FrameLoop.DefaultStep)
         {
@@ -382,7 +380,7 @@ public static partial class TurnSteps
     }
 
     /// <summary>A card or pip of the board that answers clicks.</summary>
-    private static Target Card(EntityID entity) => Target.With<ClickableObject>(card => card.Model?.EntityID == entity);
+    internal static Target Card(EntityID entity) => Target.With<ClickableObject>(card => card.Model?.EntityID == entity);
 
     /// <summary>Answers a question of buttons with the first one that the screen shows.</summary>
     private static void Answer(this Player player, object choice, IEnumerable<LocalizableTextVariables> buttons)

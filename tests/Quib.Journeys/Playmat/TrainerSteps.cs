@@ -1,13 +1,23 @@
 using Quib.Content.Cards;
+using static Quib.Journeys.Playmat.TurnSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
 
-/// <summary>The trainers that the player plays, and the searches of the deck that they open.</summary>
-public static partial class TurnSteps
+/// <summary>The trainers that the player's turn plays, and the searches of the deck that they open.</summary>
+internal static class TrainerSteps
 {
+    /// <summary>Below this many cards in the deck, drawing and searching bring the end nearer.</summary>
+    private const int ThinDeck = 12;
+
+    /// <summary>A hand this small is worth shuffling away for a new one; a larger one is kept.</summary>
+    private const int SmallHand = 4;
+
+    /// <summary>With more cards than this in the hand, drawing more is no help.</summary>
+    private const int FullHand = 6;
+
     /// <summary>A trainer that draws or searches, while the deck has cards to spare.</summary>
-    private static bool Finds(EntityComponent card, MatchEntities entities)
+    internal static bool Finds(EntityComponent card, MatchEntities entities)
     {
         var effects = PrintedCards.Effects(card);
         var deck = entities.Player1Zones.Deck!.Children.Count;
@@ -20,7 +30,7 @@ public static partial class TurnSteps
     }
 
     /// <summary>Whether a trainer does any good now, as its text reads.</summary>
-    private static bool Helps(EntityComponent card, MatchEntities entities)
+    internal static bool Helps(EntityComponent card, MatchEntities entities)
     {
         var zones = entities.Player1Zones;
         var effects = PrintedCards.Effects(card);
@@ -45,7 +55,7 @@ public static partial class TurnSteps
     /// <summary>
     /// Drags a trainer up onto the bench row, or a tool onto the active creature; what it asks next is answered by the main loop.
     /// </summary>
-    private static bool PlayTrainer(this Player player, EntityComponent card, IEntityListSelection offer, MatchRoad road, Turn turn)
+    internal static bool PlayTrainer(this Player player, EntityComponent card, IEntityListSelection offer, MatchRoad road, Turn turn)
     {
         var provider = PlaymatProvider.Find();
         var entities = provider.model!.matchEntities!;
@@ -67,7 +77,7 @@ public static partial class TurnSteps
     }
 
     /// <summary>Takes the most useful of the cards that a search shows, paging the window to bring each into view, and closes it.</summary>
-    private static void Search(
+    internal static void Search(
         this Player player,
         CompositeRevealEntityListTargetNode search,
         SelectionRevealArea window,

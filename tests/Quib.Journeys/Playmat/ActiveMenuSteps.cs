@@ -1,12 +1,13 @@
+using static Quib.Journeys.Playmat.TurnSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
 
-/// <summary>The active creature's menu: its attacks, its ability and its retreat.</summary>
-public static partial class TurnSteps
+/// <summary>The active creature's menu, as the player's turn uses it: its attacks, its ability and its retreat.</summary>
+internal static class ActiveMenuSteps
 {
     /// <summary>Opens the active creature's menu and uses the attack that does the most damage; true when it attacked.</summary>
-    private static bool Attack(this Player player, EntityComponent active, IEntityListSelection offer, MatchRoad road, Turn turn)
+    internal static bool Attack(this Player player, EntityComponent active, IEntityListSelection offer, MatchRoad road, Turn turn)
     {
         var provider = PlaymatProvider.Find();
         if (road.Menus == 0 && road.AtFirstMenu is not null)
@@ -74,7 +75,7 @@ public static partial class TurnSteps
     }
 
     /// <summary>Retreats by the menu's button: the creature steps aside, the one from the bench is clicked, and the cost is paid.</summary>
-    private static void Retreat(this Player player, EntityComponent active, EntityComponent successor, MatchRoad road)
+    internal static void Retreat(this Player player, EntityComponent active, EntityComponent successor, MatchRoad road)
     {
         var provider = PlaymatProvider.Find();
         Log.Info($"The player retreats {PrintedCards.Name(active)} for {PrintedCards.Name(successor)}.");

@@ -1,9 +1,10 @@
+using static Quib.Journeys.Playmat.TurnSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
 
 /// <summary>The choices of cards on the board that a played card asks for.</summary>
-public static partial class TurnSteps
+public static class BoardPickSteps
 {
     /// <summary>
     /// Answers a choice of cards on the board that a played card asks for, one click a card until enough are chosen: its own most hurt
