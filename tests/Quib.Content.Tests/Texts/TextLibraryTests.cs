@@ -148,17 +148,19 @@ public class TextLibraryTests
         Assert.Empty(otherwise);
     }
 
-    // The coach's notes, the rules' refusals and the trainers who speak beside them teach the game with the word that the cards
-    // print, not a looser one that the new player would have to match to it.
+    // The coach's notes, the rules' refusals and the trainers who speak beside them, the practice screen that sets the computer's
+    // play, and the board's prompts and reminders teach the game with the word that the cards print, not a looser one that the new
+    // player would have to match to it.
     [Theory]
     [InlineData(TextLibrary.English, @"\bcreatures?\b")]
     [InlineData("ru_RU", "существ")]
     public void The_guided_games_and_training_call_the_cards_Vexlings_as_the_cards_do(string locale, string looser)
     {
+        string[] teaching = ["tutorial.", "challenge.", "choice.", "match."];
         var loose = TextLibrary
             .Load(Catalog.Load())
             .In(locale)
-            .Where(text => text.Key.StartsWith("tutorial.", StringComparison.Ordinal))
+            .Where(text => teaching.Any(prefix => text.Key.StartsWith(prefix, StringComparison.Ordinal)))
             .Where(text => Regex.IsMatch(text.Value, looser, RegexOptions.IgnoreCase))
             .Select(text => $"{text.Key}: {text.Value}");
 
