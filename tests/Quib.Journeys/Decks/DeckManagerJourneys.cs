@@ -1,71 +1,23 @@
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Decks;
+using static Quib.Journeys.Decks.DeckManagerSteps;
 
 namespace Quib.Journeys.Decks;
 
 /// <summary>
-/// The deck manager of the deck scene: its tabs, search and detail panel, the validation popup, the wizard, export and import.
+/// The deck manager of the deck scene: its tabs, search and detail panel with the deck's record and cosmetics, favourites and copies,
+/// the grid's width and the dialog of every deck. The formats that a deck is checked against are <see cref="DeckFormatCheckJourneys"/>,
+/// what a viewed deck gives out <see cref="DeckExportJourneys"/> and the wizard <see cref="DeckWizardJourneys"/>.
 /// </summary>
-public sealed partial class DeckManagerJourneys
+public sealed class DeckManagerJourneys
 {
-    private static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };
+    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
 
     // Two lines of decks fit in the grid, so a few copies make it scroll.
     private const int MostCopiesToFill = 6;
 
-    private static QuibDeckManagerDataSource manager =>
-        World.FindComponents<QuibDeckManagerDataSource>().Single(source => source is not ShowAllDecksDialogDataSource);
-
     private static ShowAllDecksDialogDataSource everyDeck => World.FindComponents<ShowAllDecksDialogDataSource>().Single();
-
-    private static QuibDeckManagerValidation panel => World.FindComponents<QuibDeckManagerValidation>().Single();
-
-    private static QuibDeckBuilderView scene => World.FindComponents<QuibDeckBuilderView>().Single();
-
-    private static void openManager(Player player)
-    {
-        player.SignIn("Wren");
-        enterManager(player);
-        player.WaitUntil(() => panel.Data is not null);
-    }
-
-    /// <summary>From the landing page: opens the deck scene and waits until the manager lists the decks.</summary>
-    private static void enterManager(Player player)
-    {
-        player.Click("DeckBuilderTile");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-        player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
-    }
-
-    /// <summary>Signs in with a built deck of the player's own beside the theme decks, and chooses it in the manager.</summary>
-    private static void openManagerOnOwnDeck(Player player)
-    {
-        player.SignIn("Wren");
-        var server = player.Stage.Server;
-        var account = (Guid)UserModel.User()!.AccountID!;
-        server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, EndSteps.OwnDeckName));
-        DeckModel.Refresh();
-        player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == EndSteps.OwnDeckName));
-        enterManager(player);
-        player.WaitUntilShown(EndSteps.OwnDeckName);
-        choose(player, EndSteps.OwnDeckName);
-    }
-
-    /// <summary>Clicks a deck and waits until the panel shows it, as its cell offers its buttons only then.</summary>
-    private static void choose(Player player, string name)
-    {
-        player.Click(name);
-        player.WaitUntil(() => panel.Data?.Name == name && cellOf(name).ButtonsList[0].ActiveInHierarchy);
-    }
-
-    private static GridCellDeckRenderer cellOf(string name) =>
-        manager.uiList.VisibleCells.Select(cell => cell.GetComponent<GridCellDeckRenderer>()).Single(cell => cell?.Data?.Name == name)!;
-
-    private static Dictionary<string, int> countsByName(DeckRecord deck) =>
-        deck.ToCardStacks()
-            .GroupBy(stack => stack.Archetype.TryGetOne<NameLookup>()?.Name ?? "")
-            .ToDictionary(name => name.Key, name => name.Sum(stack => stack.CardCount));
 
     [Fact]
     public void The_tabs_search_and_panel_show_the_decks_and_the_play_button_starts_a_game_against_the_computer() =>

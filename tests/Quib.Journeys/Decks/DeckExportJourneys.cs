@@ -1,10 +1,13 @@
 using Quib.Journeys.Match;
+using static Quib.Journeys.Decks.DeckManagerSteps;
 
 namespace Quib.Journeys.Decks;
 
 /// <summary>What a viewed deck gives out: its registration sheet, and its deck list to import again.</summary>
-public sealed partial class DeckManagerJourneys
+public sealed class DeckExportJourneys
 {
+    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
+
     [Fact]
     public void A_viewed_deck_prints_its_registration_sheet_and_the_sheet_goes_away_again() =>
         Journey.Play(

@@ -1,8 +1,12 @@
+using static Quib.Journeys.Decks.DeckManagerSteps;
+
 namespace Quib.Journeys.Decks;
 
 /// <summary>The wizard that builds a deck around the creatures chosen, and its Surprise me that chooses them.</summary>
-public sealed partial class DeckManagerJourneys
+public sealed class DeckWizardJourneys
 {
+    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
+
     [Fact]
     public void The_wizard_builds_a_deck_of_sixty_owned_cards_around_the_chosen_creature_and_opens_it_in_the_builder() =>
         Journey.Play(

@@ -1,13 +1,16 @@
 using Quib.Journeys.Collection;
 using Quib.Journeys.Social;
+using static Quib.Journeys.Decks.DeckManagerSteps;
 
 namespace Quib.Journeys.Decks;
 
 /// <summary>
 /// The formats a deck is checked against: the cards that a failed check names, a withdrawn printing mended, copies lost and won back.
 /// </summary>
-public sealed partial class DeckManagerJourneys
+public sealed class DeckFormatCheckJourneys
 {
+    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
+
     /// <summary>
     /// Each format's tab holds its name and, at its right end, the mark that says whether the deck passes: the longest Russian name,
     /// "Расширенный", keeps clear of its mark at its own size.
