@@ -1,10 +1,100 @@
-using jux.collection;
-using jux.trade;
+using static Quib.Journeys.Trade.TwoClientTradeSteps;
 
 namespace Quib.Journeys.Trade;
 
-public sealed partial class TwoClientTradeJourneys
+/// <summary>
+/// Two people, each in a client of their own on one server: one withdraws a trade, private or public, while the other looks it over
+/// or is asked whether to accept it, and the other's dialog and question go under the notice that the trade is gone.
+/// </summary>
+public sealed class WithdrawnTradeJourneys
 {
+    private const string Maker = "Sedge";
+    private const string Partner = "Wicket";
+
+    // What the partner leaves for the maker: their account, to make the private trade for, and a card of theirs that it asks for.
+    private const string PartnerNote = "partner";
+
+    /// <summary>
+    /// One player makes a private trade for another, who opens it and presses Accept; while the other is asked whether they are sure,
+    /// the maker withdraws it. The question goes with the trade's dialog, under the notice that the trade was withdrawn, so that no
+    /// answer to it is sent for a trade that is gone.
+    /// </summary>
+    [Fact]
+    public void A_private_trade_withdrawn_while_its_partner_is_asked_whether_to_accept_it_takes_the_question_away() =>
+        Together.Play(null, new JourneyOptions(), (Maker, make), (Partner, beAsked));
+
+    private static void make(Player player)
+    {
+        player.SignIn(Maker);
+        player.WaitUntilReached("partner-in");
+        var note = File.ReadAllText(Path.Combine(Together.MeetingFolder, PartnerNote)).Split(' ');
+        var (partner, asked) = (new AccountID(Guid.Parse(note[0])), Guid.Parse(note[1]));
+        // A free creature of the player's own, other than the one asked for, for the partner's card.
+        var offered = FirstOwnedCreature(card => (Guid)card.ArchetypeID != asked && TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) >= 1);
+        var before = TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID);
+        // The private trade's dialog finds only friends; the trade goes out to the other player.
+        player.PostATrade((Guid)offered.ArchetypeID, asked, partner, TradeWire.Durations.Unknown);
+        player.OpenTheTradeScreen();
+        player.Click("MyTradesTab");
+        var own = TradeSteps.MainPanel.MyTradesTabPanel;
+        player.WaitUntil(() => TradeSteps.Rows(own) == 1 && !own.Refreshing);
+        Together.Reach("made");
+
+        // While the other player is asked whether to accept it, the trade is withdrawn.
+        player.WaitUntilReached("asked");
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Partner));
+        player.WaitUntilShown("InspectLot");
+        player.WithdrawTheInspectedLot();
+        player.WaitUntil(() => TradeSteps.Rows(own) == 0 && !own.Refreshing);
+        Assert.Equal(before, TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID));
+        player.WaitUntilReached("partner-done");
+    }
+
+    private static void beAsked(Player player)
+    {
+        player.SignIn(Partner);
+        var own = FirstOwnedCreature(card => TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) >= 1);
+        File.WriteAllText(
+            Path.Combine(Together.MeetingFolder, PartnerNote),
+            $"{UserModel.User()!.Account!.AccountID} {(Guid)own.ArchetypeID}"
+        );
+        Together.Reach("partner-in");
+
+        // The trade's notice names the maker; the trade waits on the private tab.
+        player.WaitUntilReached("made");
+        player.WaitForTextTheServerSends(L.LT(SocialTexts.InboxPrivateOfferTitle, Maker)!, seconds: 30f);
+        player.Click("OK");
+        player.OpenTheTradeScreen();
+        player.Click("PrivateTab");
+        var lots = TradeSteps.MainPanel.PrivateTradeTabPanel;
+        bool listed() => lots.DataSource.RenderData.Any(row => row.GetOne<TradeLotData>().lot!.OwnerName == Maker);
+        player.WaitUntil(() => !lots.Refreshing && listed());
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Maker));
+        player.WaitUntilShown("InspectLot");
+        var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
+        player.WaitUntil(() => inspect.acceptTradeButton.IsEnabled);
+        player.Click(Target.Inside("InspectLot", "Accept"));
+        var question = L.LT(TradeTexts.AcceptConfirmTitle)!;
+        player.WaitForText(question);
+        player.Wait(0.5f);
+        player.Screenshot("asked-to-accept");
+        Together.Reach("asked");
+
+        // Withdrawn meanwhile, the trade can no longer be accepted: the question goes with its dialog, under the notice.
+        player.WaitForTextTheServerSends(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
+        player.WaitUntilGone("InspectLot");
+        player.Wait(0.6f);
+        player.Screenshot("withdrawn-while-asked");
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.WaitUntil(() => !lots.Refreshing && !listed());
+        // Nothing stood behind the notice: the question does not come back once it is closed.
+        player.Wait(1f);
+        Assert.False(player.Sees(question), "the question whether to accept the withdrawn trade stands");
+        Assert.False(player.Sees(L.LT(TradeTexts.PurchaseErrorTitle)!), "an answer to the question was sent for the withdrawn trade");
+        player.Screenshot("withdrawn-after-the-notice");
+        Together.Reach("partner-done");
+    }
+
     private const string Lister = "Bramble";
     private const string Browser = "Quill";
 
@@ -65,7 +155,7 @@ public sealed partial class TwoClientTradeJourneys
     private static void browse(Player player)
     {
         player.SignIn(Browser);
-        var own = firstOwnedCreature(card => TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) >= 1);
+        var own = FirstOwnedCreature(card => TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID) >= 1);
         File.WriteAllText(Path.Combine(Together.MeetingFolder, BrowserNote), $"{(Guid)own.ArchetypeID}");
         Together.Reach("browser-in");
 
