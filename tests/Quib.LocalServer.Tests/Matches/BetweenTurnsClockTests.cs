@@ -34,7 +34,7 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
         const int Thinking = 4;
         using var first = WireClient.AsGuest(Host);
         using var second = WireClient.AsGuest(Host, "device-2");
-        var match = BetweenTwoPeople(first, second, "Sedgehop", "Mesa Condor");
+        var match = BetweenTwoPeople(first, second, SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor").Game);
         if (condition != SpecialConditions.UNSET)
             Server.Change(() => Conditions.Add(match.Game, match.Game.Sides[1].Active!, condition));
         var nexts = match.Table.Players[1];
@@ -48,14 +48,7 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
         time.Advance(TimeSpan.FromSeconds(Checking));
         Assert.Equal(waits ? afterTheEnd : afterTheEnd - Checking, Server.Change(() => match.SecondsLeft(1)));
 
-        Server.Change(() => match.GoesOn(second.AccountId));
-        Assert.Equal(
-            PlayerView.RunningRate,
-            AttributesTold(second).Last(each => each.Entity == nexts && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        var charged = waits ? Thinking : Checking + Thinking;
-        Assert.Equal(afterTheEnd - charged, Server.Change(() => match.SecondsLeft(1)));
+        ClockRunsOnceTheOfferShows(match, second, 1, Thinking);
     }
 
     /// <summary>
@@ -69,7 +62,7 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
         const int Thinking = 3;
         using var first = WireClient.AsGuest(Host);
         using var second = WireClient.AsGuest(Host, "device-2");
-        var match = BetweenTwoPeople(first, second, "Gambolt");
+        var match = BetweenTwoPeople(first, second, SelfPlay.Arranged("Gambolt").Game);
         var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
         Take(match, first, turn, turn.Actions.First(action => action.Kind == ActionKind.Attack));
         Server.Change(() => match.GoesOn(first.AccountId));
@@ -79,19 +72,10 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
         Choose(match, first, throws, 0);
         var theirs = Server.Change(() => Assert.IsType<ChoiceOffer>(match.Game.Pending));
         Assert.Equal((1, ChoiceKind.Throw), (theirs.Player, theirs.Kind));
-        var defenders = match.Table.Players[1];
-        float LastRate() =>
-            AttributesTold(second).Last(each => each.Entity == defenders && each.Name == AttributeIds.ClockRate).Value.GetSingle();
-        Assert.Equal(PlayerView.HeldRate, LastRate());
-        var beforeTheThrow = Server.Change(() => match.SecondsLeft(1));
+        Assert.Equal(PlayerView.HeldRate, LastRate(second, match.Table.Players[1]));
 
-        time.Advance(TimeSpan.FromSeconds(Lunge));
-        Assert.Equal(beforeTheThrow, Server.Change(() => match.SecondsLeft(1)));
-
-        Server.Change(() => match.GoesOn(second.AccountId));
-        Assert.Equal(PlayerView.RunningRate, LastRate());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(beforeTheThrow - Thinking, Server.Change(() => match.SecondsLeft(1)));
+        ClockStandsFor(match, 1, Lunge);
+        ClockRunsOnceTheOfferShows(match, second, 1, Thinking);
     }
 
     /// <summary>
@@ -106,7 +90,6 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
         const int NewBoard = 6;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
         var game = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor").Game;
         foreach (var part in game.Sides[0].Bench.SelectMany(creature => creature.Stack).ToList())
             game.Move(part, Zone.Discard);
@@ -115,37 +98,20 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
             game.SetDamage(active, Lasting.MaxHitPoints(game, active) - GameFlow.PoisonDamage);
             Conditions.Add(game, active, SpecialConditions.Poisoned);
         }
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(client.AccountId));
-        AwaitOffer(client);
-        client.RoundTrip();
-        var mine = table.Players[0];
+        var match = AskedAgainstTheComputer(client, game);
 
         EndTurn(match, client, Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending)));
         var prize = AwaitOffer(client);
         Server.Change(() => match.GoesOn(client.AccountId));
         time.Advance(TimeSpan.FromSeconds(1));
-        var chosen = Beginner.Answer(table.GameId, prize)!;
-        Assert.True(
-            Server.Change(() =>
-                match.Answer(client.AccountId, new Incoming(chosen.Name, JsonSerializer.SerializeToElement(chosen.Value, Json.Options)))
-            )
-        );
+        AnswerAsABeginner(match, client, prize);
         Assert.Equal(1, Server.Change(() => game.SuddenDeaths));
         Assert.Equal(ChoiceKind.CallCoin, Server.Change(() => Assert.IsType<ChoiceOffer>(game.Pending).Kind));
-        float LastRate() =>
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
-        Assert.Equal(PlayerView.HeldRate, LastRate());
-        var afterThePrize = Server.Change(() => match.SecondsLeft(0));
+        Assert.Equal(PlayerView.HeldRate, LastRate(client, match.Table.Players[0]));
 
-        time.Advance(TimeSpan.FromSeconds(NewBoard + OfferWording.OfferSeconds));
+        ClockStandsFor(match, 0, NewBoard + OfferWording.OfferSeconds);
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
-        Assert.Equal(afterThePrize, Server.Change(() => match.SecondsLeft(0)));
-
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.Equal(PlayerView.RunningRate, LastRate());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(afterThePrize - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        ClockRunsOnceTheOfferShows(match, client, 0, Thinking);
     }
 
     /// <summary>
@@ -160,10 +126,8 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
         const int Reading = 8;
         const int Thinking = 3;
         using var client = WireClient.AsGuest(Host);
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
         var game = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor").Game;
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(client.AccountId));
+        var match = SeatedAgainstTheComputer(client, game);
         AwaitOffer(client);
         Server.Change(() => match.GoesOn(client.AccountId));
         client.RoundTrip();
@@ -179,44 +143,10 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
         );
         Take(match, client, turn, play, [.. steps]);
         Assert.IsType<TurnOffer>(Server.Change(() => game.Pending));
-        var mine = table.Players[0];
-        float LastRate() =>
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
-        Assert.Equal(PlayerView.HeldRate, LastRate());
-        var played = Server.Change(() => match.SecondsLeft(0));
+        Assert.Equal(PlayerView.HeldRate, LastRate(client, match.Table.Players[0]));
 
-        time.Advance(TimeSpan.FromSeconds(Reading));
-        Assert.Equal(played, Server.Change(() => match.SecondsLeft(0)));
-
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.Equal(PlayerView.RunningRate, LastRate());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(played - Thinking, Server.Change(() => match.SecondsLeft(0)));
-    }
-
-    /// <summary>
-    /// A timed board of two people in the first player's turn, with these active creatures; the first player is asked, and each
-    /// board has read all that it was sent.
-    /// </summary>
-    private Match BetweenTwoPeople(WireClient first, WireClient second, string attacker, string? foe = null)
-    {
-        var game = SelfPlay.Arranged(attacker, foe).Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(first.AccountId, "Wren", false), new(second.AccountId, "Marl", false)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(first.AccountId));
-        Server.Change(() => match.Ready(second.AccountId));
-        AwaitOffer(first);
-        first.RoundTrip();
-        second.RoundTrip();
-        return match;
-    }
-
-    /// <summary>The player ends the turn with nothing more, as the board's End turn does.</summary>
-    private void EndTurn(Match match, WireClient client, TurnOffer turn)
-    {
-        var body = new { gameID = match.Table.GameId, counter = turn.Counter };
-        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
-        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+        ClockStandsFor(match, 0, Reading);
+        ClockRunsOnceTheOfferShows(match, client, 0, Thinking);
     }
 
     /// <summary>The player answers a choice with the button of that place.</summary>

@@ -23,10 +23,8 @@ public sealed class ComputersTurnClockTests : MatchClockTestBase
         var foe = game.Sides[1];
         game.Move(foe.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
         foe.Active!.Damage = ((CreatureCard)foe.Active.Card).HitPoints - 10;
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        match.Ready(client.AccountId);
-        var computers = table.Players[1];
+        var match = SeatedAgainstTheComputer(client, game);
+        var computers = match.Table.Players[1];
         var turn = game.Turn;
 
         var struck = foe.Active;
@@ -34,12 +32,7 @@ public sealed class ComputersTurnClockTests : MatchClockTestBase
         var figures = new List<int>();
         // The player attacks and takes the prize; the computer chooses its next active creature and plays its turn.
         for (var offer = AwaitOffer(client); game.Current == 0 && game.Turn == turn; offer = AwaitOffer(client, Watch))
-        {
-            var answer = Beginner.Answer(table.GameId, offer)!;
-            Assert.True(
-                match.Answer(client.AccountId, new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options)))
-            );
-        }
+            AnswerAsABeginner(match, client, offer);
         void Watch(Incoming inner)
         {
             if (Attribute(inner) is var (entity, name, value) && entity == computers)
@@ -61,7 +54,7 @@ public sealed class ComputersTurnClockTests : MatchClockTestBase
         // A board sent whole meanwhile, as to a player who comes back, shows the computer's clock running and the player's held.
         match.Leave(client.AccountId);
         match.Ready(client.AccountId);
-        Assert.Equal([PlayerView.HeldRate, PlayerView.RunningRate], SentRates(client, table));
+        Assert.Equal([PlayerView.HeldRate, PlayerView.RunningRate], SentRates(client, match.Table));
 
         time.Advance(TimeSpan.FromSeconds(BoardPlays));
         match.RestartClock(client.AccountId);
@@ -147,11 +140,7 @@ public sealed class ComputersTurnClockTests : MatchClockTestBase
 
         // The player's clock runs once the board says that the offer shows.
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        told = AttributesTold(client);
-        Assert.Equal(
-            PlayerView.RunningRate,
-            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
+        Assert.Equal(PlayerView.RunningRate, LastRate(client, mine));
         time.Advance(TimeSpan.FromSeconds(BoardPlays));
         Assert.Equal(left - BoardPlays, Server.Change(() => match.SecondsLeft(seat)));
     }
@@ -174,20 +163,15 @@ public sealed class ComputersTurnClockTests : MatchClockTestBase
         using var client = WireClient.AsGuest(Host);
         // The player's active creature's first attack benches creatures that it searches from the deck, and so ends the turn.
         var game = SelfPlay.Arranged("Vinelet").Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        match.Ready(client.AccountId);
-        var (mine, computers) = (table.Players[0], table.Players[1]);
+        var match = SeatedAgainstTheComputer(client, game);
+        var (mine, computers) = (match.Table.Players[0], match.Table.Players[1]);
         var turn = game.Turn;
 
         var rates = new Dictionary<Guid, float>();
         var searched = false;
         for (var offer = AwaitOffer(client); game.Current == 0 && game.Turn == turn; offer = AwaitOffer(client, Watch))
         {
-            var answer = Beginner.Answer(table.GameId, offer)!;
-            Assert.True(
-                match.Answer(client.AccountId, new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options)))
-            );
+            var answer = AnswerAsABeginner(match, client, offer);
             // The computer has played its whole turn on the server meanwhile.
             if (IsSearch(offer))
             {
@@ -195,12 +179,7 @@ public sealed class ComputersTurnClockTests : MatchClockTestBase
                 if (window == WindowWord.SecondsLater)
                     time.Advance(TimeSpan.FromSeconds(3));
                 if (window == WindowWord.NoneButAnotherRequest)
-                    Assert.False(
-                        match.Answer(
-                            client.AccountId,
-                            new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options))
-                        )
-                    );
+                    Assert.False(match.Answer(client.AccountId, answer));
                 else
                     match.GoesOn(client.AccountId);
             }
@@ -223,10 +202,7 @@ public sealed class ComputersTurnClockTests : MatchClockTestBase
 
         // The offer shows: the player's clock runs from now.
         match.GoesOn(client.AccountId);
-        Assert.Equal(
-            PlayerView.RunningRate,
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
+        Assert.Equal(PlayerView.RunningRate, LastRate(client, mine));
     }
 
     public enum WindowWord
@@ -251,19 +227,7 @@ public sealed class ComputersTurnClockTests : MatchClockTestBase
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
         var turn = Server.Change(() => match.Game.Turn);
         // The player's turn ends and the computer plays its own.
-        var endTurn = new Incoming(
-            SelectionWire.SelectionWithTargetsAndActions,
-            JsonSerializer.SerializeToElement(
-                new
-                {
-                    gameID = match.Table.GameId,
-                    selection = (object?)null,
-                    counter = Server.Change(() => match.Game.Pending!.Counter),
-                },
-                Json.Options
-            )
-        );
-        Assert.True(Server.Change(() => match.Answer(client.AccountId, endTurn)));
+        EndTurn(match, client, Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending)));
         Assert.Equal((turn + 2, 0), Server.Change(() => (match.Game.Turn, match.Game.Pending!.Player)));
         client.RoundTrip();
 

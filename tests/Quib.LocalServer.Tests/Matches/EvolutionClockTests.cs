@@ -1,11 +1,9 @@
-using System.Text.Json;
 using Quib.Content.Cards;
 using Quib.Contract;
 using Quib.enums;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
-using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
@@ -36,20 +34,12 @@ public sealed class EvolutionClockTests : MatchClockTestBase
             new { name = SelectionWire.Responses.EntityList, entityList = new[] { evolve.Steps[0].Candidates[0].Id } }
         );
         Assert.Single(Server.Change(() => match.Game.Events.OfType<Evolved>().ToList()));
-        float LastRate() =>
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
-        Assert.Equal(PlayerView.HeldRate, LastRate());
+        Assert.Equal(PlayerView.HeldRate, LastRate(client, mine));
         AwaitOffer(client);
-        var afterTheEvolution = Server.Change(() => match.SecondsLeft(0));
 
         // The evolution and its reminder play on the board: nothing is charged.
-        time.Advance(TimeSpan.FromSeconds(Reminder));
-        Assert.Equal(afterTheEvolution, Server.Change(() => match.SecondsLeft(0)));
-
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.Equal(PlayerView.RunningRate, LastRate());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(afterTheEvolution - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        ClockStandsFor(match, 0, Reminder);
+        ClockRunsOnceTheOfferShows(match, client, 0, Thinking);
     }
 
     /// <summary>
@@ -69,12 +59,7 @@ public sealed class EvolutionClockTests : MatchClockTestBase
         // The evolution in the hand is offered from the next turn on.
         game.Answer(0, new EndTurnAnswer(game.Pending!.Counter));
         arrangement.PlayOn(untilTurnOf: 0);
-
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(client.AccountId));
-        AwaitOffer(client);
-        client.RoundTrip();
-        return (match, table.Players[0], evolution);
+        var match = AskedAgainstTheComputer(client, game);
+        return (match, match.Table.Players[0], evolution);
     }
 }

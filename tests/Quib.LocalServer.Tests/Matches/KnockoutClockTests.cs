@@ -1,9 +1,6 @@
-using System.Text.Json;
-using Quib.Contract;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
-using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
@@ -27,20 +24,12 @@ public sealed class KnockoutClockTests : MatchClockTestBase
         var attack = turn.Actions.First(action => action.Kind == ActionKind.Attack && action.Ability?.Name == "Bough Swing");
         Take(match, client, turn, attack);
         Assert.Equal(0, Server.Change(() => Assert.IsType<PickOffer>(match.Game.Pending).Player));
-        float LastRate() =>
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
-        Assert.Equal(PlayerView.HeldRate, LastRate());
+        Assert.Equal(PlayerView.HeldRate, LastRate(client, mine));
         AwaitOffer(client);
-        var afterTheAttack = Server.Change(() => match.SecondsLeft(0));
 
         // The attack and its knockout play on the board: nothing is charged.
-        time.Advance(TimeSpan.FromSeconds(Knockout));
-        Assert.Equal(afterTheAttack, Server.Change(() => match.SecondsLeft(0)));
-
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.Equal(PlayerView.RunningRate, LastRate());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(afterTheAttack - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        ClockStandsFor(match, 0, Knockout);
+        ClockRunsOnceTheOfferShows(match, client, 0, Thinking);
     }
 
     /// <summary>
@@ -59,19 +48,11 @@ public sealed class KnockoutClockTests : MatchClockTestBase
         var attack = turn.Actions.First(action => action.Kind == ActionKind.Attack && action.Ability?.Name == "Two Wishes");
         Take(match, client, turn, attack);
         Assert.Equal(ChoiceKind.Either, Server.Change(() => Assert.IsType<ChoiceOffer>(match.Game.Pending).Kind));
-        float LastRate() =>
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
-        Assert.Equal(PlayerView.HeldRate, LastRate());
+        Assert.Equal(PlayerView.HeldRate, LastRate(client, mine));
         AwaitOffer(client);
-        var beforeTheHit = Server.Change(() => match.SecondsLeft(0));
 
-        time.Advance(TimeSpan.FromSeconds(Lunge));
-        Assert.Equal(beforeTheHit, Server.Change(() => match.SecondsLeft(0)));
-
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.Equal(PlayerView.RunningRate, LastRate());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(beforeTheHit - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        ClockStandsFor(match, 0, Lunge);
+        ClockRunsOnceTheOfferShows(match, client, 0, Thinking);
     }
 
     /// <summary>
@@ -89,21 +70,12 @@ public sealed class KnockoutClockTests : MatchClockTestBase
         Take(match, client, turn, attack);
         var discard = AwaitOffer(client);
         Server.Change(() => match.GoesOn(client.AccountId));
-        var chosen = Beginner.Answer(match.Table.GameId, discard)!;
-        Assert.True(
-            Server.Change(() =>
-                match.Answer(client.AccountId, new Incoming(chosen.Name, JsonSerializer.SerializeToElement(chosen.Value, Json.Options)))
-            )
-        );
+        AnswerAsABeginner(match, client, discard);
         Assert.Equal(PickKind.Prize, Server.Change(() => Assert.IsType<PickOffer>(match.Game.Pending).Kind));
-        float LastRate() =>
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
-        Assert.Equal(PlayerView.HeldRate, LastRate());
+        Assert.Equal(PlayerView.HeldRate, LastRate(client, mine));
         AwaitOffer(client);
-        var afterTheKnockout = Server.Change(() => match.SecondsLeft(0));
 
-        time.Advance(TimeSpan.FromSeconds(Knockout));
-        Assert.Equal(afterTheKnockout, Server.Change(() => match.SecondsLeft(0)));
+        ClockStandsFor(match, 0, Knockout);
     }
 
     /// <summary>
@@ -117,12 +89,7 @@ public sealed class KnockoutClockTests : MatchClockTestBase
         if (foe.Bench.Count == 0)
             game.Move(foe.Deck.First(card => GameFlow.IsBasic(card)), Zone.Bench);
         game.SetDamage(foe.Active!, Lasting.MaxHitPoints(game, foe.Active!) - 10);
-
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(client.AccountId));
-        AwaitOffer(client);
-        client.RoundTrip();
-        return (match, table.Players[0]);
+        var match = AskedAgainstTheComputer(client, game);
+        return (match, match.Table.Players[0]);
     }
 }

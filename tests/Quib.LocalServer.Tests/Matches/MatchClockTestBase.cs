@@ -21,13 +21,45 @@ public abstract class MatchClockTestBase : SteppedServerTest
     /// <summary>A board of the player and the computer, with clocks or without, the player asked.</summary>
     private protected Match Board(WireClient client, bool timed)
     {
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
         var options = new Dictionary<string, string> { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly };
         if (!timed)
             options[GameOptionKeys.Timers] = GameOptionKeys.TimersOff;
-        var match = new Match(Server, table, SelfPlay.Arranged("Sedgehop").Game, options);
-        Server.Change(() => match.Ready(client.AccountId));
+        var match = SeatedAgainstTheComputer(client, SelfPlay.Arranged("Sedgehop").Game, options);
         AwaitOffer(client);
+        return match;
+    }
+
+    /// <summary>A board of the player and the computer at this game, timed unless the options say otherwise, sent to the player.</summary>
+    private protected Match SeatedAgainstTheComputer(WireClient client, Game game, Dictionary<string, string>? options = null)
+    {
+        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
+        var match = new Match(Server, table, game, options ?? new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(client.AccountId));
+        return match;
+    }
+
+    /// <summary>A timed board of the player and the computer at this game; the player is asked, and their board has read all it was sent.</summary>
+    private protected Match AskedAgainstTheComputer(WireClient client, Game game)
+    {
+        var match = SeatedAgainstTheComputer(client, game);
+        AwaitOffer(client);
+        client.RoundTrip();
+        return match;
+    }
+
+    /// <summary>
+    /// A timed board of two people at this game, in the first player's turn; the first player is asked, and each board has read all
+    /// that it was sent.
+    /// </summary>
+    private protected Match BetweenTwoPeople(WireClient first, WireClient second, Game game)
+    {
+        var table = new MatchTable(Guid.NewGuid(), [new(first.AccountId, "Wren", false), new(second.AccountId, "Marl", false)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(first.AccountId));
+        Server.Change(() => match.Ready(second.AccountId));
+        AwaitOffer(first);
+        first.RoundTrip();
+        second.RoundTrip();
         return match;
     }
 
@@ -93,6 +125,58 @@ public abstract class MatchClockTestBase : SteppedServerTest
         };
         var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
         Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+    }
+
+    /// <summary>The player ends the turn with nothing more, as the board's End turn does.</summary>
+    private protected void EndTurn(Match match, WireClient client, TurnOffer turn)
+    {
+        var body = new { gameID = match.Table.GameId, counter = turn.Counter };
+        var answer = new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonSerializer.SerializeToElement(body, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, answer)));
+    }
+
+    /// <summary>
+    /// The player answers the offer as a beginner would, as their board sends it; the match must take it. Gives the answer sent.
+    /// </summary>
+    private protected Incoming AnswerAsABeginner(Match match, WireClient client, Incoming offer)
+    {
+        var answer = Beginner.Answer(match.Table.GameId, offer)!;
+        var sent = new Incoming(answer.Name, JsonSerializer.SerializeToElement(answer.Value, Json.Options));
+        Assert.True(Server.Change(() => match.Answer(client.AccountId, sent)));
+        return sent;
+    }
+
+    /// <summary>The rate of the entity's clock that the board was last told, from what a round trip brings.</summary>
+    private protected static float LastRate(WireClient client, Guid entity) =>
+        AttributesTold(client).Last(each => each.Entity == entity && each.Name == AttributeIds.ClockRate).Value.GetSingle();
+
+    /// <summary>Whether the board has been told, since it last heard, that the entity's clock runs.</summary>
+    private protected static bool ToldRunning(WireClient client, Guid entity) =>
+        AttributesTold(client)
+            .Any(each => each.Entity == entity && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() == PlayerView.RunningRate);
+
+    /// <summary>
+    /// The seat's clock stands while the board plays for these seconds: nothing is charged. Gives the seconds left, where it stands.
+    /// </summary>
+    private protected int ClockStandsFor(Match match, int seat, int seconds)
+    {
+        var left = Server.Change(() => match.SecondsLeft(seat));
+        time.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(left, Server.Change(() => match.SecondsLeft(seat)));
+        return left;
+    }
+
+    /// <summary>
+    /// The seat's board says that the offer shows: the board is told that the seat's clock runs, and the seconds that the player then
+    /// thinks are charged.
+    /// </summary>
+    private protected void ClockRunsOnceTheOfferShows(Match match, WireClient client, int seat, int thinking)
+    {
+        var left = Server.Change(() => match.SecondsLeft(seat));
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.Equal(PlayerView.RunningRate, LastRate(client, match.Table.Players[seat]));
+        time.Advance(TimeSpan.FromSeconds(thinking));
+        Assert.Equal(left - thinking, Server.Change(() => match.SecondsLeft(seat)));
     }
 
     /// <summary>

@@ -107,11 +107,7 @@ public sealed class MatchClockTests : MatchClockTestBase
         // However long the player takes to go on, nothing is charged; then the player's clock runs again from there.
         time.Advance(TimeSpan.FromSeconds(Held));
         Server.Change(() => match.RestartClock(client.AccountId));
-        told = AttributesTold(client);
-        Assert.Equal(
-            PlayerView.RunningRate,
-            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
+        Assert.Equal(PlayerView.RunningRate, LastRate(client, mine));
         Assert.Equal((int)Match.GameClock.TotalSeconds - Before, Server.Change(() => match.SecondsLeft(0)));
     }
 
@@ -160,11 +156,7 @@ public sealed class MatchClockTests : MatchClockTestBase
             client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
         else
             time.Advance(Match.HeldAtMost - TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
-        var told = AttributesTold(client);
-        Assert.Equal(
-            PlayerView.RunningRate,
-            told.Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
+        Assert.Equal(PlayerView.RunningRate, LastRate(client, mine));
         time.Advance(TimeSpan.FromSeconds(Thinking));
         Assert.Equal(full - Thinking, Server.Change(() => match.SecondsLeft(0)));
     }
@@ -304,14 +296,10 @@ public sealed class MatchClockTests : MatchClockTestBase
     private (Match Match, Guid Mine) HoldTheClockWithTheLamp(WireClient client, int before)
     {
         var game = SelfPlay.Arranged("Vesper Lamp").Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        match.Ready(client.AccountId);
-        AwaitOffer(client);
-        client.RoundTrip();
+        var match = AskedAgainstTheComputer(client, game);
         time.Advance(TimeSpan.FromSeconds(before));
         Server.Change(() => game.PlayCard("Vesper Lamp"));
-        return (match, table.Players[0]);
+        return (match, match.Table.Players[0]);
     }
 
     /// <summary>A new guest's practice game whose first offer, the call of the opening toss, is left until its time has run out.</summary>

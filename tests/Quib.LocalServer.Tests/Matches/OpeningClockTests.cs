@@ -55,10 +55,7 @@ public sealed class OpeningClockTests : MatchClockTestBase
             client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
         else
             time.Advance(Match.HeldAtMost - TimeSpan.FromSeconds(Flipping + OfferWording.OfferSeconds));
-        Assert.Equal(
-            PlayerView.RunningRate,
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle()
-        );
+        Assert.Equal(PlayerView.RunningRate, LastRate(client, mine));
         time.Advance(TimeSpan.FromSeconds(Thinking));
         Assert.Equal(afterTheCall - Thinking, Server.Change(() => match.SecondsLeft(0)));
         Assert.True(afterTheCall >= full - 1);
@@ -103,15 +100,10 @@ public sealed class OpeningClockTests : MatchClockTestBase
         }
         Assert.Equal(PickKind.InitialActive, Server.Change(() => Assert.IsType<PickOffer>(match.Game.Pending).Kind));
         Assert.Equal(PlayerView.HeldRate, rate);
-        float LastRate() =>
-            AttributesTold(client).Last(each => each.Entity == mine && each.Name == AttributeIds.ClockRate).Value.GetSingle();
-        var afterTheChoice = Server.Change(() => match.SecondsLeft(0));
 
-        time.Advance(TimeSpan.FromSeconds(Dealing));
-        Assert.Equal(afterTheChoice, Server.Change(() => match.SecondsLeft(0)));
-
+        var afterTheChoice = ClockStandsFor(match, 0, Dealing);
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        Assert.Equal(PlayerView.RunningRate, LastRate());
+        Assert.Equal(PlayerView.RunningRate, LastRate(client, mine));
         time.Advance(TimeSpan.FromSeconds(Thinking));
         Assert.Equal(afterTheChoice - Thinking, Server.Change(() => match.SecondsLeft(0)));
     }

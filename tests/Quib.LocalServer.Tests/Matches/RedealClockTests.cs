@@ -1,11 +1,9 @@
-using System.Text.Json;
 using Quib.Content.Cards;
 using Quib.Contract;
 using Quib.enums;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
-using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
@@ -33,12 +31,6 @@ public sealed class RedealClockTests : MatchClockTestBase
             foreach (var side in match.Game.Sides)
                 FewBasicsAtTheBottom(side.Deck);
         });
-        // Whether the board was told since it last heard that the player's clock runs.
-        bool ToldRunning() =>
-            AttributesTold(client)
-                .Any(each =>
-                    each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() == PlayerView.RunningRate
-                );
 
         // The call, and who goes first if the player won the toss: each offer shows once the board says so.
         while (offer.Name != "SelectionWithTargetsRequired")
@@ -51,24 +43,21 @@ public sealed class RedealClockTests : MatchClockTestBase
         }
         var redeals = Server.Change(() => match.Game.Sides.Select(side => side.Mulligans).ToList());
         Assert.All(redeals, count => Assert.True(count > 0, $"a side's hand was dealt again {count} times"));
-        var beforeTheWindows = Server.Change(() => match.SecondsLeft(0));
 
         // The player looks at the first window for a long while, longer than an offer's time: nothing is charged, nothing runs out.
-        time.Advance(TimeSpan.FromSeconds(Looking));
+        var beforeTheWindows = ClockStandsFor(match, 0, Looking);
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
-        Assert.Equal(beforeTheWindows, Server.Change(() => match.SecondsLeft(0)));
 
         // Closing the first window shows the second, not the offer.
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        Assert.False(ToldRunning());
-        time.Advance(TimeSpan.FromSeconds(Looking));
-        Assert.Equal(beforeTheWindows, Server.Change(() => match.SecondsLeft(0)));
+        Assert.False(ToldRunning(client, mine));
+        ClockStandsFor(match, 0, Looking);
 
         // The second window's Done, and then the offer shows: the clock runs from then.
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        Assert.False(ToldRunning());
+        Assert.False(ToldRunning(client, mine));
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        Assert.True(ToldRunning());
+        Assert.True(ToldRunning(client, mine));
         time.Advance(TimeSpan.FromSeconds(Thinking));
         Assert.Equal(beforeTheWindows - Thinking, Server.Change(() => match.SecondsLeft(0)));
     }
@@ -84,21 +73,10 @@ public sealed class RedealClockTests : MatchClockTestBase
         const int Looking = 53;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var (match, toldRunning) = PlayInTheFirstTurn(client, "Tattletale Lantern");
+        var match = PlayInTheFirstTurn(client, "Tattletale Lantern");
         Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsRevealed>().ToList()));
-        var behindTheWindow = Server.Change(() => match.SecondsLeft(0));
 
-        time.Advance(TimeSpan.FromSeconds(Looking));
-        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
-        Assert.Equal(behindTheWindow, Server.Change(() => match.SecondsLeft(0)));
-
-        // The window's Done, and then the offer shows; the match is not listed, so its words are handed to it.
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.False(toldRunning());
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.True(toldRunning());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(behindTheWindow - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        ClockStandsBehindTheWindowUntilItIsClosed(match, client, Looking, Thinking);
     }
 
     /// <summary>
@@ -113,21 +91,10 @@ public sealed class RedealClockTests : MatchClockTestBase
         const int Looking = 53;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var (match, toldRunning) = PlayInTheFirstTurn(client, "Almanac of Omens");
+        var match = PlayInTheFirstTurn(client, "Almanac of Omens");
         Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsPeeked>().ToList()));
-        var behindTheWindow = Server.Change(() => match.SecondsLeft(0));
 
-        time.Advance(TimeSpan.FromSeconds(Looking));
-        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
-        Assert.Equal(behindTheWindow, Server.Change(() => match.SecondsLeft(0)));
-
-        // The window's Done, and then the offer shows: the clock runs from where it stood.
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.False(toldRunning());
-        Server.Change(() => match.GoesOn(client.AccountId));
-        Assert.True(toldRunning());
-        time.Advance(TimeSpan.FromSeconds(Thinking));
-        Assert.Equal(behindTheWindow - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        ClockStandsBehindTheWindowUntilItIsClosed(match, client, Looking, Thinking);
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds - Thinking - 1));
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "ForceSelectionFinished");
         time.Advance(TimeSpan.FromSeconds(2));
@@ -144,11 +111,11 @@ public sealed class RedealClockTests : MatchClockTestBase
     {
         const int LookingOn = 30;
         using var client = WireClient.AsGuest(Host);
-        var (match, toldRunning) = PlayInTheFirstTurn(client, "Almanac of Omens");
+        var match = PlayInTheFirstTurn(client, "Almanac of Omens");
         Assert.Single(Server.Change(() => match.Game.Events.OfType<CardsPeeked>().ToList()));
 
         time.Advance(Match.HeldAtMost);
-        Assert.True(toldRunning());
+        Assert.True(ToldRunning(client, match.Table.Players[0]));
         time.Advance(TimeSpan.FromSeconds(LookingOn));
         Server.Change(() => match.GoesOn(client.AccountId));
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds - LookingOn + 1));
@@ -157,28 +124,35 @@ public sealed class RedealClockTests : MatchClockTestBase
 
     /// <summary>
     /// Plays a trainer that opens a window of cards in the player's first turn against the computer, so that the window stands over
-    /// the turn's next choice; with a check whether the board has since been told that the player's clock runs.
+    /// the turn's next choice.
     /// </summary>
-    private (Match Match, Func<bool> ToldRunning) PlayInTheFirstTurn(WireClient client, string trainer)
+    private Match PlayInTheFirstTurn(WireClient client, string trainer)
     {
-        var arrangement = SelfPlay.Arranged(trainer);
-        var table = new MatchTable(Guid.NewGuid(), [new(client.AccountId, "Wren", false), new(Guid.NewGuid(), "Marl", true)], 1);
-        var match = new Match(Server, table, arrangement.Game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(client.AccountId));
-        AwaitOffer(client);
-        client.RoundTrip();
-        var mine = table.Players[0];
-        bool toldRunning() =>
-            AttributesTold(client)
-                .Any(each =>
-                    each.Entity == mine && each.Name == AttributeIds.ClockRate && each.Value.GetSingle() == PlayerView.RunningRate
-                );
-
+        var match = AskedAgainstTheComputer(client, SelfPlay.Arranged(trainer).Game);
         var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
         var played = turn.Actions.First(action => action.Kind == ActionKind.PlayTrainer && action.Card.Card.Name == trainer);
         Take(match, client, turn, played);
         AwaitOffer(client);
-        return (match, toldRunning);
+        return match;
+    }
+
+    /// <summary>
+    /// The player looks at the window over the turn's next choice for these seconds, longer than an offer's time: nothing is charged
+    /// and nothing runs out. Then the window's Done, and the board's word that the offer shows: only then is the board told that the
+    /// player's clock runs, from where it stood. The match is not listed, so its words are handed to it.
+    /// </summary>
+    private void ClockStandsBehindTheWindowUntilItIsClosed(Match match, WireClient client, int looking, int thinking)
+    {
+        var mine = match.Table.Players[0];
+        var behindTheWindow = ClockStandsFor(match, 0, looking);
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name is "ForceSelectionFinished" or "RequestTimeOutConfirmation");
+
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.False(ToldRunning(client, mine));
+        Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.True(ToldRunning(client, mine));
+        time.Advance(TimeSpan.FromSeconds(thinking));
+        Assert.Equal(behindTheWindow - thinking, Server.Change(() => match.SecondsLeft(0)));
     }
 
     /// <summary>

@@ -199,13 +199,7 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         using var asked = WireClient.AsGuest(Host);
         using var other = WireClient.AsGuest(Host, "device-2");
         var (leaver, stayer) = askedLeaves ? (asked, other) : (other, asked);
-        var game = SelfPlay.Arranged("Sedgehop").Game;
-        var table = new MatchTable(Guid.NewGuid(), [new(asked.AccountId, "Wren", false), new(other.AccountId, "Marl", false)], 1);
-        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
-        Server.Change(() => match.Ready(asked.AccountId));
-        Server.Change(() => match.Ready(other.AccountId));
-        AwaitOffer(asked);
-        other.RoundTrip();
+        var match = BetweenTwoPeople(asked, other, SelfPlay.Arranged("Sedgehop").Game);
         time.Advance(TimeSpan.FromSeconds(Before));
 
         Server.Change(() => match.Dropped(leaver.AccountId));
@@ -219,13 +213,13 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         Server.Change(() => match.Ready(leaver.AccountId));
         var gone = askedLeaves ? 0 : 1;
         Assert.Contains(
-            (table.Players[gone], AttributeIds.Clock, Server.Change(() => match.SecondsLeft(gone))),
+            (match.Table.Players[gone], AttributeIds.Clock, Server.Change(() => match.SecondsLeft(gone))),
             AttributesTold(stayer).Select(Figure)
         );
         time.Advance(TimeSpan.FromSeconds(5));
         Assert.Equal(left - 5, Server.Change(() => match.SecondsLeft(0)));
         Assert.DoesNotContain(asked.RoundTrip(), message => message.Name == "ForceSelectionFinished");
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
-        Assert.Equal(table.GameId, asked.Await("ForceSelectionFinished").Get<Guid>("gameID"));
+        Assert.Equal(match.Table.GameId, asked.Await("ForceSelectionFinished").Get<Guid>("gameID"));
     }
 }
