@@ -1,7 +1,11 @@
 namespace Quib.Journeys.Collection;
 
-/// <summary>The collection screen, reached from the landing page.</summary>
-public sealed partial class CollectionJourneys
+/// <summary>
+/// The collection screen, reached from the landing page, and the steps that the collection's other journeys share: the carousel is
+/// <see cref="CollectionCarouselJourneys"/>, the card that pops out of a tile <see cref="CollectionPopOutJourneys"/> and the list with
+/// its sorting headers <see cref="CollectionListJourneys"/>.
+/// </summary>
+public sealed class CollectionJourneys
 {
     internal static readonly JourneyOptions Collection = new() { ScreenFolder = "collection" };
 
@@ -30,6 +34,26 @@ public sealed partial class CollectionJourneys
     }
 
     internal static string? setOf(ArchetypeComponent card) => card.TryGetOne<CardSetData>()?.Set;
+
+    /// <summary>The cards in the carousel's window, from left to right.</summary>
+    internal static SimpleQuibCollectionItem[] carouselCards() =>
+        [
+            .. World
+                .FindComponents<SimpleQuibCollectionItem>()
+                .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
+                .OrderBy(item => item.Transform.Position.X),
+        ];
+
+    internal static ArchetypeComponent cardOf(SimpleQuibCollectionItem item) => (ArchetypeComponent)item.Data!;
+
+    /// <summary>The tiles of cards that the tiles view shows, from the top.</summary>
+    internal static SmallUnivItemRenderer[] cardTiles() =>
+        [
+            .. World
+                .FindComponents<SmallUnivItemRenderer>()
+                .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.Data is SmallUnivItemData { archetype: not null })
+                .OrderBy(tile => tile.Row),
+        ];
 
     [Fact]
     public void The_tabs_views_search_and_sort_narrow_and_order_the_cards_and_the_sort_is_remembered() =>

@@ -1,15 +1,11 @@
+using static Quib.Journeys.Collection.CollectionJourneys;
+
 namespace Quib.Journeys.Collection;
 
 /// <summary>The larger card that pops out beside a tile under the resting pointer.</summary>
-public sealed partial class CollectionJourneys
+public sealed class CollectionPopOutJourneys
 {
-    private static SmallUnivItemRenderer[] cardTiles() =>
-        [
-            .. World
-                .FindComponents<SmallUnivItemRenderer>()
-                .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.Data is SmallUnivItemData { archetype: not null })
-                .OrderBy(tile => tile.Row),
-        ];
+    private static readonly JourneyOptions Collection = CollectionJourneys.Collection;
 
     /// <summary>Where the popped-out card stands on screen now.</summary>
     private static ScreenRect shownArea(MozCamSpaceContentSimple popOut)

@@ -1,18 +1,11 @@
+using static Quib.Journeys.Collection.CollectionJourneys;
+
 namespace Quib.Journeys.Collection;
 
 /// <summary>The carousel of whole cards, with their copies, and the cards not owned in grey.</summary>
-public sealed partial class CollectionJourneys
+public sealed class CollectionCarouselJourneys
 {
-    /// <summary>The cards in the carousel's window, from left to right.</summary>
-    internal static SimpleQuibCollectionItem[] carouselCards() =>
-        [
-            .. World
-                .FindComponents<SimpleQuibCollectionItem>()
-                .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
-                .OrderBy(item => item.Transform.Position.X),
-        ];
-
-    internal static ArchetypeComponent cardOf(SimpleQuibCollectionItem item) => (ArchetypeComponent)item.Data!;
+    private static readonly JourneyOptions Collection = CollectionJourneys.Collection;
 
     private static bool isGrey(SimpleQuibCollectionItem item) =>
         item.CardRenderer!.Front!.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey;

@@ -1,11 +1,14 @@
 using System.Globalization;
 using Quib.Content.Attributes;
+using static Quib.Journeys.Collection.CollectionJourneys;
 
 namespace Quib.Journeys.Collection;
 
 /// <summary>The collection as a list: its sorting headers, and the whole set that a card's set or a pack's information opens.</summary>
-public sealed partial class CollectionJourneys
+public sealed class CollectionListJourneys
 {
+    private static readonly JourneyOptions Collection = CollectionJourneys.Collection;
+
     /// <summary>The rows that the list shows, from the top.</summary>
     private static List<CollectionListRow> listedRows() =>
         [
