@@ -1,4 +1,5 @@
 using jux.challenge;
+using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Challenge;
 
@@ -65,5 +66,28 @@ public static class ChallengeSteps
         var trainer = hall.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
         player.WaitUntil(() => trainer.Selected is not null, seconds: 20f);
         return (hall, trainer);
+    }
+
+    /// <summary>
+    /// From the landing page: opens the challenge's steps, chooses practice against the computer with the first theme deck at the
+    /// easiest difficulty, presses Practise and waits until the board stands.
+    /// </summary>
+    public static void StartAPracticeGameFromTheChallengeSteps(this Player player)
+    {
+        var model = PlayScreenModel.Find()!;
+        player.OpenTheChallengeSteps();
+        player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
+        player.WaitUntil(() => model.OpponentType == MatchSetupTypes.Opponent.PvE);
+        player.Click("Next");
+        player.Click("PracticeFormat.ThemeDeck");
+        player.Click("Next");
+        player.WaitUntilShown("PracticeDecks");
+        player.WaitUntil(() => model.SelectedDeck is not null);
+        player.Click("Next");
+        player.Click("PracticeDifficulty.Beginner");
+        player.WaitUntil(() => World.Find("Practise")!.RequireComponent<ImageButton>().IsEnabled);
+        player.Click("Practise");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+        player.WaitForTheBoardToStand();
     }
 }

@@ -1,6 +1,9 @@
 namespace jux.account;
 
-/// <summary>Asks to rejoin a game that is still running, as soon as signing in is complete.</summary>
+/// <summary>
+/// Asks to rejoin a game that is still running, as soon as signing in is complete; the rejoined game, once over, leads to the landing
+/// page.
+/// </summary>
 public sealed class PlayerStillInGameObserver : Behaviour
 {
     private MessageCenterBehaviour? messageCenter;
@@ -31,8 +34,15 @@ public sealed class PlayerStillInGameObserver : Behaviour
 
     private static void rejoin()
     {
-        if (StillInGameModel.Current is { } pending)
-            MessageCenterBehaviour.Find().SendMessage(ReconnectToGame(pending.GameID));
+        if (StillInGameModel.Current is not { } pending)
+            return;
+        // No play button of this sign-in started the game, so the way back that the last one set belongs to another game: once
+        // over, a rejoined game leads home.
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+            ?.UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneNames.LandingPage, NUX.NONE);
+        MessageCenterBehaviour.Find().SendMessage(ReconnectToGame(pending.GameID));
     }
 
     private void onStillInGame(PlayerStillInGame message)
