@@ -70,6 +70,18 @@ public abstract class MatchClockTestBase : SteppedServerTest
         return gameId;
     }
 
+    /// <summary>
+    /// A new practice game whose first offer, the call of the opening toss, the player's board has just been sent; with the player's
+    /// entity and the computer's.
+    /// </summary>
+    private protected (Match Match, Guid Mine, Guid Computers, Incoming Call) PracticeAtTheCall(WireClient client)
+    {
+        var gameId = StartPractice(client);
+        var (mine, computers) = PlayerEntities(client, client.AccountId);
+        var call = AwaitOffer(client);
+        return (Server.Change(() => Server.Service<MatchList>().Find(gameId))!, mine, computers, call);
+    }
+
     private protected Guid RequestPractice(WireClient client) => client.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
 
     /// <summary>The player's own entity and the computer's, from the board that the player is first sent.</summary>

@@ -142,10 +142,8 @@ public sealed class MatchClockTests : MatchClockTestBase
         const int Thinking = 4;
         var full = (int)Match.GameClock.TotalSeconds;
         using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
-        var (mine, _) = PlayerEntities(client, client.AccountId);
-        AwaitOffer(client);
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        var (match, mine, _, _) = PracticeAtTheCall(client);
+        var gameId = match.Table.GameId;
 
         // However long the board takes, nothing is charged, and the call does not run out.
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
@@ -165,12 +163,10 @@ public sealed class MatchClockTests : MatchClockTestBase
     public void A_board_that_comes_again_during_the_call_of_the_opening_toss_is_told_that_the_players_clock_runs()
     {
         using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
-        var (mine, computers) = PlayerEntities(client, client.AccountId);
-        AwaitOffer(client);
+        var (match, mine, computers, _) = PracticeAtTheCall(client);
+        var gameId = match.Table.GameId;
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
         client.RoundTrip();
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
 
         Server.Change(() => match.Leave(client.AccountId));
         Server.Change(() => match.Ready(client.AccountId));

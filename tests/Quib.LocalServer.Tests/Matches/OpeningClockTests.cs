@@ -25,21 +25,9 @@ public sealed class OpeningClockTests : MatchClockTestBase
         const int Thinking = 4;
         var full = (int)Match.GameClock.TotalSeconds;
         using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
-        var (mine, _) = PlayerEntities(client, client.AccountId);
-        var offer = AwaitOffer(client);
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
-        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-        client.RoundTrip();
-        client.Send(
-            SelectionWire.GameCustomChoice,
-            new
-            {
-                gameID = gameId,
-                selection = call,
-                counter = offer.Get<int>("counter"),
-            }
-        );
+        var (match, mine, _, offer) = PracticeAtTheCall(client);
+        var gameId = match.Table.GameId;
+        ChooseOnceItShows(client, gameId, offer, call);
         var next = AwaitOffer(client);
         Assert.Contains(next.Name, new[] { "GoFirstChoiceRequired", "SelectionWithTargetsRequired" });
         var afterTheCall = Server.Change(() => match.SecondsLeft(0));
@@ -71,10 +59,8 @@ public sealed class OpeningClockTests : MatchClockTestBase
         const int Dealing = 5;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
-        var (mine, _) = PlayerEntities(client, client.AccountId);
-        var offer = AwaitOffer(client);
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        var (match, mine, _, offer) = PracticeAtTheCall(client);
+        var gameId = match.Table.GameId;
         // This seed's toss falls to a call of tails, and the winner goes first.
         float? rate = null;
         void watch(Incoming told)
@@ -85,17 +71,7 @@ public sealed class OpeningClockTests : MatchClockTestBase
         foreach (var (expected, choice) in new[] { ("CoinFlipChoiceRequired", 1), ("GoFirstChoiceRequired", 0) })
         {
             Assert.True(offer.Name == expected, $"the player was asked {offer.Name} where {expected} was awaited of this seed");
-            client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
-            client.RoundTrip();
-            client.Send(
-                SelectionWire.GameCustomChoice,
-                new
-                {
-                    gameID = gameId,
-                    selection = choice,
-                    counter = offer.Get<int>("counter"),
-                }
-            );
+            ChooseOnceItShows(client, gameId, offer, choice);
             offer = AwaitOffer(client, watch);
         }
         Assert.Equal(PickKind.InitialActive, Server.Change(() => Assert.IsType<PickOffer>(match.Game.Pending).Kind));
@@ -118,9 +94,8 @@ public sealed class OpeningClockTests : MatchClockTestBase
     {
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
-        AwaitOffer(client);
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        var (match, _, _, _) = PracticeAtTheCall(client);
+        var gameId = match.Table.GameId;
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
         client.RoundTrip();
 
@@ -144,5 +119,21 @@ public sealed class OpeningClockTests : MatchClockTestBase
         time.Advance(TimeSpan.FromSeconds(Thinking));
         Assert.Equal(left - Thinking, Server.Change(() => match.SecondsLeft(0)));
         Assert.Same(next, Server.Change(() => match.Game.Pending));
+    }
+
+    /// <summary>The board says that the offer of a choice shows, and the player then takes the choice of that place.</summary>
+    private static void ChooseOnceItShows(WireClient client, Guid gameId, Incoming offer, int choice)
+    {
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+        client.RoundTrip();
+        client.Send(
+            SelectionWire.GameCustomChoice,
+            new
+            {
+                gameID = gameId,
+                selection = choice,
+                counter = offer.Get<int>("counter"),
+            }
+        );
     }
 }

@@ -22,10 +22,8 @@ public sealed class RedealClockTests : MatchClockTestBase
         const int Looking = 53;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var gameId = StartPractice(client);
-        var (mine, _) = PlayerEntities(client, client.AccountId);
-        var offer = AwaitOffer(client);
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        var (match, mine, _, offer) = PracticeAtTheCall(client);
+        var gameId = match.Table.GameId;
         Server.Change(() =>
         {
             foreach (var side in match.Game.Sides)

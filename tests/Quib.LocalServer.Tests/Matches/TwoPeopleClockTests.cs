@@ -20,10 +20,7 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         using var first = WireClient.AsGuest(Host, "device-a");
         using var second = WireClient.AsGuest(Host, "device-b");
         WireClient[] clients = [first, second];
-        foreach (var client in clients)
-            client.Queue(Server, MatchWire.Queues.VersusPrefix + "Modified", "MatchQueueEntered");
-        var gameId = first.Await("MatchFound").Get<Guid>("gameID");
-        second.Await("MatchFound");
+        var gameId = MatchedInTheVersusQueue(clients);
         var told = new List<Incoming>[] { [], [] };
         var spent = new int[2];
         // Once every request sent is handled, in the first round, the second reads all that they brought on both boards.
@@ -117,10 +114,7 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         using var first = WireClient.AsGuest(Host, "device-a");
         using var second = WireClient.AsGuest(Host, "device-b");
         WireClient[] clients = [first, second];
-        foreach (var client in clients)
-            client.Queue(Server, MatchWire.Queues.VersusPrefix + "Modified", "MatchQueueEntered");
-        var gameId = first.Await("MatchFound").Get<Guid>("gameID");
-        second.Await("MatchFound");
+        var gameId = MatchedInTheVersusQueue(clients);
         // What each board shows of each player's clock, counted as the board counts: down at the rate told, from each figure told.
         var shown = new[] { new Dictionary<Guid, (double Left, float Rate)>(), new Dictionary<Guid, (double Left, float Rate)>() };
         var setBack = new List<string>();
@@ -221,5 +215,15 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         Assert.DoesNotContain(asked.RoundTrip(), message => message.Name == "ForceSelectionFinished");
         time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
         Assert.Equal(match.Table.GameId, asked.Await("ForceSelectionFinished").Get<Guid>("gameID"));
+    }
+
+    /// <summary>Both guests enter the versus queue and are matched with each other. Gives the game's id.</summary>
+    private Guid MatchedInTheVersusQueue(WireClient[] clients)
+    {
+        foreach (var client in clients)
+            client.Queue(Server, MatchWire.Queues.VersusPrefix + "Modified", "MatchQueueEntered");
+        var gameId = clients[0].Await("MatchFound").Get<Guid>("gameID");
+        clients[1].Await("MatchFound");
+        return gameId;
     }
 }
