@@ -87,6 +87,13 @@ public static class SignInSteps
         player.SubmitTheForm(name, password, "Sign in");
     }
 
+    /// <summary>Ends the session at once, as a sign-out does, and waits for the sign-in screen.</summary>
+    public static void SignOutToTheSignInScreen(this Player player)
+    {
+        new LogoutCommand().Execute();
+        player.Launch();
+    }
+
     /// <summary>
     /// Waits for the sign-in screen that the end of the session leads to, and checks a little later that nothing that the session
     /// brought on its way out has taken the player on from it.

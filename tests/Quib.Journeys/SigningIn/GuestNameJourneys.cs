@@ -3,7 +3,10 @@ using Quib.LocalServer.Training;
 
 namespace Quib.Journeys.SigningIn;
 
-/// <summary>A guest's button to choose a name, and a guest who takes one on the way to a screen that only a named player reaches.</summary>
+/// <summary>
+/// A guest who takes a name: from the button to choose one, on the way to a screen that only a named player reaches, or one that
+/// another player has already; the guest keeps the server's time and everything they had.
+/// </summary>
 public sealed class GuestNameJourneys
 {
     [Theory]
@@ -87,4 +90,57 @@ public sealed class GuestNameJourneys
             },
             new JourneyOptions { ScreenFolder = "guest-name-training" }
         );
+
+    [Fact]
+    public void A_guest_keeps_the_server_time_takes_a_name_and_keeps_everything_without_signing_out() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("Far east", TimeSpan.FromHours(9), "Far east", "Far east");
+            player.Click("Play as a guest");
+            player.PassAgreement();
+            var decks = DeckModel.Decks.Select(deck => deck.DeckID).ToList();
+            var serverTime = player.Stage.Server.Now.UtcDateTime;
+            Assert.InRange(ServerClock.CurrentServerTime, serverTime.AddMinutes(-1), serverTime.AddMinutes(1));
+
+            player.Click("AcceptOffer");
+            player.Type(Target.Inside("AccountLogin", "Name"), "Fern");
+            player.Type(Target.Inside("AccountLogin", "Password"), SignInSteps.Password);
+            player.Screenshot("upgrade");
+            player.Click(Target.Inside("AccountLogin", "Save"));
+            player.WaitUntil(() => UserModel.User()!.IsDeviceIDAccount == false && !UserModel.User()!.AccountLoginInProgress);
+            player.Click(L.LT("common.ok")!);
+            player.WaitUntilGone(L.LT(SignInTexts.UpgradeDoneMessage)!);
+            Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+            Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));
+
+            player.SignOutToTheSignInScreen();
+            player.SignIn("Fern");
+            Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));
+        });
+
+    [Fact]
+    public void A_guest_who_chooses_a_name_that_another_player_has_is_told_so_and_stays_a_guest() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Fern");
+            player.SignOutToTheSignInScreen();
+            player.Click("Play as a guest");
+            player.PassAgreement();
+
+            // The name has a login of its own, whose password the guest cannot know: what stands in the way is the name.
+            player.Click("AcceptOffer");
+            player.Type(Target.Inside("AccountLogin", "Name"), "Fern");
+            player.Type(Target.Inside("AccountLogin", "Password"), "not-" + SignInSteps.Password);
+            player.Click(Target.Inside("AccountLogin", "Save"));
+            player.WaitUntilShown(L.LT(AccountTexts.NameTaken)!);
+            Assert.False(player.Sees(L.LT(AccountTexts.WrongPassword)!));
+            // The guest is still signed in: the dialog speaks of the name, not of a sign-in that failed.
+            Assert.True(player.Sees(L.LT(SignInTexts.UpgradeFailedTitle)!));
+            Assert.False(player.Sees(L.LT(SignInTexts.FailedTitle)!));
+            player.Wait(0.5f);
+            player.Screenshot("guest-name-taken");
+            Assert.True(UserModel.User()!.IsDeviceIDAccount);
+            Assert.False(UserModel.User()!.AccountLoginInProgress);
+        });
 }

@@ -1,16 +1,14 @@
 using jux.code.jux.gameModules.canvasTEST.login;
-using jux.playmat;
 using Quib.Journeys.Faults;
-using Quib.Journeys.Playmat;
-using Quib.LocalServer.Accounts;
 
 namespace Quib.Journeys.SigningIn;
 
 /// <summary>
-/// Signing in and out, from a cold start and against the local server. A sign-in that fails, or a connection that ends, is walked by
-/// <see cref="SignInFaultJourneys"/>.
+/// Signing in and out, from a cold start and against the local server: the agreement, the screen's language and small print, the
+/// remembered name and password, a slow handheld's warning and the canvas view. A sign-in that fails, or a connection that ends, is
+/// walked by <see cref="SignInFaultJourneys"/>.
 /// </summary>
-public sealed partial class SignInJourneys
+public sealed class SignInJourneys
 {
     [Fact]
     public void A_new_player_signs_in_reads_the_agreement_and_reaches_the_landing_page() =>
@@ -65,59 +63,18 @@ public sealed partial class SignInJourneys
         );
 
     [Fact]
-    public void Return_signs_in_after_a_click_on_a_check_box_has_taken_the_focus_from_the_fields() =>
+    public void Declining_the_agreement_signs_out_and_a_wrong_password_can_be_corrected() =>
         Journey.Play(player =>
         {
-            player.Launch();
-            player.Click("Sign in with a name");
-            player.TypeNameThenPassword("Wren");
-            player.Click("Keep my name");
-            player.Press(Key.Return);
-            player.WaitForText("Welcome to Quib");
-            Assert.True(GamePrefs.RememberUsername);
-        });
-
-    /// <summary>
-    /// The note about a forgotten password has no button but its cross, so Return closes it as Escape does; the stroke that closes it
-    /// does not also sign in by the form beneath, which the next Return does.
-    /// </summary>
-    [Fact]
-    public void Return_closes_the_note_about_a_forgotten_password_and_only_the_next_signs_in() =>
-        Journey.Play(player =>
-        {
-            player.Launch();
-            player.Click("Sign in with a name");
-            player.TypeNameThenPassword("Wren");
-            player.Click("Lost password?");
-            player.WaitUntilShown("ForgotLogin");
+            player.SubmitCredentials("Wren");
+            player.Click("Decline");
             player.Wait(0.5f);
-            player.Press(Key.Return);
-            player.WaitUntilGone("ForgotLogin");
-            player.Wait(1f);
-            Assert.Null(UserModel.User()!.Account);
-            Assert.True(player.Sees("Sign in"));
+            player.Screenshot("declined");
+            player.Click("Sign out");
 
-            player.Press(Key.Return);
-            player.WaitForText("Welcome to Quib");
-        });
-
-    [Fact]
-    public void Tab_gives_the_name_field_the_keyboard_again_after_Escape_has_taken_it_away() =>
-        Journey.Play(player =>
-        {
-            player.Launch();
-            player.Click("Sign in with a name");
-            player.TypeNameThenPassword("Wren");
-            player.Press(Key.Escape);
-            var name = FieldNamed("Name");
-            player.WaitUntil(() => WidgetInput.Selected is null);
-            player.Press(Key.Tab);
-            player.WaitUntil(() => name.Selected);
-            player.Type("by");
-            player.WaitUntil(() => name.Text == "Wrenby");
-            player.Press(Key.Return);
-            player.WaitForText("Welcome to Quib");
-            Assert.Equal("Wrenby", UserModel.User()!.DisplayName);
+            player.SubmitCredentials("Wren", "not-the-password");
+            player.AcknowledgeOnly("Could not sign in");
+            player.SignIn("Wren");
         });
 
     [Fact]
@@ -137,7 +94,7 @@ public sealed partial class SignInJourneys
             var cards = Archetypes.Find().All.Count;
             DeckManagerStateModel.Current!.TabPreference = "favourites";
 
-            SignOut(player);
+            player.SignOutToTheSignInScreen();
             // The models are emptied when the connection reports its end, which may come a few frames after the scene.
             player.WaitUntil(() => UserModel.User()!.Account is null);
             Assert.Empty(DeckModel.Decks);
@@ -162,7 +119,7 @@ public sealed partial class SignInJourneys
             Assert.Equal(first, DeckModel.Decks.Select(deck => deck.DeckID));
             Assert.Equal(cards, Archetypes.Find().All.Count);
 
-            SignOut(player);
+            player.SignOutToTheSignInScreen();
             player.Click("Keep my name");
             Assert.Equal(("", "", false), (GamePrefs.SavedUsername.Value, GamePrefs.SavedPassword.Value, GamePrefs.RememberPassword.Value));
             player.SignInAsGuest();
@@ -171,202 +128,30 @@ public sealed partial class SignInJourneys
             Assert.DoesNotContain(DeckModel.Decks, deck => deck.Name == wrens);
         });
 
-    [Fact]
-    public void A_name_is_typed_pasted_and_cut_by_a_word_and_the_bulleted_password_reaches_the_server_as_typed() =>
-        Journey.Play(
-            player =>
-            {
-                const string password = "moss<b>&lanterns";
-                player.Launch();
-                player.Click("Sign in with a name");
-                player.Wait(0.5f);
-                player.Screenshot("placeholders");
-
-                // A click on the password's placeholder gives the field a caret, and the name's own placeholder comes back.
-                player.Click("Form/Column/Password");
-                Assert.True(player.IsTypingIn("Password"));
-                player.Screenshot("caret");
-                player.Click("Form/Column/Name");
-                Assert.True(player.IsTypingIn("Name"));
-                player.Type("Wren");
-                Clipboard.SetText("dale\nsecond line");
-                player.Press(Key.LeftControl, Key.V);
-                player.Type(" of the moor");
-                player.Press(Key.LeftControl, Key.Backspace);
-                player.Press(Key.LeftControl, Key.Backspace);
-                player.Press(Key.LeftControl, Key.Backspace);
-                var name = FieldNamed("Name");
-                Assert.Equal("Wrendale", name.Typed);
-
-                player.Press(Key.Tab);
-                Assert.True(player.IsTypingIn("Password"));
-                player.Type(password + "x");
-                player.Press(Key.Backspace);
-                player.Screenshot("bullets");
-                var shown = FieldNamed("Password").Label!.Text!;
-                Assert.DoesNotContain("moss", shown, StringComparison.Ordinal);
-                Assert.StartsWith(new string('\u2022', password.Length), shown, StringComparison.Ordinal);
-
-                player.Press(Key.Return);
-                player.PassAgreement();
-                Assert.Equal("Wrendale", UserModel.User()!.DisplayName);
-                // The server knows the account by the password exactly as it was typed, tag opener and all.
-                Assert.NotNull(player.Stage.Server.Service<Logins>().SignOn("Wrendale", password).Ticket);
-            },
-            new JourneyOptions { ScreenFolder = "sign-in-typing" }
-        );
-
     /// <summary>
-    /// The field has no cursor to move: typing goes where its caret stands, at the end, and the keys that would move a cursor or
-    /// select the text type nothing.
+    /// A sign-in begun while the last session is still being ended in order: that end is no loss of the connection, and the loss of the
+    /// next session's is still told.
     /// </summary>
-    [RealEventsTheory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_name_field_shows_its_caret_where_typing_goes_and_keys_it_does_not_handle_type_nothing(int width, int height) =>
-        Journey.Play(
-            player =>
-            {
-                player.Launch();
-                player.Click("Sign in with a name");
-                player.Type("Form/Column/Name", "Marlow");
-                var name = FieldNamed("Name");
-                Assert.Equal("Marlow" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
-                player.Screenshot("typed");
-
-                Key[][] unhandled =
-                [
-                    [Key.LeftControl, Key.A],
-                    [Key.Home],
-                    [Key.Left],
-                    [Key.Right],
-                    [Key.Up],
-                    [Key.End],
-                    [Key.Delete],
-                    [Key.LeftControl, Key.C],
-                    [Key.LeftControl, Key.Z],
-                    [Key.LeftShift, Key.Home],
-                ];
-                foreach (var keys in unhandled)
-                {
-                    player.Press(keys);
-                    player.Wait(0.1f);
-                    Assert.True(name.Typed == "Marlow", $"{string.Join("+", keys)} left \"{name.Typed}\".");
-                }
-                player.Screenshot("after-keys");
-
-                player.Type("Bramble");
-                Assert.Equal("MarlowBramble", name.Typed);
-                Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
-                player.Screenshot("typed-on");
-
-                // A kept name comes back with the field ready to go on typing after it, and Control+Backspace takes it back a word.
-                player.Type("Form/Column/Password", SignInSteps.Password);
-                player.Click("Keep my name");
-                player.Click("Sign in");
-                player.PassAgreement();
-                SignOut(player);
-                if (player.Sees("Sign in with a name"))
-                    player.Click("Sign in with a name");
-                name = FieldNamed("Name");
-                player.WaitUntil(() => name.Selected);
-                Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
-                player.Wait(0.5f);
-                player.Screenshot("kept");
-                player.Press(Key.LeftControl, Key.Backspace);
-                player.Type("Marlow");
-                Assert.Equal("Marlow", name.Typed);
-            },
-            new JourneyOptions { RealEvents = true, ScreenFolder = $"sign-in-caret-{width}x{height}" }.Sized(width, height)
-        );
-
     [Fact]
-    public void A_guest_keeps_the_server_time_takes_a_name_and_keeps_everything_without_signing_out() =>
+    public void A_sign_in_begun_while_the_sign_out_still_ends_is_told_of_the_next_connections_loss() =>
         Journey.Play(player =>
         {
-            player.Launch();
-            Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("Far east", TimeSpan.FromHours(9), "Far east", "Far east");
-            player.Click("Play as a guest");
+            player.SignIn("Wren");
+            var scenes = new List<string>();
+            SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
+            // In one frame, so that the sign-out's session has not ended yet when the sign-in begins.
+            new LogoutCommand().Execute();
+            jux.account.SignIn.WithName("Wren", SignInSteps.Password);
+            // The sign-out leaves the landing page before the sign-in's answers bring the player back to it.
+            player.WaitUntil(() => scenes.Contains(SceneNames.Login), what: "the sign-in screen that the sign-out leads to");
             player.PassAgreement();
-            var decks = DeckModel.Decks.Select(deck => deck.DeckID).ToList();
-            var serverTime = player.Stage.Server.Now.UtcDateTime;
-            Assert.InRange(ServerClock.CurrentServerTime, serverTime.AddMinutes(-1), serverTime.AddMinutes(1));
-
-            player.Click("AcceptOffer");
-            player.Type(Target.Inside("AccountLogin", "Name"), "Fern");
-            player.Type(Target.Inside("AccountLogin", "Password"), SignInSteps.Password);
-            player.Screenshot("upgrade");
-            player.Click(Target.Inside("AccountLogin", "Save"));
-            player.WaitUntil(() => UserModel.User()!.IsDeviceIDAccount == false && !UserModel.User()!.AccountLoginInProgress);
-            player.Click(L.LT("common.ok")!);
-            player.WaitUntilGone(L.LT(SignInTexts.UpgradeDoneMessage)!);
+            player.Wait(3f);
+            Assert.False(player.Sees("Connection lost"));
             Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
-            Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));
 
-            SignOut(player);
-            player.SignIn("Fern");
-            Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));
-        });
-
-    [Fact]
-    public void A_guest_who_chooses_a_name_that_another_player_has_is_told_so_and_stays_a_guest() =>
-        Journey.Play(player =>
-        {
-            player.SignIn("Fern");
-            SignOut(player);
-            player.Click("Play as a guest");
-            player.PassAgreement();
-
-            // The name has a login of its own, whose password the guest cannot know: what stands in the way is the name.
-            player.Click("AcceptOffer");
-            player.Type(Target.Inside("AccountLogin", "Name"), "Fern");
-            player.Type(Target.Inside("AccountLogin", "Password"), "not-" + SignInSteps.Password);
-            player.Click(Target.Inside("AccountLogin", "Save"));
-            player.WaitUntilShown(L.LT(AccountTexts.NameTaken)!);
-            Assert.False(player.Sees(L.LT(AccountTexts.WrongPassword)!));
-            // The guest is still signed in: the dialog speaks of the name, not of a sign-in that failed.
-            Assert.True(player.Sees(L.LT(SignInTexts.UpgradeFailedTitle)!));
-            Assert.False(player.Sees(L.LT(SignInTexts.FailedTitle)!));
-            player.Wait(0.5f);
-            player.Screenshot("guest-name-taken");
-            Assert.True(UserModel.User()!.IsDeviceIDAccount);
-            Assert.False(UserModel.User()!.AccountLoginInProgress);
-        });
-
-    [Fact]
-    public void Declining_the_agreement_signs_out_and_a_wrong_password_can_be_corrected() =>
-        Journey.Play(player =>
-        {
-            player.SubmitCredentials("Wren");
-            player.Click("Decline");
-            player.Wait(0.5f);
-            player.Screenshot("declined");
-            player.Click("Sign out");
-
-            player.SubmitCredentials("Wren", "not-the-password");
-            player.AcknowledgeOnly("Could not sign in");
+            player.LoseTheConnection();
             player.SignIn("Wren");
         });
-
-    [Fact]
-    public void Return_closes_the_house_rules_and_the_privacy_page_of_the_sign_in_screen() =>
-        Journey.Play(
-            player =>
-            {
-                player.Launch();
-                foreach (var (link, text) in new[] { ("House rules", "Welcome to Quib"), ("Privacy", "what Quib keeps about you") })
-                {
-                    player.Click(link);
-                    player.WaitForText(text);
-                    player.Wait(0.5f);
-                    player.Press(Key.Return);
-                    player.WaitUntilGone("Document");
-                }
-                player.WaitUntilShown("Play as a guest");
-            },
-            new JourneyOptions().Sized(1024, 768)
-        );
 
     [Fact]
     public void The_sign_in_screen_changes_language_and_shows_its_small_print() =>
@@ -456,14 +241,4 @@ public sealed partial class SignInJourneys
             player.PassAgreement();
             Assert.True(GamePrefs.RememberUsername);
         });
-
-    /// <summary>The sign-in form's field of that name.</summary>
-    private static FTPInputField FieldNamed(string name) =>
-        World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == name);
-
-    private static void SignOut(Player player)
-    {
-        new LogoutCommand().Execute();
-        player.Launch();
-    }
 }

@@ -1,15 +1,13 @@
-using jux.code.jux.gameModules.canvasTEST.login;
-using jux.playmat;
 using Quib.Journeys.Faults;
 using Quib.Journeys.Playmat;
-using Quib.LocalServer.Accounts;
 
 namespace Quib.Journeys.SigningIn;
 
 /// <summary>
-/// Signing in while a game is under way or a sign-out still ends: the menus kept out, the game rejoined, the next loss told.
+/// Signing in while a game is under way: the menus kept out while a match runs, and a game still running rejoined in place of the
+/// landing page, at the choice where the player left it.
 /// </summary>
-public sealed partial class SignInJourneys
+public sealed class RejoinedGameJourneys
 {
     [Fact]
     public void A_live_match_keeps_the_menus_out_without_blocking_later_scene_changes() =>
@@ -39,31 +37,6 @@ public sealed partial class SignInJourneys
             player.SignIn("Wren");
         });
 
-    /// <summary>
-    /// A sign-in begun while the last session is still being ended in order: that end is no loss of the connection, and the loss of the
-    /// next session's is still told.
-    /// </summary>
-    [Fact]
-    public void A_sign_in_begun_while_the_sign_out_still_ends_is_told_of_the_next_connections_loss() =>
-        Journey.Play(player =>
-        {
-            player.SignIn("Wren");
-            var scenes = new List<string>();
-            SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
-            // In one frame, so that the sign-out's session has not ended yet when the sign-in begins.
-            new LogoutCommand().Execute();
-            jux.account.SignIn.WithName("Wren", SignInSteps.Password);
-            // The sign-out leaves the landing page before the sign-in's answers bring the player back to it.
-            player.WaitUntil(() => scenes.Contains(SceneNames.Login), what: "the sign-in screen that the sign-out leads to");
-            player.PassAgreement();
-            player.Wait(3f);
-            Assert.False(player.Sees("Connection lost"));
-            Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
-
-            player.LoseTheConnection();
-            player.SignIn("Wren");
-        });
-
     [Fact]
     public void A_game_that_is_still_running_is_rejoined_in_place_of_the_landing_page() =>
         Journey.Play(player =>
@@ -73,7 +46,7 @@ public sealed partial class SignInJourneys
             player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
             var game = PlaymatProvider.Find().model!.gameID;
 
-            SignOut(player);
+            player.SignOutToTheSignInScreen();
             var scenes = new List<string>();
             SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
             player.SubmitCredentials("Wren");
@@ -98,7 +71,7 @@ public sealed partial class SignInJourneys
             player.Click("Heads");
             player.WaitUntil(() => player.CanClick("Go first"), 60f);
 
-            SignOut(player);
+            player.SignOutToTheSignInScreen();
             player.SubmitCredentials("Wren");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
             player.WaitUntil(() => player.CanClick("Go first"), 60f, what: "the choice of who goes first offered again");

@@ -1,0 +1,199 @@
+using Quib.LocalServer.Accounts;
+
+namespace Quib.Journeys.SigningIn;
+
+/// <summary>
+/// The sign-in screen at the keyboard: Return, Tab and Escape on its form, its notes and its pages, and what the name and password
+/// fields show of what is typed, pasted and cut.
+/// </summary>
+public sealed class SignInKeyboardJourneys
+{
+    [Fact]
+    public void Return_signs_in_after_a_click_on_a_check_box_has_taken_the_focus_from_the_fields() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.TypeNameThenPassword("Wren");
+            player.Click("Keep my name");
+            player.Press(Key.Return);
+            player.WaitForText("Welcome to Quib");
+            Assert.True(GamePrefs.RememberUsername);
+        });
+
+    /// <summary>
+    /// The note about a forgotten password has no button but its cross, so Return closes it as Escape does; the stroke that closes it
+    /// does not also sign in by the form beneath, which the next Return does.
+    /// </summary>
+    [Fact]
+    public void Return_closes_the_note_about_a_forgotten_password_and_only_the_next_signs_in() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.TypeNameThenPassword("Wren");
+            player.Click("Lost password?");
+            player.WaitUntilShown("ForgotLogin");
+            player.Wait(0.5f);
+            player.Press(Key.Return);
+            player.WaitUntilGone("ForgotLogin");
+            player.Wait(1f);
+            Assert.Null(UserModel.User()!.Account);
+            Assert.True(player.Sees("Sign in"));
+
+            player.Press(Key.Return);
+            player.WaitForText("Welcome to Quib");
+        });
+
+    [Fact]
+    public void Return_closes_the_house_rules_and_the_privacy_page_of_the_sign_in_screen() =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                foreach (var (link, text) in new[] { ("House rules", "Welcome to Quib"), ("Privacy", "what Quib keeps about you") })
+                {
+                    player.Click(link);
+                    player.WaitForText(text);
+                    player.Wait(0.5f);
+                    player.Press(Key.Return);
+                    player.WaitUntilGone("Document");
+                }
+                player.WaitUntilShown("Play as a guest");
+            },
+            new JourneyOptions().Sized(1024, 768)
+        );
+
+    [Fact]
+    public void Tab_gives_the_name_field_the_keyboard_again_after_Escape_has_taken_it_away() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.TypeNameThenPassword("Wren");
+            player.Press(Key.Escape);
+            var name = FieldNamed("Name");
+            player.WaitUntil(() => WidgetInput.Selected is null);
+            player.Press(Key.Tab);
+            player.WaitUntil(() => name.Selected);
+            player.Type("by");
+            player.WaitUntil(() => name.Text == "Wrenby");
+            player.Press(Key.Return);
+            player.WaitForText("Welcome to Quib");
+            Assert.Equal("Wrenby", UserModel.User()!.DisplayName);
+        });
+
+    [Fact]
+    public void A_name_is_typed_pasted_and_cut_by_a_word_and_the_bulleted_password_reaches_the_server_as_typed() =>
+        Journey.Play(
+            player =>
+            {
+                const string password = "moss<b>&lanterns";
+                player.Launch();
+                player.Click("Sign in with a name");
+                player.Wait(0.5f);
+                player.Screenshot("placeholders");
+
+                // A click on the password's placeholder gives the field a caret, and the name's own placeholder comes back.
+                player.Click("Form/Column/Password");
+                Assert.True(player.IsTypingIn("Password"));
+                player.Screenshot("caret");
+                player.Click("Form/Column/Name");
+                Assert.True(player.IsTypingIn("Name"));
+                player.Type("Wren");
+                Clipboard.SetText("dale\nsecond line");
+                player.Press(Key.LeftControl, Key.V);
+                player.Type(" of the moor");
+                player.Press(Key.LeftControl, Key.Backspace);
+                player.Press(Key.LeftControl, Key.Backspace);
+                player.Press(Key.LeftControl, Key.Backspace);
+                var name = FieldNamed("Name");
+                Assert.Equal("Wrendale", name.Typed);
+
+                player.Press(Key.Tab);
+                Assert.True(player.IsTypingIn("Password"));
+                player.Type(password + "x");
+                player.Press(Key.Backspace);
+                player.Screenshot("bullets");
+                var shown = FieldNamed("Password").Label!.Text!;
+                Assert.DoesNotContain("moss", shown, StringComparison.Ordinal);
+                Assert.StartsWith(new string('\u2022', password.Length), shown, StringComparison.Ordinal);
+
+                player.Press(Key.Return);
+                player.PassAgreement();
+                Assert.Equal("Wrendale", UserModel.User()!.DisplayName);
+                // The server knows the account by the password exactly as it was typed, tag opener and all.
+                Assert.NotNull(player.Stage.Server.Service<Logins>().SignOn("Wrendale", password).Ticket);
+            },
+            new JourneyOptions { ScreenFolder = "sign-in-typing" }
+        );
+
+    /// <summary>
+    /// The field has no cursor to move: typing goes where its caret stands, at the end, and the keys that would move a cursor or
+    /// select the text type nothing.
+    /// </summary>
+    [RealEventsTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_name_field_shows_its_caret_where_typing_goes_and_keys_it_does_not_handle_type_nothing(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                player.Click("Sign in with a name");
+                player.Type("Form/Column/Name", "Marlow");
+                var name = FieldNamed("Name");
+                Assert.Equal("Marlow" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
+                player.Screenshot("typed");
+
+                Key[][] unhandled =
+                [
+                    [Key.LeftControl, Key.A],
+                    [Key.Home],
+                    [Key.Left],
+                    [Key.Right],
+                    [Key.Up],
+                    [Key.End],
+                    [Key.Delete],
+                    [Key.LeftControl, Key.C],
+                    [Key.LeftControl, Key.Z],
+                    [Key.LeftShift, Key.Home],
+                ];
+                foreach (var keys in unhandled)
+                {
+                    player.Press(keys);
+                    player.Wait(0.1f);
+                    Assert.True(name.Typed == "Marlow", $"{string.Join("+", keys)} left \"{name.Typed}\".");
+                }
+                player.Screenshot("after-keys");
+
+                player.Type("Bramble");
+                Assert.Equal("MarlowBramble", name.Typed);
+                Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
+                player.Screenshot("typed-on");
+
+                // A kept name comes back with the field ready to go on typing after it, and Control+Backspace takes it back a word.
+                player.Type("Form/Column/Password", SignInSteps.Password);
+                player.Click("Keep my name");
+                player.Click("Sign in");
+                player.PassAgreement();
+                player.SignOutToTheSignInScreen();
+                if (player.Sees("Sign in with a name"))
+                    player.Click("Sign in with a name");
+                name = FieldNamed("Name");
+                player.WaitUntil(() => name.Selected);
+                Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
+                player.Wait(0.5f);
+                player.Screenshot("kept");
+                player.Press(Key.LeftControl, Key.Backspace);
+                player.Type("Marlow");
+                Assert.Equal("Marlow", name.Typed);
+            },
+            new JourneyOptions { RealEvents = true, ScreenFolder = $"sign-in-caret-{width}x{height}" }.Sized(width, height)
+        );
+
+    /// <summary>The sign-in form's field of that name.</summary>
+    private static FTPInputField FieldNamed(string name) =>
+        World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == name);
+}
