@@ -59,7 +59,7 @@ public sealed class RussianGoodsJourneys
 
                 player.Click(Target.Inside("NavigationBar", "Home"));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-                PackOpeningJourneys.OpenFromCollection(
+                PackOpeningSteps.OpenFromCollection(
                     player,
                     product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 }
                 );
@@ -67,8 +67,8 @@ public sealed class RussianGoodsJourneys
                 player.Wait(1f);
                 player.Screenshot($"pack-ru-{size}");
 
-                PackOpeningJourneys.TearAndWaitForTheDeal(player);
-                PackOpeningJourneys.RevealRares(player);
+                PackOpeningSteps.TearAndWaitForTheDeal(player);
+                PackOpeningSteps.RevealRares(player);
                 player.WaitUntilShown(L.LT("common.done")!);
                 player.WaitForThePictures();
                 player.Screenshot($"opened-ru-{size}");

@@ -13,7 +13,7 @@ public sealed class OpeningHoldJourneys
             player =>
             {
                 player.SignIn("Wren");
-                Quib.Journeys.Shop.PackOpeningJourneys.OpenFromCollection(
+                Quib.Journeys.Shop.PackOpeningSteps.OpenFromCollection(
                     player,
                     product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 }
                 );
@@ -35,8 +35,8 @@ public sealed class OpeningHoldJourneys
                 player.Wait(1f);
                 Assert.Empty(SocialProvider.Find().InvitesList.List);
 
-                Quib.Journeys.Shop.PackOpeningJourneys.TearAndWaitForTheDeal(player);
-                Quib.Journeys.Shop.PackOpeningJourneys.RevealRares(player);
+                Quib.Journeys.Shop.PackOpeningSteps.TearAndWaitForTheDeal(player);
+                Quib.Journeys.Shop.PackOpeningSteps.RevealRares(player);
                 Assert.Empty(SocialProvider.Find().InvitesList.List);
                 player.Click("Done");
                 player.WaitUntil(() => SocialProvider.Find().InvitesList.List.Count == 2);

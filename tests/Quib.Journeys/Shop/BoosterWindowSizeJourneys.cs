@@ -1,7 +1,9 @@
+using static Quib.Journeys.Shop.PackOpeningSteps;
+
 namespace Quib.Journeys.Shop;
 
 /// <summary>A booster opened at each window size, and the tearing of its pack watched frame by frame.</summary>
-public sealed partial class PackOpeningJourneys
+public sealed class BoosterWindowSizeJourneys
 {
     private const float MidwayThroughTheTearing = 0.4f;
 
