@@ -3,6 +3,9 @@ namespace Quib.Journeys.Shop;
 /// <summary>Buying from the shop, for journeys about something else.</summary>
 public static class ShopSteps
 {
+    /// <summary>The options of the shop's own journeys, whose screenshots share one folder.</summary>
+    public static readonly JourneyOptions ShopScreens = new() { ScreenFolder = "shop" };
+
     /// <summary>From the landing page: opens the shop and waits until its catalogue is in.</summary>
     public static void OpenTheShop(this Player player)
     {

@@ -1,7 +1,9 @@
+using static Quib.Journeys.Shop.ShopSteps;
+
 namespace Quib.Journeys.Shop;
 
-/// <summary>A Russian player in the shop.</summary>
-public sealed partial class ShopJourneys
+/// <summary>A Russian player in the shop, at the smallest window: a booster's purchase, the table kit and the decks read whole.</summary>
+public sealed class RussianShopJourneys
 {
     /// <summary>A Russian player at the smallest window buys a booster, and reads the shop, the question and the delivery whole.</summary>
     [Fact]
@@ -24,7 +26,7 @@ public sealed partial class ShopJourneys
                 player.WaitForThePictures();
                 player.Screenshot("delivery-ru-1024x768");
             },
-            (Shop with { ScreenFolder = "shop-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+            (ShopScreens with { ScreenFolder = "shop-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
     /// <summary>
@@ -68,24 +70,6 @@ public sealed partial class ShopJourneys
                     player.Screenshot($"{tab}-ru-1024x768");
                 }
             },
-            (Shop with { ScreenFolder = "shop-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+            (ShopScreens with { ScreenFolder = "shop-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
-
-    /// <summary>Chooses the first ten-card booster of the packs tab and asks for three of them.</summary>
-    private static void chooseThreeBoosters(Player player)
-    {
-        var (booster, projection) = player.ChooseATenCardBooster();
-        // The chosen item is lit in the list.
-        player.WaitUntil(() =>
-            World
-                .FindComponents<MediumUnivItemRenderer>()
-                .Single(cell =>
-                    cell.SceneObject.ActiveInHierarchy && cell.Data is MediumUnivItemData { archetype: var shown } && shown == booster
-                )
-                .SelectionGlow.Sprite.SceneObject.ActiveInHierarchy
-        );
-        player.Click(Target.Inside("Quantity", "More"));
-        player.Click(Target.Inside("Quantity", "More"));
-        player.WaitUntil(() => projection.Quantity.Value == 3);
-    }
 }
