@@ -4,13 +4,11 @@ namespace jux.playmat;
 
 /// <summary>
 /// The match's game log: one entry for each event a player may want to read back, recorded by the match's commands as the events
-/// play, and turned into coloured sentences when they are shown. Player names are read from the players' corners.
+/// play, and worded as coloured sentences by <see cref="GameLogWording"/> when they are shown. Player names are read from the players'
+/// corners.
 /// </summary>
 public sealed class QuibGameLog : Behaviour, IHideable
 {
-    /// <summary>The hit points that one damage counter stands for.</summary>
-    private const int DamageCounterHitPoints = 10;
-
     [Authored]
     public PlaymatManager manager = null!;
 
@@ -22,8 +20,6 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     private readonly List<GameLogEntry> entries = [];
 
-    /// <summary>The pattern that turns an entry's kind into the key of its text.</summary>
-    private readonly string gameLogLocKey = GameLogTexts.KeyPattern;
     private bool show = true;
     private SequenceID? pendingSeqId;
     private string pendingActionName = "";
@@ -328,66 +324,10 @@ public sealed class QuibGameLog : Behaviour, IHideable
     }
 
     /// <summary>The sentence of an entry, coloured by its side, with its names, numbers and words in place.</summary>
-    public string LocalizeGameLogEntry(GameLogEntry entry)
-    {
-        if (entry.IsSuddenDeath)
-            return L.LT(GameLogTexts.SuddenDeath) ?? GameLogTexts.SuddenDeath;
-
-        var side = entry.IsPlayer ? GameLogTexts.PlayerSide : GameLogTexts.OpponentSide;
-        var kind = entry.Type.ToString();
-        var argument = entry.Type switch
-        {
-            GameLogActions.DrawCard when string.IsNullOrEmpty(entry.Source) => string.Format(
-                CultureInfo.InvariantCulture,
-                GameLogTexts.HiddenDrawPattern,
-                side,
-                kind
-            ),
-            GameLogActions.DrawCard => string.Format(CultureInfo.InvariantCulture, GameLogTexts.NamedDrawPattern, kind),
-            GameLogActions.TurnUpdate when entry.OpensGame => kind.ToLowerInvariant() + GameLogTexts.OpeningTurnSuffix,
-            GameLogActions.Retreat or GameLogActions.NewActiveVexling when entry.Other is not null => kind.ToLowerInvariant()
-                + GameLogTexts.OthersCardSuffix,
-            _ => kind.ToLowerInvariant(),
-        };
-        var key = string.Format(CultureInfo.InvariantCulture, gameLogLocKey, argument).ToLowerInvariant();
-        // A single coin is told by the face it came up on; a toss of several by its counts, in the form that agrees with them.
-        if (entry.Numbers?.TryGetValue(GameLogTexts.Flips, out var flips) == true)
-            key =
-                flips == 1
-                    ? key + "." + (entry.Numbers.GetValueOrDefault(GameLogTexts.Heads) == 1 ? GameLogTexts.Heads : GameLogTexts.Tails)
-                    : CountForms.Key(key, flips);
-        // Several cards drawn or found together are one line, which counts them or lists them.
-        if (entry.Numbers?.TryGetValue(GameLogTexts.Cards, out var cards) == true)
-            key = CountForms.Key(key + (entry.OpensGame ? GameLogTexts.OpeningHandSuffix : GameLogTexts.SeveralCardsSuffix), cards);
-        var (own, other) = entry.IsPlayer
-            ? (PlayerTextColorString, OpponentTextColorString)
-            : (OpponentTextColorString, PlayerTextColorString);
-        var text = key.Length == 0 ? "" : L.LT(key, own, other) ?? key;
-
-        text = text.Replace(GameLogTexts.Actor, entry.Actor ?? "", StringComparison.Ordinal)
-            .Replace(GameLogTexts.Other, entry.Other ?? "", StringComparison.Ordinal)
-            .Replace(GameLogTexts.Source, entry.Source ?? "", StringComparison.Ordinal)
-            .Replace(GameLogTexts.Target, entry.Target ?? "", StringComparison.Ordinal)
-            .Replace(GameLogTexts.Effect, entry.EffectName ?? "", StringComparison.Ordinal);
-        foreach (var (name, number) in entry.Numbers ?? [])
-            text = text.Replace(
-                token(name),
-                shown(entry.Type, name, number).ToString(CultureInfo.InvariantCulture),
-                StringComparison.Ordinal
-            );
-        foreach (var (name, word) in entry.Words ?? [])
-            text = text.Replace(token(name), word, StringComparison.Ordinal);
-        return text;
-    }
-
-    /// <summary>
-    /// A number as its sentence says it: damage that came back or was placed by an ability is kept in counters of ten, and the
-    /// sentence gives the damage that they stand for, as every other line of the log does.
-    /// </summary>
-    private static int shown(GameLogActions type, string name, int number) =>
-        type is GameLogActions.ReflectDamage or GameLogActions.SimpleReflect && name == GameLogTexts.Damage
-            ? number * DamageCounterHitPoints
-            : number;
+    public string LocalizeGameLogEntry(GameLogEntry entry) =>
+        entry.IsPlayer
+            ? GameLogWording.Sentence(entry, PlayerTextColorString, OpponentTextColorString)
+            : GameLogWording.Sentence(entry, OpponentTextColorString, PlayerTextColorString);
 
     /// <summary>The text the list shows for an entry: the end of the game is its own finished sentence.</summary>
     public string TextOf(int index)
@@ -543,8 +483,6 @@ public sealed class QuibGameLog : Behaviour, IHideable
         model?.matchEntities is not { } entities ? null
         : localZones(entities) == entities.Player1Zones ? entities.Player2Zones
         : entities.Player1Zones;
-
-    private static string token(string name) => string.Format(CultureInfo.InvariantCulture, GameLogTexts.TokenPattern, name);
 
     private static string hex(Color color) => $"{channel(color.R):X2}{channel(color.G):X2}{channel(color.B):X2}";
 
