@@ -44,6 +44,12 @@ public static class GameLogTexts
     public const string OpeningHandSuffix = ".opening";
 
     /// <summary>
+    /// Follows the kind of a line about a card that left a hidden deck or hand without this side seeing it, whose text says "a card"
+    /// where another names it; <see cref="SeveralCardsSuffix"/> may follow it.
+    /// </summary>
+    public const string UnseenCardSuffix = ".unseen";
+
+    /// <summary>
     /// A list of card names in a line: each name as the language quotes it, two joined by a comma, and the last two by "and".
     /// </summary>
     public const string ListItem = "playmat.log.list.item";

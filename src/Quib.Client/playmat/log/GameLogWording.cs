@@ -4,7 +4,7 @@ namespace jux.playmat;
 
 /// <summary>
 /// Words a recorded <see cref="GameLogEntry"/> as the sentence the player reads: picks the text that fits the entry (a hidden draw, the
-/// turn that opens a game, a swap of the other player's creatures, one coin or several, a line that joins
+/// turn that opens a game, a swap of the other player's creatures, a card this side never saw, one coin or several, a line that joins
 /// several cards) and puts the entry's names, numbers and words in its place.
 /// </summary>
 public static class GameLogWording
@@ -14,6 +14,18 @@ public static class GameLogWording
 
     /// <summary>The pattern that turns an entry's kind into the key of its text.</summary>
     private static readonly string gameLogLocKey = GameLogTexts.KeyPattern;
+
+    /// <summary>
+    /// The kinds whose card may leave a hidden deck or hand without this side ever seeing its face: their lines then speak of "a card"
+    /// or count the cards, where they would otherwise name them.
+    /// </summary>
+    private static readonly HashSet<GameLogActions> MayBeUnseen =
+    [
+        GameLogActions.DiscardFromDeck,
+        GameLogActions.DiscardFromHand,
+        GameLogActions.MoveToLostZone,
+        GameLogActions.SearchToHand,
+    ];
 
     /// <summary>
     /// The sentence of <paramref name="entry"/>, its own side in <paramref name="ownColour"/> and the other in
@@ -48,18 +60,15 @@ public static class GameLogWording
     {
         var side = entry.IsPlayer ? GameLogTexts.PlayerSide : GameLogTexts.OpponentSide;
         var kind = entry.Type.ToString();
+        var unseen = string.IsNullOrEmpty(entry.Source);
         var argument = entry.Type switch
         {
-            GameLogActions.DrawCard when string.IsNullOrEmpty(entry.Source) => string.Format(
-                CultureInfo.InvariantCulture,
-                GameLogTexts.HiddenDrawPattern,
-                side,
-                kind
-            ),
+            GameLogActions.DrawCard when unseen => string.Format(CultureInfo.InvariantCulture, GameLogTexts.HiddenDrawPattern, side, kind),
             GameLogActions.DrawCard => string.Format(CultureInfo.InvariantCulture, GameLogTexts.NamedDrawPattern, kind),
             GameLogActions.TurnUpdate when entry.OpensGame => kind.ToLowerInvariant() + GameLogTexts.OpeningTurnSuffix,
             GameLogActions.Retreat or GameLogActions.NewActiveVexling when entry.Other is not null => kind.ToLowerInvariant()
                 + GameLogTexts.OthersCardSuffix,
+            _ when unseen && MayBeUnseen.Contains(entry.Type) => kind.ToLowerInvariant() + GameLogTexts.UnseenCardSuffix,
             _ => kind.ToLowerInvariant(),
         };
         var key = string.Format(CultureInfo.InvariantCulture, gameLogLocKey, argument).ToLowerInvariant();

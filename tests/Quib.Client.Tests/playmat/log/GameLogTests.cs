@@ -202,6 +202,40 @@ public sealed class GameLogTests : MatchSceneFixture
     }
 
     /// <summary>
+    /// A card that leaves a hidden deck or hand without this side ever seeing its face has no name to give: its line speaks of a card of
+    /// its owner's, where it would otherwise name it.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", GameLogActions.DiscardFromDeck, "One of Sable's cards is discarded from the deck.")]
+    [InlineData("en_US", GameLogActions.MoveToLostZone, "One of Sable's cards goes to the lost zone.")]
+    [InlineData("en_US", GameLogActions.DiscardFromHand, "Sable discards a card from the hand.")]
+    [InlineData("en_US", GameLogActions.SearchToHand, "Sable searches the deck and takes a card into the hand.")]
+    [InlineData("ru_RU", GameLogActions.DiscardFromDeck, "Sable: карта уходит из колоды в сброс.")]
+    [InlineData("ru_RU", GameLogActions.MoveToLostZone, "Sable: карта уходит в потерянную зону.")]
+    [InlineData("ru_RU", GameLogActions.DiscardFromHand, "Sable сбрасывает с руки карту.")]
+    [InlineData("ru_RU", GameLogActions.SearchToHand, "Sable находит в колоде карту и берёт её в руку.")]
+    public void A_card_this_side_never_saw_reads_as_a_card_of_its_owners(string locale, GameLogActions kind, string line)
+    {
+        if (locale == "ru_RU")
+        {
+            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+            AddTextsOf("ru_RU");
+        }
+        var unseen = Card(entities.Player2Zones.Deck!, name: null);
+
+        var entry = kind switch
+        {
+            GameLogActions.MoveToLostZone => log.MoveToLostZone(unseen),
+            GameLogActions.DiscardFromHand => log.DiscardFromHand(unseen),
+            GameLogActions.SearchToHand => log.SearchToHand(unseen),
+            _ => log.DiscardFromDeck(unseen),
+        };
+
+        Assert.Equal((kind, false), (entry.Type, entry.IsPlayer));
+        Assert.Equal(line, Last());
+    }
+
+    /// <summary>
     /// A swap that a card makes is told in the name of the card's player; the other player's creatures, as a lure moves them, are
     /// named as theirs, and the player's own, as a switch moves them, as a retreat names them.
     /// </summary>

@@ -11,6 +11,7 @@ public abstract class CardSequenceFixture : MatchBoardFixture
     public const int Player1Deck = 11;
     public const int Player1Hand = 12;
     public const int Player1Discard = 13;
+    public const int Player1LostZone = 14;
     public const int Player1Prizes = 15;
     public const int Player1Bench = 16;
     public const int Player1Active = 17;
