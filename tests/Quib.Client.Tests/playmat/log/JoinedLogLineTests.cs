@@ -52,6 +52,12 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
         AttackBanishesUnseen,
 
         /// <summary>
+        /// A trainer that discards cards from the bottom of Wren's deck, as Sapper's Spade does, a move each, outside any attack: they
+        /// follow its line as one line.
+        /// </summary>
+        TrainerUndermines,
+
+        /// <summary>
         /// An attack that discards the defender's energy by its effect and its own by its cost: one line for each player.
         /// </summary>
         AttackDiscardsEnergy,
@@ -201,6 +207,18 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
             },
             {
                 "en_US",
+                Play.TrainerUndermines,
+                2,
+                ["Sable plays Sapper's Spade.", "Wren's Pipwit and Coalnewt are discarded from the deck."]
+            },
+            {
+                "ru_RU",
+                Play.TrainerUndermines,
+                3,
+                ["Sable разыгрывает карту «Sapper's Spade».", "Wren: карты «Pipwit», «Coalnewt» и «Petalmoth» уходят из колоды в сброс."]
+            },
+            {
+                "en_US",
                 Play.AttackDiscardsEnergy,
                 2,
                 [
@@ -242,6 +260,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
             Play.AttackMills => AttackMilling(cards, Player1Discard, seen: true),
             Play.AttackMillsUnseen => AttackMilling(cards, Player1Discard, seen: false),
             Play.AttackBanishesUnseen => AttackMilling(cards, Player1LostZone, seen: false),
+            Play.TrainerUndermines => TrainerUndermining(cards),
             _ => AttackDiscardingEnergy(cards),
         };
 
@@ -369,6 +388,37 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
             .Range(top, cards)
             .Select(card => (Command)Sequence<MoveFromTopOfDeckSequence>(SequenceNames.MoveFromTopOfDeck, Move(card, pile, 0)));
         return Attack("Mudslide", [pricked, .. mills]);
+    }
+
+    private Command TrainerUndermining(int cards)
+    {
+        const int spade = 250;
+        var trainer = Card(
+            spade,
+            EntityNames.Trainer,
+            Player2,
+            [
+                GameAttributes.CardType.Factory(CardTypes.TrainerCard),
+                GameAttributes.TrainerType.Factory(TrainerTypes.Item),
+                GameAttributes.Name.Factory(new LocalizableText("Sapper's Spade")),
+            ]
+        );
+        Board(
+            [.. WrensCards.Take(cards).Select((name, index) => (ZoneNames.Deck, Named(101 + index, Player1, name)))],
+            (ZoneNames.Hand, trainer)
+        );
+        Model.activePlayerAccount = Player2;
+        return Sequence<TrainerCardSequence>(
+            SequenceNames.TrainerCard,
+            [
+                new AbilityPlayedCommand(new AbilityPlayedEffect { EntityID = Id(spade) }),
+                .. Enumerable
+                    .Range(101, cards)
+                    .Select(card =>
+                        Sequence<MoveFromBottomOfDeckSequence>(SequenceNames.MoveFromBottomOfDeck, Move(card, Player1Discard, 0))
+                    ),
+            ]
+        );
     }
 
     private Command AttackDiscardingEnergy(int cards)

@@ -18,6 +18,11 @@ public sealed class TrainerCardSequence : PlaymatSequenceCommand
     protected override IEnumerator executeSequence()
     {
         yield return new PrizeFlipCommand(sequence);
-        yield return runAllWithGroupedMoves(WrapSequence(sequence));
+        // A trainer that discards several cards from a deck takes each in a move of its own; they follow its line as one line, as
+        // the cards that an attack mills do.
+        yield return withJoinedLogLines(deckMoves(), runAllWithGroupedMoves(WrapSequence(sequence)));
     }
+
+    private List<EntityMovedCommand> deckMoves() =>
+        [.. sequence.OfType<DeckMoveSequence>().SelectMany(deck => deck.Sequence.OfType<EntityMovedCommand>())];
 }
