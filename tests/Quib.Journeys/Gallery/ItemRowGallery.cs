@@ -1,10 +1,10 @@
-using Quib.LocalServer.Collection;
+using static Quib.Journeys.Gallery.ItemGallerySteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Gallery;
 
 /// <summary>Items in the rows of lists: the collection's cards, the shop's products and the outfits' items.</summary>
-public sealed partial class ItemGallery
+public sealed class ItemRowGallery
 {
     [Fact]
     public void Collection_rows_show_each_cards_kind_number_rarity_set_print_and_copies() =>
@@ -81,7 +81,39 @@ public sealed partial class ItemGallery
             Assert.NotNull(cells[0].SubRenderer!.GetComponentInChildren<SetWantedIconState>());
         });
 
-    /// <summary>A row shows a card as a stack, whose counts it reads.</summary>
+    [Fact]
+    public void Avatar_rows_show_each_items_thumbnail_rarity_place_and_figure() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            var all = cards.AvatarItems.Select(id => cards.GetArchetype(id)!).ToList();
+            List<ArchetypeComponent> shown =
+            [
+                .. new[] { AvatarTypes.Group.Hat, AvatarTypes.Group.Hair, AvatarTypes.Group.Skin_color, AvatarTypes.Group.Shoes }
+                    .Select(group =>
+                        all.FirstOrDefault(item =>
+                            item.TryGetOne<AvatarItemData>()?.Group == group && item.Attributes.Peek(A.IsDefaultItem) is null
+                        )
+                    )
+                    .OfType<ArchetypeComponent>(),
+            ];
+            var cells = ShowRows(player, "Avatar rows", CardRowTemplates.AvatarRow, CardRowTemplates.ProductHeight, shown);
+            player.Wait(1.5f);
+            player.GalleryShot("items-avatar-rows");
+
+            Assert.Equal(4, shown.Count);
+            string[] texts(int row) =>
+                [.. cells[row].SubRenderer!.GetComponentsInChildren<JuxFTPTextArea>().Select(text => text.Text ?? "")];
+            Assert.Contains("Hat", texts(0));
+            Assert.Contains("Skin tone", texts(2));
+            Assert.Contains(texts(0), text => text.StartsWith("For the ", StringComparison.Ordinal));
+            Assert.Equal(shown[0].GetOne<NameData>().Name, texts(0)[1]);
+            var skin = cells[2].SubRenderer!.GetComponentInChildren<AvatarItemImageRenderer>()!;
+            Assert.NotEqual(Color.White, skin.abt.Texture!.Color);
+        });
+
     /// <summary>
     /// Opens a gallery page with one row template's cells stacked down it, one for each item, and returns them top first.
     /// </summary>
@@ -116,6 +148,7 @@ public sealed partial class ItemGallery
         return cells;
     }
 
+    /// <summary>A row shows a card as a stack, whose counts it reads.</summary>
     private static ArchetypeComponent archetypeStack(ArchetypeComponent card) =>
         Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0)!.Archetype;
 
@@ -126,37 +159,4 @@ public sealed partial class ItemGallery
 
         public IReadOnlyList<ArchetypeComponent>? GetCardStackForArchetype(ArchetypeComponent archetype) => null;
     }
-
-    [Fact]
-    public void Avatar_rows_show_each_items_thumbnail_rarity_place_and_figure() =>
-        Journey.Play(player =>
-        {
-            player.SignInAsGuest();
-            GalleryPage.LeaveTheLandingPage();
-            var cards = Finder.FindOrThrow<ArchetypesUtil>();
-            var all = cards.AvatarItems.Select(id => cards.GetArchetype(id)!).ToList();
-            List<ArchetypeComponent> shown =
-            [
-                .. new[] { AvatarTypes.Group.Hat, AvatarTypes.Group.Hair, AvatarTypes.Group.Skin_color, AvatarTypes.Group.Shoes }
-                    .Select(group =>
-                        all.FirstOrDefault(item =>
-                            item.TryGetOne<AvatarItemData>()?.Group == group && item.Attributes.Peek(A.IsDefaultItem) is null
-                        )
-                    )
-                    .OfType<ArchetypeComponent>(),
-            ];
-            var cells = ShowRows(player, "Avatar rows", CardRowTemplates.AvatarRow, CardRowTemplates.ProductHeight, shown);
-            player.Wait(1.5f);
-            player.GalleryShot("items-avatar-rows");
-
-            Assert.Equal(4, shown.Count);
-            string[] texts(int row) =>
-                [.. cells[row].SubRenderer!.GetComponentsInChildren<JuxFTPTextArea>().Select(text => text.Text ?? "")];
-            Assert.Contains("Hat", texts(0));
-            Assert.Contains("Skin tone", texts(2));
-            Assert.Contains(texts(0), text => text.StartsWith("For the ", StringComparison.Ordinal));
-            Assert.Equal(shown[0].GetOne<NameData>().Name, texts(0)[1]);
-            var skin = cells[2].SubRenderer!.GetComponentInChildren<AvatarItemImageRenderer>()!;
-            Assert.NotEqual(Color.White, skin.abt.Texture!.Color);
-        });
 }
