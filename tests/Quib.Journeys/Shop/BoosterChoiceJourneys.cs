@@ -1,13 +1,117 @@
-using jux.shop;
 using Quib.Content.Products;
 using Quib.Journeys.Social;
 using Quib.LocalServer.Notices;
+using static Quib.Journeys.Shop.CodeRedemptionSteps;
+using static Quib.Journeys.Shop.ShopSteps;
 
 namespace Quib.Journeys.Shop;
 
-/// <summary>Boosters whose filling the player chooses, whose choice was broken off: by a sign-out, or by the screen that asked.</summary>
-public sealed partial class CodeRedemptionJourneys
+/// <summary>
+/// Boosters from a code whose filling the player chooses: asked once for all and opened as chosen, and asked again, only for the
+/// boosters still unopened, when the choice was broken off by a sign-out or by the screen that asked.
+/// </summary>
+public sealed class BoosterChoiceJourneys
 {
+    /// <summary>In the choice of the boosters' filling: ticks that it is for all of them, pictures it, and chooses creatures.</summary>
+    private static void fillEveryBoosterWithCreatures(Player player, BoosterPackChoiceDataSource choice, string picture)
+    {
+        player.Click("ForAll");
+        player.WaitUntil(() => choice.doThisForAll.IsChecked);
+        player.Wait(0.3f);
+        player.Screenshot(picture);
+        player.Click("Creatures");
+    }
+
+    [Fact]
+    public void Boosters_whose_filling_the_player_chooses_ask_once_for_all_and_open_as_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                SignInAtTheCodes(player);
+                Enter(player, "PICK-APAC-KTWO");
+                WaitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
+                // The code's row says that it gives two boosters.
+                var row = ProductName(Entered("PICK-APAC-KTWO")!);
+                Assert.EndsWith(" ×2", row, StringComparison.Ordinal);
+                player.WaitUntilShown(row);
+                player.Wait(0.5f);
+                player.Screenshot("code-two-boosters");
+                player.Stage.CheckTextSizes();
+                player.Click("Claim");
+
+                player.WaitUntilShown("BoosterChoice");
+                player.WaitUntilShown("Fill your booster");
+                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                var boosters = choice.Model.count;
+                // The code's two boosters wait for the choice; the boosters of that set that a new account starts with stay its own.
+                var booster = choice.Model.itemID;
+                var ownBoosters = CollectionModel.Instance.OwnedCount(booster) - 2;
+                Assert.True(ownBoosters > 0);
+                Assert.Equal(2, boosters);
+                fillEveryBoosterWithCreatures(player, choice, "pack-choice");
+
+                // Every booster opens at once, and the cards that they held show together, most of them creatures.
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => received.ReceivedItems.Sum(item => item.receivedCount) == boosters * 10);
+                var cards = Finder.FindOrThrow<ArchetypesUtil>();
+                var creatures = received
+                    .ReceivedItems.Where(item => cards.GetArchetype(item.Item.ArchetypeID)?.IsVexling() == true)
+                    .Sum(item => item.receivedCount);
+                Assert.True(creatures * 2 > boosters * 10, $"{creatures} of {boosters * 10} cards are creatures");
+                Assert.Null(World.FindComponent<BoosterPackChoiceDataSource>());
+                Assert.Equal(ownBoosters, CollectionModel.Instance.OwnedCount(booster));
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+            },
+            ShopScreens
+        );
+
+    [Theory]
+    [InlineData(SceneNames.LandingPage)]
+    [InlineData(SceneNames.Collection)]
+    public void Boosters_whose_filling_the_player_left_unchosen_ask_for_it_again_when_their_delivery_is_viewed_from_the_inbox(
+        string screen
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var (booster, ownBoosters) = claimTwoBoostersToChooseFor(player);
+
+                // The player leaves without choosing; back later, the delivery waits in the inbox and viewing it asks again.
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 1 }, seconds: 30f);
+                player.Wait(1f);
+                Assert.False(player.Sees("Fill your booster"));
+                if (screen == SceneNames.Collection)
+                {
+                    player.Click("CollectionTile");
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 20f);
+                }
+                var choice = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
+                Assert.Equal(2, choice.Model.count);
+                fillEveryBoosterWithCreatures(player, choice, $"pack-choice-from-the-inbox-{screen}");
+
+                // Both open as chosen and show what they held; the player's own boosters of the set stay theirs, and neither the
+                // delivery nor the opening is left in the inbox.
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => received.ReceivedItems.Sum(item => item.receivedCount) == 20);
+                player.WaitForThePictures();
+                player.Screenshot($"pack-choice-from-the-inbox-opened-{screen}");
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+                player.WaitUntil(() => Notifications.Find().All.Count == 0, seconds: 20f);
+                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == ownBoosters, seconds: 20f);
+            },
+            ShopScreens with
+            {
+                Variant = screen,
+            }
+        );
+
     /// <summary>
     /// Claims the code of two boosters to choose for and signs out at the choice, then signs in again and has a second delivery of
     /// two such boosters come while the player stands on the landing page, which takes up no deliveries, as a second code of the kind
@@ -65,9 +169,9 @@ public sealed partial class CodeRedemptionJourneys
     /// </summary>
     private static (ArchetypeID Booster, int Own) claimTwoBoostersToChooseFor(Player player)
     {
-        signInAtTheCodes(player);
-        enter(player, "PICK-APAC-KTWO");
-        waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
+        SignInAtTheCodes(player);
+        Enter(player, "PICK-APAC-KTWO");
+        WaitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
         player.Click("Claim");
         player.WaitUntilShown("Fill your booster");
         var booster = World.FindComponent<BoosterPackChoiceDataSource>()!.Model.itemID;
@@ -168,7 +272,7 @@ public sealed partial class CodeRedemptionJourneys
                 Assert.Equal(2, choice.Model.count);
                 fillTheRestAndSeeThem(player, choice, "pack-choice-after-a-sign-out", booster, own);
             },
-            Shop
+            ShopScreens
         );
 
     [Fact]
@@ -184,7 +288,7 @@ public sealed partial class CodeRedemptionJourneys
                 Assert.Equal(2, choice.Model.count);
                 fillTheRestAndSeeThem(player, choice, "pack-choice-after-the-screen-closed", booster, own);
             },
-            Shop
+            ShopScreens
         );
 
     [Fact]
@@ -208,7 +312,7 @@ public sealed partial class CodeRedemptionJourneys
                 player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
                 player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == own, seconds: 20f);
             },
-            Shop
+            ShopScreens
         );
 
     [Fact]
@@ -216,7 +320,7 @@ public sealed partial class CodeRedemptionJourneys
         Journey.Play(
             player =>
             {
-                signInAtTheCodes(player);
+                SignInAtTheCodes(player);
                 var (first, second) = boostersOfTwoSets(player);
                 deliverToChooseFor(player, first.Id, second.Id);
                 player.WaitUntilShown("Fill your booster");
@@ -240,7 +344,7 @@ public sealed partial class CodeRedemptionJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees("Fill your booster"));
             },
-            Shop
+            ShopScreens
         );
 
     [Fact]
@@ -290,6 +394,6 @@ public sealed partial class CodeRedemptionJourneys
                 var again = viewFromTheInbox(player, L.LT("social.notification.ProductsFulfilled")!);
                 Assert.Equal((locked.Id, 1), ((Guid)again.Model.itemID, again.Model.count));
             },
-            Shop
+            ShopScreens
         );
 }
