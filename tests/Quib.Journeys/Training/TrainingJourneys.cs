@@ -6,78 +6,17 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Training;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Training.TrainingSteps;
 
 namespace Quib.Journeys.Training;
 
-/// <summary>Training: the five trainers of the run, a won match, its reward presented and claimed, and the next trainer open.</summary>
-public sealed partial class TrainingJourneys
+/// <summary>
+/// Training: the five trainers of the run, a won match, its reward presented and claimed, and the next trainer open. How the rewards
+/// are presented is <see cref="TrainingRewardJourneys"/>.
+/// </summary>
+public sealed class TrainingJourneys
 {
-    private static readonly JourneyOptions Training = new() { ScreenFolder = "training" };
-
-    /// <summary>A Russian journey's window: the smallest, where every text must still keep its own size.</summary>
-    private static readonly JourneyOptions RussianAtTheSmallestWindow = (Training with { TextsAtTheirOwnSize = true }).Sized(1024, 768);
-
-    /// <summary>Presses Play and then its Training in the menu bar, in the language shown, without waiting for training to open.</summary>
-    private static void PressTraining(Player player)
-    {
-        player.Click(L.LT("nav.play")!);
-        player.WaitUntilShown(L.LT("nav.training")!);
-        player.Click(Target.Inside("Menu", L.LT("nav.training")!));
-    }
-
-    private static void OpenTraining(Player player)
-    {
-        PressTraining(player);
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
-        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
-    }
-
-    /// <summary>Presses Play, plays until the board stands, and has the computer give up.</summary>
-    private static void WinTheSelectedMatch(Player player)
-    {
-        player.StartTrainingMatch();
-        player.WinTrainingMatch();
-    }
-
-    /// <summary>
-    /// Plays the selected match to a win and waits, back at training, until its reward shows under the title of that key.
-    /// </summary>
-    private static void WinTheSelectedMatchForItsReward(Player player, string titleKey)
-    {
-        WinTheSelectedMatch(player);
-        player.WaitUntilShown(L.LT(titleKey)!, seconds: 30f);
-    }
-
-    /// <summary>
-    /// Signs in, in English or in Russian, with the account's training run as far as <paramref name="progress"/> on its server.
-    /// </summary>
-    private static Quib.LocalServer.Server SignInWithTrainingRecord(
-        Player player,
-        TrainingRecords.Progress progress,
-        bool inRussian = false
-    )
-    {
-        player.SignIn("Wren", inRussian);
-        var server = player.Stage.Server;
-        var account = (Guid)UserModel.User()!.AccountID!;
-        server.Change(() => server.Service<TrainingRecords>().Store(account, progress));
-        return server;
-    }
-
-    private static PvEOpponentsData Opponents() => World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
-
-    /// <summary>
-    /// Signs in, in English or in Russian, with the first trainers beaten and their rewards claimed, some matches lost besides, and
-    /// opens training at the trainer who comes next, named by <paramref name="trainer"/>, the key of their name without its prefix.
-    /// </summary>
-    private static void OpenTrainingAt(Player player, string trainer, int won, int lost, bool inRussian = false)
-    {
-        SignInWithTrainingRecord(player, new(Won: won, Lost: lost, Claimed: won), inRussian);
-        GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(won - 1);
-        OpenTraining(player);
-        player.WaitUntilShown(L.LT(OpponentNames.KeyPrefix + trainer)!);
-        Assert.Equal(won, Opponents().SelectedOpponentIndex);
-    }
+    private static readonly JourneyOptions Training = TrainingSteps.Training;
 
     [Fact]
     public void A_new_player_beats_the_first_trainer_sees_the_reward_presented_and_claimed_and_the_next_trainer_open() =>
@@ -141,9 +80,6 @@ public sealed partial class TrainingJourneys
             },
             RussianAtTheSmallestWindow
         );
-
-    /// <summary>The card sets of the last trainer's three rare cards, by a part of their bundles' names.</summary>
-    private static readonly string[] LastRewardSets = ["_QN1_", "_ZK1_", "_KTLM1_"];
 
     [Fact]
     public void A_conceded_training_game_shows_its_defeat_and_leads_straight_back_to_training_with_the_trainer_still_to_beat() =>

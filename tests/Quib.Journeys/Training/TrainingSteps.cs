@@ -5,9 +5,20 @@ using Quib.LocalServer.Training;
 
 namespace Quib.Journeys.Training;
 
-/// <summary>Steps of training: coming back to it as the tutorial leaves a player there, and playing its matches.</summary>
+/// <summary>
+/// Steps of training: coming back to it as the tutorial leaves a player there, opening it at a trainer with the run so far, and playing
+/// its matches.
+/// </summary>
 public static class TrainingSteps
 {
+    internal static readonly JourneyOptions Training = new() { ScreenFolder = "training" };
+
+    /// <summary>A Russian journey's window: the smallest, where every text must still keep its own size.</summary>
+    internal static readonly JourneyOptions RussianAtTheSmallestWindow = (Training with { TextsAtTheirOwnSize = true }).Sized(1024, 768);
+
+    /// <summary>The card sets of the last trainer's three rare cards, by a part of their bundles' names.</summary>
+    internal static readonly string[] LastRewardSets = ["_QN1_", "_ZK1_", "_KTLM1_"];
+
     /// <summary>
     /// A player who has won both guided games, and the trainers after them up to <paramref name="won"/> matches in all, signs in again
     /// and finds training where they left it.
@@ -110,6 +121,69 @@ public static class TrainingSteps
             $"the footer's deck box from {box:0} in {deck} and play button {play} are not lined up with the ends of the "
                 + $"matches {matches[0]}, {matches[^1]}"
         );
+    }
+
+    /// <summary>Presses Play and then its Training in the menu bar, in the language shown, without waiting for training to open.</summary>
+    internal static void PressTraining(Player player)
+    {
+        player.Click(L.LT("nav.play")!);
+        player.WaitUntilShown(L.LT("nav.training")!);
+        player.Click(Target.Inside("Menu", L.LT("nav.training")!));
+    }
+
+    internal static void OpenTraining(Player player)
+    {
+        PressTraining(player);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
+        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+    }
+
+    /// <summary>Presses Play, plays until the board stands, and has the computer give up.</summary>
+    internal static void WinTheSelectedMatch(Player player)
+    {
+        player.StartTrainingMatch();
+        player.WinTrainingMatch();
+    }
+
+    /// <summary>
+    /// Plays the selected match to a win and waits, back at training, until its reward shows under the title of that key.
+    /// </summary>
+    internal static void WinTheSelectedMatchForItsReward(Player player, string titleKey)
+    {
+        WinTheSelectedMatch(player);
+        player.WaitUntilShown(L.LT(titleKey)!, seconds: 30f);
+    }
+
+    /// <summary>
+    /// Signs in, in English or in Russian, with the account's training run as far as <paramref name="progress"/> on its server.
+    /// </summary>
+    internal static Quib.LocalServer.Server SignInWithTrainingRecord(
+        Player player,
+        TrainingRecords.Progress progress,
+        bool inRussian = false
+    )
+    {
+        player.SignIn("Wren", inRussian);
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        server.Change(() => server.Service<TrainingRecords>().Store(account, progress));
+        return server;
+    }
+
+    internal static PvEOpponentsData Opponents() =>
+        World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
+
+    /// <summary>
+    /// Signs in, in English or in Russian, with the first trainers beaten and their rewards claimed, some matches lost besides, and
+    /// opens training at the trainer who comes next, named by <paramref name="trainer"/>, the key of their name without its prefix.
+    /// </summary>
+    internal static void OpenTrainingAt(Player player, string trainer, int won, int lost, bool inRussian = false)
+    {
+        SignInWithTrainingRecord(player, new(Won: won, Lost: lost, Claimed: won), inRussian);
+        GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(won - 1);
+        OpenTraining(player);
+        player.WaitUntilShown(L.LT(OpponentNames.KeyPrefix + trainer)!);
+        Assert.Equal(won, Opponents().SelectedOpponentIndex);
     }
 
     /// <summary>The pixels by which two edges may miss each other and still read as one line.</summary>

@@ -7,6 +7,7 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Training;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Training.TrainingSteps;
 
 namespace Quib.Journeys.Training;
 
@@ -14,8 +15,10 @@ namespace Quib.Journeys.Training;
 /// The rewards that a won training match presents: packs with their names and counts, and the last trainer's cards, each standing
 /// long enough to be read.
 /// </summary>
-public sealed partial class TrainingJourneys
+public sealed class TrainingRewardJourneys
 {
+    private static readonly JourneyOptions Training = TrainingSteps.Training;
+
     /// <summary>
     /// The second trainer's reward is a single pack: its presentation closes up under the pack's picture, with its name as near under
     /// the picture as the title stands above it, and no amount line between them.
