@@ -2,15 +2,16 @@ using jux.playmat;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Match.TimeOutSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>
 /// The player's time to act runs out while a choice is on screen, and the server takes the choice over: what goes from the board
-/// with it, and what the player is asked next.
+/// with it. What the player is asked next is <see cref="TimeOutQuestionJourneys"/>.
 /// </summary>
-public sealed partial class TimeOutJourneys
+public sealed class TimeOutJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
@@ -314,54 +315,10 @@ public sealed partial class TimeOutJourneys
             Match
         );
 
-    /// <summary>
-    /// The server's limit for an answer runs out after some twenty real seconds: long enough for a loaded machine to put each offer on
-    /// the board and play it in time, which matters, as three offers in a row that run out lose the game.
-    /// </summary>
-    private const double ClockFactor = 4;
-
-    /// <summary>The board's clock runs ahead of the real one while it waits, so waits for the server's clock are given this long.</summary>
-    private const float ServerClockPatience = 400f;
-
-    /// <summary>
-    /// A practice game on a server whose clock runs fast, so that its limits for an answer run out sooner, stood at the coin's call.
-    /// </summary>
-    private static void OpenAPracticeGameAtItsCoin(Player player, int? matchSeed = null)
-    {
-        player.Stage.StartServer(options => options with { Time = new FastTime(ClockFactor), MatchSeed = matchSeed ?? options.MatchSeed });
-        player.SignIn("Wren");
-        player.EnterPracticeMatch();
-        player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
-    }
-
-    /// <summary>Waits, as long as the offers that lose the game on time take to run out, until the board shows the defeat.</summary>
-    private static void WaitForTheDefeatOnTime(Player player)
-    {
-        var module = PlaymatProvider.Find().view.EndOfGameModule!;
-        player.WaitUntil(
-            () => module.CurrentAnimation is EOGAnimationController_VictoryDefeat { isDefeat: true },
-            Quib.LocalServer.Matches.Match.TimeOutsToLose * ServerClockPatience,
-            "the defeat shows"
-        );
-    }
-
     /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>
     private static void FinishByForce(Player player)
     {
         Deliver(new ForceSelectionFinished());
         player.WaitUntil(() => !CommandRegistry.GetAllCommands().OfType<ForceSelectionFinishedCommand>().Any());
-    }
-
-    /// <summary>The first two item trainers of the catalogue, put in the player's hand.</summary>
-    private static (EntityComponent First, EntityComponent Second) TwoItemsInTheHand(ScriptedMatch match)
-    {
-        var items = Quib
-            .Content.Catalog.Load()
-            .Cards.OfType<Quib.Content.Cards.TrainerCard>()
-            .Where(card => card.Kind == TrainerTypes.Item)
-            .Take(2)
-            .ToList();
-        var hand = match.Entities.Player1Zones.Hand!;
-        return (ScriptedBoard.AddTrainer(match.Entities, hand, items[0]), ScriptedBoard.AddTrainer(match.Entities, hand, items[1]));
     }
 }

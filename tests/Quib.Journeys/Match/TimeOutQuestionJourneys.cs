@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Match.TimeOutSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
@@ -10,8 +11,10 @@ namespace Quib.Journeys.Match;
 /// What the player is asked after the time to act runs out: whether still at the table, answered or left until the game is lost
 /// on time, and how that question stands with the other questions and windows of the board.
 /// </summary>
-public sealed partial class TimeOutJourneys
+public sealed class TimeOutQuestionJourneys
 {
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
     [Fact]
     public void A_coin_call_left_until_the_servers_time_is_up_is_made_for_the_player_who_is_asked_to_come_back_and_the_opening_goes_on() =>
         Journey.Play(
