@@ -3,28 +3,18 @@ using jux.socialv2;
 using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.BoardClearanceSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
 
-/// <summary>What stands over the board keeps clear of the cards and controls that it would otherwise hide, at every window size.</summary>
-public sealed partial class BoardClearanceJourneys
+/// <summary>
+/// What stands over the board keeps clear of the cards and controls that it would otherwise hide, at every window size. The chat's
+/// bubbles and window are <see cref="MatchChatClearanceJourneys"/>.
+/// </summary>
+public sealed class BoardClearanceJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
-    /// <summary>
-    /// The board's three window sizes (four by three, the design's own and a large one), each with a case's choice either way.
-    /// </summary>
-    public static TheoryData<int, int, bool> SizesEitherWay =>
-        new()
-        {
-            { 1024, 768, true },
-            { 1280, 720, true },
-            { 1920, 1080, true },
-            { 1024, 768, false },
-            { 1280, 720, false },
-            { 1920, 1080, false },
-        };
 
     /// <summary>
     /// The End turn button keeps a gap from the opponent's prize cards beside it, as wide at every window size, and its glow, when nothing
@@ -77,7 +67,7 @@ public sealed partial class BoardClearanceJourneys
     /// beside its attacks with a full row of five, leaves the player's coin in sight: no energy disc lies over it or close around it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(SizesEitherWay))]
+    [MemberData(nameof(BoardClearanceSteps.SizesEitherWay), MemberType = typeof(BoardClearanceSteps))]
     public void A_lifted_creatures_energy_leaves_the_players_coin_in_sight(int width, int height, bool foes) =>
         Journey.Play(
             player =>
@@ -367,23 +357,6 @@ public sealed partial class BoardClearanceJourneys
     /// <summary>The widest of the gaps across and along between two boxes; none when they overlap.</summary>
     private static float Gap(Rect one, Rect other) =>
         MathF.Max(MathF.Max(other.XMin - one.XMax, one.XMin - other.XMax), MathF.Max(other.YMin - one.YMax, one.YMin - other.YMax));
-
-    private static Rect Shown(string name) => Shown(Sight.Matching(name).First(Sight.IsShown).Transform);
-
-    private static Rect Shown(Transform control)
-    {
-        var rect = RayUtil.WidgetScreenRect(control);
-        return new Rect(rect.XMin, rect.YMin, rect.Width, rect.Height);
-    }
-
-    /// <summary>Opens the scripted board at the player's turn with nothing offered but ending it, once the End turn button shows.</summary>
-    private static ScriptedMatch OpenBoardAtATurn(Player player)
-    {
-        var board = player.OpenScriptedBoard();
-        ChoiceSteps.TurnToEnd().Offer();
-        player.WaitUntil(() => Sight.Matching("NextButton").Any(Sight.IsShown));
-        return board;
-    }
 
     /// <summary>The box on the screen around a player's coin, seen from its front.</summary>
     private static Rect CoinOnScreen(JuxCoin coin) => CardFrames.QuadOnScreen(coin.SceneObject.FindChild("Faces/Front")!.Transform);

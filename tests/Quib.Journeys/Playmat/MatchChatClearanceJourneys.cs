@@ -3,13 +3,16 @@ using jux.socialv2;
 using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.BoardClearanceSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
 
 /// <summary>The chat bubbles and the open match chat keep clear of the cards and controls of the board.</summary>
-public sealed partial class BoardClearanceJourneys
+public sealed class MatchChatClearanceJourneys
 {
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
     /// <summary>A line long enough to take the bubble's every line, as the tutorial's trainers say them.</summary>
     private const string LongLine = "Take your time, naturalist. I was new here once too.";
 
@@ -80,7 +83,7 @@ public sealed partial class BoardClearanceJourneys
     /// the ready-made lines' dialog stands by its own button.
     /// </summary>
     [Theory]
-    [MemberData(nameof(SizesEitherWay))]
+    [MemberData(nameof(BoardClearanceSteps.SizesEitherWay), MemberType = typeof(BoardClearanceSteps))]
     public void The_open_match_chat_leaves_the_end_turn_button_in_reach(int width, int height, bool friend) =>
         Journey.Play(
             player =>
