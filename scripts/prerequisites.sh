@@ -1,7 +1,9 @@
 # Sourced by the three commands: installs what is missing on Debian and Ubuntu, and says what it installs.
 
 DOTNET_MAJOR=10
-RUN_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
+# ALSA is the sound output that is there without a desktop's sound server; without it, or that server, the game plays silently.
+RUN_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
+    libasound2)
 TEST_PACKAGES=(xvfb xauth xdotool)
 # The SDK itself needs these, however it came: ICU for cultures (the client formats by culture), and the certificates to reach NuGet.
 DOTNET_PACKAGES=(ca-certificates libicu-dev)
@@ -15,9 +17,13 @@ as_root() {
 # Other systems have their own package names; there the program itself says what it lacks.
 install_packages() {
     command -v apt-get >/dev/null || return 0
-    local package missing=()
+    local package installed missing=()
+    # A package counts as there when one that is installed bears its name or provides it, as a renamed library does
+    # (libasound2t64 for libasound2 on Ubuntu 24.04).
+    installed=$(dpkg-query -W -f '${db:Status-Abbrev}|${Package}, ${Provides}\n' 2>/dev/null |
+        sed -n 's/^ii *|//p' | tr ',' '\n' | sed -E 's/^ *([^ ]+).*/\1/' | sort -u)
     for package in "$@"; do
-        dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+        grep -qxF "$package" <<<"$installed" || missing+=("$package")
     done
     [ ${#missing[@]} = 0 ] && return 0
 
