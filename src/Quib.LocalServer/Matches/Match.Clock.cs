@@ -382,11 +382,28 @@ public sealed partial class Match
         ShowRates(null);
     }
 
-    private void ShowRates(int? running)
+    /// <summary>
+    /// Tells the boards which clock runs from now, none for null. A person's clock that ran on them stops there as they hear it, and
+    /// on the server now: what the server charges is what the boards counted, however long a busy server took over the answer.
+    /// </summary>
+    private void ShowRates(int? seat)
     {
-        ratesShown = running;
+        if (running is { } clock && clock.Seat != seat && computerRun != clock.Seat)
+            Charge();
+        ratesShown = seat;
         foreach (var view in views.Values)
             TellRates(view);
+    }
+
+    /// <summary>
+    /// The change of turn tells the boards that the new turn's player's clock runs, and stops the other's, whose figure it tells: a
+    /// person's clock that ran until then stops on the server as it is told. The computer's runs on until the person's offer shows.
+    /// </summary>
+    private void ChangeOfTurn(int player)
+    {
+        if (running is { } clock && clock.Seat != player && computerRun != clock.Seat)
+            Settle();
+        ratesShown = player;
     }
 
     /// <summary>Tells a board which clock runs, as the boards were last told.</summary>
@@ -420,8 +437,7 @@ public sealed partial class Match
     {
         if (running is not { } clock)
             return;
-        running = null;
-        left[clock.Seat] -= server.Now - clock.Since;
+        Settle();
         // The computer's clock ran on the boards until now: its figure is told once it stops, whoever's turn it is.
         var computerStops = computerRun == clock.Seat;
         computerRun = null;
@@ -429,6 +445,15 @@ public sealed partial class Match
             return;
         foreach (var view in views.Values)
             view.ShowClock(clock.Seat);
+    }
+
+    /// <summary>Stops the clock that runs, taking the time since it started off its seat's time, without telling the boards.</summary>
+    private void Settle()
+    {
+        if (running is not { } clock)
+            return;
+        running = null;
+        left[clock.Seat] -= server.Now - clock.Since;
     }
 
     /// <summary>

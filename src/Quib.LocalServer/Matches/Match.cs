@@ -72,8 +72,7 @@ public sealed partial class Match
             else if (happened is CardsPeeked peeked)
                 WindowShown(peeked.Player);
             else if (happened is ActivePlayerChanged active)
-                // The change of turn tells the boards that the new turn's player's clock runs.
-                ratesShown = active.Player;
+                ChangeOfTurn(active.Player);
         };
     }
 
@@ -198,10 +197,11 @@ public sealed partial class Match
             return false;
         if (OfferWording.Read(offer, request) is not { } answer)
             return false;
-        // The time to answer is charged only for an answer that is taken: a refused one leaves every clock as it was, running or not.
-        if (!Game.Answer(seat, answer, taken: Charge))
+        // A refused answer leaves every clock as it was, running or not. A taken one leaves the player's clock running, on the server
+        // as on the boards, which count it down until they are told that it stands or the next offer starts it again. Before the
+        // first turn it stands at once, told ahead of all that the answer brings, which a busy board takes a while to read.
+        if (!Game.Answer(seat, answer, taken: () => StandStillInTheOpening(seat)))
             return false;
-        StandStillInTheOpening(seat);
         AfterTheCall(offer);
         timeOutsInARow[seat] = 0;
         searchWindowWordNext[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange };

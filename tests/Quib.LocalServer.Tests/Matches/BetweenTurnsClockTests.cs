@@ -52,6 +52,41 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
     }
 
     /// <summary>
+    /// A busy server takes seconds over the end of a turn, before and after the change of turn, which tells the boards that the first
+    /// player's clock stops and tells its figure: the first player is charged the time before it, which their clock ran on the boards,
+    /// and is told that figure, and nothing after it.
+    /// </summary>
+    [Fact]
+    public void A_busy_servers_time_over_the_end_of_a_turn_is_charged_to_the_turns_player_up_to_the_change_of_turn()
+    {
+        const int Before = 2;
+        const int After = 3;
+        using var first = WireClient.AsGuest(Host);
+        using var second = WireClient.AsGuest(Host, "device-2");
+        var match = BetweenTwoPeople(first, second, SelfPlay.Arranged("Sedgehop").Game);
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var left = Server.Change(() => match.SecondsLeft(0));
+        var changed = false;
+        Server.Change(() =>
+            match.Game.Happened += happened =>
+            {
+                if (changed)
+                    return;
+                changed = happened is ActivePlayerChanged;
+                time.Advance(TimeSpan.FromSeconds(changed ? After : Before));
+            }
+        );
+        EndTurn(match, first, turn);
+        Assert.True(changed);
+        Assert.Equal(left - Before, Server.Change(() => match.SecondsLeft(0)));
+        var firsts = match.Table.Players[0];
+        Assert.Equal(
+            left - Before,
+            AttributesTold(first).Last(each => each.Entity == firsts && each.Name == AttributeIds.Clock).Value.GetInt32()
+        );
+    }
+
+    /// <summary>
     /// The attacker's duel asks both players to throw, the attacker first: the defender's board plays the attacker's lunge too before
     /// it shows the defender's throw. The defender's clock stands until their board says that the throw shows, and then runs.
     /// </summary>

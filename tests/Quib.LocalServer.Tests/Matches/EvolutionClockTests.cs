@@ -43,6 +43,41 @@ public sealed class EvolutionClockTests : MatchClockTestBase
     }
 
     /// <summary>
+    /// A busy server takes seconds over the evolution, from taking the answer to telling the boards that the player's clock stands:
+    /// each board counts the clock down meanwhile, as it was last told that it runs, and the server charges that time too, so that the
+    /// board stands where the server does when the clock stops.
+    /// </summary>
+    [Fact]
+    public void The_time_that_a_busy_server_takes_over_an_evolution_is_charged_until_the_boards_hear_that_the_clock_stands()
+    {
+        const int Thinking = 4;
+        const int Busy = 2;
+        using var client = WireClient.AsGuest(Host);
+        var (match, mine, evolution) = EvolutionInTheTurn(client);
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var evolve = turn.Actions.First(action => action.Kind == ActionKind.Evolve && action.Card.Card == evolution);
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        var left = Server.Change(() => match.SecondsLeft(0));
+        Server.Change(() =>
+            match.Game.Happened += happened =>
+            {
+                if (happened is Evolved)
+                    time.Advance(TimeSpan.FromSeconds(Busy));
+            }
+        );
+        Take(
+            match,
+            client,
+            turn,
+            evolve,
+            new { name = SelectionWire.Responses.EntityList, entityList = new[] { evolve.Steps[0].Candidates[0].Id } }
+        );
+        Assert.Equal(PlayerView.HeldRate, LastRate(client, mine));
+        Assert.Equal(left - Busy, Server.Change(() => match.SecondsLeft(0)));
+        ClockStandsFor(match, 0, Thinking);
+    }
+
+    /// <summary>
     /// A timed board of the player and the computer in the player's turn, which offers to evolve the player's active creature with a
     /// card of the hand. Gives the match, the player's entity and the evolution's card.
     /// </summary>
