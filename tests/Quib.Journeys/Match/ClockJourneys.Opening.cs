@@ -34,30 +34,40 @@ public sealed partial class ClockJourneys
                 player.ReadTheReminder();
                 player.Click(Target.Inside("NextButton", "End turn"));
                 Assert.Single(player.TakePrizes());
-
-                // From the last prize's answer until the new call shows the board plays on, and the server charges nothing. Once the
-                // sudden death has come to be played on the board, the board's clock stands too, through the new board until the call
-                // shows and the board is told that the clock runs.
-                var left = SecondsLeftOnTheServer(player);
+                // The board's word that the new call shows waits at the server's door until the test has read the server's clock with
+                // the call up: the call's clock may start only with that word, and a clock that ran before it would show, however
+                // busy the machine. Once the sudden death has come to be played on the board, the server has taken the last prize,
+                // and from then on the board plays on, and neither the board's clock nor the server's runs, through the knockouts,
+                // the prizes and the new board until the call shows.
+                var server = player.Stage.Server;
+                server.Faults.Stall(RequestWire.UpdateUserTimeoutStatus);
                 var answeredAt = Clock.Time;
                 player.WaitUntil(() => model.suddenDeathPending || model.matchEntities != entities, 30f, what: "the sudden death");
+                var left = SecondsLeftOnTheServer(player);
                 var shown = provider.view.chessClock.player1Time;
                 var lowest = shown;
                 player.WaitUntil(
                     () =>
                     {
                         lowest = MathF.Min(lowest, provider.view.chessClock.player1Time);
-                        return Selection.Get().CurrentChoice is CoinFlipChoiceNode && provider.view.chessClock.player1Rate < 0;
+                        return Selection.Get().CurrentChoice is CoinFlipChoiceNode && player.CanClick("Heads");
                     },
                     60f,
-                    what: "the player's clock running once the new call shows"
+                    what: "the new call of the toss"
                 );
                 var playedFor = Clock.Time - answeredAt;
-                var charged = left - SecondsLeftOnTheServer(player);
                 Assert.True(playedFor >= 1f, $"the board put the new call up {playedFor:0.0} s after the last prize, too soon to tell");
-                Assert.True(charged <= 1, $"the server charged {charged} s in the {playedFor:0.0} s before the new call showed");
+                player.Wait(2f);
+                lowest = MathF.Min(lowest, provider.view.chessClock.player1Time);
+                Assert.Equal(left, SecondsLeftOnTheServer(player));
                 Assert.True(shown - lowest < 1f, $"the player's clock ran from {shown} s down to {lowest} s as the new board was laid out");
-                player.WaitUntil(() => player.CanClick("Heads"), 10f);
+
+                server.Faults.Release(RequestWire.UpdateUserTimeoutStatus);
+                player.WaitUntil(
+                    () => provider.view.chessClock.player1Rate < 0,
+                    10f,
+                    what: "the player's clock running once the word is heard"
+                );
                 player.Screenshot("sudden-death-call-shows");
 
                 var clock = provider.view.chessClock;
