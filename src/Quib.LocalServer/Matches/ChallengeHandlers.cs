@@ -71,7 +71,7 @@ internal static class ChallengeHandlers
         if (computer is not null)
         {
             // The computer's friends take every challenge, after a moment's thought.
-            server.After(FriendStore.ComputerAnswers, () => ComputerAccepts(server, challenge, computer.Name));
+            server.After(FriendStore.ComputerAnswers, () => ComputerAccepts(server, challenge, computer.MarkedName));
             return;
         }
         theirs!.Send(

@@ -99,7 +99,7 @@ internal static class ChatHandlers
                     new
                     {
                         roomID = room.Id,
-                        userInfo = SocialHandlers.User(trader.Id, trader.Name),
+                        userInfo = SocialHandlers.User(trader.Id, trader.MarkedName),
                         message = ChatRooms.Greeting,
                     }
                 );

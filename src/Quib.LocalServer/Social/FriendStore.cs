@@ -48,8 +48,8 @@ public sealed class FriendStore(Server server)
     public List<Guid> FriendsOf(Guid account) =>
         Store.Query("SELECT other FROM friends WHERE account = $1 AND status = $2", row => row.GetGuid(0), account, Status.Friends);
 
-    /// <summary>The name that others see: a player's, or a computer trader's.</summary>
-    public string NameOf(Guid account) => TradeSeeds.TraderOf(account)?.Name ?? server.Service<AccountBook>().NameOf(account);
+    /// <summary>The name that others see: a player's, or a computer trader's with its mark.</summary>
+    public string NameOf(Guid account) => TradeSeeds.TraderOf(account)?.MarkedName ?? server.Service<AccountBook>().NameOf(account);
 
     [OnNewAccount]
     private static void Acquaint(Server server, Guid account)

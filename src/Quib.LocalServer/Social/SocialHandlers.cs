@@ -30,7 +30,7 @@ internal static class SocialHandlers
     {
         var name = request.Find<string>(Keys.DisplayName) ?? "";
         var server = request.Server;
-        Guid? invited = server.Service<AccountBook>().Named(name) ?? TradeSeeds.Traders.FirstOrDefault(trader => trader.Name == name)?.Id;
+        Guid? invited = server.Service<AccountBook>().Named(name) ?? TradeSeeds.TraderNamed(name)?.Id;
         Invite(request, invited);
     }
 

@@ -31,11 +31,11 @@ public sealed record Lot(
             ["expirationDate"] = Expiration,
             ["expirationHR"] = DateTimeOffset.FromUnixTimeMilliseconds(Expiration).ToString("u", CultureInfo.InvariantCulture),
             ["lockedBy"] = PrivateTo ?? Guid.Empty,
-            ["lockedByName"] = PrivateTo is null ? "" : PartnerName,
+            ["lockedByName"] = PrivateTo is { } partner ? TradeSeeds.SentName(partner, PartnerName) : "",
             ["isDeck"] = false,
             ["cardPrice"] = CardPrice,
             ["message"] = Message,
-            ["ownerName"] = OwnerName,
+            ["ownerName"] = TradeSeeds.SentName(Owner, OwnerName),
             ["expirationType"] = ExpirationType,
         };
 
@@ -140,8 +140,8 @@ public sealed class TradeBook(Server server)
                         ["counterOffer"] = JsonSerializer.Deserialize<List<Item>>(row.GetString(6), Json.Options),
                         ["offeredBy"] = row.GetGuid(1),
                         ["acceptedBy"] = row.GetGuid(3),
-                        ["offeredByUsername"] = row.GetString(2),
-                        ["acceptedByUsername"] = row.GetString(4),
+                        ["offeredByUsername"] = TradeSeeds.SentName(row.GetGuid(1), row.GetString(2)),
+                        ["acceptedByUsername"] = TradeSeeds.SentName(row.GetGuid(3), row.GetString(4)),
                         ["price"] = 0,
                         ["acceptedDttm"] = row.GetInt64(9),
                         ["isPrivate"] = row.GetBoolean(8),
@@ -235,7 +235,7 @@ public sealed class TradeBook(Server server)
             // A counter-offer's notice names the partner's lot that it answers, so that it reads as the answer to it.
             var notice = new Dictionary<string, object>
             {
-                [TradeWire.ReplyKeys.ByUserName] = ownerName,
+                [TradeWire.ReplyKeys.ByUserName] = TradeSeeds.SentName(owner, ownerName),
                 [TradeWire.ReplyKeys.LotID] = lot.Id,
             };
             if (answers is { } countered)

@@ -12,8 +12,14 @@ public enum TraderStanding
     Blocked,
 }
 
-/// <summary>A trader of the computer. Its copies are real rows of the inventory, so what it trades away or takes in is counted.</summary>
-public sealed record ComputerTrader(Guid Id, string Name, TraderStanding Standing);
+/// <summary>
+/// A trader of the computer. Its copies are real rows of the inventory, so what it trades away or takes in is counted. Its lots and
+/// trades keep its name as it stands; the server sends the name with the computer's mark, as it sends every player's whom it plays.
+/// </summary>
+public sealed record ComputerTrader(Guid Id, string Name, TraderStanding Standing)
+{
+    public string MarkedName => ComputerNames.Marked(Name);
+}
 
 /// <summary>
 /// Fills the book of a new server with the computer traders' public lots of cards, packs, gameplay items and avatar items, and gives
@@ -69,6 +75,13 @@ public sealed class TradeSeeds(Server server)
     private TradeBook book => server.Service<TradeBook>();
 
     public static ComputerTrader? TraderOf(Guid account) => Traders.FirstOrDefault(trader => trader.Id == account);
+
+    /// <summary>How an account's name goes out: a computer trader's with its mark, anyone else's as it is kept.</summary>
+    public static string SentName(Guid account, string kept) => TraderOf(account)?.MarkedName ?? kept;
+
+    /// <summary>The computer trader of that name, with or without its mark.</summary>
+    public static ComputerTrader? TraderNamed(string name) =>
+        Traders.FirstOrDefault(trader => trader.Name == name || trader.MarkedName == name);
 
     /// <summary>Posts the public lots once in the server's life, and arms the expiry of lots that an earlier run posted.</summary>
     public void EnsureSeeded()

@@ -2,6 +2,7 @@ using fhw.core.chat;
 using jux.socialv2;
 using jux.socialv2.generators;
 using Quib.Engine.Platform;
+using Quib.Journeys.Trade;
 using Quib.LocalServer;
 using Quib.LocalServer.Notices;
 using Quib.LocalServer.Trade;
@@ -284,7 +285,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                var friend = TradeSeeds.Friend.Name;
+                var friend = TradeSeeds.Friend.Shown();
                 player.SignIn("Rook");
                 player.OpenPrivateChat(friend);
                 Assert.Equal(

@@ -1,4 +1,5 @@
 using jux.socialv2;
+using Quib.Journeys.Trade;
 using Quib.LocalServer.Trade;
 
 namespace Quib.Journeys.Social;
@@ -125,7 +126,7 @@ public sealed class FriendJourneys
 
                 player.OpenSocialPanel();
                 player.WaitUntilShown(Invited);
-                player.WaitUntilShown(TradeSeeds.Friend.Name);
+                player.WaitUntilShown(TradeSeeds.Friend.Shown());
                 Assert.Equal([TradeSeeds.Friend.Id, friend], SocialProvider.Find().FriendsList.List.Select(entry => (Guid)entry.AccountID));
                 Assert.Contains(
                     server.Change(() => server.Service<Quib.LocalServer.Social.FriendStore>().RosterOf(friend)),
@@ -259,22 +260,22 @@ public sealed class FriendActionJourneys
                 string text(string key) => L.LT(key)!;
                 player.SignIn("Rook");
                 player.OpenSocialPanel();
-                player.WaitUntilShown("Wren Halloway");
+                player.WaitUntilShown("Wren Halloway (computer)");
                 Assert.False(player.Sees(text(FriendsListDataSource.EmptyFriendsKey)));
 
                 // A search that finds nobody says so, and clearing it brings the friend and takes the sentence away.
                 player.Type("FriendsSearch", "Nobody of that name");
-                player.WaitUntilGone("Wren Halloway");
+                player.WaitUntilGone("Wren Halloway (computer)");
                 player.WaitUntilShown(text(FriendsListDataSource.NoNameMatchesKey));
                 player.Click("ClearFriendsSearch");
-                player.WaitUntilShown("Wren Halloway");
+                player.WaitUntilShown("Wren Halloway (computer)");
                 Assert.False(player.Sees(text(FriendsListDataSource.NoNameMatchesKey)));
 
                 // Blocking the only friend leaves the list empty, and it says how to find one.
-                player.Click("Wren Halloway");
+                player.Click("Wren Halloway (computer)");
                 player.Click("block");
                 player.Click(Target.Inside("Dialog", text("social.confirm.block.confirm")));
-                player.WaitUntilGone("Wren Halloway");
+                player.WaitUntilGone("Wren Halloway (computer)");
                 player.WaitUntilShown(text(FriendsListDataSource.EmptyFriendsKey));
                 // The question fades out over the panel: the picture waits until it has gone.
                 player.WaitUntilGone(text("social.confirm.block.title"));
@@ -283,9 +284,9 @@ public sealed class FriendActionJourneys
                 // The blocked list shows its players and no sentence, until the last of them is unblocked.
                 player.Click("FriendsList");
                 player.Click(text("social.list.blocked"));
-                player.WaitUntilShown("Sable Mott");
+                player.WaitUntilShown("Sable Mott (computer)");
                 Assert.False(player.Sees(text(FriendsListDataSource.EmptyBlockedKey)));
-                foreach (var name in new[] { "Wren Halloway", "Sable Mott" })
+                foreach (var name in new[] { "Wren Halloway (computer)", "Sable Mott (computer)" })
                 {
                     player.Click(name);
                     player.Click("unblock");
@@ -307,18 +308,18 @@ public sealed class FriendActionJourneys
             {
                 player.SignIn("Rook");
                 player.OpenSocialPanel();
-                player.WaitUntilShown("Wren Halloway");
+                player.WaitUntilShown("Wren Halloway (computer)");
 
                 // The search narrows the list, and its clear button brings everyone back.
                 player.Type("FriendsSearch", "Quarry");
-                player.WaitUntilGone("Wren Halloway");
+                player.WaitUntilGone("Wren Halloway (computer)");
                 player.Click("ClearFriendsSearch");
-                player.WaitUntilShown("Wren Halloway");
+                player.WaitUntilShown("Wren Halloway (computer)");
                 player.Screenshot("friends");
 
                 // Escape drops a report being written, at once, without sending it.
                 // Reporting asks first, like every action on a player; the form comes only with a yes.
-                player.Click("Wren Halloway");
+                player.Click("Wren Halloway (computer)");
                 player.Click("report");
                 player.WaitForText(L.LT("social.confirm.report.title")!);
                 player.Screenshot("report-question");
@@ -328,7 +329,7 @@ public sealed class FriendActionJourneys
                 player.WaitUntil(() => World.FindComponent<SocialReportUserController>() is null);
 
                 // Report the friend: the form cannot be sent until something is described.
-                player.Click("Wren Halloway");
+                player.Click("Wren Halloway (computer)");
                 player.Click("report");
                 player.Click(Target.Inside("Dialog", L.LT("social.confirm.report.confirm")!));
                 player.WaitForText(L.LT("report.title")!);
@@ -342,7 +343,7 @@ public sealed class FriendActionJourneys
                 player.Click("OK");
 
                 // Removing asks first too, with a figure leaving beside its title; a no keeps the friend.
-                player.Click("Wren Halloway");
+                player.Click("Wren Halloway (computer)");
                 player.Click("remove");
                 player.WaitForText(L.LT("social.confirm.remove.title")!);
                 player.Screenshot("remove-question");
@@ -350,29 +351,32 @@ public sealed class FriendActionJourneys
                 Assert.NotNull(SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Friend.Id)));
 
                 // Blocking asks first; a no changes nothing, a yes moves the friend to the blocked list.
-                player.Click("Wren Halloway");
+                player.Click("Wren Halloway (computer)");
                 player.Click("block");
                 player.Click(Target.Inside("Dialog", L.LT("common.cancel")!));
                 Assert.NotNull(SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Friend.Id)));
-                player.Click("Wren Halloway");
+                player.Click("Wren Halloway (computer)");
                 player.Click("block");
                 player.WaitForText(L.LT("social.confirm.block.title")!);
                 player.Screenshot("block-question");
                 player.Click(Target.Inside("Dialog", L.LT("social.confirm.block.confirm")!));
-                player.WaitUntilGone("Wren Halloway");
+                player.WaitUntilGone("Wren Halloway (computer)");
                 player.Click("FriendsList");
                 player.Click(L.LT("social.list.blocked")!);
-                player.WaitUntilShown("Wren Halloway");
-                player.WaitUntilShown("Sable Mott");
+                player.WaitUntilShown("Wren Halloway (computer)");
+                player.WaitUntilShown("Sable Mott (computer)");
 
                 // A click elsewhere closes the open panel of actions.
-                player.Click("Sable Mott");
+                player.Click("Sable Mott (computer)");
                 player.WaitUntilShown("unblock");
                 // The one button's panel covers the line under it whole, rather than half of its status.
                 var list = World.FindComponent<FriendsListDataSource>()!.List.Transform;
                 var panel = WidgetTools.BoundsOf(World.FindComponent<PlayerActionRendererPanel>()!.Transform, list);
                 var below = WidgetTools.BoundsOf(
-                    World.FindComponents<SocialPlayerRenderer>().First(row => row.PlayerNameLabel.Text == "Wren Halloway").Transform,
+                    World
+                        .FindComponents<SocialPlayerRenderer>()
+                        .First(row => row.PlayerNameLabel.Text == "Wren Halloway (computer)")
+                        .Transform,
                     list
                 );
                 Assert.True(
@@ -389,10 +393,10 @@ public sealed class FriendActionJourneys
                 player.Click("FriendsSearch");
                 player.WaitUntil(() => World.FindComponent<PlayerActionRendererPanel>() is null);
 
-                player.Click("Wren Halloway");
+                player.Click("Wren Halloway (computer)");
                 player.Click("unblock");
                 player.Click(Target.Inside("Dialog", L.LT("social.confirm.unblock.confirm")!));
-                player.WaitUntilGone("Wren Halloway");
+                player.WaitUntilGone("Wren Halloway (computer)");
                 Assert.Null(SocialProvider.Find().BlockedList.FindByAccountId(new(TradeSeeds.Friend.Id)));
 
                 // No invitation goes to a blocked player or to oneself, whatever the case of the name.

@@ -33,7 +33,7 @@ public sealed class FriendTradeJourneys
                 // The counter-offer opens mirrored, and Done stays off until it differs from the lot.
                 player.Click(Target.Inside("InspectLot", "Counter"));
                 player.WaitUntilShown("CreateTrade");
-                player.WaitForText($"Counter-offer to {TradeSeeds.Friend.Name}");
+                player.WaitForText($"Counter-offer to {TradeSeeds.Friend.Shown()}");
                 Assert.Equal(TradeTypes.CounterOffer, CreateDialog.model!.TradeType);
                 Assert.False(CreateDialog.doneButton.IsEnabled);
                 player.WaitUntilGone("InspectLot");
@@ -68,7 +68,7 @@ public sealed class FriendTradeJourneys
                 // Accepting the lot itself ends in the notice of what changed hands.
                 player.Click("PrivateTab");
                 player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1 && !MainPanel.PrivateTradeTabPanel.Refreshing);
-                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Shown()));
                 player.WaitUntilShown("InspectLot");
                 var offered = World.FindComponent<InspectPrivateLotDialog>()!.RequestPanel.DataSource.RenderData[0].archetype!;
                 var before = TradeUtil.GetOwnedCount(offered.ArchetypeID);
@@ -244,7 +244,7 @@ public sealed class FriendTradeJourneys
         player.Click("Done");
         player.WaitUntilGone("CreateTrade");
         // The player first hears that the counter-offer went to the friend, and closes the notice.
-        player.WaitForText(L.LT(TradeTexts.CounterSentBody, TradeSeeds.Friend.Name)!);
+        player.WaitForText(L.LT(TradeTexts.CounterSentBody, TradeSeeds.Friend.Shown())!);
         player.Click(Target.Inside("Dialog", "OK"));
         // The player's counter-offer was a lot of theirs; the notice of what changed hands is the one word of its being taken.
         player.AcknowledgeTheSale("counter-taken", seconds: 20f);
@@ -279,11 +279,11 @@ public sealed class FriendTradeJourneys
                 foreach (var _ in "zz")
                     player.Press(Key.Backspace);
                 player.Type("Wren");
-                player.Click(TradeSeeds.Friend.Name);
+                player.Click(TradeSeeds.Friend.Shown());
                 player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.Enabled.Value == true);
                 player.Screenshot("partner");
                 player.Click(Target.Inside("NewPrivateTrade", "Choose"));
-                player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+                player.WaitForText($"Private trade with {TradeSeeds.Friend.Shown()}");
 
                 var offered = player.OfferAFreeCard(_ => true);
                 // The asked side lists only what the friend tagged for trade.
@@ -303,17 +303,17 @@ public sealed class FriendTradeJourneys
                 var posted = MainPanel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>();
                 Assert.True(posted.isPrivate);
                 Assert.Equal(TradeSeeds.Friend.Id, posted.lot!.LockedBy);
-                Assert.True(player.Sees(TradeSeeds.Friend.Name));
+                Assert.True(player.Sees(TradeSeeds.Friend.Shown()));
                 // The player's own lot waits for its taker.
                 Assert.True(player.Sees("OwnLot"));
                 player.WaitForThePictures();
                 player.Screenshot("my-trades");
 
                 // Withdrawn, the lot leaves the list and its copies are free again.
-                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Shown()));
                 player.WaitUntilShown("InspectLot");
                 // The player's own lot says whom it is for, not that they posted it.
-                Assert.True(player.Sees(L.LT(TradeTexts.OwnOfferedTo, TradeSeeds.Friend.Name)!));
+                Assert.True(player.Sees(L.LT(TradeTexts.OwnOfferedTo, TradeSeeds.Friend.Shown())!));
                 player.Click(Target.Inside("InspectLot", "CancelTrade"));
                 player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
                 player.Click(Target.Inside("Dialog", "Confirm"));
@@ -391,7 +391,7 @@ public sealed class FriendTradeJourneys
                     });
                 void closeTheNotice()
                 {
-                    player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, TradeSeeds.Friend.Name)!);
+                    player.WaitForText(L.LT(SocialTexts.InboxPrivateOfferTitle, TradeSeeds.Friend.Shown())!);
                     player.Click(Target.Inside("Dialog", "OK"));
                 }
 
@@ -440,7 +440,7 @@ public sealed class FriendTradeJourneys
                 server.Change(() => server.Service<TradeBook>().Remove(TradeSeeds.Friend.Id, lot));
                 player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Rejected))!);
                 var (offeredName, wantedName) = (offered.TryGetOne<NameLookup>()!.Name, wanted.TryGetOne<NameLookup>()!.Name);
-                player.WaitForText($"{TradeSeeds.Friend.Name} turned down your private trade of {offeredName} for {wantedName}.");
+                player.WaitForText($"{TradeSeeds.Friend.Shown()} turned down your private trade of {offeredName} for {wantedName}.");
                 player.Wait(0.6f);
                 player.Screenshot("turned-down");
                 player.Click(Target.Inside("Dialog", "OK"));

@@ -49,7 +49,7 @@ public sealed class RussianTradeJourneys
                 player.WaitUntil(() =>
                     panel.PrivateTradeTabPanel.DataSource.RenderData.Count == 1 && !panel.PrivateTradeTabPanel.Refreshing
                 );
-                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Shown()));
                 player.WaitUntilShown("InspectLot");
                 var note = World.FindComponent<InspectPrivateLotDialog>()!.MessageLabel;
                 Assert.Equal(L.LT(TraderNotes.ByNote[TraderNotes.SawYouWereAfterIt]), note.Text);

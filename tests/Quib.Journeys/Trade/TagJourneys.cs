@@ -90,8 +90,8 @@ public sealed class TagJourneys
             {
                 player.SignIn("Wren");
                 player.OpenTheTradeScreen();
-                player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Name, search: "Wren");
-                player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, TradeSeeds.Friend.Name)!);
+                player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Shown(), search: "Wren");
+                player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, TradeSeeds.Friend.Shown())!);
                 var dialog = World.FindComponent<CreateTradeDialog>()!;
                 var partnerSide = dialog.AllCollectionPanel!;
                 var listed = dialog.model!.PartnerTradableStacks.Select(stack => stack.Archetype.ArchetypeID).ToHashSet();

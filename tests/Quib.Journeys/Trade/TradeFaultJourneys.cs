@@ -79,7 +79,7 @@ public sealed class TradeFaultJourneys
                 player.SignIn("Wren");
                 player.Stage.BreakHandler(ArchetypeFlagWire.GetArchetypeFlagsForAccount);
                 player.OpenTheTradeScreen();
-                player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Name, search: "Wren");
+                player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Shown(), search: "Wren");
                 player.WaitUntilShown(L.LT(TradeTexts.PartnerFailedTitle)!);
                 player.Wait(0.6f);
                 player.Screenshot("private-trade-not-started");

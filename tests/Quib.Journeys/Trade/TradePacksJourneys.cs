@@ -71,8 +71,8 @@ public sealed class TradePacksJourneys
                 var create = World.FindComponent<CreateTradeDialog>()!;
                 player.Click(Target.Inside("AllCollection", "PacksTab"));
                 player.WaitUntil(() => create.CollectionPanel.CurrentTab == CollectionTradePanel.Tabs.Packs);
-                player.WaitUntilShown(L.LT(TradeTexts.PartnerUntaggedEmpty, TradeSeeds.Friend.Name)!);
-                Assert.False(player.Sees(L.LT(TradeTexts.PartnerTaggedEmpty, TradeSeeds.Friend.Name)!));
+                player.WaitUntilShown(L.LT(TradeTexts.PartnerUntaggedEmpty, TradeSeeds.Friend.Shown())!);
+                Assert.False(player.Sees(L.LT(TradeTexts.PartnerTaggedEmpty, TradeSeeds.Friend.Shown())!));
                 player.WaitForThePictures();
                 player.Screenshot(russian ? "friends-packs-asked-ru" : "friends-packs-asked");
                 player.Click(Target.With<FuiClickBehaviour>(click => click == create.offerPanel.PanelClick));

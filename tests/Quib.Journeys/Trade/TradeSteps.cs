@@ -24,6 +24,9 @@ public static class TradeSteps
     /// <summary>The create dialog, while a trade is being put together.</summary>
     public static CreateTradeDialog CreateDialog => World.FindComponent<CreateTradeDialog>()!;
 
+    /// <summary>A computer trader's name as the game shows it: with the computer's mark, in the game's language.</summary>
+    public static string Shown(this ComputerTrader trader) => PlayerNames.Shown(trader.MarkedName);
+
     /// <summary>From the landing page: opens the trade screen and waits until its lots are listed.</summary>
     public static void OpenTheTradeScreen(this Player player)
     {
@@ -58,8 +61,8 @@ public static class TradeSteps
     public static void StartAPrivateTradeWithTheFriend(this Player player)
     {
         player.OpenTheTradeScreen();
-        player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Name, search: "Wren");
-        player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, TradeSeeds.Friend.Name)!);
+        player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Shown(), search: "Wren");
+        player.WaitForText(L.LT(TradeTexts.CreatePrivateTitle, TradeSeeds.Friend.Shown())!);
     }
 
     /// <summary>
@@ -132,7 +135,7 @@ public static class TradeSteps
     /// </summary>
     public static InspectPrivateLotDialog OpenTheFriendsLot(this Player player)
     {
-        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+        player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Shown()));
         player.WaitUntilShown("InspectLot");
         var lot = World.FindComponent<InspectPrivateLotDialog>()!;
         player.WaitUntil(() => lot.acceptTradeButton.IsEnabled);

@@ -227,7 +227,7 @@ public sealed class TradeWalkJourneys
                 player.Click("PrivateTab");
                 player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1 && !MainPanel.PrivateTradeTabPanel.Refreshing);
                 player.Wait(1f);
-                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Shown()));
                 player.WaitUntilShown("InspectLot");
                 player.Wait(2f);
             },

@@ -193,7 +193,7 @@ public sealed class HelpTipJourneys
                 // At 1280 by 720 the tip lies across the panel's search field and its first line.
                 player.OpenSocialPanel();
                 player.Screenshot("social-panel-over-tip");
-                player.Click("Wren Halloway");
+                player.Click("Wren Halloway (computer)");
                 player.WaitUntilShown("message");
                 Assert.NotNull(shownTip());
             },

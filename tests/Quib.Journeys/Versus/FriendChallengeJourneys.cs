@@ -1,6 +1,7 @@
 using jux.socialv2;
 using Quib.Journeys.Playmat;
 using Quib.Journeys.Social;
+using Quib.Journeys.Trade;
 using Quib.LocalServer.Trade;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 
@@ -137,13 +138,13 @@ public sealed class FriendChallengeJourneys
             {
                 player.SignIn("Rook");
                 player.OpenSocialPanel();
-                player.WaitUntil(() => friendRow(TradeSeeds.Friend.Name)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
-                player.Challenge(TradeSeeds.Friend.Name, screenshots: false);
+                player.WaitUntil(() => friendRow(TradeSeeds.Friend.Shown())?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+                player.Challenge(TradeSeeds.Friend.Shown(), screenshots: false);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 60f);
-                player.WaitUntilShown(TradeSeeds.Friend.Name, seconds: 20f);
+                player.WaitUntilShown(TradeSeeds.Friend.Shown(), seconds: 20f);
                 player.Wait(1f);
                 player.Screenshot("challenge-accepted");
-                player.MeetFriend(TradeSeeds.Friend.Name, dressed: false);
+                player.MeetFriend(TradeSeeds.Friend.Shown(), dressed: false);
                 // The game is a friend's, but the computer plays it: nobody offers to befriend a friend.
                 Assert.True(MatchSetupModel.Current is { OpponentKind: MatchSetupTypes.Opponent.Friend, NpcOpponent: true });
                 player.Wait(1f);

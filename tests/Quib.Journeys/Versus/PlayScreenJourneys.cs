@@ -1,6 +1,7 @@
 using jux.challenge;
 using Quib.Journeys.Challenge;
 using Quib.Journeys.Match;
+using Quib.Journeys.Trade;
 using Quib.LocalServer.Trade;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 using Difficulty = fhw.core.match.MatchSetupTypes.Difficulty;
@@ -112,17 +113,17 @@ public sealed class PlayScreenJourneys
                 player.WaitUntilShown(L.LT(ChallengeTexts.FriendHeading)!);
                 var send = World.Find("SendChallenge")!.RequireComponent<ImageButton>();
                 Assert.False(send.IsEnabled);
-                player.Click(TradeSeeds.Friend.Name);
-                player.WaitUntil(() => model.ChallengedFriend?.DisplayName == TradeSeeds.Friend.Name && send.IsEnabled);
+                player.Click(TradeSeeds.Friend.Shown());
+                player.WaitUntil(() => model.ChallengedFriend?.DisplayName == TradeSeeds.Friend.MarkedName && send.IsEnabled);
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
                 player.Wait(0.5f);
                 player.Screenshot("play-screen-friend");
 
                 player.Click("SendChallenge");
-                player.WaitForText(L.LT(FriendChallengeTexts.WaitingBody, TradeSeeds.Friend.Name)!);
+                player.WaitForText(L.LT(FriendChallengeTexts.WaitingBody, TradeSeeds.Friend.Shown())!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 60f);
                 Assert.True(MatchSetupModel.Current is { OpponentKind: Opponent.Friend });
-                player.WaitUntilShown(TradeSeeds.Friend.Name, seconds: 20f);
+                player.WaitUntilShown(TradeSeeds.Friend.Shown(), seconds: 20f);
             },
             new JourneyOptions { ScreenFolder = "versus" }
         );

@@ -33,9 +33,9 @@ public sealed class FriendInvitationTests : ServerTestBase
             entry => entry.GetProperty("displayName").GetString()!,
             entry => entry.GetProperty("status").GetString()
         );
-        Assert.Equal("Friends", standing["Wren Halloway"]);
-        Assert.Equal("Blocking", standing["Sable Mott"]);
-        Assert.False(standing.ContainsKey("Tobin Quarry"));
+        Assert.Equal("Friends", standing["Wren Halloway (computer)"]);
+        Assert.Equal("Blocking", standing["Sable Mott (computer)"]);
+        Assert.False(standing.ContainsKey("Tobin Quarry (computer)"));
     }
 
     private static IEnumerable<string?> invited(WireClient client) =>

@@ -17,7 +17,7 @@ public sealed class FriendTests : SteppedServerTest
         var roster = rosterOf(wren);
 
         Assert.Equal(
-            [(TradeSeeds.Friend.Id, TradeSeeds.Friend.Name, "Friends"), (TradeSeeds.Blocked.Id, TradeSeeds.Blocked.Name, "Blocking")],
+            [(TradeSeeds.Friend.Id, "Wren Halloway (computer)", "Friends"), (TradeSeeds.Blocked.Id, "Sable Mott (computer)", "Blocking")],
             roster
         );
     }
@@ -80,6 +80,7 @@ public sealed class FriendTests : SteppedServerTest
     [InlineData("Fenwick (computer)", SocialTexts.NoSuchPlayer)]
     [InlineData("Wren", SocialTexts.NoSuchPlayer)]
     [InlineData("Wren Halloway", SocialTexts.AlreadyFriends)]
+    [InlineData("Wren Halloway (computer)", SocialTexts.AlreadyFriends)]
     public void An_invitation_to_nobody_to_oneself_or_to_a_friend_is_refused(string name, string refusal)
     {
         using var wren = WireClient.Named(Host, "Wren");

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quib.Content.Products;
 using Quib.Contract;
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Trade;
 
 namespace Quib.LocalServer.Tests.Trade;
@@ -113,6 +114,39 @@ public sealed class TradeBookListingTests : TradeBookTest
             [TradeWire.NoAccount, viewer.AccountId],
             history.Select(entry => entry.GetProperty("acceptedBy").GetGuid()).OrderBy(id => id == viewer.AccountId)
         );
+    }
+
+    [Fact]
+    public void The_computer_traders_go_out_under_the_computers_mark_while_their_lots_keep_the_name_as_it_stands()
+    {
+        using var viewer = player("newcomer");
+
+        var privates = privateLots(viewer);
+        var past = viewer
+            .Ask(
+                TradeWire.ViewTradeHistory2,
+                TradeWire.Replies.History,
+                new Dictionary<string, object>
+                {
+                    [TradeWire.Keys.Account] = viewer.AccountId.ToString(),
+                    [TradeWire.Keys.Offset] = 0,
+                    [TradeWire.Keys.Limit] = 10,
+                }
+            )
+            .Get<JsonElement[]>(TradeWire.ReplyKeys.History)
+            .Single(entry => entry.GetProperty("offeredBy").GetGuid() == TradeSeeds.Stranger.Id);
+        var kept = Server.Change(() =>
+            Server.Store.Scalar<string>("SELECT owner_name FROM trade_lots WHERE owner = $1", TradeSeeds.Friend.Id)
+        );
+        var own = Server.Change(() => Server.Service<AccountBook>().NameOf(viewer.AccountId));
+
+        Assert.Equal(
+            ["Sable Mott (computer)", "Wren Halloway (computer)"],
+            privates.Select(lot => lot.GetProperty("ownerName").GetString()).Order()
+        );
+        Assert.All(privates, lot => Assert.Equal(own, lot.GetProperty("lockedByName").GetString()));
+        Assert.Equal("Tobin Quarry (computer)", past.GetProperty("offeredByUsername").GetString());
+        Assert.Equal("Wren Halloway", kept);
     }
 
     [Fact]

@@ -19,5 +19,5 @@ public sealed class UserListItemRenderer : ListRowItemRenderer
     }
 
     private void show(object? sender, ValueChangeEventArgs<object?> change) =>
-        ValueLabel.Text = change.NewValue is jux.trade.TradePartner user ? user.Name : "";
+        ValueLabel.Text = change.NewValue is jux.trade.TradePartner user ? user.ShownName : "";
 }

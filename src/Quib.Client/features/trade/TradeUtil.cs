@@ -116,7 +116,7 @@ public static class TradeUtil
         note is not null && TraderNotes.ByNote.TryGetValue(note, out var key) && L.Has(key) ? L.LT(key) ?? note : note ?? "";
 
     public static string AdjustedTradeUsername(string? name) =>
-        string.IsNullOrEmpty(name) || name == UserScreenName ? L.LT(TradeTexts.NoPartner) : name;
+        string.IsNullOrEmpty(name) || name == UserScreenName ? L.LT(TradeTexts.NoPartner) : PlayerNames.Shown(name);
 
     public static ArchetypeInfo GetArchetypeInfo(ArchetypeID? id)
     {

@@ -1,6 +1,7 @@
 using Quib.Content;
 using Quib.Content.Texts;
 using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Trade;
 
 namespace Quib.Client.Tests.text.localization;
 
@@ -41,12 +42,18 @@ public sealed class PlayerNamesTests : ClientFixture
         Assert.Equal(shown, PlayerNames.Shown(sent));
     }
 
-    /// <summary>The content writes each simulated player's name as its account holds it in English, and in Cyrillic in Russian.</summary>
+    /// <summary>
+    /// The content writes each simulated player's and computer trader's name as the server keeps it in English, and in Cyrillic in
+    /// Russian.
+    /// </summary>
     [Fact]
-    public void Every_simulated_player_has_its_name_in_each_language()
+    public void Every_player_whom_the_computer_plays_has_its_name_in_each_language()
     {
         var texts = TextLibrary.Load(Catalog.Load());
-        var names = SimulatedPlayers.Roster.Select(member => ComputerNames.Unmarked(member.Name)!).ToList();
+        var names = SimulatedPlayers
+            .Roster.Select(member => ComputerNames.Unmarked(member.Name)!)
+            .Concat(TradeSeeds.Traders.Select(trader => trader.Name))
+            .ToList();
 
         Assert.Equal(names, names.Select(name => texts.Find(Languages.English, ComputerNames.PlayerKey(name))?.Value));
         Assert.All(

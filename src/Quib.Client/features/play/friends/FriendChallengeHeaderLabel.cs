@@ -7,5 +7,8 @@ public sealed class FriendChallengeHeaderLabel : Behaviour
     public JuxFTPTextArea label = null!;
 
     protected override void OnStart() =>
-        label.Text = L.LT(FriendChallengeTexts.Header, ChatFilter.ShowAsText(PlayScreenModel.Find()?.ChallengedFriend?.DisplayName ?? ""));
+        label.Text = L.LT(
+            FriendChallengeTexts.Header,
+            ChatFilter.ShowAsText(PlayerNames.Shown(PlayScreenModel.Find()?.ChallengedFriend?.DisplayName ?? ""))
+        );
 }

@@ -108,7 +108,7 @@ public sealed class MatchRequestMediator : Behaviour
 
         activeChallengePlayerName = L.LT(FriendChallengeTexts.SomeFriend);
         if (Finder.TryFind<SocialProvider>()?.GetUserByID(request.OpponentID) is { DisplayName: { Length: > 0 } name })
-            activeChallengePlayerName = name;
+            activeChallengePlayerName = PlayerNames.Shown(name);
 
         var transitions = dataManager.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name);
         while (transitions is { InTransition: true } || Finder.TryFind<TransitionManager>() is { LoadingScene: true })
@@ -186,8 +186,8 @@ public sealed class MatchRequestMediator : Behaviour
         string body;
         if (message.OpponentID is { } opponent && Finder.TryFind<SocialProvider>()?.FriendsList.FindByAccountId(opponent) is { } friend)
         {
-            activeChallengePlayerName = friend.DisplayName;
-            body = L.LT(FriendChallengeTexts.WaitingBody, friend.DisplayName) ?? "";
+            activeChallengePlayerName = PlayerNames.Shown(friend.DisplayName);
+            body = L.LT(FriendChallengeTexts.WaitingBody, activeChallengePlayerName) ?? "";
         }
         else
             body = L.LT(FriendChallengeTexts.WaitingBodyUnnamed) ?? "";

@@ -67,7 +67,7 @@ public sealed class UserAction(string keys, string imageKey, Action<ChatUserInfo
         EventHandler onClose
     )
     {
-        var text = user is null ? message : L.LT(message, ChatFilter.ShowAsText(user.DisplayName));
+        var text = user is null ? message : L.LT(message, ChatFilter.ShowAsText(PlayerNames.Shown(user.DisplayName)));
         var composition = new DataComposition(new PopupDialogModel(title, text, confirm, cancel, onClose));
         if (user is not null)
             composition.Add(new SelectedChatUserData(user));

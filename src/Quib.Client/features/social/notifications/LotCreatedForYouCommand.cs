@@ -15,7 +15,7 @@ public sealed class LotCreatedForYouCommand(LotCreatedForYou msg) : Command
         if (UserModel.User() is { UserFlags.CanFriendTrade: false })
             yield break;
 
-        var sender = L.LT(msg.ByUserName) ?? msg.ByUserName;
+        var sender = PlayerNames.Shown(L.LT(msg.ByUserName) ?? msg.ByUserName);
         var (title, body) = msg.IsCounterOffer
             ? (SocialTexts.InboxCounterOfferTitle, SocialTexts.InboxCounterOfferBody)
             : (SocialTexts.InboxPrivateOfferTitle, SocialTexts.InboxPrivateOfferBody);

@@ -103,7 +103,7 @@ public sealed class ChatProvider : Behaviour, IChatProvider, IVersionedModel
     {
         if (!evt.TargetWasOnline)
         {
-            evt.Message = L.LT(errorMessage, evt.ToUserInfo.DisplayName) ?? evt.Message;
+            evt.Message = L.LT(errorMessage, PlayerNames.Shown(evt.ToUserInfo.DisplayName)) ?? evt.Message;
             OnPrivateMessageError(build(evt, unread: false));
             return;
         }

@@ -190,7 +190,7 @@ public sealed class SocialPlayerRenderer : SocialRenderer
         var flags = UserModel.User()?.UserFlags;
         var isOnline =
             entry.Presence == SocialWire.OnlinePresence && (entry.Status != FriendListStatus.Friends || flags?.CanHaveFriends == true);
-        PlayerNameLabel.Text = ChatFilter.ShowAsText(entry.DisplayName);
+        PlayerNameLabel.Text = ChatFilter.ShowAsText(PlayerNames.Shown(entry.DisplayName));
         PlayerNameLabel.Color = isOnline && entry.Status != FriendListStatus.Blocking ? Palette.Chosen : Palette.MutedText;
         (HeadIcon.SpriteName, HeadIcon.Color) = entry.Status switch
         {

@@ -14,7 +14,7 @@ public sealed class OnlineFriendVSItemRenderer : Behaviour
         set
         {
             _userData = value;
-            nameLabel.Text = ChatFilter.ShowAsText(value?.DisplayName ?? "");
+            nameLabel.Text = ChatFilter.ShowAsText(PlayerNames.Shown(value?.DisplayName ?? ""));
         }
     }
 }

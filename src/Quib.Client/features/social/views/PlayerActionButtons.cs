@@ -276,7 +276,7 @@ public sealed class SocialPlayerActionLabelSubscriber : VersionedSubscriber<Sele
     protected override void dirtyUpdate()
     {
         if (Model.User is { } user)
-            label.Text = string.Format(CultureInfo.CurrentCulture, pattern, ChatFilter.ShowAsText(user.DisplayName));
+            label.Text = string.Format(CultureInfo.CurrentCulture, pattern, ChatFilter.ShowAsText(PlayerNames.Shown(user.DisplayName)));
         else if (unnamedKey is not null)
             label.Text = L.LT(unnamedKey);
     }

@@ -9,6 +9,6 @@ public sealed class ReportedUserLabel : VersionedSubscriber<ReportedUserData>
     protected override void dirtyUpdate() =>
         label.Text = L.LT(
             Data.TryGetOne<PopupDialogModel>()?.Message ?? SocialReportUserController.MessageKey,
-            ChatFilter.ShowAsText(Model.User.DisplayName)
+            ChatFilter.ShowAsText(PlayerNames.Shown(Model.User.DisplayName))
         );
 }

@@ -68,7 +68,8 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
         HideRenderer();
         chatItem = item;
         var user = item.Message.User;
-        userLabel.Text = item.Type == PlayerType.Admin ? L.LT(AdminNameKey) : ChatFilter.ShowAsText(user?.DisplayName ?? "");
+        userLabel.Text =
+            item.Type == PlayerType.Admin ? L.LT(AdminNameKey) : ChatFilter.ShowAsText(PlayerNames.Shown(user?.DisplayName ?? ""));
         var text = Displayed(item.Message.Message);
         var emoticon = SymbolTextUtil.TextIsEmoticon(
             SymbolTextUtil.GetReplacementIconText(item.Message.Message, restrictedToChatIcons: true)

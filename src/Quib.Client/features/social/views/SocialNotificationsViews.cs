@@ -58,7 +58,7 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
 
             var model = Build(notification.Payload);
             if (notification.Payload is LotCreatedForYou { LotID: var lot } offer && lot != Guid.Empty && endOf(lot) is { } key)
-                model.PopupMessage = L.LT(key, offer.ByUserName) ?? "";
+                model.PopupMessage = L.LT(key, PlayerNames.Shown(offer.ByUserName)) ?? "";
             (model.Controller, model.NotificationId) = (this, notification.NotificationID);
             NotificationsList.Add(model);
         }
@@ -149,13 +149,13 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
                 model.Type = Kind.DeckUpdated;
                 break;
             case LotCreatedForYou offer:
-                model.FromText = offer.ByUserName;
+                model.FromText = PlayerNames.Shown(offer.ByUserName);
                 var counter = offer.IsCounterOffer;
                 model.MessageText = localized(counter ? SocialTexts.InboxCounterOfferRow : SocialTexts.InboxPrivateOfferRow);
                 model.PopupTitle =
-                    L.LT(counter ? SocialTexts.InboxCounterOfferTitle : SocialTexts.InboxPrivateOfferTitle, offer.ByUserName) ?? "";
+                    L.LT(counter ? SocialTexts.InboxCounterOfferTitle : SocialTexts.InboxPrivateOfferTitle, model.FromText) ?? "";
                 model.PopupMessage =
-                    L.LT(counter ? SocialTexts.InboxCounterOfferBody : SocialTexts.InboxPrivateOfferBody, offer.ByUserName) ?? "";
+                    L.LT(counter ? SocialTexts.InboxCounterOfferBody : SocialTexts.InboxPrivateOfferBody, model.FromText) ?? "";
                 model.AccentColor = SocialNotificationModel.PrivateOfferColor;
                 model.Type = Kind.PrivateTradeOffer;
                 break;

@@ -169,8 +169,12 @@ public sealed class SocialSendFriendRequestFromDialog : Subscriber<PopupDialogMo
             && !string.Equals(name, screenname, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>Whether a blocked player goes by this name; a player whom the computer plays, with its mark or without.</summary>
     public bool userIsBlocked(string name) =>
-        socialProvider?.BlockedList.List.Any(blocked => string.Equals(blocked.DisplayName, name, StringComparison.OrdinalIgnoreCase))
+        socialProvider?.BlockedList.List.Any(blocked =>
+            string.Equals(blocked.DisplayName, name, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(ComputerNames.Unmarked(blocked.DisplayName), name, StringComparison.OrdinalIgnoreCase)
+        )
         ?? false;
 
     public void OnInputChange(string text) => sendButton.IsEnabled = isValid(text);

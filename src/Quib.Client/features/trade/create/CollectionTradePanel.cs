@@ -187,8 +187,8 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvan
     /// <summary>The copies already on the offer, which are free no more.</summary>
     public int Offered(ArchetypeID card) => Model?.OfferStacks.CountOf(card) ?? 0;
 
-    /// <summary>The partner of a private trade or counter-offer; none for a public trade.</summary>
-    public string? PartnerName => Model?.TradePartner?.Name;
+    /// <summary>The partner of a private trade or counter-offer, as the player reads the name; none for a public trade.</summary>
+    public string? PartnerName => Model?.TradePartner?.ShownName;
 
     /// <summary>What the panel picks for: its side, in a public or a private trade.</summary>
     public TradeItemSelectionModel Selection =>

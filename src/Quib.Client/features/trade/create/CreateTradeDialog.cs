@@ -135,8 +135,8 @@ public sealed partial class CreateTradeDialog : FuiDialog
         titlebar.Init(
             type switch
             {
-                TradeTypes.Private => L.LT(TradeTexts.CreatePrivateTitle, partner?.Name),
-                TradeTypes.CounterOffer => L.LT(TradeTexts.CounterTitle, partner?.Name),
+                TradeTypes.Private => L.LT(TradeTexts.CreatePrivateTitle, partner?.ShownName),
+                TradeTypes.CounterOffer => L.LT(TradeTexts.CounterTitle, partner?.ShownName),
                 _ => L.LT(TradeTexts.CreatePublicTitle),
             }
         );
@@ -167,13 +167,13 @@ public sealed partial class CreateTradeDialog : FuiDialog
             return;
         }
         var player = TradeUtil.UserScreenName;
-        requestPanelTitle = L.LT(TradeTexts.RequestFromTitle, player, partner.Name);
-        offerPanelTitle = L.LT(TradeTexts.OfferToTitle, player, partner.Name);
+        requestPanelTitle = L.LT(TradeTexts.RequestFromTitle, player, partner.ShownName);
+        offerPanelTitle = L.LT(TradeTexts.OfferToTitle, player, partner.ShownName);
         allCollectionPanelTitle = new TradeItemSelectionModel(ItemSelectionType.PrivateInExchangeFor)
         {
-            PartnerName = partner.Name,
+            PartnerName = partner.ShownName,
         }.SubFilterTitle;
-        ownedCollectionPanelTitle = L.LT(TradeTexts.CollectionOwnedFor, partner.Name);
+        ownedCollectionPanelTitle = L.LT(TradeTexts.CollectionOwnedFor, partner.ShownName);
     }
 
     /// <summary>

@@ -12,6 +12,9 @@ public sealed class TradePartner(ChatUserInfo chatUser, bool isFriend)
 
     public string Name => chatUser.DisplayName;
 
+    /// <summary>The name as the player reads it, a computer trader's with the mark of the reader's language.</summary>
+    public string ShownName => PlayerNames.Shown(Name);
+
     /// <summary>The account the lot is meant for: the chat user's, unless the trade scene names another.</summary>
     public Guid AccountID { get; set; } = chatUser.AccountID is { } account ? (Guid)account : Guid.Empty;
 

@@ -90,7 +90,7 @@ public abstract class InspectTradeLotDialog : FuiDialog
         PartnerLabel.Text =
             !own ? L.LT(TradeTexts.PostedBy, TradeUtil.AdjustedTradeUsername(lot.OwnerName))
             : string.IsNullOrEmpty(lot.LockedByName) ? L.LT(TradeTexts.OwnOpenToAll)
-            : L.LT(TradeTexts.OwnOfferedTo, lot.LockedByName);
+            : L.LT(TradeTexts.OwnOfferedTo, PlayerNames.Shown(lot.LockedByName));
         MessageLabel.Text = TradeUtil.ShownNote(lot.Message);
         Init(new GuidDictionary<int>(giving.ToDictionary()), new GuidDictionary<int>(getting.ToDictionary()), tradeCompleted);
     }

@@ -219,7 +219,7 @@ public sealed class TradeScene : Behaviour
         removed.Reason == TradeWire.RemovalReasons.Rejected && privateLots.TryGetValue(removed.LotID, out var trade)
             ? L.LT(
                 TradeTexts.RejectedNamedBody,
-                trade.Partner,
+                PlayerNames.Shown(trade.Partner),
                 TradeCompletedCommand.CardNames(trade.Offered),
                 TradeCompletedCommand.CardNames(trade.Asked)
             )
