@@ -204,7 +204,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
 
         Assert.Equal([wren.AccountId, TradeSeeds.Friend.Id], found.Get<Guid[]>("players"));
         var options = found.Get<Dictionary<string, string>>("gameOptions");
-        Assert.Equal(TradeSeeds.Friend.Name, options[string.Format(GameOptionKeys.AvatarNamePattern, TradeSeeds.Friend.Id)]);
+        Assert.Equal("Wren Halloway (computer)", options[string.Format(GameOptionKeys.AvatarNamePattern, TradeSeeds.Friend.Id)]);
         Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.Friend]);
         Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.ComputerPlayedOpponent]);
     }

@@ -29,14 +29,22 @@ public static class TradeRowTemplates
         Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass).At(-RowWidth / 2f + Space.Medium + Columns[0] - Space.Medium, 0f, -1f);
 
     /// <summary>A line of text in the middle of one of the columns, a small margin narrower than the column.</summary>
-    private static SceneObject ColumnText(int column, string name, TextLook look, out JuxFTPTextArea label, Pivot align = Pivot.Center) =>
-        Ui.Text(null, look, Columns[column] - Space.Small, align: align)
+    private static SceneObject ColumnText(
+        int column,
+        string name,
+        TextLook look,
+        out JuxFTPTextArea label,
+        Pivot align = Pivot.Center,
+        int lines = 1
+    ) =>
+        Ui.Text(null, look, Columns[column] - Space.Small, lines: lines, align: align)
             .Named(name)
             .Get(out label)
             .At(columnLefts[column] + Columns[column] / 2f, 0f, -1f);
 
-    /// <summary>The trade partner's name, in the third column.</summary>
-    private static SceneObject Partner(out JuxFTPTextArea label) => ColumnText(2, "Partner", TextLook.Body, out label, Pivot.Left);
+    /// <summary>The trade partner's name, in the third column, on a second line where it is long, as a computer trader's is.</summary>
+    private static SceneObject Partner(out JuxFTPTextArea label) =>
+        ColumnText(2, "Partner", TextLook.Body, out label, Pivot.Left, lines: 2);
 
     /// <summary>Whether the trade is public or private, quietly, in the fourth column.</summary>
     private static SceneObject Kind(out JuxFTPTextArea label) => ColumnText(3, "Kind", TextLook.Muted, out label);
