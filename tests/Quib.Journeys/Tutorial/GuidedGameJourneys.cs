@@ -20,11 +20,10 @@ public sealed class GuidedGameJourneys
                 player.StartAsNewPlayer();
                 player.PlayBothGuidedGamesUpToTraining();
             },
-            new JourneyOptions
-            {
-                ScreenFolder = width == 1280 ? "tutorial-guided" : $"tutorial-guided-{width}x{height}",
-                RealTimeLimit = TimeSpan.FromMinutes(8),
-            }.Sized(width, height)
+            new JourneyOptions { ScreenFolder = width == 1280 ? "tutorial-guided" : $"tutorial-guided-{width}x{height}" }.Sized(
+                width,
+                height
+            )
         );
 
     /// <summary>
@@ -40,11 +39,6 @@ public sealed class GuidedGameJourneys
                 player.StartAsNewPlayer(inRussian: true);
                 player.PlayBothGuidedGamesUpToTraining("-ru");
             },
-            new JourneyOptions
-            {
-                ScreenFolder = "tutorial-guided-russian-1024x768",
-                TextsAtTheirOwnSize = true,
-                RealTimeLimit = TimeSpan.FromMinutes(8),
-            }.Sized(1024, 768)
+            new JourneyOptions { ScreenFolder = "tutorial-guided-russian-1024x768", TextsAtTheirOwnSize = true }.Sized(1024, 768)
         );
 }
