@@ -50,11 +50,11 @@ public abstract class QuestGridSource : VersionedView<QuestManager>
 
     private void onSpecialQuestEnded(SpecialQuestEnded ended) => startRebuild();
 
-    // A rebuild that starts while another runs replaces it, so that two never fill the grid together.
+    // A rebuild that starts while another runs replaces it, so that two never fill the grid together. The handle is the last rebuild
+    // started, whether it still runs or is done (as one is at once when the grid was already empty); only this method sets it.
     private void startRebuild()
     {
-        if (rebuilding is not null)
-            StopRoutine(rebuilding);
+        StopRoutine(rebuilding);
         rebuilding = StartRoutine(UpdateActiveQuests());
     }
 
@@ -73,7 +73,6 @@ public abstract class QuestGridSource : VersionedView<QuestManager>
             foreach (var collider in LayoutGrid.GetComponentsInChildren<Collider>())
                 if (collider.GetComponent<DragRelay>() is null)
                     collider.SceneObject.With(new DragRelay { Target = scroll });
-        rebuilding = null;
     }
 
     /// <summary>
