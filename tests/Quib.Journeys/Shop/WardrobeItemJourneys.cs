@@ -53,7 +53,7 @@ public sealed class WardrobeItemJourneys
                 Assert.True(view.formatIcon.Visible.Value);
                 player.Screenshot($"wardrobe-item-{width}");
             },
-            new JourneyOptions { ScreenFolder = "shop" }.Sized(width, height)
+            ShopScreens.Sized(width, height)
         );
 
     // A wardrobe item that the player owns already is marked so on its tile and beside its purchase, which another copy may still be.
