@@ -38,7 +38,9 @@ public abstract class MatchClockTestBase : SteppedServerTest
         return match;
     }
 
-    /// <summary>A timed board of the player and the computer at this game; the player is asked, and their board has read all it was sent.</summary>
+    /// <summary>
+    /// A timed board of the player and the computer at this game; the player is asked, and their board has read all it was sent.
+    /// </summary>
     private protected Match AskedAgainstTheComputer(WireClient client, Game game)
     {
         var match = SeatedAgainstTheComputer(client, game);
