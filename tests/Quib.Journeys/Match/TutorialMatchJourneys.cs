@@ -185,6 +185,30 @@ public sealed class TutorialMatchJourneys
             Match.Sized(width, height)
         );
 
+    /// <summary>The arrow reads as "use this": a click on it uses the attack that it points at, as a click on that attack's button does.</summary>
+    [Fact]
+    public void A_click_on_the_ability_menus_arrow_uses_the_attack_it_points_at() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, active, sent) = player.OfferTheAttackTurn();
+                var asked = ChoiceSteps.CardOf(active).Attacks.ToList()[^1];
+                Install(
+                    """{"name":"AbilityMenuDisplayed"}""",
+                    $$$"""[{"name":"ShowAbilityMenuArrow","abilityID":"{{{asked.Id}}}"}]""",
+                    MenuHandle
+                );
+
+                player.OpenTheMenuOf(active, asked.Name);
+                player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null);
+                player.Wait(0.8f);
+                player.Click(NuxProvider.Find().abilityDoinker!.SceneObject.FindChild("Pointer")!);
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{asked.Id}\"", sent[0]);
+            },
+            Match
+        );
+
     /// <summary>
     /// Watches the arrow a little longer than one whole bob and fails where it lies over a word printed on the board or a card on it,
     /// as the top card of the discard pile.

@@ -154,7 +154,10 @@ public sealed class NuxProvider : Behaviour
         }
     }
 
-    /// <summary>Points an arrow at the button of the ability; with no such button it stays where it was made.</summary>
+    /// <summary>
+    /// Points an arrow at the button of the ability, and a click on the arrow presses that button; with no such button it stays where
+    /// it was made and a click on it does nothing.
+    /// </summary>
     public Animator SetAbilityDoinker(AbilityID? abilityID, IReadOnlyList<AbilityButtonCommand> buttons)
     {
         var parent = buttons.FirstOrDefault(button => button.AbilityID == abilityID)?.Button.Transform.Parent ?? Transform;
@@ -164,6 +167,7 @@ public sealed class NuxProvider : Behaviour
         {
             button.Transform.ApplyToTransform(arrow.Transform);
             arrow.Transform.LocalScale = Vector3.One;
+            arrow.SceneObject.GetComponentInChildren<ClickToCommandSender>()?.SetReceiver(button);
         }
         arrow.SetBool(VisibleParameter, true);
         return arrow;

@@ -179,11 +179,16 @@ public sealed class NuxOverlay
 
     /// <summary>
     /// A brass marker beside an ability button, pointing at it from the right: it bears the attack's own mark and a tip toward the
-    /// button, so that it reads as "use this" rather than as a way back.
+    /// button, so that it reads as "use this" rather than as a way back, and a click on it presses that button.
     /// </summary>
     private static Animator AbilityArrow()
     {
-        var pointer = AttackMarker().At(AbilityArrowReach, 0f, -2f);
+        // The marker reads as "use this", and a player clicks it: the click uses the attack that it points at, where it would otherwise
+        // fall through to the board and close the menu.
+        var disc = AttackMarkerShape.Disc + AttackMarkerShape.Rim;
+        var pointer = AttackMarker()
+            .At(AbilityArrowReach, 0f, -2f)
+            .With(new BoxCollider { Size = new Vector3(disc, disc, 0f) }, new ClickToCommandSender());
         var animator = Bobbing(
             "Pointer",
             new Vector3(AbilityArrowReach, 0f, -2f),
