@@ -1,20 +1,31 @@
 using Quib.Journeys.Challenge;
+using Quib.Journeys.Faults;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>Where a game leads once it is over: to the screen whose button started it, or home when no button did.</summary>
 public sealed class WayBackJourneys
 {
-    [Fact]
-    public void A_practice_game_rejoined_after_signing_out_leads_home_rather_than_to_the_screen_it_was_started_from() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_practice_game_rejoined_at_sign_in_leads_home_rather_than_to_the_screen_it_was_started_from(bool connectionLost) =>
         Journey.Play(player =>
         {
             player.SignInForPlay("Moss");
             player.StartAPracticeGameFromTheChallengeSteps();
 
-            // Signed out in the middle of the game, the player signs in again and is taken back to its board.
-            new LogoutCommand().Execute();
-            player.Launch();
+            // Signed out, or cut off, in the middle of the game, the player signs in again and is taken back to its board.
+            if (connectionLost)
+            {
+                player.LoseTheConnection();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, 30f);
+            }
+            else
+            {
+                new LogoutCommand().Execute();
+                player.Launch();
+            }
             player.SubmitCredentials("Moss");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f, what: "the running game rejoined");
             player.WaitForTheBoardToStand();
