@@ -3,7 +3,7 @@ namespace jux.playmat;
 /// <summary>
 /// The server has ended the current choice, as when a player's time ran out: an open reveal closes, the choice ends (or the next offer is
 /// skipped when it has not come yet, unless the finish is of the offer that the player has just answered), the opening coin dialog shows
-/// its choices as made, and shown pending damage is cleared.
+/// its choices as made, shown pending damage is cleared, and each window of cards let go says that the player goes on.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message) : Command
@@ -54,7 +54,23 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
         else
             resetPromptOverride();
         clearPendingDamage(model);
+        sayThatTheWindowsGo(provider);
         selectionUtils.ForceEndTurn();
+    }
+
+    /// <summary>
+    /// The end of the turn lets go of the windows of cards that hold up the playback, without their Done: each says that the player
+    /// goes on, as its Done would. The server counts each such window until its word comes, and would otherwise take the word of the
+    /// player's next offer for the window's, and leave that offer's clock standing.
+    /// </summary>
+    private static void sayThatTheWindowsGo(PlaymatProvider provider)
+    {
+        if (MatchSetupModel.Current?.MatchInfo is not { } match)
+            return;
+        Behaviour?[] windows = [provider.revealArea, provider.mulliganRevealArea];
+        var open = windows.Count(window => window.OrNull() is not null);
+        for (var window = 0; window < open; window++)
+            MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.UpdateUserTimeoutStatus(match.GameID.ToString()));
     }
 
     private static void resetPromptOverride()
