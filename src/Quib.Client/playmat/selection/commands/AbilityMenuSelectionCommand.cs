@@ -211,6 +211,8 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         );
         var lift = new EntityCurveMotionCommand(card, ViewerPaths.Stack(from, StagingSelectionCommand.AbilitySelectDestinationTag)).Play();
         abilitySelectArea.SetDisplayedEntity(card.Composition);
+        // The menu reaches with its right end where the open log stands along the edge: the log closes, as it does for a window.
+        PlaymatUtil.CloseGameLog(provider);
         foreach (var step in lift)
             yield return step;
     }

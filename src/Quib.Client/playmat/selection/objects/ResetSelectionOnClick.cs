@@ -33,18 +33,18 @@ public sealed class ResetSelectionOnClick : Behaviour
             && !holds.IsHeldBesides(this)
             && Finder.TryFind<PopupManagerBehaviour>()?.CurrentPopup is null
         )
-            standing = !putAway();
+            standing = !PutAway();
         holds.Hold(this, standing);
     }
 
     private void onClicked(ClickedEvent evt)
     {
         if (evt.Press is MousePress { Button: MouseButton.Left })
-            putAway();
+            PutAway();
     }
 
     /// <summary>Puts the pulled-back card away, unless there is none or it is still on its way; says whether it did.</summary>
-    private bool putAway()
+    public bool PutAway()
     {
         var area = playmatProvider.abilitySelectArea;
         if (selection.CurrentOffer is null)

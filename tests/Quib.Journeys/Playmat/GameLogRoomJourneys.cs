@@ -1,0 +1,74 @@
+using jux.playmat;
+using Quib.Journeys.Match;
+
+namespace Quib.Journeys.Playmat;
+
+/// <summary>
+/// The open game log stands along the right edge of the board, where the menu of the active creature's attacks reaches with its right
+/// end: the two take turns, so that no button of the menu ever stands under the log or over its lines.
+/// </summary>
+public sealed class GameLogRoomJourneys
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_attack_menu_and_the_open_game_log_take_turns_and_never_overlap(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var log = provider.gameLog;
+                player.Click("OpenGameLog");
+                player.WaitUntil(() => log.Show);
+
+                // Clicking the active creature opens its menu, which the log gives its room to.
+                player.OpenTheMenuWithFiveEnergies(entities, active);
+                player.WaitUntilShown(L.LT(ChoiceTexts.Retreat)!);
+                player.Wait(1f);
+                AssertTheMenuStandsClearOfTheLog();
+                Assert.False(log.Show, "the log stayed open beside the attack menu");
+                player.Screenshot($"attack-menu-after-the-log-{width}x{height}");
+
+                // Opening the log again puts the menu away, the lifted card back on its spot, and the log over the board alone.
+                player.Click("OpenGameLog");
+                player.WaitUntil(() => log.Show);
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity is null);
+                player.Wait(1f);
+                AssertTheMenuStandsClearOfTheLog();
+                player.Screenshot($"log-after-the-attack-menu-{width}x{height}");
+
+                // And the menu opens again once the log is closed.
+                player.Click("CloseGameLog");
+                player.WaitUntil(() => !log.Show);
+                player.OpenTheMenuOf(active, ChoiceSteps.FirstAttackShown(active));
+                AssertTheMenuStandsClearOfTheLog();
+            },
+            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+        );
+
+    /// <summary>No button of the attack menu that shows lies under the open log's panel.</summary>
+    private static void AssertTheMenuStandsClearOfTheLog()
+    {
+        if (World.Find("GameLog") is not { ActiveInHierarchy: true } panel)
+            return;
+        var logBox = OnScreen(panel.Transform);
+        var buttons = World
+            .FindComponents<AbilityButtonRenderer>()
+            .Select(button => button.SceneObject)
+            .Concat(World.FindComponents<RetreatButtonRenderer>().Select(button => button.SceneObject))
+            .Where(button => button.ActiveInHierarchy);
+        foreach (var button in buttons)
+        {
+            var box = OnScreen(button.Transform);
+            Assert.False(box.Overlaps(logBox), $"the menu's button {button.Name} {box} lies under the open log {logBox}");
+        }
+    }
+
+    private static Rect OnScreen(Transform control)
+    {
+        var rect = RayUtil.WidgetScreenRect(control);
+        return new Rect(rect.XMin, rect.YMin, rect.Width, rect.Height);
+    }
+}
