@@ -1,45 +1,15 @@
-using fhw.core.social.messages.incoming;
-using jux.socialv2;
 using Quib.Journeys.Tournaments;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Social.InboxSteps;
 
 namespace Quib.Journeys.Social;
 
 /// <summary>
-/// The inbox of the social panel: what waited at sign-in is listed without popping up, and viewing a row opens and removes it.
+/// The inbox of the social panel: what waited at sign-in is listed without popping up, and viewing a row opens and removes it; Clear
+/// all empties it, and a tournament's standings pop up or wait in it.
 /// </summary>
-public sealed partial class InboxJourneys
+public sealed class InboxJourneys
 {
-    /// <summary>A tradable copy of a card, as a notification of the server lists it.</summary>
-    private static object item(Guid card) =>
-        new
-        {
-            itemID = Guid.NewGuid(),
-            archetypeID = card,
-            isTradable = true,
-        };
-
-    /// <summary>A finished trade of one copy of the card for another of it, as the server notifies it.</summary>
-    private static Message traded(Guid lot, Guid card) =>
-        new(
-            "TradeCompleted",
-            new
-            {
-                lotID = lot,
-                received = new[] { item(card) },
-                given = new[] { item(card) },
-            }
-        );
-
-    /// <summary>Rook signs in on a server of its own; its account, and the card that the trades of the notifications move.</summary>
-    private static (Quib.LocalServer.Server Server, Guid Account, Guid Card) signInWithACardToTrade(Player player)
-    {
-        var server = player.Stage.StartServer();
-        player.SignIn("Rook");
-        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
-        return (server, account, server.Catalog.Cards[0].Id);
-    }
-
     [Fact]
     public void A_notification_waiting_at_sign_in_is_only_listed_and_viewing_its_row_opens_it_and_takes_it_away() =>
         Journey.Play(
@@ -68,8 +38,8 @@ public sealed partial class InboxJourneys
                                 new
                                 {
                                     lotID = Guid.NewGuid(),
-                                    received = new[] { item(first) },
-                                    given = new[] { item(second) },
+                                    received = new[] { TradableCopy(first) },
+                                    given = new[] { TradableCopy(second) },
                                 }
                             ),
                             notice(
@@ -80,12 +50,12 @@ public sealed partial class InboxJourneys
                                     lot = new
                                     {
                                         id = Guid.NewGuid(),
-                                        items = new[] { item(first), item(first) },
+                                        items = new[] { TradableCopy(first), TradableCopy(first) },
                                         cardPrice = new Dictionary<Guid, int> { [second] = 1 },
                                     },
                                 }
                             ),
-                            notice(Guid.NewGuid(), "ProductsFulfilled", new { items = new[] { item(first) } }),
+                            notice(Guid.NewGuid(), "ProductsFulfilled", new { items = new[] { TradableCopy(first) } }),
                         },
                     }
                 );
@@ -174,145 +144,7 @@ public sealed partial class InboxJourneys
                 player.WaitUntilShown(offer);
                 Assert.Single(rows);
             },
-            new JourneyOptions { ScreenFolder = "social" }
-        );
-
-    [Fact]
-    public void A_delivery_that_came_while_no_screen_took_it_up_joins_the_collection_when_its_row_is_viewed() =>
-        Journey.Play(
-            player =>
-            {
-                var (server, account, _) = signInWithACardToTrade(player);
-                var booster = new ArchetypeID(server.Catalog.Products.OfType<Quib.Content.Products.Pack>().First().Id);
-                var before = CollectionModel.Instance.OwnedCount(booster);
-                // Delivered while the player is on the landing page, which takes up no deliveries: it waits in the inbox.
-                server.Change(() =>
-                {
-                    var items = server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [(Guid)booster], tradable: false);
-                    server.Service<Quib.LocalServer.Collection.Notifications>().Deliver(account, new("ProductsFulfilled", new { items }));
-                });
-                player.WaitUntil(() => Notifications.Find().All.Count == 1, seconds: 20f);
-                player.OpenSocialPanel();
-                player.Click("Inbox");
-                player.Click(L.LT("social.notification.ProductsFulfilled")!);
-                player.WaitForText(L.LT("shop.received.title")!);
-                player.Click(L.LT(ProductsDialog.ConfirmKey)!);
-                player.WaitUntilShown(L.LT("social.notifications.empty")!);
-                Assert.Equal(before + 1, CollectionModel.Instance.OwnedCount(booster));
-            },
-            new JourneyOptions { ScreenFolder = "social" }
-        );
-
-    [Fact]
-    public void Two_deliveries_of_boosters_to_fill_that_no_screen_took_up_both_join_the_collection_and_the_choice_from_one_row() =>
-        Journey.Play(
-            player =>
-            {
-                var (server, account, _) = signInWithACardToTrade(player);
-                var pack = server.Catalog.Products.OfType<Quib.Content.Products.Pack>().First();
-                var booster = new ArchetypeID(pack.Id);
-                var before = CollectionModel.Instance.OwnedCount(booster);
-                // Two codes claimed apart while the player stands on the landing page, which takes up no deliveries.
-                for (var code = 0; code < 2; code++)
-                {
-                    server.Change(() =>
-                    {
-                        var items = server
-                            .Service<Quib.LocalServer.Collection.Inventory>()
-                            .Grant(account, [pack.Id], tradable: false)
-                            .Select(item =>
-                                Quib.LocalServer.Commerce.CodeRedemptionHandlers.Delivered(server.Catalog, item, letsChoose: true)
-                            );
-                        server
-                            .Service<Quib.LocalServer.Collection.Notifications>()
-                            .Deliver(account, new("ProductsFulfilled", new { items }));
-                    });
-                }
-                player.WaitUntil(() => Notifications.Find().All.Count == 2, seconds: 20f);
-                player.OpenSocialPanel();
-                player.Click("Inbox");
-                player.Click(L.LT("social.notification.ProductsFulfilled")!);
-
-                // One choice asks for both boosters, and both deliveries' boosters are in the collection to be opened.
-                player.WaitUntilShown("Fill your booster");
-                var choice = World.FindComponent<jux.shop.BoosterPackChoiceDataSource>()!;
-                Assert.Equal((2, before + 2), (choice.Model.count, CollectionModel.Instance.OwnedCount(booster)));
-                player.Click("ForAll");
-                player.WaitUntil(() => choice.doThisForAll.IsChecked);
-                player.Click("Creatures");
-                player.WaitUntilShown("ReceivedItems", seconds: 40f);
-                player.Click("Confirm");
-                player.WaitUntil(() => Notifications.Find().All.Count == 0, seconds: 20f);
-                player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == before, seconds: 20f);
-            },
-            new JourneyOptions { ScreenFolder = "social" }
-        );
-
-    [Fact]
-    public void A_delivery_viewed_from_the_inbox_that_completes_a_deck_has_the_deck_seen_valid_at_once() =>
-        Journey.Play(
-            player =>
-            {
-                var (server, account, _) = signInWithACardToTrade(player);
-                var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
-                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
-                // A deck of the player's own in which one basic creature is swapped for another of its set that the player does not own.
-                var missing = Guid.Empty;
-                server.Change(() =>
-                {
-                    Quib.Journeys.Match.EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, Quib.Journeys.Match.EndSteps.OwnDeckName);
-                    var deck = shelf.Of(account).Single(each => each.DeckName == Quib.Journeys.Match.EndSteps.OwnDeckName);
-                    var main = deck.Piles[Quib.Contract.DeckWire.MainPile];
-                    var owned = inventory.CountsOf(account).Select(count => count.ArchetypeID).ToHashSet();
-                    var names = server.Catalog.Cards.Where(card => main.Contains(card.Id)).Select(card => card.Name).ToHashSet();
-                    bool basic(Quib.Content.Cards.Card card) =>
-                        Quib.Content.Cards.CardFilters.Accepts(Quib.Content.Cards.CardFilter.Basic, card)
-                        && card.Rarity is not (Quib.enums.Rarities.Uzo or Quib.enums.Rarities.RareKelvoss);
-                    var (replaced, unowned) = server
-                        .Catalog.Cards.Where(card => main.Contains(card.Id) && basic(card))
-                        .SelectMany(card =>
-                            server
-                                .Catalog.Cards.Where(other =>
-                                    other.Set == card.Set && basic(other) && !owned.Contains(other.Id) && !names.Contains(other.Name)
-                                )
-                                .Select(other => (card.Id, other.Id))
-                        )
-                        .First();
-                    missing = unowned;
-                    var index = Array.IndexOf(main, replaced);
-                    var piles = new Dictionary<string, Guid[]>(deck.Piles)
-                    {
-                        [Quib.Contract.DeckWire.MainPile] = [.. main[..index], missing, .. main[(index + 1)..]],
-                    };
-                    shelf.Save(account, deck with { Piles = piles });
-                });
-                DeckModel.Refresh();
-                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == Quib.Journeys.Match.EndSteps.OwnDeckName));
-                var validation = Finder.FindOrThrow<DeckValidationManager>();
-                DeckValidationModel? model() =>
-                    validation.ModelOf(DeckModel.Decks.Single(deck => deck.Name == Quib.Journeys.Match.EndSteps.OwnDeckName));
-                // The client judges the deck it does not own whole valid in no competitive format.
-                bool competitive() =>
-                    model() is { } judged
-                    && (
-                        judged.IsValidModifiedDeck || judged.IsValidUnlimitedDeck || judged.IsValidExpandedDeck || judged.IsValidLegacyDeck
-                    );
-                validation.Validate();
-                player.WaitUntil(() => model() is not null && !competitive(), seconds: 20f);
-
-                // The card comes while the player stands on the landing page, which takes up no deliveries, and is viewed from the inbox.
-                server.Change(() =>
-                {
-                    var items = inventory.Grant(account, [missing], tradable: false);
-                    server.Service<Quib.LocalServer.Collection.Notifications>().Deliver(account, new("ProductsFulfilled", new { items }));
-                });
-                player.WaitUntil(() => Notifications.Find().All.Count == 1, seconds: 20f);
-                player.OpenSocialPanel();
-                player.Click("Inbox");
-                player.Click(L.LT("social.notification.ProductsFulfilled")!);
-                player.WaitUntil(competitive, seconds: 20f);
-            },
-            new JourneyOptions { ScreenFolder = "social" }
+            InboxScreens
         );
 
     [Fact]
@@ -320,9 +152,9 @@ public sealed partial class InboxJourneys
         Journey.Play(
             player =>
             {
-                var (server, account, card) = signInWithACardToTrade(player);
+                var (server, account, card) = SignInWithACardToTrade(player);
                 // Finished trades wait in the inbox away from the trade screen.
-                server.Deliver(account, traded(Guid.NewGuid(), card), traded(Guid.NewGuid(), card));
+                server.Deliver(account, Traded(Guid.NewGuid(), card), Traded(Guid.NewGuid(), card));
                 player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 2 });
                 player.OpenSocialPanel();
                 player.Click("Inbox");
@@ -341,7 +173,7 @@ public sealed partial class InboxJourneys
                 player.Screenshot("inbox-empty");
                 player.WaitUntil(() => server.Log.Requests.Any(request => request.Name == SocialWire.AcknowledgeAllNotifications));
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            InboxScreens
         );
 
     [Fact]
@@ -392,7 +224,7 @@ public sealed partial class InboxJourneys
                 player.WaitUntilShown(L.LT("social.notifications.empty")!);
                 Assert.Empty(Notifications.Find().All);
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            InboxScreens
         );
 
     private static readonly string[] Rivals =

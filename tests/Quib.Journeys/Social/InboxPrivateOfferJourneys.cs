@@ -1,27 +1,26 @@
-using jux.socialv2;
-using jux.trade;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Trade;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Social.InboxSteps;
 using static Quib.Journeys.Trade.TradeSteps;
 using OfferEnd = jux.socialv2.GameNotificationsSource.OfferEnd;
 
 namespace Quib.Journeys.Social;
 
 /// <summary>A private offer viewed from the inbox once it has come down: taken, withdrawn, run out, turned down or countered.</summary>
-public sealed partial class InboxJourneys
+public sealed class InboxPrivateOfferJourneys
 {
     [Fact]
     public void A_private_offer_that_the_player_has_since_taken_says_so_when_viewed() =>
         Journey.Play(
             player =>
             {
-                var (server, account, card) = signInWithACardToTrade(player);
+                var (server, account, card) = SignInWithACardToTrade(player);
                 var lot = Guid.NewGuid();
                 server.Deliver(
                     account,
                     new Message("LotCreatedForYou", new { byUserName = "Tobin Quarry", lotID = lot }),
-                    traded(lot, card)
+                    Traded(lot, card)
                 );
                 player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 2 });
                 // The offer pops up as it arrives, while it still stands.
@@ -36,39 +35,39 @@ public sealed partial class InboxJourneys
                 player.Screenshot("inbox-offer-taken");
                 player.Click("OK");
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            InboxScreens
         );
 
     [Fact]
     public void A_private_offer_that_its_sender_has_since_withdrawn_says_so_when_viewed() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Withdrawn), new JourneyOptions { ScreenFolder = "social" });
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Withdrawn), InboxScreens);
 
     [Fact]
     public void A_private_offer_that_has_since_run_out_says_so_when_viewed() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Expired), new JourneyOptions { ScreenFolder = "social" });
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Expired), InboxScreens);
 
     [Fact]
     public void A_private_offer_that_the_player_has_since_turned_down_on_the_trading_post_says_so_when_viewed() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.TurnedDown), new JourneyOptions { ScreenFolder = "social" });
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.TurnedDown), InboxScreens);
 
     [Fact]
     public void A_private_offer_that_the_player_has_since_answered_with_a_counter_offer_says_so_when_viewed() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Countered), new JourneyOptions { ScreenFolder = "social" });
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Countered), InboxScreens);
 
     [Fact]
     public void A_private_offer_whose_counter_offer_its_sender_then_accepted_says_that_the_trade_went_through() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTaken), new JourneyOptions { ScreenFolder = "social" });
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTaken), InboxScreens);
 
     [Fact]
     public void A_private_offer_whose_counter_offer_its_sender_then_turned_down_says_so() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTurnedDown), new JourneyOptions { ScreenFolder = "social" });
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTurnedDown), InboxScreens);
 
     /// <summary>What came of a counter-offer is still told once the player has signed out and in again.</summary>
     [Theory]
     [InlineData(OfferEnd.CounterTaken)]
     [InlineData(OfferEnd.CounterTurnedDown)]
     public void A_private_offer_whose_counter_offer_has_ended_still_says_how_after_signing_in_again(OfferEnd end) =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, end, signInAgain: true), new JourneyOptions { ScreenFolder = "social" });
+        Journey.Play(player => viewAnOfferThatCameDown(player, end, signInAgain: true), InboxScreens);
 
     /// <summary>
     /// Another player makes the player a private offer, which pops up; it then comes down while the player is signed in, withdrawn
