@@ -57,19 +57,28 @@ public static class ScriptedMatchSteps
         var scene = World.Roots.First(root => root.Name == SceneNames.Playmat);
         var entities = ScriptedBoard.Create(active);
         ScriptedBoard.Lay(scene, entities);
-        var model = PlaymatProvider.Find().model!;
-        foreach (var entity in entities.All.Values.Where(entity => !model.nodeRegistry.nodes.ContainsKey((Guid)entity.EntityID)))
-        {
-            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
-            model.nodeRegistry.nodes[(Guid)entity.EntityID] = new EntityNode((Guid)entity.EntityID, entity.EntityName, owner);
-        }
+        var match = new ScriptedMatch(scene, entities, PlaymatProvider.Find()) { ServerAccount = serverAccount };
+        match.KnowEveryCard();
         // A real match dresses each card in its owner's sleeve as the server adds it.
         if (gameOptions is not null)
             foreach (var entity in entities.All.Values)
-                PlaymatUtil.updateCardSleeve(entity, setup, model);
-        var match = new ScriptedMatch(scene, entities, PlaymatProvider.Find()) { ServerAccount = serverAccount };
+                PlaymatUtil.updateCardSleeve(entity, setup, match.Model);
         player.Wait(0.5f);
         return match;
+    }
+
+    /// <summary>
+    /// Gives every card its node, as the game state does for the cards that the server has sent; cards added to the board after it
+    /// opened need it again.
+    /// </summary>
+    public static void KnowEveryCard(this ScriptedMatch board)
+    {
+        var nodes = board.Model.nodeRegistry.nodes;
+        foreach (var entity in board.Entities.All.Values)
+        {
+            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
+            nodes.TryAdd((Guid)entity.EntityID, new EntityNode((Guid)entity.EntityID, entity.EntityName, owner));
+        }
     }
 
     /// <summary>

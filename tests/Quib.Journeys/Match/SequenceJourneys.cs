@@ -18,16 +18,12 @@ public sealed class SequenceJourneys
 
     [Fact]
     public void Coins_flip_over_every_foe_at_once_the_heads_are_hit_and_the_coins_stay_until_the_next_such_flips() =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
-                var entities = board.Entities;
-                var attacker = entities.Player1Zones.ActiveVexling!.Children[0];
-                var foes =
-                    (List<EntityComponent>)
-                        [entities.Player2Zones.ActiveVexling!.Children[0], .. entities.Player2Zones.Bench!.Children.Take(2)];
-                board.KnowEveryCard();
+                var theirs = board.Entities.Player2Zones;
+                var attacker = mine.ActiveVexling!.Children[0];
+                var foes = (List<EntityComponent>)[theirs.ActiveVexling!.Children[0], .. theirs.Bench!.Children.Take(2)];
                 Command flips() =>
                     board.PlaySequence(
                         SequenceNames.SimultaneousFlipThenAction,
@@ -52,21 +48,17 @@ public sealed class SequenceJourneys
                 var second = flips();
                 player.WaitUntil(() => second.Completed, 20f);
                 Assert.All(kept, coin => Assert.False(coin.Exists()));
-            },
-            Match
+            }
         );
 
     [Fact]
     public void An_attack_that_tosses_a_coin_over_every_foe_shows_the_coins_land_and_go_before_the_heads_are_hit() =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
-                var entities = board.Entities;
-                var attacker = entities.Player1Zones.ActiveVexling!.Children[0];
-                var foes =
-                    (List<EntityComponent>)[entities.Player2Zones.ActiveVexling!.Children[0], .. entities.Player2Zones.Bench!.Children];
-                board.KnowEveryCard();
+                var theirs = board.Entities.Player2Zones;
+                var attacker = mine.ActiveVexling!.Children[0];
+                var foes = (List<EntityComponent>)[theirs.ActiveVexling!.Children[0], .. theirs.Bench!.Children];
                 var heads = foes.Where((_, index) => index % 2 == 0).ToList();
                 var hits = heads.Select(foe => hit(attacker, foe)).ToList();
 
@@ -100,21 +92,16 @@ public sealed class SequenceJourneys
                 player.WaitUntil(() => attack.Completed, 30f);
                 Assert.All(hits, hit => Assert.True(hit.Completed));
                 Assert.Empty(board.Provider.TemporaryEffectDisplayObjects);
-            },
-            Match
+            }
         );
 
     [Fact]
     public void A_creature_turns_into_a_card_from_the_deck_which_flies_to_the_active_spot_while_the_old_one_goes_into_the_deck() =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
-                var entities = board.Entities;
-                var mine = entities.Player1Zones;
                 var old = mine.ActiveVexling!.Children[0];
                 var into = mine.Deck!.Children[^1];
-                board.KnowEveryCard();
 
                 using var watch = new FlightWatch(player, into.EntityID);
                 var transform = PlaySequence(
@@ -135,21 +122,16 @@ public sealed class SequenceJourneys
                 Assert.Equal(mine.ActiveVexling, into.Parent);
                 Assert.Equal(mine.Deck, old.Parent);
                 watch.AssertSmooth();
-            },
-            Match
+            }
         );
 
     [Fact]
     public void A_destroyed_creature_gives_way_to_a_discarded_card_that_flies_out_of_its_place() =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
-                var entities = board.Entities;
-                var mine = entities.Player1Zones;
                 var destroyed = mine.Bench!.Children[1];
                 var discarded = mine.Hand!.Children[0];
-                board.KnowEveryCard();
 
                 using var watch = new FlightWatch(player, discarded.EntityID);
                 var sequence = PlaySequence(SequenceNames.BrelthOmyn, MoveToEnd(discarded, mine.Discard!), Destroyed(destroyed));
@@ -158,27 +140,24 @@ public sealed class SequenceJourneys
                 player.WaitUntil(() => sequence.Completed, 20f);
                 player.Wait(0.3f);
 
-                Assert.False(entities.EntityExists(destroyed.EntityID));
+                Assert.False(board.Entities.EntityExists(destroyed.EntityID));
                 Assert.Equal(mine.Discard, discarded.Parent);
                 watch.AssertSmooth();
-            },
-            Match
+            }
         );
 
     [Fact]
     public void The_counts_of_lasting_effects_on_the_player_rise_move_into_the_first_slot_and_shrink_away() =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
-                var entities = board.Entities;
-                var me = entities.Player1Zones.Player!.EntityID;
+                var me = mine.Player!.EntityID;
                 var counts = World
                     .FindComponents<AnimateSpecialVisualizationUpdates>()
                     .Single(driver => driver.SceneObject.Parent?.Name == "Player1Corner");
                 void give(params SpecialVisualization[] effects)
                 {
-                    entities.ModifyAttribute(me, GameAttributes.Visualizations.Factory(effects));
+                    board.Entities.ModifyAttribute(me, GameAttributes.Visualizations.Factory(effects));
                     player.Wait(0.1f);
                     player.WaitUntil(() => !counts.slot0Display.AnimatingChange && !counts.slot1Display.AnimatingChange, 5f);
                     // The update ends in the frame after its last animation.
@@ -209,21 +188,17 @@ public sealed class SequenceJourneys
 
                 give();
                 Assert.Equal(Arrows.None, counts.Slot0ArrowType);
-            },
-            Match
+            }
         );
 
     [Theory]
     [InlineData(SequenceNames.SerialSequence)]
     [InlineData(SequenceNames.ParallelSequence)]
     public void Cards_put_into_a_container_sequence_fly_one_after_another_or_all_at_once(string container) =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
-                var mine = board.Entities.Player1Zones;
                 var cards = mine.Hand!.Children.Take(3).ToList();
-                board.KnowEveryCard();
 
                 using var watch = new FlightWatch(player, cards[0].EntityID);
                 // The server sends a container inside the sequence that it belongs to.
@@ -241,23 +216,17 @@ public sealed class SequenceJourneys
                 Assert.All(cards, card => Assert.Equal(mine.Discard, card.Parent));
                 watch.AssertSmooth();
             },
-            Match with
-            {
-                Variant = container,
-            }
+            variant: container
         );
 
     [Fact]
     public void A_benched_creature_swaps_in_over_a_face_down_prize_and_comes_back_after_the_servers_moves() =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
-                var mine = board.Entities.Player1Zones;
                 var swapping = mine.Bench!.Children[2];
                 var prize = mine.PrizePile!.Children[0];
                 var discarded = mine.Hand!.Children[0];
-                board.KnowEveryCard();
 
                 using var watch = new FlightWatch(player, swapping.EntityID);
                 var swap = PlaySequence(
@@ -272,18 +241,15 @@ public sealed class SequenceJourneys
                 Assert.Equal(mine.Bench, swapping.Parent);
                 Assert.Equal(mine.Discard, discarded.Parent);
                 watch.AssertSmooth();
-            },
-            Match
+            }
         );
 
     [Fact]
     public void A_card_comes_back_from_out_of_play_without_a_flight_while_the_discarded_one_takes_the_destroyed_ones_place() =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
                 var entities = board.Entities;
-                var mine = entities.Player1Zones;
                 var destroyed = mine.Bench!.Children[3];
                 var discarded = mine.Hand!.Children[1];
                 var back = ScriptedBoard.AddCards(entities, entities.OutOfPlay!, [ScriptedBoard.Basics[5]])[0];
@@ -300,21 +266,16 @@ public sealed class SequenceJourneys
                 player.WaitUntil(() => sequence.Completed, 20f);
                 Assert.Equal((mine.Hand, mine.Discard), (back.Parent, discarded.Parent));
                 Assert.False(entities.EntityExists(destroyed.EntityID));
-            },
-            Match
+            }
         );
 
     [Fact]
     public void Open_prize_cards_lie_face_up_over_the_board_while_one_is_taken_then_the_rest_go_back_and_the_pile_closes() =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
-                var entities = board.Entities;
-                var mine = entities.Player1Zones;
                 var prizes = mine.PrizePile!.Children.Take(2).ToList();
                 var shown = (CreatureCard[])[ScriptedBoard.Basics[1], ScriptedBoard.Basics[2]];
-                board.KnowEveryCard();
 
                 var open = PlaySequence(
                     SequenceNames.WithOpenPrizeCards,
@@ -343,8 +304,7 @@ public sealed class SequenceJourneys
                 player.Screenshot("seq-close-prize-pile");
                 player.WaitUntil(() => close.Completed, 20f);
                 Assert.Equal(6, mine.PrizePile!.Children.Count);
-            },
-            Match
+            }
         );
 
     [Theory]
@@ -354,12 +314,10 @@ public sealed class SequenceJourneys
     [InlineData(SequenceNames.StadiumPresent)]
     [InlineData(SequenceNames.AlwaysReveal)]
     public void Cards_moved_in_a_sequence_of_their_own_fly_to_their_places_and_land(string name) =>
-        Journey.Play(
-            player =>
+        AtTheScriptedBoard(
+            (player, board, mine) =>
             {
-                var board = player.OpenScriptedBoard();
                 var entities = board.Entities;
-                var mine = entities.Player1Zones;
                 var trainers = Catalog.Load().Cards.OfType<TrainerCard>().ToList();
                 (EntityComponent Card, EntityComponent To) play = name switch
                 {
@@ -395,9 +353,23 @@ public sealed class SequenceJourneys
                 Assert.Equal(play.To, play.Card.Parent);
                 watch.AssertSmooth();
             },
+            variant: name
+        );
+
+    /// <summary>
+    /// Plays steps at the scripted board, whose every card the game state knows, with the player's own zones at hand. A row of a
+    /// theory names its <paramref name="variant"/>, since its arguments are not among what the steps given here hold.
+    /// </summary>
+    private static void AtTheScriptedBoard(Action<Player, ScriptedMatch, PlayerZones> steps, string variant = "") =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                steps(player, board, board.Entities.Player1Zones);
+            },
             Match with
             {
-                Variant = name,
+                Variant = variant,
             }
         );
 

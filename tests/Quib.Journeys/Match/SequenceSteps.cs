@@ -8,17 +8,6 @@ namespace Quib.Journeys.Match;
 /// <summary>Plays sequences on a scripted board as the server's messages would have them played.</summary>
 public static class SequenceSteps
 {
-    /// <summary>Gives every card its node, as the game state does for the cards that the server has sent.</summary>
-    public static void KnowEveryCard(this ScriptedMatch board)
-    {
-        var nodes = board.Model.nodeRegistry.nodes;
-        foreach (var entity in board.Entities.All.Values)
-        {
-            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
-            nodes.TryAdd((Guid)entity.EntityID, new EntityNode((Guid)entity.EntityID, entity.EntityName, owner));
-        }
-    }
-
     /// <summary>Builds the sequence as the sequence player would and starts it.</summary>
     public static Command PlaySequence(string name, params Command[] children)
     {
