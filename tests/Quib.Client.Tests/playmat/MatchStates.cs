@@ -51,12 +51,38 @@ public static class MatchStates
     /// its source, its target map): of no game in particular, open for <paramref name="seconds"/>.
     /// </summary>
     public static SelectionWithTargetsRequired ChoiceOffer(string keys, int counter = 1, int seconds = 30) =>
-        JSON.Deserialize<SelectionWithTargetsRequired>(
+        ChoiceOffer<SelectionWithTargetsRequired>(keys, counter, seconds);
+
+    /// <summary>An offer of the kind <typeparamref name="TOffer"/>, worded as <see cref="ChoiceOffer(string, int, int)"/> is.</summary>
+    public static TOffer ChoiceOffer<TOffer>(string keys, int counter = 1, int seconds = 30)
+        where TOffer : SelectionMessage =>
+        JSON.Deserialize<TOffer>(
             $$$"""
-            {"name":"SelectionWithTargetsRequired",
+            {"name":"{{{typeof(TOffer).Name}}}",
              "value":{"gameID":"{{{Guid.Empty}}}","counter":{{{counter}}},"offerLength":{{{seconds}}},{{{keys}}}}}
             """
         ) ?? throw new InvalidOperationException("The offer did not read.");
+
+    /// <summary>
+    /// A turn's offer of the given <paramref name="actions"/>, each an <see cref="ActionEntry"/>, as the server words it: the player
+    /// may also let the turn pass.
+    /// </summary>
+    public static SelectionWithTargetsAndActionsRequired TurnOffer(IEnumerable<string> actions, int counter = 1, int seconds = 30) =>
+        ChoiceOffer<SelectionWithTargetsAndActionsRequired>(
+            $$$""" "targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", actions)}}}]""",
+            counter,
+            seconds
+        );
+
+    /// <summary>
+    /// One action of a turn's offer, as the server words it: the numbered card's action, chosen from its menu, and the steps that it
+    /// then asks for, each such as a <see cref="CardListStep"/>.
+    /// </summary>
+    public static string ActionEntry(int card, Guid action, string description, params string[] steps) =>
+        $$$"""
+            {"entityID":"{{{(Guid)Id(card)}}}","selectableAction":{"actionID":"{{{action}}}","description":"{{{description}}}",
+             "selectionType":"{{{SelectionWire.Kinds.Menu}}}"},"targetInfoLst":[{{{string.Join(",", steps)}}}]}
+            """;
 
     /// <summary>One step of a choice that picks among the numbered <paramref name="cards"/>, as the server words it.</summary>
     public static string CardListStep(string kind, int number, int minimum, bool forced, params int[] cards) =>

@@ -63,26 +63,9 @@ public sealed class AbilityMenuBonusTests : MatchBoardFixture
 
     private void offer(Guid[] actions)
     {
-        var entries = string.Join(
-            ",",
-            actions.Select(id =>
-                $$$"""
-                    {"entityID":"{{{(Guid)Id(70)}}}","selectableAction":{"actionID":"{{{id}}}",
-                     "description":"{{{SelectionWire.Actions.Attack}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},
-                     "targetInfoLst":[]}
-                    """
-            )
-        );
         Selection
             .Get()
-            .BeginOffer(
-                JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(
-                    $$$"""
-                    {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":2,
-                     "offerLength":60,"targetType":"Turn","forced":false,"targetMap":[{{{entries}}}]}}
-                    """
-                )!
-            );
+            .BeginOffer(TurnOffer([.. actions.Select(id => ActionEntry(70, id, SelectionWire.Actions.Attack))], counter: 2, seconds: 60));
         Step();
     }
 }

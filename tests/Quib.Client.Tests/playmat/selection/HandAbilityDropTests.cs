@@ -82,27 +82,16 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
 
     private void offer()
     {
-        var bench = (Guid)Entities.Player1Zones.Bench!.EntityID;
-        var actions = string.Join(
-            ",",
-            abilities.Select(id =>
-                $$$"""
-                    {"entityID":"{{{(Guid)Id(60)}}}","selectableAction":{"actionID":"{{{id}}}",
-                     "description":"{{{SelectionWire.Actions.UseAbility}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},
-                     "targetInfoLst":[{"name":"EntityListTargetInformation","selected":true,"validTargets":["{{{bench}}}"],
-                     "numberToSelect":1,"minimumToSelect":1,"forced":true}]}
-                    """
-            )
-        );
+        // Either ability plays the card onto the bench, zone 16.
+        var onTheBench = CardListStep("EntityListTargetInformation", 1, 1, forced: true, 16);
         Selection
             .Get()
             .BeginOffer(
-                JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(
-                    $$$"""
-                    {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":2,
-                     "offerLength":60,"targetType":"Turn","forced":false,"targetMap":[{{{actions}}}]}}
-                    """
-                )!
+                TurnOffer(
+                    [.. abilities.Select(id => ActionEntry(60, id, SelectionWire.Actions.UseAbility, onTheBench))],
+                    counter: 2,
+                    seconds: 60
+                )
             );
         Step();
     }
