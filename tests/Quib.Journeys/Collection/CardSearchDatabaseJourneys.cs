@@ -1,3 +1,5 @@
+using static Quib.Journeys.Collection.CollectionJourneys;
+
 namespace Quib.Journeys.Collection;
 
 /// <summary>The card search database that an earlier run left behind, as the next start finds it.</summary>
@@ -39,17 +41,17 @@ public sealed class CardSearchDatabaseJourneys
                         break;
                 }
 
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 player.Click("Trainers");
                 player.Click("Not yet owned");
-                player.WaitUntil(() => names().Contains("Folded Map"));
+                player.WaitUntil(() => names(CollectionDataType.Trainer).Contains("Folded Map"));
 
                 // The rule text of every stadium says what replaces it; the name of none does.
                 player.Type("Search", "replaces");
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
-                player.WaitUntil(() => names() is var shown && shown.Contains("Lantern Wood") && !shown.Contains("Folded Map"));
+                player.WaitUntil(() =>
+                    names(CollectionDataType.Trainer) is var shown && shown.Contains("Lantern Wood") && !shown.Contains("Folded Map")
+                );
                 player.Screenshot($"found-{leftover.ToString().ToLowerInvariant()}");
 
                 var db = Finder.FindOrThrow<AttributeDB>();
@@ -58,9 +60,4 @@ public sealed class CardSearchDatabaseJourneys
             },
             new JourneyOptions { ScreenFolder = "card-search-database", Variant = leftover.ToString() }
         );
-
-    private static CollectionDataTabButton? tab(CollectionDataType type) =>
-        World.FindComponents<CollectionDataTabButton>().SingleOrDefault(each => each.filterType == type);
-
-    private static string[] names() => [.. tab(CollectionDataType.Trainer)!.Shown.Select(card => card.TryGetOne<NameLookup>()?.Name ?? "")];
 }
