@@ -514,7 +514,8 @@ public sealed partial class Match
         if (Game.Pending is not { } offer || offer.Counter != counter)
             return;
         var account = Table.Seats[offer.Player].AccountId;
-        Charge();
+        // The boards count the player's clock down until they are told that it stands or the next offer starts it again, as after an
+        // answer of the player's own, however long a busy server takes over the move made for them.
         if (Reach(account) is null || !views.ContainsKey(account))
             unasked[offer.Player] = true;
         Reach(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
@@ -522,15 +523,15 @@ public sealed partial class Match
         // The time to act is over, as after an answer: the board stops counting down, rather than showing 0 while the game goes on
         // without the player (the opponent choosing who goes first after the toss's call ran out, say) until the player's next offer.
         IdleTimer(account, TimeSpan.Zero);
-        if (++timeOutsInARow[offer.Player] >= TimeOutsToLose || left[offer.Player] <= TimeSpan.Zero)
+        if (++timeOutsInARow[offer.Player] >= TimeOutsToLose || TimeLeft(offer.Player) <= TimeSpan.Zero)
         {
+            Charge();
             Game.RunOutOfTime(offer.Player);
             return;
         }
         // The player's turn goes on as the computer would play it; no window of the player's sends a word with that answer.
         searchWindowWordNext[offer.Player] = false;
-        Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
-        StandStillInTheOpening(offer.Player);
+        Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer), taken: () => StandStillInTheOpening(offer.Player));
         AfterTheCall(offer);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);

@@ -87,6 +87,36 @@ public sealed class BetweenTurnsClockTests : MatchClockTestBase
     }
 
     /// <summary>
+    /// The first player's turn runs out, and a busy server takes seconds over the move that it makes for them before their turn's next
+    /// offer: each board counts the clock down meanwhile, as it was last told that it runs, so that time is charged too, or the board
+    /// would stand below the server and count back up when it is next told the figure.
+    /// </summary>
+    [Fact]
+    public void A_busy_servers_time_over_the_move_made_for_a_player_whose_offer_ran_out_is_charged_as_the_boards_count_it()
+    {
+        const int Busy = 2;
+        using var first = WireClient.AsGuest(Host);
+        using var second = WireClient.AsGuest(Host, "device-2");
+        var match = BetweenTwoPeople(first, second, SelfPlay.Arranged("Sedgehop").Game);
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var left = Server.Change(() => match.SecondsLeft(0));
+        var busy = 0;
+        Server.Change(() =>
+            match.Game.Happened += _ =>
+            {
+                busy += Busy;
+                time.Advance(TimeSpan.FromSeconds(Busy));
+            }
+        );
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds));
+        var next = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        Assert.NotEqual(turn.Counter, next.Counter);
+        Assert.True(busy > 0);
+        Assert.Equal(PlayerView.RunningRate, LastRate(first, match.Table.Players[0]));
+        Assert.Equal(left - OfferWording.OfferSeconds - busy, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>
     /// The attacker's duel asks both players to throw, the attacker first: the defender's board plays the attacker's lunge too before
     /// it shows the defender's throw. The defender's clock stands until their board says that the throw shows, and then runs.
     /// </summary>
