@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Match.ClockSteps;
 
 namespace Quib.Journeys.Match;
 

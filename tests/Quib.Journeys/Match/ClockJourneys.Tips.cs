@@ -2,6 +2,7 @@ using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Match.ClockSteps;
 
 namespace Quib.Journeys.Match;
 

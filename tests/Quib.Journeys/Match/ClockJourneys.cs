@@ -1,5 +1,6 @@
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.ClockSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -453,47 +454,5 @@ public sealed partial class ClockJourneys
                 Assert.True(SecondsLeftOnTheServer(player) <= before - 2, "the server charged nothing once the set-up showed");
             },
             Match
-        );
-
-    /// <summary>The time that the server has left on the player's clock, in whole seconds.</summary>
-    private static int SecondsLeftOnTheServer(Player player)
-    {
-        var server = player.Stage.Server;
-        var game = (Guid)MatchContext.CurrentGameID;
-        var me = (Guid)UserModel.User()!.AccountID;
-        return server.Change(() =>
-        {
-            var played = server.Service<Quib.LocalServer.Matches.MatchList>().Find(game)!;
-            return played.SecondsLeft(played.SeatOf(me)!.Value);
-        });
-    }
-
-    /// <summary>
-    /// Plays the seeded practice deal from the coin to the player's first turn: a call of heads, the first creature offered as the
-    /// active one, and the rest of the opening answered.
-    /// </summary>
-    private static void PlayTheSeededDealToThePlayersFirstTurn(Player player)
-    {
-        StartTheSeededServer(player);
-        player.SignIn("Wren");
-        player.EnterPracticeMatch();
-        player.WaitUntil(() => player.CanClick("Heads"), 60f);
-        player.Click("Heads");
-        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
-        player.PutTheFirstOfferedCreatureInTheActiveSpot();
-        player.PlayUntil(() => player.CanClick("End turn"), 90f);
-    }
-
-    /// <summary>
-    /// A server that deals the seeded game and whose clock follows the journey's frames: what it charges either seat is the time for
-    /// which the board ran, however busy the machine, and the turn's time to act runs out after as many frames.
-    /// </summary>
-    private static void StartTheSeededServer(Player player) =>
-        player.Stage.StartServer(options =>
-            options with
-            {
-                MatchSeed = OpeningSteps.PlayerOpensSeed,
-                Time = new SteppedServerTime(player.Stage, 1),
-            }
         );
 }

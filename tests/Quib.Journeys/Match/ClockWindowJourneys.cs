@@ -1,12 +1,15 @@
 using jux.playmat;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.ClockSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The player's clock while a window of cards that the player's own card shows them stands over the board.</summary>
-public sealed partial class ClockJourneys
+public sealed class ClockWindowJourneys
 {
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
     private const string Almanac = "Almanac of Omens";
 
     /// <summary>
