@@ -19,9 +19,10 @@ install_packages() {
     command -v apt-get >/dev/null || return 0
     local package installed missing=()
     # A package counts as there when one that is installed bears its name or provides it, as a renamed library does
-    # (libasound2t64 for libasound2 on Ubuntu 24.04).
+    # (libasound2t64 for libasound2 on Ubuntu 24.04), whatever its owner wants of it next: a held one is there too, and asking apt
+    # for it again would only ask for the password each time, or fail where a newer version waits behind the hold.
     installed=$(dpkg-query -W -f '${db:Status-Abbrev}|${Package}, ${Provides}\n' 2>/dev/null |
-        sed -n 's/^ii *|//p' | tr ',' '\n' | sed -E 's/^ *([^ ]+).*/\1/' | sort -u)
+        sed -n 's/^.i |//p' | tr ',' '\n' | sed -E 's/^ *([^ ]+).*/\1/' | sort -u)
     for package in "$@"; do
         grep -qxF "$package" <<<"$installed" || missing+=("$package")
     done
