@@ -87,9 +87,23 @@ public static class MatchStates
     /// <summary>One step of a choice that picks among the numbered <paramref name="cards"/>, as the server words it.</summary>
     public static string CardListStep(string kind, int number, int minimum, bool forced, params int[] cards) =>
         $$$"""
-            {"name":"{{{kind}}}","validTargets":[{{{string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""))}}}],
+            {"name":"{{{kind}}}","validTargets":[{{{Ids(cards)}}}],
              "numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":{{{(forced ? "true" : "false")}}}}
             """;
+
+    /// <summary>The ids of the numbered entities, as the items of a JSON list.</summary>
+    public static string Ids(IEnumerable<int> cards) => string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));
+
+    /// <summary>
+    /// The numbered cards face up as creatures of one archetype, as the members of the JSON map of what an offer reveals.
+    /// </summary>
+    public static string RevealedCreatures(IEnumerable<int> cards, Guid archetype)
+    {
+        var faceUp = Quib.LocalServer.Wire.Json.ToText(
+            new Quib.Content.Attributes.AttributeMap { [AttributeIds.CardType] = CardTypes.Vexling, [AttributeIds.ArchetypeID] = archetype }
+        );
+        return string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));
+    }
 
     public static SerializedEntity Playmat(params SerializedEntity[] children) =>
         Entity(1, EntityNames.Playmat, null, [A.Name.Factory(new LocalizableText(ZoneNames.Playmat))], children);
@@ -182,13 +196,9 @@ public static class MatchStates
     /// </summary>
     public static void OfferSearch(IReadOnlyList<int> cards, int numberToSelect, Guid archetype)
     {
-        var ids = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));
-        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{numberToSelect}}},"minimumToSelect":0,"forced":true""";
-        var faceUp = Quib.LocalServer.Wire.Json.ToText(
-            new Quib.Content.Attributes.AttributeMap { [AttributeIds.CardType] = CardTypes.Vexling, [AttributeIds.ArchetypeID] = archetype }
-        );
+        var list = $$$""" "validTargets":[{{{Ids(cards)}}}],"numberToSelect":{{{numberToSelect}}},"minimumToSelect":0,"forced":true""";
         var searcher = (Guid)Id(10);
-        var shown = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));
+        var shown = RevealedCreatures(cards, archetype);
         Selection
             .Get()
             .BeginOffer(

@@ -172,7 +172,7 @@ public sealed class AssociationWindowTests : MatchBoardFixture
             ",",
             targetIds.Select(id => $$"""{"target":"{{id}}","numberToSelect":{{perTarget}},"minimumToSelect":-1}""")
         );
-        var candidates = string.Join(",", (revealed ?? energies).Select(card => $"\"{(Guid)Id(card)}\""));
+        var candidates = Ids(revealed ?? energies);
         var player = (Guid)Id(10);
         Selection
             .Get()

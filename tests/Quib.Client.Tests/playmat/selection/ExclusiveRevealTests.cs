@@ -124,7 +124,7 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
                      "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealAssociatedEntityListTargetInformation",
                       "revealEntities":{{{{shown}}}},
                       "targets":[{"target":"{{{target}}}","numberToSelect":2,"minimumToSelect":-1}],
-                      "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{ids(cards)}}}],"numberToSelect":3}]}]}
+                      "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{Ids(cards)}}}],"numberToSelect":3}]}]}
                     """
                 )
             );
@@ -144,22 +144,14 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
         int minimum = 0
     )
     {
-        var faceUp = Quib.LocalServer.Wire.Json.ToText(
-            new Quib.Content.Attributes.AttributeMap { [AttributeIds.CardType] = CardTypes.Vexling, [AttributeIds.ArchetypeID] = archetype }
-        );
-        var shown = string.Join(",", revealed.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));
+        var shown = RevealedCreatures(revealed, archetype);
         var selections = string.Join(
             ",",
-            lists.Select(list =>
-                $$$"""
-                    {"name":"EntityListTargetInformation","validTargets":[{{{ids(list.Cards)}}}],"numberToSelect":{{{list.Number}}},
-                     "minimumToSelect":{{{list.Minimum}}},"forced":{{{json(list.Minimum > 0)}}}}
-                    """
-            )
+            lists.Select(list => CardListStep("EntityListTargetInformation", list.Number, list.Minimum, list.Minimum > 0, list.Cards))
         );
-        var excluded = string.Join(",", (exclusions ?? []).Select(entry => $"\"{(Guid)Id(entry.Key)}\":[{ids(entry.Value)}]"));
+        var excluded = string.Join(",", (exclusions ?? []).Select(entry => $"\"{(Guid)Id(entry.Key)}\":[{Ids(entry.Value)}]"));
         var total = lists.Sum(list => list.Number);
-        var all = ids(revealed);
+        var all = Ids(revealed);
         var searcher = (Guid)Id(10);
         Selection
             .Get()
@@ -168,14 +160,12 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
                     $$$"""
                     "forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
                      "targetMap":{"{{{searcher}}}":[{"name":"ExclusiveMultiCompositeRevealEntityListTargetInformation",
-                      "validTargets":[{{{all}}}],"numberToSelect":{{{total}}},"minimumToSelect":{{{minimum}}},"forced":{{{json(forced)}}},
+                      "validTargets":[{{{all}}}],"numberToSelect":{{{total}}},"minimumToSelect":{{{minimum}}},"forced":{{{(
+                        forced ? "true" : "false"
+                    )}}},
                       "ordered":true,"revealEntities":{{{{shown}}}},"exclusions":{{{{excluded}}}},"selections":[{{{selections}}}]}]}
                     """
                 )
             );
     }
-
-    private static string ids(IEnumerable<int> cards) => string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));
-
-    private static string json(bool value) => value ? "true" : "false";
 }

@@ -48,21 +48,11 @@ public sealed class HinterTests : MatchBoardFixture
     public void At_the_start_of_a_turn_the_active_creature_glows_weakly_while_a_hand_card_may_be_played(bool handCard, string active)
     {
         var actions = handCard ? new[] { 70, 60 } : [70];
-        var entries = actions.Select(
-            (card, index) =>
-                $$"""
-                    {"entityID":"{{(Guid)Id(card)}}","selectableAction":{"actionID":"{{(Guid)Id(900 + index)}}",
-                     "description":"UseVexlingAttack","selectionType":"Menu"},"targetInfoLst":[]}
-                    """
-        );
-        var offer = $$$"""
-            {"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"targetType":"Turn","forced":false,
-             "targetMap":[{{{string.Join(",", entries)}}}]}
-            """;
         selection.BeginOffer(
-            JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(
-                """{"name":"SelectionWithTargetsAndActionsRequired","value":""" + offer + "}"
-            )!
+            TurnOffer(
+                [.. actions.Select((card, index) => ActionEntry(card, (Guid)Id(900 + index), SelectionWire.Actions.Attack))],
+                counter: 3
+            )
         );
         Step(2);
 

@@ -104,12 +104,11 @@ public sealed class PrizeChoiceTests : MatchBoardFixture
 
     private void Offer(bool forced, bool presentPrizesAllowed, int[] targets, bool horizontal = false)
     {
-        var ids = string.Join(",", targets.Select(id => $"\"{(Guid)Id(id)}\""));
         var flag = forced ? "true" : "false";
         var allowed = presentPrizesAllowed ? "true" : "false";
         var pile = (Guid)Id(15);
         var step = $$$"""
-            {"name":"{{{SelectionWire.Kinds.PrizeCard}}}","validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":1,
+            {"name":"{{{SelectionWire.Kinds.PrizeCard}}}","validTargets":[{{{Ids(targets)}}}],"numberToSelect":1,"minimumToSelect":1,
              "forced":{{{flag}}},"presentPrizesAllowed":{{{allowed}}},"horizontalLayout":{{{(horizontal ? "true" : "false")}}}}
             """;
         var offer = ChoiceOffer(
