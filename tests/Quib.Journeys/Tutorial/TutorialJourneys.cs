@@ -79,12 +79,9 @@ public sealed class TutorialJourneys
         Journey.Play(
             player =>
             {
-                player.MeetTheTutorial();
-                player.StartAsNewPlayer();
-                player.WaitForTheTutorialGame();
+                player.StartTheFirstGuidedGame();
 
                 // The set-up: a note at the bottom of the board, and an arrow on the starter to pick.
-                player.AnswerTheOpeningChoices();
                 player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
                 Assert.NotEmpty(NuxProvider.Find().Doinkers);
                 player.Wait(1f);
@@ -255,10 +252,7 @@ public sealed class TutorialJourneys
         Journey.Play(
             player =>
             {
-                player.MeetTheTutorial();
-                player.StartAsNewPlayer();
-                player.WaitForTheTutorialGame();
-                player.AnswerTheOpeningChoices();
+                player.StartTheFirstGuidedGame();
                 player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
                 player.PickTheStarter();
                 player.ReadOn("welcome");
