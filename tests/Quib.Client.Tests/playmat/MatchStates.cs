@@ -142,9 +142,23 @@ public static class MatchStates
         params SerializedEntity[] attached
     ) => Entity(id, entityName, owner, [.. attributes], attached);
 
-    /// <summary>A plain creature card of a player, with nothing but its type.</summary>
-    public static SerializedEntity Creature(int id, AccountID owner) =>
-        Card(id, EntityNames.Vexling, owner, [A.CardType.Factory(CardTypes.Vexling)]);
+    /// <summary>A plain creature card of a player, with nothing but its type, holding what is attached to it.</summary>
+    public static SerializedEntity Creature(int id, AccountID owner, params SerializedEntity[] attached) =>
+        Card(id, EntityNames.Vexling, owner, [A.CardType.Factory(CardTypes.Vexling)], attached);
+
+    /// <summary>A basic creature card of a player, which may be put into play from the hand, holding what is attached to it.</summary>
+    public static SerializedEntity Basic(int id, AccountID owner, params SerializedEntity[] attached) =>
+        Card(
+            id,
+            EntityNames.Vexling,
+            owner,
+            [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)],
+            attached
+        );
+
+    /// <summary>An energy card of a player.</summary>
+    public static SerializedEntity Energy(int id, AccountID owner) =>
+        Card(id, EntityNames.Energy, owner, [A.CardType.Factory(CardTypes.Energy)]);
 
     public static SerializedEntity Hidden(int id, AccountID? owner) => new() { EntityID = Id(id), OwningPlayerID = owner };
 

@@ -1,7 +1,6 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.buttons;
 
@@ -14,12 +13,7 @@ public sealed class AttackChoiceTests : MatchBoardFixture
     public AttackChoiceTests()
         : base(Player1)
     {
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Active, Creature(70, Player1)),
-                (ZoneNames.Discard, Card(50, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]))
-            )
-        );
+        Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1)), (ZoneNames.Discard, Energy(50, Player1))));
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new RecordingSessionWriter(sent));

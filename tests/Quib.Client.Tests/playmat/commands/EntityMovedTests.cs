@@ -1,7 +1,6 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.commands;
 
@@ -18,21 +17,13 @@ public sealed class EntityMovedTests : MatchBoardFixture
                 (ZoneNames.Deck, Creature(40, Player1)),
                 (ZoneNames.Hand, Creature(50, Player1)),
                 (ZoneNames.Hand, Creature(51, Player1)),
-                (ZoneNames.Hand, Energy(52)),
+                (ZoneNames.Hand, Energy(52, Player1)),
                 (ZoneNames.Bench, Creature(60, Player1)),
                 (ZoneNames.Discard, Creature(70, Player1)),
                 // An evolved creature: the card it evolved from lies beneath it and still holds its energy.
-                (
-                    ZoneNames.Active,
-                    Card(61, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], Beneath(62, Energy(63)))
-                )
+                (ZoneNames.Active, Creature(61, Player1, Creature(62, Player1, Energy(63, Player1))))
             )
         );
-
-    private static SerializedEntity Energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
-
-    private static SerializedEntity Beneath(int id, params SerializedEntity[] attached) =>
-        Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], attached);
 
     /// <summary>The command of the server's message that the card moves to that place of the destination, in no sequence.</summary>
     /// <param name="primaryMotionHandled">The card's own motion is played elsewhere, and the other cards are left where they stand.</param>

@@ -39,7 +39,7 @@ public sealed class MatchEntitiesTests : ClientFixture
     [Fact]
     public void A_game_state_fills_both_sides_the_shared_areas_and_every_card()
     {
-        var energy = Card(51, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
+        var energy = Energy(51, Player1);
         var active = Card(
             50,
             EntityNames.Vexling,

@@ -1,7 +1,6 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.pips;
 
@@ -13,14 +12,7 @@ public sealed class PipTrayTests : MatchBoardFixture
 
     public PipTrayTests()
     {
-        Lay(
-            EmptyBoard(
-                (
-                    ZoneNames.Bench,
-                    Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], energy(50), energy(51), energy(52))
-                )
-            )
-        );
+        Lay(EmptyBoard((ZoneNames.Bench, Creature(40, Player1, Energy(50, Player1), Energy(51, Player1), Energy(52, Player1)))));
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new RecordingSessionWriter(Sent));
@@ -69,11 +61,7 @@ public sealed class PipTrayTests : MatchBoardFixture
     public void The_seventh_pip_lies_in_the_second_row_second_place()
     {
         var ids = Enumerable.Range(50, 8).ToArray();
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], [.. ids.Select(energy)]))
-            )
-        );
+        Lay(EmptyBoard((ZoneNames.Bench, Creature(40, Player1, [.. ids.Select(id => Energy(id, Player1))]))));
         tray = PlaymatProvider.Find().pipTray;
         foreach (var id in ids.Take(7))
             tray.Add(Id(id));
@@ -88,11 +76,7 @@ public sealed class PipTrayTests : MatchBoardFixture
     public void An_energy_in_the_tray_leaves_its_like_ones_on_the_creature_as_one_counted_pip()
     {
         var ids = Enumerable.Range(50, 6).ToArray();
-        Lay(
-            EmptyBoard(
-                (ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], [.. ids.Select(energy)]))
-            )
-        );
+        Lay(EmptyBoard((ZoneNames.Bench, Creature(40, Player1, [.. ids.Select(id => Energy(id, Player1))]))));
         tray = PlaymatProvider.Find().pipTray;
         tray.Add(Id(50));
         StepSeconds(2f);
@@ -106,8 +90,6 @@ public sealed class PipTrayTests : MatchBoardFixture
     }
 
     private List<string> Sent { get; } = [];
-
-    private static SerializedEntity energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
 
     /// <summary>An offer of several attached energies, which the game shows in the tray.</summary>
     private void pick(int number, params int[] targets)

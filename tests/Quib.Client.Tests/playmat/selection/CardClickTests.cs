@@ -1,6 +1,5 @@
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
@@ -17,13 +16,13 @@ public sealed class CardClickTests : MatchBoardFixture
     {
         Lay(
             EmptyBoard(
-                (ZoneNames.Active, creature(70)),
-                (ZoneNames.Bench, creature(40, Card(50, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]))),
-                (ZoneNames.Bench, creature(41)),
-                (ZoneNames.Discard, creature(80)),
-                (ZoneNames.Discard, creature(81)),
-                (ZoneNames.Discard, energy(82)),
-                (ZoneNames.Discard, energy(83))
+                (ZoneNames.Active, Basic(70, Player1)),
+                (ZoneNames.Bench, Basic(40, Player1, Energy(50, Player1))),
+                (ZoneNames.Bench, Basic(41, Player1)),
+                (ZoneNames.Discard, Basic(80, Player1)),
+                (ZoneNames.Discard, Basic(81, Player1)),
+                (ZoneNames.Discard, Energy(82, Player1)),
+                (ZoneNames.Discard, Energy(83, Player1))
             )
         );
         selection = Selection.Get();
@@ -208,15 +207,6 @@ public sealed class CardClickTests : MatchBoardFixture
         Assert.Equal([Entities[Id(40)]], heard);
     }
 
-    private static SerializedEntity creature(int id, params SerializedEntity[] attached) =>
-        Card(
-            id,
-            EntityNames.Vexling,
-            Player1,
-            [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)],
-            attached
-        );
-
     /// <summary>Lays the player's discard pile out as its viewer does, one card to a place, with the viewer's flag set.</summary>
     private void openViewer()
     {
@@ -230,8 +220,6 @@ public sealed class CardClickTests : MatchBoardFixture
         PlaymatProvider.Find().model!.pileViewerOpen = true;
         Step();
     }
-
-    private static SerializedEntity energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
 
     private void pick(string kind, int number, params int[] targets) => pickAtLeast(kind, number, number, targets);
 

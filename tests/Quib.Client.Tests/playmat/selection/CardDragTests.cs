@@ -21,14 +21,14 @@ public sealed class CardDragTests : MatchBoardFixture
     {
         Lay(
             EmptyBoard(
-                (ZoneNames.Hand, creature(60)),
-                (ZoneNames.Hand, creature(61)),
-                (ZoneNames.Hand, energy(52)),
+                (ZoneNames.Hand, Basic(60, Player1)),
+                (ZoneNames.Hand, Basic(61, Player1)),
+                (ZoneNames.Hand, Energy(52, Player1)),
                 (ZoneNames.Hand, Card(53, EntityNames.Trainer, Player1, [A.CardType.Factory(CardTypes.TrainerCard)])),
-                (ZoneNames.Hand, energy(56)),
-                (ZoneNames.Active, creature(70)),
-                (ZoneNames.Discard, energy(54)),
-                (ZoneNames.Discard, energy(55))
+                (ZoneNames.Hand, Energy(56, Player1)),
+                (ZoneNames.Active, Basic(70, Player1)),
+                (ZoneNames.Discard, Energy(54, Player1)),
+                (ZoneNames.Discard, Energy(55, Player1))
             )
         );
         selection = Selection.Get();
@@ -363,13 +363,8 @@ public sealed class CardDragTests : MatchBoardFixture
         Step(2);
     }
 
-    private static SerializedEntity energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
-
     private static MousePress release(InputHit? hit) =>
         new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, hit), MouseButton.Left).AsReadOnly;
-
-    private static SerializedEntity creature(int id) =>
-        Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)]);
 
     private void pick(string kind, int number, int minimum, params int[] targets)
     {

@@ -14,7 +14,7 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
     public HandAbilityDropTests()
         : base(Player1)
     {
-        Lay(EmptyBoard((ZoneNames.Hand, creature(60)), (ZoneNames.Active, creature(70))));
+        Lay(EmptyBoard((ZoneNames.Hand, Basic(60, Player1)), (ZoneNames.Active, Basic(70, Player1))));
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
         Selection.Get().OverrideFactory(factory);
@@ -95,7 +95,4 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
             );
         Step();
     }
-
-    private static SerializedEntity creature(int id) =>
-        Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)]);
 }

@@ -1,6 +1,5 @@
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
@@ -16,13 +15,13 @@ public sealed class HinterTests : MatchBoardFixture
     {
         Lay(
             EmptyBoard(
-                (ZoneNames.Active, creature(70)),
-                (ZoneNames.Bench, creature(40)),
-                (ZoneNames.Bench, creature(41)),
-                (ZoneNames.Hand, creature(60)),
-                (ZoneNames.Hand, creature(61)),
-                (ZoneNames.Discard, creature(50)),
-                (ZoneNames.Discard, creature(51))
+                (ZoneNames.Active, Basic(70, Player1)),
+                (ZoneNames.Bench, Basic(40, Player1)),
+                (ZoneNames.Bench, Basic(41, Player1)),
+                (ZoneNames.Hand, Basic(60, Player1)),
+                (ZoneNames.Hand, Basic(61, Player1)),
+                (ZoneNames.Discard, Basic(50, Player1)),
+                (ZoneNames.Discard, Basic(51, Player1))
             )
         );
         selection = Selection.Get();
@@ -128,9 +127,6 @@ public sealed class HinterTests : MatchBoardFixture
             : marker.weakHint.ActiveSelf ? "weak"
             : "strong";
     }
-
-    private static SerializedEntity creature(int id) =>
-        Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)]);
 
     private void pick(string kind, int number, params int[] targets)
     {

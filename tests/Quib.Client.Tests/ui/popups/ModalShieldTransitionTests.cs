@@ -1,6 +1,5 @@
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.ui.popups;
 
@@ -18,7 +17,7 @@ public sealed class ModalShieldTransitionTests : MatchBoardFixture
 
     public ModalShieldTransitionTests()
     {
-        Lay(EmptyBoard((ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+        Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1))));
         new SceneObject("Clicks").Tagged(Finder.TAG).With(new ClickDispatcher()).Spawn();
         popups = Managers.AddComponent<PopupManagerBehaviour>();
         popups.ModalTemplate = Templates.Of<Transform>(StandardDialogTemplates.Shield);
