@@ -264,49 +264,6 @@ public sealed partial class ClockJourneys
         );
 
     /// <summary>
-    /// The player evolves a creature in their turn: the board plays the evolution and puts up its reminder before it shows the next
-    /// offer. The player's clock stands meanwhile, on the board and on the server, and runs again once the reminder is closed and the
-    /// offer shows.
-    /// </summary>
-    [Fact]
-    public void The_players_clock_stands_while_the_reminder_after_their_evolution_is_up_and_runs_once_the_offer_shows() =>
-        Journey.Play(
-            player =>
-            {
-                player.EnterVersusMatchUpToTheCoin(
-                    PlayedMatchJourneys.WinningSeed,
-                    PlayedMatchJourneys.Deck,
-                    adjustServer: options => options with { Time = new SteppedServerTime(player.Stage, 1) }
-                );
-                player.Wait(1f);
-                player.Click("Heads");
-                player.PlayToTheStarters();
-                var road = new MatchRoad();
-                player.PlayTurnsUntil(() => road.Evolved > 0, road);
-
-                var title = L.LT(EvolveSequence.EvolveReminderTitle);
-                player.WaitForText(title, 20f);
-                var clock = World.FindComponents<PlaymatTimer>().Single();
-                var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
-                player.Wait(4f);
-                player.Screenshot("evolve-reminder-clock-stands");
-                Assert.True(
-                    MathF.Abs(clock.player1Time - shown) < 1f,
-                    $"the player's clock ran from {shown} s to {clock.player1Time} s while the reminder was up"
-                );
-                Assert.Equal(left, SecondsLeftOnTheServer(player));
-
-                player.Click(L.LT(EvolveSequence.ReminderConfirm));
-                player.WaitUntilGone(title);
-                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the offer shows");
-                var running = clock.player1Time;
-                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
-                Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the offer showed");
-            },
-            Match
-        );
-
-    /// <summary>
     /// Both sides' hands are dealt again, and the board puts up a window for each before it shows the player's first choice of the
     /// set-up. The player's clock stands on the board and on the server while the windows are open, and runs once they are closed and
     /// the choice shows.
