@@ -177,6 +177,25 @@ public sealed class TrainingJourneys
             Training
         );
 
+    [Fact]
+    public void Starting_over_at_the_third_trainer_quiets_onyas_reply_about_her_while_the_first_trainer_speaks() =>
+        Journey.Play(
+            player =>
+            {
+                OpenTrainingAt(player, "linnet", won: 2, lost: 0);
+                var reply = L.LT("tutorial.nux.training.instruction3.reply")!;
+                player.WaitUntilShown(reply, seconds: 30f);
+
+                player.Click("StartOver");
+                player.WaitUntil(() => Opponents().SelectedOpponentIndex == 0, seconds: 10f);
+                player.WaitUntilShown(L.LT("tutorial.nux.training.instruction1")!, seconds: 30f);
+                Assert.False(player.Sees(reply));
+                Assert.Equal("", World.FindComponent<PvESceneAnimationController>()!.leftDialogController.dialogLabel.Text);
+                player.Screenshot("started-over-from-the-third-trainer");
+            },
+            Training
+        );
+
     /// <summary>A trainer that asks for nothing more: it draws two cards.</summary>
     private const string Almanac = "Pocket Almanac";
 

@@ -148,7 +148,7 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
     {
         if (progress.ClearedMode && !inFunnel && !rewards.RewardsEarnedThisSession)
         {
-            yield return line(new TutorialDialogLine(NUXScripts.RightSpeaker, L.LT(WelcomeBackKey) ?? ""));
+            yield return say([new TutorialDialogLine(NUXScripts.RightSpeaker, L.LT(WelcomeBackKey) ?? "")]);
             welcomeBackDisplayed = true;
             yield break;
         }
@@ -159,7 +159,23 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
             interstitial.Message = defaultLines = shouldGoToCollection
                 ? NUXScripts.TrainingPackReceived()
                 : NUXScripts.initializeDefaultTutorial(opponentsData?.SelectedOpponentIndex ?? 0);
-        foreach (var each in interstitial.Message)
+        yield return say(interstitial.Message);
+    }
+
+    /// <summary>
+    /// Says the lines one after another. A side that says none of them is quieted first: after a run started over its bubble would
+    /// otherwise keep an earlier trainer's talk, such as Onya's reply about Linnet while Juniper stands chosen again.
+    /// </summary>
+    private IEnumerator say(TutorialDialogLine[] lines)
+    {
+        foreach (var (speaker, panel) in dialogControllers)
+        {
+            if (lines.Any(each => each.speaker == speaker))
+                continue;
+            panel.dialogLabel.SetUnanimatedText("");
+            panel.AnimateDialogController(NUXFullScreenDialogController.AnimationSets.ConvoUnfocus);
+        }
+        foreach (var each in lines)
             yield return line(each);
     }
 
