@@ -226,11 +226,7 @@ public class TextLibraryTests
     [Fact]
     public void The_Russian_texts_write_no_mark_that_reads_as_a_number()
     {
-        var numberLike = TextLibrary
-            .Load(Catalog.Load())
-            .In("ru_RU")
-            .Where(text => Regex.IsMatch(text.Value, @"(?<!\p{L})З[ЗОБ]+(?!\p{L})"))
-            .Select(text => $"{text.Key}: {text.Value}");
+        var numberLike = RussianTextsMatching(@"(?<!\p{L})З[ЗОБ]+(?!\p{L})");
 
         Assert.Empty(numberLike);
     }
@@ -240,11 +236,7 @@ public class TextLibraryTests
     {
         // A name in quotes keeps the case in which the game fills it in only after a word that declines in its place, as "карту «…»".
         const string Prepositions = "в|во|на|ради|для|из|от|до|без|у|к|по|с|со|о|об|при|за|через|после|перед|над|под|против";
-        var bare = TextLibrary
-            .Load(Catalog.Load())
-            .In("ru_RU")
-            .Where(text => Regex.IsMatch(text.Value, $@"(?<!\p{{L}})({Prepositions})\s+«[\[{{]", RegexOptions.IgnoreCase))
-            .Select(text => $"{text.Key}: {text.Value}");
+        var bare = RussianTextsMatching($@"(?<!\p{{L}})({Prepositions})\s+«[\[{{]", RegexOptions.IgnoreCase);
 
         Assert.Empty(bare);
     }
@@ -262,11 +254,7 @@ public class TextLibraryTests
     public void The_Russian_texts_write_vexling_in_lower_case_inside_a_sentence()
     {
         // English capitalises the kind of creature as a name; Russian writes it as the common noun that it is there.
-        var capitalised = TextLibrary
-            .Load(Catalog.Load())
-            .In("ru_RU")
-            .Where(text => Regex.IsMatch(text.Value, @"[\p{Ll},]\s+Векслинг"))
-            .Select(text => $"{text.Key}: {text.Value}");
+        var capitalised = RussianTextsMatching(@"[\p{Ll},]\s+Векслинг");
 
         Assert.Empty(capitalised);
     }
@@ -456,6 +444,14 @@ public class TextLibraryTests
     private const string ShimmeringKeys =
         "cards.search.foil collection.filter.attribute.foil collection.listrenderer.card.version.foiltext profile.stat.foils "
         + "chat.canned.trading.questions.7";
+
+    /// <summary>The Russian texts in which the pattern is found, each as its key and its text, so that a failure names them.</summary>
+    private static IEnumerable<string> RussianTextsMatching(string pattern, RegexOptions options = RegexOptions.None) =>
+        TextLibrary
+            .Load(Catalog.Load())
+            .In("ru_RU")
+            .Where(text => Regex.IsMatch(text.Value, pattern, options))
+            .Select(text => $"{text.Key}: {text.Value}");
 
     private static string EnergyKey(string kind) => $"playmat.energy.{kind}{(kind == "fighting" ? "}" : "")}";
 

@@ -85,8 +85,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         using var client = WireClient.AsGuest(Host);
         var (game, _, offer) = ToThePlayersTurn(client);
 
-        client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
-        client.Send(MatchWire.PlayerReady, new { gameID = game });
+        RejoinTheGame(client, game);
         Assert.Equal(offer.Get<int>("counter"), MatchSteps.AwaitOffer(client).Get<int>("counter"));
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = game });
         client.RoundTrip();
@@ -117,11 +116,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         if (!comesBack)
         {
-            for (var waited = TimeSpan.Zero; !Server.Change(() => match.Game.IsOver); waited += TimeSpan.FromSeconds(10))
-            {
-                Assert.True(waited < TimeSpan.FromMinutes(30), "the game waits for a player who has gone");
-                time.Advance(TimeSpan.FromSeconds(10));
-            }
+            AwaitTheEnd(match);
             Assert.Equal(WinReason.Time, Server.Change(() => match.Game.Result!.Reason));
             AssertTheTableIsDecided(game);
             return;
@@ -129,8 +124,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         using var back = WireClient.AsGuest(Host, "device-9");
         Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
-        back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
-        back.Send(MatchWire.PlayerReady, new { gameID = game });
+        RejoinTheGame(back, game);
         var offer = MatchSteps.AwaitOffer(back);
         // Nothing ran out while they were away, so nothing asks whether they are there.
         Assert.DoesNotContain(back.RoundTrip(), message => message.Name == "RequestTimeOutConfirmation");
@@ -201,8 +195,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         using var back = WireClient.AsGuest(Host, "device-5");
         Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
-        back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
-        back.Send(MatchWire.PlayerReady, new { gameID = game });
+        RejoinTheGame(back, game);
         var offer = MatchSteps.AwaitOffer(back);
         // The offer made for them while no board of theirs was there is told now, as at the board: their client is asked whether
         // they are still at the table.
@@ -314,8 +307,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         using var back = WireClient.AsGuest(Host, "device-3");
         Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
-        back.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
-        back.Send(MatchWire.PlayerReady, new { gameID = game });
+        RejoinTheGame(back, game);
         Assert.Equal(back.AccountId, AwaitInTheGame(present, "PlayerReconnected").Get<Guid>("accountID"));
 
         // The opening's offers go to whoever is asked, and each answer moves the game on; the wait for the absent is over.
@@ -501,6 +493,13 @@ public sealed class TournamentGameTests : SteppedServerTest
             if (inner.Name == name)
                 return inner;
         }
+    }
+
+    /// <summary>The board of a player who is back asks for the game again and says that it is ready, as after a sign-in.</summary>
+    private static void RejoinTheGame(WireClient client, Guid game)
+    {
+        client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
+        client.Send(MatchWire.PlayerReady, new { gameID = game });
     }
 
     private static bool PlayedByAPerson(TournamentBoard.Game game) => !game.First.IsComputer || !game.Second.IsComputer;
