@@ -50,4 +50,15 @@ public abstract class MatchSceneFixture : ThemedFixture
 
     protected SceneObject Scene { get; }
     protected PlaymatGameModel Model { get; }
+
+    /// <summary>
+    /// Has the server's offers taken up by the playmat's own choices, whose answers are kept in <paramref name="sent"/> in place of
+    /// going to the server.
+    /// </summary>
+    protected static void KeepAnswersIn(List<string> sent)
+    {
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
+        Selection.Get().OverrideFactory(factory);
+    }
 }

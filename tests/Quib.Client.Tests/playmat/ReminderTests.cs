@@ -15,9 +15,7 @@ public sealed class ReminderTests : MatchBoardFixture
     {
         Lay(EmptyBoard((ZoneNames.Bench, Creature(40, Player1))));
         var selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Quiet());
-        selection.OverrideFactory(factory);
+        KeepAnswersIn([]);
         var step = CardListStep("EntityListTargetInformation", 1, 1, forced: true, 40);
         selection.BeginOffer(
             ChoiceOffer($$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}""", counter: 3)
@@ -33,12 +31,5 @@ public sealed class ReminderTests : MatchBoardFixture
         PlaymatProvider.Find().P1PrizeClickHandler!.SetPrizesDisplayed(true);
         Step();
         Assert.Null(reminder.InactiveObject);
-    }
-
-    private sealed class Quiet : ISessionWriter
-    {
-        public void Write(object message) { }
-
-        public void WriteSimpleMessage(string name) { }
     }
 }

@@ -15,9 +15,7 @@ public sealed class AbilityMenuBonusTests : MatchBoardFixture
         : base(Player1)
     {
         Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1))));
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter([]));
-        Selection.Get().OverrideFactory(factory);
+        KeepAnswersIn([]);
     }
 
     [Theory]

@@ -15,9 +15,7 @@ public sealed class AttackChoiceTests : MatchBoardFixture
     {
         Lay(EmptyBoard((ZoneNames.Active, Creature(70, Player1)), (ZoneNames.Discard, Energy(50, Player1))));
         selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        selection.OverrideFactory(factory);
+        KeepAnswersIn(sent);
     }
 
     private BonusAbilityScrollDisplayController list =>

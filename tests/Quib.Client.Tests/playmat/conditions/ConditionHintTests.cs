@@ -21,9 +21,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
         provider = PlaymatProvider.Find();
         (Model.player1Account, Model.player2Account) = (Player1, Player2);
         selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        selection.OverrideFactory(factory);
+        KeepAnswersIn(sent);
         Step();
     }
 

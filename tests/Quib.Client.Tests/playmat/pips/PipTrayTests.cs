@@ -14,9 +14,7 @@ public sealed class PipTrayTests : MatchBoardFixture
     {
         Lay(EmptyBoard((ZoneNames.Bench, Creature(40, Player1, Energy(50, Player1), Energy(51, Player1), Energy(52, Player1)))));
         selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(Sent));
-        selection.OverrideFactory(factory);
+        KeepAnswersIn(Sent);
         tray = PlaymatProvider.Find().pipTray;
     }
 

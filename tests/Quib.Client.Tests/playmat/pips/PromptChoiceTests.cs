@@ -14,9 +14,7 @@ public sealed class PromptChoiceTests : MatchBoardFixture
     {
         Lay(EmptyBoard());
         selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        selection.OverrideFactory(factory);
+        KeepAnswersIn(sent);
     }
 
     [Theory]

@@ -27,9 +27,7 @@ public sealed class AssociationWindowTests : MatchBoardFixture
                 (ZoneNames.Deck, Hidden(91, Player1)),
             ])
         );
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        Selection.Get().OverrideFactory(factory);
+        KeepAnswersIn(sent);
         provider = PlaymatProvider.Find();
     }
 

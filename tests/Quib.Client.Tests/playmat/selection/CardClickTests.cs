@@ -26,9 +26,7 @@ public sealed class CardClickTests : MatchBoardFixture
             )
         );
         selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        selection.OverrideFactory(factory);
+        KeepAnswersIn(sent);
     }
 
     [Theory]

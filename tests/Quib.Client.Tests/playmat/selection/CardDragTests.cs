@@ -32,9 +32,7 @@ public sealed class CardDragTests : MatchBoardFixture
             )
         );
         selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        selection.OverrideFactory(factory);
+        KeepAnswersIn(sent);
         provider = PlaymatProvider.Find();
     }
 

@@ -14,9 +14,7 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
     public ExclusiveRevealTests()
     {
         Lay(EmptyBoard(DeckOfCreatures(revealed, archetype)));
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        Selection.Get().OverrideFactory(factory);
+        KeepAnswersIn(sent);
     }
 
     private ExclusiveMultiCompositeRevealEntityListTargetNode node =>

@@ -15,9 +15,7 @@ public sealed class HandAbilityDropTests : MatchBoardFixture
         : base(Player1)
     {
         Lay(EmptyBoard((ZoneNames.Hand, Basic(60, Player1)), (ZoneNames.Active, Basic(70, Player1))));
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        Selection.Get().OverrideFactory(factory);
+        KeepAnswersIn(sent);
         provider = PlaymatProvider.Find();
         Entities.ModifyAttribute(
             Id(60),

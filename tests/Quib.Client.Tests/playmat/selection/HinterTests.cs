@@ -25,9 +25,7 @@ public sealed class HinterTests : MatchBoardFixture
             )
         );
         selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new Writer());
-        selection.OverrideFactory(factory);
+        KeepAnswersIn([]);
         hinter = Finder.FindOrThrow<JuxHinter>();
     }
 
@@ -135,12 +133,5 @@ public sealed class HinterTests : MatchBoardFixture
             ChoiceOffer($$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}""", counter: 3)
         );
         Step(2);
-    }
-
-    private sealed class Writer : ISessionWriter
-    {
-        public void Write(object message) { }
-
-        public void WriteSimpleMessage(string name) { }
     }
 }

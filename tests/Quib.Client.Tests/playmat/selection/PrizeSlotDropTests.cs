@@ -21,7 +21,7 @@ public sealed class PrizeSlotDropTests : MatchBoardFixture
             ])
         );
         Entities.ModifyAttribute(Id(Prizes), A.EmptySlots.Factory([1, 4]));
-        ((SelectionNodeFactory)Selection.Get().Factory).OverrideSessionWriter(new Recorder());
+        ((SelectionNodeFactory)Selection.Get().Factory).OverrideSessionWriter(new RecordingSessionWriter([]));
     }
 
     private SlotAssociatedAreaRenderRequester Row =>
@@ -75,12 +75,5 @@ public sealed class PrizeSlotDropTests : MatchBoardFixture
             counter: 2,
             seconds: 60
         );
-    }
-
-    private sealed class Recorder : ISessionWriter
-    {
-        public void Write(object message) { }
-
-        public void WriteSimpleMessage(string name) { }
     }
 }

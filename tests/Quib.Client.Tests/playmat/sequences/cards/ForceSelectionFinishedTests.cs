@@ -66,9 +66,7 @@ public sealed class ForceSelectionFinishedTests : MatchBoardFixture
         Lay(EmptyBoard());
         var sent = new List<string>();
         var selection = Selection.Get();
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(new RecordingSessionWriter(sent));
-        selection.OverrideFactory(factory);
+        KeepAnswersIn(sent);
         Model.activePlayerAccount = ownTurn ? Model.player1Account : Model.player2Account;
         var queue = GameQueueManager.Find();
         queue.HandleGameMessage(Buttons(counter: 4));
