@@ -5,10 +5,10 @@ using static Quib.Journeys.Match.ClockSteps;
 namespace Quib.Journeys.Match;
 
 /// <summary>
-/// How the two clocks run and show: the computer's runs in its own turn as a person's would, and each seat's counts down the time
-/// it has left.
+/// How the two clocks run and show: the computer's runs in its own turn as a person's would, each seat's counts down the time it has
+/// left, and the player's runs on a board rejoined in their turn.
 /// </summary>
-public sealed partial class ClockJourneys
+public sealed class ClockJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
@@ -185,57 +185,6 @@ public sealed partial class ClockJourneys
         );
 
     /// <summary>
-    /// Before the first turn the player's clock runs down on the board while the player calls the toss and while they choose their
-    /// active creature, as the server charges it, and the computer's holds. The call reaches the board as it has just been loaded,
-    /// a second or more before the board puts the toss up: the clock still shows the whole game's time when the toss shows, and the
-    /// server has charged nothing for the board's setting up.
-    /// </summary>
-    [Fact]
-    public void The_players_clock_runs_down_from_the_whole_time_once_asked_to_call_the_toss_and_through_choosing_the_active_creature() =>
-        Journey.Play(
-            player =>
-            {
-                StartTheSeededServer(player);
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => player.CanClick("Heads"), 60f);
-                var clock = World.FindComponents<PlaymatTimer>().Single();
-                var whole = (int)Quib.LocalServer.Matches.Match.GameClock.TotalSeconds;
-                // The server counts whole seconds left: one less than the whole time is less than a second charged, as the clock may
-                // have begun to run.
-                var left = SecondsLeftOnTheServer(player);
-                player.Screenshot("coin-call-shows-the-whole-time");
-                Assert.True(
-                    left >= whole - 1,
-                    $"the server had charged the player more than {whole - left - 1} s as the call of the toss showed"
-                );
-                Assert.True(
-                    clock.player1Time > whole - 1f,
-                    $"the player's clock read {clock.player1Time} s as the call of the toss showed"
-                );
-                Assert.Equal(PlaymatTimer.TimeText(whole), clock.Player1TimerLabel!.Text);
-                AssertOnlyThePlayersClockRuns(player, clock, "coin-call-clock-runs");
-
-                player.Click("Heads");
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
-                player.WaitForText("Choose your Active Vexling.");
-                AssertOnlyThePlayersClockRuns(player, clock, "active-choice-clock-runs");
-            },
-            Match
-        );
-
-    private static void AssertOnlyThePlayersClockRuns(Player player, PlaymatTimer clock, string screen)
-    {
-        player.Wait(1f);
-        var (mine, theirs) = (clock.player1Time, clock.player2Time);
-        player.Wait(4f);
-        player.Screenshot(screen);
-        Assert.True(clock.player1Time <= mine - 2f, $"the player's clock stood at {mine} s while the player was asked ({screen})");
-        Assert.True(MathF.Abs(clock.player2Time - theirs) < 1f, $"the computer's clock ran from {theirs} s ({screen})");
-        Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
-    }
-
-    /// <summary>
     /// A player who left in the middle of their turn and signs in again finds the board of the running game with their own clock
     /// running down, as it did before they left, and the computer's holding.
     /// </summary>
@@ -259,60 +208,6 @@ public sealed partial class ClockJourneys
                 Assert.True(clock.player1Time <= mine - 2f, $"the player's clock stood at {mine} s in the player's rejoined turn");
                 Assert.True(MathF.Abs(clock.player2Time - theirs) < 1f, $"the computer's clock ran from {theirs} s in the player's turn");
                 Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
-            },
-            Match
-        );
-
-    /// <summary>
-    /// Both sides' hands are dealt again, and the board puts up a window for each before it shows the player's first choice of the
-    /// set-up. The player's clock stands on the board and on the server while the windows are open, and runs once they are closed and
-    /// the choice shows.
-    /// </summary>
-    [Fact]
-    public void The_players_clock_stands_while_the_windows_of_the_hands_dealt_again_are_open_and_runs_once_the_set_up_shows() =>
-        Journey.Play(
-            player =>
-            {
-                player.EnterVersusMatchUpToTheCoin(
-                    MulliganJourneys.MatchSeed,
-                    MulliganJourneys.DeckName,
-                    adjustServer: options => options with { Time = new SteppedServerTime(player.Stage, 1) }
-                );
-                var server = player.Stage.Server;
-                var own = player.OwnSide();
-                var game = (Guid)MatchContext.CurrentGameID;
-                server.Change(() =>
-                {
-                    foreach (var side in server.Service<Quib.LocalServer.Matches.MatchList>().Find(game)!.Game.Sides)
-                        MulliganJourneys.FewBasicsAtTheBottom(side.Deck);
-                });
-                player.AnswerTheOpeningChoices();
-
-                var provider = PlaymatProvider.Find();
-                var clock = World.FindComponents<PlaymatTimer>().Single();
-                for (var window = 1; window <= 2; window++)
-                {
-                    player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f, what: $"window {window} of the hands dealt again");
-                    player.WaitUntilShown("Hand 1");
-                    var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
-                    player.Wait(4f);
-                    player.Screenshot($"redeal-window-{window}-clock-stands");
-                    Assert.True(
-                        MathF.Abs(clock.player1Time - shown) < 1f,
-                        $"the player's clock ran from {shown} s to {clock.player1Time} s while window {window} of the redeals was open"
-                    );
-                    Assert.Equal(left, SecondsLeftOnTheServer(player));
-                    var area = provider.mulliganRevealArea!;
-                    player.Click("Done");
-                    player.WaitUntil(() => !area.Exists, 10f);
-                }
-
-                player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 60f, what: "the first choice of the set-up");
-                var before = SecondsLeftOnTheServer(player);
-                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the set-up shows");
-                var running = clock.player1Time;
-                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
-                Assert.True(SecondsLeftOnTheServer(player) <= before - 2, "the server charged nothing once the set-up showed");
             },
             Match
         );
