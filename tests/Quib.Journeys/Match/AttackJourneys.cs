@@ -20,7 +20,6 @@ public sealed class AttackJourneys
                 var attacker = mine.ActiveVexling!.Children[0];
                 var defender = theirs.ActiveVexling!.Children[0];
                 var benched = theirs.Bench!.Children.ToList();
-                board.KnowEveryCard();
 
                 // One hit on the opponent's active creature: the attacker lifts, dives and strikes; the number rises with its rider.
                 var strike = Attack(board, attacker, "Ember Snap", (defender, 30, true));

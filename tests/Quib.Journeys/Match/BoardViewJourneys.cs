@@ -190,7 +190,6 @@ public sealed class BoardViewJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                board.KnowEveryCard();
                 var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
                 var zoom = board.Provider.cardZoomController!;
                 var from = new GlobalTransform(board.Provider.activeTransform);

@@ -228,7 +228,6 @@ public sealed class SentEffectJourneys
                 var mine = board.Entities.Player1Zones;
                 var source = mine.ActiveVexling!.Children[0];
                 var benched = mine.Bench!.Children[2];
-                board.KnowEveryCard();
 
                 var shield = new ShieldTargetsEffectCommand(
                     new ShieldTargetsEffect { Source = source.EntityID, Targets = [benched.EntityID] }
@@ -256,7 +255,6 @@ public sealed class SentEffectJourneys
                 var mine = board.Entities.Player1Zones;
                 var source = mine.ActiveVexling!.Children[0];
                 EntityID[] targets = [mine.Bench!.Children[1].EntityID, mine.Bench!.Children[2].EntityID];
-                board.KnowEveryCard();
                 var game = board.Model.gameID;
                 var requester = board.Scene.GetComponent<EffectRequester>()!;
                 var seen = new HashSet<PlaymatEffectInstance>();

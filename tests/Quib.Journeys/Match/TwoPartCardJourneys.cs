@@ -14,7 +14,6 @@ public sealed class TwoPartCardJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                board.KnowEveryCard();
                 var bench = board.Entities.Player1Zones.Bench!;
                 // The bench holds five already: one leaves, and the two-part creature takes its place.
                 board.Entities.Remove(bench.Children[^1].EntityID);
@@ -54,7 +53,6 @@ public sealed class TwoPartCardJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                board.KnowEveryCard();
                 var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
                 ScriptedBoard.AttachLikeEnergies(board.Entities, active, 3, 2);
                 player.Wait(0.5f);
@@ -81,7 +79,6 @@ public sealed class TwoPartCardJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                board.KnowEveryCard();
                 var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
                 ScriptedBoard.AttachLikeEnergies(board.Entities, active, 2, 2, 2, 2, 2, 2, 2);
                 player.Wait(0.5f);

@@ -26,7 +26,6 @@ public sealed class CheapEffectJourneys
                 var attacker = entities.Player1Zones.ActiveVexling!.Children[0];
                 var defender = entities.Player2Zones.ActiveVexling!.Children[0];
                 var benched = entities.Player2Zones.Bench!.Children[0];
-                board.KnowEveryCard();
                 var requester = board.Scene.GetComponent<EffectRequester>()!;
 
                 // A bolt: the stand-ins take the colour of lightning.

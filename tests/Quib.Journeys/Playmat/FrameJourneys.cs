@@ -244,7 +244,6 @@ public sealed class FrameJourneys
             {
                 var board = player.OpenScriptedBoard();
                 var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
-                board.KnowEveryCard();
                 board.Provider.abilitySelectArea.SetDisplayedEntity(active.Composition);
                 player.Wait(0.5f);
 

@@ -20,7 +20,6 @@ public sealed class HandFrameJourneys
                 var board = player.OpenScriptedBoard();
                 var theirs = board.Entities.Player2Zones;
                 var played = theirs.Hand!.Children[2];
-                board.KnowEveryCard();
                 player.Wait(0.5f);
 
                 // As the server sends it: the sequence that attaches the hidden card shows it first, then moves it.
@@ -54,7 +53,6 @@ public sealed class HandFrameJourneys
             {
                 var board = player.OpenScriptedBoard();
                 var theirs = board.Entities.Player2Zones;
-                board.KnowEveryCard();
                 // A place on the bench is made first, as a knockout would.
                 var leaving = theirs.Bench!.Children[^1];
                 var freed = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, SequenceSteps.MoveToEnd(leaving, theirs.Discard!));
@@ -107,7 +105,6 @@ public sealed class HandFrameJourneys
             {
                 var board = player.OpenScriptedBoard();
                 var mine = board.Entities.Player1Zones;
-                board.KnowEveryCard();
                 player.Hover("Concede");
                 player.Wait(0.5f);
 
