@@ -15,11 +15,8 @@ public sealed class HandJourneys
         Journey.Play(
             player =>
             {
-                var (scene, entities, provider) = player.OpenBoardWithAttacks();
-                var active = ChoiceSteps.Active(entities);
+                var ((_, _, provider), active, sent) = player.OfferTheAttackTurn();
                 var attacks = ChoiceSteps.CardOf(active).Attacks.ToList();
-                var sent = ChoiceSteps.AttackTurn(entities).Offer();
-                player.Wait(0.2f);
 
                 player.OpenTheMenuOf(active, attacks[0].Name);
                 Assert.Same(active.Composition, provider.abilitySelectArea.DisplayedEntity);

@@ -163,10 +163,7 @@ public sealed class TimeOutJourneys
         Journey.Play(
             player =>
             {
-                var (_, entities, provider) = player.OpenBoardWithAttacks();
-                var active = ChoiceSteps.Active(entities);
-                var sent = ChoiceSteps.AttackTurn(entities).Offer();
-                player.Wait(0.2f);
+                var ((_, _, provider), active, sent) = player.OfferTheAttackTurn();
                 player.StartRetreat(provider, active);
 
                 FinishByForce(player);

@@ -351,11 +351,8 @@ public sealed class FrameJourneys
         Journey.Play(
             player =>
             {
-                var (_, entities, _) = player.OpenBoardWithAttacks();
-                var active = ChoiceSteps.Active(entities);
+                var (_, active, _) = player.OfferTheAttackTurn();
                 var attack = ChoiceSteps.CardOf(active).Attacks.First();
-                ChoiceSteps.AttackTurn(entities).Offer();
-                player.Wait(0.2f);
 
                 using (var lifted = new CardFrames(player, active.EntityID, "ability-menu-lift", pictureLimit: 40))
                 {
