@@ -63,6 +63,68 @@ public sealed class NotePlacementJourneys
             new JourneyOptions { ScreenFolder = $"tutorial-notes-{width}x{height}" }.Sized(width, height)
         );
 
+    /// <summary>Every note that the coach gives over a guided game's board, refusals included.</summary>
+    private static readonly string[] CoachsNotes =
+    [
+        "endturn",
+        "endturn.energy.bench",
+        "endturn.bench",
+        "endturn.evolve",
+        "endturn.attack",
+        "wrongcard",
+        "wrongcard.attack",
+        "wrongattack",
+        "wrongretreat",
+        "wrongtarget",
+        "rule.setup",
+        "rule.activefirst",
+        "rule.evolve",
+        "rule.evolve.nobase",
+        "rule.evolve.nostage",
+        "rule.energy",
+        "rule.own",
+        "rule.benchfull",
+        "rule.notnow",
+        "active",
+        "setupbench",
+        "replace",
+        "welcome",
+        "welcome2",
+        "banter",
+        "banter2",
+        "zoom",
+        "energy",
+        "energy.bench",
+        "attack",
+        "endturn.now",
+        "endturn.later",
+        "bench",
+        "evolve",
+    ];
+
+    /// <summary>Each of the coach's notes is read whole at its own size on the top note's parchment, in either language.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_note_of_the_coach_fits_the_top_note_at_its_own_size(bool inRussian) =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard(inRussian: inRussian);
+                var provider = NuxProvider.Find();
+                foreach (var name in CoachsNotes)
+                {
+                    var text = TutorialGameSteps.Note(name);
+                    provider.SetDialog(text, bottomOfScreen: false);
+                    player.WaitUntil(() => provider.dialogTextArea.Text == text);
+                    // The note's arrival, which grows it to its size, is over.
+                    player.Wait(1f);
+                    player.Screenshot($"note-{name.Replace('.', '-')}");
+                }
+            },
+            new JourneyOptions { ScreenFolder = inRussian ? "tutorial-notes-ru" : "tutorial-notes-en", TextsAtTheirOwnSize = true }
+        );
+
     /// <summary>The note's parchment on the screen, without the soft shadow that spreads around it.</summary>
     private static ScreenRect NoteOnScreen()
     {
