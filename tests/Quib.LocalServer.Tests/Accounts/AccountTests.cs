@@ -5,6 +5,7 @@ using Quib.Contract;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
+using static Quib.LocalServer.Tests.Decks.DeckSteps;
 
 namespace Quib.LocalServer.Tests.Accounts;
 
@@ -220,7 +221,7 @@ public sealed class AccountTests : ServerTestBase
     {
         using var guest = WireClient.AsGuest(Host);
 
-        var decks = guest.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks");
+        var decks = DecksOf(guest);
         var owned = guest.Ask(CollectionWire.GetCollectionCount, "CollectionCountFound").Get<ItemCount[]>("collectionCountList");
 
         Assert.Equal([60, 60, 60, 60], decks.Select(deck => deck.Piles[DeckWire.MainPile].Length));

@@ -3,6 +3,7 @@ using Quib.Contract;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Decks.DeckSteps;
 
 namespace Quib.LocalServer.Tests.Decks;
 
@@ -128,8 +129,4 @@ public sealed class DeckRecordsTests : SteppedServerTest
             },
             eventReason = DeckWire.DefaultReason,
         };
-
-    private static List<Deck> DecksOf(WireClient player) => [.. player.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks")];
-
-    private static Deck ThemeDeckOf(WireClient player) => DecksOf(player).First(deck => deck.IsThemeDeck);
 }

@@ -4,6 +4,7 @@ using Quib.LocalServer.Cards;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Decks.DeckSteps;
 
 namespace Quib.LocalServer.Tests.Decks;
 
@@ -322,8 +323,4 @@ public sealed class DeckSavingTests : ServerTestBase
             eventReason = DeckWire.DefaultReason,
             saveKey,
         };
-
-    private static List<Deck> DecksOf(WireClient player) => [.. player.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks")];
-
-    private static Deck ThemeDeckOf(WireClient player) => DecksOf(player).First(deck => deck.IsThemeDeck);
 }

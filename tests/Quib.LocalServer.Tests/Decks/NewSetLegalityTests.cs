@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Cards;
 using Quib.LocalServer.Decks;
+using static Quib.LocalServer.Tests.Decks.DeckSteps;
 
 namespace Quib.LocalServer.Tests.Decks;
 
@@ -18,7 +19,7 @@ public sealed class NewSetLegalityTests() : ServerTestBase(options => options wi
         using var client = WireClient.AsGuest(Host);
         var newest = Server.Catalog.Sets.Where(set => !set.IsPromo && !set.IsFreeEnergy && !set.IsHidden).MaxBy(set => set.Number)!;
 
-        var listed = client.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks");
+        var listed = DecksOf(client);
 
         var marked = listed.Where(each => each.Attribute<Dictionary<string, long>>(AttributeIds.DeckDefects) is not null).ToList();
         Assert.All(

@@ -3,6 +3,7 @@ using Quib.Contract;
 using Quib.enums;
 using Quib.LocalServer.Quests;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Quests.QuestSteps;
 
 namespace Quib.LocalServer.Tests.Quests;
 
@@ -14,28 +15,10 @@ public sealed class QuestKeepingTests : SteppedServerTest
     private static readonly QuestLog.Quest Play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
     private static readonly QuestLog.Quest Win = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.win");
 
-    private static Incoming AllQuests(WireClient client) => client.Ask(QuestWire.GetAllQuests, "AllQuests");
-
-    /// <summary>The board asks, as the get-quests button does, and the quest lists follow with the offers.</summary>
-    private static string[] Offers(WireClient client)
-    {
-        client.Ask(QuestWire.GetQuestConfigurationData, "QuestConfigurationUpdated");
-        return [.. AllQuests(client).Get<JsonElement[]>("availableQuests").Select(NameOf)];
-    }
-
-    private static string NameOf(JsonElement quest) => quest.GetProperty("questDefinition").GetProperty("name").GetString()!;
-
     private static Dictionary<string, int> Activations(WireClient client) =>
         AllQuests(client)
             .Get<JsonElement[]>("currentQuests")
             .ToDictionary(NameOf, quest => quest.GetProperty("currentProgress").GetProperty("activations").GetInt32());
-
-    private static long NextOffers(WireClient client) =>
-        client
-            .Ask(QuestWire.GetQuestConfigurationData, "QuestConfigurationUpdated")
-            .Get<JsonElement>("questConfiguration")
-            .GetProperty("nextQuestAvailableTime")
-            .GetInt64();
 
     /// <summary>The affinity XP that the account carries as it signs in, by which the client reckons the questing level.</summary>
     private static Dictionary<VexlingTypes, int>? SignedInXP(WireClient client) =>
@@ -49,7 +32,7 @@ public sealed class QuestKeepingTests : SteppedServerTest
     public void The_quests_taken_their_progress_the_affinity_xp_and_the_wait_for_new_offers_are_found_again_after_a_restart()
     {
         Guid account;
-        long nextOffers;
+        DateTimeOffset nextOffers;
         using (var first = WireClient.Named(Host, Name))
         {
             account = first.AccountId;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Quests;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Quests.QuestSteps;
 
 namespace Quib.LocalServer.Tests.Quests;
 
@@ -11,25 +12,6 @@ namespace Quib.LocalServer.Tests.Quests;
 public sealed class QuestOfferTests : SteppedServerTest
 {
     private static readonly QuestLog.Quest Play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
-
-    /// <summary>The board asks, as the get-quests button does, and the quest lists follow with the offers.</summary>
-    private static string[] Offers(WireClient client)
-    {
-        client.Ask(QuestWire.GetQuestConfigurationData, "QuestConfigurationUpdated");
-        return [.. client.Ask(QuestWire.GetAllQuests, "AllQuests").Get<JsonElement[]>("availableQuests").Select(NameOf)];
-    }
-
-    private static string NameOf(JsonElement quest) => quest.GetProperty("questDefinition").GetProperty("name").GetString()!;
-
-    /// <summary>When the next offers come, as the quest log's countdown reads it; the board asks for them too.</summary>
-    private static DateTimeOffset NextOffers(WireClient client) =>
-        DateTimeOffset.FromUnixTimeMilliseconds(
-            client
-                .Ask(QuestWire.GetQuestConfigurationData, "QuestConfigurationUpdated")
-                .Get<JsonElement>("questConfiguration")
-                .GetProperty("nextQuestAvailableTime")
-                .GetInt64()
-        );
 
     public static TheoryData<bool> Answers => new() { true, false };
 
