@@ -146,6 +146,10 @@ public static class MatchStates
     public static SerializedEntity Creature(int id, AccountID owner, params SerializedEntity[] attached) =>
         Card(id, EntityNames.Vexling, owner, [A.CardType.Factory(CardTypes.Vexling)], attached);
 
+    /// <summary>A creature card of a player that bears a name, as the viewers of its pile show it.</summary>
+    public static SerializedEntity NamedCreature(int id, AccountID owner) =>
+        Card(id, EntityNames.Vexling, owner, [A.Name.Factory(new LocalizableText("Mossback")), A.CardType.Factory(CardTypes.Vexling)]);
+
     /// <summary>A basic creature card of a player, which may be put into play from the hand, holding what is attached to it.</summary>
     public static SerializedEntity Basic(int id, AccountID owner, params SerializedEntity[] attached) =>
         Card(

@@ -1,7 +1,6 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.areas;
 
@@ -16,7 +15,7 @@ public sealed class SpotPrintTests : MatchBoardFixture
                 Area(3, ZoneNames.ActiveStadium),
                 Area(4, ZoneNames.ActiveTrainer),
                 Player(10, Player1, 11),
-                Player(20, Player2, 21, (ZoneNames.Active, creature(301)))
+                Player(20, Player2, 21, (ZoneNames.Active, NamedCreature(301, Player2)))
             )
         );
         Step();
@@ -33,7 +32,4 @@ public sealed class SpotPrintTests : MatchBoardFixture
 
     private static SceneObject printOf(AccountID owner) =>
         World.FindComponents<SpotPrint>().First(print => print.Spot.Entity?.OwningPlayerID == owner).Label;
-
-    private static SerializedEntity creature(int id) =>
-        Card(id, EntityNames.Vexling, Player2, [A.Name.Factory(new LocalizableText("Mossback")), A.CardType.Factory(CardTypes.Vexling)]);
 }

@@ -283,14 +283,11 @@ public sealed class PrizeViewerTests : MatchBoardFixture
     /// <summary>Face-up prizes of the near player, and two cards in hand.</summary>
     private List<EntityComponent> layPrizes(int count)
     {
-        var prizes = Enumerable.Range(FirstPrize, count).Select(id => (ZoneNames.PrizePile, creature(id)));
-        var hand = new[] { (ZoneNames.Hand, creature(201)), (ZoneNames.Hand, creature(202)) };
+        var prizes = Enumerable.Range(FirstPrize, count).Select(id => (ZoneNames.PrizePile, NamedCreature(id, Player1)));
+        var hand = new[] { (ZoneNames.Hand, NamedCreature(201, Player1)), (ZoneNames.Hand, NamedCreature(202, Player1)) };
         var entities = Lay(EmptyBoard([.. prizes, .. hand]));
         return [.. entities.Player1Zones.PrizePile!.Children];
     }
-
-    private static SerializedEntity creature(int id) =>
-        Card(id, EntityNames.Vexling, Player1, [A.Name.Factory(new LocalizableText("Mossback")), A.CardType.Factory(CardTypes.Vexling)]);
 
     private PrizePileViewerCommand open()
     {

@@ -59,5 +59,5 @@ public sealed class PhoneDiscardClickHandlerTests : MatchBoardFixture
     }
 
     private void LayDiscard() =>
-        Lay(EmptyBoard([(ZoneNames.Discard, PileTapHandlerTests.Creature(301)), (ZoneNames.Discard, PileTapHandlerTests.Creature(302))]));
+        Lay(EmptyBoard([(ZoneNames.Discard, NamedCreature(301, Player1)), (ZoneNames.Discard, NamedCreature(302, Player1))]));
 }

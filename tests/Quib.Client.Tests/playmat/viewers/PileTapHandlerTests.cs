@@ -1,7 +1,6 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.viewers;
 
@@ -24,7 +23,7 @@ public sealed class PileTapHandlerTests : MatchBoardFixture
     [InlineData(Pile.LostZone)]
     public void On_a_desktop_the_pile_surface_for_long_presses_is_off(Pile pile)
     {
-        Lay(EmptyBoard([(zoneOf(pile), Creature(301))]));
+        Lay(EmptyBoard([(zoneOf(pile), NamedCreature(301, Player1))]));
 
         var surface =
             pile == Pile.Discard ? Provider.P1DiscardClickHandler.discardCollider : Provider.LostZoneClickHandler.lostZoneCollider;
@@ -38,10 +37,10 @@ public sealed class PileTapHandlerTests : MatchBoardFixture
     {
         Lay(
             EmptyBoard([
-                (zoneOf(pile), Creature(301)),
-                (zoneOf(pile), Creature(302)),
-                (ZoneNames.Hand, Creature(201)),
-                (ZoneNames.Hand, Creature(202)),
+                (zoneOf(pile), NamedCreature(301, Player1)),
+                (zoneOf(pile), NamedCreature(302, Player1)),
+                (ZoneNames.Hand, NamedCreature(201, Player1)),
+                (ZoneNames.Hand, NamedCreature(202, Player1)),
             ])
         );
         OfferSearch(201, 202);
@@ -75,7 +74,7 @@ public sealed class PileTapHandlerTests : MatchBoardFixture
     [InlineData(Pile.LostZone)]
     public void A_pile_opened_with_no_selection_window_leaves_the_target_card_alone(Pile pile)
     {
-        Lay(EmptyBoard([(zoneOf(pile), Creature(301))]));
+        Lay(EmptyBoard([(zoneOf(pile), NamedCreature(301, Player1))]));
 
         Tap(handlerOf(pile), 1);
         StepUntil(() => viewerOf(pile) is not null);
@@ -91,7 +90,7 @@ public sealed class PileTapHandlerTests : MatchBoardFixture
     [InlineData(Pile.LostZone, false)]
     public void The_second_click_of_a_double_click_opens_the_discard_pile_but_not_the_lost_zones(Pile pile, bool opens)
     {
-        Lay(EmptyBoard([(zoneOf(pile), Creature(301))]));
+        Lay(EmptyBoard([(zoneOf(pile), NamedCreature(301, Player1))]));
 
         Tap(handlerOf(pile), 2);
         Step(WaitFrames);
@@ -101,9 +100,6 @@ public sealed class PileTapHandlerTests : MatchBoardFixture
 
     /// <summary>More than the frame that a click waits for before it is judged.</summary>
     private const int WaitFrames = 5;
-
-    internal static SerializedEntity Creature(int id) =>
-        Card(id, EntityNames.Vexling, Player1, [A.Name.Factory(new LocalizableText("Mossback")), A.CardType.Factory(CardTypes.Vexling)]);
 
     /// <summary>A press that lands and ends on the pile, the <paramref name="consecutive"/>-th in a row.</summary>
     internal static void Tap(Component pile, int consecutive)

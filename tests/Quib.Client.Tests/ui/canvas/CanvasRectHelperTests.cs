@@ -2,17 +2,9 @@ using fhw.core.ui.canvas;
 
 namespace Quib.Client.Tests.ui;
 
-public sealed class CanvasRectHelperTests : ClientFixture
+public sealed class CanvasRectHelperTests : CanvasFixture
 {
-    private readonly Canvas canvas;
-    private readonly Transform sheet;
-
-    public CanvasRectHelperTests()
-    {
-        canvas = Canvas.Build("Screen", 5, 0f, null, CanvasInput.Build()).Spawn().GetComponentInChildren<Canvas>()!;
-        sheet = canvas.Transform;
-        Step(2);
-    }
+    private Canvas canvas => sheet.GetComponent<Canvas>()!;
 
     [Theory]
     [InlineData(5f, true)]
@@ -132,19 +124,5 @@ public sealed class CanvasRectHelperTests : ClientFixture
         report.invertValue = true;
         report.Input_ReportNow();
         Assert.Equal([Screen.Size.X / Screen.Size.Y, Screen.Size.Y / Screen.Size.X], heard);
-    }
-
-    private static SceneObject Box(float x, float y, float size) =>
-        new SceneObject("Box").With(new RectTransform { AnchoredPosition = new Vector2(x, y), SizeDelta = Vector2.One * size });
-
-    private static MouseMoved At(float x, float y) => new(Screen.Size / 2f + new Vector2(x, y));
-
-    private void Post(params InputEvent[] events)
-    {
-        foreach (var input in events)
-        {
-            InputQueue.Post(input);
-            Step();
-        }
     }
 }

@@ -264,7 +264,7 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     {
         const int energy = 500;
         Lay(
-            [Vexling(ZoneNames.Active, Attacker, Player1), (ZoneNames.Discard, EnergyCard(energy, Player1))],
+            [Vexling(ZoneNames.Active, Attacker, Player1), (ZoneNames.Discard, Energy(energy, Player1))],
             (ZoneNames.Active, creature(Defender, Player2, 120))
         );
         var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), Move(energy, Attacker), ended());

@@ -64,7 +64,7 @@ public sealed class HitCommandTests() : CardSequenceFixture(Player1)
     public void An_energy_swap_charges_its_source_fires_at_every_target_and_ends_with_the_select_areas_empty()
     {
         Lay(
-            [Vexling(ZoneNames.Active, Attacker, Player1, EnergyCard(101, Player1)), Vexling(ZoneNames.Bench, 110, Player1)],
+            [Vexling(ZoneNames.Active, Attacker, Player1, Energy(101, Player1)), Vexling(ZoneNames.Bench, 110, Player1)],
             Vexling(ZoneNames.Active, Defender, Player2)
         );
         Provider.targetSelectArea.SetDisplayedEntity(Entities[Id(Defender)].Composition);

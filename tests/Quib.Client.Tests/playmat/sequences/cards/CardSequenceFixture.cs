@@ -74,10 +74,18 @@ public abstract class CardSequenceFixture : MatchBoardFixture
     protected List<EntityID> In(int zone) => [.. Entities[Id(zone)].Children.Select(card => card.EntityID)];
 
     protected static (string, SerializedEntity) Vexling(string zone, int id, AccountID owner, params SerializedEntity[] attached) =>
-        (zone, Card(id, EntityNames.Vexling, owner, [GameAttributes.CardType.Factory(CardTypes.Vexling)], attached));
+        (zone, Creature(id, owner, attached));
 
-    protected static SerializedEntity EnergyCard(int id, AccountID owner) =>
-        Card(id, EntityNames.Energy, owner, [GameAttributes.CardType.Factory(CardTypes.Energy)]);
+    /// <summary>The server's word that the numbered card is a creature, as it shows its face.</summary>
+    protected static jux.playmat.EntityIntroducedCommand Introduce(int card) =>
+        new(
+            new EntityIntroduced
+            {
+                EntityID = Id(card),
+                EntityName = EntityNames.Vexling,
+                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
+            }
+        );
 
     protected static (string, SerializedEntity) Unseen(string zone, int id, AccountID owner) => (zone, Hidden(id, owner));
 

@@ -10,7 +10,7 @@ public class CardSequenceTests : CardSequenceFixture
     [Fact]
     public void A_knockout_sheds_the_attached_energy_and_leaves_the_creature_and_its_energy_in_the_discard_pile()
     {
-        Lay([Vexling(ZoneNames.Active, 100, Player1, EnergyCard(101, Player1), EnergyCard(102, Player1))]);
+        Lay([Vexling(ZoneNames.Active, 100, Player1, Energy(101, Player1), Energy(102, Player1))]);
         var knockout = Sequence<KnockoutSequence>(
             SequenceNames.Knockout,
             Move(101, Player1Discard, 0),
@@ -47,7 +47,7 @@ public class CardSequenceTests : CardSequenceFixture
     [Fact]
     public void A_knockout_that_moves_no_creature_off_the_board_still_plays_its_moves()
     {
-        Lay([Vexling(ZoneNames.Active, 100, Player1, EnergyCard(101, Player1))]);
+        Lay([Vexling(ZoneNames.Active, 100, Player1, Energy(101, Player1))]);
         var knockout = Sequence<KnockoutSequence>(SequenceNames.Knockout, Move(101, Player1Discard));
         Assert.Null(knockout.KnockedOutEntity);
         Run(knockout, limitSeconds: 10f);
@@ -58,7 +58,7 @@ public class CardSequenceTests : CardSequenceFixture
     [Fact]
     public void A_retreat_swaps_the_two_creatures_and_discards_the_cost()
     {
-        Lay([Vexling(ZoneNames.Active, 100, Player1, EnergyCard(101, Player1)), Vexling(ZoneNames.Bench, 110, Player1)]);
+        Lay([Vexling(ZoneNames.Active, 100, Player1, Energy(101, Player1)), Vexling(ZoneNames.Bench, 110, Player1)]);
         var retreat = Sequence<RetreatSequence>(
             SequenceNames.Retreat,
             Named(SequenceDataKeys.RetreatingKey, 100),
@@ -125,7 +125,7 @@ public class CardSequenceTests : CardSequenceFixture
     [Fact]
     public void An_energy_played_onto_a_creature_lands_under_it_through_the_attach_presentation()
     {
-        Lay([Vexling(ZoneNames.Active, 100, Player1), (ZoneNames.Hand, EnergyCard(130, Player1))]);
+        Lay([Vexling(ZoneNames.Active, 100, Player1), (ZoneNames.Hand, Energy(130, Player1))]);
         var play = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(130, 100));
         Assert.IsType<AttachCardCommand>(Assert.Single(play.WrapSequence(play.Sequence)));
         Run(play, limitSeconds: 10f);
@@ -140,7 +140,7 @@ public class CardSequenceTests : CardSequenceFixture
     [InlineData(ZoneNames.Hand, 110, typeof(AttachCardCommand))]
     public void An_energy_move_is_presented_by_where_it_comes_from_and_goes(string from, int to, Type presented)
     {
-        var energy = EnergyCard(130, Player1);
+        var energy = Energy(130, Player1);
         Lay(
             from == ZoneNames.Hand
                 ? [Vexling(ZoneNames.Active, 100, Player1), Vexling(ZoneNames.Bench, 110, Player1), (ZoneNames.Hand, energy)]
@@ -162,7 +162,7 @@ public class CardSequenceTests : CardSequenceFixture
                 Player1,
                 [GameAttributes.CardType.Factory(CardTypes.TrainerCard), GameAttributes.TrainerType.Factory(TrainerTypes.VexlingTool)]
             )
-            : EnergyCard(130, Player1);
+            : Energy(130, Player1);
         Lay([Vexling(ZoneNames.Active, 100, Player1, moved), Vexling(ZoneNames.Bench, 110, Player1)]);
         Provider.pipTray.Add(Id(130));
         var play = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(130, 110));
@@ -184,7 +184,7 @@ public class CardSequenceTests : CardSequenceFixture
     {
         Lay([
             Vexling(ZoneNames.Deck, 100, Player1),
-            (ZoneNames.Deck, EnergyCard(101, Player1)),
+            (ZoneNames.Deck, Energy(101, Player1)),
             (ZoneNames.Deck, Card(102, EntityNames.Trainer, Player1, [GameAttributes.CardType.Factory(CardTypes.TrainerCard)])),
         ]);
         var moves = new[] { Move(101, Player1Hand, 0), Move(102, Player1Hand, 1), Move(100, Player1Hand, 2) };
@@ -202,7 +202,7 @@ public class CardSequenceTests : CardSequenceFixture
     {
         Lay([
             Vexling(ZoneNames.Hand, 90, Player1),
-            (ZoneNames.Deck, EnergyCard(101, Player1)),
+            (ZoneNames.Deck, Energy(101, Player1)),
             (ZoneNames.Deck, Card(102, EntityNames.Trainer, Player1, [GameAttributes.TrainerType.Factory(TrainerTypes.Item)])),
             Vexling(ZoneNames.Deck, 100, Player1),
         ]);
@@ -265,7 +265,7 @@ public class CardSequenceTests : CardSequenceFixture
                 101,
                 Player1,
                 Card(100, EntityNames.Vexling, Player1, [GameAttributes.CardType.Factory(CardTypes.Vexling)]),
-                EnergyCard(102, Player1),
+                Energy(102, Player1),
                 Card(
                     103,
                     EntityNames.Trainer,

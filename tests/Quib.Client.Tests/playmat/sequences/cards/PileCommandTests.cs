@@ -40,7 +40,7 @@ public class PileCommandTests : CardSequenceFixture
         Lay([
             .. Enumerable
                 .Range(0, cards)
-                .Select(card => Vexling(ZoneNames.Hand, 100 + card, Player1, attached ? [EnergyCard(150 + card, Player1)] : [])),
+                .Select(card => Vexling(ZoneNames.Hand, 100 + card, Player1, attached ? [Energy(150 + card, Player1)] : [])),
         ]);
         var command = new ShuffledCommand(ShuffledMessage(Player1Hand));
         command.Execute();

@@ -157,14 +157,4 @@ public sealed class PrizeTakingTests : CardSequenceFixture
         Provider.P1PrizeClickHandler!.SetPrizesDisplayed(true);
         Step();
     }
-
-    private static jux.playmat.EntityIntroducedCommand Introduce(int card) =>
-        new(
-            new EntityIntroduced
-            {
-                EntityID = Id(card),
-                EntityName = EntityNames.Vexling,
-                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
-            }
-        );
 }

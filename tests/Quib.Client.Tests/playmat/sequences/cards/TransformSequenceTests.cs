@@ -10,11 +10,11 @@ public class TransformSequenceTests : CardSequenceFixture
     [Fact]
     public void A_transformed_card_comes_in_from_the_deck_and_the_old_one_goes_back_with_its_energy_staying_on_the_board()
     {
-        Lay([Vexling(ZoneNames.Active, 100, Player1, EnergyCard(101, Player1)), Unseen(ZoneNames.Deck, 130, Player1)]);
+        Lay([Vexling(ZoneNames.Active, 100, Player1, Energy(101, Player1)), Unseen(ZoneNames.Deck, 130, Player1)]);
         var comesIn = Move(130, Player1Active);
         var transform = Sequence<TransformEntitySequence>(
             SequenceNames.TransformEntity,
-            introduce(130),
+            Introduce(130),
             comesIn,
             Move(101, 130),
             Move(100, Player1Deck)
@@ -55,8 +55,8 @@ public class TransformSequenceTests : CardSequenceFixture
         Lay([Vexling(ZoneNames.Active, 100, Player1), Unseen(ZoneNames.Deck, 130, Player1), Unseen(ZoneNames.Deck, 131, Player1)]);
         var transform = Sequence<TransformEntitySequence>(
             SequenceNames.TransformEntity,
-            introduce(130),
-            introduce(131),
+            Introduce(130),
+            Introduce(131),
             Move(131, Player1Active),
             Move(100, Player1Deck)
         );
@@ -136,14 +136,4 @@ public class TransformSequenceTests : CardSequenceFixture
         Assert.Equal(delays, Sequence<BrelthOmynSequence>(SequenceNames.BrelthOmyn, destroys).ShouldDelay(held));
         Assert.False(Sequence<BrelthOmynSequence>(SequenceNames.BrelthOmyn, Move(110, Player1Active)).ShouldDelay(held));
     }
-
-    private static jux.playmat.EntityIntroducedCommand introduce(int card) =>
-        new(
-            new EntityIntroduced
-            {
-                EntityID = Id(card),
-                EntityName = EntityNames.Vexling,
-                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
-            }
-        );
 }
