@@ -467,32 +467,6 @@ public sealed class TradeBook(Server server)
         );
     }
 
-    /// <summary>Writes an entry of history for a trade that ended before the book knew the account; it moves no copy.</summary>
-    public void RecordPast(
-        Guid offeredBy,
-        string offeredByName,
-        Guid acceptedBy,
-        string acceptedByName,
-        List<Item> offer,
-        List<Item> counter,
-        Dictionary<Guid, int> cardPrice,
-        bool isPrivate,
-        long accepted
-    ) =>
-        store.Execute(
-            "INSERT INTO trade_history VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10)",
-            Guid.NewGuid(),
-            offeredBy,
-            offeredByName,
-            acceptedBy,
-            acceptedByName,
-            Json.ToText(offer),
-            Json.ToText(counter),
-            Json.ToText(cardPrice),
-            isPrivate,
-            accepted
-        );
-
     private void record(Lot lot, Guid acceptor, string acceptorName, List<Item> received, List<Item> given) =>
         store.Execute(
             "INSERT INTO trade_history VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10)",

@@ -23,9 +23,9 @@ public sealed record ComputerTrader(Guid Id, string Name, TraderStanding Standin
 
 /// <summary>
 /// Fills the book of a new server with the computer traders' public lots of cards, packs, gameplay items and avatar items, and gives
-/// each new player a private lot from a friend and one from a blocked trader, a history with a trade and a withdrawn lot, a few
-/// tradable copies, among them the one that the friend asks for, and a pack of each size, a gameplay item and an avatar item to
-/// trade. A computer lot that expires is posted again. A trader answers a counter-offer after a moment: it takes one that asks only
+/// each new player a private lot from a friend and one from a blocked trader, a few tradable copies, among them the one that the
+/// friend asks for, and a pack of each size, a gameplay item and an avatar item to trade. A new player's history starts empty: it
+/// holds only the trades that the player makes. A computer lot that expires is posted again. A trader answers a counter-offer after a moment: it takes one that asks only
 /// for what its lot held and gives at least a copy for each copy asked, and refuses any other.
 /// </summary>
 [Table("trade_seeded", "done INT PRIMARY KEY")]
@@ -185,7 +185,7 @@ public sealed class TradeSeeds(Server server)
         book.Remove(trader.Id, counter.Id);
     }
 
-    /// <summary>A new player's private lots and trade history.</summary>
+    /// <summary>A new player's private lots and the copies to trade.</summary>
     [OnNewAccount]
     private static void Welcome(Server server, Guid account)
     {
@@ -209,7 +209,6 @@ public sealed class TradeSeeds(Server server)
         // And one of each other kind there is to trade, so that every tab of the create dialog has something to offer.
         server.Service<Inventory>().Grant(account, seeds.starterGoods(), tradable: true);
         seeds.post(Blocked, cards, 331, 1, 1, account, name, TimeSpan.FromHours(20), TraderNotes.TakeItOrLeaveIt);
-        seeds.history(account, name, cards);
     }
 
     /// <summary>Puts a computer trader's expired lot back up for the longest duration.</summary>
@@ -312,16 +311,5 @@ public sealed class TradeSeeds(Server server)
             charge: false,
             lifetime: expiry
         );
-    }
-
-    // Entries of the past only: the new player's collection is what the other topics gave it, and no copy moves.
-    private void history(Guid account, string name, List<Guid> cards)
-    {
-        var made = server.Now.AddDays(-2).ToUnixTimeMilliseconds();
-        Item copy(Guid owner, int index) => new(Guid.NewGuid(), owner, cards[index % cards.Count], true, made);
-        var (offered, paid) = (copy(account, 411), copy(Stranger.Id, 412));
-        book.RecordPast(Stranger.Id, Stranger.Name, account, name, [offered], [paid], new() { [paid.ArchetypeID] = 1 }, true, made);
-        var withdrawn = copy(account, 421);
-        book.RecordPast(account, name, TradeWire.NoAccount, "", [withdrawn], [], new() { [cards[422 % cards.Count]] = 1 }, false, made + 1);
     }
 }

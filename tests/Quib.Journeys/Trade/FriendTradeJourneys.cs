@@ -85,7 +85,7 @@ public sealed class FriendTradeJourneys
                 player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 0 && !MainPanel.PrivateTradeTabPanel.Refreshing);
                 player.WaitForText(L.LT(TradeTexts.NoPrivateLots)!);
                 player.Click("HistoryTab");
-                player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 3);
+                player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 1);
             },
             Trade
         );
@@ -249,7 +249,7 @@ public sealed class FriendTradeJourneys
         // The player's counter-offer was a lot of theirs; the notice of what changed hands is the one word of its being taken.
         player.AcknowledgeTheSale("counter-taken", seconds: 20f);
         player.Click("HistoryTab");
-        player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 3);
+        player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 1);
     }
 
     [Fact]

@@ -15,7 +15,9 @@ public sealed class TradeHistoryDayJourneys
             player =>
             {
                 player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.TradeWithTheStrangerAndWithdrawALot();
                 player.OpenTheTradeScreen();
+                player.AcknowledgeTheSale("trade-told", seconds: 10f);
                 player.Click("HistoryTab");
                 player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 2);
                 List<TradeHistoryItemRenderer> rows = [];

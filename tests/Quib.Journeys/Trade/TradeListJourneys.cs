@@ -72,7 +72,9 @@ public sealed class TradeListJourneys
             player =>
             {
                 player.SignIn("Juniper");
+                player.TradeWithTheStrangerAndWithdrawALot();
                 var publicTab = player.OpenTheTradeScreenAtThePublicLots();
+                player.AcknowledgeTheSale("trade-told", seconds: 10f);
                 var expiries = publicTab.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ExpirationDate).ToList();
                 Assert.Equal(expiries.Order(), expiries);
                 Assert.True(player.Sees("Tobin Quarry (computer)"));

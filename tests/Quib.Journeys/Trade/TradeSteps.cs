@@ -27,6 +27,42 @@ public static class TradeSteps
     /// <summary>A computer trader's name as the game shows it: with the computer's mark, in the game's language.</summary>
     public static string Shown(this ComputerTrader trader) => PlayerNames.Shown(trader.MarkedName);
 
+    /// <summary>
+    /// Gives the signed-in player a history of their own, as they would make one, and leaves the seeded lots standing: the stranger
+    /// offers them a card privately for one that they hold, and they take it, a trade that went through; and they post a public lot
+    /// and withdraw it, one called off.
+    /// </summary>
+    public static void TradeWithTheStrangerAndWithdrawALot(this Player player)
+    {
+        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+        var server = player.Stage.Server;
+        server.Change(() =>
+        {
+            var book = server.Service<TradeBook>();
+            var inventory = server.Service<Inventory>();
+            var name = server.Service<AccountBook>().NameOf(account);
+            var last = server.Catalog.Released.Select(card => card.Id).Order().TakeLast(3).ToArray();
+            var (got, paid, posted) = (last[0], last[1], last[2]);
+            Dictionary<Guid, int> one(Guid card) => new() { [card] = 1 };
+            inventory.Grant(TradeSeeds.Stranger.Id, [got], tradable: true);
+            inventory.Grant(account, [paid, posted], tradable: true);
+            var offered = book.Create(
+                TradeSeeds.Stranger.Id,
+                TradeSeeds.Stranger.Name,
+                one(got),
+                one(paid),
+                "",
+                account,
+                name,
+                TradeWire.Durations.FortyEight,
+                charge: false
+            );
+            book.Accept(account, name, offered.Id);
+            var own = book.Create(account, name, one(posted), one(got), "", null, "", TradeWire.Durations.FortyEight, charge: false);
+            book.Remove(account, own.Id);
+        });
+    }
+
     /// <summary>From the landing page: opens the trade screen and waits until its lots are listed.</summary>
     public static void OpenTheTradeScreen(this Player player)
     {
@@ -152,7 +188,7 @@ public static class TradeSteps
         player.WaitForTextTheServerSends(completed, seconds);
         player.Wait(0.5f);
         player.Screenshot(picture);
-        player.Click(Target.Inside("Dialog", "OK"));
+        player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
         player.WaitUntil(() => !player.Sees(completed));
         player.Wait(1.5f);
         Assert.False(player.Sees(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!), "the sale is told a second time");

@@ -88,13 +88,48 @@ public sealed class TradeBookListingTests : TradeBookTest
         Assert.Empty(none);
     }
 
+    /// <summary>The history holds only what the player did: none of a new player's, and the friend's lot once they take it.</summary>
     [Fact]
-    public void A_new_player_finds_private_lots_from_a_friend_and_a_blocked_trader_and_a_history_with_a_withdrawn_lot()
+    public void A_new_player_finds_private_lots_from_a_friend_and_a_blocked_trader_and_a_history_of_only_their_own_trades()
     {
         using var viewer = player("newcomer");
 
         var privates = privateLots(viewer);
-        var history = viewer
+        var counted = viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count);
+        var before = historyOf(viewer);
+        var friends = privates.Single(lot => lot.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
+        viewer.Ask(TradeWire.AcceptTrade, "Notification", theLot(idOf(friends)));
+
+        Assert.Equal([TradeSeeds.Friend.Id, TradeSeeds.Blocked.Id], privates.Select(lot => lot.GetProperty("owner").GetGuid()).Order());
+        Assert.All(privates, lot => Assert.Equal(viewer.AccountId, lot.GetProperty("lockedBy").GetGuid()));
+        Assert.Equal(2, counted);
+        Assert.Empty(before);
+        var taken = Assert.Single(historyOf(viewer));
+        Assert.Equal(viewer.AccountId, taken.GetProperty("acceptedBy").GetGuid());
+        Assert.Equal("Wren Halloway (computer)", taken.GetProperty("offeredByUsername").GetString());
+    }
+
+    [Fact]
+    public void The_computer_traders_go_out_under_the_computers_mark_while_their_lots_keep_the_name_as_it_stands()
+    {
+        using var viewer = player("newcomer");
+
+        var privates = privateLots(viewer);
+        var kept = Server.Change(() =>
+            Server.Store.Scalar<string>("SELECT owner_name FROM trade_lots WHERE owner = $1", TradeSeeds.Friend.Id)
+        );
+        var own = Server.Change(() => Server.Service<AccountBook>().NameOf(viewer.AccountId));
+
+        Assert.Equal(
+            ["Sable Mott (computer)", "Wren Halloway (computer)"],
+            privates.Select(lot => lot.GetProperty("ownerName").GetString()).Order()
+        );
+        Assert.All(privates, lot => Assert.Equal(own, lot.GetProperty("lockedByName").GetString()));
+        Assert.Equal("Wren Halloway", kept);
+    }
+
+    private static JsonElement[] historyOf(WireClient viewer) =>
+        viewer
             .Ask(
                 TradeWire.ViewTradeHistory2,
                 TradeWire.Replies.History,
@@ -107,56 +142,17 @@ public sealed class TradeBookListingTests : TradeBookTest
             )
             .Get<JsonElement[]>(TradeWire.ReplyKeys.History);
 
-        Assert.Equal([TradeSeeds.Friend.Id, TradeSeeds.Blocked.Id], privates.Select(lot => lot.GetProperty("owner").GetGuid()).Order());
-        Assert.All(privates, lot => Assert.Equal(viewer.AccountId, lot.GetProperty("lockedBy").GetGuid()));
-        Assert.Equal(2, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
-        Assert.Equal(
-            [TradeWire.NoAccount, viewer.AccountId],
-            history.Select(entry => entry.GetProperty("acceptedBy").GetGuid()).OrderBy(id => id == viewer.AccountId)
-        );
-    }
-
-    [Fact]
-    public void The_computer_traders_go_out_under_the_computers_mark_while_their_lots_keep_the_name_as_it_stands()
-    {
-        using var viewer = player("newcomer");
-
-        var privates = privateLots(viewer);
-        var past = viewer
-            .Ask(
-                TradeWire.ViewTradeHistory2,
-                TradeWire.Replies.History,
-                new Dictionary<string, object>
-                {
-                    [TradeWire.Keys.Account] = viewer.AccountId.ToString(),
-                    [TradeWire.Keys.Offset] = 0,
-                    [TradeWire.Keys.Limit] = 10,
-                }
-            )
-            .Get<JsonElement[]>(TradeWire.ReplyKeys.History)
-            .Single(entry => entry.GetProperty("offeredBy").GetGuid() == TradeSeeds.Stranger.Id);
-        var kept = Server.Change(() =>
-            Server.Store.Scalar<string>("SELECT owner_name FROM trade_lots WHERE owner = $1", TradeSeeds.Friend.Id)
-        );
-        var own = Server.Change(() => Server.Service<AccountBook>().NameOf(viewer.AccountId));
-
-        Assert.Equal(
-            ["Sable Mott (computer)", "Wren Halloway (computer)"],
-            privates.Select(lot => lot.GetProperty("ownerName").GetString()).Order()
-        );
-        Assert.All(privates, lot => Assert.Equal(own, lot.GetProperty("lockedByName").GetString()));
-        Assert.Equal("Tobin Quarry (computer)", past.GetProperty("offeredByUsername").GetString());
-        Assert.Equal("Wren Halloway", kept);
-    }
-
     [Fact]
     public void Another_players_history_is_not_shown()
     {
         using var viewer = player("curious");
+        // The friend's history holds the trade that the player takes with them, and is still not the player's to read.
+        var friends = privateLots(viewer).Single(lot => lot.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
+        viewer.Ask(TradeWire.AcceptTrade, "Notification", theLot(idOf(friends)));
         var answer = viewer.Ask(
             TradeWire.ViewTradeHistory2Count,
             TradeWire.Replies.HistoryCount,
-            new Dictionary<string, object> { [TradeWire.Keys.Account] = TradeSeeds.Stranger.Id.ToString() }
+            new Dictionary<string, object> { [TradeWire.Keys.Account] = TradeSeeds.Friend.Id.ToString() }
         );
         Assert.Equal(0, answer.Get<int>(TradeWire.ReplyKeys.Count));
     }

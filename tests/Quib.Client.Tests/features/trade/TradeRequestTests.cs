@@ -26,6 +26,8 @@ public sealed class TradeRequestTests : SignedInFixture
         Center.AddListener<ErrorCreatingLot>(hear);
         Center.AddListener<MyLotsRetrieved>(hear);
         Center.AddListener<CreateLotPrices>(hear);
+        Center.AddListener<ItemsAddedToCollection>(hear);
+        Center.AddListener<LotRemoved>(hear);
     }
 
     private Guid Account { get; }
@@ -62,7 +64,20 @@ public sealed class TradeRequestTests : SignedInFixture
     [Fact]
     public void The_history_tells_a_withdrawn_lot_from_a_trade()
     {
+        // A new player's history is empty: they take the friend's lot, and post a lot of their own and withdraw it.
+        var before = ask<TradeHistoryRetrieved>(TradeRequests.ViewTradeHistory2(new(Account), 0, 10));
+        var friends = ask<PrivateLotsRetrieved>(TradeRequests.ViewAllPrivateTradesWithPagination(0, 10))
+            .Lots.Single(lot => lot.Owner == TradeSeeds.Friend.Id);
+        ask<ItemsAddedToCollection>(TradeRequests.AcceptTrade(friends.ID));
+        var cards = Server.Catalog.Cards.Select(card => card.Id).Order().TakeLast(2).ToArray();
+        Server.Change(() => Server.Service<Inventory>().Grant(Account, [cards[0]], tradable: true));
+        var posted = ask<LotCreated>(
+            TradeAndQuestRequests.CreateLotWithArchetypes(new() { [cards[0]] = 1 }, 0, false, new() { [cards[1]] = 1 }, "", null, 0)
+        );
+        ask<LotRemoved>(TradeRequests.RemoveLot(posted.LotID));
         var history = ask<TradeHistoryRetrieved>(TradeRequests.ViewTradeHistory2(new(Account), 0, 10));
+
+        Assert.Empty(before.History);
 
         var entries = history.History.Select(entry => new TradeLotData(entry)).ToList();
         Assert.Equal([false, true], entries.Select(entry => entry.WasCancelled).Order());
