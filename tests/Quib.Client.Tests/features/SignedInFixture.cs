@@ -69,6 +69,9 @@ public abstract class SignedInFixture : ServerFixture
     protected static DeckModel OwnDecks => DeckModel.GetDeckModel()!;
     protected static DeckRecord ThemeDeck => DeckModel.Decks.First(deck => deck.IsThemeDeck());
 
+    /// <summary>The card's name in the catalogue, or nothing for a card that has none.</summary>
+    protected static string NameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
+
     protected static ArchetypeComponent CardWhere(Func<ArchetypeComponent, bool> test) =>
         Archetypes.Find().All.Values.First(card => card.IsCard() && test(card));
 

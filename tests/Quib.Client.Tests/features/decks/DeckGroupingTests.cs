@@ -17,10 +17,9 @@ public sealed class DeckGroupingTests : SignedInFixture
     private static DeckRecord cathedral => DeckModel.Decks.First(deck => deck.Name == "Green Cathedral");
 
     // No texts are loaded here, so a card is named by its text key.
-    private static string name(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
 
     private string[]? row(string member) =>
-        groups.coallatedDeckMap.Values.SingleOrDefault(cards => cards.Any(card => name(card) == member))?.Select(name).ToArray();
+        groups.coallatedDeckMap.Values.SingleOrDefault(cards => cards.Any(card => NameOf(card) == member))?.Select(NameOf).ToArray();
 
     [Fact]
     public void A_three_stage_family_is_one_row_from_basic_to_stage_two_and_a_trainer_and_an_energy_have_rows_of_their_own()
@@ -44,7 +43,9 @@ public sealed class DeckGroupingTests : SignedInFixture
         Assert.Equal(built, groups.GroupsVersion);
 
         groups.SetDeckStacks(
-            new VersionedList<CardStack>(stacks.Where(stack => !name(stack.Archetype).StartsWith("card.sorrel", StringComparison.Ordinal)))
+            new VersionedList<CardStack>(
+                stacks.Where(stack => !NameOf(stack.Archetype).StartsWith("card.sorrel", StringComparison.Ordinal))
+            )
         );
         Assert.Null(row("card.sorrelope.name"));
         Assert.NotNull(row("card.collectingnet.name"));

@@ -18,13 +18,11 @@ public sealed class DeckListTests : SignedInFixture
         Step(2);
     }
 
-    private static string nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
-
     private static string abbreviationOf(ArchetypeComponent card) => CardConstants.SetInfo.GetSet(card.Set())!.ExternalId!;
 
     private static Dictionary<string, int> countsByName(DeckRecord deck) =>
         deck.ToCardStacks()
-            .GroupBy(stack => nameOf(stack.Archetype))
+            .GroupBy(stack => NameOf(stack.Archetype))
             .ToDictionary(name => name.Key, name => name.Sum(stack => stack.CardCount));
 
     private string export(DeckRecord deck)
@@ -73,7 +71,7 @@ public sealed class DeckListTests : SignedInFixture
     {
         var card = CardWhere(card => card.IsVexling() && card.Set() != SetCodes.FreeEnergy && abbreviationOf(card) is { Length: > 0 });
         var set = card.TryGetOne<CardSetData>()!;
-        var line = $"{nameOf(card)} {abbreviationOf(card)} {set.CollectionNumber}";
+        var line = $"{NameOf(card)} {abbreviationOf(card)} {set.CollectionNumber}";
         string[] lines =
         [
             $"3 {line}",
@@ -81,7 +79,7 @@ public sealed class DeckListTests : SignedInFixture
             $"2 {line} again",
             $"x{line}",
             "4",
-            $"1 {nameOf(card)} NOSUCHSET {set.CollectionNumber}",
+            $"1 {NameOf(card)} NOSUCHSET {set.CollectionNumber}",
         ];
 
         var imported = import(string.Join("\r\n", lines));
@@ -89,7 +87,7 @@ public sealed class DeckListTests : SignedInFixture
         Assert.True(imported.Succeeded);
         var stacks = imported.ImportedDeck!.ToCardStacks();
         Assert.Equal(3 + 4, stacks.Sum(stack => stack.CardCount));
-        Assert.All(stacks, stack => Assert.Equal(nameOf(card), nameOf(stack.Archetype)));
+        Assert.All(stacks, stack => Assert.Equal(NameOf(card), NameOf(stack.Archetype)));
     }
 
     [Fact]
@@ -101,7 +99,7 @@ public sealed class DeckListTests : SignedInFixture
         var type = printed.TryGetOne<CardTypeData>()!.PrimaryEnergyType;
         var number = printed.TryGetOne<CardSetData>()!.CollectionNumber;
 
-        var imported = import($"120 {nameOf(printed)} {abbreviationOf(printed)} {number}");
+        var imported = import($"120 {NameOf(printed)} {abbreviationOf(printed)} {number}");
 
         var stack = Assert.Single(imported.ImportedDeck!.ToCardStacks());
         Assert.Equal(99, stack.CardCount);
@@ -124,7 +122,7 @@ public sealed class DeckListTests : SignedInFixture
 
         // The fixture's cards go by their English names: the example's name, in its own language, is the same card's name.
         var stack = Assert.Single(imported.ImportedDeck!.ToCardStacks());
-        var english = library.In("en_US").Where(text => text.Value == nameOf(stack.Archetype)).Select(text => text.Key);
+        var english = library.In("en_US").Where(text => text.Value == NameOf(stack.Archetype)).Select(text => text.Key);
         Assert.Contains(texts.Single(text => text.Value == example.Groups["name"].Value).Key, english);
     }
 

@@ -10,8 +10,6 @@ public sealed class DeckRegistrationTests : SignedInFixture
 {
     private static IEnumerable<ArchetypeComponent> all => Archetypes.Find().All.Values.Where(card => card.IsCard());
 
-    private static string nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
-
     private static CardStack stack(ArchetypeComponent card, int count) => Cards.GetCardStack(card.ArchetypeID, count, 0)!;
 
     private static List<DeckRegistrationEntry> sheetOf(params CardStack[] stacks)
@@ -23,7 +21,7 @@ public sealed class DeckRegistrationTests : SignedInFixture
     /// <summary>Two prints of one name whose collection numbers differ.</summary>
     private static (ArchetypeComponent, ArchetypeComponent) reprint(Func<ArchetypeComponent, bool> kind) =>
         all.Where(kind)
-            .GroupBy(nameOf)
+            .GroupBy(NameOf)
             .Select(prints => prints.DistinctBy(card => card.TryGetOne<CardSetData>()!.CollectionNumber).Take(2).ToArray())
             .Where(prints => prints.Length == 2)
             .Select(prints => (prints[0], prints[1]))
@@ -73,15 +71,15 @@ public sealed class DeckRegistrationTests : SignedInFixture
     [Fact]
     public void Empty_sections_keep_their_header_and_trainers_follow_their_names()
     {
-        var trainers = all.Where(card => card.IsTrainer()).DistinctBy(nameOf).Take(3).ToArray();
+        var trainers = all.Where(card => card.IsTrainer()).DistinctBy(NameOf).Take(3).ToArray();
 
         var lines = sheetOf([.. trainers.Reverse().Select(card => stack(card, 1))]);
 
         Assert.Equal("00", lines[0].HeaderCount);
         Assert.Equal(DeckRegistrationSections.Separator, lines[1].Title);
         Assert.Equal(
-            trainers.Select(nameOf).Order(StringComparer.Ordinal),
-            lines.Skip(3).Take(3).Select(line => nameOf(line.Stack!.Archetype))
+            trainers.Select(NameOf).Order(StringComparer.Ordinal),
+            lines.Skip(3).Take(3).Select(line => NameOf(line.Stack!.Archetype))
         );
     }
 

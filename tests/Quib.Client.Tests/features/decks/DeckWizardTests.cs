@@ -19,8 +19,6 @@ public sealed class DeckWizardTests : SignedInFixture
 
     private static int owned(ArchetypeComponent card) => CollectionModel.Instance.OwnedCount(card.ArchetypeID);
 
-    private static string nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
-
     [Theory]
     [InlineData(FormatType.Standard)]
     [InlineData(FormatType.Unlimited)]
@@ -33,22 +31,22 @@ public sealed class DeckWizardTests : SignedInFixture
 
         var stacks = deck.ToCardStacks();
         Assert.Equal(60, stacks.Sum(stack => stack.CardCount));
-        Assert.Contains(stacks, stack => nameOf(stack.Archetype) == nameOf(seed));
+        Assert.Contains(stacks, stack => NameOf(stack.Archetype) == NameOf(seed));
         Assert.All(
             stacks.Where(stack => !stack.Archetype.IsFreeEnergy()),
             stack =>
                 Assert.True(
                     stack.CardCount <= owned(stack.Archetype),
-                    $"{nameOf(stack.Archetype)} {stack.Archetype.Set()}: {stack.CardCount} of {owned(stack.Archetype)} owned, "
+                    $"{NameOf(stack.Archetype)} {stack.Archetype.Set()}: {stack.CardCount} of {owned(stack.Archetype)} owned, "
                         + $"{stack.Archetype.TryGetOne<CardTypeData>()?.CardType}"
                 )
         );
         Assert.All(
             stacks.Where(stack => stack.Archetype.Evolution() is VexlingStage.Stage1 or VexlingStage.Stage2),
-            stack => Assert.Contains(stacks, below => nameOf(below.Archetype) == EvolutionUtil.GetPreviousEvolution(stack.Archetype))
+            stack => Assert.Contains(stacks, below => NameOf(below.Archetype) == EvolutionUtil.GetPreviousEvolution(stack.Archetype))
         );
         Assert.All(
-            stacks.GroupBy(stack => nameOf(stack.Archetype)).Where(name => !name.First().Archetype.IsEnergy()),
+            stacks.GroupBy(stack => NameOf(stack.Archetype)).Where(name => !name.First().Archetype.IsEnergy()),
             name => Assert.InRange(name.Sum(stack => stack.CardCount), 1, 4)
         );
         Assert.True(DeckValidityUtil.AllCardsOwned(deck));
@@ -85,7 +83,7 @@ public sealed class DeckWizardTests : SignedInFixture
             Assert.InRange(offer.SeedCards.Count, 1, 2);
             Assert.All(offer.SeedCards, seed => Assert.Contains(seed, shown));
             if (offer.SeedCards is [var first, var second])
-                Assert.NotEqual(nameOf(first), nameOf(second));
+                Assert.NotEqual(NameOf(first), NameOf(second));
         }
     }
 
