@@ -297,7 +297,7 @@ public sealed class AbilityMenuJourneys
                 player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == active.Composition);
                 player.Wait(1f);
 
-                var lifted = CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!);
+                var lifted = CardFrames.FaceOnScreen(active);
                 var discs = energy.Select(card => CardFrames.EnergyDiscOnScreen(card.EntityID));
                 var prizes = entities.Player1Zones.PrizePile!.Children;
                 Assert.NotEmpty(prizes);

@@ -131,7 +131,7 @@ public sealed class AttackListJourneys
                     .Select(rect => new Rect(rect.XMin, rect.YMin, rect.Width, rect.Height))
                     .ToList();
                 Assert.Equal(names.Length, buttons.Count);
-                var lifted = CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!);
+                var lifted = CardFrames.FaceOnScreen(active);
                 var discs = energy.Select(card => CardFrames.EnergyDiscOnScreen(card.EntityID)).ToList();
                 foreach (var button in buttons)
                 {

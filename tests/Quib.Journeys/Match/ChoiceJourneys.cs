@@ -233,7 +233,7 @@ public sealed class ChoiceJourneys
                 var listener = JuxPromptListener.Find();
                 var panel = RayUtil.WidgetScreenRect(listener.customChoiceButtonFrame.Transform);
                 var frame = new Rect(panel.XMin, panel.YMin, panel.Width, panel.Height);
-                var lifted = CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!);
+                var lifted = CardFrames.FaceOnScreen(active);
                 Assert.False(frame.Overlaps(lifted), $"the choice's panel {frame} lies over the lifted attacker {lifted}");
                 foreach (var disc in energy.Select(card => CardFrames.EnergyDiscOnScreen(card.EntityID)))
                     Assert.False(frame.Overlaps(disc), $"the choice's panel {frame} lies over an energy disc {disc} of the attacker");

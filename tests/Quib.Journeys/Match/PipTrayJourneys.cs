@@ -52,7 +52,7 @@ public sealed class PipTrayJourneys
                 var well = CardFrames.QuadOnScreen(fit.well);
                 foreach (var benched in entities.Player1Zones.Bench!.Children.Where(card => card != replacement))
                 {
-                    var face = CardFrames.FaceOnScreen(CardFrames.Drawn(benched.EntityID)!);
+                    var face = CardFrames.FaceOnScreen(benched);
                     Assert.False(well.Overlaps(face), $"the tray {well} lies over a benched card at {face}");
                 }
                 // Two slots need no more than two places of the well and a margin around them.
@@ -122,7 +122,7 @@ public sealed class PipTrayJourneys
                 var well = CardFrames.QuadOnScreen(fit.well);
                 foreach (var benched in entities.Player1Zones.Bench!.Children)
                 {
-                    var face = CardFrames.FaceOnScreen(CardFrames.Drawn(benched.EntityID)!);
+                    var face = CardFrames.FaceOnScreen(benched);
                     Assert.False(well.Overlaps(face), $"the tray {well} lies over a benched card at {face}");
                 }
                 player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));

@@ -147,7 +147,7 @@ public sealed class PromptPlacementJourneys
 
                 var strip = Sight.PointOf(Sight.Matching("Choose a target.").First())!.Value;
                 var stripBottom = strip.Y - PromptStripTemplates.StripHeight / 2f * (Screen.Height / 720f);
-                var card = CardFrames.FaceOnScreen(CardFrames.Drawn(foe.EntityID)!);
+                var card = CardFrames.FaceOnScreen(foe);
                 Assert.True(
                     stripBottom >= card.YMax,
                     $"The prompt reaches down to {stripBottom}, over the lifted card's top at {card.YMax}."

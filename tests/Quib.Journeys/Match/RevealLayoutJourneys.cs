@@ -42,9 +42,9 @@ public sealed class RevealLayoutJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"search-cards-{width}x{height}");
 
-                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
-                var taken = face(chosen);
-                var source = face(searcher);
+                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(CardFrames.FaceOnScreen).ToList();
+                var taken = CardFrames.FaceOnScreen(chosen);
+                var source = CardFrames.FaceOnScreen(searcher);
                 Assert.All(
                     row,
                     card => Assert.True(card.Width >= ReadableCardWidth, $"A revealed card is {card.Width:0} px wide at {width}x{height}.")
@@ -126,7 +126,7 @@ public sealed class RevealLayoutJourneys
                 ChooseEachInTurn(player, window, shown);
                 player.Screenshot($"ordered-numbers-{width}x{height}");
 
-                var chosen = shown.Select(face).ToList();
+                var chosen = shown.Select(CardFrames.FaceOnScreen).ToList();
                 AssertThePlacesAreNumbered(window, chosen, chosen, width, height);
             },
             Match.Sized(width, height)
@@ -226,7 +226,7 @@ public sealed class RevealLayoutJourneys
                     );
                 void allInsideThePanel()
                 {
-                    foreach (var card in pile.CardsOnAnchors().OfType<EntityComponent>().Select(face))
+                    foreach (var card in pile.CardsOnAnchors().OfType<EntityComponent>().Select(CardFrames.FaceOnScreen))
                         Assert.True(
                             panel.Contains(card.Min) && panel.Contains(card.Max),
                             $"A card {card} runs out of the panel {panel} at {width}x{height}."
@@ -242,7 +242,7 @@ public sealed class RevealLayoutJourneys
                 {
                     var row = pile.CardsOnAnchors().OfType<EntityComponent>().ToList();
                     Assert.Equal(shown.ToHashSet(), row.ToHashSet());
-                    var faces = row.Select(face).ToList();
+                    var faces = row.Select(CardFrames.FaceOnScreen).ToList();
                     var centre = (faces.Min(card => card.XMin) + faces.Max(card => card.XMax)) / 2f;
                     Assert.InRange(centre, panel.Center.X - faces[0].Width / 10f, panel.Center.X + faces[0].Width / 10f);
                     Assert.Equal((false, false), arrows());
@@ -327,14 +327,14 @@ public sealed class RevealLayoutJourneys
                 player.Screenshot($"reveal-cards-{width}x{height}");
 
                 // Four fit on the row's five places, so all of them stand there at once, in the middle of the window.
-                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(face).ToList();
+                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().Select(CardFrames.FaceOnScreen).ToList();
                 Assert.Equal(PlainRevealed, row.Count);
                 var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
                 var middle = (row.Min(card => card.XMin) + row.Max(card => card.XMax)) / 2f;
                 Assert.InRange(middle, panel.Center.X - row[0].Width / 10f, panel.Center.X + row[0].Width / 10f);
-                AssertReadableApart(row, face(source), width, height);
+                AssertReadableApart(row, CardFrames.FaceOnScreen(source), width, height);
                 AssertClearOfThePlayersCorner(window, width, height);
-                AssertTheSourceIsNamed(player, window, source, [.. row, face(source)], width, height);
+                AssertTheSourceIsNamed(player, window, source, [.. row, CardFrames.FaceOnScreen(source)], width, height);
                 AssertClearOfTheInfoPanel(window, width, height);
                 // The player's own active card and the power tokens beside it lie under the window whole or clear of it: the panel's
                 // edge cuts across none of them.
@@ -347,7 +347,7 @@ public sealed class RevealLayoutJourneys
                         $"The panel {panel} covers only part of {what} {piece} at {width}x{height}."
                     );
                 }
-                wholeOrClear(face(board.Entities.Player1Zones.ActiveVexling!.Children[0]), "the active card");
+                wholeOrClear(CardFrames.FaceOnScreen(board.Entities.Player1Zones.ActiveVexling!.Children[0]), "the active card");
                 foreach (var token in new[] { board.Provider.player1ZOToken, board.Provider.player1BROLMToken })
                     wholeOrClear(
                         CardFrames.WidgetOnScreen(token.SceneObject.FindChild("Face/Ready")!.GetComponentInChildren<Widget>()!),
@@ -363,8 +363,6 @@ public sealed class RevealLayoutJourneys
     private const float ReadableCardWidth = 90f;
 
     private const int PlainRevealed = 4;
-
-    private static Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
 
     private static void AssertReadableApart(List<Rect> cards, Rect source, int width, int height)
     {

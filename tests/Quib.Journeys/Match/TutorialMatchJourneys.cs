@@ -285,7 +285,7 @@ public sealed class TutorialMatchJourneys
                 {
                     var bob = ArrowBob(player, card);
                     // The active cards stand still meanwhile.
-                    var actives = new[] { own, foe }.Select(active => CardFrames.FaceOnScreen(CardFrames.Drawn(active.EntityID)!)).ToList();
+                    var actives = new[] { own, foe }.Select(active => CardFrames.FaceOnScreen(active)).ToList();
                     foreach (var (_, discNow) in bob)
                         Assert.False(
                             actives.Any(active => discNow.Overlaps(active)),
@@ -318,7 +318,7 @@ public sealed class TutorialMatchJourneys
         for (var frame = 0; frame < 70; frame++)
         {
             player.Stage.Step();
-            frames.Add((CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!), CardFrames.WidgetOnScreen(ring)));
+            frames.Add((CardFrames.FaceOnScreen(card), CardFrames.WidgetOnScreen(ring)));
         }
         return frames;
     }

@@ -60,11 +60,11 @@ public sealed class UnionJourneys
                 player.Screenshot($"union-four-joined-{pile}");
                 // The row of parts lies clear of both active creatures, which stay in sight while the union forms.
                 var actives = new[] { mine.ActiveVexling!, entities.Player2Zones.ActiveVexling! }
-                    .Select(active => CardFrames.FaceOnScreen(CardFrames.Drawn(active.Children[0].EntityID)!))
+                    .Select(active => CardFrames.FaceOnScreen(active.Children[0]))
                     .ToList();
                 foreach (var piece in (List<EntityComponent>)[union, .. parts])
                 {
-                    var shown = CardFrames.FaceOnScreen(CardFrames.Drawn(piece.EntityID)!);
+                    var shown = CardFrames.FaceOnScreen(piece);
                     Assert.All(actives, active => Assert.False(shown.Overlaps(active), $"{piece.EntityID} at {shown} covers {active}"));
                 }
                 player.WaitUntil(() => joined.Completed, 20f);

@@ -160,6 +160,9 @@ public sealed class CardFrames : IDisposable
     public static Rect FaceOnScreen(SubscriptionProvider drawn) =>
         boxOnScreen(drawn.SceneObject.FindChild(PicturePath)!.Transform, BoardCamera(drawn.SceneObject));
 
+    /// <summary>The box on the screen around the printed face of a card drawn on the board.</summary>
+    public static Rect FaceOnScreen(EntityComponent card) => FaceOnScreen(Drawn(card.EntityID)!);
+
     /// <summary>The box on the screen around a flat quad, such as a widget's sprite, as the camera that draws its layer sees it.</summary>
     public static Rect QuadOnScreen(Transform quad) => boxOnScreen(quad, BoardCamera(quad.SceneObject));
 

@@ -257,10 +257,10 @@ public sealed class HandFrameJourneys
                 player.Hover("Concede");
                 player.Wait(1f);
                 var swell = World.FindComponent<HandSwell>()!;
-                var fan = hand.Children.OrderBy(card => face(card).XMin).ToList();
+                var fan = hand.Children.OrderBy(card => CardFrames.FaceOnScreen(card).XMin).ToList();
                 var (card, next) = (fan[fan.Count / 2], fan[fan.Count / 2 + 1]);
-                var (rest, neighbour) = (face(card), face(next));
-                var ends = (First: face(fan[0]).XMin, Last: face(fan[^1]).XMax);
+                var (rest, neighbour) = (CardFrames.FaceOnScreen(card), CardFrames.FaceOnScreen(next));
+                var ends = (First: CardFrames.FaceOnScreen(fan[0]).XMin, Last: CardFrames.FaceOnScreen(fan[^1]).XMax);
                 Assert.True(neighbour.XMin < rest.XMax, $"the hand of {fan.Count} does not overlap: {rest} and {neighbour}");
 
                 // The pointer on the uncovered strip of the card, just above its lower edge.
@@ -268,15 +268,15 @@ public sealed class HandFrameJourneys
                 player.WaitUntil(() => swell.Swelling == card, 2f);
                 player.Wait(0.25f);
                 Assert.Equal(1f, swell.SwellOf(card));
-                var swollen = face(card);
+                var swollen = CardFrames.FaceOnScreen(card);
                 Assert.True(swollen.Height > 1.08f * rest.Height, $"the card under the pointer stays at {swollen}, from {rest}");
                 Assert.True(swollen.Center.Y > rest.Center.Y, $"the card under the pointer does not rise: {swollen}, from {rest}");
                 // Its right neighbour has moved aside to its edge, so that the name along that card's top reads whole; the cards at
                 // the ends of the fan stay where they lay, so that the hand keeps its width.
-                var aside = face(next);
+                var aside = CardFrames.FaceOnScreen(next);
                 Assert.True(aside.XMin >= swollen.XMax - EdgePixels, $"the swollen card {swollen} covers its neighbour {aside}");
-                Assert.Equal(ends.First, face(fan[0]).XMin, EdgePixels);
-                Assert.Equal(ends.Last, face(fan[^1]).XMax, EdgePixels);
+                Assert.Equal(ends.First, CardFrames.FaceOnScreen(fan[0]).XMin, EdgePixels);
+                Assert.Equal(ends.Last, CardFrames.FaceOnScreen(fan[^1]).XMax, EdgePixels);
                 // In front: the neighbour on its right no longer shows anywhere inside its face.
                 var whole = Screen.Capture();
                 var drawnNext = CardFrames.Drawn(next.EntityID)!.SceneObject;
@@ -300,7 +300,7 @@ public sealed class HandFrameJourneys
                 player.Wait(0.3f);
                 Assert.Null(swell.Swelling);
                 Assert.Equal(0f, swell.SwellOf(card));
-                var settled = face(card);
+                var settled = CardFrames.FaceOnScreen(card);
                 Assert.True(
                     MathF.Abs(settled.Height - rest.Height) < 0.5f && MathF.Abs(settled.Center.Y - rest.Center.Y) < 0.5f,
                     $"the card settles at {settled}, having rested at {rest}"
@@ -338,7 +338,7 @@ public sealed class HandFrameJourneys
                     ScriptedBoard.FillWithBasics(board.Entities, hand, length);
                     player.Hover("Concede");
                     player.Wait(1f);
-                    var fan = hand.Children.Select(face).OrderBy(box => box.XMin).ToList();
+                    var fan = hand.Children.Select(CardFrames.FaceOnScreen).OrderBy(box => box.XMin).ToList();
                     Assert.Equal(length, fan.Count);
                     foreach (var box in fan)
                     {
@@ -371,7 +371,7 @@ public sealed class HandFrameJourneys
                     // front of its right neighbour, so the way on ends near the far end of what shows of that one. A gap between cards
                     // that lie apart swells none; no card swells twice on one way.
                     var middle = length / 2;
-                    var cards = hand.Children.OrderBy(card => face(card).XMin).ToList();
+                    var cards = hand.Children.OrderBy(card => CardFrames.FaceOnScreen(card).XMin).ToList();
                     float shownEnd(int index) => index + 1 < fan.Count ? MathF.Min(fan[index + 1].XMin, fan[index].XMax) : fan[index].XMax;
                     var from = new Vector2((fan[middle].XMin + shownEnd(middle)) / 2f, fan[middle].Center.Y);
                     var to = new Vector2(
@@ -412,8 +412,6 @@ public sealed class HandFrameJourneys
         }
         return runs;
     }
-
-    private static Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
 
     /// <summary>Leaving out a covered card changes nothing inside the face of the card on its right, which covers it.</summary>
     private static void AssertFanCovers(EntityComponent hand)

@@ -26,8 +26,8 @@ public sealed class HandHoldJourneys
                 var swell = World.FindComponent<HandSwell>()!;
                 player.Hover("Concede");
                 player.Wait(1f);
-                var fan = hand.Children.OrderBy(card => face(card).XMin).ToList();
-                var shown = fan.ToDictionary(card => card, face);
+                var fan = hand.Children.OrderBy(card => CardFrames.FaceOnScreen(card).XMin).ToList();
+                var shown = fan.ToDictionary(card => card, CardFrames.FaceOnScreen);
                 player.Screenshot($"hand-at-rest-{width}x{height}");
 
                 // Each card is clicked on the strip low on its face where the player saw it, and then leaves the hand as the server
@@ -42,7 +42,7 @@ public sealed class HandHoldJourneys
                     player.Wait(1f);
                     foreach (var card in hand.Children)
                     {
-                        var now = face(card);
+                        var now = CardFrames.FaceOnScreen(card);
                         Assert.True(
                             MathF.Abs(now.Center.X - shown[card].Center.X) < KeptPixels,
                             $"with the pointer over the hand, a card moved from {shown[card]} to {now}"
@@ -55,7 +55,7 @@ public sealed class HandHoldJourneys
                 // slant widens the steps a little towards the window's edges, a gap would double one.
                 player.Hover("Concede");
                 player.Wait(1f);
-                var left = hand.Children.Select(face).OrderBy(box => box.XMin).ToList();
+                var left = hand.Children.Select(CardFrames.FaceOnScreen).OrderBy(box => box.XMin).ToList();
                 var steps = left.Zip(left.Skip(1), (a, b) => b.XMin - a.XMin).ToList();
                 Assert.True(steps.Max() < 1.2f * steps.Min(), $"the hand did not close up: steps {string.Join(", ", steps)}");
                 var middle = (shown.Values.Min(box => box.XMin) + shown.Values.Max(box => box.XMax)) / 2f;
@@ -64,6 +64,4 @@ public sealed class HandHoldJourneys
             },
             Shots.Sized(width, height)
         );
-
-    private static Rect face(EntityComponent card) => CardFrames.FaceOnScreen(CardFrames.Drawn(card.EntityID)!);
 }

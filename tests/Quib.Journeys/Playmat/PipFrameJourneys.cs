@@ -209,7 +209,7 @@ public sealed class PipFrameJourneys
 
                 Assert.Equal(mine.ActiveVexling, union.Parent);
                 Assert.All(parts, part => Assert.Equal(union, part.Parent));
-                var face = CardFrames.FaceOnScreen(CardFrames.Drawn(union.EntityID)!);
+                var face = CardFrames.FaceOnScreen(union);
                 var around = Rect.FromEdges(
                     face.X - face.Width / 2f,
                     face.Y - face.Height / 2f,
