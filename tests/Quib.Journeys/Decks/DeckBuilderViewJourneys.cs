@@ -505,6 +505,34 @@ public sealed class DeckBuilderViewJourneys
                 player.Click("SaveDeck");
                 player.WaitUntilShown("SaveDeckNow");
                 Assert.False(player.Sees(L.LT(OpenSaveDeckConfirmation.TagWantedHeader)!));
+
+                // Saved all the same, the deck first says why it cannot be played, then where it is kept: among the decks, where
+                // the builder then leaves the player, under a warning sign.
+                player.Type("DeckNameField", "Not Yet Mine");
+                player.Click("SaveDeckNow");
+                player.WaitForText(L.LT(DeckBuilderActionsMediator.NoEnergyBody)!);
+                player.Click(L.LT("common.dialog.yes")!);
+                var why = L.LT("deckbuilder.save.unownedcards.body.label")!;
+                player.WaitForTextTheServerSends(why, 20f);
+                player.Screenshot("saved-not-ready");
+                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                var kept = L.LT(DeckBuilderActionsMediator.SavedButFailedBody, "Not Yet Mine")!;
+                player.WaitForText(kept);
+                Assert.False(player.Sees(why));
+                player.Screenshot("saved-kept-among-the-decks");
+                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.WaitUntilGone(kept);
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<GridCellDeckRenderer>()
+                        .Any(cell =>
+                            cell.deckLabel.Text == "Not Yet Mine"
+                            && cell.incompleteDeckIcon.ActiveInHierarchy
+                            && Sight.IsShown(cell.SceneObject)
+                        )
+                );
+                player.Wait(0.5f);
+                player.Screenshot("saved-deck-marked");
             },
             Decks
         );
