@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quib.Content;
 using Quib.Content.Texts;
 using Quib.LocalServer.Tests;
@@ -169,6 +170,25 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         Assert.False(sheet.Exists);
         Assert.False(controller.registrationForm!.open);
         assertStoppedDrawing(controller);
+    }
+
+    [Fact]
+    public void Each_creatures_number_is_written_as_its_card_prints_it_in_the_older_sets_as_in_the_newer()
+    {
+        var controller = controllerFor(ThemeDeck);
+
+        var print = controller.initPrint()!;
+        var sheet = controller.registrationForm!.view!;
+        Step();
+
+        var creatures = sheet
+            .deckContentsDataSource.Rows.Where(row => row.itemData is { Stack: { } stack } && stack.Archetype.IsVexling())
+            .Select(row => (row.collectionNumberText.Text, Set: row.itemData!.Stack!.Archetype.TryGetOne<CardSetData>()!))
+            .ToList();
+        Assert.All(creatures, row => Assert.Equal(row.Set.CollectionNumber.ToString("D3", CultureInfo.InvariantCulture), row.Text));
+        // Among them are cards of the older sets, whose numbers were once written unpadded.
+        Assert.Contains(creatures, row => row.Set.SetNumber < 107);
+        PumpUntil(() => print.IsDone);
     }
 
     [Theory]

@@ -124,7 +124,8 @@ public sealed class QuibDeckRegistrationItemRender : BaseItemRenderer
         }
         setText.Text = setAbbreviation(card.Set());
         setIcon?.SetSet(card.Set());
-        collectionNumberText.Text = card.TryGetOne<CardSetData>()?.CollectionNumberAsString ?? "";
+        // As the card prints it, so that the older sets read "003" as the newer do and the sheet matches the cards.
+        collectionNumberText.Text = card.TryGetOne<CardSetData>()?.PrintedNumber ?? "";
         showMarks(basic: false, special: false);
     }
 
