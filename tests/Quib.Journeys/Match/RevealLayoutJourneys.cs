@@ -176,7 +176,7 @@ public sealed class RevealLayoutJourneys
                 foreach (var (name, arrow) in arrows)
                 foreach (var (text, number) in numbers)
                 {
-                    var gap = Gap(arrow, number);
+                    var gap = CardFrames.Gap(arrow, number);
                     Assert.True(gap >= least, $"{name} {arrow} is {gap:0.#} px from the number {text} {number}, less than {least:0.#}");
                 }
             },
@@ -283,10 +283,6 @@ public sealed class RevealLayoutJourneys
 
     /// <summary>More cards than the chosen row shows places at once, as the largest look at the top of the deck puts back.</summary>
     private const int PutBack = 5;
-
-    /// <summary>The widest of the gaps across and along between two boxes; none when they overlap.</summary>
-    private static float Gap(Rect one, Rect other) =>
-        MathF.Max(MathF.Max(other.XMin - one.XMax, one.XMin - other.XMax), MathF.Max(other.YMin - one.YMax, one.YMin - other.YMax));
 
     /// <summary>As many cards as the chosen row has places shown at once.</summary>
     private const int ArrangedCards = 3;

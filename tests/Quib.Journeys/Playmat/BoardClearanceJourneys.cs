@@ -38,7 +38,7 @@ public sealed class BoardClearanceJourneys
                 foreach (var prize in prizes)
                 {
                     var box = CardFrames.BoxOnScreen(prize.EntityID);
-                    var gap = Gap(button, box);
+                    var gap = CardFrames.Gap(button, box);
                     Assert.True(gap >= least, $"the End turn button {button} is {gap} pixels from the prize {box}, less than {least}");
                 }
 
@@ -54,8 +54,8 @@ public sealed class BoardClearanceJourneys
                 foreach (var prize in prizes)
                 {
                     var box = CardFrames.BoxOnScreen(prize.EntityID);
-                    var nearest = glows.MinBy(glow => Gap(glow, box));
-                    Assert.True(Gap(nearest, box) > 0f, $"the End turn button's glow {nearest} reaches over the prize {box}");
+                    var nearest = glows.MinBy(glow => CardFrames.Gap(glow, box));
+                    Assert.True(CardFrames.Gap(nearest, box) > 0f, $"the End turn button's glow {nearest} reaches over the prize {box}");
                 }
                 player.Screenshot($"end-turn-beside-the-prizes-{width}x{height}");
             },
@@ -342,7 +342,7 @@ public sealed class BoardClearanceJourneys
         foreach (var card in energy)
         {
             var disc = CardFrames.EnergyDiscOnScreen(card.EntityID);
-            var gap = Gap(coin, disc);
+            var gap = CardFrames.Gap(coin, disc);
             Assert.True(gap >= least, $"an energy disc {disc} of {whose} lifted creature is {gap} pixels from the coin {coin}");
         }
     }
@@ -353,10 +353,6 @@ public sealed class BoardClearanceJourneys
 
     /// <summary>How many pixels of the screen one unit of the design takes: the design's 1280×720 fits the window whole.</summary>
     private static float DesignScale => MathF.Min(Screen.Width / 1280f, Screen.Height / 720f);
-
-    /// <summary>The widest of the gaps across and along between two boxes; none when they overlap.</summary>
-    private static float Gap(Rect one, Rect other) =>
-        MathF.Max(MathF.Max(other.XMin - one.XMax, one.XMin - other.XMax), MathF.Max(other.YMin - one.YMax, one.YMin - other.YMax));
 
     /// <summary>The box on the screen around a player's coin, seen from its front.</summary>
     private static Rect CoinOnScreen(JuxCoin coin) => CardFrames.QuadOnScreen(coin.SceneObject.FindChild("Faces/Front")!.Transform);

@@ -163,6 +163,10 @@ public sealed class CardFrames : IDisposable
     /// <summary>The box on the screen around the printed face of a card drawn on the board.</summary>
     public static Rect FaceOnScreen(EntityComponent card) => FaceOnScreen(Drawn(card.EntityID)!);
 
+    /// <summary>The widest of the gaps across and along between two boxes; none when they overlap.</summary>
+    public static float Gap(Rect one, Rect other) =>
+        MathF.Max(MathF.Max(other.XMin - one.XMax, one.XMin - other.XMax), MathF.Max(other.YMin - one.YMax, one.YMin - other.YMax));
+
     /// <summary>The box on the screen around a flat quad, such as a widget's sprite, as the camera that draws its layer sees it.</summary>
     public static Rect QuadOnScreen(Transform quad) => boxOnScreen(quad, BoardCamera(quad.SceneObject));
 
