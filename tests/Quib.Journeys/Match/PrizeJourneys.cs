@@ -64,14 +64,14 @@ public sealed class PrizeJourneys
                 player.Wait(1f);
                 player.Screenshot("prize-places-to-fill");
 
-                player.Drag(Card(cards[0]), Target.With<PrizePileDropTarget>(place => place.PrizeNumber == 1));
+                player.Drag(ScriptedMatchSteps.ClickableCard(cards[0]), Target.With<PrizePileDropTarget>(place => place.PrizeNumber == 1));
                 player.WaitUntil(() => grid.Contents.Contains(cards[0]));
                 player.Wait(0.5f);
                 Assert.True(grid.prizeSlotDropTarget.First(place => place.PrizeNumber == 1).hintRenderer.selectedHint.ActiveInHierarchy);
                 Assert.Empty(sent);
                 player.Screenshot("prize-place-filled");
 
-                player.Drag(Card(cards[1]), Target.With<PrizePileDropTarget>(place => place.PrizeNumber == 4));
+                player.Drag(ScriptedMatchSteps.ClickableCard(cards[1]), Target.With<PrizePileDropTarget>(place => place.PrizeNumber == 4));
                 player.WaitUntil(() => grid.Contents.Contains(cards[1]));
                 player.Wait(0.5f);
                 player.Screenshot("prize-places-filled");
@@ -82,9 +82,6 @@ public sealed class PrizeJourneys
             },
             Match
         );
-
-    private static Target Card(EntityComponent card) =>
-        Target.With<SubscriptionProvider>(view => view.Data == card.Composition && view.GetComponent<Collider>() is not null);
 
     /// <summary>A choice of cards for the empty places of the player's prize pile, as the server words it.</summary>
     private static SelectionWithTargetsRequired SlotChoice(EntityComponent prizes, List<EntityComponent> cards)

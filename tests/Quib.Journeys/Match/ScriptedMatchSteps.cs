@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
+using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
 
@@ -106,6 +107,10 @@ public static class ScriptedMatchSteps
             .Entities.Player2Zones.Hand!.Children.Select((card, index) => (card.EntityID, (ReadOnlyAttributes)faces[index % faces.Count]!))
             .ToDictionary(pair => pair.EntityID, pair => pair.Item2);
     }
+
+    /// <summary>The view of a card on the board that takes the player's clicks, as a player aims at the card.</summary>
+    public static Target ClickableCard(EntityComponent card) =>
+        Target.With<SubscriptionProvider>(view => view.Data == card.Composition && view.GetComponent<Collider>() is not null);
 
     /// <summary>Opens an offer as the server's choice-required message would.</summary>
     public static Selection Offer(this ScriptedMatch match, SelectionMessage offer)

@@ -324,9 +324,9 @@ public sealed class ViewerJourneys
                     )
                 );
                 player.Wait(0.3f);
-                var start = player.Press(CardObject(card));
+                var start = player.Press(ScriptedMatchSteps.ClickableCard(card));
                 pile.SetDragTarget(card, sticky: false, handlingInHandAbilitySelection: false);
-                var overBench = Sight.PointOf(CardObject(benchCard).Candidates().First())!.Value;
+                var overBench = Sight.PointOf(ScriptedMatchSteps.ClickableCard(benchCard).Candidates().First())!.Value;
                 player.Glide(start, Vector2.Lerp(start, overBench, 0.5f));
                 player.Wait(0.3f);
                 var floating = RendererManager.Get().GetCards(int.MaxValue)[card.Composition!].Transform;
@@ -359,7 +359,7 @@ public sealed class ViewerJourneys
                     )
                 );
                 player.Wait(0.3f);
-                start = player.Press(CardObject(starter));
+                start = player.Press(ScriptedMatchSteps.ClickableCard(starter));
                 pile.SetDragTarget(starter, sticky: false, handlingInHandAbilitySelection: false);
                 var bench = Sight.PointOf(board.Provider.benchTransform.SceneObject)!.Value;
                 var light = board.Provider.benchTransform.GetComponentInChildren<DropIndicatorRenderer>()!;
@@ -528,7 +528,4 @@ public sealed class ViewerJourneys
             TargetType = SelectionWire.Kinds.Pick,
             IgnoreFirst = true,
         };
-
-    private static Target CardObject(EntityComponent card) =>
-        Target.With<SubscriptionProvider>(view => view.Data == card.Composition && view.GetComponent<Collider>() is not null);
 }

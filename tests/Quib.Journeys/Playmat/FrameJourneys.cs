@@ -325,9 +325,7 @@ public sealed class FrameJourneys
                 var drag = Finder.FindOrThrow<JuxClickAndDragPile>();
                 using (var frames = new CardFrames(player, top.EntityID, "discard-pick", pictureLimit: 30))
                 {
-                    player.Click(
-                        Target.With<SubscriptionProvider>(view => view.Data == top.Composition && view.GetComponent<Collider>() is not null)
-                    );
+                    player.Click(ScriptedMatchSteps.ClickableCard(top));
                     player.Wait(0.5f);
                     player.Stage.Framed -= watchViewer;
                     player.Screenshot("discard-pick-chosen");
