@@ -136,7 +136,7 @@ public sealed class MenuShadeJourneys
     {
         List<(string Name, Func<Rect> Box)> pieces =
         [
-            ("menu bar", () => OnScreen("Home")),
+            ("menu bar", () => CardFrames.WidgetOnScreen("Home")),
             ("screen", LowerLeft),
             .. more.Select(piece => (piece.Name, piece.Box)),
         ];
@@ -183,7 +183,7 @@ public sealed class MenuShadeJourneys
     /// </summary>
     private static List<float> StillLight(Player player, Func<List<float>> light)
     {
-        player.Stage.Deliver(new MouseMoved(new Vector2(Screen.Width * EmptyBar, OnScreen("Home").Center.Y)));
+        player.Stage.Deliver(new MouseMoved(new Vector2(Screen.Width * EmptyBar, CardFrames.WidgetOnScreen("Home").Center.Y)));
         player.WaitForThePictures();
         var lit = light();
         for (var look = 0; look < StillLooks; look++)
@@ -205,12 +205,10 @@ public sealed class MenuShadeJourneys
         return (shaded - own) / (lit - own);
     }
 
-    private static Rect OnScreen(string piece) => CardFrames.WidgetOnScreen(World.Find(piece)!.GetComponentInChildren<Widget>()!);
-
     /// <summary>The right third of the panel, clear of the dialog in the middle of the window.</summary>
     private static Rect PanelsRightPart()
     {
-        var panel = OnScreen("SocialPanel");
+        var panel = CardFrames.WidgetOnScreen("SocialPanel");
         return Rect.FromEdges(panel.XMax - panel.Width / 3f, panel.YMin, panel.XMax, panel.YMax);
     }
 

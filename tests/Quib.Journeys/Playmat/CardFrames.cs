@@ -175,6 +175,9 @@ public sealed class CardFrames : IDisposable
     /// </summary>
     public static Rect WidgetOnScreen(Widget widget) => AreaOnScreen(widget.Transform, widget.LocalArea);
 
+    /// <summary>The box on the screen around the first widget of the object of that name, such as a corner's panel.</summary>
+    public static Rect WidgetOnScreen(string objectName) => WidgetOnScreen(World.Find(objectName)!.GetComponentInChildren<Widget>()!);
+
     /// <summary>
     /// The box on the screen around the disc of an energy attached to a drawn card: its rim, which the disc's symbol sits in.
     /// </summary>

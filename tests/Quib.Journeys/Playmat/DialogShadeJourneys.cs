@@ -24,7 +24,7 @@ public sealed class DialogShadeJourneys
                 player.Click("OpenGameLog");
                 player.WaitForText(L.LT(GameLogTexts.Title)!);
                 player.Wait(0.5f);
-                var lit = Overlay.ToDictionary(piece => piece, piece => CardFrames.BrightnessWithin(OnScreen(piece)));
+                var lit = Overlay.ToDictionary(piece => piece, piece => CardFrames.BrightnessWithin(CardFrames.WidgetOnScreen(piece)));
 
                 player.Click("CopyGameLog");
                 player.WaitForText(L.LT(GameLogTexts.CopiedTitle)!);
@@ -32,7 +32,7 @@ public sealed class DialogShadeJourneys
                 player.Screenshot($"log-copied-{width}x{height}");
                 foreach (var (piece, before) in lit)
                 {
-                    var after = CardFrames.BrightnessWithin(OnScreen(piece));
+                    var after = CardFrames.BrightnessWithin(CardFrames.WidgetOnScreen(piece));
                     Assert.True(after < before * Dimmed, $"{piece} is {after:0} bright under the dialog's shade, {before:0} before.");
                 }
                 player.Click(Target.Inside("Dialog", "OK"));
@@ -40,6 +40,4 @@ public sealed class DialogShadeJourneys
             },
             new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
         );
-
-    private static Rect OnScreen(string piece) => CardFrames.WidgetOnScreen(World.Find(piece)!.GetComponentInChildren<Widget>()!);
 }

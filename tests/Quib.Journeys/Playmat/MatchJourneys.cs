@@ -29,7 +29,7 @@ public sealed class MatchJourneys
                 player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode);
                 player.Wait(1f);
                 player.Screenshot($"fed-board-{width}x{height}");
-                var lit = Overlay.ToDictionary(piece => piece, piece => CardFrames.BrightnessWithin(OnScreen(piece)));
+                var lit = Overlay.ToDictionary(piece => piece, piece => CardFrames.BrightnessWithin(CardFrames.WidgetOnScreen(piece)));
 
                 // Conceding asks first: taking it back leaves the match running, confirming gives it up.
                 var model = PlaymatProvider.Find().model!;
@@ -57,7 +57,7 @@ public sealed class MatchJourneys
                 player.Screenshot($"defeat-{width}x{height}");
                 foreach (var (piece, before) in lit)
                 {
-                    var after = CardFrames.BrightnessWithin(OnScreen(piece));
+                    var after = CardFrames.BrightnessWithin(CardFrames.WidgetOnScreen(piece));
                     Assert.True(
                         after < before * Dimmed,
                         $"{piece} is {after:0} bright under the cover, {before:0} before, at {width}x{height}."
@@ -72,6 +72,4 @@ public sealed class MatchJourneys
 
     /// <summary>Under the cover a piece keeps less than this share of its brightness.</summary>
     private const float Dimmed = 0.6f;
-
-    private static Rect OnScreen(string piece) => CardFrames.WidgetOnScreen(World.Find(piece)!.GetComponentInChildren<Widget>()!);
 }
