@@ -188,6 +188,8 @@ public sealed class CollectionLookJourneys
                 var open = RayUtil.WidgetScreenRect(chosen.OpenPackButton!.Transform);
                 var counts = RayUtil.WidgetScreenRect((chosen.Owned?.Transform ?? chosen.OwnedLocked?.Transform)!);
                 Assert.True(open.XMax <= counts.XMin, $"the open button reaches {open.XMax}, the counts begin at {counts.XMin}");
+                // However small the collection shows the item, its button stands as high as any control to press.
+                Assert.True(open.Height >= ControlSize.Smallest, $"the open button is {open.Height} high");
                 player.Hover("Search");
                 player.WaitForThePictures(1f);
                 player.Screenshot("items-counts-beside-open");

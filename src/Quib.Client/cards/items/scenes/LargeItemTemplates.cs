@@ -23,6 +23,15 @@ public static class LargeItemTemplates
     private const float DescriptionFade = 32f;
     private const float TrackAlpha = 0.15f;
 
+    /// <summary>
+    /// The least share of its built size at which a screen shows the view: the collection fits it under the help tip's band, two
+    /// thirds and a little more at 1280×720, and the shop shows it at three quarters.
+    /// </summary>
+    private const float LeastShownScale = 2f / 3f;
+
+    /// <summary>The buttons under the picture, as built: as high as the smallest control where the view is shown smallest.</summary>
+    private const float ControlHeight = ControlSize.Smallest / LeastShownScale;
+
     /// <summary>Wheel turns a second while a scroll arrow is held.</summary>
     private const float ArrowSpeed = 0.4f;
     private const float PointerBob = 10f;
@@ -105,8 +114,10 @@ public static class LargeItemTemplates
         var front = new SceneObject("Front").Inactive();
         var item = new SceneObject("Item").At(0f, pictureY, -1f);
         var description = new SceneObject("Description").At(0f, pictureY, -1.5f).With(popup);
-        var owned = new SceneObject("Owned").At(countsX, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f);
-        var delta = new SceneObject("Delta").At(left + Space.Huge, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f);
+        // The row under the picture: the counts and the button beside them, which hangs from the picture's foot.
+        var plateRow = pictureBottom - ControlHeight / 2f;
+        var owned = new SceneObject("Owned").At(countsX, plateRow, -3f);
+        var delta = new SceneObject("Delta").At(left + Space.Huge, plateRow, -3f);
         var tags = new SceneObject("Tags").At(left + MarkSize, pictureBottom + MarkSize, -3f);
         // A step in from the corner, so that the info button beside it keeps a control's distance from it.
         var mark = new SceneObject("NewMark").At(right - MarkSize / 2f - Space.Tiny, pictureTop - MarkSize / 2f - Space.Tiny, -3f);
@@ -159,9 +170,9 @@ public static class LargeItemTemplates
                 }
             );
         if (forSale)
-            root.With(themeDeckCards(root, pictureBottom - PlateHeight / 2f - Space.Tiny));
+            root.With(themeDeckCards(root, plateRow));
         else
-            root.Holding(openPackButton(view, left, pictureBottom - PlateHeight / 2f - Space.Tiny));
+            root.Holding(openPackButton(view, left, plateRow));
         return root.OnLayer(Ui.Layer);
     }
 
@@ -203,7 +214,7 @@ public static class LargeItemTemplates
     {
         var open = view.OpenPackButton = new OpenPackButtonBehaviour();
         var width = countsLeft - Space.Small - left;
-        return Ui.PrimaryButton(OpenPackKey, width, height: ControlSize.Smallest)
+        return Ui.PrimaryButton(OpenPackKey, width, height: ControlHeight)
             .Named("OpenPack")
             .At(left + width / 2f, y, -3.5f)
             .With(open, new SubscriptionProvider(), new PackOpenButtonController { openPackButton = open })
@@ -214,7 +225,7 @@ public static class LargeItemTemplates
     private static ViewThemeDeckContentsButton themeDeckCards(SceneObject root, float y)
     {
         var themeDeck = new ViewThemeDeckContentsButton();
-        var seeCards = Ui.Button(ThemeDeckCardsKey, ThemeDeckButtonWidth, Icons.Eye, ControlSize.Smallest)
+        var seeCards = Ui.Button(ThemeDeckCardsKey, ThemeDeckButtonWidth, Icons.Eye, ControlHeight)
             .Named("ThemeDeckCards")
             .OnClick(themeDeck.ViewDeck)
             .At(0f, y, -3f)
