@@ -1,3 +1,4 @@
+using Quib.Journeys.Collection;
 using Quib.Journeys.Decks;
 using Quib.Journeys.Match;
 
@@ -26,10 +27,10 @@ public sealed class DeepTourJourneys
                 player.WaitUntilShown("Light your lantern");
 
                 player.OpenFromTheMenu("Cards", "Collection");
-                player.WaitUntil(() => CarouselCards().Length > 0);
+                player.WaitUntil(() => CollectionJourneys.carouselCards().Length > 0);
                 player.Wait(1f);
                 AssertTheCarouselFillsItsPanel();
-                player.Click(CarouselCards()[0], MouseButton.Right);
+                player.Click(CollectionJourneys.carouselCards()[0], MouseButton.Right);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
                 player.Wait(2f);
                 player.Screenshot("card-zoom");
@@ -171,7 +172,7 @@ public sealed class DeepTourJourneys
     /// </summary>
     private static void AssertTheCarouselFillsItsPanel()
     {
-        var cards = CarouselCards().Select(card => RayUtil.WidgetScreenRect(card.Transform)).ToArray();
+        var cards = CollectionJourneys.carouselCards().Select(card => RayUtil.WidgetScreenRect(card.Transform)).ToArray();
         var panel = World.FindComponent<CollectionCarouselViewDataSource>()!.carouselController.Transform;
         while (panel.Find("Background") is null)
             panel = panel.Parent!;
@@ -209,14 +210,6 @@ public sealed class DeepTourJourneys
         var outfits = World.FindComponent<AvatarFullCollectionsItemsDataSource>()!.avatarCollectionCarousel.Transform;
         Assert.False(outfits.Find("PreviousItem")!.SceneObject.ActiveSelf || outfits.Find("NextItem")!.SceneObject.ActiveSelf);
     }
-
-    private static SimpleQuibCollectionItem[] CarouselCards() =>
-        [
-            .. World
-                .FindComponents<SimpleQuibCollectionItem>()
-                .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
-                .OrderBy(item => item.Transform.Position.X),
-        ];
 
     // Opens a step of the trainer challenge, makes the step's choice if one is given, and photographs it.
     private static void LookAtStep(Player player, string step, string heading, string screen, Action? choose = null)
