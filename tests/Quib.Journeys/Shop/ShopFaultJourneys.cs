@@ -97,6 +97,8 @@ public sealed class ShopFaultJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
                 ChooseTheFirstThemeDeck(player);
                 player.WaitUntilShown("ThemeDeckCards");
+                player.WaitForThePictures();
+                player.Screenshot("theme-deck-cards-back");
             },
             new JourneyOptions { ScreenFolder = "shop-failed" }
         );
