@@ -72,6 +72,7 @@ public sealed class PromptPlacementJourneys
                 player.Wait(1f);
                 Assert.Equal(JuxPromptListener.positionTriggerDefault, JuxPromptListener.Find().temp);
                 AssertClearOfTheOpponentsCards(board, "Choose one.");
+                var usual = StripOnScreen();
                 player.Screenshot("prompt-clear-of-the-foe" + size);
                 player.Click("The first");
                 player.WaitUntil(() => asked.Count == 1);
@@ -93,6 +94,8 @@ public sealed class PromptPlacementJourneys
                 player.Wait(1f);
                 Assert.Equal(JuxPromptListener.positionTriggerEntity, JuxPromptListener.Find().temp);
                 AssertClearOfTheOpponentsCards(board, "Choose one.");
+                // It asks where every question at the top is asked, not lower across the board's far edge.
+                Assert.Equal(usual.YMin, StripOnScreen().YMin, 1f);
                 player.Screenshot("prompt-beside-a-card-clear-of-the-foe" + size);
             },
             new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
@@ -101,9 +104,7 @@ public sealed class PromptPlacementJourneys
     /// <summary>The strip's panel, without its shadow, overlaps no card of the opponent's that is drawn on the board.</summary>
     private static void AssertClearOfTheOpponentsCards(ScriptedMatch board, string question)
     {
-        var strip = RayUtil.WidgetScreenRect(
-            JuxPromptListener.Find().promptController.SceneObject.FindChild("Strip/Background")!.Transform
-        );
+        var strip = StripOnScreen();
         var zones = board.Entities.Player2Zones;
         var cards = new[] { zones.Hand, zones.Bench, zones.Deck, zones.Discard, zones.PrizePile }
             .SelectMany(pile => pile!.Children)
@@ -122,6 +123,10 @@ public sealed class PromptPlacementJourneys
         }
         Assert.True(checkedCards > 0, "None of the opponent's cards is drawn on the board.");
     }
+
+    /// <summary>The strip's panel on the screen, without its shadow.</summary>
+    private static ScreenRect StripOnScreen() =>
+        RayUtil.WidgetScreenRect(JuxPromptListener.Find().promptController.SceneObject.FindChild("Strip/Background")!.Transform);
 
     [Theory]
     [InlineData(1024, 768)]

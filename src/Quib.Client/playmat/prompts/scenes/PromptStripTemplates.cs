@@ -28,14 +28,11 @@ public static class PromptStripTemplates
 
     // Offsets of the strip from its place at the top of the screen, in pixels of the design, where the window shows room above the
     // board. Even the highest placement stands below the opponent's hand, whose cards reach about an eighth of the way down the screen,
-    // and a little further in a window taller than the design's, which the board's camera sees from further away.
+    // and a little further in a window taller than the design's, which the board's camera sees from further away. Beside a card lifted
+    // to have its abilities or attached cards chosen the strip keeps its usual place, well above the card's top edge and the board's.
     private const float DefaultDrop = 88f;
     private const float PrizesDrop = 96f;
     private const float BonusDrop = 88f;
-
-    // Beside a card lifted to have its abilities or its attached cards chosen, the strip stands above the card's top edge, which the
-    // lifted card keeps below it, and leaves room above itself for the coach's note under the opponent's hand.
-    private const float EntityDrop = 156f;
     private const float BottomDrop = 560f;
 
     /// <summary>
@@ -60,7 +57,6 @@ public static class PromptStripTemplates
         {
             JuxPromptListener.positionTriggerPrizes => PrizesDrop,
             JuxPromptListener.positionTriggerBonus => BonusDrop,
-            JuxPromptListener.positionTriggerEntity => EntityDrop,
             JuxPromptListener.positionTriggerBottomScreen => BottomDrop,
             _ => DefaultDrop,
         };
