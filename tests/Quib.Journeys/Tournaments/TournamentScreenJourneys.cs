@@ -60,6 +60,14 @@ public sealed class TournamentScreenJourneys
                     Assert.Contains(TournamentLeaderboards.PointsOf(place), named);
                 player.Wait(0.5f);
                 player.Stage.CheckTextSizes();
+                // The rules keep clear of their panel's edges at least as far as the details' texts keep clear of theirs.
+                var rules = RayUtil.WidgetScreenRect(World.Find("BoardHint")!.Transform);
+                var panel = RayUtil.WidgetScreenRect(World.Find("Queues")!.Transform);
+                var weekEnds = RayUtil.WidgetScreenRect(World.Find("RollOver")!.Transform);
+                var details = RayUtil.WidgetScreenRect(World.Find("Detail")!.Transform);
+                var padding = weekEnds.XMin - details.XMin;
+                Assert.True(rules.XMin - panel.XMin >= padding, $"The rules ({rules}) start too near their panel's edge ({panel}).");
+                Assert.True(panel.XMax - rules.XMax >= padding, $"The rules ({rules}) end too near their panel's edge ({panel}).");
                 player.Screenshot($"week-1024x768{(russian ? "-ru" : "")}");
             },
             Events.Sized(1024, 768) with

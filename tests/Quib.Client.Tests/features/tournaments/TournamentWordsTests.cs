@@ -22,6 +22,7 @@ public sealed class TournamentWordsTests : ThemedFixture
             (warden, TournamentTexts.HelperMonthly),
             (Label(board, "AroundMe"), TournamentTexts.BoardAroundMe),
             (Label(board, "TopEight"), TournamentTexts.BoardTop),
+            (Label(board, "BoardHint"), TournamentTexts.BoardHint),
         ];
         Assert.All(
             words,

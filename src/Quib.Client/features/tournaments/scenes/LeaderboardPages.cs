@@ -25,6 +25,12 @@ public static class LeaderboardPages
     private const float WalletAmountWidth = 56f;
     private const float CountBadgeWidth = 36f;
 
+    /// <summary>
+    /// The week's rules stand in from the board's edges, clear of the panel's by more than the detail panel's texts are of theirs, as far
+    /// as the Russian rules still keep to two lines.
+    /// </summary>
+    private const float HintInset = Space.Medium;
+
     /// <summary>Room for "your rank this week" on one line in every language, Russian's being the longest.</summary>
     private const float OwnRankLabelWidth = 210f;
 
@@ -46,6 +52,7 @@ public static class LeaderboardPages
         var message = Ui.Text(null, TextLook.Muted, width - 2f * Space.Huge, lines: 2)
             .Named("BoardMessage")
             .Get(out JuxFTPTextArea messageLabel);
+        var hint = Ui.Body(TournamentTexts.BoardHint, width - 2f * HintInset, lines: 2, align: Pivot.Left);
         var tabs = Ui.Tabs(
             SubTab(TournamentTexts.BoardAroundMe, TournamentLeaderboardRankRequest.LeaderBoardViews.MyRank).Named("AroundMe"),
             SubTab(TournamentTexts.BoardTop, TournamentLeaderboardRankRequest.LeaderBoardViews.TopRank).Named("TopEight")
@@ -54,7 +61,7 @@ public static class LeaderboardPages
                 Space.Small,
                 Pivot.Left,
                 Ui.Spread(width, tabs, OwnRank()),
-                Ui.Body(TournamentTexts.BoardHint, width, lines: 2, align: Pivot.Left),
+                Ui.Box("BoardHint", width, Ui.SizeOf(hint).Y, hint),
                 BoardHeads(width),
                 Ui.Stack(list.With(source), message.At(0f, 0f, -2f))
             )
