@@ -28,6 +28,14 @@ public abstract class ClientFixture : SteppedEngine
         return routine;
     }
 
+    /// <summary>Signs in a player named Wren who has come to this day of the tutorial's steps, in place of whoever was signed in.</summary>
+    protected static void SignInWrenOnTutorialDay(int day)
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(GameAttributes.TutorialStep, day);
+        SignInWren(attributes);
+    }
+
     /// <summary>Signs in a player named Wren with these attributes, in place of whoever was signed in.</summary>
     protected static void SignInWren(MutableAttributes attributes)
     {

@@ -36,7 +36,7 @@ public sealed class QuitClientTests : ServerFixture
         string? scene
     )
     {
-        signIn(day);
+        SignInWrenOnTutorialDay(day);
         if (!connected)
         {
             center.Disconnect();
@@ -47,12 +47,5 @@ public sealed class QuitClientTests : ServerFixture
         Step(20);
 
         Assert.Equal((scene is null, scene), (AppLifetime.HasQuit, loaded.LastOrDefault()));
-    }
-
-    private static void signIn(int day)
-    {
-        var attributes = new MutableAttributes();
-        attributes.SetAttribute(GameAttributes.TutorialStep, day);
-        SignInWren(attributes);
     }
 }

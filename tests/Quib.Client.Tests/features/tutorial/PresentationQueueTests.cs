@@ -17,7 +17,7 @@ public sealed class PresentationQueueTests : ServerFixture
         Step(2);
         Settings[(int)NUX.IsNuxEnabled].SetValue(1);
         manager.CurrentFunnelState = FunnelState.OutOfFunnel;
-        SignIn(day: 0);
+        SignInWrenOnTutorialDay(day: 0);
     }
 
     private static GameAccountSettings Settings => GameAccountSettings.Instance;
@@ -49,7 +49,7 @@ public sealed class PresentationQueueTests : ServerFixture
     [InlineData(NUX.SecondDayLeave, 4, 0, true)]
     public void A_leave_scenario_counts_as_seen_on_any_day_but_its_own(NUX kind, int day, int setting, bool result)
     {
-        SignIn(day);
+        SignInWrenOnTutorialDay(day);
         Settings[(int)kind].SetValue(setting);
 
         Assert.Equal(result, manager.EnqueueNUX(kind));
@@ -103,12 +103,5 @@ public sealed class PresentationQueueTests : ServerFixture
         manager.Reset();
 
         Assert.Empty(manager.QueuedPresentations);
-    }
-
-    private static void SignIn(int day)
-    {
-        var attributes = new MutableAttributes();
-        attributes.SetAttribute(GameAttributes.TutorialStep, day);
-        SignInWren(attributes);
     }
 }
