@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.BoardClearanceSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
@@ -97,10 +98,4 @@ public sealed class LongAbilityTextJourneys
     private static string Slug(string name) => name.Replace(' ', '-').ToLowerInvariant();
 
     private static Rect Box(EntityComponent card) => CardFrames.BoxOnScreen(card.EntityID);
-
-    private static Rect Shown(Transform control)
-    {
-        var rect = RayUtil.WidgetScreenRect(control);
-        return new Rect(rect.XMin, rect.YMin, rect.Width, rect.Height);
-    }
 }
