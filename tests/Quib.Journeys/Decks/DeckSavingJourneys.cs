@@ -182,7 +182,7 @@ public sealed class DeckSavingJourneys
                 player.Wait(1f);
                 Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
                 player.Click("OK");
-                player.WaitForText("Finish it in the deck builder");
+                player.WaitForText("is kept among your decks");
                 player.Screenshot("saved-not-ready");
                 player.Click("OK");
                 player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());

@@ -79,7 +79,7 @@ public static class DeckSteps
         player.Click("Yes");
         player.WaitForText("cannot be played yet", seconds: 30f);
         player.Click("OK");
-        player.WaitForText("Finish it in the deck builder");
+        player.WaitForText("is kept among your decks");
         player.Click("OK");
         player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
         player.WaitUntilShown(listedAs);

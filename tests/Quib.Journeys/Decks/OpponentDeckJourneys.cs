@@ -89,7 +89,7 @@ public sealed class OpponentDeckJourneys
                 {
                     player.WaitForText("cannot be played yet");
                     player.Click("OK");
-                    player.WaitForText("Finish it in the deck builder");
+                    player.WaitForText("is kept among your decks");
                 }
                 else
                     player.WaitForText($"{KeptName} has been saved.");

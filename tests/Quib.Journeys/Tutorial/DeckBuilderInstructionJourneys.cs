@@ -144,7 +144,7 @@ public sealed class DeckBuilderInstructionJourneys
                 player.Click("SaveDeckNow");
                 player.WaitForText("This deck holds no energy");
                 player.Click("Yes");
-                player.WaitForText("Your deck was saved");
+                player.WaitForText("cannot be played yet");
                 player.Click("OK");
                 Assert.Null(instructions().CurrentView);
                 CommandUtil.Execute(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: false));
