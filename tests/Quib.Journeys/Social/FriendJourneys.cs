@@ -33,7 +33,9 @@ public sealed class FriendJourneys
                     Together.Reach("alder-invited");
 
                     player.WaitUntilReached("bryony-accepted");
-                    player.WaitUntilTheServerSends(() => friendRow(Invited)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+                    player.WaitUntilTheServerSends(() =>
+                        SocialSteps.FriendRow(Invited)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online")
+                    );
                     player.Wait(0.5f);
                     player.Screenshot("alder-friends");
 
@@ -78,7 +80,7 @@ public sealed class FriendJourneys
                     player.Click("FriendsList");
                     player.Click(L.LT("social.list.friends")!);
                     player.WaitUntilShown(Inviter);
-                    player.WaitUntil(() => friendRow(Inviter)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+                    player.WaitUntil(() => SocialSteps.FriendRow(Inviter)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
                     player.Click(Inviter);
                     player.Click("message");
                     player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Private);
@@ -139,9 +141,6 @@ public sealed class FriendJourneys
         );
 
     private static ChatRoomInfo? privateRoom() => SocialProvider.Find().JoinedRooms.FindByType(RoomType.Private);
-
-    private static SocialPlayerRenderer? friendRow(string name) =>
-        World.FindComponents<SocialPlayerRenderer>().FirstOrDefault(row => row.PlayerNameLabel.Text == name);
 }
 
 /// <summary>The actions on a player, each of which asks first, and the report form, which needs a description.</summary>

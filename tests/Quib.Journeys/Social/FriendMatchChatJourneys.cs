@@ -32,7 +32,7 @@ public sealed class FriendMatchChatJourneys
                     player.Type("ChatInput", "Good luck, <b>Tamsin</b>!");
                     player.Press(Key.Return);
                     player.WaitUntil(() => logLines().Contains("Good luck, <b>Tamsin</b>!"));
-                    player.WaitUntil(() => preview(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
+                    player.WaitUntil(() => SocialSteps.ChatBubble(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
                     Together.Reach("marigold-said");
 
                     player.AtTheTableUntil("tamsin-answered");
@@ -75,7 +75,7 @@ public sealed class FriendMatchChatJourneys
 
                     player.AtTheTableUntil("marigold-said");
                     player.WaitUntil(() =>
-                        preview(isPlayer: false)?.Shown is { } line && plain(line.Message) == "Good luck, <b>Tamsin</b>!"
+                        SocialSteps.ChatBubble(isPlayer: false)?.Shown is { } line && plain(line.Message) == "Good luck, <b>Tamsin</b>!"
                     );
                     player.Click("MatchChat");
                     player.WaitUntil(() => logLines().Count == 1);
@@ -105,7 +105,4 @@ public sealed class FriendMatchChatJourneys
         [.. World.FindComponent<ChatListDataSource>()!.Items.Select(item => plain(item.Message.Message))];
 
     private static string plain(string line) => line.Replace(ChatFilter.ZeroWidthSpace.ToString(), "");
-
-    private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
-        World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
 }

@@ -28,8 +28,8 @@ public sealed class MatchChatJourneys
                     var line = PlaymatChatBuilders.Lines[0];
                     player.Click("MatchChat");
                     player.Click(line);
-                    player.WaitUntil(() => preview(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
-                    Assert.Equal(L.LT(line), preview(isPlayer: true)!.Shown!.Message);
+                    player.WaitUntil(() => SocialSteps.ChatBubble(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
+                    Assert.Equal(L.LT(line), SocialSteps.ChatBubble(isPlayer: true)!.Shown!.Message);
                     // The speaker's portrait greets once; the other's has not spoken yet and stays as it is.
                     player.WaitUntil(() => portrait(isPlayer: true).isInitiatlized);
                     Assert.False(portrait(isPlayer: false).isInitiatlized);
@@ -39,7 +39,7 @@ public sealed class MatchChatJourneys
                     player.AtTheTableUntil("juniper-muted");
                     player.Click("MatchChat");
                     player.Click(PlaymatChatBuilders.Lines[1]);
-                    player.WaitUntil(() => preview(isPlayer: true)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[1]));
+                    player.WaitUntil(() => SocialSteps.ChatBubble(isPlayer: true)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[1]));
                     Together.Reach("heath-said-again");
                     player.AtTheTableUntil("juniper-done");
                 }
@@ -52,7 +52,7 @@ public sealed class MatchChatJourneys
                     Together.Reach("juniper-board");
                     player.AtTheTableUntil("heath-said");
                     // The bubble shows for a few seconds of the match's fast clock, so what it showed is checked, not that it stays.
-                    player.WaitUntil(() => preview(isPlayer: false)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[0]));
+                    player.WaitUntil(() => SocialSteps.ChatBubble(isPlayer: false)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[0]));
                     player.WaitUntil(() => portrait(isPlayer: false).isInitiatlized);
 
                     player.Click("MatchChat");
@@ -60,7 +60,7 @@ public sealed class MatchChatJourneys
                     Together.Reach("juniper-muted");
                     player.AtTheTableUntil("heath-said-again");
                     player.Wait(1f);
-                    Assert.NotEqual(L.LT(PlaymatChatBuilders.Lines[1]), preview(isPlayer: false)!.Shown?.Message);
+                    Assert.NotEqual(L.LT(PlaymatChatBuilders.Lines[1]), SocialSteps.ChatBubble(isPlayer: false)!.Shown?.Message);
 
                     // Blocking the opponent asks first, then swaps block for unblock and hides the friend buttons.
                     player.Click("MatchChat");
@@ -204,9 +204,6 @@ public sealed class MatchChatJourneys
     private const string LongestRussianLine =
         "Отличная партия! Я совсем не ожидал, что ты так рано выложишь лягушонка на скамейку, и теперь весь мой план на два хода "
         + "рассыпается. Если ты снова выбьешь моего активного, мне придётся начинать заново с ростком, так что будь помягче, пожалуйста.";
-
-    private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
-        World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
 
     private static AvatarAnimatorView portrait(bool isPlayer) =>
         World.FindComponents<AvatarAnimatorView>().Single(view => view.isPlayer == isPlayer);

@@ -14,6 +14,14 @@ namespace Quib.Journeys.Social;
 /// </summary>
 internal static class SocialSteps
 {
+    /// <summary>The row of the friends' list that names the player, if the list shows one.</summary>
+    public static SocialPlayerRenderer? FriendRow(string name) =>
+        World.FindComponents<SocialPlayerRenderer>().FirstOrDefault(row => row.PlayerNameLabel.Text == name);
+
+    /// <summary>The chat bubble of the match's player or of their opponent, if the board has one.</summary>
+    public static SocialChatPreviewRenderer? ChatBubble(bool isPlayer) =>
+        World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
+
     /// <summary>Opens the social panel from the bar and waits until it has slid in.</summary>
     public static void OpenSocialPanel(this Player player)
     {

@@ -27,7 +27,7 @@ public sealed class FriendChallengeJourneys
                 {
                     player.SignInAndInvite(Challenger, Challenged);
                     player.WaitUntilTheServerSends(() =>
-                        friendRow(Challenged)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online")
+                        SocialSteps.FriendRow(Challenged)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online")
                     );
 
                     // The first challenge is turned down.
@@ -138,7 +138,9 @@ public sealed class FriendChallengeJourneys
             {
                 player.SignIn("Rook");
                 player.OpenSocialPanel();
-                player.WaitUntil(() => friendRow(TradeSeeds.Friend.Shown())?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+                player.WaitUntil(() =>
+                    SocialSteps.FriendRow(TradeSeeds.Friend.Shown())?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online")
+                );
                 player.Challenge(TradeSeeds.Friend.Shown(), screenshots: false);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 60f);
                 player.WaitUntilShown(TradeSeeds.Friend.Shown(), seconds: 20f);
@@ -152,9 +154,6 @@ public sealed class FriendChallengeJourneys
             },
             new JourneyOptions { ScreenFolder = "versus" }
         );
-
-    private static SocialPlayerRenderer? friendRow(string name) =>
-        World.FindComponents<SocialPlayerRenderer>().FirstOrDefault(row => row.PlayerNameLabel.Text == name);
 }
 
 internal static class FriendChallengeSteps
