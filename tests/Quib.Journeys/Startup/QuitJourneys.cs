@@ -116,8 +116,10 @@ public sealed class QuitJourneys
         player.Wait(0.5f);
         player.Screenshot("farewell" + suffix);
         player.AssertTheBubblesFitTheirLines();
-        // Tulk and the trainer both speak: their bubbles stand at two heights between them.
-        Assert.Equal(2, player.AssertTheBubblesStandBetweenTheFigures().Count);
+        // Tulk and the trainer both speak: their bubbles stand at two heights between them, Tulk's opening line above the answer.
+        var bubbles = player.AssertTheBubblesStandBetweenTheFigures();
+        Assert.Equal(2, bubbles.Count);
+        Assert.True(bubbles["Host"].Center.Y > bubbles["Trainer"].Center.Y, $"Tulk's {bubbles["Host"]} stands below {bubbles["Trainer"]}");
 
         player.Click(L.LT("tutorial.button.confirm")!);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);

@@ -3,8 +3,8 @@ namespace jux.tutorial;
 /// <summary>
 /// The stage on which two figures speak to the player, the tutorial's and training's: on each side a figure on a halo in its side's colour,
 /// its name under its portrait, and a speech bubble towards the middle that the side's dialog controller types out. The figures stand too
-/// near each other for two bubbles side by side, so they speak at two heights, the right one's beside the face and the left one's lower,
-/// a whole bubble apart, so that two bubbles of the most lines do not meet.
+/// near each other for two bubbles side by side, so they speak at two heights a whole bubble apart, so that two bubbles of the most lines
+/// do not meet: the side that opens the stage's dialogues speaks above the face and the other one below, so that they read downwards.
 /// </summary>
 /// <param name="PortraitSize">The side of a figure's portrait.</param>
 /// <param name="BubbleWidth">The width of a bubble.</param>
@@ -13,7 +13,15 @@ namespace jux.tutorial;
 /// </param>
 /// <param name="BubbleLines">The most lines that a bubble holds.</param>
 /// <param name="BubbleX">How far a bubble's middle stands towards the middle from its speaker's.</param>
-public sealed record SpeakerStage(float PortraitSize, float BubbleWidth, float BubbleHeight, int BubbleLines, float BubbleX)
+/// <param name="LeftSpeaksFirst">Whether the stage's dialogues open with the left figure, whose bubble then stands the higher.</param>
+public sealed record SpeakerStage(
+    float PortraitSize,
+    float BubbleWidth,
+    float BubbleHeight,
+    int BubbleLines,
+    float BubbleX,
+    bool LeftSpeaksFirst = false
+)
 {
     private const float HaloScale = 1.4f;
     private const float HaloAlpha = 0.6f;
@@ -54,7 +62,7 @@ public sealed record SpeakerStage(float PortraitSize, float BubbleWidth, float B
             figure,
             new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(
                 onTheLeft ? BubbleX : -BubbleX,
-                onTheLeft ? -BubbleLift : BubbleLift,
+                onTheLeft == LeftSpeaksFirst ? BubbleLift : -BubbleLift,
                 -2f
             )
         )

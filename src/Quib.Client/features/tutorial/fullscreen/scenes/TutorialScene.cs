@@ -38,7 +38,15 @@ public static class TutorialScene
     private const float IntroFrom = 0.7f;
     private const string Host = "tulk";
 
-    private static readonly SpeakerStage speakers = new(PortraitSize, BubbleWidth: 290f, BubbleHeight: 132f, BubbleLines: 5, BubbleX: 312f);
+    /// <summary>Tulk, on the left, opens every dialogue of these scenes that both figures speak in, so his bubble stands the higher.</summary>
+    private static readonly SpeakerStage speakers = new(
+        PortraitSize,
+        BubbleWidth: 290f,
+        BubbleHeight: 132f,
+        BubbleLines: 5,
+        BubbleX: 312f,
+        LeftSpeaksFirst: true
+    );
 
     [Scene(SceneNames.Tutorial)]
     public static SceneObject Build()
