@@ -28,12 +28,10 @@ public sealed class DeckSavingJourneys
         return wanted;
     }
 
-    private static bool isBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
-
     /// <summary>A basic creature, two trainers and four energy, each added by double clicks.</summary>
     private static void addSomeCards(Player player)
     {
-        var basic = tiles().First(tile => isBasic(tile.Card()!));
+        var basic = tiles().First(tile => DeckSteps.IsBasic(tile.Card()!));
         var basicCard = basic.Card()!;
         player.DoubleClick(basic);
         player.WaitUntil(() => copies(basicCard) == 1);

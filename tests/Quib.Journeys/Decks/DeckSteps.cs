@@ -40,8 +40,8 @@ public static class DeckSteps
         player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
         player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
         var deck = World.FindComponents<QuibDeckBuilderDeckDataSource>().Single();
-        player.WaitUntil(() => Tiles().Any(tile => isBasic(tile.Card()!)));
-        var basic = Tiles().First(tile => isBasic(tile.Card()!));
+        player.WaitUntil(() => Tiles().Any(tile => IsBasic(tile.Card()!)));
+        var basic = Tiles().First(tile => IsBasic(tile.Card()!));
         player.DoubleClick(basic);
         player.WaitUntil(() => deck.DeckStacks.CardsInDeck == 1);
     }
@@ -85,7 +85,8 @@ public static class DeckSteps
         player.WaitUntilShown(listedAs);
     }
 
-    private static bool isBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
+    /// <summary>Whether the card is a basic creature, which a deck may start with.</summary>
+    public static bool IsBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
 
     /// <summary>The tiles of the builder's collection now on screen, top left first.</summary>
     public static SimpleQuibCollectionItem[] Tiles() =>
