@@ -148,19 +148,22 @@ public class TextLibraryTests
         Assert.Empty(otherwise);
     }
 
-    // The coach's notes, the rules' refusals and the trainers who speak beside them, the practice screen that sets the computer's
-    // play, and the board's prompts and reminders teach the game with the word that the cards print, not a looser one that the new
-    // player would have to match to it.
+    // Every screen names the creature cards with the word that the cards print, not a looser one that the player would have to match
+    // to it: the collection, the deck builder, the shop, the trade, the trainers and the guided games alike. Only texts that speak
+    // of the world's own wildlife keep the plain word: the legal line, the new set's banner and the cards' field notes.
     [Theory]
     [InlineData(TextLibrary.English, @"\bcreatures?\b")]
-    [InlineData("ru_RU", "существ")]
-    public void The_guided_games_and_training_call_the_cards_Vexlings_as_the_cards_do(string locale, string looser)
+    [InlineData("ru_RU", @"\bсуществ(?:о|а|у|ом|е|ами|ам|ах)?\b")]
+    public void The_game_calls_its_cards_Vexlings_as_the_cards_do(string locale, string looser)
     {
-        string[] teaching = ["tutorial.", "challenge.", "choice.", "match."];
+        string[] ofTheWorld = ["startup.legal", "landing.page.newset.body"];
         var loose = TextLibrary
             .Load(Catalog.Load())
             .In(locale)
-            .Where(text => teaching.Any(prefix => text.Key.StartsWith(prefix, StringComparison.Ordinal)))
+            .Where(text => !ofTheWorld.Contains(text.Key))
+            .Where(text =>
+                !(text.Key.StartsWith("card.", StringComparison.Ordinal) && text.Key.EndsWith(".note", StringComparison.Ordinal))
+            )
             .Where(text => Regex.IsMatch(text.Value, looser, RegexOptions.IgnoreCase))
             .Select(text => $"{text.Key}: {text.Value}");
 

@@ -46,7 +46,7 @@ public sealed class CollectionCarouselJourneys
                 player.WaitUntil(() =>
                     tab(CollectionDataType.Trainer) is { Shown.Count: > 0 } && carouselCards().All(item => cardOf(item).IsTrainer())
                 );
-                player.Click("Creatures");
+                player.Click("Vexlings");
                 player.WaitUntil(() => carouselCards() is [var left, ..] && cardOf(left).ArchetypeID == leftMost);
 
                 // A right click on a card zooms it, among the cards of the tab.

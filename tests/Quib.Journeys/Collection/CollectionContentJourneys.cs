@@ -294,7 +294,7 @@ public sealed class CollectionContentJourneys
                 // Back among the creatures, a card of the pack shows its new count, and, when it was not owned before, its mark.
                 var creature = dealt.Where(card => card.IsVexling()).OrderBy(card => before.GetValueOrDefault(card.ArchetypeID)).First();
                 var name = creature.TryGetOne<NameLookup>()!.Name!;
-                player.Click("Creatures");
+                player.Click("Vexlings");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { IsSelected: true, Shown.Count: > 0 });
                 player.Type("Search", name);
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);

@@ -70,7 +70,7 @@ public sealed class CollectionFilterJourneys
 
                 // A tick changes the filter at once, but the list behind keeps its cards until apply.
                 player.Click("Filters");
-                player.WaitUntilShown("Filter creatures");
+                player.WaitUntilShown("Filter Vexlings");
                 player.Click("TypeFire");
                 Assert.True(model.colorFilters[VexlingTypes.Fire].FilterState);
 
@@ -115,7 +115,7 @@ public sealed class CollectionFilterJourneys
 
                 // Cancel forgets the new tick; the dialog opens again on what was applied.
                 player.Click("Filters");
-                player.WaitUntilShown("Filter creatures");
+                player.WaitUntilShown("Filter Vexlings");
                 Assert.True(format(FilterClicked.FilterTypes.TypeFire).IsActive());
                 player.Click("TypeWater");
                 player.Click("Cancel");
@@ -126,7 +126,7 @@ public sealed class CollectionFilterJourneys
 
                 // Reset clears every tick, and apply shows the whole tab again.
                 player.Click("Filters");
-                player.WaitUntilShown("Filter creatures");
+                player.WaitUntilShown("Filter Vexlings");
                 player.Click("Reset");
                 Assert.False(format(FilterClicked.FilterTypes.TypeFire).IsActive());
                 player.Click("Apply");
@@ -191,7 +191,7 @@ public sealed class CollectionFilterJourneys
 
                 // The dialog opens with the newest series unfolded and nothing chosen, so the number search waits.
                 player.Click("Filters");
-                player.WaitUntilShown("Filter creatures");
+                player.WaitUntilShown("Filter Vexlings");
                 player.WaitUntilShown("Stormglass Peaks");
                 var search = World.FindComponent<FilterCardByString>()!;
                 Assert.False(search.IsUsable);

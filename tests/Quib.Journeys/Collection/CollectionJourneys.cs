@@ -63,7 +63,7 @@ public sealed class CollectionJourneys
                 player.SignIn("Wren");
                 player.Click("CollectionTile");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-                player.WaitUntilShown("Creatures");
+                player.WaitUntilShown("Vexlings");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count > 0);
                 showView(player, "Tiles");
 
@@ -223,7 +223,7 @@ public sealed class CollectionJourneys
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
                 // The other tab kept no search of its own, and the trainers keep theirs when the player comes back.
-                player.Click("Creatures");
+                player.Click("Vexlings");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count > 10);
                 player.Click("Trainers");
                 player.WaitUntil(() => names(CollectionDataType.Trainer).All(name => name.Contains("Map", StringComparison.Ordinal)));
@@ -236,12 +236,12 @@ public sealed class CollectionJourneys
                 Assert.All(names(CollectionDataType.Trainer), name => Assert.Contains("Map", name, StringComparison.Ordinal));
                 player.Click("ClearSearch");
                 player.WaitUntil(() => names(CollectionDataType.Trainer).Any(name => !name.Contains("Map", StringComparison.Ordinal)));
-                player.Click("Creatures");
+                player.Click("Vexlings");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.IsSelected);
                 player.Click("Trainers");
                 player.WaitUntil(() => tab(CollectionDataType.Trainer)!.IsSelected);
                 Assert.Equal("", tab(CollectionDataType.Trainer)!.activeSearchString);
-                player.Hover("Creatures");
+                player.Hover("Vexlings");
                 player.Wait(0.5f);
                 player.Screenshot("search-cleared");
             },

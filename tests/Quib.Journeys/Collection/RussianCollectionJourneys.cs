@@ -117,7 +117,7 @@ public sealed class RussianCollectionJourneys
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
 
                 // In the collection its ribbon says the same word in capitals.
-                player.Click("Существа");
+                player.Click("Векслинги");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { IsSelected: true, Shown.Count: > 0 });
                 player.Type("Search", creature.TryGetOne<NameLookup>()!.Name!);
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);

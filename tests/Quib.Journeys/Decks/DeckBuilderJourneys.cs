@@ -21,7 +21,7 @@ public sealed class DeckBuilderJourneys
                 foreach (
                     var (tab, kind, most) in new[]
                     {
-                        ("Creatures", DeckBuilderTabs.Vexling, 10),
+                        ("Vexlings", DeckBuilderTabs.Vexling, 10),
                         ("Trainers", DeckBuilderTabs.Trainer, 8),
                         ("Energy", DeckBuilderTabs.Energy, 4),
                     }
@@ -165,7 +165,7 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
         player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
         player.WaitUntil(() => total() >= 12);
-        player.Click("Creatures");
+        player.Click("Vexlings");
         player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
         player.WaitForThePictures(1f);
         player.Screenshot("builder");

@@ -42,7 +42,7 @@ public sealed class DeckBuilderViewJourneys
                 foreach (
                     var (tab, filter, type) in new[]
                     {
-                        ("Creatures", DeckBuilderTabs.Vexling, CollectionDataType.Vexling),
+                        ("Vexlings", DeckBuilderTabs.Vexling, CollectionDataType.Vexling),
                         ("Trainers", DeckBuilderTabs.Trainer, CollectionDataType.Trainer),
                         ("Energy", DeckBuilderTabs.Energy, CollectionDataType.Energy),
                     }
@@ -75,7 +75,7 @@ public sealed class DeckBuilderViewJourneys
                 }
 
                 // The longest names, of cards not owned yet, shown whole.
-                player.Click("Creatures");
+                player.Click("Vexlings");
                 player.Click("Not owned");
                 search(player, "Lampwraith");
                 player.WaitUntil(() =>
@@ -267,7 +267,7 @@ public sealed class DeckBuilderViewJourneys
                 player.WaitUntil(() => tileList.Position > 0f);
                 player.Click("Trainers");
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer && tileList.Position == 0f);
-                player.Click("Creatures");
+                player.Click("Vexlings");
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling && tiles().Length > 0);
 
                 ArchetypeID[] shown() => [.. collection().CollapsedCollection.Select(card => card.ArchetypeID)];
@@ -389,7 +389,7 @@ public sealed class DeckBuilderViewJourneys
                 player.Screenshot("search-unowned");
                 search(player, "");
                 // Each tab keeps a search of its own.
-                player.Click("Creatures");
+                player.Click("Vexlings");
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
                 search(player, "");
                 player.WaitUntil(() => tiles().Length > 1);
@@ -403,7 +403,7 @@ public sealed class DeckBuilderViewJourneys
 
                 // The filter dialog's stages narrow the creatures to the second stage, and its reset brings them all back.
                 player.Click("Filters");
-                player.WaitUntilShown("Filter creatures");
+                player.WaitUntilShown("Filter Vexlings");
                 // The format row calls the standard format by the name that the deck builder and the deck manager give it.
                 var standard = Target.Inside(nameof(FilterClicked.FilterTypes.IsModified), L.LT("deckmanager.tab.modified")!);
                 player.WaitUntil(() => standard.Candidates().Any(Sight.IsShown));
@@ -452,7 +452,7 @@ public sealed class DeckBuilderViewJourneys
                 collection().RefreshData();
                 Assert.Equal(staged, shown());
                 player.Click("Filters");
-                player.WaitUntilShown("Filter creatures");
+                player.WaitUntilShown("Filter Vexlings");
                 player.Click("Reset");
                 player.Click("Apply");
                 player.WaitUntil(() =>

@@ -43,7 +43,7 @@ public sealed class DeckSavingJourneys
         player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
         player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
         player.WaitUntil(() => total() == 6);
-        player.Click("Creatures");
+        player.Click("Vexlings");
         player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
     }
 

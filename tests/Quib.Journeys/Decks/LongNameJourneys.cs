@@ -21,7 +21,7 @@ public sealed class LongNameJourneys
                     var (tab, kind, type) in new[]
                     {
                         ("Trainers", DeckBuilderTabs.Trainer, CollectionDataType.Trainer),
-                        ("Creatures", DeckBuilderTabs.Vexling, CollectionDataType.Vexling),
+                        ("Vexlings", DeckBuilderTabs.Vexling, CollectionDataType.Vexling),
                         ("Energy", DeckBuilderTabs.Energy, CollectionDataType.Energy),
                     }
                 )

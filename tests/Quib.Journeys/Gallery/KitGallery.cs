@@ -77,8 +77,8 @@ public class KitGallery
             Resources.Register("Hint", () => Hint().AsTemplate());
             var hint = BoolPrefDefinition.SystemPref("ShowHint", true);
             const string message =
-                "Creatures on your bench are safe from most attacks. Fill it early, "
-                + "and keep one ready to step in when your active creature is knocked out.";
+                "Vexlings on your bench are safe from most attacks. Fill it early, "
+                + "and keep one ready to step in when your active Vexling is knocked out.";
             var ask = new ShowDialogCommand(
                 "A hint",
                 message,
@@ -148,8 +148,8 @@ public class KitGallery
             Assert.False(text.SceneObject.ActiveInHierarchy);
             Assert.False(plate.SceneObject.ActiveInHierarchy);
 
-            prompt.Model.SetText("Choose a creature on your bench to take the place of the one knocked out.");
-            player.WaitUntilShown("Choose a creature on your bench to take the place of the one knocked out.");
+            prompt.Model.SetText("Choose a Vexling on your bench to take the place of the one knocked out.");
+            player.WaitUntilShown("Choose a Vexling on your bench to take the place of the one knocked out.");
             var twoLines = plate.Transform.LocalScale.Y;
             Assert.Equal(text.Height + 2f * prompt.padding, twoLines, 0.01f);
             player.GalleryShot("prompt-line");

@@ -46,7 +46,7 @@ public sealed class DeepTourJourneys
                 );
                 player.Screenshot("collection-tile-counts");
                 player.Click("Filters");
-                player.WaitUntilShown("Filter creatures");
+                player.WaitUntilShown("Filter Vexlings");
                 player.Wait(DimSettles);
                 player.Screenshot("collection-filters");
                 player.Click("Cancel");

@@ -20,12 +20,12 @@ public sealed class RussianJourneys
                 Visit(player, "Карты", "Коллекция", "Коллекция", "collection");
                 // The filters name the cards' kinds as the Russian cards print them.
                 player.Click("Фильтры");
-                player.WaitUntilShown("Отбор существ");
+                player.WaitUntilShown("Отбор векслингов");
                 player.Wait(0.5f);
                 player.Screenshot("collection-filters");
                 Assert.Empty(RussianWords.LatinWordsShown());
                 player.Click("Отмена");
-                player.WaitUntilGone("Отбор существ");
+                player.WaitUntilGone("Отбор векслингов");
                 // The table kit of a new player lists none of the free goods that everyone has, and says so in two lines.
                 player.Click("Для стола");
                 player.WaitForText(L.LT("collection.empty.items")!);

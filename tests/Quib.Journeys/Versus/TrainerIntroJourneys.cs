@@ -81,7 +81,7 @@ public sealed class TrainerIntroJourneys
 
                 player.WaitUntil(() => bubble.speechCount == 1 && bubble.label.IsAnimating, seconds: 10f);
                 player.WaitUntil(() => bubble.hasFinished, seconds: 20f);
-                player.WaitForText("My meadow creatures have never lost a spring.");
+                player.WaitForText("My meadow Vexlings have never lost a spring.");
             },
             new JourneyOptions { ScreenFolder = $"versus-intro-{width}x{height}" }.Sized(width, height)
         );

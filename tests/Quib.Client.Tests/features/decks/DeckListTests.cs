@@ -45,7 +45,7 @@ public sealed class DeckListTests : SignedInFixture
         var text = export(ThemeDeck);
 
         Assert.Equal(text, Clipboard.GetText());
-        Assert.Matches(@"## Creatures: \d+ ##", text);
+        Assert.Matches(@"## Vexlings: \d+ ##", text);
         Assert.Contains("## Total cards: 60 ##", text, StringComparison.Ordinal);
         var imported = import(Clipboard.GetText());
         Assert.True(imported.Succeeded);

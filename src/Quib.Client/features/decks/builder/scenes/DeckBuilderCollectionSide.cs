@@ -148,7 +148,7 @@ internal static class DeckBuilderCollectionSide
     }
 
     private static readonly string[] tabKeys = ["deckbuilder.tab.creatures", "deckbuilder.tab.trainers", "deckbuilder.tab.energy"];
-    private static readonly string[] tabNames = ["Creatures", "Trainers", "Energy"];
+    private static readonly string[] tabNames = ["Vexlings", "Trainers", "Energy"];
 
     private static QuibCollectionTabFilterButton tab(string criteria, CollectionDataType type) =>
         new() { searchCriteria = criteria, sortType = type };
