@@ -3,7 +3,7 @@ using static jux.decks.CosmeticTabData;
 
 namespace Quib.Journeys.Decks;
 
-/// <summary>The coin, deck box and sleeve of the save dialog, as a player reads them.</summary>
+/// <summary>The save dialog as a player reads it: where it stands, and its coin, deck box and sleeve.</summary>
 public sealed class SaveDialogCosmeticsJourneys
 {
     /// <summary>
@@ -140,6 +140,41 @@ public sealed class SaveDialogCosmeticsJourneys
             },
             DeckBuilderSteps.Decks.Sized(1024, 768) with
             {
+                ScreenFolder = "save-dialog-looks",
+            }
+        );
+
+    /// <summary>
+    /// The save dialog stands whole below the menu bar, as the other dialogs do: at 1280×720 its top edge once cut through the words of
+    /// the bar behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_save_dialog_stands_clear_of_the_menu_bar(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenANewDeckWithACreature();
+                var form = player.OpenTheSaveDialog();
+                // Measured once it has grown in.
+                player.Wait(1f);
+                var dialog = RayUtil.WidgetScreenRect(form.SceneObject.FindChild("SaveDeck")!.FindChild("Background")!.Transform);
+                var bar = RayUtil.WidgetScreenRect(
+                    World.Find("NavigationBar")!.FindChild("Header")!.GetComponentInChildren<SpriteWidget>()!.Transform
+                );
+                Assert.True(
+                    dialog.Top <= bar.Bottom,
+                    $"the dialog's top {dialog.Top} rises above the bar's lower edge {bar.Bottom}: {dialog}"
+                );
+                Assert.True(dialog.Bottom >= 0f, $"the dialog's foot {dialog.Bottom} falls below the window");
+                player.Screenshot($"save-dialog-{width}x{height}");
+            },
+            DeckBuilderSteps.Decks.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}",
                 ScreenFolder = "save-dialog-looks",
             }
         );

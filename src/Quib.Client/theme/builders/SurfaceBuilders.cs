@@ -69,8 +69,9 @@ public static class SurfaceBuilders
             Ui.Box(sprite, width, height, [Ui.Sprite(sprite, width, height).Named("Background"), .. content]);
 
         /// <summary>A dialog's frame, as tall as its content. Clicks do not pass through it.</summary>
-        public static SceneObject Dialog(string name, float width, SceneObject content) =>
-            Ui.Surface(Sprites.Dialog, width, Ui.SizeOf(content).Y + 2f * Space.Huge, content).Shadowed().Named(name).Solid();
+        /// <param name="margin">Above and below the content; a narrower one lets a tall dialog fit the room that the bar leaves.</param>
+        public static SceneObject Dialog(string name, float width, SceneObject content, float margin = Space.Huge) =>
+            Ui.Surface(Sprites.Dialog, width, Ui.SizeOf(content).Y + 2f * margin, content).Shadowed().Named(name).Solid();
 
         /// <summary>
         /// A parchment speech bubble whose tail points at its speaker, who stands to its left or right. The tail is the bubble's child,

@@ -11,7 +11,7 @@ public static class ViewDeckDialogTemplate
     private const float ListHeight = 400f;
     private const float NameWidth = 560f;
     private const float NameFieldWidth = 300f;
-    private const float CarouselCardWidth = 112f;
+    private const float CarouselCardWidth = 100f;
     private const int CarouselSlots = 5;
     private const float KindTabWidth = 168f;
     private const float KindCountWidth = 36f;
@@ -129,7 +129,11 @@ public static class ViewDeckDialogTemplate
         );
         (form.nameField, view.countLabel, view.carousel, view.exportButton) = (field, count, wheel, export);
         view.unownedHint = unownedHint;
-        return Ui.Dialog("SaveDeck", Width, content).With(new SubscriptionProvider(), view, form).OnLayer(Ui.Layer);
+        // Below the navigation bar, which stays in view under the scrim: with a narrower margin than a plain dialog's, the whole frame
+        // fits the room that the bar leaves at the design's height. The popup stands its root in the middle of the window, so the
+        // frame is lowered within it.
+        var frame = Ui.Dialog("SaveDeck", Width, content, Space.Large).At(0f, -ControlSize.HeaderHeight / 2f);
+        return new SceneObject("SaveDeckDialog", frame).With(new SubscriptionProvider(), view, form).OnLayer(Ui.Layer);
     }
 
     /// <summary>A tab that shows the deck's cards of one kind in the carousel, with their number beside its name.</summary>
