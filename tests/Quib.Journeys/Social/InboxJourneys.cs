@@ -83,6 +83,16 @@ public sealed class InboxJourneys
                 );
                 Assert.Equal("Tobin Quarry", rows[0].FromText);
                 Assert.Equal(2, rows[2].ItemsLost[first]);
+                // Each row's view wears a button's face, which lights up under the pointer anywhere on the row.
+                var faces = World
+                    .FindComponents<SocialNotificationRenderer>()
+                    .Where(shown => shown.SceneObject.ActiveInHierarchy)
+                    .Select(shown => shown.SceneObject.FindChild("ViewButton")!.FindChild("Face")!.GetComponent<SpriteWidget>()!)
+                    .ToList();
+                Assert.Equal(4, faces.Count);
+                Assert.All(faces, face => Assert.Equal(Sprites.Button, face.SpriteName));
+                player.Hover(offer);
+                player.WaitUntil(() => faces.Count(face => face.SpriteName == Sprites.Button + Sprites.HoverSuffix) == 1);
                 player.Wait(0.5f);
                 player.Screenshot("inbox");
 

@@ -23,6 +23,7 @@ public static class SocialPanelBuilders
     private const float FriendRowHeight = 56f;
     private const float ActionWidth = (ListWidth - 3f * Space.Small) / 2f;
     private const float ActionHeight = ControlSize.Smallest;
+    private const float ViewWidth = 88f;
     internal const float BadgeWidth = 26f;
 
     /// <summary>What keeps its top where it was in the panel, which hangs from the header, moves down by half of what it grows.</summary>
@@ -385,7 +386,15 @@ public static class SocialPanelBuilders
         var controller = new SocialNotificationsController();
         var source = new SocialNotificationsDataSource { socialNotificationsController = controller };
         var row = new SocialNotificationRenderer();
-        var textWidth = ListWidth - 6f * Space.Large;
+        var textWidth = ListWidth - 2f * Space.Large - ViewWidth - Space.Small - Space.Medium;
+        // The whole row views its notification; its button face lights up and sinks with the row, so that the word reads as a button.
+        var view = Ui.Box(
+            "ViewButton",
+            ViewWidth,
+            ActionHeight,
+            Ui.Sprite(Sprites.Button, ViewWidth, ActionHeight).Named("Face").Get(out SpriteWidget face),
+            Ui.Text("social.notification.view", TextLook.Strong, ViewWidth - 2f * Space.Small).At(0f, 1f, -0.1f)
+        );
         var cell = Ui.ListRow(
                 new ListCell { Identifier = SocialNotificationsDataSource.CellIdentifier },
                 ListWidth,
@@ -402,10 +411,18 @@ public static class SocialPanelBuilders
                         Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left).Named("Message").Get(out row.NotificationMessageLabel)
                     )
                     .At(-ListWidth / 2f + 2f * Space.Large + textWidth / 2f, 0f, -0.5f),
-                Ui.Caption("social.notification.view", 2f * Space.Huge).At(ListWidth / 2f - Space.Huge - Space.Small, 0f, -0.5f)
+                view.At(ListWidth / 2f - Space.Small - ViewWidth / 2f, 0f, -0.5f)
             )
             .With(
                 row,
+                new ImageButton
+                {
+                    Target = face,
+                    NormalSprite = Sprites.Button,
+                    HoverSprite = Sprites.Button + Sprites.HoverSuffix,
+                    PressedSprite = Sprites.Button + Sprites.PressedSuffix,
+                    DisabledSprite = Sprites.Button + Sprites.DisabledSuffix,
+                },
                 new ViewTradeCompletedNotification(),
                 new ViewTradeLotExpiredNotification(),
                 new ViewProductsFulfilledNotification(),
