@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.playmat;
 using jux.quests;
 using Locale = fhw.core.localization.TextLocalization.Locale;
@@ -177,6 +178,56 @@ public sealed class EndOfGameGallery
                 bonus.SceneObject.Destroy();
             },
             new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+        );
+
+    /// <summary>
+    /// A bonus slot that paid in an earlier game is marked spent, not won: when the wheel stops with it under the pointer beside a plain
+    /// prize, its mark is not the green tick of a bonus won, and the slot is dimmed.
+    /// </summary>
+    [Fact]
+    public void A_bonus_slot_paid_before_reads_as_spent_under_the_pointer() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest();
+                World.Find(SceneNames.LandingPage)!.SetActive(false);
+                var setup = new MatchSetupModel();
+                var paid = string.Format(
+                    CultureInfo.InvariantCulture,
+                    EndOfGameWire.ReceivedBonusKeyFormat,
+                    EndOfGameWire.LoserWheelPrefix,
+                    EndOfGameWire.ReceivedBonusKeyPart,
+                    0
+                );
+                setup.MatchFlagsAtStart![paid] = true;
+                Finder.FindOrThrow<FHWDataManager>().Add(setup);
+                var page = player.OpenGallery(
+                    "Prize wheel, a bonus spent",
+                    () => Templates.Load(EOGModule.TemplateFolder + nameof(EOGModule.SpinnerWheelLoserAnimation_Template))!.Instantiate()
+                );
+                var wheel = page.GetComponentInChildren<EOGAnimationController_PrizeWheel>()!;
+                var options = WheelOptions().Concat(WheelOptions()).ToList();
+                Assert.Equal([options[0]], wheel.SetPrizeWheelRenderers(options, 0, isWinner: false));
+                Assert.False(wheel.shouldPlayBonusRewardCheck);
+                wheel.Play();
+                player.WaitUntil(() => player.Sees("Your prize"), seconds: 20f);
+                player.Wait(0.5f);
+                player.GalleryShot("prize-wheel-bonus-spent");
+
+                var spent = wheel.PrizeWheelRendererList[EOGAnimationController_PrizeWheel.SlotsPerRing];
+                Assert.True(spent.isExhausted);
+                var mark = spent.CheckMarkRoot!;
+                Assert.True(mark.ActiveInHierarchy);
+                Assert.NotEqual(Palette.Success, mark.FindChild("Tick")!.GetComponentInChildren<SpriteWidget>()!.Color);
+                Assert.True(mark.FindChild("Veil")!.ActiveInHierarchy);
+                // The other bonus slots have yet to pay, and carry no mark.
+                Assert.All(
+                    wheel.PrizeWheelRendererList.Skip(EOGAnimationController_PrizeWheel.SlotsPerRing + 1),
+                    slot => Assert.False(slot.CheckMarkRoot!.ActiveSelf)
+                );
+                player.WaitUntil(() => wheel.IsEnded, seconds: 10f);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
         );
 
     [Fact]

@@ -13,6 +13,7 @@ public static class PrizeWheelTemplate
     private const float OuterRadius = 200f;
     private const float SlotSize = 64f;
     private const float SlotIconSize = 32f;
+    private const float SpentVeil = 0.55f;
 
     // A slot's picture keeps clear of its amount below it: a tall pack ends above the number's line.
     private const float SlotPictureRoom = SlotSize * 0.6f;
@@ -186,7 +187,7 @@ public static class PrizeWheelTemplate
         return new SceneObject(name, [.. children]);
     }
 
-    /// <summary>A parchment disc with the prize's picture or the sign of its kind, its amount on a tag, and a hidden checkmark.</summary>
+    /// <summary>A parchment disc with the prize's picture or the sign of its kind, its amount on a tag, and a hidden mark of a spent bonus.</summary>
     internal static SceneObject PrizeSlot(string name)
     {
         var icons = EOGPrizeWheelPrizeRenderer
@@ -198,13 +199,18 @@ public static class PrizeWheelTemplate
             .ToArray();
         var picture = Ui.Picture(null, SlotPictureRoom, SlotPictureRoom).Named("Picture").At(0f, SlotPictureY, -1f);
         var amount = Ui.Text(null, amountLook, SlotSize).Named("Amount").Get(out JuxFTPTextArea amountLabel).At(0f, SlotAmountY, -1f);
-        var checkMark = Ui.Stack(
-                Ui.Sprite(Sprites.Disc, SlotIconSize * 0.7f, SlotIconSize * 0.7f, Palette.Success),
-                Ui.Icon(Icons.Check, SlotIconSize * 0.5f, Palette.Ink)
-            )
-            .Named("CheckMark")
-            .At(SlotSize * 0.35f, SlotSize * 0.35f, -2f)
-            .Inactive();
+        // A bonus slot that has paid before is spent rather than won: it is dimmed under a grey tick, so that it never reads as the
+        // green tick that the prize panel gives a bonus won now, also when the wheel stops with it under the pointer.
+        var checkMark = new SceneObject(
+            "CheckMark",
+            Ui.Sprite(Sprites.Disc, SlotSize, SlotSize, Palette.Night.WithAlpha(SpentVeil)).Named("Veil").At(0f, 0f, -1.5f),
+            Ui.Stack(
+                    Ui.Sprite(Sprites.Disc, SlotIconSize * 0.7f, SlotIconSize * 0.7f, Palette.MutedText),
+                    Ui.Icon(Icons.Check, SlotIconSize * 0.5f, Palette.Ink)
+                )
+                .Named("Tick")
+                .At(SlotSize * 0.35f, SlotSize * 0.35f, -2f)
+        ).Inactive();
         var renderer = new EOGPrizeWheelPrizeRenderer
         {
             PrizeQuantityText = amountLabel,
