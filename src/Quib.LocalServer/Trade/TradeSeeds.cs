@@ -25,8 +25,8 @@ public sealed record ComputerTrader(Guid Id, string Name, TraderStanding Standin
 /// Fills the book of a new server with the computer traders' public lots of cards, packs, gameplay items and avatar items, and gives
 /// each new player a private lot from a friend and one from a blocked trader, a few tradable copies, among them the one that the
 /// friend asks for, and a pack of each size, a gameplay item and an avatar item to trade. A new player's history starts empty: it
-/// holds only the trades that the player makes. A computer lot that expires is posted again. A trader answers a counter-offer after a moment: it takes one that asks only
-/// for what its lot held and gives at least a copy for each copy asked, and refuses any other.
+/// holds only the trades that the player makes. A computer lot that expires is posted again. A trader answers a counter-offer after a
+/// moment: it takes one that asks only for what its lot held and gives at least a copy for each copy asked, and refuses any other.
 /// </summary>
 [Table("trade_seeded", "done INT PRIMARY KEY")]
 public sealed class TradeSeeds(Server server)

@@ -185,7 +185,9 @@ public sealed class TutorialMatchJourneys
             Match.Sized(width, height)
         );
 
-    /// <summary>The arrow reads as "use this": a click on it uses the attack that it points at, as a click on that attack's button does.</summary>
+    /// <summary>
+    /// The arrow reads as "use this": a click on it uses the attack that it points at, as a click on that attack's button does.
+    /// </summary>
     [Fact]
     public void A_click_on_the_ability_menus_arrow_uses_the_attack_it_points_at() =>
         Journey.Play(

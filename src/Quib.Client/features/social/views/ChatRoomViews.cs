@@ -26,7 +26,10 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
 
     public DataComposition? Data { get; private set; }
 
-    /// <summary>A room's name as the player reads it: the server's rooms are named by text keys, private ones by the partner, as the player reads that name.</summary>
+    /// <summary>
+    /// A room's name as the player reads it: the server's rooms are named by text keys, private ones by the partner, as the player reads
+    /// that name.
+    /// </summary>
     public static string RoomName(ChatRoomInfo? room) =>
         room is null ? ChatFilter.DefaultText
         : L.Has(room.DisplayName) ? L.LT(room.DisplayName) ?? ""

@@ -38,7 +38,9 @@ public static class TutorialScene
     private const float IntroFrom = 0.7f;
     private const string Host = "tulk";
 
-    /// <summary>Tulk, on the left, opens every dialogue of these scenes that both figures speak in, so his bubble stands the higher.</summary>
+    /// <summary>
+    /// Tulk, on the left, opens every dialogue of these scenes that both figures speak in, so his bubble stands the higher.
+    /// </summary>
     private static readonly SpeakerStage speakers = new(
         PortraitSize,
         BubbleWidth: 290f,
