@@ -137,6 +137,16 @@ public static class MatchPrompts
     public const string OpponentChoosesActive = "match.pause.foeactive";
 
     /// <summary>
+    /// Stands in the prompt line while the opponent chooses from a window of their own cards: found in their deck, put back on top of
+    /// it, or taken from their discard pile.
+    /// </summary>
+    public const string OpponentSearchesDeck = "match.pause.foesearch";
+
+    public const string OpponentArrangesDeck = "match.pause.foearrange";
+
+    public const string OpponentChoosesFromDiscard = "match.pause.foediscard";
+
+    /// <summary>
     /// Stands in the prompt line of a player at a tournament's board while the opponent, named in <see cref="Opponent"/>, has not come
     /// to it yet, with the seconds that the game waits for them in <see cref="Seconds"/>.
     /// </summary>

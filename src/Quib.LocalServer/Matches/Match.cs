@@ -286,27 +286,32 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// While one player puts out their starting creatures, takes a prize or chooses a new active creature, the other's prompt line
-    /// says so, until that player's own choice comes or the opponent's is made: the two put out their starters one after the other,
-    /// and a knockout has its prize and new active creature chosen by whoever it falls to. Only the players are told: an onlooker
-    /// waits for neither.
+    /// While one player puts out their starting creatures, takes a prize, chooses a new active creature or chooses from a window of
+    /// their own cards, the other's prompt line says so, until that player's own choice comes or the opponent's is made: the two put
+    /// out their starters one after the other, a knockout has its prize and new active creature chosen by whoever it falls to, and a
+    /// search of the deck or a pick from the discard pile shows its cards to the chooser alone. Only the players are told: an
+    /// onlooker waits for none of them.
     /// </summary>
     private void TellWhatTheOpponentChooses(Offer? open)
     {
         foreach (var view in views.Values.Where(view => view.Viewer >= 0))
         {
-            var prompt = open is PickOffer pick && open.Player != view.Viewer ? OpponentsChoice(pick.Kind) : null;
+            var prompt = open is PickOffer pick && open.Player != view.Viewer ? OpponentsChoice(pick) : null;
             if (prompt != view.OpponentsChoiceShown)
                 view.ShowOpponentsChoice(prompt);
         }
     }
 
-    private static string? OpponentsChoice(PickKind kind) =>
-        kind switch
+    private static string? OpponentsChoice(PickOffer pick) =>
+        pick.Kind switch
         {
             PickKind.InitialActive or PickKind.InitialBench => MatchPrompts.OpponentSetsUp,
             PickKind.Prize => MatchPrompts.OpponentTakesPrize,
             PickKind.ReplaceActive or PickKind.NewActive => MatchPrompts.OpponentChoosesActive,
+            PickKind.Search => MatchPrompts.OpponentSearchesDeck,
+            PickKind.Arrange => MatchPrompts.OpponentArrangesDeck,
+            // A pick among cards on the board or in the hand is made where the cards lie, and the board shows it as it is made.
+            PickKind.Cards when pick.Candidates.All(card => card.Zone == Zone.Discard) => MatchPrompts.OpponentChoosesFromDiscard,
             _ => null,
         };
 

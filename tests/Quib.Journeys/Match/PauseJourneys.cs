@@ -33,8 +33,8 @@ public sealed class PauseJourneys
         );
 
     /// <summary>
-    /// While the other person takes a prize or chooses a new active creature, the prompt line says so in the game's language, and the
-    /// game goes on at once rather than waiting for a click.
+    /// While the other person takes a prize, chooses a new active creature or chooses from a window of their own cards, the prompt
+    /// line says so in the game's language, and the game goes on at once rather than waiting for a click.
     /// </summary>
     [Theory]
     [InlineData("en_US")]
@@ -44,9 +44,15 @@ public sealed class PauseJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
-                foreach (
-                    var (key, shot) in new[] { (MatchPrompts.OpponentTakesPrize, "prize"), (MatchPrompts.OpponentChoosesActive, "active") }
-                )
+                var choices = new[]
+                {
+                    (MatchPrompts.OpponentTakesPrize, "prize"),
+                    (MatchPrompts.OpponentChoosesActive, "active"),
+                    (MatchPrompts.OpponentSearchesDeck, "search"),
+                    (MatchPrompts.OpponentArrangesDeck, "arrange"),
+                    (MatchPrompts.OpponentChoosesFromDiscard, "discard"),
+                };
+                foreach (var (key, shot) in choices)
                 {
                     var wait = new PauseOnPromptCommand(new PauseOnPromptEffect { Prompt = new LocalizableTextVariables(key) });
                     wait.Execute();

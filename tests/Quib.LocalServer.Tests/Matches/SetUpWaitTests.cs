@@ -8,14 +8,17 @@ using Quib.LocalServer.Wire;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>
-/// Two people put out their starting creatures one after the other, and a knockout has its prize and its new active creature chosen
-/// by whoever it falls to: whoever waits is told what the other is choosing.
+/// Two people put out their starting creatures one after the other, a knockout has its prize and its new active creature chosen by
+/// whoever it falls to, and a trainer may have its player choose among cards that only they see: whoever waits is told what the
+/// other is choosing.
 /// </summary>
 public sealed class SetUpWaitTests : SteppedServerTest
 {
     private const string Waits = "waits";
     private const string WaitsForPrize = "waits for the prize";
     private const string WaitsForActive = "waits for the new active";
+    private const string WaitsForSearch = "waits for the search";
+    private const string WaitsForDiscard = "waits for the pick from the discard pile";
     private const string GoesOn = "goes on";
     private const string Turn = "SelectionWithTargetsAndActionsRequired";
     private const int MostRounds = 200;
@@ -88,17 +91,64 @@ public sealed class SetUpWaitTests : SteppedServerTest
         Server.Change(() => match.Ready(alder.AccountId));
         Server.Change(() => match.Ready(bryony.AccountId));
 
-        var clients = new[] { alder, bryony };
+        var seen = Play(match, table.GameId, [alder, bryony], sofar => sofar[alder.AccountId].Count(name => name == Turn) < 2);
+
+        Assert.Equal([Turn, SelectionWire.Kinds.PrizeCard, WaitsForActive, GoesOn], seen[alder.AccountId].Take(4));
+        Assert.Equal([WaitsForPrize, GoesOn, SelectionWire.Kinds.ReplaceActive], seen[bryony.AccountId].Take(3));
+    }
+
+    /// <summary>
+    /// A search of the deck, and a pick from the discard pile, show their cards to the chooser alone: the other reads what the
+    /// opponent is choosing until the choice is made.
+    /// </summary>
+    [Theory]
+    [InlineData("Collecting Net", WaitsForSearch)]
+    [InlineData("Rescue Rope", WaitsForDiscard)]
+    public void The_other_player_reads_that_the_opponent_chooses_from_their_own_cards_until_the_choice_is_made(string trainer, string wait)
+    {
+        using var alder = WireClient.Named(Host, "Alder");
+        using var bryony = WireClient.Named(Host, "Bryony");
+        alder.AwaitGreetings();
+        bryony.AwaitGreetings();
+        var game = SelfPlay.Arranged(trainer).Game;
+        var side = game.Sides[0];
+        game.Move(side.Deck.First(card => GameFlow.IsBasic(card)), Zone.Discard);
+        // Alder's board comes up on the trainer's own choice, with their turn to go on after it.
+        game.PlayCard(trainer);
+        var pick = Assert.IsType<PickOffer>(game.Pending);
+        Assert.Equal(0, pick.Player);
+        var table = new MatchTable(Guid.NewGuid(), [new(alder.AccountId, "Alder", false), new(bryony.AccountId, "Bryony", false)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(alder.AccountId));
+        Server.Change(() => match.Ready(bryony.AccountId));
+
+        var seen = Play(match, table.GameId, [alder, bryony], sofar => !sofar[alder.AccountId].Contains(Turn));
+
+        Assert.DoesNotContain(seen[alder.AccountId], name => name is WaitsForSearch or WaitsForDiscard);
+        Assert.Equal([wait, GoesOn], seen[bryony.AccountId].Take(2));
+    }
+
+    /// <summary>
+    /// Both players answer each offer as a beginner would, while <paramref name="goesOn"/> holds of what each has seen until now:
+    /// the offers' kinds, and the words put on the prompt line and taken off it.
+    /// </summary>
+    private Dictionary<Guid, List<string>> Play(
+        Match match,
+        Guid gameId,
+        WireClient[] clients,
+        Func<Dictionary<Guid, List<string>>, bool> goesOn
+    )
+    {
         var seen = clients.ToDictionary(client => client.AccountId, _ => new List<string>());
         // An offer that stands when the other player comes to the board is sent again: it is answered once.
         var answered = new HashSet<(Guid, int)>();
-        for (var round = 0; round < MostRounds && seen[alder.AccountId].Count(name => name == Turn) < 2; round++)
+        for (var round = 0; round < MostRounds && goesOn(seen); round++)
         {
             foreach (var client in clients)
             {
                 foreach (var inner in Arrived(client).Where(message => message.Name == "SequenceMessage").Select(MatchSteps.Inner))
                 {
-                    var offer = Beginner.Answer(table.GameId, inner);
+                    var offer = Beginner.Answer(gameId, inner);
                     if (offer is not null && !answered.Add((client.AccountId, inner.Get<int>("counter"))))
                         continue;
                     if (Seen(inner) is { } name)
@@ -111,9 +161,7 @@ public sealed class SetUpWaitTests : SteppedServerTest
                 }
             }
         }
-
-        Assert.Equal([Turn, SelectionWire.Kinds.PrizeCard, WaitsForActive, GoesOn], seen[alder.AccountId].Take(4));
-        Assert.Equal([WaitsForPrize, GoesOn, SelectionWire.Kinds.ReplaceActive], seen[bryony.AccountId].Take(3));
+        return seen;
     }
 
     /// <summary>The setup's own offers, with the words put on the prompt line and taken off it; the bench's offers are left out.</summary>
@@ -139,6 +187,8 @@ public sealed class SetUpWaitTests : SteppedServerTest
                 MatchPrompts.OpponentSetsUp => Waits,
                 MatchPrompts.OpponentTakesPrize => WaitsForPrize,
                 MatchPrompts.OpponentChoosesActive => WaitsForActive,
+                MatchPrompts.OpponentSearchesDeck => WaitsForSearch,
+                MatchPrompts.OpponentChoosesFromDiscard => WaitsForDiscard,
                 _ => null,
             },
             "ClosePauseOnPromptEffect" => GoesOn,
