@@ -127,6 +127,32 @@ public sealed class TradeListTests : SignedInFixture
         Assert.Equal(marked ? Palette.MutedText : Palette.Text, row.GivingLabel.Color);
     }
 
+    [Fact]
+    public void A_row_takes_its_mark_off_once_an_opened_pack_gives_the_player_the_copy_that_its_lot_asks_for()
+    {
+        var row = spawnRow();
+        // The frames that let the row see the new copy start its card pictures' buttons, which read the pointer.
+        Managers.AddComponent<InputManager>();
+        var wanted = Archetypes.Find().All.Values.First(card => card.IsCard() && TradeUtil.GetOwnedCount(card.ArchetypeID) == 0);
+        var offer = lot(Guid.NewGuid(), inHours(5), [card(0)], new() { [(Guid)wanted.ArchetypeID] = 1 });
+        row.Init(
+            0,
+            new DataComposition(
+                new TradeLotData(offer, privateTrade: false),
+                new TimestampData(offer.ExpirationDate, freezeTimeSpan: true)
+            ),
+            false
+        );
+        var mark = row.Transform.Find("NotValid")!.SceneObject;
+        Assert.True(mark.ActiveSelf);
+
+        Receive(new ProductsOpened { Items = [Copy(wanted.ArchetypeID, tradable: true)] });
+        Step();
+
+        Assert.False(mark.ActiveSelf);
+        Assert.Equal(Palette.Text, row.GivingLabel.Color);
+    }
+
     [Theory]
     [InlineData(1, true, true)]
     [InlineData(1, false, false)]

@@ -40,8 +40,22 @@ public sealed class EventsForTradeValid : Subscriber<TradeLotData>
             modelChanged();
     }
 
+    // The collection's version when the row last told whether the player could take its lot.
+    private ulong toldAt;
+
+    /// <summary>
+    /// A trade or an opened pack can give the player the copies that a listed lot asks for, or take them, while its row stands: the
+    /// row tells again as soon as the collection changes, rather than once the list is asked for again.
+    /// </summary>
+    protected override void update()
+    {
+        if (Model is not null && CollectionModel.Instance.Version != toldAt)
+            modelChanged();
+    }
+
     protected override void modelChanged()
     {
+        toldAt = CollectionModel.Instance.Version;
         if (Model.isOwn || Model.IsTradeValid)
             onTradeValid.Invoke();
         else
