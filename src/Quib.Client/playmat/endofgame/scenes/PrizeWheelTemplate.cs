@@ -187,7 +187,9 @@ public static class PrizeWheelTemplate
         return new SceneObject(name, [.. children]);
     }
 
-    /// <summary>A parchment disc with the prize's picture or the sign of its kind, its amount on a tag, and a hidden mark of a spent bonus.</summary>
+    /// <summary>
+    /// A parchment disc with the prize's picture or the sign of its kind, its amount on a tag, and a hidden mark of a spent bonus.
+    /// </summary>
     internal static SceneObject PrizeSlot(string name)
     {
         var icons = EOGPrizeWheelPrizeRenderer
