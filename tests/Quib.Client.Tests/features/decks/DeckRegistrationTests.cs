@@ -172,6 +172,33 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         assertStoppedDrawing(controller);
     }
 
+    [Theory]
+    [InlineData(true, QuibDeckRegistrationFormView.InvalidSprite)]
+    [InlineData(false, QuibDeckRegistrationFormView.ValidSprite)]
+    public void A_theme_deck_is_ticked_in_no_other_format_even_where_the_server_found_its_cards_legal(bool theme, string shown)
+    {
+        var deck = theme ? ThemeDeck : AddCustomDeck("Moss Wall", "Standard");
+        Step();
+        var validity = Validation.ModelOf(deck)!;
+        validity.IsValidModifiedDeck = validity.IsValidExpandedDeck = validity.IsValidUnlimitedDeck = true;
+        var controller = controllerFor(deck);
+
+        var print = controller.initPrint()!;
+        var sheet = controller.registrationForm!.view!;
+
+        Assert.Equal(
+            [shown, shown, QuibDeckRegistrationFormView.InvalidSprite, shown],
+            new[]
+            {
+                sheet.ValidationIcon_Modified,
+                sheet.ValidationIcon_Expanded,
+                sheet.ValidationIcon_Legacy,
+                sheet.ValidationIcon_Unlimited,
+            }.Select(icon => icon!.SpriteName)
+        );
+        PumpUntil(() => print.IsDone);
+    }
+
     [Fact]
     public void Each_creatures_number_is_written_as_its_card_prints_it_in_the_older_sets_as_in_the_newer()
     {

@@ -120,10 +120,12 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
         drawLegend(model.Legend);
         if (model.DeckID is { } id && Finder.Find<DeckValidationManager>()?.DeckModels.GetValueOrDefault(id) is { } validity)
         {
-            mark(ValidationIcon_Modified, validity.IsValidModifiedDeck);
-            mark(ValidationIcon_Expanded, validity.IsValidExpandedDeck);
-            mark(ValidationIcon_Legacy, validity.IsValidLegacyDeck);
-            mark(ValidationIcon_Unlimited, validity.IsValidUnlimitedDeck);
+            // The server judges a theme deck's cards in every format, yet the deck plays in Theme only, as its Formats say.
+            var competitive = !validity.IsValidThemeDeck && !validity.ValidationDeck.IsThemeDeck();
+            mark(ValidationIcon_Modified, competitive && validity.IsValidModifiedDeck);
+            mark(ValidationIcon_Expanded, competitive && validity.IsValidExpandedDeck);
+            mark(ValidationIcon_Legacy, competitive && validity.IsValidLegacyDeck);
+            mark(ValidationIcon_Unlimited, competitive && validity.IsValidUnlimitedDeck);
         }
         if (LabelDeckRegistration is { } title)
         {
