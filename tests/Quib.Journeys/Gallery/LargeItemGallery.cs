@@ -47,6 +47,21 @@ public sealed class LargeItemGallery
             Assert.False(views["SleeveView"].InfoButton.SceneObject.ActiveSelf);
             Assert.IsType<UnivAvatarSubRender>(views["AvatarView"].SubRenderer);
 
+            // The format mark beside the info button names its format under the pointer.
+            var mark = views["PackView"].formatIcon;
+            Assert.True(mark.SceneObject.ActiveSelf);
+            var formatName = new Dictionary<string, string>
+            {
+                [Icons.Globe] = "Unlimited",
+                [Icons.StarFilled] = "Standard",
+                [Icons.Star] = "Expanded",
+                [Icons.Crown] = "Legacy",
+                [Icons.Deck] = "Theme",
+            }[mark.SpriteName.Value!];
+            player.Hover(Target.Inside(views["PackView"].SceneObject, "FormatMark"));
+            player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f } tip && tip.Text.Text == formatName);
+            player.HoverAt(Vector2.Zero);
+
             player.Click("ItemInfo");
             player.WaitUntilShown("ClosePackInformation");
             player.WaitForText("In each pack");

@@ -17,6 +17,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     public const string ExpandedSprite = Icons.Star;
     public const string LegacySprite = Icons.Crown;
     public const string UnlimitedSprite = Icons.Globe;
+
+    /// <summary>The start of the keys that name the formats, which the deck checks also show.</summary>
+    public const string FormatNameKey = "deckvalidation.category.";
     public const string TutorialEventName = "TutorialPackPointed";
     public const string TutorialEventCategory = "Tutorial";
     public const string TutorialEventScreen = "Collection";
@@ -209,7 +212,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             SetFormatSpriteType("");
             return;
         }
-        foreach (var (format, sprite) in formatSprites)
+        foreach (var (format, sprite, _) in formatSprites)
         {
             if (validFormats.Contains(format))
             {
@@ -224,19 +227,32 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     public void SetFormatSpriteType(string spriteName)
     {
         if (spriteName.Length > 0)
+        {
             formatIcon.SpriteName.SetValue(spriteName);
+            nameFormatUnderPointer(spriteName);
+        }
         formatIcon.Visible.SetValue(spriteName.Length > 0);
     }
 
+    // The mark is a bare sign beside the info button, so under the pointer it names its format rather than pass for a dead button.
+    private void nameFormatUnderPointer(string spriteName)
+    {
+        var key = Array.Find(formatSprites, entry => entry.Sprite == spriteName).Name;
+        if (key is null)
+            return;
+        formatIcon.SceneObject.GetComponent<BasicStringUITooltipReceiver>()?.TooltipText = L.LT(key);
+        formatIcon.SceneObject.GetComponent<UIPressTooltip>()?.TooltipString = key;
+    }
+
     /// <summary>The first format that an item is valid in names its mark; valid in all, it has none.</summary>
-    private static readonly (DeckValidationTypes Format, string Sprite)[] formatSprites =
+    private static readonly (DeckValidationTypes Format, string Sprite, string? Name)[] formatSprites =
     [
-        (DeckValidationTypes.Theme, ThemeSprite),
-        (DeckValidationTypes.Modified, ModifiedSprite),
-        (DeckValidationTypes.Expanded, ExpandedSprite),
-        (DeckValidationTypes.Legacy, LegacySprite),
-        (DeckValidationTypes.Unlimited, UnlimitedSprite),
-        (DeckValidationTypes.All, ""),
+        (DeckValidationTypes.Theme, ThemeSprite, FormatNameKey + "theme"),
+        (DeckValidationTypes.Modified, ModifiedSprite, FormatNameKey + "standard"),
+        (DeckValidationTypes.Expanded, ExpandedSprite, FormatNameKey + "expanded"),
+        (DeckValidationTypes.Legacy, LegacySprite, FormatNameKey + "legacy"),
+        (DeckValidationTypes.Unlimited, UnlimitedSprite, FormatNameKey + "unlimited"),
+        (DeckValidationTypes.All, "", null),
     ];
 
     protected override void OnCreate()

@@ -97,7 +97,9 @@ public static class LargeItemTemplates
         var back = Ui.IconButton(Icons.Back, ControlSize.Smallest).Named("ItemPicture").AsFuiButton().Get(out FuiButton returnButton);
         var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, ControlSize.SmallIcon, Palette.Selectable)
             .Named("FormatMark")
-            .With(out FuiSprite formatSprite);
+            .With(out FuiSprite formatSprite)
+            .Solid()
+            .WithTooltip(LargeUnivItemRenderer.FormatNameKey + "unlimited");
         var popup = new OpenPopupBehaviour { ViewTemplate = Templates.Load(PackInformation)!.Transform };
         var view = new LargeUnivItemRenderer
         {
