@@ -22,17 +22,8 @@ public sealed class EvolutionClockTests : MatchClockTestBase
         const int Reminder = 10;
         const int Thinking = 4;
         using var client = WireClient.AsGuest(Host);
-        var (match, mine, evolution) = EvolutionInTheTurn(client);
-        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
-        var evolve = turn.Actions.FirstOrDefault(action => action.Kind == ActionKind.Evolve && action.Card.Card == evolution);
-        Assert.NotNull(evolve);
-        Take(
-            match,
-            client,
-            turn,
-            evolve,
-            new { name = SelectionWire.Responses.EntityList, entityList = new[] { evolve.Steps[0].Candidates[0].Id } }
-        );
+        var (match, mine, turn, evolve) = EvolutionOfferedInTheTurn(client);
+        TakeTheEvolution(match, client, turn, evolve);
         Assert.Single(Server.Change(() => match.Game.Events.OfType<Evolved>().ToList()));
         Assert.Equal(PlayerView.HeldRate, LastRate(client, mine));
         AwaitOffer(client);
@@ -53,9 +44,7 @@ public sealed class EvolutionClockTests : MatchClockTestBase
         const int Thinking = 4;
         const int Busy = 2;
         using var client = WireClient.AsGuest(Host);
-        var (match, mine, evolution) = EvolutionInTheTurn(client);
-        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
-        var evolve = turn.Actions.First(action => action.Kind == ActionKind.Evolve && action.Card.Card == evolution);
+        var (match, mine, turn, evolve) = EvolutionOfferedInTheTurn(client);
         time.Advance(TimeSpan.FromSeconds(Thinking));
         var left = Server.Change(() => match.SecondsLeft(0));
         Server.Change(() =>
@@ -65,23 +54,17 @@ public sealed class EvolutionClockTests : MatchClockTestBase
                     time.Advance(TimeSpan.FromSeconds(Busy));
             }
         );
-        Take(
-            match,
-            client,
-            turn,
-            evolve,
-            new { name = SelectionWire.Responses.EntityList, entityList = new[] { evolve.Steps[0].Candidates[0].Id } }
-        );
+        TakeTheEvolution(match, client, turn, evolve);
         Assert.Equal(PlayerView.HeldRate, LastRate(client, mine));
         Assert.Equal(left - Busy, Server.Change(() => match.SecondsLeft(0)));
         ClockStandsFor(match, 0, Thinking);
     }
 
     /// <summary>
-    /// A timed board of the player and the computer in the player's turn, which offers to evolve the player's active creature with a
-    /// card of the hand. Gives the match, the player's entity and the evolution's card.
+    /// A timed board of the player and the computer in the player's turn, whose offer holds the evolution of the player's active
+    /// creature with a card of the hand. Gives the match, the player's entity, the turn's offer and its evolution.
     /// </summary>
-    private (Match Match, Guid Mine, CreatureCard Evolution) EvolutionInTheTurn(WireClient client)
+    private (Match Match, Guid Mine, TurnOffer Turn, TurnAction Evolve) EvolutionOfferedInTheTurn(WireClient client)
     {
         var evolution = SelfPlay
             .Decks[0]
@@ -95,6 +78,19 @@ public sealed class EvolutionClockTests : MatchClockTestBase
         game.Answer(0, new EndTurnAnswer(game.Pending!.Counter));
         arrangement.PlayOn(untilTurnOf: 0);
         var match = AskedAgainstTheComputer(client, game);
-        return (match, match.Table.Players[0], evolution);
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
+        var evolve = turn.Actions.FirstOrDefault(action => action.Kind == ActionKind.Evolve && action.Card.Card == evolution);
+        Assert.NotNull(evolve);
+        return (match, match.Table.Players[0], turn, evolve);
     }
+
+    /// <summary>The player takes the offered evolution, onto the first of the creatures that it may evolve.</summary>
+    private void TakeTheEvolution(Match match, WireClient client, TurnOffer turn, TurnAction evolve) =>
+        Take(
+            match,
+            client,
+            turn,
+            evolve,
+            new { name = SelectionWire.Responses.EntityList, entityList = new[] { evolve.Steps[0].Candidates[0].Id } }
+        );
 }

@@ -23,15 +23,10 @@ public sealed class ComputerCardPlayTests
     )
     {
         var game = SelfPlay.Arranged(active, foe: "Mesa Condor", alsoInDeck: [stadium]).Game;
-        var me = game.Sides[0];
         var card = Own(game, stadium);
         Clear(game);
         game.Move(card, Zone.Hand);
-        foreach (var benched in me.Bench.ToList())
-        {
-            foreach (var part in benched.Stack.ToList())
-                game.Move(part, Zone.Discard);
-        }
+        DiscardTheBench(game);
 
         var chosen = Chosen(game);
 
@@ -88,8 +83,7 @@ public sealed class ComputerCardPlayTests
                     game.Move(energy, Zone.Discard);
                     break;
                 case "energy on bench":
-                    foreach (var attached in active.Energy.ToList())
-                        game.Move(attached, Zone.Attached, me.Bench[0]);
+                    MoveEnergyToTheBench(game, keptOnActive: 0);
                     break;
                 default:
                     throw new ArgumentException($"No such board: {part}.", nameof(board));
@@ -115,13 +109,11 @@ public sealed class ComputerCardPlayTests
     {
         var game = SelfPlay.Arranged("Tinderstoat", foe: "Mesa Condor", alsoInDeck: ["Siphon Flask"]).Game;
         var me = game.Sides[0];
-        var active = me.Active!;
         var benched = me.Bench[0];
         var flask = Own(game, "Siphon Flask");
         Clear(game);
         game.Move(flask, Zone.Hand);
-        foreach (var energy in active.Energy.Skip(keptOnActive).ToList())
-            game.Move(energy, Zone.Attached, benched);
+        MoveEnergyToTheBench(game, keptOnActive);
         var move = flask.Card.Abilities.Single().Effects.Single();
         var pick = new PickOffer(0, PickKind.Cards, [.. me.InPlay.SelectMany(creature => creature.Energy)], 0, 2) { Effect = move };
 
@@ -148,7 +140,6 @@ public sealed class ComputerCardPlayTests
     {
         var game = SelfPlay.Arranged(creature, foe: "Mesa Condor").Game;
         var me = game.Sides[0];
-        var active = me.Active!;
         Clear(game);
         switch (board)
         {
@@ -164,17 +155,11 @@ public sealed class ComputerCardPlayTests
                     game.Move(card, Zone.Discard);
                 break;
             case "energy on bench":
-                foreach (var energy in active.Energy.Skip(2).ToList())
-                    game.Move(energy, Zone.Attached, me.Bench[0]);
+                MoveEnergyToTheBench(game, keptOnActive: 2);
                 break;
         }
-        // Only the abilities are offered, so that nothing else that the board allows comes before them.
-        var turn = new TurnOffer(0, [.. new TurnActions(game).Available(me).Where(action => action.Kind == ActionKind.UseAbility)]);
 
-        var answer = ComputerPlayer.Choose(game, turn);
-
-        Assert.NotEmpty(turn.Actions);
-        Assert.Equal(used, answer is ActionAnswer);
+        Assert.Equal(used, UsesAnAbility(game));
     }
 
     // Kelvoss Pewterpike's Glint discards a card of the hand and draws two. The computer holds these cards, and its deck eight cards
@@ -209,12 +194,8 @@ public sealed class ComputerCardPlayTests
             foreach (var card in me.Deck.Skip(8).ToList())
                 game.Move(card, Zone.Discard);
         }
-        var turn = new TurnOffer(0, [.. new TurnActions(game).Available(me).Where(action => action.Kind == ActionKind.UseAbility)]);
 
-        var answer = ComputerPlayer.Choose(game, turn);
-
-        Assert.NotEmpty(turn.Actions);
-        Assert.Equal(used, answer is ActionAnswer);
+        Assert.Equal(used, UsesAnAbility(game));
     }
 
     // Of a hand that holds a card twice, or two energy cards, the one that it discards is the spare one.
@@ -254,11 +235,9 @@ public sealed class ComputerCardPlayTests
     public void The_computer_attaches_the_energy_of_its_hand_that_brings_an_attack_within_reach(string first, string second)
     {
         var game = SelfPlay.Arranged("Tinderstoat", foe: "Mesa Condor", alsoInDeck: [first, second]).Game;
-        var active = game.Sides[0].Active!;
         GameCard[] energy = [Own(game, first), Own(game, second)];
         Clear(game);
-        foreach (var attached in active.Energy.ToList())
-            game.Move(attached, Zone.Deck, position: 0);
+        TakeTheEnergyOffTheActive(game);
         foreach (var card in energy)
             game.Move(card, Zone.Hand);
 
@@ -283,13 +262,8 @@ public sealed class ComputerCardPlayTests
         var me = game.Sides[0];
         var card = Own(game, energy);
         Clear(game);
-        foreach (var attached in me.Active!.Energy.ToList())
-            game.Move(attached, Zone.Deck, position: 0);
-        foreach (var benched in me.Bench.ToList())
-        {
-            foreach (var part in benched.Stack.ToList())
-                game.Move(part, Zone.Discard);
-        }
+        TakeTheEnergyOffTheActive(game);
+        DiscardTheBench(game);
         Bench(game, "Limpetto");
         game.Move(card, Zone.Hand);
         var turn = new TurnOffer(0, new TurnActions(game).Available(me));
@@ -298,5 +272,45 @@ public sealed class ComputerCardPlayTests
 
         Assert.Equal(ActionKind.AttachEnergy, turn.Actions[answer.Action].Kind);
         Assert.Equal(creature, game.AllCards.Single(other => other.Id == Assert.Single(answer.Steps[0])).Card.Name);
+    }
+
+    /// <summary>
+    /// Whether the computer uses an ability where only the abilities are offered, so that nothing else that the board allows comes
+    /// before them; at least one must be.
+    /// </summary>
+    private static bool UsesAnAbility(Game game)
+    {
+        var available = new TurnActions(game).Available(game.Sides[0]);
+        var turn = new TurnOffer(0, [.. available.Where(action => action.Kind == ActionKind.UseAbility)]);
+
+        var answer = ComputerPlayer.Choose(game, turn);
+
+        Assert.NotEmpty(turn.Actions);
+        return answer is ActionAnswer;
+    }
+
+    /// <summary>Discards the computer's benched creatures with all that they hold.</summary>
+    private static void DiscardTheBench(Game game)
+    {
+        foreach (var benched in game.Sides[0].Bench.ToList())
+        {
+            foreach (var part in benched.Stack.ToList())
+                game.Move(part, Zone.Discard);
+        }
+    }
+
+    /// <summary>Moves the energy of the computer's active creature, all but the first so many, onto its first benched creature.</summary>
+    private static void MoveEnergyToTheBench(Game game, int keptOnActive)
+    {
+        var me = game.Sides[0];
+        foreach (var energy in me.Active!.Energy.Skip(keptOnActive).ToList())
+            game.Move(energy, Zone.Attached, me.Bench[0]);
+    }
+
+    /// <summary>Puts the energy attached to the computer's active creature on top of its deck.</summary>
+    private static void TakeTheEnergyOffTheActive(Game game)
+    {
+        foreach (var attached in game.Sides[0].Active!.Energy.ToList())
+            game.Move(attached, Zone.Deck, position: 0);
     }
 }
