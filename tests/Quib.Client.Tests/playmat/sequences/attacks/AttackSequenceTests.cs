@@ -61,11 +61,7 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
                 WasDamage = wasDamage,
             }
         );
-        var foe = hit(Defender, 20);
-        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), shield, foe, ended());
-        setAttacker();
-
-        Run(attack, limitSeconds: 10f);
+        playAttack(began(), shield, hit(Defender, 20), ended());
 
         var played = Provider.gameLog.Entries.Single(entry => entry.Type == GameLogActions.Damage);
         Assert.Equal(20, played.Numbers![GameLogTexts.Damage]);
@@ -112,10 +108,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     {
         layBoard(benched: 0, defenderHitPoints: 60);
         var foe = hit(Defender, 60);
-        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), foe, ended());
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        playAttack(began(), foe, ended());
 
         Assert.True(foe.Completed);
         Assert.True(foe.KnockedOut);
@@ -144,10 +138,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             Named(SequenceDataKeys.ConditionTarget, Defender),
             poisoned
         );
-        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 20), poisoning, ended());
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        playAttack(began(), hit(Defender, 20), poisoning, ended());
 
         assertLoggedInOrder(GameLogActions.Damage, GameLogActions.EffectAdded);
     }
@@ -157,10 +149,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     {
         layBoard(benched: 0);
         var heal = new CreatureHealWithContextCommand(new CreatureHealWithContextEvent { Targets = [Id(Attacker)], Amount = 30 });
-        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), heal, ended());
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        playAttack(began(), hit(Defender, 30), heal, ended());
 
         assertLoggedInOrder(GameLogActions.Damage, GameLogActions.Heal);
     }
@@ -202,15 +192,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
                 Move(found, destination),
             ]
             : [Move(found, destination)];
-        var attack = Sequence<AttackSequence>(
-            SequenceNames.Attack,
-            began(),
-            Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, taking),
-            ended()
-        );
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        playAttack(began(), Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, taking), ended());
 
         Assert.Equal(
             [GameLogActions.NonDamage, logged],
@@ -245,10 +228,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         var mills = Enumerable
             .Range(top, milled)
             .Select(card => (Command)Sequence<MoveFromTopOfDeckSequence>(SequenceNames.MoveFromTopOfDeck, Move(card, pile)));
-        var attack = Sequence<AttackSequence>(SequenceNames.Attack, [began(), hit(Defender, 20), .. mills, ended()]);
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        playAttack([began(), hit(Defender, 20), .. mills, ended()]);
 
         var logged = Provider.gameLog.Entries.SkipWhile(entry => entry.Type != GameLogActions.Damage).ToList();
         Assert.Equal([GameLogActions.Damage, line], logged.Select(entry => entry.Type));
@@ -267,10 +248,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             [Vexling(ZoneNames.Active, Attacker, Player1), (ZoneNames.Discard, Energy(energy, Player1))],
             (ZoneNames.Active, creature(Defender, Player2, 120))
         );
-        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), Move(energy, Attacker), ended());
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        playAttack(began(), hit(Defender, 30), Move(energy, Attacker), ended());
 
         assertLoggedInOrder(GameLogActions.Damage, GameLogActions.AttachEnergy);
         Assert.Same(
@@ -299,10 +278,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             Move(beneath, Player2Active, 0),
             Move(Defender, Player2Hand, 0)
         );
-        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), devolve, ended());
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        playAttack(began(), hit(Defender, 30), devolve, ended());
 
         assertLoggedInOrder(GameLogActions.Damage, GameLogActions.Devolved);
     }
@@ -320,10 +297,8 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
                 Amount = 20,
             }
         );
-        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), hit(Defender, 30), thorns, ended());
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        playAttack(began(), hit(Defender, 30), thorns, ended());
 
         assertLoggedInOrder(GameLogActions.Damage, GameLogActions.SimpleReflect);
         var pricked = Provider.gameLog.Entries.Single(entry => entry.Type == GameLogActions.SimpleReflect);
@@ -339,19 +314,10 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     public void An_attack_split_by_a_question_is_logged_once_with_the_damage_it_dealt(int before, int after, GameLogActions[] logged)
     {
         layBoard(benched: 0);
-        var id = new SequenceID(Guid.NewGuid());
         Command[] first = before > 0 ? [began(), hit(Defender, before)] : [began()];
         Command[] second = after > 0 ? [hit(Defender, after), ended()] : [ended()];
-        setAttacker();
-        // The player chose the attack on the card's menu, which stands in the ability select area.
-        Provider.abilitySelectArea.SetDisplayedEntity(Entities[Id(Attacker)].Composition);
 
-        foreach (var part in new[] { first, second })
-        {
-            var attack = (AttackSequence)SequenceCommands.GetCommand(id, SequenceNames.Attack, [.. part])!;
-            attack.SequenceStack = new();
-            Run(attack, limitSeconds: 10f);
-        }
+        playChosenAttackInParts(first, second);
 
         var entries = Provider.gameLog.Entries.Where(entry => entry.Type is GameLogActions.Damage or GameLogActions.NonDamage).ToList();
         Assert.Equal(logged, entries.Select(entry => entry.Type));
@@ -369,9 +335,6 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             [Vexling(ZoneNames.Active, Attacker, Player1), Vexling(ZoneNames.Bench, benched, Player1)],
             (ZoneNames.Active, creature(Defender, Player2, 120))
         );
-        var id = new SequenceID(Guid.NewGuid());
-        setAttacker();
-        Provider.abilitySelectArea.SetDisplayedEntity(Entities[Id(Attacker)].Composition);
         var swap = Sequence<RetreatSequence>(
             SequenceNames.Retreat,
             Named(SequenceDataKeys.RetreatingKey, Attacker),
@@ -381,12 +344,7 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             Move(Attacker, Player1Bench)
         );
 
-        foreach (var part in new Command[][] { [began(), hit(Defender, 10)], [swap, ended()] })
-        {
-            var attack = (AttackSequence)SequenceCommands.GetCommand(id, SequenceNames.Attack, [.. part])!;
-            attack.SequenceStack = new();
-            Run(attack, limitSeconds: 10f);
-        }
+        playChosenAttackInParts([began(), hit(Defender, 10)], [swap, ended()]);
 
         var logged = Provider
             .gameLog.Entries.Where(entry =>
@@ -455,13 +413,9 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     {
         layBoard(benched: 1);
         var effect = new NonDamagingTargetsEffectCommand(new NonDamagingTargetsEffect { Targets = [Id(Defender), Id(FirstBenched)] });
-        // Without the ability's beginning the attacker is not brought forward, so the effect comes from where it stands.
-        var attack = broughtForward
-            ? Sequence<AttackSequence>(SequenceNames.Attack, began(), effect, ended())
-            : Sequence<AttackSequence>(SequenceNames.Attack, effect, ended());
-        setAttacker();
 
-        Run(attack, limitSeconds: 10f);
+        // Without the ability's beginning the attacker is not brought forward, so the effect comes from where it stands.
+        var attack = playAttack(broughtForward ? [began(), effect, ended()] : [effect, ended()]);
 
         Assert.True(attack.NonDamaging);
         Assert.True(effect.Completed);
@@ -481,6 +435,32 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     /// <summary>That the log holds entries of these kinds in this order, one of each, whatever else it holds.</summary>
     private void assertLoggedInOrder(params GameLogActions[] kinds) =>
         Assert.Equal(kinds, Provider.gameLog.Entries.Select(entry => entry.Type).Where(kinds.Contains));
+
+    /// <summary>Plays an attack of the attacker's made of these commands, to its end.</summary>
+    private AttackSequence playAttack(params Command[] children)
+    {
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, children);
+        setAttacker();
+        Run(attack, limitSeconds: 10f);
+        return attack;
+    }
+
+    /// <summary>
+    /// Plays an attack that the player chose on the attacker's menu, which stands in the ability select area, and that a question
+    /// splits into parts under one id, each part to its end.
+    /// </summary>
+    private void playChosenAttackInParts(params Command[][] parts)
+    {
+        var id = new SequenceID(Guid.NewGuid());
+        setAttacker();
+        Provider.abilitySelectArea.SetDisplayedEntity(Entities[Id(Attacker)].Composition);
+        foreach (var part in parts)
+        {
+            var attack = (AttackSequence)SequenceCommands.GetCommand(id, SequenceNames.Attack, [.. part])!;
+            attack.SequenceStack = new();
+            Run(attack, limitSeconds: 10f);
+        }
+    }
 
     private void setAttacker() => Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory([Id(Attacker)]));
 

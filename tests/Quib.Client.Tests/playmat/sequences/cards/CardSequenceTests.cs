@@ -155,14 +155,7 @@ public class CardSequenceTests : CardSequenceFixture
     [InlineData(true, AttachTags.ToolTransferEffect)]
     public void A_card_moved_between_creatures_leaves_the_pip_tray_plays_its_transfer_and_lands_under_the_other(bool tool, string effect)
     {
-        var moved = tool
-            ? Card(
-                130,
-                EntityNames.Trainer,
-                Player1,
-                [GameAttributes.CardType.Factory(CardTypes.TrainerCard), GameAttributes.TrainerType.Factory(TrainerTypes.VexlingTool)]
-            )
-            : Energy(130, Player1);
+        var moved = tool ? creatureTool(130) : Energy(130, Player1);
         Lay([Vexling(ZoneNames.Active, 100, Player1, moved), Vexling(ZoneNames.Bench, 110, Player1)]);
         Provider.pipTray.Add(Id(130));
         var play = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(130, 110));
@@ -266,12 +259,7 @@ public class CardSequenceTests : CardSequenceFixture
                 Player1,
                 Card(100, EntityNames.Vexling, Player1, [GameAttributes.CardType.Factory(CardTypes.Vexling)]),
                 Energy(102, Player1),
-                Card(
-                    103,
-                    EntityNames.Trainer,
-                    Player1,
-                    [GameAttributes.CardType.Factory(CardTypes.TrainerCard), GameAttributes.TrainerType.Factory(TrainerTypes.VexlingTool)]
-                )
+                creatureTool(103)
             ),
         ]);
         // The server's order: the stage beneath takes the top card's place, the top card's energy and tool come down onto it, and
@@ -366,23 +354,7 @@ public class CardSequenceTests : CardSequenceFixture
     public void Prize_cards_introduced_by_an_attack_turn_over_and_a_list_without_them_does_nothing()
     {
         Lay(Unseen(ZoneNames.PrizePile, Player1, 150, 151), Unseen(ZoneNames.PrizePile, 250, Player2));
-        var mine = new jux.playmat.EntityIntroducedCommand(
-            new EntityIntroduced
-            {
-                EntityID = Id(150),
-                EntityName = EntityNames.Vexling,
-                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
-            }
-        );
-        var theirs = new jux.playmat.EntityIntroducedCommand(
-            new EntityIntroduced
-            {
-                EntityID = Id(250),
-                EntityName = EntityNames.Vexling,
-                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
-            }
-        );
-        Run(new PrizeFlipCommand([mine, theirs]), limitSeconds: 5f);
+        Run(new PrizeFlipCommand([creatureIntroduced(150), creatureIntroduced(250)]), limitSeconds: 5f);
         Assert.True(Entities[Id(150)].Introduced);
         Assert.True(Entities[Id(250)].Introduced);
         Assert.False(Entities[Id(151)].Introduced);
@@ -396,16 +368,7 @@ public class CardSequenceTests : CardSequenceFixture
     public void Prize_cards_turn_face_up_only_once_their_group_animation_has_lifted_them()
     {
         Lay(Unseen(ZoneNames.PrizePile, Player1, 150));
-        var flip = new PrizeFlipCommand([
-            new jux.playmat.EntityIntroducedCommand(
-                new EntityIntroduced
-                {
-                    EntityID = Id(150),
-                    EntityName = EntityNames.Vexling,
-                    AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
-                }
-            ),
-        ]);
+        var flip = new PrizeFlipCommand([creatureIntroduced(150)]);
         flip.Execute();
         var start = Clock.Time;
 
@@ -415,4 +378,24 @@ public class CardSequenceTests : CardSequenceFixture
 
         Assert.InRange(turned, 0.2f, 0.35f);
     }
+
+    /// <summary>A tool card of the player's, to lie attached to a creature.</summary>
+    private static SerializedEntity creatureTool(int id) =>
+        Card(
+            id,
+            EntityNames.Trainer,
+            Player1,
+            [GameAttributes.CardType.Factory(CardTypes.TrainerCard), GameAttributes.TrainerType.Factory(TrainerTypes.VexlingTool)]
+        );
+
+    /// <summary>The server's word that shows a face-down card as a creature.</summary>
+    private static jux.playmat.EntityIntroducedCommand creatureIntroduced(int id) =>
+        new(
+            new EntityIntroduced
+            {
+                EntityID = Id(id),
+                EntityName = EntityNames.Vexling,
+                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
+            }
+        );
 }
