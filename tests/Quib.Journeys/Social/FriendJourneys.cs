@@ -8,7 +8,7 @@ namespace Quib.Journeys.Social;
 public sealed class FriendJourneys
 {
     private const string Inviter = "Alder";
-    private const string Invited = "Bryony";
+    private const string Invited = "Thistlewick";
 
     [Fact]
     public void Two_clients_on_one_server_become_friends_through_an_invitation_that_is_accepted() =>
@@ -46,6 +46,12 @@ public sealed class FriendJourneys
                     );
                     player.Click("Chat");
                     player.WaitUntil(() => World.FindComponents<ChatLobbyRenderer>().Any(tab => tab.badge.ActiveSelf));
+                    // The chat opens on the room that was chosen last; the partner's tab, beside it, names the friend whole.
+                    Assert.Equal(RoomType.Lobby, SocialProvider.Find().GetCurrentRoom()?.RoomType);
+                    var partnerTab = World.FindComponents<ChatLobbyRenderer>().Single(tab => tab.Room?.RoomType == RoomType.Private);
+                    Assert.Equal(Invited, partnerTab.lobbyName.Text);
+                    player.Wait(0.5f);
+                    player.Screenshot("unread-private-room");
                     player.Click(Target.With<ChatLobbyRenderer>(tab => tab.Room?.RoomType == RoomType.Private));
                     player.WaitForText("Shall we trade later?");
                     player.WaitUntil(() => SocialProvider.Find().UnreadMessages[privateRoom()!.RoomID].Count == 0);

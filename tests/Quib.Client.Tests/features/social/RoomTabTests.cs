@@ -28,7 +28,7 @@ public sealed class RoomTabTests : ThemedFixture
     public void An_unread_count_takes_its_room_from_the_name_and_gives_it_back()
     {
         var tab = showTab();
-        tab.ShowName("Lantern Lobby");
+        tab.ShowName("The Lantern Lobby");
 
         tab.badge.SetActive(true);
         tab.FitName();
@@ -38,7 +38,22 @@ public sealed class RoomTabTests : ThemedFixture
 
         Assert.EndsWith("…", beside);
         Assert.InRange(tab.lobbyName.GetTextSize(beside).X, 1f, tab.NameRoom - tab.BadgeRoom);
-        Assert.Equal("Lantern Lobby", tab.lobbyName.Text);
+        Assert.Equal("The Lantern Lobby", tab.lobbyName.Text);
+    }
+
+    /// <summary>Beside the lobby's tab, a partner's private room, with its unread count shown, names the partner whole.</summary>
+    [Theory]
+    [InlineData("Thistlewick")]
+    [InlineData("Brambleford")]
+    public void A_partners_name_shows_whole_beside_its_unread_count(string partner)
+    {
+        var tab = showTab();
+        tab.badge.SetActive(true);
+
+        tab.ShowName(partner);
+        Step();
+
+        Assert.Equal(partner, tab.lobbyName.Text);
     }
 
     [Fact]

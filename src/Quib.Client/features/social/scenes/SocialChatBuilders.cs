@@ -14,7 +14,15 @@ public static class SocialChatBuilders
     private const float NameHeight = 20f;
     private const float HeadSize = 20f;
     private const float FrameInset = HeadSize + Space.Small;
-    private const float RoomTabWidth = 132f;
+
+    /// <summary>The strip of the joined rooms' tabs, beside the button that joins another.</summary>
+    private const float RoomsWidth = Room - RoomTabHeight - Space.Small;
+
+    /// <summary>
+    /// Two tabs fill the strip, so that beside the lobby's a partner's private room shows a name of a dozen letters whole, next to
+    /// its unread count; more rooms share the strip.
+    /// </summary>
+    private const float RoomTabWidth = (RoomsWidth - Space.Tiny) / 2f;
     private const float RoomTabHeight = 36f;
     private const float CannedColumn = 104f;
     private const float CannedLinesWidth = Room - 2f * CannedColumn - 4f * Space.Small;
@@ -43,7 +51,6 @@ public static class SocialChatBuilders
     /// </summary>
     public static SceneObject Page()
     {
-        var roomsWidth = Room - RoomTabHeight - Space.Small;
         var rooms = new ChatLobbyAreaListDataSource
         {
             List = new ListView
@@ -54,11 +61,11 @@ public static class SocialChatBuilders
                 Orientation = Orientation.Horizontal,
             },
             // Once the rooms no longer fit, the strip shows three and a half tabs: the half at its edge says that there are more.
-            NarrowestTab = MathF.Floor((roomsWidth + Space.Tiny) / 3.5f - Space.Tiny),
+            NarrowestTab = MathF.Floor((RoomsWidth + Space.Tiny) / 3.5f - Space.Tiny),
         };
-        var roomList = Ui.Box("Rooms", roomsWidth, RoomTabHeight)
+        var roomList = Ui.Box("Rooms", RoomsWidth, RoomTabHeight)
             .Solid()
-            .With(new Panel { ClipSize = new Vector2(roomsWidth, RoomTabHeight) }, rooms.List);
+            .With(new Panel { ClipSize = new Vector2(RoomsWidth, RoomTabHeight) }, rooms.List);
         var joinable = joinablePopover(out var joinableSource);
         var join = Ui.IconButton(Icons.Plus, RoomTabHeight)
             .Named("JoinRoom")
@@ -80,7 +87,7 @@ public static class SocialChatBuilders
                 "ChatPage",
                 Room,
                 PageHeight,
-                roomList.At(-Room / 2f + roomsWidth / 2f, top - RoomTabHeight / 2f),
+                roomList.At(-Room / 2f + RoomsWidth / 2f, top - RoomTabHeight / 2f),
                 join.At(Room / 2f - RoomTabHeight / 2f, top - RoomTabHeight / 2f),
                 title.At(0f, titleAt),
                 close.At(Room / 2f - ControlSize.Smallest / 2f, titleAt),
