@@ -4,35 +4,13 @@ namespace jux.challenge;
 /// Starts the match against the chosen trainer with the chosen deck, once a trainer is the chosen opponent and every step of the
 /// wizard is complete. While a match runs, or a game asked for from this screen is still on its way, a click does nothing.
 /// </summary>
-public sealed class TrainerChallengePlayButton : Behaviour
+public sealed class TrainerChallengePlayButton : ComputerGameButton
 {
-    [Authored]
-    public PlayScreenOptionController controller = null!;
-
-    [Authored]
-    public ImageButton button = null!;
-
     /// <summary>Sent with the request besides the challenge's own; empty in the game.</summary>
     public readonly Dictionary<string, string> clientOptions = [];
 
-    private PlayScreenModel? model;
-    private PlayRequestLock? requestLock;
-
-    protected override void OnStart() => (model, requestLock) = (PlayScreenModel.Find(), PlayRequestLock.Find());
-
-    protected override void OnFrame() => button.IsEnabled = canPlay();
-
-    private bool canPlay() =>
-        !MatchContext.MatchInProgress
-        && requestLock is not { Held: true }
-        && model
-            is {
-                OpponentType: MatchSetupTypes.Opponent.PvE,
-                SelectedTCDeck: not null,
-                SelectedOpponentScenario.Available: true,
-                SelectedLeagueScenario: not null,
-            }
-        && controller.areAllOptionsValid();
+    protected override bool isChosen(PlayScreenModel chosen) =>
+        chosen is { SelectedTCDeck: not null, SelectedOpponentScenario.Available: true, SelectedLeagueScenario: not null };
 
     public void OnClick()
     {

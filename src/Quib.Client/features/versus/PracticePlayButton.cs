@@ -5,26 +5,10 @@ namespace jux.versus;
 /// and every step of the wizard is complete. While a match runs, or a game asked for from this screen is still on its way, a click does
 /// nothing.
 /// </summary>
-public sealed class PracticePlayButton : Behaviour
+public sealed class PracticePlayButton : ComputerGameButton
 {
-    [Authored]
-    public PlayScreenOptionController controller = null!;
-
-    [Authored]
-    public ImageButton button = null!;
-
-    private PlayScreenModel? model;
-    private PlayRequestLock? requestLock;
-
-    protected override void OnStart() => (model, requestLock) = (PlayScreenModel.Find(), PlayRequestLock.Find());
-
-    protected override void OnFrame() => button.IsEnabled = canPlay();
-
-    private bool canPlay() =>
-        !MatchContext.MatchInProgress
-        && requestLock is not { Held: true }
-        && model is { OpponentType: MatchSetupTypes.Opponent.PvE, SelectedDeck: not null, Difficulty: not MatchSetupTypes.Difficulty.NONE }
-        && controller.areAllOptionsValid();
+    protected override bool isChosen(PlayScreenModel chosen) =>
+        chosen is { SelectedDeck: not null, Difficulty: not MatchSetupTypes.Difficulty.NONE };
 
     public void OnClick()
     {
