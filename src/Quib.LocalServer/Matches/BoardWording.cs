@@ -55,16 +55,14 @@ internal sealed class BoardWording(PlayerView view, IReadOnlyList<(Guid Id, Game
         var piles = MatchTable
             .PileKeys.Select(pile =>
             {
-                var cards = pile.Zone switch
-                {
-                    Zone.Deck => side.Deck,
-                    Zone.Hand => side.Hand,
-                    Zone.Discard => side.Discard,
-                    Zone.LostZone => side.LostZone,
-                    Zone.Prizes => side.Prizes.OfType<GameCard>(),
-                    Zone.Bench => side.Bench.OrderBy(card => card.Slot),
-                    _ => side.Active is null ? [] : [side.Active],
-                };
+                var cards =
+                    side.PileOf(pile.Zone)
+                    ?? pile.Zone switch
+                    {
+                        Zone.Prizes => side.Prizes.OfType<GameCard>(),
+                        Zone.Bench => side.Bench.OrderBy(card => card.Slot),
+                        _ => side.Active is null ? [] : [side.Active],
+                    };
                 object[] extra = pile.Zone switch
                 {
                     Zone.Bench => [new { name = AttributeIds.PileSlot, value = Lasting.BenchLimit(view.Game) }],

@@ -69,12 +69,9 @@ public sealed class MatchTable
     /// Its index among the children of its parent: a bench place, a prize place, or for cards on a creature the stages first.
     /// </summary>
     public static int Position(GameCard card, Side side) =>
-        card.Zone switch
+        side.PileOf(card.Zone)?.IndexOf(card)
+        ?? card.Zone switch
         {
-            Zone.Deck => side.Deck.IndexOf(card),
-            Zone.Hand => side.Hand.IndexOf(card),
-            Zone.Discard => side.Discard.IndexOf(card),
-            Zone.LostZone => side.LostZone.IndexOf(card),
             Zone.Prizes => Array.IndexOf(side.Prizes, card),
             Zone.Bench => card.Slot,
             Zone.Beneath => card.Host!.Beneath.IndexOf(card),

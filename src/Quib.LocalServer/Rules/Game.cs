@@ -167,17 +167,8 @@ public sealed class Game
         int place;
         switch (to)
         {
-            case Zone.Deck:
-                place = Put(side.Deck, card, position);
-                break;
-            case Zone.Hand:
-                place = Put(side.Hand, card, position);
-                break;
-            case Zone.Discard:
-                place = Put(side.Discard, card, position);
-                break;
-            case Zone.LostZone:
-                place = Put(side.LostZone, card, position);
+            case var _ when side.PileOf(to) is { } pile:
+                place = Put(pile, card, position);
                 break;
             case Zone.Prizes:
                 place = Array.IndexOf(side.Prizes, null);
@@ -405,17 +396,8 @@ public sealed class Game
         var side = SideOf(card);
         switch (card.Zone)
         {
-            case Zone.Deck:
-                side.Deck.Remove(card);
-                break;
-            case Zone.Hand:
-                side.Hand.Remove(card);
-                break;
-            case Zone.Discard:
-                side.Discard.Remove(card);
-                break;
-            case Zone.LostZone:
-                side.LostZone.Remove(card);
+            case var zone when side.PileOf(zone) is { } pile:
+                pile.Remove(card);
                 break;
             case Zone.Prizes:
                 side.Prizes[Array.IndexOf(side.Prizes, card)] = null;

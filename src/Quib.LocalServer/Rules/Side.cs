@@ -23,6 +23,17 @@ public sealed class Side(int seat)
     public bool Retreated { get; internal set; }
     public HashSet<GameLimit> TokensSpent { get; } = [];
 
+    /// <summary>The list of a zone that is one of the player's piles: the deck, the hand, the discard pile or the lost zone.</summary>
+    public List<GameCard>? PileOf(Zone zone) =>
+        zone switch
+        {
+            Zone.Deck => Deck,
+            Zone.Hand => Hand,
+            Zone.Discard => Discard,
+            Zone.LostZone => LostZone,
+            _ => null,
+        };
+
     public IEnumerable<GameCard> InPlay => Active is null ? Bench : Bench.Prepend(Active);
     public int PrizesLeft => Prizes.Count(prize => prize is not null);
 
