@@ -2,6 +2,7 @@ using jux.shop;
 using Quib.Journeys.Playmat;
 using Quib.Journeys.SigningIn;
 using Quib.LocalServer.Daily;
+using static Quib.Journeys.Shop.ShopSteps;
 
 namespace Quib.Journeys.Shop;
 
@@ -10,8 +11,6 @@ namespace Quib.Journeys.Shop;
 /// </summary>
 public sealed class DailyPrizeJourneys
 {
-    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
-
     [Fact]
     public void The_gift_box_opens_into_the_week_with_today_s_tokens_and_shows_them_once_a_day() =>
         Journey.Play(
@@ -57,7 +56,7 @@ public sealed class DailyPrizeJourneys
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
             },
-            Shop
+            ShopScreens
         );
 
     /// <summary>
@@ -82,7 +81,7 @@ public sealed class DailyPrizeJourneys
                 Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "Waiting");
             },
-            Shop
+            ShopScreens
         );
 
     /// <summary>
@@ -127,7 +126,7 @@ public sealed class DailyPrizeJourneys
                 Collect(player);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "Waiting");
             },
-            Shop
+            ShopScreens
         );
 
     /// <summary>
@@ -151,7 +150,7 @@ public sealed class DailyPrizeJourneys
                 player.WaitUntilShown("DailyGift");
                 player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
             },
-            Shop
+            ShopScreens
         );
 
     [Theory]
@@ -177,7 +176,7 @@ public sealed class DailyPrizeJourneys
                 player.Screenshot($"daily-prize-deck-{locale}-1024");
                 Collect(player);
             },
-            Shop.Sized(1024, 768)
+            ShopScreens.Sized(1024, 768)
         );
 
     // The day an account is first seen comes before its first prize: the box rests, and the week says when the gifts begin instead of
@@ -216,7 +215,7 @@ public sealed class DailyPrizeJourneys
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
             },
-            new JourneyOptions { ScreenFolder = "shop" }.Sized(width, height)
+            ShopScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -259,7 +258,7 @@ public sealed class DailyPrizeJourneys
                 player.Click(L.LT("dailyreward.dialog.collect")!);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
             },
-            new JourneyOptions { ScreenFolder = "shop" }.Sized(1024, 768)
+            ShopScreens.Sized(1024, 768)
         );
 
     /// <summary>
@@ -288,7 +287,7 @@ public sealed class DailyPrizeJourneys
                 TheTicketIsDrawnIn("ru_RU");
                 player.Screenshot("daily-prize-russian-after-a-switch");
             },
-            Shop
+            ShopScreens
         );
 
     /// <summary>The pictures that the week shows now.</summary>

@@ -3,6 +3,7 @@ using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Wire;
 using static Quib.Journeys.Shop.PackOpeningSteps;
+using static Quib.Journeys.Shop.ShopSteps;
 
 namespace Quib.Journeys.Shop;
 
@@ -12,8 +13,6 @@ namespace Quib.Journeys.Shop;
 /// </summary>
 public sealed class PackOpeningJourneys
 {
-    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
-
     /// <summary>Opens a pack of that many cards from the collection, and waits until it waits to be torn.</summary>
     private static void OpenAPackOf(Player player, int cards)
     {
@@ -168,7 +167,7 @@ public sealed class PackOpeningJourneys
                 player.Wait(1f);
                 player.Screenshot("pack-from-open-button");
             },
-            Shop
+            ShopScreens
         );
 
     [Fact]
@@ -239,7 +238,7 @@ public sealed class PackOpeningJourneys
                 );
                 player.WaitUntil(() => World.FindComponents<CheckBox>().Single(box => box.SceneObject.Name == "PacksTab").IsChecked);
             },
-            Shop
+            ShopScreens
         );
 
     [Theory]
@@ -293,7 +292,7 @@ public sealed class PackOpeningJourneys
                 player.QuickClick("Done");
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null, seconds: 2f);
             },
-            Shop
+            ShopScreens
         );
 
     /// <summary>
@@ -314,7 +313,7 @@ public sealed class PackOpeningJourneys
                 player.Press(Key.Return);
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null, seconds: 2f);
             },
-            Shop
+            ShopScreens
         );
 
     /// <summary>
@@ -338,7 +337,7 @@ public sealed class PackOpeningJourneys
                 Assert.Equal(1f, Appearance.GetAlpha(zoom.newIconObject));
                 player.Screenshot("new-badge-after-the-pointer-left");
             },
-            Shop
+            ShopScreens
         );
 
     /// <summary>
@@ -366,7 +365,7 @@ public sealed class PackOpeningJourneys
                 Assert.Equal(under, zooms.Where(zoom => zoom.zoomed));
                 player.Screenshot("shrunk-under-the-pointer");
             },
-            Shop
+            ShopScreens
         );
 
     [Fact]
@@ -388,6 +387,6 @@ public sealed class PackOpeningJourneys
                 player.Click("OK");
                 player.WaitUntilGone("Not opened");
             },
-            Shop
+            ShopScreens
         );
 }

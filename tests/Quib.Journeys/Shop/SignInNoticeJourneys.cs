@@ -1,14 +1,13 @@
 using Quib.Content.Products;
 using Quib.LocalServer.Cards;
 using Quib.LocalServer.Collection;
+using static Quib.Journeys.Shop.ShopSteps;
 
 namespace Quib.Journeys.Shop;
 
 /// <summary>What the shop tells a player who has just signed in: balances near their cap, and items that have unlocked.</summary>
 public sealed class SignInNoticeJourneys
 {
-    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
-
     /// <summary>Signs out and in again, as a player coming back later does.</summary>
     private static void comeBack(Player player)
     {
@@ -52,7 +51,7 @@ public sealed class SignInNoticeJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees("Token limit"));
             },
-            Shop
+            ShopScreens
         );
 
     [Fact]
@@ -114,6 +113,6 @@ public sealed class SignInNoticeJourneys
                 player.Wait(2f);
                 Assert.False(player.Sees("Now available"));
             },
-            Shop
+            ShopScreens
         );
 }

@@ -3,14 +3,13 @@ using Quib.Journeys.Landing;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Wire;
 using static Quib.Journeys.Shop.PackOpeningSteps;
+using static Quib.Journeys.Shop.ShopSteps;
 
 namespace Quib.Journeys.Shop;
 
 /// <summary>Opening the treasure boxes that the collection holds, into their tokens and their card.</summary>
 public sealed class TreasureBoxOpeningJourneys
 {
-    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
-
     /// <summary>Opens a chest from the packs tab: taps it open, turns its card when it lies face down and closes with Done.</summary>
     private static void openChest(
         Player player,
@@ -124,6 +123,6 @@ public sealed class TreasureBoxOpeningJourneys
                     }
                 );
             },
-            Shop
+            ShopScreens
         );
 }
