@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 using Target = Quib.Journeys.Harness.Target;
 
@@ -13,8 +14,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class AbilityMenuJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void The_ability_menu_shows_one_button_per_offered_attack_and_retreat_asks_first() =>
         Journey.Play(
@@ -46,7 +45,7 @@ public sealed class AbilityMenuJourneys
                 Assert.Contains($"\"{attacks[^1].Id}\"", sent[0]);
                 player.WaitUntilGone(attacks[0].Name);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -68,7 +67,7 @@ public sealed class AbilityMenuJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{attack.Id}\"", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -118,7 +117,7 @@ public sealed class AbilityMenuJourneys
                 Assert.False(player.Sees("Energy left to play"));
                 Assert.Contains($"\"{attack.Id}\"", next[0]);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -151,7 +150,7 @@ public sealed class AbilityMenuJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{attack.Id}\"", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -172,7 +171,7 @@ public sealed class AbilityMenuJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains("\"selection\":null", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -190,7 +189,7 @@ public sealed class AbilityMenuJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{replacement.EntityID}\"", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -210,7 +209,7 @@ public sealed class AbilityMenuJourneys
                 Assert.Empty(sent);
                 Assert.Same(entities.Player1Zones.ActiveVexling, active.Parent);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -231,7 +230,7 @@ public sealed class AbilityMenuJourneys
                     Assert.True(fifth.XMax < left, $"the fifth energy disc reaches {fifth.XMax}, the attack list begins at {left}");
                 player.Screenshot("free-retreat-five-energies");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -276,7 +275,7 @@ public sealed class AbilityMenuJourneys
                 player.Wait(1.5f);
                 Assert.True(player.Sees(attack), "the first click on the active creature opened its menu");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -313,7 +312,7 @@ public sealed class AbilityMenuJourneys
                     Assert.True(lifted.XMax < left, $"the lifted card reaches {lifted.XMax}, its menu begins at {left}");
                 player.Screenshot($"lifted-active-beside-the-prizes-{width}x{height}");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>Where each attack button of the open menu begins on the screen, in pixels from the left.</summary>

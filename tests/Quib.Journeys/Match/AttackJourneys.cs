@@ -1,14 +1,13 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static jux.cards.CardConstants;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>Attacks, shields and the damage of conditions, played on the match board as the server sends them.</summary>
 public sealed class AttackJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void Each_kind_of_attack_moves_its_attacker_its_own_way_and_every_hit_shows_once_with_its_number_and_in_the_log() =>
         Journey.Play(
@@ -92,7 +91,7 @@ public sealed class AttackJourneys
                 Assert.Equal(SpecialConditions.Poisoned, poison.SpecialCondition);
                 Assert.Contains(board.Provider.gameLog.Entries, entry => entry.Type == GameLogActions.SpecialConditionDamage);
             },
-            Match
+            MatchScreens
         );
 
     internal sealed record PlayedAttack(Command Sequence, List<AttackEffectCommand> Hits);

@@ -1,14 +1,13 @@
 using jux.playmat;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The attack list of a creature over the board, and the buttons of the action panel.</summary>
 public sealed class AttackListJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>Open mat between the two benches, left of the list.</summary>
     private static readonly Vector2 BesideTheList = new(0.26f, 0.42f);
 
@@ -55,7 +54,7 @@ public sealed class AttackListJourneys
                 Assert.Empty(list.Buttons);
                 Assert.Single(picked);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -99,7 +98,7 @@ public sealed class AttackListJourneys
                 Assert.Contains("\"amount\":6", sent[0]);
                 player.WaitUntilGone(names[6]);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -144,7 +143,7 @@ public sealed class AttackListJourneys
                         Assert.False(button.Overlaps(disc), $"the button {button} lies over an energy disc {disc} of the lifted card");
                 }
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>A choice of one of the attacks, as an effect that copies an attack asks for it.</summary>

@@ -4,14 +4,13 @@ using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using static jux.cards.CardConstants;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The banner that names what is used, a trainer card played, and the captions of the conditions' coin flips.</summary>
 public sealed class BannerJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>The banner has swept in and settled.</summary>
     private const float BannerSettled = 0.45f;
 
@@ -37,7 +36,7 @@ public sealed class BannerJourneys
                 player.WaitUntil(() => attack.Completed && banner.isIdle);
                 player.WaitUntilGone("Undertow Bite");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -64,7 +63,7 @@ public sealed class BannerJourneys
                 Assert.Equal(mine.Discard, trainer.Parent);
                 Assert.Contains(board.Provider.gameLog.Entries, entry => entry.Type == GameLogActions.PlayTrainerStadium);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -93,7 +92,7 @@ public sealed class BannerJourneys
                 Assert.Equal(L.LT(ConditionKeys.BurnCaption), banner.Label.Text);
                 player.WaitUntil(() => burn.Completed);
             },
-            Match
+            MatchScreens
         );
 
     private static AttackEffectCommand Hit(EntityComponent attacker, EntityComponent target, int amount, string name, string type) =>

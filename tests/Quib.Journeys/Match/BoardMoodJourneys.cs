@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
@@ -8,7 +9,6 @@ namespace Quib.Journeys.Match;
 /// <summary>How the board answers the state of the match: the bench keeps its places as cards come and go, and the music follows.</summary>
 public sealed class BoardMoodJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
     private const int LeavingSlot = 2;
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class BoardMoodJourneys
                 Assert.Equal(before, bench.Children.Select(card => XOf(card)), new Near());
                 Assert.Same(arriving, bench.Children[LeavingSlot]);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class BoardMoodJourneys
                 player.WaitUntil(() => again.Completed, 10f);
                 Assert.Equal(SoundIds.MatchNearVictoryMusic, Sounds.Music?.Id);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>The server's change of a creature's conditions, in the sequence that presents it.</summary>

@@ -1,13 +1,12 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The board's own views: the info panel beside it, the players' clocks in their corners and the flying card zoom.</summary>
 public sealed class BoardViewJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void The_board_is_built_with_the_bounds_that_its_layouts_measure_and_warns_of_none_missing() =>
         Journey.Play(
@@ -18,7 +17,7 @@ public sealed class BoardViewJourneys
                 var missing = player.Stage.Logged.Where(entry => entry.Message.Contains("needs a LayoutBounds")).ToList();
                 Assert.True(missing.Count == 0, string.Join(Environment.NewLine, missing));
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -74,7 +73,7 @@ public sealed class BoardViewJourneys
                 player.Click("Fold");
                 player.WaitUntil(() => panel.Prompt.SceneObject.ActiveSelf);
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     [Fact]
@@ -95,7 +94,7 @@ public sealed class BoardViewJourneys
                 Assert.False(panel.ExpandedBackground.ActiveSelf);
                 Assert.False(panel.CollapsedBackground.ActiveSelf);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -112,7 +111,7 @@ public sealed class BoardViewJourneys
                 Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
                 player.Screenshot("clocks");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -180,7 +179,7 @@ public sealed class BoardViewJourneys
                 var last = CardFrames.FaceOnScreen(fanned(zoom.ZoomedCards[^1]));
                 Assert.True(last.XMax < button.XMin, $"the last card {last} reaches the paging button {button}");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>Nothing on the board sends a card on this flight yet, so the journey starts it as the board's code would.</summary>
@@ -201,6 +200,6 @@ public sealed class BoardViewJourneys
                 player.Click("CloseFlyingZoom");
                 player.WaitUntil(() => !zoom.IsActive && board.Provider.zoomArea!.ZoomedCard is null);
             },
-            Match
+            MatchScreens
         );
 }

@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -48,6 +49,6 @@ public sealed class ChangelingJourneys
                 watch.AssertSmooth();
                 player.AssertMirrorsEqualTheServer("After the folio");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 }

@@ -3,6 +3,7 @@ using Quib.Content;
 using Quib.Content.Attributes;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
@@ -14,8 +15,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class ChoiceJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>How much taller a nudged card is drawn at the least, in pixels.</summary>
     private const float NudgedPixels = 3f;
 
@@ -32,7 +31,7 @@ public sealed class ChoiceJourneys
                 player.Screenshot("prompt");
                 Assert.Empty(sent);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -69,7 +68,7 @@ public sealed class ChoiceJourneys
                 player.Screenshot("scatter-prompt");
                 Assert.Empty(sent);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -97,7 +96,7 @@ public sealed class ChoiceJourneys
                 player.Click(Target.With<ClickableObject>(card => card.Model?.EntityID == nudged));
                 player.WaitUntil(() => reminder.inactiveCommand is null);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -151,7 +150,7 @@ public sealed class ChoiceJourneys
                 player.WaitUntilGone("Trainer");
                 Assert.Equal(0f, listener.TimerData.Timer);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -192,7 +191,7 @@ public sealed class ChoiceJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains("\"selection\":1", sent[0]);
             },
-            (Match with { TextsAtTheirOwnSize = true }).Sized(1024, 768) with
+            (MatchScreens with { TextsAtTheirOwnSize = true }).Sized(1024, 768) with
             {
                 Variant = $"{locale}-1024x768",
             }
@@ -238,7 +237,7 @@ public sealed class ChoiceJourneys
                 foreach (var disc in energy.Select(card => CardFrames.EnergyDiscOnScreen(card.EntityID)))
                     Assert.False(frame.Overlaps(disc), $"the choice's panel {frame} lies over an energy disc {disc} of the attacker");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     [Fact]
@@ -278,7 +277,7 @@ public sealed class ChoiceJourneys
                 Assert.Contains("IntTargetResponse", sent[0]);
                 player.WaitUntil(() => card.Composition!.GetOne<OrientationData>().Orientation == CardOrientations.Inverted);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -299,7 +298,7 @@ public sealed class ChoiceJourneys
                 player.WaitUntil(() => match.Provider.abilitySelectArea.DisplayedEntity is null);
                 player.WaitUntilGone("The second");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -328,7 +327,7 @@ public sealed class ChoiceJourneys
                 Assert.Contains("1", sent[0]);
                 player.WaitUntilGone("The third");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -347,6 +346,6 @@ public sealed class ChoiceJourneys
                 Assert.Contains("\"selection\":", sent[0]);
                 Assert.Contains("1", sent[0]);
             },
-            Match
+            MatchScreens
         );
 }

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -57,7 +58,7 @@ public sealed class ClickPlacementJourneys
 
                 IEnumerable<EntityComponent> hand() => entities.Player1Zones.Hand!.Children;
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     [Fact]
@@ -94,7 +95,7 @@ public sealed class ClickPlacementJourneys
                 player.Press(Key.Escape);
                 player.WaitUntil(() => popups.CurrentPopup is not null, 5f);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     /// <summary>

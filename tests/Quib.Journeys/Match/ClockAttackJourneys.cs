@@ -3,6 +3,7 @@ using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using static Quib.Journeys.Match.ClockSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -12,8 +13,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class ClockAttackJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>A creature of the Lamplight Vigil whose attack first asks which of the defender's attacks to copy.</summary>
     private const string Mimic = "Omenowl";
 
@@ -93,7 +92,7 @@ public sealed class ClockAttackJourneys
                     $"the board shows {clock.player1Time} s where the server has {left} s left"
                 );
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -181,7 +180,7 @@ public sealed class ClockAttackJourneys
                 Assert.True(atWord - lowest < 1f, $"the player's clock ran from {atWord} s down to {lowest} s in the computer's turn");
                 Assert.Equal(left, SecondsLeftOnTheServer(player));
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>A deck whose basic creatures search the deck with their first attacks.</summary>

@@ -1,6 +1,7 @@
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.ClockSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -10,8 +11,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class ClockJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void While_the_computer_plays_its_turn_its_clock_runs_down_and_the_players_holds_until_its_offer_shows() =>
         Journey.Play(
@@ -103,7 +102,7 @@ public sealed class ClockJourneys
                 player.WaitUntil(() => clock.player1Time <= shown - 2f, 10f);
                 player.Screenshot("players-clock-runs-in-its-turn");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -181,7 +180,7 @@ public sealed class ClockJourneys
                 Assert.True(later.Mine <= next.Mine - 4f, string.Join("; ", samples));
                 Assert.True(risen < 1.5f, $"a clock rose by {risen} s; {string.Join("; ", samples)}");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -209,6 +208,6 @@ public sealed class ClockJourneys
                 Assert.True(MathF.Abs(clock.player2Time - theirs) < 1f, $"the computer's clock ran from {theirs} s in the player's turn");
                 Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
             },
-            Match
+            MatchScreens
         );
 }

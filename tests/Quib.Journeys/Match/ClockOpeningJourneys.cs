@@ -3,6 +3,7 @@ using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using static Quib.Journeys.Match.ClockSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -12,8 +13,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class ClockOpeningJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>
     /// Before the first turn the player's clock runs down on the board while the player calls the toss and while they choose their
     /// active creature, as the server charges it, and the computer's holds. The call reaches the board as it has just been loaded,
@@ -51,7 +50,7 @@ public sealed class ClockOpeningJourneys
                 player.WaitForText("Choose your Active Vexling.");
                 AssertOnlyThePlayersClockRuns(player, clock, "active-choice-clock-runs");
             },
-            Match
+            MatchScreens
         );
 
     private static void AssertOnlyThePlayersClockRuns(Player player, PlaymatTimer clock, string screen)
@@ -137,7 +136,7 @@ public sealed class ClockOpeningJourneys
                 var now = SecondsLeftOnTheServer(player);
                 Assert.True(MathF.Abs(clock.player1Time - now) < 2f, $"the board shows {clock.player1Time} s where the server has {now} s");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -191,7 +190,7 @@ public sealed class ClockOpeningJourneys
                 player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
                 Assert.True(SecondsLeftOnTheServer(player) <= before - 2, "the server charged nothing once the set-up showed");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -264,7 +263,7 @@ public sealed class ClockOpeningJourneys
                 Assert.True(MathF.Abs(clock.player1Time - now) < 2f, $"the board shows {clock.player1Time} s where the server has {now} s");
                 player.Screenshot("sudden-death-call-clock-runs");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>Deals a game whose sudden-death board is laid out at the player's first turn.</summary>

@@ -3,6 +3,7 @@ using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using static Quib.Journeys.Match.ClockSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -11,8 +12,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class ClockReminderJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>
     /// The computer's turn leaves the player's active creature confused or poisoned, and the board explains the condition in its help,
     /// which the player leaves open until their own turn has begun. The turn's offer does not show while the help stands over it: the
@@ -56,7 +55,7 @@ public sealed class ClockReminderJourneys
                 player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
                 Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the turn showed");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -95,7 +94,7 @@ public sealed class ClockReminderJourneys
                 Assert.True(now <= left - 2, "the server charged nothing once the turn showed");
                 Assert.True(MathF.Abs(clock.player1Time - now) < 2f, $"the board shows {clock.player1Time} s where the server has {now} s");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -138,7 +137,7 @@ public sealed class ClockReminderJourneys
                 player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
                 Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the offer showed");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>

@@ -2,14 +2,13 @@ using jux.playmat;
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.ClockSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The player's clock while a window of cards that the player's own card shows them stands over the board.</summary>
 public sealed class ClockWindowJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     private const string Almanac = "Almanac of Omens";
 
     /// <summary>
@@ -66,6 +65,6 @@ public sealed class ClockWindowJourneys
                 );
                 player.Screenshot("almanac-closed-clock-runs");
             },
-            Match
+            MatchScreens
         );
 }

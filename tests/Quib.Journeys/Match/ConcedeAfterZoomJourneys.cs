@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -9,8 +10,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class ConcedeAfterZoomJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>
     /// From the frame after Escape's release to a second and a half after it, through the fade of the shield and windows.
     /// </summary>
@@ -27,12 +26,12 @@ public sealed class ConcedeAfterZoomJourneys
     [InlineData(false)]
     [InlineData(true)]
     public void The_first_click_on_the_flag_after_escape_closed_a_zoom_asks_whether_to_concede(bool played) =>
-        Journey.Play(player => ClickTheFlagAfterEscape(player, played), Match with { Variant = played ? "practice" : "scripted" });
+        Journey.Play(player => ClickTheFlagAfterEscape(player, played), MatchScreens with { Variant = played ? "practice" : "scripted" });
 
     /// <summary>The practice match again, on the system's own pointer and keyboard in the real window, as a player meets it.</summary>
     [RealEventsFact]
     public void The_first_click_on_the_flag_after_escape_closed_a_zoom_asks_whether_to_concede_on_real_events() =>
-        Journey.Play(player => ClickTheFlagAfterEscape(player, played: true), Match with { RealEvents = true, ScreenFolder = null });
+        Journey.Play(player => ClickTheFlagAfterEscape(player, played: true), MatchScreens with { RealEvents = true, ScreenFolder = null });
 
     private static void ClickTheFlagAfterEscape(Player player, bool played)
     {

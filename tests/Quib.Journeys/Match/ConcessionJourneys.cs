@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Playmat.MatchSteps;
 using CreatureCard = Quib.Content.Cards.CreatureCard;
 
 namespace Quib.Journeys.Match;
@@ -55,7 +56,7 @@ public sealed class ConcessionJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Playmat, 60f);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     /// <summary>
@@ -112,7 +113,7 @@ public sealed class ConcessionJourneys
                 Assert.False(player.Sees("Hand 1"));
                 player.Screenshot("opponent-conceded-over-the-redealt-hand");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     [Fact]
@@ -158,7 +159,7 @@ public sealed class ConcessionJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Playmat, 60f);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     // A card's own question, asked as buttons under the prompt: the defeat takes the buttons and the question away with the choice.
@@ -180,7 +181,7 @@ public sealed class ConcessionJourneys
                 Assert.Empty(sent);
                 player.Screenshot("defeat-over-a-question");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     // A search of the deck in its window of revealed cards: the defeat closes the window, unanswered.
@@ -204,7 +205,7 @@ public sealed class ConcessionJourneys
                 Assert.Empty(sent);
                 player.Screenshot("defeat-over-a-search");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     // The board's two buttons at the lower right, the options and the flag to concede, lie under the end of the game: the veil over the

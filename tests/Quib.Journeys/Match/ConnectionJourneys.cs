@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -71,7 +72,7 @@ public sealed class ConnectionJourneys
                 player.Wait(0.5f);
                 player.Screenshot("opponent-wait-over");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     private static void Play(Command command) => SequenceSteps.PlaySequence(SequenceNames.GroupedMove, command);

@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Daily;
+using static Quib.Journeys.Playmat.MatchSteps;
 using ServerJson = Quib.LocalServer.Wire.Json;
 
 namespace Quib.Journeys.Match;
@@ -8,8 +9,6 @@ namespace Quib.Journeys.Match;
 /// <summary>The daily trail: where the player stands on the versus screen, and a step along it after a won versus game.</summary>
 public sealed class DailyTrailJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void The_versus_screen_shows_the_daily_trail_and_a_won_game_moves_the_player_a_tier_up() =>
         Journey.Play(
@@ -48,7 +47,7 @@ public sealed class DailyTrailJourneys
                 player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 1));
                 player.WaitUntilShown(L.LT(DailyTrackWire.Texts.SeveralWins, 2));
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -88,7 +87,7 @@ public sealed class DailyTrailJourneys
                 player.WaitForThePictures();
                 player.Screenshot("daily-card-zoom");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -117,7 +116,7 @@ public sealed class DailyTrailJourneys
                 player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 0));
                 Assert.False(player.Sees(L.LT(DailyTrackWire.Texts.TrackFailed)!));
             },
-            Match with
+            MatchScreens with
             {
                 TextsAtTheirOwnSize = true,
                 Variant = locale,
@@ -172,6 +171,6 @@ public sealed class DailyTrailJourneys
                 // The step leaves by itself after a while, and the summary follows.
                 player.WaitUntilShown("Done", seconds: 30f);
             },
-            Match
+            MatchScreens
         );
 }

@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -33,7 +34,7 @@ public sealed class DeckItemJourneys
                 Assert.Contains(World.FindComponents<EnergyPipTextureRenderer>(), pip => pip.SceneObject.ActiveInHierarchy);
                 player.Screenshot("fuel-attached");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     [Fact]
@@ -50,7 +51,7 @@ public sealed class DeckItemJourneys
                 player.SettleAfter(item, active, found, provider, entities);
                 player.Screenshot("outfit-attached");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 }
 

@@ -2,14 +2,13 @@ using System.Globalization;
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>A card leaving a deck from its top, middle or bottom slides out in its owner's sleeve, on the scripted board.</summary>
 public sealed class DeckSlideJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Theory]
     [InlineData(SequenceNames.MoveFromTopOfDeck, DeckMoveSequence.FromTop)]
     [InlineData(SequenceNames.MoveFromMiddleOfDeck, DeckMoveSequence.FromMid)]
@@ -76,7 +75,7 @@ public sealed class DeckSlideJourneys
                 Assert.False(proxy.Exists, "the sleeved card is gone once it has slid");
                 Assert.Equal(mine.Hand, card.Parent);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = source,
             }

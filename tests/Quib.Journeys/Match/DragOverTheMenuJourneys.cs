@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -9,8 +10,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class DragOverTheMenuJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>The seconds between two steps of a drag at a person's pace.</summary>
     private const float Pace = 0.08f;
 
@@ -18,13 +17,19 @@ public sealed class DragOverTheMenuJourneys
     [InlineData(false)]
     [InlineData(true)]
     public void An_energy_dragged_from_the_hand_and_let_go_over_an_attack_of_the_open_menu_uses_no_attack(bool arrivesAsItLetsGo) =>
-        Journey.Play(player => DragAnEnergyOntoTheMenu(player, arrivesAsItLetsGo), Match with { Variant = $"arrives-{arrivesAsItLetsGo}" });
+        Journey.Play(
+            player => DragAnEnergyOntoTheMenu(player, arrivesAsItLetsGo),
+            MatchScreens with
+            {
+                Variant = $"arrives-{arrivesAsItLetsGo}",
+            }
+        );
 
     [RealEventsFact]
     public void An_energy_dragged_from_the_hand_and_let_go_over_an_attack_of_the_open_menu_uses_no_attack_on_real_events() =>
         Journey.Play(
             player => DragAnEnergyOntoTheMenu(player, arrivesAsItLetsGo: false),
-            Match with
+            MatchScreens with
             {
                 RealEvents = true,
                 ScreenFolder = null,
@@ -33,11 +38,11 @@ public sealed class DragOverTheMenuJourneys
 
     [Fact]
     public void An_evolution_dragged_at_a_persons_pace_onto_the_active_creature_evolves_it_and_opens_none_of_its_attacks() =>
-        Journey.Play(EvolveTheActiveCreatureByHand, Match);
+        Journey.Play(EvolveTheActiveCreatureByHand, MatchScreens);
 
     [RealEventsFact]
     public void An_evolution_dragged_at_a_persons_pace_onto_the_active_creature_evolves_it_and_opens_none_of_its_attacks_on_real_events() =>
-        Journey.Play(EvolveTheActiveCreatureByHand, Match with { RealEvents = true, ScreenFolder = null });
+        Journey.Play(EvolveTheActiveCreatureByHand, MatchScreens with { RealEvents = true, ScreenFolder = null });
 
     private static void DragAnEnergyOntoTheMenu(Player player, bool arrivesAsItLetsGo)
     {

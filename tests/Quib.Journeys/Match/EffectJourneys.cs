@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 using Arrows = Quib.enums.VisualizationArrows;
 
@@ -8,8 +9,6 @@ namespace Quib.Journeys.Match;
 /// <summary>The lasting effects on cards: the status window beside a zoomed card and beside a popped-out one.</summary>
 public sealed class EffectJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     private static SpecialVisualization Effect(VisualizationTypes type, Arrows arrow) => new() { DisplayType = type, Arrow = arrow };
 
     private static Target CardOf(EntityComponent entity) =>
@@ -127,6 +126,6 @@ public sealed class EffectJourneys
                 Assert.False(player.Sees("Lasting effects"));
                 Assert.False(raise.Displayed, "the corner is lowered once the pointer has left it");
             },
-            Match
+            MatchScreens
         );
 }

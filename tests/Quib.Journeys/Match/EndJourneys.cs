@@ -1,6 +1,7 @@
 using System.Globalization;
 using jux.playmat;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -8,7 +9,6 @@ namespace Quib.Journeys.Match;
 public sealed class EndJourneys
 {
     private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
     [Fact]
     public void The_versus_screen_offers_the_decks_of_the_chosen_queue_with_the_last_one_chosen() =>
@@ -116,7 +116,7 @@ public sealed class EndJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class EndJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>From the landing page through the versus screen to a board whose first turn has begun.</summary>

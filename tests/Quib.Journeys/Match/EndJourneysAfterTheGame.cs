@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -7,7 +8,6 @@ namespace Quib.Journeys.Match;
 public sealed class EndJourneysAfterTheGame
 {
     private const string OwnDeckName = EndSteps.OwnDeckName;
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
     [Fact]
     public void Play_again_on_the_summary_starts_a_practice_game_that_reaches_its_board() =>
@@ -54,7 +54,7 @@ public sealed class EndJourneysAfterTheGame
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class EndJourneysAfterTheGame
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 20f);
                 Assert.DoesNotContain(player.Stage.Server.Log.Requests, request => request.Name == SocialWire.CreateFriendInvitation);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -105,6 +105,6 @@ public sealed class EndJourneysAfterTheGame
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
             },
-            Match
+            MatchScreens
         );
 }

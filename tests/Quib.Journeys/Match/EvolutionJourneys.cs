@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
@@ -8,8 +9,6 @@ namespace Quib.Journeys.Match;
 /// <summary>An evolution on the scripted board, and the reminder after it, which goes away by itself or by its OK.</summary>
 public sealed class EvolutionJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>How much later than its ten seconds the reminder may go: the fade of its closing.</summary>
     private const float ClosingSeconds = 1f;
 
@@ -44,7 +43,7 @@ public sealed class EvolutionJourneys
                 Assert.Contains(board.Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Evolved);
                 player.Screenshot("evolve-reminder-closed");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -65,7 +64,7 @@ public sealed class EvolutionJourneys
                 player.WaitUntilGone("Your opponent's connection is slow.");
                 Assert.False(player.Sees(L.LT(EvolveSequence.EvolveReminderTitle)!), "the reminder came back after its time");
             },
-            Match
+            MatchScreens
         );
 
     [Theory]
@@ -84,7 +83,7 @@ public sealed class EvolutionJourneys
                 player.Click(L.LT(EvolveSequence.ReminderConfirm));
                 player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     [Theory]
@@ -100,7 +99,7 @@ public sealed class EvolutionJourneys
                 player.Press(key);
                 player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = key.ToString(),
             }
@@ -112,11 +111,11 @@ public sealed class EvolutionJourneys
     /// </summary>
     [Fact]
     public void The_reminder_after_the_opponents_evolution_closes_by_Return() =>
-        Journey.Play(ReturnClosesTheReminderOfTheOpponentsEvolution, Match);
+        Journey.Play(ReturnClosesTheReminderOfTheOpponentsEvolution, MatchScreens);
 
     [RealEventsFact]
     public void The_reminder_after_the_opponents_evolution_closes_by_Return_on_real_events() =>
-        Journey.Play(ReturnClosesTheReminderOfTheOpponentsEvolution, Match with { RealEvents = true, ScreenFolder = null });
+        Journey.Play(ReturnClosesTheReminderOfTheOpponentsEvolution, MatchScreens with { RealEvents = true, ScreenFolder = null });
 
     private static void ReturnClosesTheReminderOfTheOpponentsEvolution(Player player)
     {
@@ -176,7 +175,7 @@ public sealed class EvolutionJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{benched.EntityID}\"", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -208,7 +207,7 @@ public sealed class EvolutionJourneys
                 Assert.True(GamePrefs.EvolveReminder.Value, "The reminder's choice changed.");
                 Assert.Null(board.Provider.abilitySelectArea.DisplayedEntity);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = $"{control}-{late}",
             }
@@ -259,7 +258,7 @@ public sealed class EvolutionJourneys
                 player.ClickAt(point);
                 player.WaitUntil(() => clicks == 1);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -298,6 +297,6 @@ public sealed class EvolutionJourneys
                 Assert.All(beneath, counter => Assert.Equal("", counter.label.Text));
                 player.Screenshot("evolved-zoom-beneath");
             },
-            Match
+            MatchScreens
         );
 }

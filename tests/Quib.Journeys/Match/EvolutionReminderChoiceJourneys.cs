@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -10,8 +11,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class EvolutionReminderChoiceJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>A game without a set end: the player plays on until two evolutions have been played.</summary>
     private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(12);
 
@@ -53,7 +52,7 @@ public sealed class EvolutionReminderChoiceJourneys
     [InlineData(Way.OnTheSquare)]
     [InlineData(Way.AsItComesIn)]
     public void A_reminder_ticked_never_to_show_again_stays_away_at_the_next_evolution(Way way) =>
-        Journey.Play(player => TickAndEvolveAgain(player, way), Match with { Variant = way.ToString() });
+        Journey.Play(player => TickAndEvolveAgain(player, way), MatchScreens with { Variant = way.ToString() });
 
     [RealEventsTheory]
     [InlineData(Way.TickAndOk)]
@@ -62,7 +61,7 @@ public sealed class EvolutionReminderChoiceJourneys
     public void A_reminder_ticked_never_to_show_again_stays_away_at_the_next_evolution_on_real_events(Way way) =>
         Journey.Play(
             player => TickAndEvolveAgain(player, way),
-            Match with
+            MatchScreens with
             {
                 RealEvents = true,
                 ScreenFolder = null,

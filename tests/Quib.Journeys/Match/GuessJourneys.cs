@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -40,6 +41,6 @@ public sealed class GuessJourneys
                 player.Wait(0.4f);
                 player.Screenshot("guess-opponent-result");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 }

@@ -1,12 +1,11 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 public sealed class HandJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>Open mat between the two benches, where no card lies, so that only the shield can take the click.</summary>
     private static readonly Vector2 BesideTheCards = new(0.36f, 0.42f);
 
@@ -35,7 +34,7 @@ public sealed class HandJourneys
                 // The offer is where it started: the same card opens its menu again.
                 player.OpenTheMenuOf(active, attacks[0].Name);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -69,7 +68,7 @@ public sealed class HandJourneys
                 player.WaitUntil(() => !window.Exists);
                 Assert.False(match.Model.revealOpen);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -124,7 +123,7 @@ public sealed class HandJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"[\"{b.EntityID}\",\"{a.EntityID}\"]", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     internal const int RevealedCards = 6;
@@ -175,7 +174,7 @@ public sealed class HandJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{second.EntityID}\"", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     [Theory]
@@ -204,7 +203,7 @@ public sealed class HandJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"item-played-from-the-{where}");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>A turn whose actions play the items, which ask for nothing more, as the server words it.</summary>
@@ -249,7 +248,7 @@ public sealed class HandJourneys
                 player.Screenshot("drag-over-swelled");
                 player.Drop();
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>A turn whose one action plays the card onto a place, by default the bench, its step as the server words it.</summary>

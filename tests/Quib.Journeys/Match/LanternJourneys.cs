@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -52,6 +53,6 @@ public sealed class LanternJourneys
                 player.WaitUntil(() => !lantern.Parent!.Equals(hand) && hand.Children.Count == handBefore, 30f);
                 Assert.Equal(foeHand.Count, entities.Player2Zones.Hand!.Children.Count);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 }

@@ -3,6 +3,7 @@ using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Playmat.BoardClearanceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
@@ -89,7 +90,7 @@ public sealed class LongAbilityTextJourneys
                     Assert.False(box.Overlaps(retreat), $"{piece} {box} lies over the retreat button {retreat}");
                 player.Screenshot($"long-texts-{Slug(name)}-{locale}-{width}x{height}");
             },
-            new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true }.Sized(width, height) with
+            (MatchScreens with { TextsAtTheirOwnSize = true }).Sized(width, height) with
             {
                 Variant = $"{Slug(name)}-{locale}-{width}x{height}",
             }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using jux.playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using RenderTypes = jux.playmat.RewardsTabItemData.RenderTypes;
 
 namespace Quib.Journeys.Match;
@@ -7,7 +8,7 @@ namespace Quib.Journeys.Match;
 /// <summary>On a device low on memory a finished game ends in one dialog of four tabs instead of the animated end.</summary>
 public sealed class LowMemoryEndJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match", TextsAtTheirOwnSize = true };
+    private static readonly JourneyOptions Match = MatchScreens with { TextsAtTheirOwnSize = true };
 
     private const string OwnDeckName = EndSteps.OwnDeckName;
 

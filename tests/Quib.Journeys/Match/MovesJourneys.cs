@@ -1,14 +1,13 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The sequences that move cards between places, played on the match board as the server sends them.</summary>
 public sealed class MovesJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void Searched_knocked_out_retreating_and_shuffled_cards_fly_their_own_ways() =>
         Journey.Play(
@@ -119,7 +118,7 @@ public sealed class MovesJourneys
                 player.Click("OK");
                 player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Playmat);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -150,7 +149,7 @@ public sealed class MovesJourneys
                 player.WaitUntil(() => search.Completed);
                 Assert.Same(mine.Hand, searched.Parent);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>How long a searched card rests face up when nobody presses.</summary>

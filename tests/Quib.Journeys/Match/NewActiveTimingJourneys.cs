@@ -1,6 +1,7 @@
 using System.Globalization;
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -73,6 +74,9 @@ public sealed class NewActiveTimingJourneys
                         + $"beyond the banner's {banner:0.00} s and {GlidesSeconds} s of glides."
                 );
             },
-            new JourneyOptions { ScreenFolder = "match", RealTimeLimit = TimeSpan.FromMinutes(12) }
+            MatchScreens with
+            {
+                RealTimeLimit = TimeSpan.FromMinutes(12),
+            }
         );
 }

@@ -1,13 +1,12 @@
 using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Opponent;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 public sealed class OpeningJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>Both hands are dealt side by side, each a card every tenth of a second: twice the pace of a draw.</summary>
     private const float DealPitch = 0.1f;
 
@@ -62,7 +61,7 @@ public sealed class OpeningJourneys
                 Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Equal(DealPitch, pair.Second - pair.First, 0.02f));
                 Assert.All(hand.Children, card => Assert.Same(hand, card.Parent));
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>A seed whose opening toss comes up heads: the player, calling heads, wins it and goes first.</summary>

@@ -1,13 +1,12 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The server holds the game on a prompt of its own, or starts it again in sudden death.</summary>
 public sealed class PauseJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void A_pause_shows_the_servers_prompt_and_holds_the_game_until_the_next_button_is_pressed() =>
         Journey.Play(
@@ -29,7 +28,7 @@ public sealed class PauseJourneys
                 Assert.False(board.Provider.PausedOnPrompt);
                 player.WaitUntilGone("Your turn.");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -63,7 +62,7 @@ public sealed class PauseJourneys
                     player.Screenshot($"opponent-chooses-{shot}-{locale}");
                 }
             },
-            Match with
+            MatchScreens with
             {
                 Variant = locale,
             }
@@ -102,7 +101,7 @@ public sealed class PauseJourneys
                 player.AssertMirrorsEqualTheServer("After the lamp");
                 player.Screenshot("pause-lamp-done");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -168,7 +167,7 @@ public sealed class PauseJourneys
                 player.PlayTurnsUntil(() => sent.Count > 0, new MatchRoad(), seconds: 20f);
                 Assert.Contains("\"selection\":0", sent[0]);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = locale,
             }

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
@@ -64,9 +65,8 @@ public sealed class PipTrayJourneys
                 Assert.True(well.Height < 2f * spacing, $"the tray is {well.Height} high for one row of slots {spacing} apart");
                 player.Screenshot("pip-tray" + (locale == "en_US" ? "" : $"-{locale}") + (width == 1280 ? "" : $"-{width}x{height}"));
             },
-            new JourneyOptions
+            MatchScreens with
             {
-                ScreenFolder = "match",
                 Variant = $"{locale}-{width}x{height}",
                 Width = width,
                 Height = height,
@@ -131,6 +131,6 @@ public sealed class PipTrayJourneys
                 Assert.Empty(sent);
                 player.Screenshot("pip-tray-discard" + (width == 1280 ? "" : $"-{width}x{height}"));
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 }

@@ -1,13 +1,12 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
 
 public sealed class PrizeJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>On the darkened board, right of the laid-out prizes.</summary>
     private static Vector2 Beside => new(Screen.Width * 0.85f, Screen.Height * 0.45f);
 
@@ -41,7 +40,7 @@ public sealed class PrizeJourneys
                 player.Wait(0.5f);
                 Assert.False(grid.prizeSlotDropTarget[4].hintRenderer.SceneObject.ActiveInHierarchy);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -80,7 +79,7 @@ public sealed class PrizeJourneys
                 Assert.Contains($"\"{cards[0].EntityID}\"", sent[0]);
                 Assert.Contains($"\"{cards[1].EntityID}\"", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>A choice of cards for the empty places of the player's prize pile, as the server words it.</summary>
@@ -167,7 +166,7 @@ public sealed class PrizeJourneys
                 player.WaitUntil(() => theirs.cmd!.Completed);
                 player.WaitUntilGone("Opponent's prizes");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -193,6 +192,6 @@ public sealed class PrizeJourneys
                 player.TakePrizes();
                 player.WaitUntil(() => sent.Count == 1 && !lowered());
             },
-            Match
+            MatchScreens
         );
 }

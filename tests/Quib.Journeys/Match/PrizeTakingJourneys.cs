@@ -2,14 +2,13 @@ using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>A knockout is followed by taking a prize, on the match board as the server sends it.</summary>
 public sealed class PrizeTakingJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>The taken card, known at the top of its lift, has turned over and lies face up for a moment before it goes.</summary>
     private const float TurnedOverSeconds = 0.45f;
 
@@ -87,7 +86,7 @@ public sealed class PrizeTakingJourneys
                 player.WaitUntil(() => Selection.Get().CurrentChoice is not null, 5f);
                 Assert.Empty(turn);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -123,7 +122,7 @@ public sealed class PrizeTakingJourneys
                 Assert.Equal(Quib.LocalServer.Rules.Game.Prizes - 2, mine.PrizePile!.Children.Count);
                 Assert.All(taken, prize => Assert.True(board.Entities[prize].Introduced));
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -176,7 +175,7 @@ public sealed class PrizeTakingJourneys
                 player.Screenshot("prize-taken-in-match");
                 player.PlayUntil(() => Playmat.MatchSteps.IsOwnTurn(model), 120f);
             },
-            Match
+            MatchScreens
         );
 
     private const int ComputerSeat = 1;

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -51,7 +52,7 @@ public sealed class PromptPlacementJourneys
                     player.WaitUntilGone("Choose a target.");
                 }
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     [Theory]
@@ -98,7 +99,7 @@ public sealed class PromptPlacementJourneys
                 Assert.Equal(usual.YMin, StripOnScreen().YMin, 1f);
                 player.Screenshot("prompt-beside-a-card-clear-of-the-foe" + size);
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>The strip's panel, without its shadow, overlaps no card of the opponent's that is drawn on the board.</summary>
@@ -162,6 +163,6 @@ public sealed class PromptPlacementJourneys
                 player.Click(Target.With<ClickableObject>(pip => pip.Model == energy[0]));
                 player.WaitUntil(() => sent.Count == 1);
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 }

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -9,8 +10,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class QuickClickAfterSearchJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>
     /// The frames between the server's answer to Done and the click on the hand: none (Done, the answer and the click in one frame), one,
     /// a tenth of a second, and a third of one, while the window closes.
@@ -21,7 +20,7 @@ public sealed class QuickClickAfterSearchJourneys
     [InlineData(6)]
     [InlineData(20)]
     public void An_energy_clicked_in_the_hand_in_the_frames_after_a_searchs_Done_is_taken_by_that_click(int frames) =>
-        Journey.Play(player => ClickTheHandAfterDone(player, frames), Match with { Variant = $"{frames}-frames" });
+        Journey.Play(player => ClickTheHandAfterDone(player, frames), MatchScreens with { Variant = $"{frames}-frames" });
 
     [RealEventsTheory]
     [InlineData(1)]
@@ -29,7 +28,7 @@ public sealed class QuickClickAfterSearchJourneys
     public void An_energy_clicked_in_the_hand_in_the_frames_after_a_searchs_Done_is_taken_by_that_click_on_real_events(int frames) =>
         Journey.Play(
             player => ClickTheHandAfterDone(player, frames),
-            Match with
+            MatchScreens with
             {
                 RealEvents = true,
                 ScreenFolder = null,

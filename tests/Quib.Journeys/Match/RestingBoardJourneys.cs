@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
@@ -51,7 +52,7 @@ public sealed class RestingBoardJourneys
 
                 AssertAFrameAllocatesNextToNothing(player, "the player's turn");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     [Theory]
@@ -76,7 +77,7 @@ public sealed class RestingBoardJourneys
                 AssertAFrameAllocatesNextToNothing(player, sourcePassedOver ? "a new active creature" : "a source to be chosen");
                 Assert.Empty(sent);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     [Fact]
@@ -89,7 +90,7 @@ public sealed class RestingBoardJourneys
                 AssertAFrameAllocatesNextToNothing(player, "the energy that pays a retreat");
                 Assert.Empty(sent);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     public enum Choice
@@ -151,7 +152,7 @@ public sealed class RestingBoardJourneys
                 );
                 Assert.Empty(offered);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     /// <summary>The active's cost of two colorless energy, which its attached cards pay one unit each.</summary>

@@ -1,13 +1,12 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The first step of the end when the game is not the player's own to win or lose: a spectator's, or one cut short.</summary>
 public sealed class ResultJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void A_spectator_sees_the_winners_name() =>
         Journey.Play(
@@ -29,7 +28,7 @@ public sealed class ResultJourneys
                 player.Wait(0.8f);
                 player.Screenshot("spectator-winner");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -56,6 +55,6 @@ public sealed class ResultJourneys
                 player.Wait(0.6f);
                 player.Screenshot("error-summary");
             },
-            Match
+            MatchScreens
         );
 }

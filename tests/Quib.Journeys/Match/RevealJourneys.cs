@@ -3,6 +3,7 @@ using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.ChoiceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
@@ -13,8 +14,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class RevealJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void A_card_shown_to_both_players_waits_in_its_window_until_the_player_closes_it() =>
         Journey.Play(
@@ -33,7 +32,7 @@ public sealed class RevealJourneys
                 Assert.False(board.Model.revealOpen);
                 Assert.False(board.Provider.revealArea.Exists());
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -94,7 +93,7 @@ public sealed class RevealJourneys
                 Assert.Contains($"\"target\":\"{targets[2].EntityID}\",\"associatedEntities\":[\"{energies[0].EntityID}\"]", sent[0]);
                 player.WaitUntil(() => !window.Exists);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -124,7 +123,7 @@ public sealed class RevealJourneys
                 player.DragBy(onRow(first + 3), new Vector2(1.4f * cardWidth, 0f));
                 player.WaitUntil(() => window.PileContents.GetCurrentIndex() == first);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -175,7 +174,7 @@ public sealed class RevealJourneys
                     player.Release();
                 }
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -196,7 +195,7 @@ public sealed class RevealJourneys
                 player.WaitUntilShown("Done");
                 player.Screenshot("search-over-discard-viewer");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -218,7 +217,7 @@ public sealed class RevealJourneys
                 Assert.True(board.Provider.P1DiscardClickHandler.discardPresentArea.IsEmpty(), "the viewer's cards went back to the pile");
                 player.Screenshot("association-over-discard-viewer");
             },
-            Match
+            MatchScreens
         );
 
     private static void OpenDiscardViewer(Player player, ScriptedMatch board)
@@ -256,7 +255,7 @@ public sealed class RevealJourneys
                 Assert.Equal(1, zoom.CurrentlyViewedIndex);
                 player.Screenshot("zoom-paged");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>An association as the server words it: each target takes exactly one energy while energies last.</summary>

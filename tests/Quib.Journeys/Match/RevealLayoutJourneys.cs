@@ -3,6 +3,7 @@ using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.ChoiceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Match;
@@ -13,8 +14,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class RevealLayoutJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>
     /// A search of the deck by a trainer in the hand: the trainer stands between the two rows of the window, and the revealed and the
     /// chosen cards are drawn large enough to read their names and attacks at every window size, none over another.
@@ -56,7 +55,7 @@ public sealed class RevealLayoutJourneys
                 AssertThePlacesAreNumbered(window, [.. row, taken, source], [taken], width, height);
                 AssertTheArrowsStandClear(window, row, width, height);
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -100,7 +99,7 @@ public sealed class RevealLayoutJourneys
                 player.WaitUntil(() => window.RevealDisplayed, 5f);
                 Assert.False(back.ActiveInHierarchy);
             },
-            Match.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}",
             }
@@ -129,7 +128,7 @@ public sealed class RevealLayoutJourneys
                 var chosen = shown.Select(CardFrames.FaceOnScreen).ToList();
                 AssertThePlacesAreNumbered(window, chosen, chosen, width, height);
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -180,7 +179,7 @@ public sealed class RevealLayoutJourneys
                     Assert.True(gap >= least, $"{name} {arrow} is {gap:0.#} px from the number {text} {number}, less than {least:0.#}");
                 }
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -264,7 +263,7 @@ public sealed class RevealLayoutJourneys
                 Assert.All(pile.CardsOnAnchors().Skip(middle + 1), Assert.Null);
                 player.Screenshot($"search-row-of-{count}-at-its-end-{width}x{height}");
             },
-            Match.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{width}x{height}-{count}",
             }
@@ -352,7 +351,7 @@ public sealed class RevealLayoutJourneys
                 player.Click("Done");
                 player.WaitUntil(() => !window.Exists);
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>The narrowest card on which a player still reads its name, hit points and attacks without zooming it.</summary>

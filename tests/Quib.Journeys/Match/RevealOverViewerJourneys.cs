@@ -3,6 +3,7 @@ using jux.playmat;
 using Quib.Content;
 using Quib.Content.Attributes;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Card = Quib.Content.Cards.Card;
 using EnergyCard = Quib.Content.Cards.EnergyCard;
 
@@ -14,8 +15,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class RevealOverViewerJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     public enum Viewer
     {
         Discard,
@@ -72,7 +71,7 @@ public sealed class RevealOverViewerJourneys
                 // where it lands.
                 player.WaitUntil(() => revealed.All(card => !card.Introduced));
             },
-            Match with
+            MatchScreens with
             {
                 Variant = $"{command.Name}-{viewer}",
             }
@@ -129,7 +128,7 @@ public sealed class RevealOverViewerJourneys
                 else
                     Assert.All(cards, card => Assert.True(card.Introduced, "cards that lay face up stay face up"));
             },
-            Match with
+            MatchScreens with
             {
                 Variant = $"{command.Name}-{viewer}",
             }

@@ -6,6 +6,7 @@ using Quib.Content.Cards;
 using Quib.Content.Texts;
 using Quib.Journeys.Landing;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 using Target = Quib.Journeys.Harness.Target;
 
@@ -14,8 +15,6 @@ namespace Quib.Journeys.Match;
 /// <summary>A player who signed in in Russian reads the cards of a practice match in Russian, in the zoom and in the attack menu.</summary>
 public sealed class RussianCardJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>Deals the player's first turn an active creature that an energy of its kind from the hand lets attack.</summary>
     private const int Seed = 4;
 
@@ -68,7 +67,7 @@ public sealed class RussianCardJourneys
                 Assert.Empty(EnglishWordsShown(card));
                 Assert.Empty(RussianWords.LatinWordsShown());
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -86,7 +85,7 @@ public sealed class RussianCardJourneys
                 player.Screenshot("russian-next-turn");
                 Assert.True(road.Turns >= 2, $"The player's turns: {road}");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -118,7 +117,7 @@ public sealed class RussianCardJourneys
                 Assert.DoesNotContain(Sight.ShownTexts(), text => text.Contains(sent, StringComparison.Ordinal));
                 Assert.Empty(RussianWords.LatinWordsShown());
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -153,7 +152,7 @@ public sealed class RussianCardJourneys
                 player.Wait(1f);
                 player.Screenshot($"russian-longest-attack-{width}x{height}");
             },
-            (Match with { TextsAtTheirOwnSize = true }).Sized(width, height)
+            (MatchScreens with { TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 
     /// <summary>

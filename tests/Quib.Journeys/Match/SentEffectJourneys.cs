@@ -1,14 +1,13 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>Effects that the server sends in a played match, played on the match board as it sends them.</summary>
 public sealed class SentEffectJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>Gives the player the first turn of the Lamplight Vigil.</summary>
     private const int MatchSeed = 15;
 
@@ -50,7 +49,7 @@ public sealed class SentEffectJourneys
                 player.WaitUntil(() => almanac.Parent == entities.Player1Zones.Discard && TurnSteps.IsStill(), 30f);
                 player.AssertMirrorsEqualTheServer("After the almanac");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -83,7 +82,7 @@ public sealed class SentEffectJourneys
                 player.Wait(0.5f);
                 player.Screenshot("effect-energy-swap-landed");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -115,7 +114,7 @@ public sealed class SentEffectJourneys
                 player.Wait(0.5f);
                 player.Screenshot("effect-dismiss-ability-select-done");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -156,7 +155,7 @@ public sealed class SentEffectJourneys
                 player.Wait(0.5f);
                 player.Screenshot("effect-rock-paper-scissors-settled");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>The offer of a throw as the server words it for the attacking creature.</summary>
@@ -216,7 +215,7 @@ public sealed class SentEffectJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"{step}-done");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -239,7 +238,7 @@ public sealed class SentEffectJourneys
                 player.ScreenshotSeries("effect-shield-projectile", () => sequence.Completed);
                 player.WaitUntil(() => sequence.Completed, 20f);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -288,7 +287,7 @@ public sealed class SentEffectJourneys
                 player.Wait(0.5f);
                 player.Screenshot("effect-shield-two-projectiles-done");
             },
-            Match
+            MatchScreens
         );
 
     private static bool IsCharge(PlaymatEffectInstance effect) => effect.EffectObject.Name.StartsWith("Swap", StringComparison.Ordinal);

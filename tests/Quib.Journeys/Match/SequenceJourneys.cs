@@ -4,6 +4,7 @@ using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using static jux.cards.CardConstants;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Arrows = Quib.enums.VisualizationArrows;
 
 namespace Quib.Journeys.Match;
@@ -14,8 +15,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class SequenceJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void Coins_flip_over_every_foe_at_once_the_heads_are_hit_and_the_coins_stay_until_the_next_such_flips() =>
         AtTheScriptedBoard(
@@ -367,7 +366,7 @@ public sealed class SequenceJourneys
                 var board = player.OpenScriptedBoard();
                 steps(player, board, board.Entities.Player1Zones);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = variant,
             }

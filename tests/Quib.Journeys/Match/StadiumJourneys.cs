@@ -3,14 +3,13 @@ using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>A stadium played from the hand, and a second one played over it.</summary>
 public sealed class StadiumJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void A_played_stadium_lies_on_its_spot_and_a_new_one_takes_its_place()
     {
@@ -52,7 +51,7 @@ public sealed class StadiumJourneys
                 );
                 player.Screenshot("stadium-replaced");
             },
-            Match
+            MatchScreens
         );
     }
 }

@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
@@ -12,8 +13,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class StatusConditionJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>The most a turning card may turn in one frame: a snap would be a quarter turn or more at once.</summary>
     private const float MostDegreesPerFrame = 30f;
 
@@ -58,7 +57,7 @@ public sealed class StatusConditionJourneys
                 AssertGlides(back, "turning back");
                 Assert.InRange(Quaternion.Angle(upright, ViewOf(active).Rotation), 0f, RestingToleranceDegrees);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = condition.ToString(),
             }
@@ -94,7 +93,7 @@ public sealed class StatusConditionJourneys
                     90f + RestingToleranceDegrees
                 );
             },
-            Match
+            MatchScreens
         );
 
     [Theory]
@@ -112,7 +111,7 @@ public sealed class StatusConditionJourneys
 
                 ReadHint(player, condition);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = condition.ToString(),
             }
@@ -151,7 +150,7 @@ public sealed class StatusConditionJourneys
                 player.Click(L.LT("common.ok")!);
                 player.WaitUntilGone(title);
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     [Fact]
@@ -188,7 +187,7 @@ public sealed class StatusConditionJourneys
                     entry => entry.Type == GameLogActions.SpecialConditionDamage && entry.Numbers![GameLogTexts.Damage] == ConfusionDamage
                 );
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -225,7 +224,7 @@ public sealed class StatusConditionJourneys
                 player.Wait(2f);
                 Assert.False(player.Sees(title), "the hint comes once");
             },
-            Match
+            MatchScreens
         );
 
     [Theory]
@@ -282,7 +281,7 @@ public sealed class StatusConditionJourneys
                 player.Wait(2f);
                 Assert.False(player.Sees(title), "the hint comes once it is read");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     [Fact]
@@ -326,7 +325,7 @@ public sealed class StatusConditionJourneys
                 player.WaitUntilGone(title);
                 player.WaitUntil(() => attack.Completed, 10f);
             },
-            Match
+            MatchScreens
         );
 
     private const string DrowsyAttack = "Drowsy Hum";

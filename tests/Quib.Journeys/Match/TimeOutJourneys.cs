@@ -3,6 +3,7 @@ using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
 using static Quib.Journeys.Match.TimeOutSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
@@ -13,8 +14,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class TimeOutJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void When_the_time_to_act_runs_out_the_forced_finish_clears_the_attack_menu_and_the_search_window_and_the_board_goes_on() =>
         Journey.Play(
@@ -59,7 +58,7 @@ public sealed class TimeOutJourneys
                 player.Wait(0.2f);
                 player.OpenTheMenuOf(active, attack);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -105,7 +104,7 @@ public sealed class TimeOutJourneys
                 Assert.Empty(turn);
                 Assert.Empty(search);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -148,7 +147,7 @@ public sealed class TimeOutJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{attack.Id}\"", sent[0]);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = question == "Retreat?" ? "retreat" : "energy",
             }
@@ -175,7 +174,7 @@ public sealed class TimeOutJourneys
                 player.Screenshot("time-up-retreat-pick-gone");
                 Assert.Empty(sent);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -234,7 +233,7 @@ public sealed class TimeOutJourneys
                 player.WaitUntilGone("Still at the table?");
                 Assert.Empty(sent);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = doneInTime ? "done" : "time-up",
             }
@@ -266,7 +265,7 @@ public sealed class TimeOutJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains("\"selection\":1", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -309,7 +308,7 @@ public sealed class TimeOutJourneys
                 Assert.Contains($"\"{basket.EntityID}\"", sent[0]);
                 Assert.DoesNotContain($"\"{net.EntityID}\"", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>

@@ -3,6 +3,7 @@ using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
 using static Quib.Journeys.Match.TimeOutSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
@@ -13,8 +14,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class TimeOutQuestionJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void A_coin_call_left_until_the_servers_time_is_up_is_made_for_the_player_who_is_asked_to_come_back_and_the_opening_goes_on() =>
         Journey.Play(
@@ -66,7 +65,7 @@ public sealed class TimeOutQuestionJourneys
                 player.Screenshot("time-up-coin-call");
                 player.PutTheFirstOfferedCreatureInTheActiveSpot();
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -106,7 +105,7 @@ public sealed class TimeOutQuestionJourneys
                 player.WaitUntil(() => countdown.running && countdown.SecondsLeft >= left + 2, 10f);
                 Assert.Same(asked, Selection.Get().CurrentOffer);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = byReturn ? "return" : "button",
             }
@@ -133,7 +132,7 @@ public sealed class TimeOutQuestionJourneys
                 Assert.False(PlaymatProvider.Find().idleTimer.running, "the seconds to act no longer count over the result");
                 player.Screenshot("lost-on-time");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -158,7 +157,7 @@ public sealed class TimeOutQuestionJourneys
                 Assert.False(PlaymatProvider.Find().model!.Resigned);
                 player.Screenshot("lost-on-time-with-the-concession-asked");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -211,7 +210,7 @@ public sealed class TimeOutQuestionJourneys
                 player.WaitUntilShown("Back to cards");
                 Assert.Empty(sent);
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -270,7 +269,7 @@ public sealed class TimeOutQuestionJourneys
                 player.WaitUntilGone("Still at the table?");
                 Assert.Empty(turn);
             },
-            Match.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{width}x{height}-{(concede ? "concede" : "cancel")}",
             }

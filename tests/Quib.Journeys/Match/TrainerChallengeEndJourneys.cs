@@ -1,6 +1,7 @@
 using jux.challenge;
 using Quib.Journeys.Challenge;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -108,6 +109,6 @@ public sealed class TrainerChallengeEndJourneys
                 player.Wait(2f);
                 Assert.Null(World.FindComponent<NUXSmallDialog>());
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 }

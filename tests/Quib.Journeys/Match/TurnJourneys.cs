@@ -1,12 +1,11 @@
 using jux.playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>The banners that say whose turn begins.</summary>
 public sealed class TurnJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>The banner has swollen in and holds.</summary>
     private const float BannerSettled = 0.4f;
 
@@ -37,7 +36,7 @@ public sealed class TurnJourneys
                     Assert.Equal(account, model.activePlayerAccount);
                 }
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -62,6 +61,6 @@ public sealed class TurnJourneys
                 Assert.False(player.Sees("Splish"));
                 player.WaitUntil(() => turn.Completed, seconds: 5f);
             },
-            Match
+            MatchScreens
         );
 }

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -18,7 +19,6 @@ public sealed class TutorialMatchJourneys
 
     /// <summary>World units within which the arrow and its button stand level.</summary>
     private const float ButtonHeightTolerance = 30f;
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
     /// <summary>The object that holds each word printed on the board, the name of a pile or a place, around its text's box.</summary>
     private const string BoardLabel = "Label";
@@ -88,7 +88,7 @@ public sealed class TutorialMatchJourneys
                 player.Wait(5.5f);
                 Assert.Empty(World.FindComponents<DoinkerRequester>());
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class TutorialMatchJourneys
                 player.Click("ZoomShield");
                 player.WaitUntil(() => required.Completed);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -182,7 +182,7 @@ public sealed class TutorialMatchJourneys
                 player.Screenshot($"tutorial-ability-arrow-{width}x{height}");
                 AssertClearOfTheBoard(player, arrow);
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -208,7 +208,7 @@ public sealed class TutorialMatchJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{asked.Id}\"", sent[0]);
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -261,7 +261,7 @@ public sealed class TutorialMatchJourneys
                 Assert.InRange(disc.Center.X, face.XMin, face.XMax);
                 player.Screenshot($"tutorial-hand-arrow-{width}x{height}");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -302,7 +302,7 @@ public sealed class TutorialMatchJourneys
                     player.Wait(0.5f);
                 }
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>

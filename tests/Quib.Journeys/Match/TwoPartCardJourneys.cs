@@ -1,13 +1,12 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>Cards that the board draws from more than one card: a creature played as two halves, and a row of like energies.</summary>
 public sealed class TwoPartCardJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void A_two_part_creature_on_the_bench_shows_both_its_halves_and_zooms_with_them() =>
         Journey.Play(
@@ -44,7 +43,7 @@ public sealed class TwoPartCardJourneys
                 player.Click("ZoomShield");
                 player.WaitUntil(() => !zoom.Zooming);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -66,7 +65,7 @@ public sealed class TwoPartCardJourneys
                 Assert.Equal(["2", "4"], counts(active));
                 player.Screenshot("six-pips-merged");
             },
-            Match with
+            MatchScreens with
             {
                 Width = 1920,
                 Height = 1080,
@@ -94,7 +93,7 @@ public sealed class TwoPartCardJourneys
                 Assert.Equal(5, shownPips(active));
                 player.Screenshot("plus-pip");
             },
-            Match with
+            MatchScreens with
             {
                 Width = 1920,
                 Height = 1080,

@@ -4,6 +4,7 @@ using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Playmat.MatchSteps;
 using CreatureCard = Quib.Content.Cards.CreatureCard;
 
 namespace Quib.Journeys.Match;
@@ -106,7 +107,7 @@ public sealed class TwoPartMatchJourneys
                 player.Wait(1f);
                 player.Screenshot("two-part-real-discard");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 }
 

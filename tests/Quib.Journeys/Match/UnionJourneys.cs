@@ -1,14 +1,13 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>A union put into play from its pieces and split again, and a card leaving the top of a deck, on the scripted board.</summary>
 public sealed class UnionJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void A_union_gathers_its_pieces_over_the_board_and_comes_onto_the_bench_with_them_beneath_it() =>
         Journey.Play(
@@ -34,7 +33,7 @@ public sealed class UnionJourneys
                 Assert.All(parts, part => Assert.Equal(union, part.Parent));
                 player.Screenshot("union-benched");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>The pieces come from the hand and go back to it, or come from the discard pile and go back there.</summary>
@@ -81,7 +80,7 @@ public sealed class UnionJourneys
                 player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
                 player.Screenshot($"union-four-back-in-{pile}");
             },
-            Match with
+            MatchScreens with
             {
                 Variant = pile,
             }
@@ -104,6 +103,6 @@ public sealed class UnionJourneys
                 player.WaitUntil(() => slide.Completed);
                 Assert.Equal(top, deck.Children[^1]);
             },
-            Match
+            MatchScreens
         );
 }

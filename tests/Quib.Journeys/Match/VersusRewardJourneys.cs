@@ -1,13 +1,12 @@
 using jux.playmat;
 using Quib.LocalServer.Quests;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>What a versus game brings at its end beside the win: the quests that the player took on move on, and one levels up.</summary>
 public sealed class VersusRewardJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void A_won_versus_game_moves_the_quests_on_and_a_completed_one_brings_its_reward_and_an_affinity_level() =>
         Journey.Play(
@@ -60,6 +59,6 @@ public sealed class VersusRewardJourneys
                     )
                 );
             },
-            Match
+            MatchScreens
         );
 }

@@ -1,12 +1,11 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
 public sealed class ViewerJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     [Fact]
     public void While_the_idle_warning_asks_whether_the_player_is_there_the_card_zoom_stays_shut() =>
         Journey.Play(
@@ -47,7 +46,7 @@ public sealed class ViewerJourneys
                 player.ClickAt(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
                 player.WaitUntil(() => !zoom.Zooming);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -78,7 +77,7 @@ public sealed class ViewerJourneys
                 Assert.True(board.Provider.P1DiscardClickHandler.discardPresentArea.IsEmpty());
                 player.Screenshot("discard-viewer-after-pick");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -143,7 +142,7 @@ public sealed class ViewerJourneys
                 Assert.True(board.Provider.P1DiscardClickHandler.discardPresentArea.IsEmpty());
                 player.Screenshot("discard-viewer-closed");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -184,7 +183,7 @@ public sealed class ViewerJourneys
                 player.WaitUntil(() => !dialog.leftButton.SceneObject.ActiveInHierarchy);
                 Assert.True(flip.SceneObject.ActiveSelf, "the dialog puts its buttons away and leaves the coin to the turn's start");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -219,7 +218,7 @@ public sealed class ViewerJourneys
                 player.Click("Done");
                 player.WaitUntil(() => !mulligan.Exists);
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -264,7 +263,7 @@ public sealed class ViewerJourneys
                 Assert.False(deck[7].Introduced);
                 player.Screenshot("mulligan-closed");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>The windows over the board whose Done is their only way on take Return for it.</summary>
@@ -293,7 +292,7 @@ public sealed class ViewerJourneys
                 player.WaitUntil(() => !shown.Exists);
                 Assert.False(board.Model.revealOpen);
             },
-            Match with
+            MatchScreens with
             {
                 Variant = window.Replace(' ', '-'),
             }
@@ -380,7 +379,7 @@ public sealed class ViewerJourneys
                 player.Wait(0.5f);
                 Assert.Equal((0f, 0f), (light.glowRenderer.Alpha, light.dropRenderer.Alpha));
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -417,7 +416,7 @@ public sealed class ViewerJourneys
                 player.WaitUntil(() => handler.Viewer.Completed);
                 Assert.False(board.Model.pileViewerOpen);
             },
-            Match
+            MatchScreens
         );
 
     // The stacked-cards box stands by the window's near left corner: within the window, clear of the rim of its left frame, which
@@ -481,7 +480,7 @@ public sealed class ViewerJourneys
                 Assert.True(height(second) > height(first), $"the newest lies at {height(second)}, the one before it at {height(first)}");
                 player.Screenshot("lost-zone-pile");
             },
-            Match
+            MatchScreens
         );
 
     [Fact]
@@ -517,7 +516,7 @@ public sealed class ViewerJourneys
                 Assert.Equal(0, tray.Value);
                 player.Screenshot("pip-tray-given-back");
             },
-            Match
+            MatchScreens
         );
 
     private static SelectionWithTargetsRequired Pick(EntityComponent source, TargetInformation step) =>

@@ -4,6 +4,7 @@ using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Match;
 using static Quib.Journeys.Playmat.BoardClearanceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
@@ -14,8 +15,6 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public sealed class BoardClearanceJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>
     /// The End turn button keeps a gap from the opponent's prize cards beside it, as wide at every window size, and its glow, when nothing
     /// is left to do, keeps clear of them all through its pulse.
@@ -59,7 +58,7 @@ public sealed class BoardClearanceJourneys
                 }
                 player.Screenshot($"end-turn-beside-the-prizes-{width}x{height}");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -99,7 +98,7 @@ public sealed class BoardClearanceJourneys
                 AssertClearOfTheCoin(coin, energy, foes ? "the opponent's" : "the player's");
                 player.Screenshot($"lifted-{(foes ? "foe" : "active")}-beside-the-coin-{width}x{height}");
             },
-            Match.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{width}x{height}-{(foes ? "foe" : "own")}",
             }
@@ -162,7 +161,7 @@ public sealed class BoardClearanceJourneys
                 player.Click(toggle.SceneObject);
                 player.WaitUntilShown(L.LT(ViewerTexts.ShowPlaymat)!);
             },
-            Match.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}",
             }
@@ -215,7 +214,7 @@ public sealed class BoardClearanceJourneys
                     Assert.False(box.Overlaps(other), $"{piece} {box} lies over {name} {other}");
                 player.Screenshot($"attack-menu-clear-{locale}-{width}x{height}");
             },
-            Match.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}",
                 TextsAtTheirOwnSize = true,
@@ -256,7 +255,7 @@ public sealed class BoardClearanceJourneys
                     Assert.False(played.Overlaps(box), $"the trainer being played {played} lies over {name} {box}");
                 player.Screenshot($"trainer-beside-the-lifted-active-{width}x{height}");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -306,7 +305,7 @@ public sealed class BoardClearanceJourneys
                 withCards.DestroyNow();
                 withoutCards.DestroyNow();
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>Of a pip's face in front of its card, no more than this share of pixels may change as the card comes and goes.</summary>

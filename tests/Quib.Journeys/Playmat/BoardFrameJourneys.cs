@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Content;
 using Quib.Journeys.Match;
 using static jux.cards.CardConstants;
+using static Quib.Journeys.Playmat.MatchSteps;
 using TrainerCard = Quib.Content.Cards.TrainerCard;
 
 namespace Quib.Journeys.Playmat;
@@ -12,8 +13,6 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public sealed class BoardFrameJourneys
 {
-    private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
-
     /// <summary>
     /// A short match, lost in four turns, whose opening redeals the computer's hand and whose knocked-out creature is replaced from the
     /// bench by a drag; the winning match is the long one, with trainers, searches, evolutions and a retreat.
@@ -41,7 +40,7 @@ public sealed class BoardFrameJourneys
                 Assert.True(board.FramesWatched > 0, "No frame of the board was watched.");
                 board.AssertNoFaults();
             },
-            Frames with
+            FrameScreens with
             {
                 Variant = $"{seed}",
             }
@@ -58,7 +57,7 @@ public sealed class BoardFrameJourneys
                 player.SettleAfter(item, active, found, provider, entities);
                 board.AssertNoFaults();
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -80,7 +79,7 @@ public sealed class BoardFrameJourneys
                 player.Wait(0.5f);
                 frames.AssertNoFaults();
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>
@@ -155,7 +154,7 @@ public sealed class BoardFrameJourneys
                 Assert.All(energies.Take(2), energy => Assert.Same(discard, energy.Parent));
                 frames.AssertNoFaults();
             },
-            Frames with
+            FrameScreens with
             {
                 Variant = $"{answerFrames}",
             }
@@ -242,7 +241,7 @@ public sealed class BoardFrameJourneys
                 Assert.Equal(cards, energies.Count(energy => energy.Parent == ally));
                 frames.AssertNoFaults();
             },
-            Frames with
+            FrameScreens with
             {
                 Variant = $"{place}-{answerFrames}-{cards}-{minimum}",
             }
@@ -302,7 +301,7 @@ public sealed class BoardFrameJourneys
                 Assert.Same(to, card.Parent);
                 frames.AssertNoFaults();
             },
-            Frames with
+            FrameScreens with
             {
                 Variant = $"{kind}-{place}",
             }
@@ -366,7 +365,7 @@ public sealed class BoardFrameJourneys
                 frames.AssertNoFaults();
                 Assert.True(frames.LongestFlyingStep > 0f, "No creature slid to its new place.");
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>
@@ -403,7 +402,7 @@ public sealed class BoardFrameJourneys
 
                 Assert.All(watched, frames => Assert.Equal("back", frames.Sides));
             },
-            Frames with
+            FrameScreens with
             {
                 Variant = madeKnownFirst ? "made-known-first" : "hidden",
             }

@@ -2,13 +2,13 @@ using jux.playmat;
 using Quib.Content;
 using Quib.Content.Texts;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Playmat;
 
 public sealed class BoardJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
     private const float IdleSeconds = 20f;
 
     [Fact]
@@ -323,7 +323,7 @@ public sealed class BoardJourneys
                 Assert.Equal(beneath.EntityID, stacked.botSub.Data?.TryGetOne<EntityComponent>()?.EntityID);
                 player.Screenshot("bench-of-eight");
             },
-            Match
+            MatchScreens
         );
 
     /// <summary>
@@ -378,7 +378,7 @@ public sealed class BoardJourneys
                 player.WaitUntilGone("Game log");
                 Assert.True(GlowPixels(player, glow, around) > 0, "the End turn button does not glow again once the log is closed");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>How far around the button the glow is looked for, in pixels: more than its light reaches at its widest pulse.</summary>

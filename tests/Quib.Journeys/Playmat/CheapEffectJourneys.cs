@@ -1,13 +1,12 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
 /// <summary>With simplified effects chosen, an attack plays the light stand-ins in place of its own effects.</summary>
 public sealed class CheapEffectJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     private static readonly string[] cheapEffects =
     [
         .. new[] { PlaymatEffectTemplates.MinSpecHit, PlaymatEffectTemplates.MinSpecDefault }.Select(path =>
@@ -44,7 +43,7 @@ public sealed class CheapEffectJourneys
                 player.WaitUntil(() => attack.Sequence.Completed);
                 Assert.All(attack.Hits, hit => Assert.True(hit.Completed));
             },
-            Match
+            MatchScreens
         );
 
     private static bool cheap(PlaymatEffectInstance effect) =>

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -63,7 +64,7 @@ public sealed class CornerNameJourneys
                 );
                 Assert.False(words.Overlaps(clock), $"'{name}' at {words} lies over the clock {clock}");
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}-{(opponent ? "opponent" : "player")}-{kind}",
             }

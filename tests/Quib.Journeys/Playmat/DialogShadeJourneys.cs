@@ -1,4 +1,5 @@
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -38,6 +39,6 @@ public sealed class DialogShadeJourneys
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.WaitUntilGone(L.LT(GameLogTexts.CopiedTitle)!);
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 }

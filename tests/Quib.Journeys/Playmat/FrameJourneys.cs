@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -9,8 +10,6 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public sealed class FrameJourneys
 {
-    private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
-
     /// <summary>
     /// A face seen while the card turns over may stand this much shorter than the face at rest, for the lift and the slant.
     /// </summary>
@@ -40,7 +39,7 @@ public sealed class FrameJourneys
                 var resting = faces[^1].Height;
                 Assert.All(faces, seen => Assert.True(seen.Height >= TurningFaceShare * resting, $"{seen} against {resting}"));
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -77,7 +76,7 @@ public sealed class FrameJourneys
 
                 new CardWay(frames, "The card on its way from the window to the hand").AssertGlides();
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -123,7 +122,7 @@ public sealed class FrameJourneys
                 foreach (var (frames, index) in closing.Select((frames, index) => (frames, index + 1)))
                     new CardWay(frames, $"card {index} of the row").AssertRestsOrGlides();
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -150,7 +149,7 @@ public sealed class FrameJourneys
                 var farthest = frames.Max(seen => Vector2.Distance(seen.Centre, frames[0].Centre));
                 Assert.True(farthest < CreatureRisesPixels, $"The creature that evolves went {farthest:0} px from its place.");
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -176,7 +175,7 @@ public sealed class FrameJourneys
                 Assert.True(Vector2.Distance(frames.Frames[0].Centre, frames.Frames[^1].Centre) < 1f, "The attacker did not come home.");
                 new CardWay(frames, "the opponent's attacker").AssertNeverPutDown();
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -201,7 +200,7 @@ public sealed class FrameJourneys
                 // Thrown back by the hit, the creature comes down to where the knockout keeps it, all on the board and without a leap.
                 new CardWay(frames, "the knocked-out creature").AssertNoStepOver(CardWay.ShortestJump);
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>More than any creature of the scripted board can take.</summary>
@@ -260,7 +259,7 @@ public sealed class FrameJourneys
 
                 new CardWay(frames, "the poisoned creature").AssertNeverPutDown();
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>
@@ -336,7 +335,7 @@ public sealed class FrameJourneys
                     new CardWay(frames, "the chosen card").AssertNeverPutDown();
                 }
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>
@@ -366,7 +365,7 @@ public sealed class FrameJourneys
                 player.Wait(0.5f);
                 new CardWay(returned, "The card on its way back from the ability menu").AssertGlides();
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>Grey levels that a card at rest may drift by, frame to frame, for the glow of the board around it.</summary>
@@ -411,6 +410,6 @@ public sealed class FrameJourneys
                     seen => Assert.True(MathF.Abs(seen.Brightness - rest.Brightness) <= RestingDrift, $"{seen} against {rest}")
                 );
             },
-            Frames
+            FrameScreens
         );
 }

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -38,6 +39,6 @@ public sealed class GameLogEscapeJourneys
                 player.WaitUntil(() => popups.CurrentPopup is not null, 5f);
                 player.Screenshot("options-after-the-log");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 }

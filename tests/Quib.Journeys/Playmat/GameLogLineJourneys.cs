@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Content.Attributes;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -29,7 +30,7 @@ public sealed class GameLogLineJourneys
 
                 AssertNoLineIsDrawnSmaller();
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}",
             }
@@ -80,7 +81,7 @@ public sealed class GameLogLineJourneys
                 player.Wait(0.2f);
                 Assert.Contains(shownLines(), line => line.Text.Contains("смятении?». Выпадает решка"));
             },
-            new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true }.Sized(1024, 768) with
+            (MatchScreens with { TextsAtTheirOwnSize = true }).Sized(1024, 768) with
             {
                 Variant = "ru_RU-1024x768",
             }
@@ -132,7 +133,7 @@ public sealed class GameLogLineJourneys
                 }
                 AssertNoLineIsDrawnSmaller();
             },
-            new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true }.Sized(1280, 720) with
+            (MatchScreens with { TextsAtTheirOwnSize = true }).Sized(1280, 720) with
             {
                 Variant = "ru_RU-1280x720",
             }
@@ -234,8 +235,9 @@ public sealed class GameLogLineJourneys
                 Assert.All(names, name => Assert.Contains(name, searchLine, StringComparison.Ordinal));
                 AssertNoLineIsDrawnSmaller();
             },
-            new JourneyOptions { ScreenFolder = "match", TextsAtTheirOwnSize = true } with
+            MatchScreens with
             {
+                TextsAtTheirOwnSize = true,
                 Variant = locale,
             }
         );
@@ -267,7 +269,10 @@ public sealed class GameLogLineJourneys
 
                 Assert.Contains("210", shownLines()[^1].Text);
             },
-            new JourneyOptions { ScreenFolder = "match", Variant = "reopened" }
+            MatchScreens with
+            {
+                Variant = "reopened",
+            }
         );
 
     /// <summary>Fails where a line that the open log shows is drawn smaller than its own size to fit its row.</summary>

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -45,7 +46,7 @@ public sealed class GameLogRoomJourneys
                 player.OpenTheMenuOf(active, ChoiceSteps.FirstAttackShown(active));
                 AssertTheMenuStandsClearOfTheLog();
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>No button of the attack menu that shows lies under the open log's panel.</summary>

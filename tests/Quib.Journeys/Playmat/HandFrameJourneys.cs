@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -10,8 +11,6 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public sealed class HandFrameJourneys
 {
-    private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
-
     [Fact]
     public void An_energy_that_the_opponent_attaches_from_the_hand_flies_to_its_creature() =>
         Journey.Play(
@@ -43,7 +42,7 @@ public sealed class HandFrameJourneys
                 player.Wait(0.3f);
                 new CardWay(frames, "The card on its way from the hand to its creature").AssertGlides();
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -95,7 +94,7 @@ public sealed class HandFrameJourneys
                 foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)).Where(pair => pair.index != 2))
                     new CardWay(frames, $"card {index} of the hand").AssertRestsOrGlides();
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -132,7 +131,7 @@ public sealed class HandFrameJourneys
                     );
                 }
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -163,7 +162,7 @@ public sealed class HandFrameJourneys
                 var last = watched.Select(frames => frames.Frames[^1].Frame).ToList();
                 Assert.True(last.Max() - last.Min() <= LastFlightFrames, $"The cards were last drawn in frames {string.Join(", ", last)}.");
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>The frames for which a flight that has just ended still draws its card.</summary>
@@ -210,7 +209,7 @@ public sealed class HandFrameJourneys
                 foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)))
                     new CardWay(frames, $"card {index} of the hand").AssertRestsOrGlides();
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>Pixels within which two edges on the screen meet, for the camera's slant and the rounding of a face's box.</summary>
@@ -238,7 +237,7 @@ public sealed class HandFrameJourneys
                 AssertFanCovers(hand);
                 player.Screenshot("hand-fan-sorted-otherwise");
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>
@@ -306,7 +305,7 @@ public sealed class HandFrameJourneys
                     $"the card settles at {settled}, having rested at {rest}"
                 );
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>
@@ -386,7 +385,7 @@ public sealed class HandFrameJourneys
                     player.Screenshot($"hand-of-{length}-swollen-{width}x{height}");
                 }
             },
-            Frames.Sized(width, height)
+            FrameScreens.Sized(width, height)
         );
 
     /// <summary>

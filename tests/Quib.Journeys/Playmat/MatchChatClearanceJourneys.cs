@@ -4,6 +4,7 @@ using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Match;
 using static Quib.Journeys.Playmat.BoardClearanceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
@@ -11,8 +12,6 @@ namespace Quib.Journeys.Playmat;
 /// <summary>The chat bubbles and the open match chat keep clear of the cards and controls of the board.</summary>
 public sealed class MatchChatClearanceJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
     /// <summary>A line long enough to take the bubble's every line, as the tutorial's trainers say them.</summary>
     private const string LongLine = "Take your time, naturalist. I was new here once too.";
 
@@ -74,7 +73,7 @@ public sealed class MatchChatClearanceJourneys
                 }
                 player.Screenshot($"chat-bubbles-clear-{width}x{height}");
             },
-            Match.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -112,7 +111,7 @@ public sealed class MatchChatClearanceJourneys
                     $"the End turn button {back} is not back at its usual place {usual} once the chat has closed"
                 );
             },
-            Match.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{width}x{height}-{(friend ? "friend" : "ready-made")}",
             }
@@ -215,7 +214,7 @@ public sealed class MatchChatClearanceJourneys
                     );
                 }
             },
-            Match.Sized(width, height) with
+            MatchScreens.Sized(width, height) with
             {
                 Variant = $"{width}x{height}-{(friend ? "friend" : "ready-made")}{(russian ? "-ru" : "")}",
                 TextsAtTheirOwnSize = russian,

@@ -1,3 +1,5 @@
+using static Quib.Journeys.Playmat.MatchSteps;
+
 namespace Quib.Journeys.Playmat;
 
 /// <summary>A match against the computer of the local server, entered from the landing page and played on the board.</summary>
@@ -64,7 +66,7 @@ public sealed class MatchJourneys
                     );
                 }
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>The pieces drawn over the board that the cover of the game's end must dim.</summary>

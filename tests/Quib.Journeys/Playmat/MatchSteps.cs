@@ -8,6 +8,12 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public static class MatchSteps
 {
+    /// <summary>The options of the match's journeys, whose screenshots share one folder.</summary>
+    public static readonly JourneyOptions MatchScreens = new() { ScreenFolder = "match" };
+
+    /// <summary>The options of the journeys that watch the board frame by frame, whose pictures of frames share one folder.</summary>
+    public static readonly JourneyOptions FrameScreens = new() { ScreenFolder = "frames" };
+
     /// <summary>Answers the questions of the opening as a player would, in the game's language, until the condition holds.</summary>
     public static void PlayUntil(this Player player, Func<bool> condition, float seconds = 90f)
     {

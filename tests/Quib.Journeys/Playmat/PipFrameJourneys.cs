@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -9,8 +10,6 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public sealed class PipFrameJourneys
 {
-    private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -34,7 +33,7 @@ public sealed class PipFrameJourneys
                 player.Wait(0.3f);
                 pips.AssertEachGlides();
             },
-            Frames with
+            FrameScreens with
             {
                 Variant = evolved ? "evolved" : "basic",
             }
@@ -69,7 +68,7 @@ public sealed class PipFrameJourneys
                 player.Wait(0.3f);
                 pips.AssertEachGlides();
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -111,7 +110,7 @@ public sealed class PipFrameJourneys
                 player.WaitForThePictures(0.3f);
                 player.Screenshot("energies-to-pick");
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -143,7 +142,7 @@ public sealed class PipFrameJourneys
                 player.WaitForThePictures();
                 player.Screenshot("evolved-with-pips");
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -173,7 +172,7 @@ public sealed class PipFrameJourneys
                 foreach (var (name, frames) in pips.Pips)
                     AssertKeepsBeside(creature, frames, $"the {name} pip");
             },
-            Frames
+            FrameScreens
         );
 
     [Fact]
@@ -223,7 +222,7 @@ public sealed class PipFrameJourneys
                     );
                 player.Screenshot("union-promoted-with-pips");
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>In pixels, how far a pip may stray from where it hangs beside its card, for the card's lift towards the camera.</summary>
@@ -288,7 +287,7 @@ public sealed class PipFrameJourneys
                 player.Wait(0.3f);
                 pips.AssertEachGlides();
             },
-            Frames
+            FrameScreens
         );
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -36,12 +37,15 @@ public sealed class PlayedMatchJourneys
                 Assert.True(road.AttachedToBench > 0, $"No energy went onto the bench in {road}.");
                 Assert.True(road.Retreats > 0, $"No creature retreated in {road}.");
             },
-            new JourneyOptions { ScreenFolder = "match", RealTimeLimit = WholeMatchLimit }
+            MatchScreens with
+            {
+                RealTimeLimit = WholeMatchLimit,
+            }
         );
 
     [Fact]
     public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page() =>
-        Journey.Play(PlayToADefeat, new JourneyOptions { ScreenFolder = "match", RealTimeLimit = WholeMatchLimit });
+        Journey.Play(PlayToADefeat, MatchScreens with { RealTimeLimit = WholeMatchLimit });
 
     /// <summary>
     /// The same at the window sizes on either side of the usual one, so that each phase of the board is seen at each size.

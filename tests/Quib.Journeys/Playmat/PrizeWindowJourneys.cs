@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -52,7 +53,7 @@ public sealed class PrizeWindowJourneys
                     $"the prizes at {string.Join(", ", prizes)} lie over part of the opponent's active at {creature}, the rest showing"
                 );
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     private static bool Contains(Rect outer, Rect inner) =>

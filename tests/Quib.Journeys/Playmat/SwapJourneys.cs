@@ -3,6 +3,7 @@ using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -204,7 +205,10 @@ public sealed partial class SwapJourneys
                 player.Click("CloseGameLog");
                 board.AssertNoFaults();
             },
-            new JourneyOptions { ScreenFolder = "match", RealTimeLimit = MatchLimit }
+            MatchScreens with
+            {
+                RealTimeLimit = MatchLimit,
+            }
         );
 
     /// <summary>Where the log holds the play of the lure whose toss came up heads; none while it holds no such play.</summary>

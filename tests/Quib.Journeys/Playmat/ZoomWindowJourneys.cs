@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Playmat;
 
@@ -9,8 +10,6 @@ namespace Quib.Journeys.Playmat;
 /// </summary>
 public sealed class ZoomWindowJourneys
 {
-    private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
-
     /// <summary>Of a window, this share at each side is left out of the comparison, for its corners, rounded less than a card's.</summary>
     private const float WindowCornerShare = 0.03f;
 
@@ -102,6 +101,6 @@ public sealed class ZoomWindowJourneys
                 whole.DestroyNow();
                 without.DestroyNow();
             },
-            Frames.Sized(width, height)
+            FrameScreens.Sized(width, height)
         );
 }
