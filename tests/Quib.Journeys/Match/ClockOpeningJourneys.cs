@@ -170,14 +170,12 @@ public sealed class ClockOpeningJourneys
                 {
                     player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f, what: $"window {window} of the hands dealt again");
                     player.WaitUntilShown("Hand 1");
-                    var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
-                    player.Wait(4f);
-                    player.Screenshot($"redeal-window-{window}-clock-stands");
-                    Assert.True(
-                        MathF.Abs(clock.player1Time - shown) < 1f,
-                        $"the player's clock ran from {shown} s to {clock.player1Time} s while window {window} of the redeals was open"
+                    ClockStandsWhileTheTurnIsCovered(
+                        player,
+                        clock,
+                        $"window {window} of the redeals was open",
+                        $"redeal-window-{window}-clock-stands"
                     );
-                    Assert.Equal(left, SecondsLeftOnTheServer(player));
                     var area = provider.mulliganRevealArea!;
                     player.Click("Done");
                     player.WaitUntil(() => !area.Exists, 10f);
@@ -185,9 +183,7 @@ public sealed class ClockOpeningJourneys
 
                 player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 60f, what: "the first choice of the set-up");
                 var before = SecondsLeftOnTheServer(player);
-                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the set-up shows");
-                var running = clock.player1Time;
-                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                ClockRunsOnceTheTurnShows(player, clock, "the set-up shows");
                 Assert.True(SecondsLeftOnTheServer(player) <= before - 2, "the server charged nothing once the set-up showed");
             },
             MatchScreens

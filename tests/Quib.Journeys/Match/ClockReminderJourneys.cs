@@ -40,19 +40,7 @@ public sealed class ClockReminderJourneys
                     what: "the player's next turn"
                 );
                 player.WaitUntil(() => player.Sees(title), 5f, what: $"the help of the {condition} creature over the player's turn");
-                var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
-                player.Wait(4f);
-                player.Screenshot($"{condition.ToString().ToLowerInvariant()}-help-clock-stands");
-                Assert.True(
-                    MathF.Abs(clock.player1Time - shown) < 1f,
-                    $"the player's clock ran from {shown} s to {clock.player1Time} s while the help was up"
-                );
-                Assert.Equal(left, SecondsLeftOnTheServer(player));
-
-                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
-                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the help is closed");
-                var running = clock.player1Time;
-                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                var left = ClockStandsUntilTheHelpIsClosed(player, clock, $"{condition.ToString().ToLowerInvariant()}-help-clock-stands");
                 Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the turn showed");
             },
             MatchScreens
@@ -77,19 +65,7 @@ public sealed class ClockReminderJourneys
 
                 player.Drag(Playmat.MatchSteps.Card(energy), provider.activeTransform.SceneObject);
                 player.WaitUntil(() => player.Sees(title), 30f, what: "the help of the confused creature over the player's turn");
-                var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
-                player.Wait(4f);
-                player.Screenshot("own-turn-confused-help-clock-stands");
-                Assert.True(
-                    MathF.Abs(clock.player1Time - shown) < 1f,
-                    $"the player's clock ran from {shown} s to {clock.player1Time} s while the help was up"
-                );
-                Assert.Equal(left, SecondsLeftOnTheServer(player));
-
-                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
-                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the help is closed");
-                var running = clock.player1Time;
-                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                var left = ClockStandsUntilTheHelpIsClosed(player, clock, "own-turn-confused-help-clock-stands");
                 var now = SecondsLeftOnTheServer(player);
                 Assert.True(now <= left - 2, "the server charged nothing once the turn showed");
                 Assert.True(MathF.Abs(clock.player1Time - now) < 2f, $"the board shows {clock.player1Time} s where the server has {now} s");
@@ -121,24 +97,28 @@ public sealed class ClockReminderJourneys
                 var title = L.LT(EvolveSequence.EvolveReminderTitle);
                 player.WaitForText(title, 20f);
                 var clock = World.FindComponents<PlaymatTimer>().Single();
-                var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
-                player.Wait(4f);
-                player.Screenshot("evolve-reminder-clock-stands");
-                Assert.True(
-                    MathF.Abs(clock.player1Time - shown) < 1f,
-                    $"the player's clock ran from {shown} s to {clock.player1Time} s while the reminder was up"
-                );
-                Assert.Equal(left, SecondsLeftOnTheServer(player));
+                var left = ClockStandsWhileTheTurnIsCovered(player, clock, "the reminder was up", "evolve-reminder-clock-stands");
 
                 player.Click(L.LT(EvolveSequence.ReminderConfirm));
                 player.WaitUntilGone(title);
-                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the offer shows");
-                var running = clock.player1Time;
-                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                ClockRunsOnceTheTurnShows(player, clock, "the offer shows");
                 Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the offer showed");
             },
             MatchScreens
         );
+
+    /// <summary>
+    /// The player's clock stands while the help of a condition is up, and runs once the player has closed it. Gives the seconds that
+    /// the server had left on it while it stood.
+    /// </summary>
+    private static int ClockStandsUntilTheHelpIsClosed(Player player, PlaymatTimer clock, string screenshot)
+    {
+        var left = ClockStandsWhileTheTurnIsCovered(player, clock, "the help was up", screenshot);
+
+        Assert.True(player.ReadTheReminder(), "the help had a button to close it");
+        ClockRunsOnceTheTurnShows(player, clock, "the help is closed");
+        return left;
+    }
 
     /// <summary>
     /// The computer's active creature becomes confused once the player's next action, the attaching of an energy of their hand, is

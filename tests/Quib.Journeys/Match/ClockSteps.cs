@@ -4,7 +4,8 @@ namespace Quib.Journeys.Match;
 
 /// <summary>
 /// What the clocks' journeys do alike: a server that deals the seeded game on a clock that follows the journey's frames, the deal
-/// played to the player's first turn, and the time that the server has left on the player's clock.
+/// played to the player's first turn, the time that the server has left on the player's clock, and that clock standing while
+/// something covers the turn and running once it shows.
 /// </summary>
 internal static class ClockSteps
 {
@@ -19,6 +20,31 @@ internal static class ClockSteps
             var played = server.Service<Quib.LocalServer.Matches.MatchList>().Find(game)!;
             return played.SecondsLeft(played.SeatOf(me)!.Value);
         });
+    }
+
+    /// <summary>
+    /// The player's clock stands, on the board and on the server, for the four seconds that the player looks at what covers their
+    /// turn, photographed meanwhile. Gives the seconds that the server has left on it.
+    /// </summary>
+    internal static int ClockStandsWhileTheTurnIsCovered(Player player, PlaymatTimer clock, string covered, string screenshot)
+    {
+        var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
+        player.Wait(4f);
+        player.Screenshot(screenshot);
+        Assert.True(
+            MathF.Abs(clock.player1Time - shown) < 1f,
+            $"the player's clock ran from {shown} s to {clock.player1Time} s while {covered}"
+        );
+        Assert.Equal(left, SecondsLeftOnTheServer(player));
+        return left;
+    }
+
+    /// <summary>The board's clock of the player runs again once the turn shows, and counts down.</summary>
+    internal static void ClockRunsOnceTheTurnShows(Player player, PlaymatTimer clock, string shows)
+    {
+        player.WaitUntil(() => clock.player1Rate < 0, 10f, what: $"the player's clock running once {shows}");
+        var running = clock.player1Time;
+        player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
     }
 
     /// <summary>

@@ -38,14 +38,7 @@ public sealed class ClockWindowJourneys
                 player.WaitUntil(() => provider.revealArea is { Exists: true }, 30f, what: "the window of the opponent's top cards");
                 var window = provider.revealArea!;
                 player.WaitUntil(TurnSteps.IsStill, 20f);
-                var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
-                player.Wait(4f);
-                player.Screenshot("almanac-window-clock-stands");
-                Assert.True(
-                    MathF.Abs(clock.player1Time - shown) < 1f,
-                    $"the player's clock ran from {shown} s to {clock.player1Time} s while the window was open"
-                );
-                Assert.Equal(left, SecondsLeftOnTheServer(player));
+                var left = ClockStandsWhileTheTurnIsCovered(player, clock, "the window was open", "almanac-window-clock-stands");
 
                 player.Click(Target.Inside(window, "Done"));
                 player.WaitUntil(() => !window.Exists, 10f);
@@ -54,9 +47,7 @@ public sealed class ClockWindowJourneys
                     30f,
                     what: "the turn offered again"
                 );
-                player.WaitUntil(() => clock.player1Rate < 0, 10f, what: "the player's clock running once the turn shows");
-                var running = clock.player1Time;
-                player.WaitUntil(() => clock.player1Time <= running - 2f, 10f, what: "the player's clock counting down");
+                ClockRunsOnceTheTurnShows(player, clock, "the turn shows");
                 var charged = left - SecondsLeftOnTheServer(player);
                 Assert.True(charged >= 2, $"the server charged {charged} s once the turn showed");
                 Assert.True(
