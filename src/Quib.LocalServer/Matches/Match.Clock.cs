@@ -431,8 +431,8 @@ public sealed partial class Match
             );
 
     // The time since the offer was made comes off the clock of the player who was asked. A clock that does not run on the
-    // screen from now (the waiting player's during a turn, any clock between the offers of the opening) only changes when it is
-    // told, so it is told.
+    // screen from now (the waiting player's during a turn) only changes when it is told, so it is told, unless the boards have
+    // just counted it down themselves.
     private void Charge()
     {
         if (running is not { } clock)
@@ -442,6 +442,11 @@ public sealed partial class Match
         var computerStops = computerRun == clock.Seat;
         computerRun = null;
         if (clock.Seat == Game.Current && Game.Turn > 0 && !computerStops)
+            return;
+        // Before the first turn a clock that the boards were told runs stops on each as it hears that it stands, a moment after the
+        // server stopped it: the board counted that moment too, and the figure would set its clock back up by it. The boards stand
+        // where they counted, and a change of turn corrects them; a clock that has run out is told, as no board counts it to nothing.
+        if (Game.Turn == 0 && ratesShown == clock.Seat && TimeLeft(clock.Seat) > TimeSpan.Zero)
             return;
         foreach (var view in views.Values)
             view.ShowClock(clock.Seat);

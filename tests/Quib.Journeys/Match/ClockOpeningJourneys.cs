@@ -110,11 +110,11 @@ public sealed class ClockOpeningJourneys
                 player.WaitUntil(() => clock.player1Rate >= 0, 10f, what: "the player's clock standing once the answer is taken");
                 var (shown, left) = (clock.player1Time, SecondsLeftOnTheServer(player));
                 var answeredAt = Clock.Time;
-                var lowest = shown;
+                var (lowest, highest) = (shown, shown);
                 player.WaitUntil(
                     () =>
                     {
-                        lowest = MathF.Min(lowest, clock.player1Time);
+                        (lowest, highest) = (MathF.Min(lowest, clock.player1Time), MathF.Max(highest, clock.player1Time));
                         Assert.False(Selection.Get().CurrentChoice is GoFirstChoiceNode, $"a call of {call} won the toss");
                         return Selection.Get().CurrentChoice is IEntityListSelection && clock.player1Rate < 0;
                     },
@@ -129,6 +129,7 @@ public sealed class ClockOpeningJourneys
                     $"the server charged {charged} s in the {playedFor:0.0} s that the board played up to the choice"
                 );
                 Assert.True(shown - lowest < 1f, $"the player's clock ran from {shown} s down to {lowest} s before the choice showed");
+                Assert.True(highest == shown, $"the player's clock went back up from {shown} s to {highest} s while it stood");
                 player.Screenshot($"dealt-active-choice-shows-{(wins ? "won" : "lost")}");
 
                 var running = clock.player1Time;

@@ -160,6 +160,42 @@ public abstract class MatchClockTestBase : SteppedServerTest
         return sent;
     }
 
+    /// <summary>
+    /// One player's clock as a board reads it: it takes each figure that it is told, and counts down from the moment that it hears
+    /// that the clock runs until the moment that it hears that it stands, whenever the server sent those words.
+    /// </summary>
+    private protected sealed class BoardReading(Guid entity, TimeSpan shown, DateTimeOffset at)
+    {
+        private DateTimeOffset heardAt = at;
+
+        public TimeSpan Shown { get; private set; } = shown;
+        public bool Runs { get; private set; }
+
+        /// <summary>The most that a figure told has set the clock back up by.</summary>
+        public TimeSpan SetBackUpBy { get; private set; }
+
+        /// <summary>The board hears these words at that moment, in the order sent.</summary>
+        public void Hear(IEnumerable<Incoming> words, DateTimeOffset now)
+        {
+            if (Runs)
+                Shown -= now - heardAt;
+            heardAt = now;
+            foreach (var word in words.Where(message => message.Name == "SequenceMessage"))
+            {
+                if (Attribute(Inner(word)) is not (var told, var name, var value) || told != entity)
+                    continue;
+                if (name == AttributeIds.ClockRate)
+                    Runs = value.GetSingle() < 0;
+                else if (name == AttributeIds.Clock && TimeSpan.FromSeconds(value.GetInt32()) is var figure)
+                {
+                    if (figure - Shown > SetBackUpBy)
+                        SetBackUpBy = figure - Shown;
+                    Shown = figure;
+                }
+            }
+        }
+    }
+
     /// <summary>The rate of the entity's clock that the board was last told, from what a round trip brings.</summary>
     private protected static float LastRate(WireClient client, Guid entity) =>
         AttributesTold(client).Last(each => each.Entity == entity && each.Name == AttributeIds.ClockRate).Value.GetSingle();

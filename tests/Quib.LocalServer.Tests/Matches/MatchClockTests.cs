@@ -58,25 +58,31 @@ public sealed class MatchClockTests : MatchClockTestBase
         Assert.Contains(after, IsOffer);
     }
 
+    /// <summary>
+    /// The call of the toss runs out: the board counted the player's clock down from the moment that it heard that it runs to the
+    /// moment that it hears that it stands, before the next offer, and so shows the time charged.
+    /// </summary>
     [Fact]
     public void Time_charged_for_an_offer_of_the_opening_is_shown_on_the_players_clock_before_the_next_offer()
     {
-        using var client = LetTheFirstOfferRunOut();
+        using var client = WireClient.AsGuest(Host);
+        var (match, mine, _, _) = PracticeAtTheCall(client);
+        var board = new BoardReading(mine, Match.GameClock, time.GetUtcNow());
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = match.Table.GameId });
+        board.Hear(client.RoundTrip(), time.GetUtcNow());
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
 
-        // Until the first turn both clocks are held on the board, so the charged time must come as a clock of its own.
-        var shown = new List<int>();
+        var heard = new List<Incoming>();
         foreach (var message in UntilTheNextOffer(client))
         {
             if (message.Name == "RequestTimeOutConfirmation")
                 client.Send(MatchWire.TimeOutConfirmation);
-            if (message.Name == "SequenceMessage" && Inner(message) is { Name: "AttributeModified" } modified)
-            {
-                var attribute = modified.Get<JsonElement>("attribute");
-                if (attribute.GetProperty("name").GetInt32() == AttributeIds.Clock)
-                    shown.Add(attribute.GetProperty("value").GetInt32());
-            }
+            heard.Add(message);
         }
-        Assert.Contains((int)Match.GameClock.TotalSeconds - (OfferWording.OfferSeconds + 1), shown);
+        board.Hear(heard, time.GetUtcNow());
+        Assert.False(board.Runs, "the player's clock still ran on the board at the next offer");
+        Assert.Equal((int)Match.GameClock.TotalSeconds - (OfferWording.OfferSeconds + 1), (int)board.Shown.TotalSeconds);
+        Assert.Equal((int)board.Shown.TotalSeconds, Server.Change(() => match.SecondsLeft(0)));
     }
 
     [Fact]

@@ -50,6 +50,33 @@ public sealed class OpeningClockTests : MatchClockTestBase
     }
 
     /// <summary>
+    /// The player calls the toss, and their board hears that the clock stands a moment after the server stopped it, as a busy machine's
+    /// board does: the board has counted that moment down too, and no figure sets its clock back up; it stands where it counted.
+    /// </summary>
+    [Fact]
+    public void A_board_that_hears_late_that_the_players_clock_stands_after_the_call_is_not_set_back_up_by_the_time_charged()
+    {
+        var thinking = TimeSpan.FromSeconds(3);
+        var inFlight = TimeSpan.FromSeconds(0.3);
+        using var client = WireClient.AsGuest(Host);
+        var (match, mine, _, call) = PracticeAtTheCall(client);
+        var board = new BoardReading(mine, Match.GameClock, time.GetUtcNow());
+        client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = match.Table.GameId });
+        board.Hear(client.RoundTrip(), time.GetUtcNow());
+        Assert.True(board.Runs, "the call's clock did not run on the board once the call showed");
+
+        time.Advance(thinking);
+        AnswerAsABeginner(match, client, call);
+        time.Advance(inFlight);
+        board.Hear(client.RoundTrip(), time.GetUtcNow());
+
+        Assert.False(board.Runs, "the player's clock still ran on the board after the call was answered");
+        Assert.True(board.SetBackUpBy == TimeSpan.Zero, $"a figure set the board's clock back up by {board.SetBackUpBy.TotalSeconds} s");
+        Assert.Equal(Match.GameClock - thinking - inFlight, board.Shown);
+        Assert.Equal((int)(Match.GameClock - thinking).TotalSeconds, Server.Change(() => match.SecondsLeft(0)));
+    }
+
+    /// <summary>
     /// The player wins the toss and chooses to go first: the board deals both hands before it shows the player's first choice of the
     /// set-up. That offer's clock stands, on the server and on the board, until the board says that it shows, and then runs.
     /// </summary>

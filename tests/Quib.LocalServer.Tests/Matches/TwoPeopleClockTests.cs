@@ -23,12 +23,15 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         var gameId = MatchedInTheVersusQueue(clients);
         var told = new List<Incoming>[] { [], [] };
         var spent = new int[2];
+        // Each board's reading of each player's clock, once the board has the players' entities.
+        var readings = new List<BoardReading>[] { [], [] };
         // Once every request sent is handled, in the first round, the second reads all that they brought on both boards.
         void Read()
         {
             foreach (var seat in new[] { 0, 1, 0, 1 })
             {
                 var arrived = clients[seat].RoundTrip();
+                readings[seat].ForEach(reading => reading.Hear(arrived, time.GetUtcNow()));
                 foreach (var message in arrived)
                 {
                     clients[seat].Next();
@@ -67,6 +70,8 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
             client.Send(MatchWire.PlayerReady, new { gameID = gameId });
         Read();
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        foreach (var board in readings)
+            board.AddRange(match.Table.Players.Select(player => new BoardReading(player, Match.GameClock, time.GetUtcNow())));
 
         // The first seat calls the coin, and the toss's winner chooses who goes first.
         Choose(0, Asked(0, "CoinFlipChoiceRequired"), Calling);
@@ -91,14 +96,12 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
                     runs.Add(running);
             }
             Assert.Equal(["0", "", $"{chooser}", ""], runs.Take(4));
-            // Each board is told what the opening cost whoever was asked, and nobody else is charged.
+            // Each board shows what the opening cost whoever was asked, as the server charged it, and nobody else is charged.
             for (var seat = 0; seat < 2; seat++)
             {
-                var figures = attributes
-                    .Where(each => each.Entity == match.Table.Players[seat] && each.Name == AttributeIds.Clock)
-                    .Select(each => each.Value.GetInt32())
-                    .ToList();
-                Assert.Equal((int)Match.GameClock.TotalSeconds - spent[seat], figures.LastOrDefault((int)Match.GameClock.TotalSeconds));
+                var left = (int)Match.GameClock.TotalSeconds - spent[seat];
+                Assert.Equal(left, Server.Change(() => match.SecondsLeft(seat)));
+                Assert.Equal(left, (int)readings[board][seat].Shown.TotalSeconds);
             }
         }
     }
@@ -115,66 +118,53 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         using var second = WireClient.AsGuest(Host, "device-b");
         WireClient[] clients = [first, second];
         var gameId = MatchedInTheVersusQueue(clients);
-        // What each board shows of each player's clock, counted as the board counts: down at the rate told, from each figure told.
-        var shown = new[] { new Dictionary<Guid, (double Left, float Rate)>(), new Dictionary<Guid, (double Left, float Rate)>() };
-        var setBack = new List<string>();
+        // What each board shows of each player's clock, counted as the board counts, once the board has the players' entities.
+        var readings = new List<BoardReading>[] { [], [] };
         var offers = new Incoming?[2];
         void Read()
         {
             foreach (var seat in new[] { 0, 1, 0, 1 })
             {
-                foreach (var message in clients[seat].RoundTrip())
+                var arrived = clients[seat].RoundTrip();
+                readings[seat].ForEach(reading => reading.Hear(arrived, time.GetUtcNow()));
+                foreach (var message in arrived)
                 {
                     clients[seat].Next();
-                    if (message.Name != "SequenceMessage")
-                        continue;
-                    var inner = Inner(message);
-                    if (inner.Name.EndsWith("Required", StringComparison.Ordinal))
+                    if (
+                        message.Name == "SequenceMessage"
+                        && Inner(message) is var inner
+                        && inner.Name.EndsWith("Required", StringComparison.Ordinal)
+                    )
                         offers[seat] = inner;
-                    if (Attribute(inner) is not { } told)
-                        continue;
-                    var (entity, name, value) = told;
-                    var (left, rate) = shown[seat].GetValueOrDefault(entity, (Match.GameClock.TotalSeconds, 0f));
-                    if (name == AttributeIds.ClockRate)
-                        shown[seat][entity] = (left, value.GetSingle());
-                    else if (name == AttributeIds.Clock)
-                    {
-                        if (value.GetInt32() > (int)left)
-                            setBack.Add($"board {seat}: {(int)left} to {value.GetInt32()}");
-                        shown[seat][entity] = (value.GetInt32(), rate);
-                    }
                 }
             }
-        }
-        void Wait(double seconds)
-        {
-            time.Advance(TimeSpan.FromSeconds(seconds));
-            foreach (var board in shown)
-            foreach (var (entity, (left, rate)) in board.ToList())
-                if (left + rate * seconds > 0)
-                    board[entity] = (left + rate * seconds, rate);
         }
         foreach (var client in clients)
             client.Send(MatchWire.PlayerReady, new { gameID = gameId });
         Read();
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        foreach (var board in readings)
+            board.AddRange(match.Table.Players.Select(player => new BoardReading(player, Match.GameClock, time.GetUtcNow())));
 
         for (var step = 0; step < 40 && Server.Change(() => match.Game.Pending?.Player) is { } seat; step++)
         {
             clients[seat].Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
             Read();
-            Wait(pauses[step % pauses.Length]);
+            time.Advance(TimeSpan.FromSeconds(pauses[step % pauses.Length]));
             var answer = Beginner.Answer(gameId, offers[seat]!)!;
             clients[seat].Send(answer.Name, answer.Value);
             Read();
         }
 
         Assert.True(Server.Change(() => match.Game.Turn) > 1);
-        Assert.Empty(setBack);
-        // Nor does a board fall behind by a second or more for want of the figures that it was not told.
         for (var board = 0; board < 2; board++)
         for (var player = 0; player < 2; player++)
-            Assert.InRange(shown[board][match.Table.Players[player]].Left - Server.Change(() => match.SecondsLeft(player)), -1, 1);
+        {
+            var reading = readings[board][player];
+            Assert.True(reading.SetBackUpBy == TimeSpan.Zero, $"board {board} set clock {player} back up by {reading.SetBackUpBy}");
+            // Nor does a board fall behind by a second or more for want of the figures that it was not told.
+            Assert.InRange(reading.Shown.TotalSeconds - Server.Change(() => match.SecondsLeft(player)), -1, 1);
+        }
     }
 
     /// <summary>
