@@ -1,6 +1,7 @@
 using System.Globalization;
 using jux.playmat;
 using jux.quests;
+using static Quib.Journeys.Playmat.MatchSteps;
 using Locale = fhw.core.localization.TextLocalization.Locale;
 
 namespace Quib.Journeys.Gallery;
@@ -177,7 +178,7 @@ public sealed class EndOfGameGallery
                 Assert.False(bonus.PrizeWheelRendererList[12].isExhausted);
                 bonus.SceneObject.Destroy();
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(width, height)
+            MatchScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -227,7 +228,7 @@ public sealed class EndOfGameGallery
                 );
                 player.WaitUntil(() => wheel.IsEnded, seconds: 10f);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     [Fact]
@@ -245,7 +246,7 @@ public sealed class EndOfGameGallery
                 player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
                 player.WaitUntil(() => GameAccountSettings.Instance[GameAccountSettings.PrizeWheelNoticeSeenKey].Value == 1);
             },
-            new JourneyOptions { ScreenFolder = "match" }.Sized(1024, 768)
+            MatchScreens.Sized(1024, 768)
         );
 
     [Fact]

@@ -2,14 +2,13 @@ using jux.promotions;
 using jux.ui;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Notices;
+using static Quib.Journeys.Shop.ShopSteps;
 
 namespace Quib.Journeys.Landing;
 
 /// <summary>The notices of promotions, which greet the player on the landing page with what the promotion gave them.</summary>
 public sealed class EventNoticeJourneys
 {
-    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
-
     private static Promotion runningNow(string name)
     {
         var now = TimeProvider.System.GetUtcNow();
@@ -60,7 +59,7 @@ public sealed class EventNoticeJourneys
                 player.Click(Target.Inside("EventNotice", "Confirm"));
                 player.WaitUntil(() => World.FindComponent<PromotionsDataSource>() is null);
             },
-            Shop.Sized(width, height)
+            ShopScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -90,7 +89,7 @@ public sealed class EventNoticeJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees("The Lantern Festival"));
             },
-            Shop
+            ShopScreens
         );
 
     [Fact]
@@ -128,7 +127,7 @@ public sealed class EventNoticeJourneys
                 Assert.Equal(before + festival.Tokens, held());
                 Assert.Equal(before + festival.Tokens, MenuSteps.TokensOnTheBar());
             },
-            Shop
+            ShopScreens
         );
 
     /// <summary>

@@ -240,7 +240,7 @@ public sealed class ConcessionJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Playmat, 60f);
             },
-            new JourneyOptions { ScreenFolder = $"match-{width}x{height}" }.Sized(width, height)
+            MatchScreensAt(width, height)
         );
 
     /// <summary>Mean difference per colour over a button's box that its drawing makes on the open board, at the least.</summary>

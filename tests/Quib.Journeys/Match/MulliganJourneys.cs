@@ -3,6 +3,7 @@ using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -72,13 +73,7 @@ public sealed class MulliganJourneys
                 // The deals of this seed show a hand of six different cards or more, which the window shows whole.
                 Assert.True(widest > 5, $"the widest hand shown held {widest} different cards");
             },
-            new JourneyOptions
-            {
-                ScreenFolder = $"match-{width}x{height}",
-                Width = width,
-                Height = height,
-                Variant = $"{width}x{height}",
-            }
+            MatchScreensAt(width, height)
         );
 
     /// <summary>The cards of shown hands that lie in the opponent's hand again are seen in the window, never on the board.</summary>

@@ -461,7 +461,7 @@ public sealed class ViewerJourneys
                 );
                 player.Screenshot("lost-zone-stack-box");
             },
-            new JourneyOptions { ScreenFolder = $"match-{width}x{height}" }.Sized(width, height)
+            MatchScreensAt(width, height)
         );
 
     [Fact]

@@ -11,6 +11,10 @@ public static class MatchSteps
     /// <summary>The options of the match's journeys, whose screenshots share one folder.</summary>
     public static readonly JourneyOptions MatchScreens = new() { ScreenFolder = "match" };
 
+    /// <summary>The options of a match's journey in a window of another size, whose screenshots share a folder of that size.</summary>
+    public static JourneyOptions MatchScreensAt(int width, int height) =>
+        new JourneyOptions { ScreenFolder = $"match-{width}x{height}" }.Sized(width, height);
+
     /// <summary>The options of the journeys that watch the board frame by frame, whose pictures of frames share one folder.</summary>
     public static readonly JourneyOptions FrameScreens = new() { ScreenFolder = "frames" };
 

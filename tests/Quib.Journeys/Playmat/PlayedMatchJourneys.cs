@@ -54,7 +54,7 @@ public sealed class PlayedMatchJourneys
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     public void A_match_against_the_computer_is_played_to_a_defeat_at_other_window_sizes(int width, int height) =>
-        Journey.Play(PlayToADefeat, new JourneyOptions { ScreenFolder = $"match-{width}x{height}" }.Sized(width, height));
+        Journey.Play(PlayToADefeat, MatchScreensAt(width, height));
 
     /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
     [RealEventsFact]

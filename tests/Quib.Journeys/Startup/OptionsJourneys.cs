@@ -3,6 +3,7 @@ using Quib.Engine.Platform;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.Journeys.Tutorial;
+using static Quib.Journeys.Playmat.MatchSteps;
 
 namespace Quib.Journeys.Startup;
 
@@ -315,7 +316,7 @@ public sealed class OptionsJourneys
                 player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitUntil(() => model.Resigned);
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     [Fact]
@@ -341,7 +342,7 @@ public sealed class OptionsJourneys
                 player.Press(Key.Escape);
                 player.WaitUntilShown("OptionsMenu");
             },
-            new JourneyOptions { ScreenFolder = "match" }
+            MatchScreens
         );
 
     private const string EnergyLocked = "Can be changed once the tutorial is over";
