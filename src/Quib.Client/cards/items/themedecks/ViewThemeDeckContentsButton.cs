@@ -8,9 +8,6 @@ namespace jux.cards.items;
 /// </summary>
 public sealed class ViewThemeDeckContentsButton : Subscriber
 {
-    /// <summary>The deck viewer opens on this page.</summary>
-    public const string CoinsTab = "coins";
-
     [Authored(Optional = true)]
     public SceneObject? ViewDeckButton;
 
@@ -77,7 +74,7 @@ public sealed class ViewThemeDeckContentsButton : Subscriber
             attributes,
             new() { [DeckWire.MainPile] = [.. deck.Contents.Select(id => (Guid)id)] }
         );
-        request = new ViewDeckModel(record, DeckType.Unlimited, CoinsTab) { IsPCD = true };
+        request = new ViewDeckModel(record, DeckType.Unlimited, CosmeticTabData.CoinsTab) { IsPCD = true };
         Finder.FindOrThrow<FHWDataManager>().Add(request);
     }
 }

@@ -5,9 +5,6 @@ namespace jux.decks;
 /// <summary>Opens the chosen deck's cosmetics in the save-deck dialog. A valid theme deck keeps the cosmetics it came with.</summary>
 public sealed class QuibDeckManagerEditPropsBehaviour : Behaviour
 {
-    /// <summary>The tab that the dialog opens on when none is named.</summary>
-    public const string DefaultTab = "Coins";
-
     [Authored]
     public string deckProperyType = "";
 
@@ -28,7 +25,7 @@ public sealed class QuibDeckManagerEditPropsBehaviour : Behaviour
     protected override void OnStart()
     {
         if (deckProperyType.Length == 0)
-            deckProperyType = DefaultTab;
+            deckProperyType = CosmeticTabData.CoinsTab;
     }
 
     // A valid theme deck keeps its cosmetics, so while one is shown the button looks disabled, as it is.

@@ -72,11 +72,7 @@ public sealed class ViewTCDeckOnSelect : Subscriber<TCDeckData>
             isModal: true,
             new DataComposition(new DeckValueComponent(deck))
         );
-        popup.Model = new jux.decks.ViewDeckModel(
-            deck,
-            jux.decks.DeckDefinitions.DeckType.Unlimited,
-            jux.cards.items.ViewThemeDeckContentsButton.CoinsTab
-        )
+        popup.Model = new jux.decks.ViewDeckModel(deck, jux.decks.DeckDefinitions.DeckType.Unlimited, jux.decks.CosmeticTabData.CoinsTab)
         {
             WarnOfMissingEvolutions = false,
         };
