@@ -31,7 +31,6 @@ public static class Mouse
     public static float Wheel { get; internal set; }
 
     public static bool AnyHeld => Buttons.AnyHeld;
-    public static bool AnyWentDown => Buttons.AnyWentDown;
 
     internal static ButtonStates<MouseButton> Buttons { get; } = new();
 

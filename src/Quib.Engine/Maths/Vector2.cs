@@ -72,9 +72,6 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
 
     public static Vector2 Abs(Vector2 a) => new(MathF.Abs(a.X), MathF.Abs(a.Y));
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
-        Distance(from, to) <= step ? to : from + (to - from).Normalized * step;
-
     /// <summary>The unsigned angle in degrees; 0 when either vector has no direction.</summary>
     public static float Angle(Vector2 a, Vector2 b)
     {

@@ -92,14 +92,6 @@ public struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
 
     public static Vector3 Cross(Vector3 a, Vector3 b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
 
-    /// <summary>Follows a target like a critically damped spring; the caller keeps the velocity between steps.</summary>
-    public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothSeconds, float deltaSeconds) =>
-        new(
-            Scalar.SmoothDamp(from.X, to.X, ref velocity.X, smoothSeconds, deltaSeconds),
-            Scalar.SmoothDamp(from.Y, to.Y, ref velocity.Y, smoothSeconds, deltaSeconds),
-            Scalar.SmoothDamp(from.Z, to.Z, ref velocity.Z, smoothSeconds, deltaSeconds)
-        );
-
     public readonly bool Equals(Vector3 other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z);
 
     public override readonly bool Equals(object? obj) => obj is Vector3 other && Equals(other);

@@ -22,28 +22,6 @@ public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
     /// <summary>The same direction at length 1, or zero for a vector too short to have a direction.</summary>
     public readonly Vector4 Normalized => Magnitude is var length and > Scalar.VectorTolerance ? this / length : Zero;
 
-    public float this[int axis]
-    {
-        readonly get =>
-            axis switch
-            {
-                0 => X,
-                1 => Y,
-                2 => Z,
-                3 => W,
-                _ => throw new ArgumentOutOfRangeException(nameof(axis)),
-            };
-        set =>
-            this = axis switch
-            {
-                0 => this with { X = value },
-                1 => this with { Y = value },
-                2 => this with { Z = value },
-                3 => this with { W = value },
-                _ => throw new ArgumentOutOfRangeException(nameof(axis)),
-            };
-    }
-
     public static Vector4 operator +(Vector4 a, Vector4 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z, a.W + b.W);
 
     public static Vector4 operator -(Vector4 a, Vector4 b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z, a.W - b.W);

@@ -155,9 +155,6 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 
-    /// <summary>Moves along the object's own axes.</summary>
-    public void Translate(Vector3 offset) => Position += TransformDirection(offset);
-
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 eulerAngles) => LocalRotation = (localRotation * Quaternion.Euler(eulerAngles)).Normalized;
 

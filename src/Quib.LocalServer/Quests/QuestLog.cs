@@ -132,13 +132,11 @@ public sealed class QuestLog(Server server)
         server.After(lasting, () => EndSpecial(quest, end));
     }
 
-    /// <summary>Ends a special quest before its time; those signed in hear of it.</summary>
-    public void EndSpecial(Quest quest) => EndSpecial(quest, null);
-
-    private void EndSpecial(Quest quest, DateTimeOffset? due)
+    /// <summary>Ends a special quest at its time, unless it was begun again since; those signed in hear of it.</summary>
+    private void EndSpecial(Quest quest, DateTimeOffset due)
     {
         // A quest begun again after this end was set keeps running.
-        if (!specials.TryGetValue(quest.Name, out var special) || (due is not null && special.End != due))
+        if (!specials.TryGetValue(quest.Name, out var special) || special.End != due)
             return;
         specials.Remove(quest.Name);
         server.Sessions.Broadcast(new Message("SpecialQuestEnded", new { quest = Definition(quest, special.Start, special.End) }));

@@ -103,9 +103,6 @@ public abstract class CoreDB : IDisposable
 
     public virtual void EndTransaction() => link.Commit();
 
-    /// <summary>Harmless when no transaction is open.</summary>
-    public void RollbackTransaction() => link.Rollback();
-
     public void FreeMemory()
     {
         if (Initialized)

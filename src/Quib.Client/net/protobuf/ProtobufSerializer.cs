@@ -71,11 +71,10 @@ public sealed class ProtobufSerializer
         return list.Finish(elements);
     }
 
-    /// <summary>Merges all occurrences of a field that the message does not define; null when there is none.</summary>
-    public ProtobufMessage? ReadExtension(ProtobufMessage message, int number, Type type) =>
-        ReadExtension(message.RetainedFields, number, type);
-
-    /// <summary>The same, over a message's fields as they were received.</summary>
+    /// <summary>
+    /// Merges all occurrences of a field that the message does not define, read from its fields as they were received; null when there
+    /// is none.
+    /// </summary>
     public ProtobufMessage? ReadExtension(ArraySegment<byte> fields, int number, Type type)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(number);

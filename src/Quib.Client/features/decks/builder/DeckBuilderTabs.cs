@@ -11,15 +11,6 @@ public static class DeckBuilderTabs
     public const string Trainer = CollectionDataTabButton.FilterNames.TRAINERS;
     public const string Energy = CollectionDataTabButton.FilterNames.ENERGY;
 
-    /// <summary>The kind of card that a tab shows, for the sort drop-down; any other name counts as the energy tab.</summary>
-    public static CollectionDataType TypeOf(string tab) =>
-        tab switch
-        {
-            Vexling => CollectionDataType.Vexling,
-            Trainer => CollectionDataType.Trainer,
-            _ => CollectionDataType.Energy,
-        };
-
     /// <summary>The copy key: Command on a Mac, Control elsewhere. Held, a double click moves four copies instead of one.</summary>
     public static bool CopyKeyHeld => Device.Platform == PlatformKind.MacOS ? Keyboard.Command : Keyboard.Control;
 }
