@@ -188,8 +188,15 @@ public sealed class CollectionLookJourneys
                 var open = RayUtil.WidgetScreenRect(chosen.OpenPackButton!.Transform);
                 var counts = RayUtil.WidgetScreenRect((chosen.Owned?.Transform ?? chosen.OwnedLocked?.Transform)!);
                 Assert.True(open.XMax <= counts.XMin, $"the open button reaches {open.XMax}, the counts begin at {counts.XMin}");
-                // However small the collection shows the item, its button stands as high as any control to press.
+                // However small the collection shows the item, its button stands as high as any control to press, and its caption and
+                // format mark are as large as elsewhere.
                 Assert.True(open.Height >= ControlSize.Smallest, $"the open button is {open.Height} high");
+                Sight.AssertLargeEnoughToPress(chosen.OpenPackButton!.SceneObject, chosen.formatIcon.SceneObject);
+                var caption = chosen.OpenPackButton!.GetComponentInChildren<JuxFTPTextArea>()!;
+                Assert.True(
+                    Sight.ShownTypeSize(caption) >= TypeSize.Body - 0.5f,
+                    $"the open button's caption is {Sight.ShownTypeSize(caption)} high"
+                );
                 player.Hover("Search");
                 player.WaitForThePictures(1f);
                 player.Screenshot("items-counts-beside-open");

@@ -88,6 +88,16 @@ public sealed class RussianCollectionJourneys
                 var before = CollectionModel.Instance.ArchetypesOwned.ToDictionary(entry => entry.Key, entry => entry.Value);
                 player.Click("Наборы");
                 player.WaitUntil(() => World.FindComponents<LargeUnivItemRenderer>().Any(cell => cell.SceneObject.ActiveInHierarchy));
+                // A chosen pack offers to open it, under its picture, in its own words whole.
+                var pack = World
+                    .FindComponents<LargeUnivItemRenderer>()
+                    .First(cell => cell.SceneObject.ActiveInHierarchy && cell.OpenPackButton is not null && ownsCopies(cell));
+                player.Click(pack.SceneObject);
+                player.WaitUntil(() => pack.OpenPackButton!.SceneObject.ActiveInHierarchy);
+                Assert.Equal("Открыть", Sight.LabelOf(pack.OpenPackButton!.SceneObject));
+                player.Hover("Search");
+                player.WaitForThePictures(1f);
+                player.Screenshot("russian-pack-chosen");
                 player.DoubleClick(World.FindComponents<LargeUnivItemRenderer>().First(cell => cell.SceneObject.ActiveInHierarchy));
                 player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is not null);
                 player.Click("Открыть");
@@ -130,6 +140,14 @@ public sealed class RussianCollectionJourneys
             },
             (CollectionJourneys.Collection with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
+
+    private static bool ownsCopies(LargeUnivItemRenderer cell)
+    {
+        if (cell.RenderData.Value is not LargeUnivItemData { archetype: { } item })
+            return false;
+        TradeUtil.CalculateOwnedCounts(item.ArchetypeID, out var free, out var held);
+        return free + held > 0;
+    }
 
     /// <summary>Types the words into the collection's search and waits until its creatures are the card of that name alone.</summary>
     private static void SearchFinds(Player player, string typed, string name)

@@ -36,6 +36,8 @@ public sealed class WardrobeItemJourneys
                 var view = World.FindComponent<ShopSelectedItemPanel>()!.itemRenderer;
                 player.Wait(0.5f);
                 Assert.True(view.formatIcon.Visible.Value);
+                // However small the shop shows the item, the controls beside its picture are as large as any control to press.
+                Sight.AssertLargeEnoughToPress(view.InfoButton.SceneObject, view.formatIcon.SceneObject);
                 player.Click(Target.Inside("Selection", "ItemInfo"));
                 player.WaitUntil(() =>
                     World
@@ -48,6 +50,7 @@ public sealed class WardrobeItemJourneys
                 );
                 player.WaitForThePictures();
                 player.Screenshot($"wardrobe-item-information-{width}");
+                Sight.AssertLargeEnoughToPress(view.InfoButtonReturn.SceneObject);
                 player.Click(Target.Inside("Selection", "ItemPicture"));
                 player.WaitUntil(() => player.CanClick(Target.Inside("Selection", "ItemInfo")));
                 Assert.True(view.formatIcon.Visible.Value);

@@ -24,13 +24,30 @@ public static class LargeItemTemplates
     private const float TrackAlpha = 0.15f;
 
     /// <summary>
-    /// The least share of its built size at which a screen shows the view: the collection fits it under the help tip's band, two
-    /// thirds and a little more at 1280×720, and the shop shows it at three quarters.
+    /// The least share of its built size at which the collection shows the view: it fits it under the help tip's band, two thirds and
+    /// a little more at 1280×720.
     /// </summary>
     private const float LeastShownScale = 2f / 3f;
 
-    /// <summary>The buttons under the picture, as built: as high as the smallest control where the view is shown smallest.</summary>
-    private const float ControlHeight = ControlSize.Smallest / LeastShownScale;
+    /// <summary>
+    /// How much larger than elsewhere the controls that the collection shows are built, the open button and the format mark: where
+    /// the view is shown smallest, they stand as large as the same controls on any other screen, caption and icon included.
+    /// </summary>
+    private const float ControlScale = 1f / LeastShownScale;
+
+    /// <summary>The open button's height as built: that of the smallest control where the view is shown smallest.</summary>
+    private const float ControlHeight = ControlSize.Smallest * ControlScale;
+
+    /// <summary>
+    /// The same for the controls that only the shop and the item zoom show, the info buttons and the theme deck's cards: neither
+    /// shows the view smaller than the shop's chosen product, so that they grow no larger than they need to there.
+    /// </summary>
+    private const float ShopControlScale = 1f / ShopScene.SelectedScale;
+
+    private const float ShopControlHeight = ControlSize.Smallest * ShopControlScale;
+
+    /// <summary>The format mark's sign as built: as large as the info button's.</summary>
+    private const float FormatSignSize = ControlSize.Icon;
 
     /// <summary>Wheel turns a second while a scroll arrow is held.</summary>
     private const float ArrowSpeed = 0.4f;
@@ -93,12 +110,28 @@ public static class LargeItemTemplates
         var background = Ui.Picture(ArtNames.MenuBackground, picture.X, picture.Y)
             .Named("Background")
             .With(out FuiTexture backgroundTexture);
-        var info = Ui.IconButton(Icons.Info, ControlSize.Smallest).Named("ItemInfo").AsFuiButton().Get(out FuiButton infoButton);
-        var back = Ui.IconButton(Icons.Back, ControlSize.Smallest).Named("ItemPicture").AsFuiButton().Get(out FuiButton returnButton);
-        var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, ControlSize.SmallIcon, Palette.Selectable)
+        var info = Ui.IconButton(Icons.Info, ControlSize.Smallest)
+            .Scaled(ShopControlScale)
+            .Named("ItemInfo")
+            .AsFuiButton()
+            .Get(out FuiButton infoButton);
+        var back = Ui.IconButton(Icons.Back, ControlSize.Smallest)
+            .Scaled(ShopControlScale)
+            .Named("ItemPicture")
+            .AsFuiButton()
+            .Get(out FuiButton returnButton);
+        // A bare sign in the margin left of the picture's top, which a list clips no further out. It names its format under the
+        // pointer in a control's square that ends at the picture's edge, reaching out into the gap beside the view.
+        var formatX = left - Space.Huge / 2f;
+        var formatHit = new BoxCollider
+        {
+            Center = new Vector2(left - ControlHeight / 2f - formatX, 0f) / FormatSignSize,
+            Size = Vector2.One * (ControlHeight / FormatSignSize),
+        };
+        var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, FormatSignSize, Palette.Selectable)
             .Named("FormatMark")
             .With(out FuiSprite formatSprite)
-            .Solid()
+            .With(formatHit)
             .WithTooltip(LargeUnivItemRenderer.FormatNameKey + "unlimited");
         var popup = new OpenPopupBehaviour { ViewTemplate = Templates.Load(PackInformation)!.Transform };
         var view = new LargeUnivItemRenderer
@@ -148,9 +181,9 @@ public static class LargeItemTemplates
                 item,
                 description,
                 // Left of the picture's top, as the info button is right of it.
-                format.At(left - ControlSize.Smallest / 2f - Space.Tiny, pictureTop - ControlSize.Smallest / 2f, -3f),
-                info.At(right + ControlSize.Smallest / 2f + Space.Tiny, pictureTop - ControlSize.Smallest / 2f, -3f),
-                back.At(right + ControlSize.Smallest / 2f + Space.Tiny, pictureTop - ControlSize.Smallest / 2f, -3f),
+                format.At(formatX, pictureTop - ShopControlHeight / 2f, -3f),
+                info.At(right + ShopControlHeight / 2f + Space.Tiny, pictureTop - ShopControlHeight / 2f, -3f),
+                back.At(right + ShopControlHeight / 2f + Space.Tiny, pictureTop - ShopControlHeight / 2f, -3f),
                 owned,
                 delta,
                 tags,
@@ -172,7 +205,7 @@ public static class LargeItemTemplates
                 }
             );
         if (forSale)
-            root.With(themeDeckCards(root, plateRow));
+            root.With(themeDeckCards(root, pictureBottom - ShopControlHeight / 2f));
         else
             root.Holding(openPackButton(view, left, plateRow));
         return root.OnLayer(Ui.Layer);
@@ -215,8 +248,9 @@ public static class LargeItemTemplates
     private static SceneObject openPackButton(LargeUnivItemRenderer view, float left, float y)
     {
         var open = view.OpenPackButton = new OpenPackButtonBehaviour();
-        var width = countsLeft - Space.Small - left;
-        return Ui.PrimaryButton(OpenPackKey, width, height: ControlHeight)
+        var width = countsLeft - Space.Tiny - left;
+        return Ui.PrimaryButton(OpenPackKey, width / ControlScale, height: ControlSize.Smallest)
+            .Scaled(ControlScale)
             .Named("OpenPack")
             .At(left + width / 2f, y, -3.5f)
             .With(open, new SubscriptionProvider(), new PackOpenButtonController { openPackButton = open })
@@ -227,7 +261,8 @@ public static class LargeItemTemplates
     private static ViewThemeDeckContentsButton themeDeckCards(SceneObject root, float y)
     {
         var themeDeck = new ViewThemeDeckContentsButton();
-        var seeCards = Ui.Button(ThemeDeckCardsKey, ThemeDeckButtonWidth, Icons.Eye, ControlHeight)
+        var seeCards = Ui.Button(ThemeDeckCardsKey, ThemeDeckButtonWidth, Icons.Eye, ControlSize.Smallest)
+            .Scaled(ShopControlScale)
             .Named("ThemeDeckCards")
             .OnClick(themeDeck.ViewDeck)
             .At(0f, y, -3f)

@@ -27,7 +27,9 @@ public static class ShopScene
     private const float AdSeconds = 6f;
     private const float DotSize = 22f;
     private const float ChoiceWidth = 170f;
-    private const float SelectedScale = 0.76f;
+
+    /// <summary>The share of its built size at which the chosen product's large view stands, until a taller window lets it grow.</summary>
+    public const float SelectedScale = 0.76f;
 
     /// <summary>How much of a taller window's spare height the chosen product takes by growing; the rest stands around it.</summary>
     private const float ItemShareOfSpareHeight = 0.6f;
