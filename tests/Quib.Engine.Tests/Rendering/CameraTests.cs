@@ -7,9 +7,11 @@ namespace Quib.Engine.Tests.Rendering;
 public sealed class CameraTests : Stage
 {
     [Theory]
-    [InlineData(false, 175f, 75f)]
-    [InlineData(true, 162.5f, 62.5f)]
-    public void World_screen_and_rays_agree_with_the_picture(bool orthographic, float x, float y)
+    [InlineData(false, 0f, 175f, 75f)]
+    [InlineData(true, 0f, 162.5f, 62.5f)]
+    [InlineData(false, -0.2f, 155f, 75f)]
+    [InlineData(true, 0.3f, 192.5f, 62.5f)]
+    public void World_screen_and_rays_agree_with_the_picture(bool orthographic, float shift, float x, float y)
     {
         var camera = new Camera
         {
@@ -17,6 +19,7 @@ public sealed class CameraTests : Stage
             OrthographicSize = 20,
             FieldOfView = 90,
             Rect = new(0.5f, 0, 0.5f, 1),
+            LensShift = new(shift, 0f),
         };
         new SceneObject("Camera").At(3000, 0).Rotated(y: 90).Scaled(7).With(camera).Spawn();
         var point = new Vector3(3010, 5, -5);

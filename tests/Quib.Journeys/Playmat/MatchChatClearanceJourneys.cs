@@ -77,22 +77,24 @@ public sealed class MatchChatClearanceJourneys
         );
 
     /// <summary>
-    /// The match's chat, open, leaves the End turn button uncovered and within reach: the friend's chat, which stands along the right
-    /// edge over its usual place, sends it to its lower place until it closes, where it covers no card and none of the corner's buttons;
-    /// the ready-made lines' dialog stands by its own button.
+    /// The match's chat, open, covers no card of the board, and leaves the End turn button and the game log's button uncovered and
+    /// within reach: the board moves left out of the chat's way, the player's hand stays clear of the player's corner, and the friend's
+    /// chat, which stands along the right edge over the End turn button's usual place, sends the button to its lower place until it
+    /// closes; the ready-made lines' dialog stands by its own button. Once the chat closes, the board and the button are back.
     /// </summary>
     [Theory]
     [MemberData(nameof(BoardClearanceSteps.SizesEitherWay), MemberType = typeof(BoardClearanceSteps))]
-    public void The_open_match_chat_leaves_the_end_turn_button_in_reach(int width, int height, bool friend) =>
+    public void The_open_match_chat_covers_no_card_and_leaves_the_end_turn_button_in_reach(int width, int height, bool friend) =>
         Journey.Play(
             player =>
             {
                 OpenBoardAtATurn(player);
                 var usual = Shown("NextButton");
+                var before = CardFrames.AllSidesOnScreen().ToDictionary(card => card.Card, card => card.Box);
                 // The chat's dialog is opened as its button opens it.
                 BuildTheMatchChat(player, friend ? "FreeChat" : "CannedChat");
                 World.FindComponents<ShowCannedChat>(includeInactive: true).Single().controlledItem.SetActive(true);
-                World.FindComponents<AdvanceCannedChatDialog>(includeInactive: true).Single().dialog.SetActive(true);
+                World.FindComponents<AdvanceCannedChatDialog>(includeInactive: true).Single().Model.CurrentState = true;
                 player.WaitUntil(() => Sight.Matching("MatchChatDialog").Any(Sight.IsShown));
                 player.Wait(0.5f);
 
@@ -101,6 +103,27 @@ public sealed class MatchChatClearanceJourneys
                 var button = Shown("NextButton");
                 Assert.False(dialog.Overlaps(button), $"the open chat {dialog} lies over the End turn button {button}");
                 Assert.True(player.CanClick("NextButton"), "the End turn button cannot be clicked while the chat is open");
+                Assert.True(player.CanClick("OpenGameLog"), "the game log's button cannot be clicked while the chat is open");
+                var cards = CardFrames.AllSidesOnScreen();
+                Assert.True(cards.Count > 20, $"only {cards.Count} cards are drawn on the board");
+                var corner = CardFrames.WidgetOnScreen(
+                    Sight
+                        .Matching("Player1Corner")
+                        .First(Sight.IsShown)
+                        .GetComponentsInChildren<SpriteWidget>()
+                        .First(sprite => sprite.SpriteName == Sprites.Panel)
+                );
+                // The player's bubble, which stands where the board has moved, goes away while the chat is open.
+                var own = World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true).Single(bubble => bubble.isPlayer);
+                own.displayChatPreview(new ChatRoomMessage(null, LongLine));
+                player.Wait(0.3f);
+                Assert.False(own.bubble.ActiveInHierarchy, "the player's chat bubble shows over the moved board");
+                foreach (var (card, box) in cards)
+                {
+                    Assert.False(box.Overlaps(dialog), $"the open chat {dialog} lies over card {card} {box}");
+                    Assert.False(box.Overlaps(corner), $"card {card} {box} lies under the player's corner {corner}");
+                    Assert.False(box.Overlaps(button), $"card {card} {box} lies under the End turn button {button}");
+                }
                 player.Screenshot($"{(friend ? "friend" : "ready-made")}-chat-beside-end-turn-{width}x{height}");
 
                 World.FindComponents<AdvanceCannedChatDialog>().Single().CloseChat();
@@ -110,6 +133,11 @@ public sealed class MatchChatClearanceJourneys
                     MathF.Abs(back.YMin - usual.YMin) < 1f && MathF.Abs(back.XMin - usual.XMin) < 1f,
                     $"the End turn button {back} is not back at its usual place {usual} once the chat has closed"
                 );
+                foreach (var (card, box) in CardFrames.AllSidesOnScreen())
+                    Assert.True(
+                        MathF.Abs(box.XMin - before[card].XMin) < 1f && MathF.Abs(box.Width - before[card].Width) < 1f,
+                        $"card {card} {box} is not back at its place {before[card]} once the chat has closed"
+                    );
             },
             MatchScreens.Sized(width, height) with
             {

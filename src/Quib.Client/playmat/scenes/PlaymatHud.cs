@@ -17,6 +17,9 @@ public sealed class PlaymatHud
 
     /// <summary>How far a player's corner reaches in from the top or the bottom of the screen.</summary>
     public const float CornerReach = CornerMargin + CornerHeight;
+
+    /// <summary>How far the player's corner reaches in from the left of the screen, with the gap that the hand keeps from it.</summary>
+    public const float CornerOuterEdge = 2f * CornerMargin + CornerWidth;
     private const float PortraitSize = 56f;
 
     /// <summary>Keeps a player's status window in front of the other pieces of the overlay.</summary>

@@ -344,7 +344,8 @@ public static class PlaymatScene
                 new FitMatToWindow
                 {
                     FieldOfView = CameraFieldOfView,
-                    Cameras = [board, mat, besideWindows, zoom.Requester.Camera],
+                    Cameras = [board, mat, besideWindows],
+                    Zoom = zoom.Requester.Camera,
                     Hands = [player1.Hand.Transform, player2.Hand.Transform],
                     Drag = drag,
                 }

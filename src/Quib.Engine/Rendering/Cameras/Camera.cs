@@ -59,6 +59,12 @@ public sealed class Camera : Behaviour
 
     public float Near { get; set; } = 0.3f;
 
+    /// <summary>
+    /// Moves the picture across the camera's rectangle, in fractions of its size, without turning the camera: what lay in the middle
+    /// of the view lies that much off it, and nothing leans as it would if the camera turned.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
     public float Far { get; set; } = 1000f;
 
     /// <summary>What the camera's rectangle is filled with first; nothing keeps what earlier cameras drew.</summary>
@@ -108,10 +114,14 @@ public sealed class Camera : Behaviour
 
     public Matrix WorldToView => Matrix.Rotate(Transform.Rotation.Inverse) * Matrix.Translate(-Transform.Position);
 
+    // The shift moves the picture after the projection, in clip space, where the view's width runs from -1 to 1.
     public Matrix Projection =>
-        Orthographic
-            ? Matrix.Orthographic(-OrthographicSize * Aspect, OrthographicSize * Aspect, -OrthographicSize, OrthographicSize, Near, Far)
-            : Matrix.Perspective(FieldOfView, Aspect, Near, Far);
+        Matrix.Translate(new Vector3(2f * LensShift.X, 2f * LensShift.Y, 0f))
+        * (
+            Orthographic
+                ? Matrix.Orthographic(-OrthographicSize * Aspect, OrthographicSize * Aspect, -OrthographicSize, OrthographicSize, Near, Far)
+                : Matrix.Perspective(FieldOfView, Aspect, Near, Far)
+        );
 
     /// <summary>True when the camera's last turn came in a frame that was not drawn, so that its texture is behind.</summary>
     internal bool OwesPicture { get; set; }
@@ -127,7 +137,7 @@ public sealed class Camera : Behaviour
     {
         var view = Transform.Rotation.Inverse * (point - Transform.Position);
         var size = ViewSizeAt(view.Z);
-        return size.Y == 0f ? new(0f, 0f, view.Z) : new(view.X / size.X + 0.5f, view.Y / size.Y + 0.5f, view.Z);
+        return size.Y == 0f ? new(0f, 0f, view.Z) : new(view.X / size.X + 0.5f + LensShift.X, view.Y / size.Y + 0.5f + LensShift.Y, view.Z);
     }
 
     public Vector3 ViewportToWorldPoint(Vector3 point) => Transform.Position + Transform.Rotation * ViewportToView(point);
@@ -210,6 +220,6 @@ public sealed class Camera : Behaviour
     private Vector3 ViewportToView(Vector3 point)
     {
         var size = ViewSizeAt(point.Z);
-        return new((point.X - 0.5f) * size.X, (point.Y - 0.5f) * size.Y, point.Z);
+        return new((point.X - 0.5f - LensShift.X) * size.X, (point.Y - 0.5f - LensShift.Y) * size.Y, point.Z);
     }
 }

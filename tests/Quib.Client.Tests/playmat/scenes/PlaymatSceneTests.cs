@@ -219,6 +219,52 @@ public class PlaymatSceneTests : ThemedFixture
     }
 
     /// <summary>
+    /// While a panel takes a column along the window's right edge, the board moves into the part that it leaves, seen no nearer than
+    /// in the whole window, and the player's hand at its widest stands between the player's corner and the panel; the zoom keeps the
+    /// whole window's view. Once the panel has gone, the board is back as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, 336f, 243.2f)]
+    [InlineData(1280, 720, 416f, 304f)]
+    [InlineData(1920, 1080, 624f, 456f)]
+    public void Beside_a_panels_column_the_board_moves_left_and_the_widest_hand_stands_between_corner_and_panel(
+        int width,
+        int height,
+        float column,
+        float corner
+    )
+    {
+        Screen.SetResolution(width, height, fullScreen: false);
+        var scene = Playmat();
+        Step();
+        var camera = scene.FindChild("BoardCamera")!;
+        var (board, fit) = (camera.GetComponent<Camera>()!, camera.GetComponent<FitMatToWindow>()!);
+        var zoom = camera.GetComponentsInChildren<Camera>().Single(eye => eye.SceneObject.Name == "ZoomCamera");
+        var whole = board.FieldOfView;
+
+        (fit.WantedRoom, fit.CornerReach) = (column, corner);
+        StepSeconds(Motion.Transition / 2f);
+        Assert.InRange(fit.Room, 1f, column - 1f);
+        StepSeconds(Motion.Transition);
+
+        Assert.Equal(column, fit.Room);
+        Assert.True(board.FieldOfView >= whole, $"the board is seen nearer, at {board.FieldOfView}°, than in the whole window");
+        Assert.Equal(whole, zoom.FieldOfView);
+        Assert.Equal((width - column) / 2f, board.WorldToScreenPoint(Vector3.Zero).X, 0.5f);
+        var ownHand = scene.FindChild("Player1/Hand")!;
+        var halfWidest = ownHand.GetComponent<PileArea>()!.MaxSize.X / 2f;
+        float endOnScreen(float along) =>
+            board.WorldToScreenPoint(ownHand.Transform.TransformPoint(new(along, 0f, BoardPrint.CardHeight / 2f))).X;
+        Assert.InRange(endOnScreen(-halfWidest), corner, width - column);
+        Assert.InRange(endOnScreen(halfWidest), corner, width - column);
+
+        fit.WantedRoom = 0f;
+        StepSeconds(Motion.Transition * 1.5f);
+        Assert.Equal((0f, Vector2.Zero, whole), (fit.Room, board.LensShift, board.FieldOfView));
+        Assert.Equal(width / 2f, board.WorldToScreenPoint(Vector3.Zero).X, 0.5f);
+    }
+
+    /// <summary>
     /// The player's hand lays its cards side by side, a little apart, while they fit, so that no card covers its neighbour's name; a
     /// longer hand closes up and overlaps only as much as its room needs, centred as a shorter one.
     /// </summary>

@@ -52,22 +52,46 @@ public sealed class AdvanceCannedChatDialog : VersionedSubscriber<ChatDialogAnim
 }
 
 /// <summary>
-/// Holds the End turn button in its lower place while the dialog it lies on is open, since the dialog covers its usual place.
+/// While the panel it lies on stands open at the screen's right, the board keeps clear of the panel's column, and the End turn button
+/// takes its lower place under the panel if the panel covers its usual place.
 /// </summary>
-public sealed class LowerNextButtonWhileOpen : Behaviour
+public sealed class MakeRoomWhileOpen : Behaviour
 {
+    /// <summary>How far in from the screen's right edge the panel reaches, with its gap, in the interface's own units.</summary>
+    [Authored]
+    public float Column;
+
+    /// <summary>Whether the panel stands over the End turn button's usual place.</summary>
+    [Authored]
+    public bool OverNextButton;
+
     private NextButtonSmoosher? smoosher;
+    private FitMatToWindow? board;
+    private WidgetRoot? root;
 
     protected override void OnEnabled()
     {
         smoosher ??= Finder.TryFind<PlaymatProvider>()?.GetComponentInChildren<NextButtonSmoosher>();
-        smoosher?.Cover(true);
+        board ??= World.FindComponent<FitMatToWindow>();
+        root ??= GetComponentInParent<WidgetRoot>();
+        if (OverNextButton)
+            smoosher?.Cover(true);
+        OnFrame();
+    }
+
+    // Each frame, since the window's size, and with it the interface's scale, may change while the panel is open.
+    protected override void OnFrame()
+    {
+        if (board.Exists() && root.Exists())
+            (board.WantedRoom, board.CornerReach) = (Column * root.PixelsPerUnit, PlaymatHud.CornerOuterEdge * root.PixelsPerUnit);
     }
 
     protected override void OnDisabled()
     {
-        if (smoosher.Exists())
+        if (OverNextButton && smoosher.Exists())
             smoosher.Cover(false);
+        if (board.Exists())
+            board.WantedRoom = 0f;
     }
 }
 
@@ -248,7 +272,8 @@ public sealed class ToggleFriendUnfriendButton : VersionedSubscriber<SelectedCha
 
 /// <summary>
 /// One of the match's two chat bubbles: the player's own lines, or the opponent's unless muted. A bubble shows its line for a while
-/// and then goes; clicking it goes at once.
+/// and then goes; clicking it goes at once. The player's own stays away while the chat's dialog is open: the board then moves left
+/// under the corner where it stands, and the friend's chat shows the line in its log.
 /// </summary>
 public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLookup>
 {
@@ -307,6 +332,8 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
         if (Data.TryGetOne<ChatPermissionData>() is not { CanChat: true } || Model.List.Count == 0)
             return;
         if (!isPlayer && Data.TryGetOne<SquelchPlayerData>() is { SquelchPlayer: true })
+            return;
+        if (isPlayer && dialogOpen)
             return;
         if (SocialProvider.Find().GetCurrentRoom()?.RoomType != RoomType.Game)
             return;
@@ -387,10 +414,12 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
             (hit.Size, hit.Center) = (hit.Size with { Y = height }, hit.Center with { Y = middle });
     }
 
+    private bool dialogOpen => Data?.TryGetOne<ChatDialogAnimatorData>() is { CurrentState: true };
+
     protected override void update()
     {
         base.update();
-        if (bubble.ActiveSelf && Clock.UnscaledTime >= hideAt)
+        if (bubble.ActiveSelf && (Clock.UnscaledTime >= hideAt || isPlayer && dialogOpen))
             OnAnimationDone();
     }
 }

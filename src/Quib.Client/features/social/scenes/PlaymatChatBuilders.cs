@@ -43,11 +43,17 @@ public static class PlaymatChatBuilders
     /// </summary>
     private const float DialogRight = GameLogView.EdgeMargin + NextButtonTemplates.Width + Space.Small;
 
-    /// <summary>The height of the friend chat's log.</summary>
-    private const float FriendLogHeight = 216f;
+    /// <summary>
+    /// The height of the friend chat's log: short enough that the chat ends above the End turn button's lower place, where the button
+    /// waits while the chat is open.
+    /// </summary>
+    private const float FriendLogHeight = 168f;
 
-    /// <summary>How far below the screen's top the friend chat begins: just under the opponent's portrait.</summary>
-    private const float FriendChatTop = ControlSize.HeaderHeight + 5f * Space.Small;
+    /// <summary>How far below the screen's top the friend chat begins: under the game log's button, which stays within reach.</summary>
+    private const float FriendChatTop = GameLogView.ToggleBottom + Space.Small;
+
+    /// <summary>The column that the board leaves to the friend chat: the chat's width and its gap from the screen's edge.</summary>
+    private const float FriendChatColumn = SocialPanelBuilders.PanelWidth + Space.Medium;
 
     /// <summary>The lines that the match's dialog offers: those of its own root, then the first of the greetings.</summary>
     public static readonly string[] Lines =
@@ -58,15 +64,18 @@ public static class PlaymatChatBuilders
         ChatFilter.CannedChat[0].Subcategories![1].Messages![0],
     ];
 
-    /// <summary>The chat of a match against someone who is not a friend, or whose chat is not open: ready-made lines only.</summary>
+    /// <summary>
+    /// The chat of a match against someone who is not a friend, or whose chat is not open: ready-made lines only. Its dialog rises
+    /// from its button beside the End turn button's column, and the board moves left out of its way while it is open.
+    /// </summary>
     public static SceneObject MatchChat() => chat(dialogPanel(), DialogWidth, besideTheBoard: false);
 
     /// <summary>
     /// The chat of a match against a friend whose chat is open: the match's room with its log, a line to type, the ready-made lines
     /// and the emoticons, above the same actions on the opponent. It is too tall to stand by its button, so it opens along the
-    /// screen's right edge under the opponent's portrait, over the opponent's prizes and the player's piles rather than over the
-    /// hand or the cards in play; the End turn button, whose place it covers, takes its lower place under it while it is open. A window
-    /// of cards to look at, whose done button lies there too, closes it as it opens.
+    /// screen's right edge under the game log's button, and the board moves left out of its column while it is open, so that it
+    /// covers no card; the End turn button, whose place it covers, takes its lower place under it. A window of cards to look at, whose
+    /// done button lies there too, closes it as it opens.
     /// </summary>
     public static SceneObject FriendChat() => chat(friendPanel(), SocialPanelBuilders.PanelWidth, besideTheBoard: true);
 
@@ -81,14 +90,19 @@ public static class PlaymatChatBuilders
             .Pinned(Pivot.BottomRight, ControlMargin, Space.Medium)
             .Inactive();
         if (besideTheBoard)
-            dialog.At(0f, 0f, -20f).Pinned(Pivot.TopRight, Space.Medium, FriendChatTop).With<LowerNextButtonWhileOpen>();
+            dialog
+                .At(0f, 0f, -20f)
+                .Pinned(Pivot.TopRight, Space.Medium, FriendChatTop)
+                .With(new MakeRoomWhileOpen { Column = FriendChatColumn, OverNextButton = true });
         else
             control.Holding(
-                dialog.At(
-                    ControlMargin + ControlSize.Height / 2f - DialogRight - dialogWidth / 2f,
-                    ControlSize.Height / 2f + Space.Small + Ui.SizeOf(dialog).Y / 2f,
-                    -20f
-                )
+                dialog
+                    .At(
+                        ControlMargin + ControlSize.Height / 2f - DialogRight - dialogWidth / 2f,
+                        ControlSize.Height / 2f + Space.Small + Ui.SizeOf(dialog).Y / 2f,
+                        -20f
+                    )
+                    .With(new MakeRoomWhileOpen { Column = DialogRight + dialogWidth + Space.Medium })
             );
         // The opponent's line stands under the game log's button rather than over it.
         return new SceneObject(

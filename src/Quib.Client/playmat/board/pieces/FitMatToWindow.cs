@@ -8,6 +8,11 @@ namespace jux.playmat;
 /// above which a released trainer is played follows the top of the player's hand. The player's own hand also grows into that room,
 /// as far as the widened view shrank it but never beyond <see cref="MostHandGrowth"/>, so that a full hand still ends short of the
 /// corners beside it. A wider window keeps the framed field of view, whose height already holds the mat.
+/// <para>
+/// While a panel stands along the window's right edge, as the open chat of a match does, the board keeps clear of it: it is framed as
+/// in a window narrower by the panel's column, and its picture moves left into the part of the window that the panel leaves, easing
+/// there and back as the panel opens and closes.
+/// </para>
 /// </summary>
 public sealed class FitMatToWindow : Behaviour
 {
@@ -18,11 +23,29 @@ public sealed class FitMatToWindow : Behaviour
     [Authored]
     public float FieldOfView;
 
-    /// <summary>
-    /// The cameras that draw the board and the zoom over it, which must see alike; the first one's shape is the window's.
-    /// </summary>
+    /// <summary>The cameras that draw the board, which must see alike; the first one's shape is the window's.</summary>
     [Authored]
     public Camera[] Cameras = [];
+
+    /// <summary>
+    /// The zoom's camera, which sees as the board does in the whole window, so that a zoomed card keeps its share of the window's
+    /// width, beside a panel or not.
+    /// </summary>
+    [Authored(Optional = true)]
+    public Camera? Zoom;
+
+    /// <summary>The width, in pixels, of the column along the window's right edge that the board is to leave to a panel.</summary>
+    public float WantedRoom { get; set; }
+
+    /// <summary>The width of that column as the board leaves it now, on its way to <see cref="WantedRoom"/>.</summary>
+    public float Room { get; private set; }
+
+    /// <summary>
+    /// How far from the window's left edge, in pixels, the player's corner reaches: while the board leaves a column to a panel, the
+    /// player's hand stands in the middle between the corner and the panel, rather than under the middle of the moved board, which
+    /// would put its first cards under the corner.
+    /// </summary>
+    public float CornerReach { get; set; }
 
     /// <summary>
     /// The players' hands, the player's own first, each in its side's frame, whose far side is toward the board's middle.
@@ -40,9 +63,25 @@ public sealed class FitMatToWindow : Behaviour
     /// </summary>
     public const float MostHandGrowth = 1.12f;
 
+    /// <summary>
+    /// The share of the framed view's width that the cards and piles of both sides span, from the player's prizes to the lost zone's
+    /// count; the rest is the mat's edge and the ground beyond it.
+    /// </summary>
+    private const float BoardShare = 0.82f;
+
+    /// <summary>The board never gives up more than this share of the window's width, however wide the panel.</summary>
+    private const float MostRoomShare = 0.5f;
+
     /// <summary>Where each hand stands at the framed shape, and its size there, taken from the hands as they were built.</summary>
     private Vector3[]? framedHands;
     private Vector3[]? framedScales;
+
+    private float roomFrom;
+    private float roomTo;
+
+    /// <summary>The last column that a panel asked for, against which the room on its way there or back is measured.</summary>
+    private float fullRoom;
+    private float roomSeconds = Motion.Transition;
 
     /// <summary>The vertical field of view that sees as wide as <paramref name="framed"/> does at the framed shape.</summary>
     public static float FieldOfViewFor(float framed, float aspect)
@@ -57,17 +96,48 @@ public sealed class FitMatToWindow : Behaviour
     {
         if (Cameras is not [{ Exists: true } first, ..])
             return;
-        var fieldOfView = FieldOfViewFor(FieldOfView, first.Aspect);
+        var window = first.PixelRect.Size;
+        var room = Math.Clamp(Room, 0f, window.X * MostRoomShare);
+        var whole = FieldOfViewFor(FieldOfView, first.Aspect);
+        // Beside a panel the view is framed for a window in which the cards and piles just fill what the panel leaves, letting the
+        // ground and the mat's edge go under the panel and past the window's edge, but never nearer than in the whole window.
+        var seen = room > 0f && window.Y > 0f ? (window.X - room) / BoardShare / window.Y : first.Aspect;
+        var fieldOfView = MathF.Max(whole, FieldOfViewFor(FieldOfView, seen));
+        // The middle of what the board's cameras see moves to the middle of the part of the window that the panel leaves.
+        var shift = new Vector2(window.X > 0f ? -room / 2f / window.X : 0f, 0f);
         foreach (var camera in Cameras)
             if (camera.Exists)
-                camera.FieldOfView = fieldOfView;
+                (camera.FieldOfView, camera.LensShift) = (fieldOfView, shift);
+        if (Zoom.Exists())
+            Zoom.FieldOfView = whole;
         PlaceHands(first);
     }
 
-    protected override void OnEnabled() => Apply();
+    protected override void OnEnabled()
+    {
+        Room = roomFrom = roomTo = WantedRoom;
+        roomSeconds = Motion.Transition;
+        Apply();
+    }
 
     // Before the frame's drawing and the next frame's pointer rays, so that both use the window's present shape.
-    protected override void OnFrame() => Apply();
+    protected override void OnFrame()
+    {
+        EaseRoom();
+        Apply();
+    }
+
+    private void EaseRoom()
+    {
+        if (WantedRoom != roomTo)
+            (roomFrom, roomTo, roomSeconds) = (Room, WantedRoom, 0f);
+        if (WantedRoom > 0f)
+            fullRoom = WantedRoom;
+        if (roomSeconds >= Motion.Transition)
+            return;
+        roomSeconds = MathF.Min(Motion.Transition, roomSeconds + Clock.DeltaTime);
+        Room = roomFrom + (roomTo - roomFrom) * Easing.OutCubic.Apply(roomSeconds / Motion.Transition);
+    }
 
     private void PlaceHands(Camera camera)
     {
@@ -96,9 +166,20 @@ public sealed class FitMatToWindow : Behaviour
             // The edge slides inward by the distance at which its ratio of height to depth is the wanted one.
             var slide = (wanted * edge.Z - edge.Y) / (inward.Y - wanted * inward.Z);
             hand.Position = InWorld(hand, framed) + inwardInWorld * slide;
+            if (index == 0 && Room > 0f && fullRoom > 0f)
+                BetweenCornerAndPanel(hand, camera);
         }
         if (Drag is not null && Hands is [var own, ..])
             Drag.moatScreenPercent = camera.WorldToViewportPoint(own.TransformPoint(new(0f, 0f, BoardPrint.CardHeight / 2f))).Y;
+    }
+
+    /// <summary>Slides the player's hand across the screen, as far as the column has opened, to between corner and panel.</summary>
+    private void BetweenCornerAndPanel(Transform hand, Camera camera)
+    {
+        var screen = camera.WorldToScreenPoint(hand.Position);
+        var between = (CornerReach + camera.PixelRect.Width - fullRoom) / 2f;
+        var x = screen.X + (between - screen.X) * MathF.Min(1f, Room / fullRoom);
+        hand.Position = camera.ScreenToWorldPoint(new Vector3(x, screen.Y, screen.Z));
     }
 
     private static Vector3 InWorld(Transform hand, Vector3 local) => hand.Parent?.TransformPoint(local) ?? local;
