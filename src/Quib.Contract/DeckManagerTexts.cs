@@ -35,7 +35,6 @@ public static class DeckManagerTexts
     public const string MakeUnlimited = "deckmanager.newdeck.unlimited";
     public const string Wizard = "deckmanager.newdeck.wizard";
     public const string Import = "deckmanager.newdeck.import";
-    public const string Cancel = "common.cancel";
     public const string WizardTitle = "deckwizard.title";
     public const string WizardHint = "deckwizard.hint";
     public const string WizardFormat = "deckwizard.format";

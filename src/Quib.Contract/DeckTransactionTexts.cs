@@ -3,9 +3,6 @@ namespace Quib.Contract;
 /// <summary>The texts of the dialogs that saving, copying, deleting and loading a deck show.</summary>
 public static class DeckTransactionTexts
 {
-    public const string Confirm = "common.confirm";
-    public const string Cancel = "common.cancel";
-
     public const string WaitTitle = "deck.save.wait.title";
     public const string WaitBody = "deck.save.wait.body";
 

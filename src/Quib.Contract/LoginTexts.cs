@@ -23,7 +23,6 @@ public static class LoginTexts
     public const string BelowMinimum = "login.minspec.minimum";
     public const string BelowRecommended = "login.minspec.recommended";
     public const string LearnMore = "device.moreinfo";
-    public const string Continue = "common.continue";
     public const string LanguageLoading = "login.language.loading";
     public const string LanguageErrorTitle = "login.language.error.title";
     public const string LanguageErrorMessage = "login.language.error.message";

@@ -28,7 +28,7 @@ public static class SocialTexts
     /// <summary>The inbox's rows and views.</summary>
     public const string InboxSender = "social.inbox.sender";
 
-    public const string InboxConfirm = "common.ok";
+    public const string InboxConfirm = CommonTexts.Ok;
     public const string InboxTradeCompleted = "social.notification.TradeCompleted";
     public const string InboxLotExpired = "social.notification.LotExpired";
     public const string InboxLotExpiredBody = "social.notification.LotExpired.body";

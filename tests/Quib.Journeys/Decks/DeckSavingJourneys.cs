@@ -236,7 +236,7 @@ public sealed class DeckSavingJourneys
                     "Moss and Ember",
                     L.LT(DeckTransactionTexts.OverwriteTitle)!,
                     "question-overwrite",
-                    L.LT(DeckTransactionTexts.Cancel)!
+                    L.LT(CommonTexts.Cancel)!
                 );
                 Assert.Equal(6, DeckModel.Decks.Single(deck => deck.Name == "Moss and Ember").Cards.Count());
             },

@@ -99,7 +99,7 @@ public sealed class ClockReminderJourneys
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 var left = ClockStandsWhileTheTurnIsCovered(player, clock, "the reminder was up", "evolve-reminder-clock-stands");
 
-                player.Click(L.LT(EvolveSequence.ReminderConfirm));
+                player.Click(L.LT(CommonTexts.Ok));
                 player.WaitUntilGone(title);
                 ClockRunsOnceTheTurnShows(player, clock, "the offer shows");
                 Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the offer showed");

@@ -80,7 +80,7 @@ public sealed class EvolutionJourneys
                 player.Wait(0.5f);
                 board.AssertTheReminderLeavesTheBoardInSight();
                 player.Screenshot($"evolve-reminder-{width}x{height}");
-                player.Click(L.LT(EvolveSequence.ReminderConfirm));
+                player.Click(L.LT(CommonTexts.Ok));
                 player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
             },
             MatchScreens.Sized(width, height)
@@ -184,7 +184,7 @@ public sealed class EvolutionJourneys
     /// the reminder's choice stays as it was.
     /// </summary>
     [Theory]
-    [InlineData(EvolveSequence.ReminderConfirm, 0f)]
+    [InlineData(CommonTexts.Ok, 0f)]
     [InlineData(HintTemplates.NeverShowAgain, 0.2f)]
     public void A_quick_click_on_the_reminder_as_it_goes_by_itself_reaches_nothing_under_it(string control, float late) =>
         Journey.Play(
@@ -233,7 +233,7 @@ public sealed class EvolutionJourneys
                 var title = L.LT(EvolveSequence.EvolveReminderTitle);
                 player.Wait(0.5f);
 
-                Target ok = L.LT(EvolveSequence.ReminderConfirm);
+                Target ok = L.LT(CommonTexts.Ok);
                 var point = ok.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value;
                 var prizes = World.FindComponents<PrizeCardClickHandler>().Single(pile => pile.entityObject.Entity == mine.PrizePile);
                 var camera = Finder.FindOrThrow<JuxClickAndDragPile>().perspCamera;

@@ -85,7 +85,7 @@ public sealed class EvolutionReminderChoiceJourneys
                 player.PlayTurnsUntil(() => player.Sees(title), road, seconds: 900f);
                 player.Wait(0.5f);
                 player.Click(L.LT(HintTemplates.NeverShowAgain)!);
-                player.Click(L.LT(EvolveSequence.ReminderConfirm)!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(title);
                 Assert.False(GamePrefs.EvolveReminder.Value, "The tick was not kept.");
 
@@ -105,7 +105,7 @@ public sealed class EvolutionReminderChoiceJourneys
         var shownAt = Clock.Time;
         var title = L.LT(EvolveSequence.EvolveReminderTitle)!;
         Target box = L.LT(HintTemplates.NeverShowAgain)!;
-        Target ok = L.LT(EvolveSequence.ReminderConfirm)!;
+        Target ok = L.LT(CommonTexts.Ok)!;
         if (way == Way.AsItComesIn)
         {
             var comingIn = box.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value;

@@ -358,7 +358,7 @@ public static class TurnSteps
     /// <remarks>It fades out before it goes, so the journey waits for that.</remarks>
     public static bool ReadTheReminder(this Player player)
     {
-        if (Sight.Matching(L.LT(HintPopupManager.ConfirmKey)!).FirstOrDefault(button => Sight.Aim(button, out _) is null) is not { } ok)
+        if (Sight.Matching(L.LT(CommonTexts.Ok)!).FirstOrDefault(button => Sight.Aim(button, out _) is null) is not { } ok)
             return false;
         player.Click(ok);
         player.WaitUntil(() => !Sight.IsShown(ok), MoveSeconds);

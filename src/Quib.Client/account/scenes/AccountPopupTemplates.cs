@@ -65,14 +65,14 @@ public static class AccountPopupTemplates
 
     [Template(AccountPopups.InProgress)]
     private static SceneObject inProgress() =>
-        Ui.GrowingDialog("InProgress", Width, Ui.PrimaryButton("common.ok").Closing(DialogResults.Confirm).OnKey(Key.Escape))
+        Ui.GrowingDialog("InProgress", Width, Ui.PrimaryButton(CommonTexts.Ok).Closing(DialogResults.Confirm).OnKey(Key.Escape))
             .OnLayer(Ui.Layer);
 
     [Template(AccountPopups.Login)]
     private static SceneObject login()
     {
         var (name, password, button) = LoginScene.Credentials(
-            "common.save",
+            CommonTexts.Save,
             ControlSize.ButtonWidth,
             LoginButtonBehaviour.LoginType.DeviceIDLogin
         );
@@ -84,7 +84,7 @@ public static class AccountPopupTemplates
                     Ui.Heading(SignInTexts.UpgradeTitle, LoginScene.Inner),
                     Ui.Text("login.upgrade.hint", TextLook.Muted, LoginScene.Inner, lines: 2),
                     Ui.Column(Space.Small, name, password),
-                    Ui.Spread(LoginScene.Inner, Ui.Button("common.cancel").Closing(DialogResults.Cancel).CancelsForm(), button)
+                    Ui.Spread(LoginScene.Inner, Ui.Button(CommonTexts.Cancel).Closing(DialogResults.Cancel).CancelsForm(), button)
                 )
             )
             .With<SubscriptionProvider>()

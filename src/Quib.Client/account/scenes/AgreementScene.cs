@@ -32,7 +32,7 @@ public static class AgreementScene
                         Space.Medium,
                         Ui.Button("quit.logout").With<LogoutButton>(),
                         Ui.Button("quit.confirm").With(new QuitButton { ForceQuit = true }),
-                        Ui.PrimaryButton("common.back").closing()
+                        Ui.PrimaryButton(CommonTexts.Back).closing()
                     )
                 )
             )
@@ -68,7 +68,7 @@ public static class AgreementScene
     }
 
     private static SceneObject reading(string titleKey) =>
-        framed("Document", Ui.Heading(titleKey, TextWidth), document(), Ui.PrimaryButton("common.close").closing());
+        framed("Document", Ui.Heading(titleKey, TextWidth), document(), Ui.PrimaryButton(CommonTexts.Close).closing());
 
     private static SceneObject framed(string name, params SceneObject[] rows)
     {

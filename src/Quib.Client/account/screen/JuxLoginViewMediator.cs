@@ -176,7 +176,7 @@ public sealed class JuxLoginViewMediator : Behaviour
                 GamePrefs.ShowMinSpecPrompt,
                 MinSpecTitle,
                 body,
-                Continue,
+                CommonTexts.Continue,
                 LearnMore,
                 confirmPopup,
                 shouldClose

@@ -28,7 +28,7 @@ public class QuitClientButton : Behaviour
     protected void showQuitDialog() =>
         quitData =
             StandardDialog
-                .ConfirmationDialog("quit.title", "quit.message", HandleQuitConfirm, HandleQuitCancel, "quit.confirm", "common.cancel")
+                .ConfirmationDialog("quit.title", "quit.message", HandleQuitConfirm, HandleQuitCancel, "quit.confirm", CommonTexts.Cancel)
                 ?.PopupData
             ?? quitData;
 
@@ -39,7 +39,7 @@ public class QuitClientButton : Behaviour
             HandleLogoutConfirm,
             null,
             "quit.logout",
-            "common.cancel"
+            CommonTexts.Cancel
         );
 
     private void HandleQuitConfirm(object? sender, EventArgs arguments) => QuitGame();

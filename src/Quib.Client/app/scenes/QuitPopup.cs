@@ -21,7 +21,7 @@ public static class QuitPopup
                 StandardDialogTemplates.Width,
                 Ui.Row(
                     Space.Medium,
-                    Ui.Button("common.cancel", widthFor("common.cancel")).With<CloseDialog>().OnKey(Key.Escape),
+                    Ui.Button(CommonTexts.Cancel, widthFor(CommonTexts.Cancel)).With<CloseDialog>().OnKey(Key.Escape),
                     Ui.Button("quit.logout", widthFor("quit.logout")).OnClick(actions.Event_LogoutGame),
                     Ui.PrimaryButton("quit.confirm", widthFor("quit.confirm")).OnClick(actions.Event_QuitGame).With<CloseDialog>()
                 ),

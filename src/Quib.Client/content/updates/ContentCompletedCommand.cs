@@ -22,7 +22,7 @@ public sealed class ContentCompletedCommand : Command
         versions.UpdateFromNotification();
         if (!string.IsNullOrEmpty(notification.MsgOverride))
             new DialogController(
-                new DialogModel(L.LT("assetBundles.reload.title"), notification.MsgOverride, L.LT("common.ok") ?? "")
+                new DialogModel(L.LT("assetBundles.reload.title"), notification.MsgOverride, L.LT(CommonTexts.Ok) ?? "")
             ).Show(modal: true);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ReloadManifestCommand(bool shouldSceneCheck) : Command
             while (SceneLoader.ActiveScene is SceneNames.Playmat or SceneNames.VersusScreen)
                 yield return null;
             if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() is true)
-                yield return tell("assetBundles.reload.title", "assetBundles.reload.body", "common.ok");
+                yield return tell("assetBundles.reload.title", "assetBundles.reload.body", CommonTexts.Ok);
         }
 
         if (bundles.GuidOverride != bundles.ConfigOverride)

@@ -118,7 +118,7 @@ public static class DiagnosticsScenes
         var panel = CanvasKit.Panel(
             CanvasKit.Row(
                 Space.Medium,
-                CanvasKit.Field("Filter", "common.search").Get(out inspector.Search),
+                CanvasKit.Field("Filter", CommonTexts.Search).Get(out inspector.Search),
                 CanvasKit.Button("console.refresh").Set<CanvasButton>(button => button.Clicked.Add(inspector.Refresh))
             ),
             CanvasKit.ScrollView("Objects", InspectorWidth, InspectorHeight, row),

@@ -72,7 +72,13 @@ public sealed class PromotionsMediator : Behaviour
             yield break;
 
         yield return null;
-        var dialog = new PopupDialogModel(notice.Title?.InCurrentLocale, notice.Message?.InCurrentLocale, "common.ok", null, handleClose);
+        var dialog = new PopupDialogModel(
+            notice.Title?.InCurrentLocale,
+            notice.Message?.InCurrentLocale,
+            CommonTexts.Ok,
+            null,
+            handleClose
+        );
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(NotificationTemplate, isModal: true, new(dialog, new RewardListData(notice.Items)));

@@ -8,7 +8,6 @@ public sealed class PvEInterstitialsController : VersionedSubscriber<TrainingInt
 {
     public const string CardUnlockTitle = "training.unlock.title";
     public const string CardUnlockBody = "training.unlock.body";
-    public const string CardUnlockConfirm = "common.ok";
 
     [Authored(Optional = true)]
     [TemplatePath]
@@ -81,7 +80,7 @@ public sealed class PvEInterstitialsController : VersionedSubscriber<TrainingInt
             if (Finder.TryFind<ArchetypesUtil>()?.GetArchetype(card)?.Composition is not { } archetype)
                 return;
             var dialog = archetype.Clone();
-            dialog.Add(new PopupDialogModel(L.LT(CardUnlockTitle), L.LT(CardUnlockBody), L.LT(CardUnlockConfirm), null, unlockClosed));
+            dialog.Add(new PopupDialogModel(L.LT(CardUnlockTitle), L.LT(CardUnlockBody), L.LT(CommonTexts.Ok), null, unlockClosed));
             popupManager?.EnqueuePopup(cardUnlockDialog, isModal: true, dialog);
             pendingUnlockedCard = null;
             return;

@@ -3,8 +3,6 @@ namespace jux.playmat;
 /// <summary>Lets the player concede the match, after asking whether they mean it.</summary>
 public sealed class QuitMatchButton : Behaviour
 {
-    private const string CancelKey = "common.cancel";
-
     private PopupManagerBehaviour? popupManager;
     private PopupData? popupData;
 
@@ -33,7 +31,7 @@ public sealed class QuitMatchButton : Behaviour
             HandleConcedeConfirm,
             HandleConcedeCancel,
             PlaymatTexts.ConcedeConfirm,
-            CancelKey
+            CommonTexts.Cancel
         );
         if (dialog is not null)
             popupData = dialog.PopupData;

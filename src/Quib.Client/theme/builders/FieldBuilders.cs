@@ -58,7 +58,11 @@ public static class FieldBuilders
         }
 
         /// <summary>A <see cref="FuiStringFilterBox"/>, whose <see cref="UIInputMonitor"/> has the settled text.</summary>
-        public static SceneObject SearchField(string name, float width = ControlSize.FieldWidth, string placeholderKey = "common.search") =>
+        public static SceneObject SearchField(
+            string name,
+            float width = ControlSize.FieldWidth,
+            string placeholderKey = CommonTexts.Search
+        ) =>
             Ui.InputField(name, placeholderKey, width, Icons.Search)
                 .With(out UIInputMonitor monitor)
                 .With(new FuiStringFilterBox { InputMonitor = monitor });

@@ -78,8 +78,8 @@ public static class ItemListBuilders
             var buttonWidth = MathF.Min(ControlSize.ButtonWidth, (size.X - Space.Small) / 2f);
             var buttons = Ui.Spread(
                 size.X,
-                Ui.MeshButton("common.back", buttonWidth, ControlSize.Smallest).Get(out FHWButton previous),
-                Ui.MeshButton("common.next", buttonWidth, ControlSize.Smallest).Get(out FHWButton next)
+                Ui.MeshButton(CommonTexts.Back, buttonWidth, ControlSize.Smallest).Get(out FHWButton previous),
+                Ui.MeshButton(CommonTexts.Next, buttonWidth, ControlSize.Smallest).Get(out FHWButton next)
             );
             var list = new PagedLayoutList { ItemRenderer = item.AsTemplate<BaseItemRenderer>() };
             list.SetOptionalPreviousButton(previous);
@@ -107,9 +107,9 @@ public static class ItemListBuilders
                 Space.Tiny,
                 [
                     Ui.MeshButton("common.first", PageTurnWidth, ControlSize.Smallest).Get(out list.firstPageButton),
-                    Ui.MeshButton("common.back", PageTurnWidth, ControlSize.Smallest).Get(out list.prevPageButton),
+                    Ui.MeshButton(CommonTexts.Back, PageTurnWidth, ControlSize.Smallest).Get(out list.prevPageButton),
                     .. numbers,
-                    Ui.MeshButton("common.next", PageTurnWidth, ControlSize.Smallest).Get(out list.nextPageButton),
+                    Ui.MeshButton(CommonTexts.Next, PageTurnWidth, ControlSize.Smallest).Get(out list.nextPageButton),
                     Ui.MeshButton("common.last", PageTurnWidth, ControlSize.Smallest).Get(out list.lastPageButton),
                 ]
             );

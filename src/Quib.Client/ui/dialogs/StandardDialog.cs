@@ -10,8 +10,6 @@ public sealed class StandardDialog
     public const int Confirmed = 0;
     public const int Cancelled = 1;
 
-    private const string OkKey = "common.ok";
-
     private readonly PopupDialogModel model;
     private readonly EventHandler? callbackOk;
     private readonly EventHandler? callbackCancel;
@@ -44,10 +42,10 @@ public sealed class StandardDialog
     }
 
     public static StandardDialog? DefaultDialogNoButtons(string? header, string? body) =>
-        AppStateManager.Running() ? new(NoButtonTemplate, header, body, OkKey, "", null, null) : null;
+        AppStateManager.Running() ? new(NoButtonTemplate, header, body, CommonTexts.Ok, "", null, null) : null;
 
     public static StandardDialog? DefaultDialog(string? header, string? body, EventHandler? callback = null) =>
-        DefaultDialog(header, body, OkKey, callback);
+        DefaultDialog(header, body, CommonTexts.Ok, callback);
 
     public static StandardDialog? DefaultDialog(string? header, string? body, string? okButton, EventHandler? callback) =>
         AppStateManager.Running() ? new(DefaultTemplate, header, body, okButton, "", callback, null) : null;

@@ -145,7 +145,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
             quitToClear,
             null,
             "quit.confirm",
-            "common.cancel"
+            CommonTexts.Cancel
         );
     }
 

@@ -30,7 +30,7 @@ public sealed class DialogViewTests : ThemedFixture
     [Fact]
     public void A_button_item_shows_an_enumeration_value_by_its_localised_name()
     {
-        var item = Show(Ui.MeshButton(ButtonListItem.DefaultTextKey).With<ButtonListItem>()).GetComponentInChildren<ButtonListItem>()!;
+        var item = Show(Ui.MeshButton(CommonTexts.Ok).With<ButtonListItem>()).GetComponentInChildren<ButtonListItem>()!;
 
         item.Data = TrainerTypes.VexlingTool;
 

@@ -36,7 +36,7 @@ public sealed class DisplayMinSpecPromptIfNeeded : Behaviour
 
     private static IEnumerator displayMinspecAlertPrompt(string bodyKey)
     {
-        var prompt = new YesNoPrompt(new(LoginTexts.MinSpecTitle), new(bodyKey), new(LoginTexts.Continue), new(LoginTexts.LearnMore));
+        var prompt = new YesNoPrompt(new(LoginTexts.MinSpecTitle), new(bodyKey), new(CommonTexts.Continue), new(LoginTexts.LearnMore));
         yield return new DisplayGameModalPrompt<YesNoPrompt>(JuxModalScope.Application, prompt);
         if (prompt.Result)
             HelpPages.OpenSupport();

@@ -27,7 +27,7 @@ public sealed class UnsupportedDeviceChecker : Behaviour
                 "device.title",
                 $"device.{policy}",
                 "device.moreinfo",
-                policy == WebWire.UnsupportedDeviceBlocked ? "quit.confirm" : "common.continue",
+                policy == WebWire.UnsupportedDeviceBlocked ? "quit.confirm" : CommonTexts.Continue,
                 confirmed,
                 showRequirementsIfAsked
             );

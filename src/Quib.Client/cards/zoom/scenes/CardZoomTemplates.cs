@@ -60,7 +60,7 @@ public static class CardZoomTemplates
             Ui.SizeOf(steps).X,
             Ui.Box("Counts", PlateWidth, PlateHeight, owned, locked),
             Ui.PrimaryButton("cards.zoom.add").Named("Action").OnClick(view.onAddButtonClicked).Get(out ImageButton action),
-            Ui.Button("common.close").Named("Close").Closing(0).OnKey(Key.Escape)
+            Ui.Button(CommonTexts.Close).Named("Close").Closing(0).OnKey(Key.Escape)
         );
         var tags = new SceneObject("Tags").With(new TriggeredInstantiator { Template = Templates.Load(TagPanel) });
         var expand = Ui.Pressable(

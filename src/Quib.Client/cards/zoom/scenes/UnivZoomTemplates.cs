@@ -40,7 +40,7 @@ public static class UnivZoomTemplates
             .With(out SubscriptionProvider tagProvider, new SubscriptionProvider())
             .With(new SetWantedIconState { icon = heartSprite }, new SetStateBasedOnTradable { dependentObjects = [tradable] });
         var open = Ui.PrimaryButton("shop.opening.open").Named("Open").With(new UnivZoomActionButtonBehaviour { Zoomer = view }).Inactive();
-        var close = Ui.Button("common.close").Named("Close").OnKey(Key.Escape);
+        var close = Ui.Button(CommonTexts.Close).Named("Close").OnKey(Key.Escape);
         (view.actionButton, view.closeButtonDelegate) = (open, close.GetComponent<ButtonBase>()!);
         (view.wantedMark, view.tradableMark) = (heartSprite, tradable);
         var footer = Ui.Spread(width, Ui.Gap(ControlSize.Height), Ui.Row(Space.Medium, open, close));

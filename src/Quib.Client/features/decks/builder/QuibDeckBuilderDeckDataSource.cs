@@ -16,7 +16,6 @@ public sealed partial class QuibDeckBuilderDeckDataSource : Behaviour
     public const string FormatWarningHeader = "deckbuilder.alerts.formatwarning.title";
     public const string FormatWarningBody = "deckbuilder.alerts.formatwarning.body";
     public const string FormatWarningConfirm = "deckbuilder.alerts.formatwarning.confirm";
-    public const string FormatWarningCancel = "common.cancel";
     public const string DefaultDeckName = "deckbuilder.deck.defaultname";
 
     private const string ShowAllKey = "deckbuilder.deck.showall";
@@ -181,7 +180,7 @@ public sealed partial class QuibDeckBuilderDeckDataSource : Behaviour
             confirmFormatChange,
             cancelFormatChange,
             L.LT(FormatWarningConfirm),
-            L.LT(FormatWarningCancel)
+            L.LT(CommonTexts.Cancel)
         );
     }
 

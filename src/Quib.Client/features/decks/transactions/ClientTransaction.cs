@@ -59,16 +59,7 @@ public abstract class ClientTransaction : IDisposable
     protected virtual void displayConfirmDialog(string? title, string? body, EventHandler? callbackOk, EventHandler? callbackFail)
     {
         closeWaitDialog();
-        keep(
-            StandardDialog.ConfirmationDialog(
-                title,
-                body,
-                callbackOk,
-                callbackFail,
-                DeckTransactionTexts.Confirm,
-                DeckTransactionTexts.Cancel
-            )
-        );
+        keep(StandardDialog.ConfirmationDialog(title, body, callbackOk, callbackFail, CommonTexts.Confirm, CommonTexts.Cancel));
     }
 
     protected virtual void displayWaitDialog(string? title, string? body)

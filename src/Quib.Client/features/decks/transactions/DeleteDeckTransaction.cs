@@ -34,8 +34,8 @@ public sealed class DeleteDeckTransaction : ClientTransaction
             confirmBody,
             ActionConfirmed,
             ActionCanceled,
-            DeckTransactionTexts.Confirm,
-            DeckTransactionTexts.Cancel
+            CommonTexts.Confirm,
+            CommonTexts.Cancel
         );
     }
 

@@ -42,8 +42,8 @@ public sealed class SaveDeckCommand(SceneObject? popup) : Command
                     L.LT(DeckTransactionTexts.OverwriteBody, deck.Name),
                     overwriteConfirmed,
                     overwriteCancelled,
-                    DeckTransactionTexts.Confirm,
-                    DeckTransactionTexts.Cancel
+                    CommonTexts.Confirm,
+                    CommonTexts.Cancel
                 )
                 ?.PopupData;
             while (overwriteQuestion is not null || waitDialog is not null)

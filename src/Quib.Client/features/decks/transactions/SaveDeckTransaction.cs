@@ -143,8 +143,8 @@ public sealed class SaveDeckTransaction(DeckRecord deck, DeckType playType, bool
             overwriteBody,
             handleOverwriteConfirmed,
             handleOverwriteCancelled,
-            DeckTransactionTexts.Confirm,
-            DeckTransactionTexts.Cancel
+            CommonTexts.Confirm,
+            CommonTexts.Cancel
         );
 
     private void handleOverwriteConfirmed(object? sender, EventArgs e)
@@ -168,7 +168,7 @@ public sealed class SaveDeckTransaction(DeckRecord deck, DeckType playType, bool
     // The stock confirmation dialog, since the popup manager is in every scene; the question hears its closing by either button.
     // Declining the first question never reaches the second, and agreeing sends the deck without asking it.
     private static void ask(string? title, string? body, EventHandler closed) =>
-        StandardDialog.ConfirmationDialog(title, body, closed, closed, DeckTransactionTexts.Confirm, DeckTransactionTexts.Cancel);
+        StandardDialog.ConfirmationDialog(title, body, closed, closed, CommonTexts.Confirm, CommonTexts.Cancel);
 
     private void handleNoEnergyDialogClosed(object? dialog, EventArgs e) => sendIfFirstButton(dialog);
 

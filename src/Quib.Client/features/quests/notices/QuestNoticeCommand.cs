@@ -28,7 +28,7 @@ public abstract class QuestNoticeCommand : Command
 
     /// <summary>The notice with the common confirm label and no cancel; the close callback hears when the player has closed it.</summary>
     protected static PopupDialogModel notice(string title, string message, EventHandler closeCallback) =>
-        new(title, message, "common.ok", null, closeCallback);
+        new(title, message, CommonTexts.Ok, null, closeCallback);
 
     /// <summary>Queues the dialog, modal, and waits until its close callback has marked it closed.</summary>
     protected WaitUntil show(string template, PopupDialogModel dialog, DataComponent? content = null)

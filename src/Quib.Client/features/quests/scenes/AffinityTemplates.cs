@@ -137,7 +137,7 @@ public static class AffinityTemplates
                         ),
                     Ui.Body("quests.affinity.about", RowWidth, lines: 2),
                     Ui.Box("Rewards", RowWidth, listHeight, grid.At(0f, (listHeight - RowHeight) / 2f)),
-                    Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth)
+                    Ui.PrimaryButton(CommonTexts.Ok, ControlSize.ButtonWidth)
                         .Named("CloseAffinity")
                         .Closing(DialogResults.Confirm)
                         .OnKey(Key.Escape)

@@ -341,7 +341,7 @@ public static class QuestTemplates
                     mode(MatchSetupTypes.Mode.Versus, Icons.Versus, "quests.info.versus"),
                     mode(MatchSetupTypes.Mode.TrainerChallenge, Icons.Map, "quests.info.challenge"),
                     mode(MatchSetupTypes.Mode.Tournament, Icons.Trophy, "quests.info.tournaments"),
-                    Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth)
+                    Ui.PrimaryButton(CommonTexts.Ok, ControlSize.ButtonWidth)
                         .Named("CloseQuestInfo")
                         .Closing(DialogResults.Confirm)
                         .OnKey(Key.Escape)

@@ -327,7 +327,7 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     {
         if (Model is not { } quest)
             return;
-        var dialog = new PopupDialogModel(AbandonTitle, AbandonMessage, AbandonConfirm, "common.cancel", onAbandonClosed);
+        var dialog = new PopupDialogModel(AbandonTitle, AbandonMessage, AbandonConfirm, CommonTexts.Cancel, onAbandonClosed);
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(abandonQuestDialogName, isModal: true, new DataComposition(new AbandonQuestData(quest), dialog));

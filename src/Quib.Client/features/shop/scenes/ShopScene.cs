@@ -412,7 +412,7 @@ public static class ShopScene
             ConfirmBtn = ok,
         };
         confirm.OnClick(controller.ConfirmClicked).OnKey(Key.Return);
-        var cancel = Ui.Button("common.cancel").Named("Cancel").OnClick(controller.Cancel).OnKey(Key.Escape);
+        var cancel = Ui.Button(CommonTexts.Cancel).Named("Cancel").OnClick(controller.Cancel).OnKey(Key.Escape);
         // As wide as the framed picture and the sums beside it, with the dialog's own margin on either side.
         return Ui.Dialog(
                 "ConfirmPurchase",
@@ -463,7 +463,7 @@ public static class ShopScene
                     Ui.Row(
                         Space.Medium,
                         Ui.Button("shop.filter.reset").Named("Reset").OnClick(source.resetFilters),
-                        Ui.Button("common.cancel").Named("Cancel").OnClick(source.close).OnKey(Key.Escape),
+                        Ui.Button(CommonTexts.Cancel).Named("Cancel").OnClick(source.close).OnKey(Key.Escape),
                         Ui.PrimaryButton("shop.filter.apply").Named("Apply").OnClick(source.applyFilters).OnKey(Key.Return)
                     )
                 )

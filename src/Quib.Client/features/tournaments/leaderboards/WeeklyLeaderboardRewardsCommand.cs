@@ -53,7 +53,7 @@ public sealed class WeeklyLeaderboardRewardsCommand : Command
 
         while (SceneNames.SceneValue.GetValueOrDefault(SceneLoader.ActiveScene) == SceneNames.PopupStatus.DontAllowPopups)
             yield return null;
-        var dialog = new PopupDialogModel(title, message, "common.ok", null, handleUserFinishedViewingRewards);
+        var dialog = new PopupDialogModel(title, message, CommonTexts.Ok, null, handleUserFinishedViewingRewards);
         var rewards = new WeeklyLeaderboardRewardData(parseRewardData(), msg.Rank, msg.TournamentRep)
         {
             WeeklyRankIcon = msg.WeeklyRankIcon ?? "",

@@ -296,7 +296,7 @@ public static class LeaderboardPages
                     Ui.Title(null, room).Named("Header").Get(out source.Header),
                     Ui.Body(null, room, lines: 3).Named("Description").Get(out source.Description),
                     Ui.Box("Reward", size.X, size.Y, cardView),
-                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>()
+                    Ui.PrimaryButton(CommonTexts.Ok).Named("OK").OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>()
                 )
             )
             .With(new SubscriptionProvider(), source)
@@ -381,7 +381,11 @@ public static class LeaderboardPages
                     Ui.Body(bodyKey, RewardRoom, lines: 2),
                     Ui.Box("RewardRow", RewardRoom, rewardSize.Y, rewards),
                     Ui.Row(Space.None, leftFigure, rightFigure),
-                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).OnKey(Key.Escape).With(closer ?? new ClosePopupBehaviour())
+                    Ui.PrimaryButton(CommonTexts.Ok)
+                        .Named("OK")
+                        .OnKey(Key.Return)
+                        .OnKey(Key.Escape)
+                        .With(closer ?? new ClosePopupBehaviour())
                 )
             )
             .With(new SubscriptionProvider(), source)

@@ -50,7 +50,7 @@ public static class TournamentPopups
             .Named("JoinWithDeck")
             .Get(out ImageButton joinButton)
             .OnKey(Key.Return);
-        var close = Ui.Button("common.close", 176f).Named("CloseDeckSelect").Get(out ImageButton closeButton);
+        var close = Ui.Button(CommonTexts.Close, 176f).Named("CloseDeckSelect").Get(out ImageButton closeButton);
         var cross = Ui.CloseButton().Get(out ImageButton xButton);
         var dialog = new DeckSelectDialog
         {
@@ -120,7 +120,7 @@ public static class TournamentPopups
                     Ui.Title(TournamentTexts.EntryFailedTitle, FailedRowWidth),
                     Ui.Body(TournamentTexts.EntryFailedBody, FailedRowWidth, lines: 2),
                     list.With(source),
-                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>()
+                    Ui.PrimaryButton(CommonTexts.Ok).Named("OK").OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>()
                 )
             )
             .With(new SubscriptionProvider(), new TournamentEntryFailedDialog { dataSource = source })
@@ -233,7 +233,7 @@ public static class TournamentPopups
                             Ui.Grid(2, Space.Medium, tileObjects).Named("PrizeTiles").With(prizes)
                         )
                     ),
-                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
+                    Ui.PrimaryButton(CommonTexts.Ok).Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
                 )
             )
             .With(view)

@@ -211,7 +211,7 @@ public abstract class InspectTradeLotDialog : FuiDialog
             yes,
             null,
             L.LT(TradeTexts.ConfirmYes),
-            L.LT("common.cancel")
+            L.LT(CommonTexts.Cancel)
         );
 
     // The last question asked of this lot, which goes with the dialog when the lot comes down while it stands.

@@ -30,7 +30,7 @@ public static class TradeChooserTemplates
                     .Named("PrivateTrade")
                     .With(view.PrivateTradeButton = new NewTradeDialogButton { isPrivateTrade = true })
             ),
-            Ui.QuietButton("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>()
+            Ui.QuietButton(CommonTexts.Cancel).Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>()
         );
         return Ui.Dialog("NewTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);
     }
@@ -107,7 +107,7 @@ public static class TradeChooserTemplates
             Ui.Stack(Ui.Well(Ui.Stack(view.FriendsPanel, view.PublicPanel)), none),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").Named("Cancel").CancelsForm().With<ClosePopupBehaviour>(),
+                Ui.Button(CommonTexts.Cancel).Named("Cancel").CancelsForm().With<ClosePopupBehaviour>(),
                 Ui.Box("AcceptButtonAnchor", accept.X, accept.Y).Get(out view.AcceptButtonAnchor)
             )
         );
@@ -160,7 +160,7 @@ public static class TradeChooserTemplates
             durations,
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                Ui.Button(CommonTexts.Cancel).Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
                 Ui.PrimaryButton(TradeTexts.Post)
                     .Named("Post")
                     .OnKey(Key.Return)

@@ -65,7 +65,7 @@ public static class TradeTemplates
             Ui.InputField("Details", TradeTexts.ReportDetails, width, lines: 3).Get(out view.DetailsInputBox),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").Named("Cancel").CancelsForm().With<ClosePopupBehaviour>(),
+                Ui.Button(CommonTexts.Cancel).Named("Cancel").CancelsForm().With<ClosePopupBehaviour>(),
                 Ui.PrimaryButton(TradeTexts.ReportSubmit).Named("Submit").As(out view.SubmitButton)
             )
         );

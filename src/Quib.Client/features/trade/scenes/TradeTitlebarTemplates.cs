@@ -14,7 +14,7 @@ internal static class TradeTitlebarTemplates
             Space.Medium,
             ButtonAnchor(
                 "Anchor_CancelButton",
-                Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape),
+                Ui.Button(CommonTexts.Cancel).Named("Cancel").OnKey(Key.Escape),
                 out titlebar.Anchor_CancelButton
             ),
             ButtonAnchor(

@@ -13,7 +13,6 @@ public sealed class HintPopupManager : Behaviour
 
     /// <summary>Every yes/no hint stands in the middle of the screen, so the centred one is the yes/no hint.</summary>
     public const string YesNoCenteredTemplate = YesNoTemplate;
-    public const string ConfirmKey = "common.ok";
 
     public string hintPopupPrefab = PlainTemplate;
     public string hintPopupYesNoPrefab = YesNoTemplate;
@@ -35,7 +34,7 @@ public sealed class HintPopupManager : Behaviour
         var isOpen =
             open is not null && open.TryGetOne<PopupDialogModel>(out var shown) && (shown.Title, shown.Message) == (titleKey, messageKey);
         if (preference.Value && !isOpen)
-            HintPopupYesNo(templateName ?? hintPopupPrefab, preference, titleKey, messageKey, ConfirmKey, null, popupDismissed);
+            HintPopupYesNo(templateName ?? hintPopupPrefab, preference, titleKey, messageKey, CommonTexts.Ok, null, popupDismissed);
     }
 
     /// <summary>The caller tests the preference first.</summary>

@@ -10,7 +10,6 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
 {
     public const string OwnCardFlag = "OwnCard";
     public const string BenchFlag = "OnBench";
-    public const string ReminderConfirm = "common.ok";
     public const string EvolveReminderTitle = "match.reminder.evolve.title";
     public const string EvolveReminder = "match.reminder.evolve";
     public const string RuxaReminderTitle = "match.reminder.ruxa.title";
@@ -90,7 +89,7 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
     private static IEnumerator remind(BoolPrefDefinition preference, string title, string message)
     {
         var data = new DataComposition(
-            new PopupDialogModel(title, message, ReminderConfirm, null, null),
+            new PopupDialogModel(title, message, CommonTexts.Ok, null, null),
             new NeverShowAgainData(false, preference)
         );
         var popup = new DisplayPopupCommand(BoardReminders.Template, data);

@@ -3,9 +3,6 @@ namespace jux.ui;
 /// <summary>Asks the player before they leave a screen with unsaved work, and also before they sign out or quit from it.</summary>
 public abstract class PromptOnSceneChangeIfNeeded : SceneChangeRequestMediatorBehaviour
 {
-    private const string ConfirmKey = "common.confirm";
-    private const string CancelKey = "common.cancel";
-
     private FHWDataManager dataManager = null!;
     private string headerText = "";
     private string bodyText = "";
@@ -25,8 +22,8 @@ public abstract class PromptOnSceneChangeIfNeeded : SceneChangeRequestMediatorBe
                 bodyText,
                 handleExitTransactionComplete,
                 handleCancelIgnoreSceneChange,
-                ConfirmKey,
-                CancelKey
+                CommonTexts.Confirm,
+                CommonTexts.Cancel
             );
         else
             handleExitTransactionComplete(this, EventArgs.Empty);
@@ -57,7 +54,7 @@ public abstract class PromptOnSceneChangeIfNeeded : SceneChangeRequestMediatorBe
     private void askThen(EventHandler approved)
     {
         if (SceneVerificationModel is not null)
-            StandardDialog.ConfirmationDialog(headerText, bodyText, approved, null, ConfirmKey, CancelKey);
+            StandardDialog.ConfirmationDialog(headerText, bodyText, approved, null, CommonTexts.Confirm, CommonTexts.Cancel);
         else
             approved(this, EventArgs.Empty);
     }

@@ -197,7 +197,7 @@ public static class NavigationBuilders
                     Space.Medium,
                     Ui.Row(Space.Small, Ui.Icon(Icons.Help, ControlSize.Icon, Palette.Brass), Ui.Heading("nav.help")),
                     Ui.Text(null, TextLook.Body, HelpNoteWidth, HelpNoteLines, Pivot.Left).Get(out note.Body),
-                    Ui.PrimaryButton("common.close").OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>()
+                    Ui.PrimaryButton(CommonTexts.Close).OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>()
                 )
             )
             .With(note)

@@ -91,7 +91,7 @@ public static class OptionsDialog
                         ),
                         Ui.Row(
                             Space.Small,
-                            Ui.Button("common.cancel", 136f).Get(out view.CancelButtonDelegate),
+                            Ui.Button(CommonTexts.Cancel, 136f).Get(out view.CancelButtonDelegate),
                             Ui.PrimaryButton("options.apply", 136f)
                                 .OnKey(Key.Return)
                                 .Get(out view.ApplyButtonDelegate)

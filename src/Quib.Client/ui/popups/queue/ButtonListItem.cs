@@ -5,9 +5,6 @@ namespace jux.ui;
 /// </summary>
 public sealed class ButtonListItem : BaseItemRenderer
 {
-    /// <summary>Shown for a datum without a text.</summary>
-    public const string DefaultTextKey = "common.ok";
-
     private IFHWButton? button;
 
     public IFHWButton Button => button ??= this.GetComponentInterfaceOrThrow<IFHWButton>();
@@ -28,7 +25,7 @@ public sealed class ButtonListItem : BaseItemRenderer
         {
             Enum value => value.LocalizeValue(),
             { } datum when datum.ToString() is { Length: > 0 } text => text,
-            _ => L.LT(DefaultTextKey),
+            _ => L.LT(CommonTexts.Ok),
         };
 
     protected override void start()

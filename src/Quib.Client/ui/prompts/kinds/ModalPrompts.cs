@@ -10,10 +10,6 @@ public interface ITitledPrompt : IPrompt
 /// <summary>The base of the game's prompts.</summary>
 public class ModalPrompt(LocalizedString? title, LocalizedString? body) : ITitledPrompt
 {
-    protected const string OkKey = "common.ok";
-    protected const string ConfirmKey = "common.confirm";
-    protected const string CancelKey = "common.cancel";
-
     public LocalizedString? TitleText { get; set; } = title;
     public LocalizedString? BodyText { get; set; } = body;
     public bool Resolved { get; set; }
@@ -28,7 +24,7 @@ public class DismissableModalPrompt(LocalizedString? title, LocalizedString? bod
 /// <summary>A notice with one button.</summary>
 public class OkPrompt(LocalizedString? title, LocalizedString? body, LocalizedString? okText = null) : DismissableModalPrompt(title, body)
 {
-    public LocalizedString OkButtonText { get; } = okText ?? new(OkKey);
+    public LocalizedString OkButtonText { get; } = okText ?? new(CommonTexts.Ok);
 }
 
 /// <summary>A notice without buttons, which the code that waits dismisses.</summary>
@@ -75,8 +71,8 @@ public class ResultModalPrompt<T>(LocalizedString? title, LocalizedString? body)
 public class YesNoPrompt(LocalizedString? title, LocalizedString? body, LocalizedString? noText = null, LocalizedString? yesText = null)
     : ResultModalPrompt<bool>(title, body)
 {
-    public LocalizedString YesButtonText { get; } = yesText ?? new(ConfirmKey);
-    public LocalizedString NoButtonText { get; } = noText ?? new(CancelKey);
+    public LocalizedString YesButtonText { get; } = yesText ?? new(CommonTexts.Confirm);
+    public LocalizedString NoButtonText { get; } = noText ?? new(CommonTexts.Cancel);
 }
 
 /// <summary>Two choices, of which the second is true, and a close control.</summary>
@@ -87,8 +83,8 @@ public class DismissableChoicePrompt(
     LocalizedString? secondChoiceText = null
 ) : ResultModalPrompt<bool>(title, body), IDismissablePrompt
 {
-    public LocalizedString FirstChoiceButtonText { get; } = firstChoiceText ?? new(CancelKey);
-    public LocalizedString SecondChoiceButtonText { get; } = secondChoiceText ?? new(ConfirmKey);
+    public LocalizedString FirstChoiceButtonText { get; } = firstChoiceText ?? new(CommonTexts.Cancel);
+    public LocalizedString SecondChoiceButtonText { get; } = secondChoiceText ?? new(CommonTexts.Confirm);
     public bool Dismissed { get; private set; }
 
     public virtual void Dismiss() => Dismissed = Resolved = true;

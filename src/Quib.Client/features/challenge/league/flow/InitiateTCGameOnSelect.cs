@@ -11,7 +11,6 @@ public sealed class InitiateTCGameOnSelect : Behaviour
     public const string CapHeaderKey = "challenge.league.cap.title";
     public const string CapBodyKey = "challenge.league.cap.body";
     public const string CapConfirmKey = "challenge.league.cap.play";
-    public const string CapCancelKey = "common.cancel";
 
     [Authored]
     public Collider collider = null!;
@@ -43,7 +42,7 @@ public sealed class InitiateTCGameOnSelect : Behaviour
             return;
         }
         var body = L.LT(CapBodyKey, Amounts.Text(tokenCap));
-        StandardDialog.ConfirmationDialog(CapHeaderKey, body, onConfirmed, null, CapConfirmKey, CapCancelKey);
+        StandardDialog.ConfirmationDialog(CapHeaderKey, body, onConfirmed, null, CapConfirmKey, CommonTexts.Cancel);
     }
 
     private bool userAtCurrencyCap()

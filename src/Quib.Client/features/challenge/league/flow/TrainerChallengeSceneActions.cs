@@ -38,7 +38,7 @@ public sealed class TrainerChallengeInfoButton : Behaviour
     public void OnClick() =>
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
-            .EnqueuePopup(infoDialogTemplate, isModal: true, new(new PopupDialogModel(titleKey, bodyKey, "common.ok", null, null)));
+            .EnqueuePopup(infoDialogTemplate, isModal: true, new(new PopupDialogModel(titleKey, bodyKey, CommonTexts.Ok, null, null)));
 }
 
 /// <summary>Puts the explanation of the challenge away.</summary>
@@ -102,7 +102,7 @@ public sealed class ViewTCDeckInfoOnSelect : Subscriber<TCDeckData>
                 new DataComposition(
                     new TCLeagueData(scenarios),
                     new SelectedData<TCDeckData>(Model),
-                    new PopupDialogModel(null, null, "common.ok", null, null)
+                    new PopupDialogModel(null, null, CommonTexts.Ok, null, null)
                 )
             );
     }

@@ -241,7 +241,7 @@ public static class CollectionFilterDialogs
                         reset,
                         Ui.Row(
                             Space.Small,
-                            Ui.Button("common.cancel", ButtonWidth).Named("Cancel").OnClick(controller.DiscardAndClose).CancelsForm(),
+                            Ui.Button(CommonTexts.Cancel, ButtonWidth).Named("Cancel").OnClick(controller.DiscardAndClose).CancelsForm(),
                             Ui.PrimaryButton("collection.filter.apply", ButtonWidth).Named("Apply").OnClick(controller.CommitAndClose)
                         )
                     )

@@ -37,7 +37,7 @@ public static class FilterWindow
                 Space.Small,
                 reset,
                 apply,
-                Ui.Button("common.close", ButtonWidth).Named("CloseFilters").With<ClosePopupBehaviour>().OnKey(Key.Escape)
+                Ui.Button(CommonTexts.Close, ButtonWidth).Named("CloseFilters").With<ClosePopupBehaviour>().OnKey(Key.Escape)
             )
         );
         return Ui.Dialog("FilterWindow", Ui.SizeOf(body).X + 2f * Space.Huge, body)

@@ -35,7 +35,7 @@ public static class MakeModifiedDialogTemplate
             Ui.Well(Ui.Stack(carousel, empty)),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel")
+                Ui.Button(CommonTexts.Cancel)
                     .Named("CancelMakeStandard")
                     .OnKey(Key.Escape)
                     .With(new QuibDeckBuilderMakeModifiedDialogButton { view = view, actionType = MakeModifiedAction.CancelChanges }),

@@ -31,7 +31,7 @@ public static class NewDeckPopupTemplate
                     .With(new CreateNewDeckDialogButton { ActionType = CreateNewDeckActionType.DeckWizard }),
                 choice(DeckManagerTexts.Import, CreateNewDeckActionType.Import, Icons.Import)
             ),
-            Ui.QuietButton(DeckManagerTexts.Cancel).Named("CancelNewDeck").OnKey(Key.Escape).With(new ClosePopupBehaviour())
+            Ui.QuietButton(CommonTexts.Cancel).Named("CancelNewDeck").OnKey(Key.Escape).With(new ClosePopupBehaviour())
         );
         return Ui.Dialog("NewDeckPopup", Width, content).OnLayer(Ui.Layer);
     }

@@ -45,7 +45,7 @@ public static class ShowAllDecksDialogTemplate
                 Ui.Row(
                     Space.Medium,
                     Ui.Row(Space.Small, search, clear),
-                    Ui.QuietButton("common.close").Named("CloseAllDecks").CancelsForm().With(new ClosePopupBehaviour())
+                    Ui.QuietButton(CommonTexts.Close).Named("CloseAllDecks").CancelsForm().With(new ClosePopupBehaviour())
                 )
             ),
             Ui.Spread(width, Ui.Tabs(DeckManagerTemplate.TabButtons(source)), Ui.Gap(0f)),

@@ -116,7 +116,7 @@ public static class ViewDeckDialogTemplate
             ),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").Named("CancelSave").OnClick(view.Close).CancelsForm(),
+                Ui.Button(CommonTexts.Cancel).Named("CancelSave").OnClick(view.Close).CancelsForm(),
                 Ui.Button(DeckViewTexts.Export, ControlSize.ButtonWidth, Icons.Export)
                     .Named("ExportDeck")
                     .With(out ExportDeckButton export),

@@ -413,7 +413,7 @@ public static class PackOpeningTemplates
     {
         var controller = new ProductOpeningButtonsController();
         var action = Ui.Button(null, ControlSize.ButtonWidth * 1.4f).Named("OpenNextOrGetMore").OnClick(controller.OnActionClicked);
-        var done = Ui.PrimaryButton("common.done").Named("Done").OnClick(controller.OnDoneClicked).OnKey(Key.Return);
+        var done = Ui.PrimaryButton(CommonTexts.Done).Named("Done").OnClick(controller.OnDoneClicked).OnKey(Key.Return);
         var row = Ui.Row(Space.Large, action, done).Named("ButtonGrid");
         controller.buttonsGrid = row;
         controller.actionButton = action;

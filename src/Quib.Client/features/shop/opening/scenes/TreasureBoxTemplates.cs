@@ -280,7 +280,7 @@ public static class TreasureBoxTemplates
         var controller = new TreasureBoxOpeningButtonsController();
         // Another box is opened from the collection: this button would start a sequence with nothing to show, so it stays hidden.
         var another = Ui.Button("shop.opening.chest.openAnother").Named("OpenAnother").OnClick(controller.actionClicked).Inactive();
-        var done = Ui.PrimaryButton("common.done").Named("Done").OnClick(controller.doneClicked).OnKey(Key.Return);
+        var done = Ui.PrimaryButton(CommonTexts.Done).Named("Done").OnClick(controller.doneClicked).OnKey(Key.Return);
         var row = new SceneObject("ButtonGrid", done, another.At(-ControlSize.ButtonWidth - Space.Large, 0f));
         var show = new ClipPlayer(
             new AnimationClip("Show", ButtonsFadeSeconds)

@@ -302,7 +302,7 @@ public static class SeasonPresentations
                         .. more.Take(1),
                         Ui.Body(body, PresentationWidth, lines: 4),
                         .. more.Skip(1),
-                        Ui.PrimaryButton("common.close").OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                        Ui.PrimaryButton(CommonTexts.Close).OnKey(Key.Return).OnKey(Key.Escape).With<ClosePopupBehaviour>(),
                     ]
                 )
             )

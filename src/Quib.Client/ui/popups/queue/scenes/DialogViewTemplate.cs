@@ -17,10 +17,7 @@ public static class DialogViewTemplate
         {
             Buttons = new LayoutListRenderer
             {
-                ItemRenderer = Ui.MeshButton(ButtonListItem.DefaultTextKey)
-                    .With<ButtonListItem>()
-                    .OnLayer(Ui.Layer)
-                    .AsTemplate<ButtonListItem>(),
+                ItemRenderer = Ui.MeshButton(CommonTexts.Ok).With<ButtonListItem>().OnLayer(Ui.Layer).AsTemplate<ButtonListItem>(),
                 ManageSelected = false,
             },
         };
