@@ -2,11 +2,15 @@ using System.Text.Json;
 using Quib.Content.Products;
 using Quib.Contract;
 using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Trade;
+using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Trade;
 
-/// <summary>The public book as it pages and is searched, and the private lots and the history that a player finds.</summary>
+/// <summary>
+/// The public book as it pages and is searched, and the private lots, the history and the notices of private lots that a player finds.
+/// </summary>
 public sealed class TradeBookListingTests : TradeBookTest
 {
     [Fact]
@@ -141,6 +145,50 @@ public sealed class TradeBookListingTests : TradeBookTest
                 }
             )
             .Get<JsonElement[]>(TradeWire.ReplyKeys.History);
+
+    /// <summary>
+    /// A private lot's notice kept from before the traders went out under the computer's mark is listed at the next sign-in with the
+    /// mark, as the trade lists name its trader; a player's name, and a trader's that a player bears too, stay as they were kept.
+    /// </summary>
+    [Theory]
+    [InlineData("Wren Halloway", true, false, "Wren Halloway (computer)")]
+    [InlineData("Wren Halloway", false, false, "Wren Halloway (computer)")]
+    [InlineData("Wren Halloway", false, true, "Wren Halloway")]
+    [InlineData("Wren Halloway (computer)", false, false, "Wren Halloway (computer)")]
+    [InlineData("Bryony Vale", false, false, "Bryony Vale")]
+    public void A_notice_kept_from_before_the_mark_names_its_trader_as_the_trade_lists_do(
+        string kept,
+        bool lotStillHeld,
+        bool playerOfThatName,
+        string listed
+    )
+    {
+        Guid account,
+            lot;
+        using (var viewer = player("returning"))
+        {
+            account = viewer.AccountId;
+            lot = lotStillHeld
+                ? privateLots(viewer).Where(offer => offer.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id).Select(idOf).Single()
+                : Guid.NewGuid();
+        }
+        if (playerOfThatName)
+            WireClient.Named(Host, TradeSeeds.Friend.Name).Dispose();
+        var notice = new Dictionary<string, object> { [TradeWire.ReplyKeys.ByUserName] = kept, [TradeWire.ReplyKeys.LotID] = lot };
+        Server.Change(() => Server.Service<Notifications>().Deliver(account, new Message(TradeWire.Replies.LotCreatedForYou, notice)));
+
+        using var back = player("returning");
+        string?[] names =
+        [
+            .. back.Ask(NoticeWire.GetNotifications, "NotificationsRequested")
+                .Get<JsonElement[]>("notificationList")
+                .Select(waiting => JsonDocument.Parse(waiting.GetProperty("payload").GetString()!).RootElement.GetProperty("value"))
+                .Where(body => body.TryGetProperty(TradeWire.ReplyKeys.LotID, out var named) && named.GetGuid() == lot)
+                .Select(body => body.GetProperty(TradeWire.ReplyKeys.ByUserName).GetString()),
+        ];
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.Equal(listed, name));
+    }
 
     [Fact]
     public void Another_players_history_is_not_shown()
