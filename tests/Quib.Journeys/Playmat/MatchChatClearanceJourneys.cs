@@ -88,7 +88,7 @@ public sealed class MatchChatClearanceJourneys
         Journey.Play(
             player =>
             {
-                OpenBoardAtATurn(player);
+                var board = OpenBoardAtATurn(player);
                 var usual = Shown("NextButton");
                 var before = CardFrames.AllSidesOnScreen().ToDictionary(card => card.Card, card => card.Box);
                 // The chat's dialog is opened as its button opens it.
@@ -104,6 +104,12 @@ public sealed class MatchChatClearanceJourneys
                 Assert.False(dialog.Overlaps(button), $"the open chat {dialog} lies over the End turn button {button}");
                 Assert.True(player.CanClick("NextButton"), "the End turn button cannot be clicked while the chat is open");
                 Assert.True(player.CanClick("OpenGameLog"), "the game log's button cannot be clicked while the chat is open");
+                // The pointer finds the cards where the moved board shows them.
+                foreach (var card in board.Entities.Player1Zones.Hand!.Children)
+                    Assert.True(
+                        player.CanClick(Target.With<ClickableObject>(clickable => clickable.Model == card)),
+                        $"card {card.EntityID} of the player's hand cannot be clicked while the chat is open"
+                    );
                 var cards = CardFrames.AllSidesOnScreen();
                 Assert.True(cards.Count > 20, $"only {cards.Count} cards are drawn on the board");
                 var corner = CardFrames.WidgetOnScreen(
