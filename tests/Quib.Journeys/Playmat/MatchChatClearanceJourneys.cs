@@ -89,6 +89,7 @@ public sealed class MatchChatClearanceJourneys
             player =>
             {
                 var board = OpenBoardAtATurn(player);
+                player.WaitUntil(TurnSteps.IsStill);
                 var usual = Shown("NextButton");
                 var before = CardFrames.AllSidesOnScreen().ToDictionary(card => card.Card, card => card.Box);
                 // The chat's dialog is opened as its button opens it.
