@@ -1,5 +1,6 @@
 using Quib.Content.Avatars;
 using Quib.LocalServer.Decks;
+using static Quib.Journeys.Avatar.AvatarSteps;
 
 namespace Quib.Journeys.Avatar;
 
@@ -8,7 +9,7 @@ public sealed class AvatarBuilderJourneys
 {
     [Fact]
     public void A_player_puts_on_a_cap_tries_the_other_figure_comes_back_saves_and_wears_the_cap_after_signing_in_again() =>
-        Journey.Play(PutOnACapAndSave, new JourneyOptions { ScreenFolder = "avatar" });
+        Journey.Play(PutOnACapAndSave, AvatarScreens);
 
     /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
     [RealEventsFact]
@@ -138,7 +139,7 @@ public sealed class AvatarBuilderJourneys
                 player.Wait(0.5f);
                 player.Screenshot("banned-hat");
             },
-            new JourneyOptions { ScreenFolder = "avatar" }
+            AvatarScreens
         );
 
     [Fact]
@@ -234,7 +235,7 @@ public sealed class AvatarBuilderJourneys
                 player.WaitUntil(() => wardrobe.Shown.Count is > 0 and < 6);
                 Assert.All(wardrobe.Shown, item => Assert.Equal(GenderTypes.Female, item.TryGetOne<AvatarItemData>()?.Gender));
             },
-            new JourneyOptions { ScreenFolder = "avatar" }
+            AvatarScreens
         );
 
     /// <summary>
@@ -243,7 +244,7 @@ public sealed class AvatarBuilderJourneys
     /// </summary>
     [Fact]
     public void An_outfits_pieces_step_by_one_for_a_quick_click_on_either_arrow() =>
-        Journey.Play(StepAnOutfitsPiecesByQuickClicks, new JourneyOptions { ScreenFolder = "avatar" });
+        Journey.Play(StepAnOutfitsPiecesByQuickClicks, AvatarScreens);
 
     [RealEventsFact]
     public void An_outfits_pieces_step_by_one_for_a_quick_click_on_either_arrow_on_real_events() =>
@@ -333,7 +334,7 @@ public sealed class AvatarBuilderJourneys
                 Assert.Equal(Id("MJacketField"), builder.CurrentAvatarModel.Items[AvatarTypes.Group.Jacket]);
                 Assert.NotNull(builder.SceneVerificationModel);
             },
-            new JourneyOptions { ScreenFolder = "avatar" }
+            AvatarScreens
         );
 
     [Fact]
@@ -389,7 +390,7 @@ public sealed class AvatarBuilderJourneys
                 player.Wait(0.5f);
                 player.Screenshot("lantern-hat");
             },
-            new JourneyOptions { ScreenFolder = "avatar" }
+            AvatarScreens
         );
 
     // On a taller window the chosen item's caption keeps just above the buttons, as at the design's height, rather than floating

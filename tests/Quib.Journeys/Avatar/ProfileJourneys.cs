@@ -1,4 +1,5 @@
 using Quib.LocalServer.Accounts;
+using static Quib.Journeys.Avatar.AvatarSteps;
 
 namespace Quib.Journeys.Avatar;
 
@@ -68,7 +69,7 @@ public sealed class ProfileJourneys
                 player.Wait(0.5f);
                 player.Screenshot("profile-quests");
             },
-            new JourneyOptions { ScreenFolder = "avatar" }
+            AvatarScreens
         );
 
     // The tab of the page shown wears the chosen face of the game's other tabs, its words as bright as theirs; the others their plain
@@ -126,7 +127,7 @@ public sealed class ProfileJourneys
                 player.Wait(0.5f);
                 player.Screenshot("profile-completed-sets");
             },
-            new JourneyOptions { ScreenFolder = "avatar" }
+            AvatarScreens
         );
 
     [Fact]
@@ -164,6 +165,6 @@ public sealed class ProfileJourneys
                 Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
                 player.Screenshot("guest-avatar-not-now");
             },
-            new JourneyOptions { ScreenFolder = "avatar" }
+            AvatarScreens
         );
 }

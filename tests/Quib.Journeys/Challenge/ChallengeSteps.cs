@@ -6,6 +6,9 @@ namespace Quib.Journeys.Challenge;
 /// <summary>Reaching the trainer challenge, for journeys about what happens there.</summary>
 public static class ChallengeSteps
 {
+    /// <summary>The options of the trainer challenge's journeys, whose screenshots share one folder.</summary>
+    public static readonly JourneyOptions ChallengeScreens = new() { ScreenFolder = "challenge" };
+
     /// <summary>Signs in and waits for the model of the play screen's choices, which the landing page makes.</summary>
     public static PlayScreenModel SignInForPlay(this Player player, string name)
     {

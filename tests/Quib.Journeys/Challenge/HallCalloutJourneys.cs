@@ -1,6 +1,7 @@
 using jux.challenge;
 using jux.tutorial;
 using static jux.tutorial.VisitedScenesDataProvider;
+using static Quib.Journeys.Challenge.ChallengeSteps;
 using static Quib.Journeys.Gallery.GalleryPage;
 
 namespace Quib.Journeys.Challenge;
@@ -53,7 +54,7 @@ public sealed class HallCalloutJourneys
                 player.Wait(0.5f);
                 Assert.Same(shown, callouts.Shown);
             },
-            new JourneyOptions { ScreenFolder = "challenge" }
+            ChallengeScreens
         );
 
     private static SceneObject Hall()

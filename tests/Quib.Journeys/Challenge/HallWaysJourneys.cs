@@ -2,6 +2,7 @@ using jux.challenge;
 using jux.tutorial;
 using Quib.Journeys.Landing;
 using Quib.Journeys.Soak;
+using static Quib.Journeys.Challenge.ChallengeSteps;
 
 namespace Quib.Journeys.Challenge;
 
@@ -66,7 +67,7 @@ public sealed class HallWaysJourneys
                 player.WaitUntil(() => guide.calloutLabel.Text == TulkLeagueRenderer.Quoted(L.LT(TutorialTexts.TulkGold)!));
                 Assert.Equal(L.LT(TutorialTexts.TulkName), guide.portraitLabel.Text);
             },
-            new JourneyOptions { ScreenFolder = "challenge" }
+            ChallengeScreens
         );
 
     /// <summary>
@@ -115,7 +116,7 @@ public sealed class HallWaysJourneys
                 player.Wait(0.6f);
                 player.Screenshot("hall-with-a-deck-far-along-the-tray");
             },
-            new JourneyOptions { ScreenFolder = "challenge" }.Sized(1024, 768)
+            ChallengeScreens.Sized(1024, 768)
         );
 
     /// <summary>The tray shows four decks side by side before it scrolls.</summary>
@@ -138,7 +139,7 @@ public sealed class HallWaysJourneys
 
                 EscapeFromTheCodesScreenOfTheMenuLeadsHome(player);
             },
-            new JourneyOptions { ScreenFolder = "challenge" }
+            ChallengeScreens
         );
 
     /// <summary>
@@ -165,7 +166,7 @@ public sealed class HallWaysJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
                 EscapeFromTheCodesScreenOfTheMenuLeadsHome(player);
             },
-            new JourneyOptions { ScreenFolder = "challenge" }
+            ChallengeScreens
         );
 
     /// <summary>Reached from the menu, the codes screen leads home on Escape, as every menu screen does.</summary>

@@ -6,6 +6,8 @@ using jux.trade;
 using Quib.Journeys.Match;
 using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Challenge.ChallengeSteps;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 using League = jux.play.LeagueTypes.League;
 
 namespace Quib.Journeys.Challenge;
@@ -174,7 +176,7 @@ public sealed class LeagueHallJourneys
                 player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
                 player.WaitUntilGone(L.LT(ChallengeTexts.LossTitle)!);
             },
-            new JourneyOptions { ScreenFolder = "challenge" }
+            ChallengeScreens
         );
 
     [Fact]
@@ -306,7 +308,7 @@ public sealed class LeagueHallJourneys
                 player.Wait(0.8f);
                 player.Screenshot("league-packs-collection");
             },
-            new JourneyOptions { ScreenFolder = "events" }
+            EventScreens
         );
 
     [Fact]
@@ -410,6 +412,6 @@ public sealed class LeagueHallJourneys
                 player.Click("RedeemDeckCode");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
             },
-            new JourneyOptions { ScreenFolder = "challenge" }
+            ChallengeScreens
         );
 }

@@ -2,14 +2,13 @@ using System.Globalization;
 using jux.playmat;
 using Quib.LocalServer.Matches;
 using static Quib.Journeys.Playmat.MatchSteps;
+using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Match;
 
 /// <summary>From the landing page into a versus game against the player whom the queue finds, to its end, and into the next one.</summary>
 public sealed class EndJourneys
 {
-    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
-
     [Fact]
     public void The_versus_screen_offers_the_decks_of_the_chosen_queue_with_the_last_one_chosen() =>
         Journey.Play(
@@ -33,7 +32,7 @@ public sealed class EndJourneys
                 player.Screenshot("intro");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
             },
-            Versus
+            VersusScreens
         );
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Tutorial.TutorialSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -9,7 +10,6 @@ public sealed class TutorialDialogJourneys
 {
     private const float PlayerRating = 1500f;
     private const float OpponentRating = 1525f;
-    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
 
     /// <summary>
     /// The local server rates no one and sets a lone player against the computer, so a board stands for a versus game against a
@@ -66,7 +66,7 @@ public sealed class TutorialDialogJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees(title));
             },
-            Tutorial
+            TutorialScreens
         );
 
     private static string Rating(AccountID player) => string.Format(CultureInfo.InvariantCulture, GameOptionKeys.RatingPattern, player);

@@ -3,6 +3,7 @@ using jux.socialv2;
 using Quib.LocalServer.Daily;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
+using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -12,7 +13,7 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class VersusEndJourneys
 {
-    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus", TextsAtTheirOwnSize = true };
+    private static readonly JourneyOptions Versus = VersusScreens with { TextsAtTheirOwnSize = true };
 
     [Fact]
     public void A_won_versus_game_spins_the_wheel_to_the_servers_slot_takes_the_daily_step_and_opens_the_mystery_box() =>

@@ -2,6 +2,7 @@ using System.Globalization;
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Quests;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Quests;
 
@@ -161,7 +162,7 @@ public sealed class QuestJourneys
                 player.Wait(1f);
                 player.Screenshot("next-quest");
             },
-            new JourneyOptions { ScreenFolder = "events" }
+            EventScreens
         );
 
     /// <summary>
@@ -404,7 +405,7 @@ public sealed class QuestJourneys
                 player.Wait(0.5f);
                 player.Screenshot("quests-after-coming-back");
             },
-            new JourneyOptions { ScreenFolder = "events" }
+            EventScreens
         );
 
     [Fact]
@@ -435,7 +436,7 @@ public sealed class QuestJourneys
                 player.Click("CloseAffinity");
                 player.WaitUntilGone(L.LT("quests.affinity.about")!);
             },
-            new JourneyOptions { ScreenFolder = "events" }
+            EventScreens
         );
 
     /// <summary>The open dialog of an affinity's rewards shows its symbol and a row for each rewarded level that it has room for.</summary>

@@ -1,4 +1,5 @@
 using Quib.LocalServer.Quests;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Quests;
 
@@ -58,7 +59,7 @@ public sealed class SpecialQuestJourneys
                 Assert.Equal(1 + QuestLog.Quests.Length, grid.ChildCount);
                 Assert.All(grid, card => Assert.Equal(grid.GetChild(0).LocalPosition.Y, card.LocalPosition.Y));
             },
-            new JourneyOptions { ScreenFolder = "events" }
+            EventScreens
         );
 
     [Fact]
@@ -88,7 +89,7 @@ public sealed class SpecialQuestJourneys
                 Assert.Equal(QuestLog.Quests.Length, quests.CurrentQuests.Count);
                 Assert.False(player.Sees(title));
             },
-            new JourneyOptions { ScreenFolder = "events" }
+            EventScreens
         );
 
     // Signs in, and once the sign-in's notices are over the server sets the festival quest, whose notice then shows.

@@ -2,14 +2,13 @@ using jux.tournaments;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Seasons;
+using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Seasons;
 
 /// <summary>The versus season's track: its announcements, a won game that fills it, and the tier that it unlocks.</summary>
 public sealed class SeasonJourneys
 {
-    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
-
     private static VersusSeasonRewardsModel Track =>
         World.FindComponent<VersusDeckDataProvider>()!.data!.GetOne<VersusSeasonRewardsModel>();
 
@@ -38,7 +37,7 @@ public sealed class SeasonJourneys
                     player.Screenshot($"versus-ru-1024x768-tier-{tier}");
                 }
             },
-            (Versus with { ScreenFolder = "versus-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+            (VersusScreens with { ScreenFolder = "versus-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
     /// <summary>
@@ -93,7 +92,7 @@ public sealed class SeasonJourneys
                 Assert.Equal(picture.Texture!.Size.X / picture.Texture.Size.Y, packOnScreen.Width / packOnScreen.Height, 0.02f);
                 player.Screenshot("season-track" + suffix);
             },
-            (Versus with { ScreenFolder = "season-track" }).Sized(width, height) with
+            (VersusScreens with { ScreenFolder = "season-track" }).Sized(width, height) with
             {
                 Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
             }
@@ -224,7 +223,7 @@ public sealed class SeasonJourneys
                 player.WaitUntil(() => Track.AllRewardsAnimated, seconds: 60f);
                 Assert.Equal(270, Shown);
             },
-            Versus
+            VersusScreens
         );
 
     /// <summary>
@@ -268,7 +267,7 @@ public sealed class SeasonJourneys
                 player.WaitUntil(() => Track.AllRewardsAnimated);
                 Assert.Equal((0, 0), (Shown, Track.CurrentlySelectedTier));
             },
-            (Versus with { ScreenFolder = "season-end", TextsAtTheirOwnSize = true }).Sized(width, height)
+            (VersusScreens with { ScreenFolder = "season-end", TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 
     /// <summary>

@@ -1,6 +1,7 @@
 using jux.socialv2;
 using Quib.Journeys.Trade;
 using Quib.LocalServer.Trade;
+using static Quib.Journeys.Social.SocialSteps;
 
 namespace Quib.Journeys.Social;
 
@@ -14,7 +15,7 @@ public sealed class FriendJourneys
     public void Two_clients_on_one_server_become_friends_through_an_invitation_that_is_accepted() =>
         Together.Play(
             null,
-            new JourneyOptions { ScreenFolder = "social" },
+            SocialScreens,
             (
                 Inviter,
                 player =>
@@ -143,7 +144,7 @@ public sealed class FriendJourneys
                 player.Wait(0.5f);
                 player.Screenshot("friends-after-the-restart");
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            SocialScreens
         );
 
     private static ChatRoomInfo? privateRoom() => SocialProvider.Find().JoinedRooms.FindByType(RoomType.Private);
@@ -172,7 +173,7 @@ public sealed class FriendActionJourneys
                 Assert.False(tabs.friendsButton.IsChecked);
                 Assert.False(player.Sees("AddFriend"));
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            SocialScreens
         );
 
     [Fact]
@@ -201,7 +202,7 @@ public sealed class FriendActionJourneys
                 player.Wait(0.5f);
                 player.Screenshot("add-friend-sent");
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            SocialScreens
         );
 
     [Theory]
@@ -303,7 +304,10 @@ public sealed class FriendActionJourneys
                 player.WaitUntilGone(text("social.confirm.unblock.title"));
                 player.Screenshot("nobody-blocked");
             },
-            new JourneyOptions { ScreenFolder = "social", TextsAtTheirOwnSize = true }
+            SocialScreens with
+            {
+                TextsAtTheirOwnSize = true,
+            }
         );
 
     [Fact]
@@ -418,6 +422,6 @@ public sealed class FriendActionJourneys
                     player.WaitUntil(() => World.FindComponent<SocialSendFriendRequestFromDialog>() is null);
                 }
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            SocialScreens
         );
 }

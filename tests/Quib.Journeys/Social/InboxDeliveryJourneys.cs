@@ -1,4 +1,5 @@
 using static Quib.Journeys.Social.InboxSteps;
+using static Quib.Journeys.Social.SocialSteps;
 
 namespace Quib.Journeys.Social;
 
@@ -31,7 +32,7 @@ public sealed class InboxDeliveryJourneys
                 player.WaitUntilShown(L.LT("social.notifications.empty")!);
                 Assert.Equal(before + 1, CollectionModel.Instance.OwnedCount(booster));
             },
-            InboxScreens
+            SocialScreens
         );
 
     [Fact]
@@ -76,7 +77,7 @@ public sealed class InboxDeliveryJourneys
                 player.WaitUntil(() => Notifications.Find().All.Count == 0, seconds: 20f);
                 player.WaitUntil(() => CollectionModel.Instance.OwnedCount(booster) == before, seconds: 20f);
             },
-            InboxScreens
+            SocialScreens
         );
 
     [Fact]
@@ -143,6 +144,6 @@ public sealed class InboxDeliveryJourneys
                 player.Click(L.LT("social.notification.ProductsFulfilled")!);
                 player.WaitUntil(competitive, seconds: 20f);
             },
-            InboxScreens
+            SocialScreens
         );
 }

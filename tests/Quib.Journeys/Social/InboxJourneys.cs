@@ -1,6 +1,7 @@
 using Quib.Journeys.Tournaments;
 using Quib.LocalServer.Wire;
 using static Quib.Journeys.Social.InboxSteps;
+using static Quib.Journeys.Social.SocialSteps;
 
 namespace Quib.Journeys.Social;
 
@@ -154,7 +155,7 @@ public sealed class InboxJourneys
                 player.WaitUntilShown(offer);
                 Assert.Single(rows);
             },
-            InboxScreens
+            SocialScreens
         );
 
     [Fact]
@@ -183,7 +184,7 @@ public sealed class InboxJourneys
                 player.Screenshot("inbox-empty");
                 player.WaitUntil(() => server.Log.Requests.Any(request => request.Name == SocialWire.AcknowledgeAllNotifications));
             },
-            InboxScreens
+            SocialScreens
         );
 
     [Fact]
@@ -234,7 +235,7 @@ public sealed class InboxJourneys
                 player.WaitUntilShown(L.LT("social.notifications.empty")!);
                 Assert.Empty(Notifications.Find().All);
             },
-            InboxScreens
+            SocialScreens
         );
 
     private static readonly string[] Rivals =

@@ -2,6 +2,7 @@ using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Trade;
 using Quib.LocalServer.Wire;
 using static Quib.Journeys.Social.InboxSteps;
+using static Quib.Journeys.Social.SocialSteps;
 using static Quib.Journeys.Trade.TradeSteps;
 using OfferEnd = jux.socialv2.GameNotificationsSource.OfferEnd;
 
@@ -35,39 +36,39 @@ public sealed class InboxPrivateOfferJourneys
                 player.Screenshot("inbox-offer-taken");
                 player.Click("OK");
             },
-            InboxScreens
+            SocialScreens
         );
 
     [Fact]
     public void A_private_offer_that_its_sender_has_since_withdrawn_says_so_when_viewed() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Withdrawn), InboxScreens);
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Withdrawn), SocialScreens);
 
     [Fact]
     public void A_private_offer_that_has_since_run_out_says_so_when_viewed() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Expired), InboxScreens);
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Expired), SocialScreens);
 
     [Fact]
     public void A_private_offer_that_the_player_has_since_turned_down_on_the_trading_post_says_so_when_viewed() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.TurnedDown), InboxScreens);
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.TurnedDown), SocialScreens);
 
     [Fact]
     public void A_private_offer_that_the_player_has_since_answered_with_a_counter_offer_says_so_when_viewed() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Countered), InboxScreens);
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.Countered), SocialScreens);
 
     [Fact]
     public void A_private_offer_whose_counter_offer_its_sender_then_accepted_says_that_the_trade_went_through() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTaken), InboxScreens);
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTaken), SocialScreens);
 
     [Fact]
     public void A_private_offer_whose_counter_offer_its_sender_then_turned_down_says_so() =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTurnedDown), InboxScreens);
+        Journey.Play(player => viewAnOfferThatCameDown(player, OfferEnd.CounterTurnedDown), SocialScreens);
 
     /// <summary>What came of a counter-offer is still told once the player has signed out and in again.</summary>
     [Theory]
     [InlineData(OfferEnd.CounterTaken)]
     [InlineData(OfferEnd.CounterTurnedDown)]
     public void A_private_offer_whose_counter_offer_has_ended_still_says_how_after_signing_in_again(OfferEnd end) =>
-        Journey.Play(player => viewAnOfferThatCameDown(player, end, signInAgain: true), InboxScreens);
+        Journey.Play(player => viewAnOfferThatCameDown(player, end, signInAgain: true), SocialScreens);
 
     /// <summary>
     /// Another player makes the player a private offer, which pops up; it then comes down while the player is signed in, withdrawn

@@ -5,9 +5,6 @@ namespace Quib.Journeys.Social;
 /// <summary>What the inbox's journeys do alike: sign in with a card to trade, and notify trades of it as the server does.</summary>
 internal static class InboxSteps
 {
-    /// <summary>The options of the inbox's journeys, whose screenshots share the social panel's folder.</summary>
-    public static readonly JourneyOptions InboxScreens = new() { ScreenFolder = "social" };
-
     /// <summary>A tradable copy of a card, as a notification of the server lists it.</summary>
     public static object TradableCopy(Guid card) =>
         new

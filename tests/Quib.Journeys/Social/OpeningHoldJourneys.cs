@@ -1,6 +1,7 @@
 using fhw.core.social.messages.incoming;
 using jux.socialv2;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Social.SocialSteps;
 
 namespace Quib.Journeys.Social;
 
@@ -46,6 +47,6 @@ public sealed class OpeningHoldJourneys
                 player.Wait(0.5f);
                 player.Screenshot("opening-hold");
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            SocialScreens
         );
 }

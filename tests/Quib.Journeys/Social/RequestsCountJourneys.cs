@@ -1,5 +1,6 @@
 using jux.socialv2;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Social.SocialSteps;
 
 namespace Quib.Journeys.Social;
 
@@ -33,7 +34,7 @@ public sealed class RequestsCountJourneys
                 player.WaitUntilTheServerSends(() => player.Sees(SocialSteps.RequestsEntry(3)));
                 player.WaitUntilShown("Odile Fen");
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            SocialScreens
         );
 
     private static Message invitation(string name) =>

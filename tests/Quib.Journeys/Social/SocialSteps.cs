@@ -14,6 +14,9 @@ namespace Quib.Journeys.Social;
 /// </summary>
 internal static class SocialSteps
 {
+    /// <summary>The options of the social panel's journeys, whose screenshots share one folder.</summary>
+    public static readonly JourneyOptions SocialScreens = new() { ScreenFolder = "social" };
+
     /// <summary>The row of the friends' list that names the player, if the list shows one.</summary>
     public static SocialPlayerRenderer? FriendRow(string name) =>
         World.FindComponents<SocialPlayerRenderer>().FirstOrDefault(row => row.PlayerNameLabel.Text == name);

@@ -3,6 +3,7 @@ using jux.playmat;
 using jux.tournaments;
 using Quib.Journeys.Match;
 using Quib.Journeys.Versus;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -45,7 +46,7 @@ public sealed class BoardWaitJourneys
                     TournamentSeatWait = SeatWait,
                     AbsenceWait = AbsenceWait,
                 },
-            new JourneyOptions { ScreenFolder = "events", TextsAtTheirOwnSize = true }.Sized(width, height),
+            (EventScreens with { TextsAtTheirOwnSize = true }).Sized(width, height),
             ($"{Present}-{row}", player => player.WaitForTheOpponent(Present, Away, comesInTime, locale == "ru_RU", row)),
             ($"{Away}-{row}", player => player.StayAway(Away, comesInTime, row))
         );

@@ -1,4 +1,5 @@
 using Quib.LocalServer.Notices;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -35,6 +36,6 @@ public sealed class LeaderboardSwitchJourneys
                 player.Click("WeeklyTab");
                 player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!, seconds: 20f);
             },
-            new JourneyOptions { ScreenFolder = "events" }
+            EventScreens
         );
 }

@@ -1,6 +1,7 @@
 using jux.tournaments;
 using Quib.Journeys.Social;
 using Quib.LocalServer.Opponent;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -47,6 +48,6 @@ public sealed class ResultsOverDeckChoiceJourneys
                 player.Click("JoinWithDeck");
                 player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
             },
-            new JourneyOptions { ScreenFolder = "events" }.Sized(1280, 720)
+            EventScreens.Sized(1280, 720)
         );
 }

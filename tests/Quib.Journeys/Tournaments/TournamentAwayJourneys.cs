@@ -4,6 +4,7 @@ using Quib.Journeys.Shop;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tournaments;
 using static Quib.Journeys.Tournaments.TournamentRoundSteps;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -44,7 +45,7 @@ public sealed class TournamentAwayJourneys
                 );
                 player.Screenshot("tournament-game-after-practice");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -81,7 +82,7 @@ public sealed class TournamentAwayJourneys
                 Assert.Equal(SceneNames.Tournament, SceneLoader.ActiveScene);
                 player.Screenshot("tournament-after-practice-game-ended");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -107,7 +108,7 @@ public sealed class TournamentAwayJourneys
                 Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
                 player.Screenshot($"tournament-game-from-{elsewhere}");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -162,7 +163,7 @@ public sealed class TournamentAwayJourneys
                 Assert.Equal(roundsGameHeardOf ? 0 : 1, server.Log.Requests.Count(request => request.Name == MatchWire.RequestQueueMatch));
                 player.Screenshot("tournament-game-over-a-practice-request");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -195,7 +196,7 @@ public sealed class TournamentAwayJourneys
                 Assert.Single(server.Change(() => server.Service<MatchList>().AllOf(account).ToList()));
                 player.Screenshot("tournament-game-after-a-conceded-practice");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -245,7 +246,7 @@ public sealed class TournamentAwayJourneys
                 player.WaitUntilGone("Still at the table?");
                 Assert.False(server.Change(() => match.Game.IsOver), "the game was lost before the player was back");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -283,7 +284,7 @@ public sealed class TournamentAwayJourneys
                     what: "the tournament's board"
                 );
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -307,7 +308,7 @@ public sealed class TournamentAwayJourneys
                 player.StaysOnTheSignInScreen();
                 player.Screenshot("signed-out-on-the-way-to-the-tournament");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -338,7 +339,7 @@ public sealed class TournamentAwayJourneys
                 // The bracket came at the click, not with the next round's.
                 Assert.Equal(1, model.TournamentData.Value?.CurrentRound);
             },
-            Events
+            EventScreens
         );
 
     /// <summary>

@@ -3,6 +3,7 @@ using Quib.Journeys.Playmat;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Tournaments;
 using static Quib.Journeys.Tournaments.TournamentRoundSteps;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -125,7 +126,7 @@ public sealed class TournamentEntryJourneys
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntil(() => World.FindComponent<TournamentFinalPrizesDataSource>() is null);
             },
-            Events
+            EventScreens
         );
 
     [Fact]
@@ -162,7 +163,7 @@ public sealed class TournamentEntryJourneys
                     what: "the server to drop the player from the bracket"
                 );
             },
-            Events
+            EventScreens
         );
 
     [Fact]
@@ -182,7 +183,7 @@ public sealed class TournamentEntryJourneys
                 player.Screenshot("knocked-out");
                 Assert.Equal("Out", corner.Text);
             },
-            Events.Sized(1024, 768)
+            EventScreens.Sized(1024, 768)
         );
 
     [Fact]
@@ -232,7 +233,7 @@ public sealed class TournamentEntryJourneys
                     "the defeat shows"
                 );
             },
-            Events.Sized(1024, 768)
+            EventScreens.Sized(1024, 768)
         );
 
     /// <summary>
@@ -260,7 +261,7 @@ public sealed class TournamentEntryJourneys
                 player.WaitForText("By invitation");
                 Assert.Equal(TournamentSteps.Festival, model.SelectedTournament.Value?.GetName());
             },
-            Events
+            EventScreens
         );
 
     [Fact]
@@ -280,7 +281,7 @@ public sealed class TournamentEntryJourneys
                 player.WaitUntil(() => Tickets(player) == before);
                 Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
             },
-            Events
+            EventScreens
         );
 
     [Fact]
@@ -329,7 +330,7 @@ public sealed class TournamentEntryJourneys
                 player.WaitUntilGone("DeckSelect");
                 Assert.False(model.DeckSelectionOpen);
             },
-            Events
+            EventScreens
         );
 
     [Fact]
@@ -355,7 +356,7 @@ public sealed class TournamentEntryJourneys
                 player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
                 player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
             },
-            Events
+            EventScreens
         );
 
     private const string NewSetDeckName = "Moonlit Preview";

@@ -1,6 +1,7 @@
 using jux.tournaments;
 using Quib.LocalServer.Matches;
 using static Quib.Journeys.Tournaments.TournamentRoundSteps;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -38,7 +39,7 @@ public sealed class TournamentKnockedOutJourneys
                 player.Wait(0.5f);
                 player.Screenshot("history-after-the-end");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -65,7 +66,7 @@ public sealed class TournamentKnockedOutJourneys
                 Assert.Equal(TournamentModel.State.Lost, model.CurrentState.Value);
                 player.Screenshot("menu-closed-over-the-bracket");
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -92,6 +93,6 @@ public sealed class TournamentKnockedOutJourneys
                     what: "the second tournament to begin"
                 );
             },
-            Events
+            EventScreens
         );
 }

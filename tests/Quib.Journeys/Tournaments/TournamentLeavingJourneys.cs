@@ -1,6 +1,7 @@
 using jux.tournaments;
 using Quib.LocalServer.Tournaments;
 using static Quib.Journeys.Tournaments.TournamentRoundSteps;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -54,7 +55,7 @@ public sealed class TournamentLeavingJourneys
                 player.Wait(0.5f);
                 player.Screenshot("left-board");
             },
-            Events
+            EventScreens
         );
 
     private static string CleanName(LeaderBoardEntry entry) => TournamentLeaderBoardView.CleanName(entry.Username);

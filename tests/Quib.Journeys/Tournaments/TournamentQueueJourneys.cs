@@ -2,6 +2,7 @@ using jux.tournaments;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tournaments;
 using static Quib.Journeys.Tournaments.TournamentRoundSteps;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -39,7 +40,7 @@ public sealed class TournamentQueueJourneys
                 var account = (Guid)UserModel.User()!.AccountID;
                 Assert.Null(server.Change(() => server.Service<TournamentBoard>().QueuedIn(account)));
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -88,7 +89,7 @@ public sealed class TournamentQueueJourneys
                     center.RemoveListener<TournamentStarted>(started);
                 }
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -117,7 +118,7 @@ public sealed class TournamentQueueJourneys
                 // Nothing of the lost queue is left to wait in.
                 Assert.NotEqual(TournamentModel.State.WaitinginQueue, model.CurrentState.Value);
             },
-            Events
+            EventScreens
         );
 
     /// <summary>Waits until the landing page or the tournaments screen shows, with no change of scene under way.</summary>

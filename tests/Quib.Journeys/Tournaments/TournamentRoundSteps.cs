@@ -15,8 +15,6 @@ internal static class TournamentRoundSteps
 
     internal const double ServerClockFactor = 4;
 
-    internal static readonly JourneyOptions Events = new() { ScreenFolder = "events" };
-
     internal static TournamentModel model => Finder.FindOrThrow<TournamentManager>().Model;
 
     // Signs in a player who won two tournaments last week, twenty points, more than most of the computer's players drew, and signs

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using jux.tournaments;
 using Quib.LocalServer.Tournaments;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -11,8 +12,6 @@ namespace Quib.Journeys.Tournaments;
 /// </summary>
 public sealed class TournamentScreenJourneys
 {
-    private static readonly JourneyOptions Events = new() { ScreenFolder = "events" };
-
     /// <summary>
     /// The warden's note under the details is drawn whole at its own size, not shrunk to fit its box, at every window size.
     /// </summary>
@@ -34,7 +33,7 @@ public sealed class TournamentScreenJourneys
                 Assert.True(MathF.Abs(note.Height - full.Y) <= 0.5f, $"the note is drawn {note.Height} tall, {full.Y} at its own size");
                 player.Screenshot($"warden-{width}x{height}");
             },
-            Events.Sized(width, height)
+            EventScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -70,7 +69,7 @@ public sealed class TournamentScreenJourneys
                 Assert.True(panel.XMax - rules.XMax >= padding, $"The rules ({rules}) end too near their panel's edge ({panel}).");
                 player.Screenshot($"week-1024x768{(russian ? "-ru" : "")}");
             },
-            Events.Sized(1024, 768) with
+            EventScreens.Sized(1024, 768) with
             {
                 Variant = russian ? "ru" : "en",
             }
@@ -102,7 +101,7 @@ public sealed class TournamentScreenJourneys
                 }
                 player.Screenshot($"texts-{width}x{height}{language}");
             },
-            Events.Sized(width, height) with
+            EventScreens.Sized(width, height) with
             {
                 Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
             }
@@ -182,7 +181,7 @@ public sealed class TournamentScreenJourneys
                 }
                 player.Screenshot($"heads-{width}x{height}");
             },
-            Events.Sized(width, height)
+            EventScreens.Sized(width, height)
         );
 
     [Fact]
@@ -199,6 +198,6 @@ public sealed class TournamentScreenJourneys
                 player.Wait(0.5f);
                 player.Screenshot("maintenance");
             },
-            Events
+            EventScreens
         );
 }

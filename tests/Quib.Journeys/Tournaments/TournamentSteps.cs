@@ -6,6 +6,9 @@ namespace Quib.Journeys.Tournaments;
 /// <summary>The way to the tournaments screen and into the open, which the tournaments' journeys take first.</summary>
 public static class TournamentSteps
 {
+    /// <summary>The options of the journeys of the events, tournaments and quests alike, whose screenshots share one folder.</summary>
+    public static readonly JourneyOptions EventScreens = new() { ScreenFolder = "events" };
+
     /// <summary>
     /// The names of the three tournaments on offer, the cup, the open and the festival, as the player's language shows them.
     /// </summary>

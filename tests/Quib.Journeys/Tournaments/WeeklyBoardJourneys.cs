@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quib.LocalServer.Tournaments;
 using static Quib.Journeys.Tournaments.TournamentRoundSteps;
+using static Quib.Journeys.Tournaments.TournamentSteps;
 
 namespace Quib.Journeys.Tournaments;
 
@@ -102,7 +103,7 @@ public sealed class WeeklyBoardJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees("Rollover"));
             },
-            Events
+            EventScreens
         );
 
     /// <summary>
@@ -135,7 +136,7 @@ public sealed class WeeklyBoardJourneys
                     rank.Text == Finder.FindOrThrow<TournamentManager>().WeeklyLeaderboardRep.ToString(CultureInfo.CurrentCulture)
                 );
             },
-            Events with
+            EventScreens with
             {
                 ScreenFolder = "boards-failed",
                 TextsAtTheirOwnSize = true,
@@ -169,7 +170,7 @@ public sealed class WeeklyBoardJourneys
                 player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
                 Assert.False(player.Sees(L.LT(TournamentTexts.LeaderboardRewardsFailed)!));
             },
-            Events with
+            EventScreens with
             {
                 ScreenFolder = "boards-failed",
                 TextsAtTheirOwnSize = true,
@@ -216,7 +217,7 @@ public sealed class WeeklyBoardJourneys
                 player.WaitForThePictures();
                 player.Screenshot($"monthly-rewards-{width}x{height}");
             },
-            Events.Sized(width, height)
+            EventScreens.Sized(width, height)
         );
 
     [Fact]
@@ -271,7 +272,7 @@ public sealed class WeeklyBoardJourneys
                 Assert.False(player.Sees("WeeklyReward"));
                 Assert.Empty(manager.TournamentRewardsMessageQueue);
             },
-            Events
+            EventScreens
         );
 
     [Fact]
@@ -313,7 +314,7 @@ public sealed class WeeklyBoardJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees("WeeklyReward"));
             },
-            Events
+            EventScreens
         );
 
     [Fact]
@@ -351,6 +352,6 @@ public sealed class WeeklyBoardJourneys
                 );
                 Assert.Equal((1, before + 1), (months, copies()));
             },
-            Events
+            EventScreens
         );
 }

@@ -15,8 +15,6 @@ namespace Quib.Journeys.Trade;
 /// </summary>
 public sealed class FriendTradeJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     [Fact]
     public void A_friends_private_lot_is_answered_with_a_counter_offer_that_asks_before_it_is_dropped_and_then_accepted() =>
         Journey.Play(
@@ -87,7 +85,7 @@ public sealed class FriendTradeJourneys
                 player.Click("HistoryTab");
                 player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 1);
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -132,7 +130,7 @@ public sealed class FriendTradeJourneys
                 player.WaitUntil(() => CreateDialog.model!.IdenticalCard is null);
                 player.WaitUntilGone(why);
             },
-            Trade
+            TradeScreens
         );
 
     /// <summary>
@@ -167,7 +165,7 @@ public sealed class FriendTradeJourneys
                 player.WaitForThePictures();
                 player.Screenshot($"both-sides-filled-{locale}-{width}x{height}");
             },
-            Trade.Sized(width, height) with
+            TradeScreens.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}",
                 TextsAtTheirOwnSize = true,
@@ -176,12 +174,12 @@ public sealed class FriendTradeJourneys
 
     [Fact]
     public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it() =>
-        Journey.Play(DragACounterOffer, Trade);
+        Journey.Play(DragACounterOffer, TradeScreens);
 
     /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
     [RealEventsFact]
     public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it_on_real_events() =>
-        Journey.Play(DragACounterOffer, Trade with { RealEvents = true, ScreenFolder = null });
+        Journey.Play(DragACounterOffer, TradeScreens with { RealEvents = true, ScreenFolder = null });
 
     private static void DragACounterOffer(Player player)
     {
@@ -325,7 +323,7 @@ public sealed class FriendTradeJourneys
                 player.WaitUntilShown("NoOwnLots");
                 Assert.True(TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) > 0);
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -353,7 +351,7 @@ public sealed class FriendTradeJourneys
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 0 && !MainPanel.PrivateTradeTabPanel.Refreshing);
             },
-            Trade
+            TradeScreens
         );
 
     /// <summary>
@@ -418,7 +416,7 @@ public sealed class FriendTradeJourneys
                 Assert.True(player.Sees("NoOwnLots"));
                 player.Screenshot("offer-counted");
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -445,7 +443,7 @@ public sealed class FriendTradeJourneys
                 player.Screenshot("turned-down");
                 player.Click(Target.Inside("Dialog", "OK"));
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -493,7 +491,7 @@ public sealed class FriendTradeJourneys
                 Assert.Equal(TradeSeeds.Friend.Id, posted.LockedBy);
                 Assert.Equal(hats.Append(coin.Id).Order(), TradeUtil.ConcatenateItems(posted.Items).Keys.Order());
             },
-            Trade
+            TradeScreens
         );
 
     /// <summary>From the landing page: opens the private tab of the trade screen and counters the friend's lot, up to the dialog.</summary>

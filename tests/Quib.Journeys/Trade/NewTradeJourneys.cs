@@ -10,8 +10,6 @@ namespace Quib.Journeys.Trade;
 /// </summary>
 public sealed class NewTradeJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     [Fact]
     public void Return_posts_a_public_trade_once_its_time_is_chosen_and_not_before() =>
         Journey.Play(
@@ -213,6 +211,6 @@ public sealed class NewTradeJourneys
                 Assert.Null(sent.Find<Guid?>(TradeWire.Keys.PrivateTo));
                 Assert.Equal(TradeWire.Durations.TwentyFour, sent.Get<int>(TradeWire.Keys.ExpirationType));
             },
-            Trade
+            TradeScreens
         );
 }

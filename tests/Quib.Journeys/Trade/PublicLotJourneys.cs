@@ -12,8 +12,6 @@ namespace Quib.Journeys.Trade;
 /// </summary>
 public sealed class PublicLotJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     [Fact]
     public void When_the_last_public_lot_runs_out_the_list_empties_and_says_that_no_lot_is_up() =>
         Journey.Play(
@@ -42,7 +40,7 @@ public sealed class PublicLotJourneys
                 AssertTheStatusStandsUnder(publicTab, sign => sign.NoLots);
                 player.Screenshot("lots-none-left");
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -65,7 +63,7 @@ public sealed class PublicLotJourneys
                 player.ClickAt(second);
                 player.WaitUntilShown("InspectLot");
             },
-            Trade
+            TradeScreens
         );
 
     /// <summary>
@@ -122,7 +120,7 @@ public sealed class PublicLotJourneys
                 player.Wait(1f);
                 Assert.Equal(2, privateCounts() - before);
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -208,6 +206,6 @@ public sealed class PublicLotJourneys
                 player.Click(Target.Inside("InspectLot", "Close"));
                 player.WaitUntilGone("InspectLot");
             },
-            Trade
+            TradeScreens
         );
 }

@@ -1,6 +1,7 @@
 using jux.collection;
 using jux.trade;
 using Quib.LocalServer.Trade;
+using static Quib.Journeys.Trade.TradeSteps;
 using Flag = jux.trade.ArchetypeFlagCounts.Flag;
 
 namespace Quib.Journeys.Trade;
@@ -8,8 +9,6 @@ namespace Quib.Journeys.Trade;
 /// <summary>The trade tags of the collection's front card: refused without a tradable copy, and kept by the server.</summary>
 public sealed class TagJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     private static SimpleQuibCollectionItem? front() =>
         World
             .FindComponents<SimpleQuibCollectionItem>()
@@ -76,7 +75,7 @@ public sealed class TagJourneys
                 Assert.Contains(tag(again, Flag.Wanted).deactivatedSound, heard);
                 Assert.DoesNotContain(tag(again, Flag.Wanted).activateSound, heard);
             },
-            Trade
+            TradeScreens
         );
 
     /// <summary>
@@ -110,6 +109,6 @@ public sealed class TagJourneys
                 player.WaitForThePictures();
                 player.Screenshot("private-trade-partner-tagged");
             },
-            Trade
+            TradeScreens
         );
 }

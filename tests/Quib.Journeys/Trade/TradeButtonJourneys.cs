@@ -1,12 +1,11 @@
 using Quib.LocalServer.Notices;
+using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
 /// <summary>The menu's trade button on the landing page: closed to a guest, and locked while the server has trading switched off.</summary>
 public sealed class TradeButtonJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     [Fact]
     public void A_guest_pressing_the_trade_button_is_told_why_it_stays_on_the_landing_page() =>
         Journey.Play(
@@ -19,7 +18,7 @@ public sealed class TradeButtonJourneys
                 Assert.NotEqual(SceneNames.Trade, SceneLoader.ActiveScene);
                 player.Screenshot("trade-button-guest");
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -41,6 +40,6 @@ public sealed class TradeButtonJourneys
                 player.Click(Target.Inside("Menu", "Trade"));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
             },
-            Trade
+            TradeScreens
         );
 }

@@ -1,12 +1,11 @@
 using jux.trade;
+using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
 /// <summary>The arrows beside the create dialog's carousel of cards, pressed at its start, in its middle and at its end.</summary>
 public sealed class TradeCarouselJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     private static readonly Target Previous = Target.Inside("AllCollection", "PreviousItem");
 
     private static readonly Target Next = Target.Inside("AllCollection", "NextItem");
@@ -61,7 +60,7 @@ public sealed class TradeCarouselJourneys
                 Step(player, Previous, carousel.MaximumIndex - 1);
                 Step(player, Next, carousel.MaximumIndex);
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -90,7 +89,7 @@ public sealed class TradeCarouselJourneys
                 Assert.InRange((tiles.Min() + tiles.Max()) / 2f - middle, -1f, 1f);
                 player.Screenshot("few-free-cards");
             },
-            Trade
+            TradeScreens
         );
 
     /// <summary>
@@ -131,7 +130,7 @@ public sealed class TradeCarouselJourneys
                 Assert.Equal(before, ButtonsOn());
                 Assert.Empty(LitButtons());
             },
-            Trade
+            TradeScreens
         );
 
     /// <summary>The shown tiles' buttons that the player sees: tag toggles and count spinners, by the tile's card.</summary>

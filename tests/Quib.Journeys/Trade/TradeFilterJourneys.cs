@@ -1,13 +1,12 @@
 using jux.trade;
 using Quib.LocalServer.Trade;
+using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
 /// <summary>The public tab's category drop-down and its filter popups, which narrow the lots only once a popup has been closed.</summary>
 public sealed class TradeFilterJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     private static PublicTradeTabPanel publicTab => World.FindComponent<ViewTradesMainPanel>()!.PublicTradeTabPanel;
 
     private static PublicTradeDataManager manager => publicTab.GetDataManager();
@@ -84,6 +83,6 @@ public sealed class TradeFilterJourneys
                 player.Click(Target.Inside("Filters", "Apply"));
                 player.WaitUntil(() => shown().Count == everyLot.Count);
             },
-            Trade
+            TradeScreens
         );
 }

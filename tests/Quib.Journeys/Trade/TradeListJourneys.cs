@@ -12,8 +12,6 @@ namespace Quib.Journeys.Trade;
 /// </summary>
 public sealed class TradeListJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     /// <summary>
     /// Each head of the public lots stands over its column: the sides' heads begin where their pictures do, the partner's where the
     /// names do, and the kind's and the time's over the middles of their texts.
@@ -63,7 +61,7 @@ public sealed class TradeListJourneys
                 }
                 player.Screenshot("lot-heads");
             },
-            (Trade with { ScreenFolder = $"trade-{width}x{height}" }).Sized(width, height)
+            (TradeScreens with { ScreenFolder = $"trade-{width}x{height}" }).Sized(width, height)
         );
 
     [Fact]
@@ -171,7 +169,7 @@ public sealed class TradeListJourneys
                 player.Wait(0.5f);
                 player.Screenshot("my-trades-empty");
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -240,6 +238,6 @@ public sealed class TradeListJourneys
                 player.WaitForThePictures();
                 player.Screenshot("my-trades-two");
             },
-            Trade
+            TradeScreens
         );
 }

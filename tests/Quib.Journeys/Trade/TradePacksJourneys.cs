@@ -1,5 +1,6 @@
 using jux.trade;
 using Quib.LocalServer.Trade;
+using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
@@ -82,7 +83,7 @@ public sealed class TradePacksJourneys
                 player.WaitForThePictures();
                 player.Screenshot(russian ? "friends-packs-ru" : "friends-packs");
             },
-            new JourneyOptions { ScreenFolder = "trade" }
+            TradeScreens
         );
 
     /// <summary>Signs in, starts a public trade and lists the packs that may be asked for.</summary>

@@ -9,6 +9,9 @@ namespace Quib.Journeys.Trade;
 /// <summary>Trading, for journeys about something else.</summary>
 public static class TradeSteps
 {
+    /// <summary>The options of the trade screen's journeys, whose screenshots share one folder.</summary>
+    public static readonly JourneyOptions TradeScreens = new() { ScreenFolder = "trade" };
+
     /// <summary>
     /// How much faster than the journey's frames the server's clock runs in journeys that wait for lots to run out, however busy the
     /// machine is: the soonest seeded lot runs out after some 90 seconds of frames, long after its page is in.

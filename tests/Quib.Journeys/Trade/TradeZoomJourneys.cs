@@ -9,8 +9,6 @@ namespace Quib.Journeys.Trade;
 /// </summary>
 public sealed class TradeZoomJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-
     private static CardZoomDialog zoom => World.FindComponent<CardZoomDialog>()!;
 
     [Fact]
@@ -99,7 +97,7 @@ public sealed class TradeZoomJourneys
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
                 player.Screenshot("create-empty-tab");
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -147,6 +145,6 @@ public sealed class TradeZoomJourneys
                 player.WaitForThePictures();
                 player.Screenshot("zoom-evolutions-filtered");
             },
-            Trade
+            TradeScreens
         );
 }

@@ -12,7 +12,6 @@ namespace Quib.Journeys.Trade;
 /// <summary>A coin that a deck wears and that the player trades away: the deck keeps a coin all the same, the one everyone owns.</summary>
 public sealed class TradedCoinJourneys
 {
-    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
     private static readonly ArchetypeID defaultCoin = new(Guid.Parse(ProductMarkers.DefaultCoinId));
     private const string DeckName = "Fern Walk";
 
@@ -79,7 +78,7 @@ public sealed class TradedCoinJourneys
                 player.Click("DeckBuilderTile");
                 showDeck(player, defaultCoin, "default-coin");
             },
-            Trade
+            TradeScreens
         );
 
     [Fact]
@@ -121,7 +120,7 @@ public sealed class TradedCoinJourneys
                 player.Wait(0.5f);
                 player.Screenshot("avatar-tab-worn-hidden");
             },
-            Trade
+            TradeScreens
         );
 
     // In the save dialog: picks the coin from the coins' list.

@@ -4,6 +4,7 @@ using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Trade;
 using static jux.decks.DeckDefinitions;
+using static Quib.Journeys.Trade.TradeSteps;
 
 namespace Quib.Journeys.Trade;
 
@@ -91,6 +92,6 @@ public sealed class TradedDeckJourneys
                 player.WaitForThePictures();
                 player.Screenshot("bought-deck-marked-unplayable");
             },
-            new JourneyOptions { ScreenFolder = "trade" }
+            TradeScreens
         );
 }

@@ -1,12 +1,11 @@
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Tutorial.TutorialSteps;
 
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>The deck scene's first visit: Tulk walks a player through the deck manager, the builder and the save dialog, once.</summary>
 public sealed class DeckBuilderInstructionJourneys
 {
-    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
-
     private static string line(int step) => L.LT($"tutorial.nux.deckbuilder.step{step}")!;
 
     private static bool visited() =>
@@ -156,7 +155,7 @@ public sealed class DeckBuilderInstructionJourneys
                 Assert.Null(instructions().CurrentView);
                 Assert.Null(QuibDeckBuilderView.Find()!.tutModel);
             },
-            Tutorial.Sized(width, height)
+            TutorialScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -204,7 +203,7 @@ public sealed class DeckBuilderInstructionJourneys
                 waitForLine(player, 7);
                 waitForPlacedBubble(player, $"deckbuilder-save-unowned-{locale}-", $"{width}x{height}", "UnownedHint");
             },
-            Tutorial.Sized(width, height) with
+            TutorialScreens.Sized(width, height) with
             {
                 Variant = $"{width}x{height}-{locale}",
             }

@@ -1,12 +1,11 @@
 using jux.shop;
+using static Quib.Journeys.Tutorial.TutorialSteps;
 
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>The first theme deck that a code gives is announced with its box, and the announcement leads to it in the collection.</summary>
 public sealed class FirstThemeDeckJourneys
 {
-    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
-
     private const string DeckCode = "MOSS-GROV-DECK";
 
     [Fact]
@@ -59,6 +58,6 @@ public sealed class FirstThemeDeckJourneys
                 Assert.True(packs.IsSelected, "Another tab was chosen after the packs.");
                 player.Screenshot("first-theme-deck-collection");
             },
-            Tutorial
+            TutorialScreens
         );
 }

@@ -2,15 +2,14 @@ using jux.code.jux.gameModules.collection.treasureBox;
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Tutorial.TutorialSteps;
 
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>A new player's whole way through the tutorial: two guided games, training and the first pack, and out.</summary>
 public sealed class FunnelJourneys
 {
-    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
-
-    private static readonly JourneyOptions WholeFunnel = Tutorial with { RealTimeLimit = TimeSpan.FromMinutes(10) };
+    private static readonly JourneyOptions WholeFunnel = TutorialScreens with { RealTimeLimit = TimeSpan.FromMinutes(10) };
 
     [Fact]
     public void A_new_player_plays_both_tutorial_games_trains_opens_the_first_pack_and_leaves_the_funnel_resuming_after_a_new_sign_in() =>

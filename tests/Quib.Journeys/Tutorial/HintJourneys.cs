@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Match;
 using static Quib.Journeys.Match.SequenceSteps;
+using static Quib.Journeys.Tutorial.TutorialSteps;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Tutorial;
@@ -35,7 +36,7 @@ public sealed class HintJourneys
                 player.Wait(2f);
                 Assert.False(player.Sees(title));
             },
-            new JourneyOptions { ScreenFolder = "tutorial" }
+            TutorialScreens
         );
 
     private static Command Condition(EntityComponent card, SpecialConditions[] conditions) =>

@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Tutorial.TutorialSteps;
 
 namespace Quib.Journeys.Tutorial;
 
@@ -34,7 +35,7 @@ public sealed class NotePlacementJourneys
                 );
                 player.Screenshot("note-beside-card");
             },
-            new JourneyOptions { ScreenFolder = "tutorial" }
+            TutorialScreens
         );
 
     [Theory]
@@ -189,6 +190,6 @@ public sealed class NotePlacementJourneys
                     Assert.False(ScreenRect.Intersects(noteBox, box), $"the note {noteBox} lies over the {name} {box}");
                 }
             },
-            new JourneyOptions { ScreenFolder = "tutorial" }.Sized(width, height)
+            TutorialScreens.Sized(width, height)
         );
 }

@@ -1,10 +1,10 @@
+using static Quib.Journeys.Tutorial.TutorialSteps;
+
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>The overlay popup: a sequence of callouts, played one at a time at the top and at the bottom, that closes itself.</summary>
 public sealed class OverlayCalloutJourneys
 {
-    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
-
     private static NUXCalloutModel Callout(NUXCalloutTypes.LayoutStyle style, NUXCalloutTypes.Location location, string line) =>
         new(
             style,
@@ -45,6 +45,6 @@ public sealed class OverlayCalloutJourneys
                 Assert.True(sequence.Completed);
                 Assert.DoesNotContain(popups.Popups, popup => popup.Model == sequence);
             },
-            Tutorial
+            TutorialScreens
         );
 }

@@ -1,12 +1,11 @@
 using jux.playmat;
+using static Quib.Journeys.Tutorial.TutorialSteps;
 
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>Escape and conceding in a new player's first steps, which are played to their end.</summary>
 public sealed class TutorialEscapeJourneys
 {
-    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
-
     [Fact]
     public void Escape_opens_nothing_on_the_welcome_nor_in_the_first_tutorial_game_which_offers_no_concession() =>
         Journey.Play(
@@ -45,6 +44,6 @@ public sealed class TutorialEscapeJourneys
                 player.WaitUntilGone("OptionsMenu");
                 Assert.Equal(SceneNames.Playmat, SceneLoader.ActiveScene);
             },
-            Tutorial
+            TutorialScreens
         );
 }

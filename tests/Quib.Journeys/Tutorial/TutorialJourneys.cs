@@ -3,14 +3,13 @@ using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
+using static Quib.Journeys.Tutorial.TutorialSteps;
 
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>A new player's first steps: the tutorial scene introduces the first trainer and leads into the first game.</summary>
 public sealed class TutorialJourneys
 {
-    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
-
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -197,7 +196,7 @@ public sealed class TutorialJourneys
                 player.Press(Key.Return);
                 player.WaitForTheTutorialGame();
             },
-            Tutorial
+            TutorialScreens
         );
 
     /// <summary>
@@ -237,7 +236,7 @@ public sealed class TutorialJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"trainer-refused-{width}x{height}{(russian ? "-ru" : "")}");
             },
-            (Tutorial with { ScreenFolder = "tutorial-attack-glow" }).Sized(width, height) with
+            (TutorialScreens with { ScreenFolder = "tutorial-attack-glow" }).Sized(width, height) with
             {
                 Variant = $"{width}x{height}{(russian ? "-ru" : "")}",
             }
@@ -278,7 +277,7 @@ public sealed class TutorialJourneys
                 player.Wait(0.5f);
                 player.Screenshot("attack-menu-put-away");
             },
-            Tutorial with
+            TutorialScreens with
             {
                 ScreenFolder = "tutorial-attack-arrow",
             }
@@ -300,6 +299,6 @@ public sealed class TutorialJourneys
                 Assert.NotEqual(first, tip.label.Text);
                 player.WaitUntilShown(tip.label.Text!);
             },
-            Tutorial
+            TutorialScreens
         );
 }

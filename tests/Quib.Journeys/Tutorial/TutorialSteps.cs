@@ -10,6 +10,9 @@ namespace Quib.Journeys.Tutorial;
 /// <summary>The way into the tutorial, as a new player meets it.</summary>
 public static class TutorialSteps
 {
+    /// <summary>The options of the tutorial's journeys, whose screenshots share one folder.</summary>
+    public static readonly JourneyOptions TutorialScreens = new() { ScreenFolder = "tutorial" };
+
     /// <summary>The first win over a trainer is marked with a small dialog once the player is back; the player closes it.</summary>
     public static void CloseTheFirstWinDialog(this Player player)
     {

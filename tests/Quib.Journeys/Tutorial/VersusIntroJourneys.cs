@@ -1,10 +1,10 @@
+using static Quib.Journeys.Tutorial.TutorialSteps;
+
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>The first visit to versus: the tutorial scene introduces it, once, and then leads on to it.</summary>
 public sealed class VersusIntroJourneys
 {
-    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
-
     /// <summary>
     /// In Russian the introduction finds its deck by the name that the server stores, and frames it under its Russian name.
     /// </summary>
@@ -52,7 +52,7 @@ public sealed class VersusIntroJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 30f);
                 player.WaitUntilShown(yourDecks);
             },
-            Tutorial with
+            TutorialScreens with
             {
                 TextsAtTheirOwnSize = true,
                 Variant = locale,
@@ -106,7 +106,7 @@ public sealed class VersusIntroJourneys
                 player.Wait(1.5f);
                 Assert.False(player.Sees(L.LT(NUXScripts.VersusFlowLine)!));
             },
-            Tutorial
+            TutorialScreens
         );
 
     [Theory]

@@ -1,6 +1,7 @@
 using jux.decks;
 using jux.play;
 using Quib.Journeys.Social;
+using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Versus;
 
@@ -16,7 +17,7 @@ public sealed class ChallengeDeckInViewJourneys
     public void The_deck_last_played_in_a_challenge_is_in_sight_when_the_next_challenge_opens() =>
         Together.Play(
             null,
-            new JourneyOptions { ScreenFolder = "versus" },
+            VersusScreens,
             (
                 Challenger,
                 player =>

@@ -3,6 +3,7 @@ using Quib.Journeys.Playmat;
 using Quib.Journeys.Social;
 using Quib.Journeys.Trade;
 using Quib.LocalServer.Trade;
+using static Quib.Journeys.Versus.VersusSteps;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 
 namespace Quib.Journeys.Versus;
@@ -20,7 +21,7 @@ public sealed class FriendChallengeJourneys
     public void A_friend_challenge_is_declined_then_withdrawn_then_accepted_and_both_friends_meet_in_one_game() =>
         Together.Play(
             null,
-            new JourneyOptions { ScreenFolder = "versus" },
+            VersusScreens,
             (
                 Challenger,
                 player =>
@@ -152,7 +153,7 @@ public sealed class FriendChallengeJourneys
                 player.Wait(1f);
                 player.Screenshot("challenge-board");
             },
-            new JourneyOptions { ScreenFolder = "versus" }
+            VersusScreens
         );
 }
 

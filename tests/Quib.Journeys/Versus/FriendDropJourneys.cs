@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Match;
+using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Versus;
 
@@ -20,7 +21,7 @@ public sealed class FriendDropJourneys
     public void A_friend_who_leaves_the_board_is_waited_for_welcomed_back_and_loses_the_game_when_gone_too_long() =>
         Together.Play(
             options => options with { AbsenceWait = Wait },
-            new JourneyOptions { ScreenFolder = "versus" },
+            VersusScreens,
             (
                 Stayer,
                 player =>

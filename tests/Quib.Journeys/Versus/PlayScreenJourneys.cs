@@ -3,6 +3,7 @@ using Quib.Journeys.Challenge;
 using Quib.Journeys.Match;
 using Quib.Journeys.Trade;
 using Quib.LocalServer.Trade;
+using static Quib.Journeys.Versus.VersusSteps;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 using Difficulty = fhw.core.match.MatchSetupTypes.Difficulty;
 using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
@@ -83,7 +84,7 @@ public sealed class PlayScreenJourneys
                 player.WaitUntilGone(L.LT(QueueTexts.WaitingTitle)!);
                 Assert.Equal(SceneNames.TCPlayScreen, SceneLoader.ActiveScene);
             },
-            new JourneyOptions { ScreenFolder = "versus" }
+            VersusScreens
         );
 
     [Fact]
@@ -125,7 +126,7 @@ public sealed class PlayScreenJourneys
                 Assert.True(MatchSetupModel.Current is { OpponentKind: Opponent.Friend });
                 player.WaitUntilShown(TradeSeeds.Friend.Shown(), seconds: 20f);
             },
-            new JourneyOptions { ScreenFolder = "versus" }
+            VersusScreens
         );
 
     [Fact]
@@ -216,7 +217,7 @@ public sealed class PlayScreenJourneys
                 player.WaitForTheBoardToStand();
                 player.Screenshot("practice-board");
             },
-            new JourneyOptions { ScreenFolder = "versus" }
+            VersusScreens
         );
 
     [Fact]
@@ -267,7 +268,7 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
                 Assert.Equal(1, asked() - before);
             },
-            new JourneyOptions { ScreenFolder = "versus" }
+            VersusScreens
         );
 
     /// <summary>

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Versus;
 
@@ -24,7 +25,7 @@ public sealed class SetUpWaitJourneys
     ) =>
         Together.Play(
             options => options with { LoneQueueWait = TwoPlayerSteps.LoneWait, MatchSeed = Seed },
-            new JourneyOptions { ScreenFolder = "versus" }.Sized(width, height),
+            VersusScreens.Sized(width, height),
             ($"{One}-{width}", player => player.SetUpInTurn(One, Other, width)),
             ($"{Other}-{width}", player => player.SetUpInTurn(Other, One, width))
         );

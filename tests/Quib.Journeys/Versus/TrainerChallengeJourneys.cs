@@ -3,6 +3,7 @@ using Quib.Journeys.Challenge;
 using Quib.Journeys.Match;
 using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
+using static Quib.Journeys.Versus.VersusSteps;
 using League = jux.play.LeagueTypes.League;
 
 namespace Quib.Journeys.Versus;
@@ -173,6 +174,6 @@ public sealed class TrainerChallengeJourneys
                 Assert.Null(World.FindComponent<InitializeTrainerChallenge>()!.nuxTutorialFlowCallOut);
                 Assert.NotNull(intro);
             },
-            new JourneyOptions { ScreenFolder = "versus" }
+            VersusScreens
         );
 }

@@ -1,5 +1,6 @@
 using jux.challenge;
 using Quib.Content.Tests.Building;
+using static Quib.Journeys.Versus.VersusSteps;
 using League = jux.play.LeagueTypes.League;
 
 namespace Quib.Journeys.Versus;
@@ -202,7 +203,7 @@ public sealed class TrainerIntroJourneys
                 player.Wait(1f);
                 player.Screenshot($"practice-{trainer}-{width}x{height}");
             },
-            (new JourneyOptions { ScreenFolder = "versus" }).Sized(width, height) with
+            VersusScreens.Sized(width, height) with
             {
                 Variant = $"{trainer}-{width}x{height}",
             }

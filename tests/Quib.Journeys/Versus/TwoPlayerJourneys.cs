@@ -1,4 +1,5 @@
 using jux.playmat;
+using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Versus;
 
@@ -12,7 +13,7 @@ public sealed class TwoPlayerJourneys
     public void Two_clients_queue_on_one_server_meet_each_other_and_play_until_one_concedes() =>
         Together.Play(
             options => options with { LoneQueueWait = TwoPlayerSteps.LoneWait },
-            new JourneyOptions { ScreenFolder = "versus" },
+            VersusScreens,
             (Winner, player => player.MeetAndPlay(Winner, Loser, concedes: false)),
             (Loser, player => player.MeetAndPlay(Loser, Winner, concedes: true))
         );

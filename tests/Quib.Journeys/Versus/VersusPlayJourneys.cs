@@ -1,5 +1,6 @@
 using Quib.Journeys.Match;
 using Quib.LocalServer.Collection;
+using static Quib.Journeys.Versus.VersusSteps;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 
 namespace Quib.Journeys.Versus;
@@ -9,7 +10,7 @@ namespace Quib.Journeys.Versus;
 /// </summary>
 public sealed class VersusPlayJourneys
 {
-    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus", TextsAtTheirOwnSize = true };
+    private static readonly JourneyOptions Versus = VersusScreens with { TextsAtTheirOwnSize = true };
 
     /// <summary>
     /// All colours, which has no symbol, stands on its line as the colours beside it do: every line of the list is as tall.
