@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.playmat;
 
 /// <summary>
@@ -36,8 +34,10 @@ public sealed class EffectRequester : RenderRequester
 
     /// <summary>The three effects of a named match effect that are loaded before they are needed.</summary>
     private static readonly string[] preloadSuffixes = ["_hit", "_cast", "_travel"];
-    private const string PreloadPrefix = "playmat/effects/";
-    private const string PreloadSeparator = "/";
+    private const string TypedEffectsFolder = "playmat/effects/";
+
+    /// <summary>A match effect of a type: in the type's own folder, named after the type in lower case and the kind of effect.</summary>
+    public static string TypedEffectPath(string type, string suffix) => $"{TypedEffectsFolder}{type}/{type.ToLowerInvariant()}{suffix}";
 
     [Authored]
     public bool Logging;
@@ -114,11 +114,7 @@ public sealed class EffectRequester : RenderRequester
             foreach (var name in setup.EffectPreloadNames)
             {
                 foreach (var suffix in preloadSuffixes)
-                    PreloadInstance(
-                        PreloadPrefix + name + PreloadSeparator + name.ToLower(CultureInfo.InvariantCulture) + suffix,
-                        false,
-                        true
-                    );
+                    PreloadInstance(TypedEffectPath(name, suffix), false, true);
             }
         }
     }

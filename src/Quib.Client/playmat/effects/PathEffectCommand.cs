@@ -7,8 +7,6 @@ public sealed class PathEffectCommand : Command
     public const string StartAnchorTag = "ProjectileLaunch";
     public const string EndAnchorTag = "ProjectileFar";
     public const string DefaultPath = "playmat/effects/Travel";
-    public const string TypedPrefix = "playmat/effects/";
-    public const string TypedMiddle = "/";
     public const string TypedSuffix = "_travel";
 
     private PathAnimator? pathAnimator;
@@ -56,7 +54,7 @@ public sealed class PathEffectCommand : Command
     public PathAnimator? PathAnimator => pathAnimator;
 
     public static string PathFor(VexlingTypes type) =>
-        type == VexlingTypes.NoColor ? DefaultPath : TypedPrefix + type + TypedMiddle + type.ToString().ToLowerInvariant() + TypedSuffix;
+        type == VexlingTypes.NoColor ? DefaultPath : EffectRequester.TypedEffectPath(type.ToString(), TypedSuffix);
 
     public PathEffectCommand Play()
     {

@@ -68,13 +68,7 @@ public sealed class AttackEffectCommand : Command, ISequenceStackHolder, ICompre
 
     /// <summary>The hit effect's path for a type name and an amount: the typed path, or the plain one without a type.</summary>
     public static string HitEffectPath(string? damageType, int amount) =>
-        damageType is null
-            ? AttackKeys.DefaultHitEffect
-            : AttackKeys.TypedEffectPrefix
-                + damageType
-                + AttackKeys.TypedEffectMiddle
-                + damageType.ToLowerInvariant()
-                + AttackKeys.StrengthSuffix(amount);
+        damageType is null ? AttackKeys.DefaultHitEffect : EffectRequester.TypedEffectPath(damageType, AttackKeys.StrengthSuffix(amount));
 
     /// <summary>Shows the hit once, and hands the rest to the executor unless a parent already steps the command.</summary>
     public void Play()

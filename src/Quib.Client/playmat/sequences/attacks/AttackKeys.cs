@@ -15,8 +15,6 @@ public static class AttackKeys
     public const string HighStrength = "HitHigh";
 
     public const string DefaultDamageType = "Colorless";
-    public const string TypedEffectPrefix = "playmat/effects/";
-    public const string TypedEffectMiddle = "/";
     public const string LowSuffix = "_hit";
     public const string MediumSuffix = "_hit_medium";
     public const string HighSuffix = "_hit_large";
