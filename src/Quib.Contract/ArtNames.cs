@@ -47,7 +47,10 @@ public static class ArtNames
 
     public const string RealCurrency = "currency/real";
 
-    /// <summary>A computer trainer's portrait and full figure, by the trainer's picture name in lower case.</summary>
+    /// <summary>
+    /// A computer trainer's portrait and full figure, by the trainer's picture name in lower case; a training trainer's picture name is
+    /// the text key of its name.
+    /// </summary>
     public const string TrainerPortraitPattern = "trainers/portraits/{0}";
 
     /// <summary>Takes a league of the trainer challenge by its name in lower case: that league's emblem.</summary>

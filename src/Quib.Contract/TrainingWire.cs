@@ -41,9 +41,6 @@ public static class TrainingWire
     public const string FirstTutorialTrainer = OpponentNames.KeyPrefix + "juniper";
     public const string SecondTutorialTrainer = OpponentNames.KeyPrefix + "kestrel";
 
-    /// <summary>A trainer's picture: the path format, filled with the text key of the trainer's name.</summary>
-    public const string PortraitFormat = "trainers/portraits/{0}";
-
     /// <summary>The server's message when the run has no trainer left to play.</summary>
     public const string NothingToPlay = "training.error.nothingleft";
 }

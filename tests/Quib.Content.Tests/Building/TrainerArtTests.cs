@@ -34,7 +34,7 @@ public sealed class TrainerArtTests
 
         foreach (var trainer in TrainingWire.Trainers)
             Assert.True(
-                picture(string.Format(TrainingWire.PortraitFormat, trainer))
+                picture(string.Format(ArtNames.TrainerPortraitPattern, trainer))
                     .SequenceEqual(
                         picture(
                             string.Format(

@@ -6,7 +6,7 @@ namespace jux.training;
 public sealed class PvEOpponentRenderer : Behaviour
 {
     [Authored(Optional = true)]
-    public string format = TrainingWire.PortraitFormat;
+    public string format = ArtNames.TrainerPortraitPattern;
 
     [Authored(Optional = true)]
     public JuxFTPTextArea? nameRenderer;

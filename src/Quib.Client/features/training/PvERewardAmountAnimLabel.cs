@@ -9,7 +9,6 @@ namespace jux.training;
 /// </summary>
 public sealed class PvERewardAmountAnimLabel : VersionedSubscriber<RewardsData>
 {
-    public const string TotalFormat = "training.reward.amount";
     public const string SeveralFormat = "training.reward.several";
 
     public JuxFTPTextArea label { get; private set; } = null!;
@@ -27,7 +26,7 @@ public sealed class PvERewardAmountAnimLabel : VersionedSubscriber<RewardsData>
             several = first.RewardType == EndOfGameWire.ArchetypeType;
             rewardTotal = several ? (rewards.Length >= 2 ? rewards.Length : 0) : first.RewardAmount;
         }
-        var format = several ? SeveralFormat : TotalFormat;
+        var format = several ? SeveralFormat : PvERewardRenderer.AmountFormat;
         label.Text = rewardTotal < 1 ? "" : L.LT(format, rewardTotal.ToString(CultureInfo.CurrentCulture)) ?? "";
     }
 }

@@ -11,7 +11,6 @@ public static partial class NUXScripts
     private const string Scenario = Prefix + "scene.";
 
     /// <summary>The host's and the second guide's names, which scenario steps give as their speakers.</summary>
-    public const string HostNameKey = "tutorial.guide.tulk";
     public const string SecondTrainerNameKey = "tutorial.guide.onya";
 
     /// <summary>The intro of most scenarios, which brings in the first tutorial game's trainer.</summary>
@@ -290,7 +289,7 @@ public static partial class NUXScripts
     private static NUXFullScreenStep advance(NUXStepState? left, NUXStepState? right) =>
         new(left, right, NUXFullScreenStep.ButtonDisplay.HideUntilReady, [new NUXAdvanceTransition(Next)]);
 
-    private static NUXSpeakerState host(string line) => new(L.LT(HostNameKey) ?? "", L.LT(Scenario + line) ?? "");
+    private static NUXSpeakerState host(string line) => new(L.LT(TutorialTexts.TulkName) ?? "", L.LT(Scenario + line) ?? "");
 
     private static NUXSpeakerState secondTrainer(string line) => new(L.LT(SecondTrainerNameKey) ?? "", L.LT(Scenario + line) ?? "");
 

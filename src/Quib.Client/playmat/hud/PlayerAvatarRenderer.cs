@@ -58,7 +58,7 @@ public sealed class PlayerAvatarRenderer : Behaviour
     /// </summary>
     private static Texture? trainingPortrait() =>
         MatchSetupModel.Current?.Trainer?.NameKey is { } key && TrainingWire.Trainers.Contains(key)
-            ? Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, TrainingWire.PortraitFormat, key))
+            ? Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerPortraitPattern, key))
             : null;
 
     public SceneObject instantiate(SceneObject template)

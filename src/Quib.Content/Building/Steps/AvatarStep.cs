@@ -59,7 +59,7 @@ public sealed class AvatarStep : IContentStep
             .Concat(
                 TrainingWire.Trainers.Select(trainer =>
                     Asset.BuiltIn(
-                        $"{string.Format(TrainingWire.PortraitFormat, trainer)}.png",
+                        $"{string.Format(ArtNames.TrainerPortraitPattern, trainer)}.png",
                         () => Portrait(TrainerLooks.All[trainer[OpponentNames.KeyPrefix.Length..]])
                     )
                 )

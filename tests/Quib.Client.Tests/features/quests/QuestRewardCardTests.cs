@@ -56,7 +56,7 @@ public sealed class QuestRewardCardTests : SignedInFixture
     [MemberData(nameof(Rewards))]
     public void An_affinity_level_whose_reward_is_a_card_shows_the_card_and_how_many_rewards_it_brings(string kind, bool shownAsCard)
     {
-        AddTexts((AffinityRewardsRenderer.AmountPrefix, "x{0}"));
+        AddTexts((QuestRenderer.CountFormat, "x{0}"));
         var row = Templates.Load(AffinityTemplates.AffinityRewardRow)!.Instantiate().RequireComponent<AffinityRewardsRenderer>();
 
         row.SetRendererData(VexlingTypes.Fire, 1, 3, Reward(kind), rewardsListCount: 2);

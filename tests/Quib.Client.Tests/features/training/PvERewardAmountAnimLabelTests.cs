@@ -23,7 +23,7 @@ public sealed class PvERewardAmountAnimLabelTests : ThemedFixture
     [MemberData(nameof(Cases))]
     public void The_label_counts_several_items_or_gives_the_amount_of_one(GameRewardDefinition[] rewards, string shown)
     {
-        AddTexts((PvERewardAmountAnimLabel.TotalFormat, "×{0}"), (PvERewardAmountAnimLabel.SeveralFormat, "{0} rewards"));
+        AddTexts((PvERewardRenderer.AmountFormat, "×{0}"), (PvERewardAmountAnimLabel.SeveralFormat, "{0} rewards"));
         var label = Ui.Text(null, TextLook.Strong, 80f).Get(out JuxFTPTextArea text);
         var total = text.SceneObject.AddComponent<PvERewardAmountAnimLabel>();
         new SceneObject("Reward", label).With(out SubscriptionProvider provider, new SubscriptionProvider()).Spawn();
@@ -38,7 +38,7 @@ public sealed class PvERewardAmountAnimLabelTests : ThemedFixture
     [Fact]
     public void An_empty_list_keeps_the_last_total()
     {
-        AddTexts((PvERewardAmountAnimLabel.TotalFormat, "×{0}"), (PvERewardAmountAnimLabel.SeveralFormat, "{0} rewards"));
+        AddTexts((PvERewardRenderer.AmountFormat, "×{0}"), (PvERewardAmountAnimLabel.SeveralFormat, "{0} rewards"));
         var label = Ui.Text(null, TextLook.Strong, 80f).Get(out JuxFTPTextArea text);
         var total = text.SceneObject.AddComponent<PvERewardAmountAnimLabel>();
         new SceneObject("Reward", label).With(out SubscriptionProvider provider, new SubscriptionProvider()).Spawn();

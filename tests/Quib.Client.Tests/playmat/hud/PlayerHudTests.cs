@@ -60,7 +60,7 @@ public sealed class PlayerHudTests : MatchSceneFixture
 
         // Here no portraits were drawn for the match: another trainer gets the stranger's silhouette, a trainer of the run its own.
         var renderer = hud.GetComponent<PlayerAvatarRenderer>()!;
-        var ownPortrait = Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, TrainingWire.PortraitFormat, trainer));
+        var ownPortrait = Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerPortraitPattern, trainer));
         Assert.True(renderer.Portrait.Exists());
         Assert.Equal(own ? ownPortrait : null, renderer.avatarIcon?.Texture);
         Assert.Equal(own, ownPortrait is not null);

@@ -7,7 +7,6 @@ namespace jux.quests;
 public sealed class AffinityRewardsRenderer : Behaviour
 {
     public const string LevelFormat = "quests.affinity.level";
-    public const string AmountPrefix = "quests.reward.count";
 
     [Authored]
     public JuxFTPTextArea RewardAmount = null!;
@@ -55,7 +54,7 @@ public sealed class AffinityRewardsRenderer : Behaviour
         (affinityLevel, RewardsListCount) = (level, rewardsListCount);
         RewardAmount.Text =
             rewardValue.RewardAmount > 1 && userAffinityLevel < level
-                ? L.LT(AmountPrefix, rewardValue.RewardAmount.ToString(CultureInfo.CurrentCulture)) ?? ""
+                ? L.LT(QuestRenderer.CountFormat, rewardValue.RewardAmount.ToString(CultureInfo.CurrentCulture)) ?? ""
                 : "";
         AffinityLevelValue.Text = L.LT(LevelFormat, level.ToString(CultureInfo.CurrentCulture)) ?? "";
         var reached = userAffinityLevel >= level;
@@ -82,6 +81,6 @@ public sealed class AffinityRewardsRenderer : Behaviour
         RewardIcon.SceneObject.SetActive(card is null);
         QuestRewardCard.Show(CardRewardRoot, CardRewardProvider, card);
         if (card is not null)
-            RewardAmount.Text = L.LT(AmountPrefix, rewardsListCount.ToString(CultureInfo.CurrentCulture)) ?? "";
+            RewardAmount.Text = L.LT(QuestRenderer.CountFormat, rewardsListCount.ToString(CultureInfo.CurrentCulture)) ?? "";
     }
 }

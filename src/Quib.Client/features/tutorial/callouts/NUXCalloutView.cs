@@ -13,8 +13,6 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
     public const string ClosedTitle = "NUXCallout";
 
     /// <summary>The key of a guide's name, from the guide's member name.</summary>
-    private const string NameKeyFormat = "tutorial.guide.{0}";
-
     [Authored]
     public SpriteWidget portraitFrame = null!;
 
@@ -185,7 +183,9 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
     {
         portrait.SpriteName = Model.portraitPath;
         portrait.MarkAsChanged();
-        portraitName?.Text = L.LT(string.Format(CultureInfo.InvariantCulture, NameKeyFormat, Model.trainer.ToString().ToLowerInvariant()));
+        portraitName?.Text = L.LT(
+            string.Format(CultureInfo.InvariantCulture, NUXSprite.NameKeyFormat, Model.trainer.ToString().ToLowerInvariant())
+        );
     }
 
     private void nextState()

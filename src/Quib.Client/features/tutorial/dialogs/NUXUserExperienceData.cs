@@ -29,7 +29,7 @@ public sealed class NUXUserExperienceData : DataComponent
     public object? Data { get; }
 
     /// <summary>The worded name of the guide who speaks: the host welcomes a returning player, the second trainer says the rest.</summary>
-    public string Actor => L.LT(UserExperienceType == NUX.SecondDayLogin ? NUXScripts.HostNameKey : NUXScripts.SecondTrainerNameKey) ?? "";
+    public string Actor => L.LT(UserExperienceType == NUX.SecondDayLogin ? TutorialTexts.TulkName : NUXScripts.SecondTrainerNameKey) ?? "";
 
     private static string[] lines(string script) =>
         [.. Enumerable.Range(1, SpeechLines).Select(line => $"{NUXScripts.Prefix}{script}.line{line}")];

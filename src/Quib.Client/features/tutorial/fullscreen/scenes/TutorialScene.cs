@@ -116,7 +116,7 @@ public static class TutorialScene
         speakers.Figure(
             "Figure",
             Ui.Sprite(TutorArt.Portrait(Host, TutorArt.Moods[1]), PortraitSize, PortraitSize).Named("Portrait"),
-            speakers.Name(NUXScripts.HostNameKey)
+            speakers.Name(TutorialTexts.TulkName)
         );
 
     /// <summary>The trainers of the two tutorial games; the scenario's intro brings in one of them.</summary>
@@ -131,7 +131,11 @@ public static class TutorialScene
         speakers
             .Figure(
                 name,
-                Ui.Picture(string.Format(CultureInfo.InvariantCulture, TrainingWire.PortraitFormat, trainer), PortraitSize, PortraitSize)
+                Ui.Picture(
+                        string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerPortraitPattern, trainer),
+                        PortraitSize,
+                        PortraitSize
+                    )
                     .Named("Portrait"),
                 speakers.Name(trainer)
             )

@@ -18,7 +18,6 @@ public static class AttackEffectTemplates
     private const float FlashPixels = 360f;
     private const float SymbolPixels = 72f;
     private const float OrbPixels = 64f;
-    private const string SymbolFolder = "texticons/";
     private const string SymbolSuffix = "_96";
 
     /// <summary>Particles of the three bands of damage: how many, how fast, how large.</summary>
@@ -351,7 +350,7 @@ public static class AttackEffectTemplates
             .Flat(
                 name,
                 Ui.Sprite(Sprites.Halo, pixels, pixels, colour.WithAlpha(0.85f)),
-                Ui.Picture(SymbolFolder + type.ToString().ToLowerInvariant() + SymbolSuffix, SymbolPixels, SymbolPixels).At(0f, 0f, -1f)
+                Ui.Picture(TextIcons.Folder + type.ToString().ToLowerInvariant() + SymbolSuffix, SymbolPixels, SymbolPixels).At(0f, 0f, -1f)
             )
             .At(0f, 0.3f, 0f);
 }
