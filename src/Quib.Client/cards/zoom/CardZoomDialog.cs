@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.cards.zoom;
 
 /// <summary>
@@ -8,7 +6,6 @@ namespace jux.cards.zoom;
 /// </summary>
 public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
 {
-    public const string CountFormat = "×{0}";
     public const string FreeEnergyKey = "cards.zoom.freeenergy";
     public const string AddKey = "cards.zoom.add";
     public const string AddToTradeKey = "cards.zoom.addtotrade";
@@ -256,11 +253,11 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
             ownedPanel.OwnedText.SetValue(L.LT(FreeEnergyKey));
         else if (showLocked)
         {
-            ownedLockedPanel.OwnedText.SetValue(count(unlocked));
-            ownedLockedPanel.LockedText.SetValue(count(locked));
+            ownedLockedPanel.OwnedText.SetValue(Amounts.Times(unlocked));
+            ownedLockedPanel.LockedText.SetValue(Amounts.Times(locked));
         }
         else
-            ownedPanel.OwnedText.SetValue(count(unlocked));
+            ownedPanel.OwnedText.SetValue(Amounts.Times(unlocked));
     }
 
     private void showSteps()
@@ -280,6 +277,4 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
         button.IsEnabled = enabled;
         button.Target.Alpha = enabled || ShowDisabledState ? 1f : 0f;
     }
-
-    private static string count(int value) => string.Format(CultureInfo.CurrentCulture, CountFormat, value);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.cards.zoom;
 
 /// <summary>
@@ -30,11 +28,11 @@ public sealed class CardZoomEvolutionRenderer : Behaviour
         ownedPanel.SceneObject.SetActive(locked == 0);
         ownedLockedPanel.SceneObject.SetActive(locked > 0);
         if (locked == 0)
-            ownedPanel.OwnedText.SetValue(count(unlocked));
+            ownedPanel.OwnedText.SetValue(Amounts.Times(unlocked));
         else
         {
-            ownedLockedPanel.OwnedText.SetValue(count(unlocked));
-            ownedLockedPanel.LockedText.SetValue(count(locked));
+            ownedLockedPanel.OwnedText.SetValue(Amounts.Times(unlocked));
+            ownedLockedPanel.LockedText.SetValue(Amounts.Times(locked));
         }
         cardRenderer.Front?.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.grayUnowned(unlocked == 0 && locked == 0);
     }
@@ -50,6 +48,4 @@ public sealed class CardZoomEvolutionRenderer : Behaviour
         ownedPanel.SceneObject.SetActive(false);
         ownedLockedPanel.SceneObject.SetActive(false);
     }
-
-    private static string count(int value) => string.Format(CultureInfo.CurrentCulture, CardZoomDialog.CountFormat, value);
 }

@@ -6,5 +6,10 @@ namespace fhw.core.localization;
 /// </summary>
 public static class Amounts
 {
+    /// <summary>How many copies a card or an item stands for where one picture shows them all: "×3" beside it.</summary>
+    public const string TimesFormat = "×{0}";
+
     public static string Text(long amount) => amount.ToString("N0", TextLocalization.CurrentCultureInfo);
+
+    public static string Times(long count) => string.Format(TextLocalization.CurrentCultureInfo, TimesFormat, count);
 }

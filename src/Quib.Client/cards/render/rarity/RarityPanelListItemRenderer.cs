@@ -33,7 +33,7 @@ public sealed class RarityPanelListItemRenderer : EzListItemRenderer
         Texture.Texture.Texture = string.IsNullOrEmpty(row.Rarity)
             ? null
             : Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, TexturePathFormat, row.Rarity));
-        Label.Text.SetValue(string.Format(CultureInfo.CurrentCulture, CardZoomDialog.CountFormat, row.Count));
+        Label.Text.SetValue(Amounts.Times(row.Count));
         var key = string.Format(CultureInfo.InvariantCulture, CollectionTexts.RarityPattern, row.Rarity);
         var name = L.Has(key) ? L.LT(key) : null;
         Tooltip?.TooltipText = name;

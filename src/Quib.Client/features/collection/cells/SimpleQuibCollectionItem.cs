@@ -12,9 +12,6 @@ public class SimpleQuibCollectionItem : BaseItemRenderer, IDeckStackRenderer
 {
     public const string infinite = "∞";
 
-    /// <summary>How the copies that are not yet in the deck being built are written.</summary>
-    public const string CopiesLeftFormat = "×{0}";
-
     private const int SpinnerMaximum = 99;
     private const int BasicEnergyMaximum = 99;
     private const int CopiesMaximum = 4;
@@ -157,7 +154,7 @@ public class SimpleQuibCollectionItem : BaseItemRenderer, IDeckStackRenderer
         {
             var left = builder.RemainingCount(shown);
             greyUnowned(left == 0);
-            showSingleCount(left == CardStack.Unlimited ? infinite : string.Format(CultureInfo.CurrentCulture, CopiesLeftFormat, left));
+            showSingleCount(left == CardStack.Unlimited ? infinite : Amounts.Times(left));
             return;
         }
 

@@ -11,8 +11,6 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
     public const string BannedMarker = "⊘ ";
     public const string NoValue = "–";
 
-    protected const string QuantityFormat = "×{0}";
-
     /// <summary>Written for the copies of a free energy, which never run out.</summary>
     public const string FreeEnergyKey = "deckbuilder.card.free";
 
@@ -71,8 +69,7 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
     }
 
     /// <summary>The copies of the card that are not in the deck yet; a negative count never runs out.</summary>
-    public void ShowQuantity(int count) =>
-        cardQuantity.Text = count < 0 ? L.LT(FreeEnergyKey) ?? "" : string.Format(CultureInfo.CurrentCulture, QuantityFormat, count);
+    public void ShowQuantity(int count) => cardQuantity.Text = count < 0 ? L.LT(FreeEnergyKey) ?? "" : Amounts.Times(count);
 
     public void AddStack()
     {

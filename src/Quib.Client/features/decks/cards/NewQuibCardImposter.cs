@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.decks;
 
 /// <summary>
@@ -11,7 +9,6 @@ public sealed class NewQuibCardImposter : BaseItemRenderer
     public const string CountPath = "Count";
     public const string BackgroundPath = "Background";
     public const string ScaleAnchorPath = "ScaleAnchor";
-    public const string CountFormat = "×{0}";
     public const string FreeEnergyKey = "decks.freeenergy.count";
 
     private static bool cardCreatedThisFrame;
@@ -110,9 +107,7 @@ public sealed class NewQuibCardImposter : BaseItemRenderer
         if (Data is not DataComposition composition || !composition.TryGetOne<CardStack>(out var stack) || cardCount is not { } count)
             return;
 
-        count.Text = stack.Archetype.IsFreeEnergy()
-            ? L.LT(FreeEnergyKey)
-            : string.Format(CultureInfo.CurrentCulture, CountFormat, stack.CardCount);
+        count.Text = stack.Archetype.IsFreeEnergy() ? L.LT(FreeEnergyKey) : Amounts.Times(stack.CardCount);
         if (!started)
             count.Transform.AddListener<FHWElementChanged>(stopBubbling);
     }

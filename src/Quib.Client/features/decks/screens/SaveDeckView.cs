@@ -1,4 +1,3 @@
-using System.Globalization;
 using FreeTypePlugin;
 
 namespace jux.decks;
@@ -145,8 +144,6 @@ public sealed class SaveDeckCardTile : EzListItemRenderer
             return;
         if (Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(stack.ArchID)?.Composition is { } card)
             cardProvider.SetData(card);
-        copiesLabel.Text = string.Format(CultureInfo.InvariantCulture, CopiesFormat, stack.CardCount);
+        copiesLabel.Text = Amounts.Times(stack.CardCount);
     }
-
-    private const string CopiesFormat = "×{0}";
 }

@@ -20,7 +20,7 @@ public sealed class VersusSeasonRewardAmountLabel : VersionedSubscriber<VersusSe
     [Authored]
     public JuxFTPTextArea label = null!;
 
-    public string amountFormat = "×{0}";
+    public string amountFormat = Amounts.TimesFormat;
 
     public int rewardTotal { get; private set; }
 
