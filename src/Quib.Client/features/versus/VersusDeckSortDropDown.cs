@@ -7,7 +7,6 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
 {
     public const string AllColoursKey = "versus.colour.all";
     private const string LabelFormat = "{0} {1}";
-    private const string SizeFormat = "<size={0}>{1}</size>";
 
     /// <summary>The colours offered, all first, in the order of the filter's list.</summary>
     public static readonly VexlingTypes[] colours = [VexlingTypes.UNSET, .. CardConstants.DeckEnergies];
@@ -65,5 +64,6 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
         );
     }
 
-    private static string sized(float size, string text) => string.Format(CultureInfo.InvariantCulture, SizeFormat, size, text);
+    private static string sized(float size, string text) =>
+        string.Format(CultureInfo.InvariantCulture, imageResizeHackFormatStr, size, text);
 }
