@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quib.Contract;
 
 /// <summary>The additional parameters of a completed game, as its receiver sees it.</summary>
@@ -26,6 +28,10 @@ public static class MatchResultWire
     /// so a reader finds the label without a table of its own.
     /// </summary>
     public const string StatPattern = "{0}_summary.stat.{1}_";
+
+    /// <summary>A statistic's key for one side, by the side's prefix and the statistic's name.</summary>
+    public static string StatKey(string prefix, string name) =>
+        string.Format(CultureInfo.InvariantCulture, StatPattern, prefix, name.ToLowerInvariant());
 
     /// <summary>
     /// The heads that the receiver flipped, and the damage that the receiver's creatures dealt, as the summary's coin and banner show them.

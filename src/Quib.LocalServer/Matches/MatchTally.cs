@@ -39,11 +39,7 @@ public sealed class MatchTally
         foreach (var (side, prefix) in new[] { (seat, MatchResultWire.PlayerPrefix), (1 - seat, MatchResultWire.OpponentPrefix) })
         {
             foreach (var name in Names)
-                parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.StatPattern, prefix, name.ToLowerInvariant())] = Of(
-                        side,
-                        name
-                    )
-                    .ToString(CultureInfo.InvariantCulture);
+                parameters[MatchResultWire.StatKey(prefix, name)] = Of(side, name).ToString(CultureInfo.InvariantCulture);
             parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.FeaturedCardPattern, prefix)] =
                 FeaturedCard(side)?.Card.Id.ToString() ?? "";
         }

@@ -44,8 +44,8 @@ public sealed class EndGameStatsTabPanel : FuiTabPanel
             return;
         var rows = StatOrder.Select(name =>
             adnlParamLookup(
-                EndGameSummaryTabPanel.StatKey(MatchResultWire.PlayerPrefix, name),
-                EndGameSummaryTabPanel.StatKey(MatchResultWire.OpponentPrefix, name)
+                MatchResultWire.StatKey(MatchResultWire.PlayerPrefix, name),
+                MatchResultWire.StatKey(MatchResultWire.OpponentPrefix, name)
             )
         );
         DataSource.RenderData.ClearAll();

@@ -22,7 +22,7 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
 
     /// <summary>The player's key of the ninth statistic of the statistics tab.</summary>
     public static readonly (string Key, string Label) FourthKey = (
-        StatKey(MatchResultWire.PlayerPrefix, Stats.Evolutions),
+        MatchResultWire.StatKey(MatchResultWire.PlayerPrefix, Stats.Evolutions),
         "summary.stat.evolutions"
     );
 
@@ -47,9 +47,6 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
     public GameCompletedMessage? gameCompletedMessage;
 
     private ArchetypesUtil? archUtil => field ??= Finder.TryFind<ArchetypesUtil>();
-
-    public static string StatKey(string prefix, string name) =>
-        string.Format(CultureInfo.InvariantCulture, MatchResultWire.StatPattern, prefix, name.ToLowerInvariant());
 
     public void Init(GameCompletedMessage message)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace jux.playmat;
 
 /// <summary>Turns the result of a game into the statistics of both players and hands the summary's data to its views.</summary>
@@ -26,8 +24,8 @@ public sealed class EndGameSummaryDataInitializer : Behaviour
         var stats = new List<SummaryStatData>();
         foreach (var (name, image) in Rows)
         {
-            stats.Add(paramLookup(key(MatchResultWire.PlayerPrefix, name), image, isPlayer1: true, null));
-            stats.Add(paramLookup(key(MatchResultWire.OpponentPrefix, name), image, isPlayer1: false, null));
+            stats.Add(paramLookup(MatchResultWire.StatKey(MatchResultWire.PlayerPrefix, name), image, isPlayer1: true, null));
+            stats.Add(paramLookup(MatchResultWire.StatKey(MatchResultWire.OpponentPrefix, name), image, isPlayer1: false, null));
         }
         var setup = MatchSetupModel.Current;
         foreach (
@@ -38,8 +36,17 @@ public sealed class EndGameSummaryDataInitializer : Behaviour
             }
         )
         {
-            stats.Add(paramLookup(key(MatchResultWire.PlayerPrefix, name), image, isPlayer1: true, setup?.PlayerExtras?.Coin));
-            stats.Add(paramLookup(key(MatchResultWire.OpponentPrefix, name), image, isPlayer1: false, setup?.OpponentExtras?.Coin));
+            stats.Add(
+                paramLookup(MatchResultWire.StatKey(MatchResultWire.PlayerPrefix, name), image, isPlayer1: true, setup?.PlayerExtras?.Coin)
+            );
+            stats.Add(
+                paramLookup(
+                    MatchResultWire.StatKey(MatchResultWire.OpponentPrefix, name),
+                    image,
+                    isPlayer1: false,
+                    setup?.OpponentExtras?.Coin
+                )
+            );
         }
         this.GetComponentOrThrow<SubscriptionProvider>()
             .SetData(new DataComposition(new EndGameSummaryData(message, stats), new EndGameMessageData(message)));
@@ -55,7 +62,4 @@ public sealed class EndGameSummaryDataInitializer : Behaviour
             : "";
         return new SummaryStatData(label, amount, image, isPlayer1, archetypeToRender);
     }
-
-    private static string key(string prefix, string name) =>
-        string.Format(CultureInfo.InvariantCulture, MatchResultWire.StatPattern, prefix, name.ToLowerInvariant());
 }
