@@ -5,6 +5,9 @@ public static class CardStackExtensions
 {
     public static bool IsCard(this ArchetypeComponent card) => card.Has<CardTypeData>();
 
+    /// <summary>The card's name in the player's language; null while it has none.</summary>
+    public static string? DisplayName(this ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name;
+
     public static bool IsVexling(this ArchetypeComponent card) => type(card) is { IsVexling: true };
 
     public static bool IsTrainer(this ArchetypeComponent card) => type(card) is { IsTrainer: true };

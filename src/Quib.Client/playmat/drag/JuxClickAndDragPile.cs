@@ -287,13 +287,13 @@ public sealed class JuxClickAndDragPile : RenderRequester, IPointerFollower
         if (input.Presses.Count > 0 && entityComponent is not null)
         {
             if (input.Presses[0].Current.Hit is { } hit && hit.Transforms.Count > 0)
-                candidate = cardEntity(hit.Transforms[0]);
+                candidate = SelectableObject.getCardEntityComponent(hit.Transforms[0]);
         }
         else if (dragIsSticky)
         {
             foreach (var hit in RayUtil.RacastQueryInAllCameras(screen).Data)
             {
-                if (cardEntity(hit.Hit.Collider.Transform) is { } shown && shown != entityComponent)
+                if (SelectableObject.getCardEntityComponent(hit.Hit.Collider.Transform) is { } shown && shown != entityComponent)
                     candidate = shown;
             }
         }
@@ -329,9 +329,6 @@ public sealed class JuxClickAndDragPile : RenderRequester, IPointerFollower
     }
 
     private bool dragOngoing() => dragInProgress;
-
-    private static EntityComponent? cardEntity(Transform transform) =>
-        transform.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<EntityComponent>();
 
     private bool targetCardIsValid(EntityComponent target) =>
         EntityUtil.IsBench(target.Parent)

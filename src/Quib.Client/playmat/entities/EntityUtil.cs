@@ -56,7 +56,7 @@ public static class EntityUtil
 
     /// <summary>An active area, also one whose key goes on after the active area's.</summary>
     public static bool IsActiveVexlingPile(EntityComponent? entity) =>
-        zoneKey(entity)?.Contains(ZoneNames.Active, StringComparison.Ordinal) == true;
+        ZoneKey(entity)?.Contains(ZoneNames.Active, StringComparison.Ordinal) == true;
 
     /// <summary>A card that lies in an active area.</summary>
     public static bool IsActiveVexling(EntityComponent? entity) => IsActiveVexlingPile(entity?.Parent);
@@ -116,7 +116,8 @@ public static class EntityUtil
     public static Attribute<V> GetAttribute<V>(EntityComponent entity, AttributeDefinition<V> definition) =>
         ((ReadOnlyAttributes)entity).GetAttribute(definition);
 
-    private static string? zoneKey(EntityComponent? entity) => entity?.Composition?.TryGetOne<NameData>()?.UnlocalizedName;
+    /// <summary>The key by which a zone is named, such as the active area's or a player's hand's.</summary>
+    public static string? ZoneKey(EntityComponent? entity) => entity?.Composition?.TryGetOne<NameData>()?.UnlocalizedName;
 
     private static bool hasZoneKey(EntityComponent? entity, string key) =>
         entity?.Composition?.TryGetOne<NameData>() is { } name && name.UnlocalizedName == key;

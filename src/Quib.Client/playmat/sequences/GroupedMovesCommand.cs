@@ -87,7 +87,7 @@ public sealed class GroupedMovesCommand : Command
                     {
                         if (!(isRevealDuringAttack(entity) && !EntityUtil.IsHand(matchEntities[move.DestinationID])))
                             reveal.suppressReveal = true;
-                        revealSource = zoneKeyOf(entity.Parent);
+                        revealSource = EntityUtil.ZoneKey(entity.Parent);
                     }
                 }
             }
@@ -311,8 +311,6 @@ public sealed class GroupedMovesCommand : Command
 
     private IEnumerable<EntityMovedCommand> movesOf(EntityID entity, int from) =>
         sequence.Skip(from).OfType<EntityMovedCommand>().Where(move => move.EntityID == entity);
-
-    private static string? zoneKeyOf(EntityComponent? zone) => zone?.Composition?.TryGetOne<NameData>()?.UnlocalizedName;
 
     /// <summary>The next move that is still to be held decides: the same two places go on with the group, any other finishes it.</summary>
     private bool continuesGroup(int index, EntityComponent? source, EntityComponent destination)

@@ -44,7 +44,7 @@ public sealed class ExpansionCollapsibleDataSource : CollapsibleFilterDataSource
 
         foreach (var (series, sets) in map)
         {
-            var ordered = sets.OrderBy(set => set.IsTrainerKit).ThenBy(set => set.IsPromo).ThenByDescending(order).ToList();
+            var ordered = sets.OrderBy(set => set.IsTrainerKit).ThenBy(set => set.IsPromo).ThenByDescending(set => set.SetNumber).ToList();
             sets.Clear();
             sets.AddRange(ordered);
             foreach (var set in sets)
@@ -178,8 +178,6 @@ public sealed class ExpansionCollapsibleDataSource : CollapsibleFilterDataSource
 
     private bool isHeaderless(ExpansionSeriesFilter series) =>
         (seriesFilterBlacklist.GetValueOrDefault(collectionType) ?? []).Contains(series.SeriesName.ToLowerInvariant());
-
-    private static int order(ExpansionSetFilter set) => CardConstants.SetInfo.GetSet(set.Set)?.Number ?? 0;
 
     /// <summary>
     /// The number search serves exactly one checked set. It counts the checked sets themselves: the attribute checklist

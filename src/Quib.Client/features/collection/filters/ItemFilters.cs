@@ -53,9 +53,10 @@ public sealed class ExpansionSetFilter : TypedFilterModel<ArchetypeComponent>
         return [.. filters];
     }
 
-    public static int SortFilterCardBySet(ExpansionSetFilter left, ExpansionSetFilter right) => order(right) - order(left);
+    public static int SortFilterCardBySet(ExpansionSetFilter left, ExpansionSetFilter right) => right.SetNumber - left.SetNumber;
 
-    private static int order(ExpansionSetFilter filter) => CardConstants.SetInfo.GetSet(filter.Set)?.Number ?? 0;
+    /// <summary>The number of the filter's set, by which the sets are ordered; 0 for a set that the card data does not know.</summary>
+    public int SetNumber => CardConstants.SetInfo.GetSet(Set)?.Number ?? 0;
 }
 
 /// <summary>Passes the cards that carry one trade tag.</summary>

@@ -27,7 +27,9 @@ public static partial class QuibSortUtil
         }
 
         var basic = typeA.IsBasicEnergy.CompareTo(typeB!.IsBasicEnergy);
-        return basic != 0 ? basic : string.Compare(nameOf(a), nameOf(b), CultureInfo.InvariantCulture, CompareOptions.IgnoreCase);
+        return basic != 0
+            ? basic
+            : string.Compare(a.DisplayName(), b.DisplayName(), CultureInfo.InvariantCulture, CompareOptions.IgnoreCase);
     }
 
     public static int SortAlphabetical(ArchetypeComponent x, ArchetypeComponent y) =>
@@ -70,7 +72,7 @@ public static partial class QuibSortUtil
 
     public static int SortByEvolution(ArchetypeComponent x, ArchetypeComponent y)
     {
-        var (stageX, stageY) = (stage(x), stage(y));
+        var (stageX, stageY) = (x.Evolution(), y.Evolution());
         return stageX == stageY ? 0 : Array.IndexOf(ordering, stageX).CompareTo(Array.IndexOf(ordering, stageY));
     }
 
@@ -220,8 +222,6 @@ public static partial class QuibSortUtil
 
     private static int energy(CardTypeData? type) => (int?)type?.PrimaryEnergyType ?? NoKey;
 
-    private static VexlingStage stage(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage ?? VexlingStage.UNSET;
-
     private static int owned(ArchetypeComponent card) => card.TryGetOne<CardStack>()?.CardCount ?? 0;
 
     private static string collectionName(ArchetypeComponent item) => item.GetOne<AvatarItemData>().Collection.DisplayText ?? "";
@@ -243,6 +243,4 @@ public static partial class QuibSortUtil
         card.TryGetOne<CardSetData>() is { SetNumber: not NoKey, Set: not ("" or AvatarItemsSet or SetCodes.RewardItems) } set
             ? set.SetNumber
             : NoKey;
-
-    private static string? nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name;
 }

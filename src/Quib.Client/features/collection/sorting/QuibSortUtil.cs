@@ -334,7 +334,7 @@ public static partial class QuibSortUtil
         [sortByEnergy] = card => energy(card.TryGetOne<CardTypeData>()),
         [sortByCardType] = card => kind(card.TryGetOne<CardTypeData>()),
         [sortByTrainerType] = card => trainerType(card.TryGetOne<CardTypeData>()),
-        [SortByEvolution] = card => Array.IndexOf(ordering, stage(card)),
+        [SortByEvolution] = card => Array.IndexOf(ordering, card.Evolution()),
         [sortBySpecialEnergy] = card => card.TryGetOne<CardTypeData>() is { } type ? (type.IsSpecialEnergy ? 1 : 0) : null,
         [SortHasAbility] = card => hasAbility(card),
         [SortHitpower] = card => number(card, A.HitPoints),

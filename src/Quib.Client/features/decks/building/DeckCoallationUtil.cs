@@ -43,7 +43,7 @@ public sealed class DeckCoallationUtil : Behaviour
     {
         if (card.TryGetOne<EvolutionData>() is { } evolution)
             return familyKey(card, evolution);
-        var name = displayName(card);
+        var name = card.DisplayName() ?? "";
         if (card.IsTrainer())
             return name + TrainerSuffix;
         return card.IsEnergy() && name.Length > 0 ? name : null;
@@ -193,8 +193,8 @@ public sealed class DeckCoallationUtil : Behaviour
         if (evolution.VexlingFamilyString is { Length: > 0 } family)
             return family;
         if (evolution.Stage == VexlingStage.Stage1 && evolution.FromFossil)
-            return displayName(card);
-        return evolution.EvolvesFromName is { Length: > 0 } from ? from : displayName(card);
+            return card.DisplayName() ?? "";
+        return evolution.EvolvesFromName is { Length: > 0 } from ? from : card.DisplayName() ?? "";
     }
 
     private static int? bucketOf(VexlingStage stage) =>
@@ -207,12 +207,12 @@ public sealed class DeckCoallationUtil : Behaviour
             _ => null,
         };
 
-    private void updateTrainers(ArchetypeComponent card) => add(trainerMap, displayName(card) + TrainerSuffix, card);
+    private void updateTrainers(ArchetypeComponent card) => add(trainerMap, (card.DisplayName() ?? "") + TrainerSuffix, card);
 
     // An energy without a name has no group to join.
     private void updateEnergy(ArchetypeComponent card)
     {
-        if (displayName(card) is { Length: > 0 } name)
+        if (card.DisplayName() is { Length: > 0 } name)
             add(energyMap, name, card);
     }
 
@@ -233,6 +233,4 @@ public sealed class DeckCoallationUtil : Behaviour
         }
         return 0;
     }
-
-    private static string displayName(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
 }

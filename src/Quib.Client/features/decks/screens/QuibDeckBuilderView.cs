@@ -102,7 +102,7 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
     public void handleDeckRendererAction(DeckRenderActions action)
     {
         action.StopBubbling();
-        var play = playScreenModel();
+        var play = PlayScreenModel.Find();
         SaveReason = UserAction;
         switch (action.Type)
         {
@@ -172,7 +172,7 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         SelectedDeck = MatchContext.DeckToOpen;
         Model = new DeckManagementModel();
         user = BaseUserModel.Required;
-        var play = playScreenModel();
+        var play = PlayScreenModel.Find();
         // The deck view after a game hands over the deck it showed; only an opponent's is kept as a copy, while one of the player's
         // own decks, looked at there, is edited as itself, as the player's list holds it.
         var own = SelectedDeck is { DeckID: { } handedID } ? DeckModel.Decks.FirstOrDefault(deck => deck.DeckID == handedID) : null;
@@ -356,7 +356,4 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
     private void logClose() => new KontagentEvent(AnalyticsScreen, EditingDeck ? EditDeckKind : NewDeckKind, CloseAction).Send();
 
     private void deleteInProgressDeck() => CreateNewDeckCommand.Delete(user);
-
-    private static PlayScreenModel? playScreenModel() =>
-        Finder.FindOrThrow<FHWDataManager>().Get<PlayScreenModel>(ModelConstants.SCENARIOS);
 }

@@ -118,7 +118,7 @@ public sealed class SaveDeckTransaction(DeckRecord deck, DeckType playType, bool
                 VexlingStage.Stage2 => anyMissing(line.Basic, line.Stage1),
                 VexlingStage.Restored => anyMissing(line.Basic, line.Stage1, line.Stage2),
                 VexlingStage.Drask => (line.Stage1.Count > 0 || line.Stage2.Count > 0)
-                    && EvolutionsRenderUtil.IsDraskEvolutionMissingFromDeck(nameOf(stack.Archetype), deck),
+                    && EvolutionsRenderUtil.IsDraskEvolutionMissingFromDeck(stack.Archetype.DisplayName() ?? "", deck),
                 var other => untested(other),
             };
         }
@@ -134,8 +134,6 @@ public sealed class SaveDeckTransaction(DeckRecord deck, DeckType playType, bool
         Log.Warning($"A deck's {stage} card is not checked for missing evolutions.");
         return false;
     }
-
-    private static string nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
 
     private void promptForOverwrite() =>
         StandardDialog.ConfirmationDialog(

@@ -66,7 +66,7 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
         foreach (var stack in model.StackSource.CardStacks.Values)
         {
             var card = stack.Archetype;
-            var name = nameOf(card) ?? "";
+            var name = card.DisplayName() ?? "";
             if (
                 DeckWizardRules.ExcludedNames.Contains(name)
                 || name.Contains(DeckWizardRules.ExcludedNameFragment, StringComparison.Ordinal)
@@ -94,7 +94,7 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
     private void gatherTrainerCard(CardStack stack)
     {
         var card = stack.Archetype;
-        if (isTeamDolmir(card) || !ValidForFormat(card) || nameOf(card) is not { Length: > 0 } name)
+        if (isTeamDolmir(card) || !ValidForFormat(card) || card.DisplayName() is not { Length: > 0 } name)
             return;
 
         var group = card.TrainerType() switch
@@ -246,10 +246,10 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
             switch (seed.Evolution())
             {
                 case VexlingStage.Stage1 or VexlingStage.BROLM:
-                    RemoveInvalidEvolutions(nameOf(seed), line.Stage1);
+                    RemoveInvalidEvolutions(seed.DisplayName(), line.Stage1);
                     break;
                 case VexlingStage.Stage2:
-                    RemoveInvalidEvolutions(nameOf(seed), line.Stage2);
+                    RemoveInvalidEvolutions(seed.DisplayName(), line.Stage2);
                     RemoveInvalidEvolutions(EvolutionUtil.GetPreviousEvolution(seed), line.Stage1);
                     break;
             }
@@ -319,7 +319,7 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
     }
 
     public static void RemoveInvalidEvolutions(string? name, List<CardStack> list) =>
-        list.RemoveAll(stack => nameOf(stack.Archetype) != name);
+        list.RemoveAll(stack => stack.Archetype.DisplayName() != name);
 
     private int MoveSeedCardChainToDeck(ArchetypeComponent seed, int max)
     {
@@ -473,6 +473,4 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
     }
 
     private static bool isTeamDolmir(ArchetypeComponent card) => card.TryGetOne<VexlingTeamsData>() is { IsTeamDolmir: true };
-
-    private static string? nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name;
 }

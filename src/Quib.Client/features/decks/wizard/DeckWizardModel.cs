@@ -64,11 +64,11 @@ public sealed class DeckWizardModel
     /// <summary>Copies in the deck of every print with the stack's name.</summary>
     public int DeckContainsStack(CardStack stack)
     {
-        var name = nameOf(stack.Archetype);
-        return deck.Stacks.Values.Where(each => nameOf(each.Archetype) == name).Sum(each => each.CardCount);
+        var name = stack.Archetype.DisplayName();
+        return deck.Stacks.Values.Where(each => each.Archetype.DisplayName() == name).Sum(each => each.CardCount);
     }
 
-    public bool DeckContainsEvolvesFrom(string? evolvesFrom) => deck.Stacks.Values.Any(each => nameOf(each.Archetype) == evolvesFrom);
+    public bool DeckContainsEvolvesFrom(string? evolvesFrom) => deck.Stacks.Values.Any(each => each.Archetype.DisplayName() == evolvesFrom);
 
     public bool MatchesSeedCardFamily(int family) => seedCards.Any(seed => seed.VexlingFamily() == family);
 
@@ -134,6 +134,4 @@ public sealed class DeckWizardModel
 
     private static bool sameTypes(ArchetypeComponent a, ArchetypeComponent b) =>
         CollectionUtil.HasSameContents(a.AllEnergyTypes() ?? [], b.AllEnergyTypes() ?? []);
-
-    private static string? nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name;
 }

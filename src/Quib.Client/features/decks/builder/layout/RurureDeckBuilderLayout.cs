@@ -56,10 +56,6 @@ public sealed class RurureDeckBuilderLayout : BaseLayout
         base.PerformLayout();
     }
 
-    /// <summary>A child's room: its box, else its mesh's bounds, else nothing.</summary>
-    public static Vector3 SizeOf(SceneObject child) =>
-        child.GetComponent<BoxCollider>()?.Size ?? child.GetComponent<MeshCollider>()?.SharedMesh?.Bounds.Size ?? Vector3.Zero;
-
     private void placeChildren()
     {
         if (children.Count == 0)
@@ -68,7 +64,7 @@ public sealed class RurureDeckBuilderLayout : BaseLayout
             return;
         }
 
-        var largest = children.Aggregate(Vector3.Zero, (most, child) => Vector3.Max(most, SizeOf(child)));
+        var largest = children.Aggregate(Vector3.Zero, (most, child) => Vector3.Max(most, TileLayoutDeprecated.ColliderSizeOf(child)));
         maxItemSize = new(largest.X, largest.Y + ItemPadding, largest.Z);
         var rowHeight = largest.Y;
         var origin = Vector3.Scale(MaxSize, new(-0.5f, 0.5f, -0.5f)) + Box.Center;
@@ -76,7 +72,7 @@ public sealed class RurureDeckBuilderLayout : BaseLayout
         var (cursor, row) = (0f, 0);
         foreach (var child in children)
         {
-            var width = SizeOf(child).X;
+            var width = TileLayoutDeprecated.ColliderSizeOf(child).X;
             var offset = new Vector3(cursor + width / 2f + ItemPadding, -rowHeight * row, 0f);
             if (start.X + offset.X + width / 2f > Box.Size.X / 2f)
             {

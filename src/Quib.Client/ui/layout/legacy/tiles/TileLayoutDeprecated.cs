@@ -37,6 +37,7 @@ public class TileLayoutDeprecated : BaseLayout
 
     public static Vector3 SizeOf(SceneObject child) => child.GetComponent<IFHWElement>()?.Size ?? ColliderSizeOf(child);
 
+    /// <summary>A child's room: its box, else its mesh's bounds, else nothing.</summary>
     public static Vector3 ColliderSizeOf(SceneObject child) =>
         child.GetComponent<BoxCollider>()?.Size ?? child.GetComponent<MeshCollider>()?.SharedMesh?.Bounds.Size ?? Vector3.Zero;
 
