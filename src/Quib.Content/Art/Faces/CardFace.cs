@@ -153,13 +153,13 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card, FaceWords 
         var edge = hue.Darker(0.78f);
         if (card is not CreatureCard creature)
         {
-            fonts.Display.Write(canvas, words.Name(card.Name), Whole.MidX, 67, 46, Hues.Parchment, SKTextAlign.Center, 530, edge);
+            fonts.Display.Write(canvas, words.CardName(card.Name), Whole.MidX, 67, 46, Hues.Parchment, SKTextAlign.Center, 530, edge);
             return;
         }
 
         canvas.Disc(54, 51, 33, Hues.Brass.Lighter(0.3f), Hues.Brass.Darker(0.2f));
         Symbols.Energy(canvas, creature.Type, 54, 51, 30);
-        fonts.Display.Write(canvas, words.Name(card.Name), 98, 66, 46, Hues.Parchment, room: 366, edge: edge);
+        fonts.Display.Write(canvas, words.CardName(card.Name), 98, 66, 46, Hues.Parchment, room: 366, edge: edge);
         canvas.Placed(
             526,
             8,
@@ -229,7 +229,7 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card, FaceWords 
         card switch
         {
             CreatureCard { PieceCount: > 1 } piece => words.Label("kind.pieces", Stage(piece), piece.Piece, piece.PieceCount),
-            CreatureCard { EvolvesFrom: { } earlier } creature => words.Label("kind.from", Stage(creature), words.Name(earlier)),
+            CreatureCard { EvolvesFrom: { } earlier } creature => words.Label("kind.from", Stage(creature), words.CardName(earlier)),
             CreatureCard => words.Label("kind.basic"),
             TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF } => words.Label("kind.tool"),
             TrainerCard { Kind: TrainerTypes.SoldravinPettrok } => words.Label("kind.technique"),

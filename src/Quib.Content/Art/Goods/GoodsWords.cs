@@ -6,18 +6,14 @@ namespace Quib.Content.Art.Goods;
 
 /// <summary>
 /// The words that the pictures of the goods print, in one language: a pack's set and count, a ready-made deck's name on its box, and
-/// the names of the cards that the landing page sketches (<c>texts/&lt;locale&gt;/goods.txt</c> holds the goods' own labels). English
-/// stands in for a missing translation.
+/// the names of the cards that the landing page sketches (<c>texts/&lt;locale&gt;/goods.txt</c> holds the goods' own labels).
 /// </summary>
-public sealed class GoodsWords
+public sealed class GoodsWords : PrintedWords
 {
     private const string CardsKey = "goods.pack.cards";
 
-    private readonly TextLibrary texts;
-
-    private GoodsWords(TextLibrary texts, string locale) => (this.texts, Locale) = (texts, locale);
-
-    public string Locale { get; }
+    private GoodsWords(TextLibrary texts, string locale)
+        : base(texts, locale) { }
 
     public static GoodsWords In(TextLibrary texts, string locale) => new(texts, locale);
 
@@ -25,11 +21,7 @@ public sealed class GoodsWords
     public static IEnumerable<GoodsWords> Translations(TextLibrary texts) =>
         texts.Locales.Where(locale => locale != TextLibrary.English).Select(locale => In(texts, locale));
 
-    public string SetName(CardSet set) => Find(TextKeys.SetName(set).Key) ?? set.Name;
-
     public string Name(Product product) => Find(TextKeys.ProductName(product).Key) ?? product.Name;
-
-    public string CardName(string name) => Find(TextKeys.CardName(name).Key) ?? name;
 
     /// <summary>How many cards a pack holds, as its wrapper says it.</summary>
     public string Cards(int count) =>
@@ -43,6 +35,4 @@ public sealed class GoodsWords
             ThemeDeck => [Name(product)],
             _ => [],
         };
-
-    private string? Find(string key) => texts.Find(Locale, key)?.Value;
 }
