@@ -33,6 +33,9 @@ public sealed class Catalog(IReadOnlyList<Card> cards, IReadOnlyList<Product> pr
 
     public Product? FindProduct(Guid id) => productsById.GetValueOrDefault(id);
 
+    /// <summary>The product that a picture shows; no two products share one.</summary>
+    public Product Pictured(string image) => products.First(product => product.Image == image);
+
     /// <summary>The first printing of a name.</summary>
     public Card Named(string name) => cardsByName[name].FirstOrDefault() ?? throw new KeyNotFoundException($"No card is named '{name}'.");
 

@@ -115,8 +115,8 @@ public sealed class DeckShelf(Server server)
             [AttributeIds.Description] = product[AttributeIds.Description],
             [AttributeIds.BoxImage] = theme.Image,
             [AttributeIds.Formats] = Formats.Of(theme.Cards).Append("ThemeDeck").Append("TrainerChallenge"),
-            [AttributeIds.Sleeve] = Pictured(BundleNames.DefaultSleeve),
-            [AttributeIds.Coin] = Pictured(BundleNames.DefaultCoin),
+            [AttributeIds.Sleeve] = server.Catalog.Pictured(BundleNames.DefaultSleeve).Id,
+            [AttributeIds.Coin] = server.Catalog.Pictured(BundleNames.DefaultCoin).Id,
         };
         // The deck's colours are the types of most of its creatures, the commoner first; colourless ones give it none.
         var colours = theme
@@ -136,6 +136,4 @@ public sealed class DeckShelf(Server server)
     }
 
     private static Deck Read(string json) => JsonSerializer.Deserialize<Deck>(json, Json.Options)!;
-
-    private Guid Pictured(string image) => server.Catalog.Products.First(product => product.Image == image).Id;
 }

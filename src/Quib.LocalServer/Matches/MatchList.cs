@@ -141,7 +141,9 @@ public sealed class MatchList(Server server)
         looks[string.Format(GameOptionKeys.DeckImagePattern, account)] = box?.Image ?? theme ?? BundleNames.DefaultDeckBox;
         // The box as an item too, which the end of the game shows beside the cards that a win unlocked.
         if (theme is null)
-            looks[string.Format(GameOptionKeys.DeckBoxPattern, account)] = (box?.Id ?? Pictured(BundleNames.DefaultDeckBox)).ToString();
+            looks[string.Format(GameOptionKeys.DeckBoxPattern, account)] = (
+                box?.Id ?? server.Catalog.Pictured(BundleNames.DefaultDeckBox).Id
+            ).ToString();
         if (record is not null)
         {
             looks[string.Format(GameOptionKeys.DeckIDPattern, account)] = record.DeckID.ToString();
@@ -157,8 +159,10 @@ public sealed class MatchList(Server server)
     {
         var looks = new Dictionary<string, string>
         {
-            [string.Format(GameOptionKeys.SleevePattern, seat.AccountId)] = Pictured(BundleNames.DefaultSleeve).ToString(),
-            [string.Format(GameOptionKeys.CoinPattern, seat.AccountId)] = Pictured(BundleNames.DefaultCoin).ToString(),
+            [string.Format(GameOptionKeys.SleevePattern, seat.AccountId)] = server
+                .Catalog.Pictured(BundleNames.DefaultSleeve)
+                .Id.ToString(),
+            [string.Format(GameOptionKeys.CoinPattern, seat.AccountId)] = server.Catalog.Pictured(BundleNames.DefaultCoin).Id.ToString(),
             // The computer's theme deck stands beside its own box.
             [string.Format(GameOptionKeys.DeckImagePattern, seat.AccountId)] = theirs.Image,
         };
@@ -243,6 +247,4 @@ public sealed class MatchList(Server server)
             .Of(account)
             .FirstOrDefault(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck))
             ?.Piles.GetValueOrDefault(DeckWire.AvatarPile);
-
-    private Guid Pictured(string image) => server.Catalog.Products.First(product => product.Image == image).Id;
 }

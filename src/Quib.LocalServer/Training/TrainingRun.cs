@@ -179,18 +179,12 @@ public sealed class TrainingRun(Server server)
         new Reward(EndOfGameWire.WinReward, EndOfGameWire.TokensType, amount, null, Json.Text(TrainingTokensDescription));
 
     private Reward Pack(string image, int amount) =>
-        new Reward(
-            EndOfGameWire.ArchetypeType,
-            EndOfGameWire.ArchetypeType,
-            amount,
-            server.Catalog.Products.First(product => product.Image == image).Id,
-            null
-        );
+        new Reward(EndOfGameWire.ArchetypeType, EndOfGameWire.ArchetypeType, amount, server.Catalog.Pictured(image).Id, null);
 
     /// <summary>The first rare creature of the set that a booster comes from.</summary>
     private Reward RareOf(string boosterImage)
     {
-        var set = server.Catalog.Products.First(product => product.Image == boosterImage).Set;
+        var set = server.Catalog.Pictured(boosterImage).Set;
         var card = server.Catalog.Cards.First(card => card.Set == set && card.Rarity == Rarities.Rare && card is CreatureCard);
         return new(EndOfGameWire.ArchetypeType, EndOfGameWire.ArchetypeType, 1, card.Id, null);
     }

@@ -30,8 +30,7 @@ public sealed class ProductsStep : IContentStep
                         Picture.Png(
                             Coins.Size,
                             Coins.Size,
-                            canvas =>
-                                Coins.Heads(canvas, sources.Catalog.Products.First(product => product.Image == BundleNames.DefaultCoin))
+                            canvas => Coins.Heads(canvas, sources.Catalog.Pictured(BundleNames.DefaultCoin))
                         )
                 )
             )
