@@ -86,7 +86,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public GameLogEntry AttachEnergy(EntityComponent vexling, string energyName)
     {
-        var entry = standard(GameLogActions.AttachEnergy, stackCard(vexling));
+        var entry = standard(GameLogActions.AttachEnergy, PlaymatUtil.GetRootEntity(vexling));
         entry.EffectName = cardName(L.LT(energyName) ?? energyName);
         entry.Words = new() { [GameLogTexts.Energy] = energyName };
         return add(entry);
@@ -94,7 +94,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public void AttachVexlingTool(EntityComponent vexling, string toolName)
     {
-        var entry = standard(GameLogActions.AttachVexlingTool, stackCard(vexling));
+        var entry = standard(GameLogActions.AttachVexlingTool, PlaymatUtil.GetRootEntity(vexling));
         entry.EffectName = cardName(L.LT(toolName) ?? toolName);
         entry.Words = new() { [GameLogTexts.Tool] = toolName };
         add(entry);
@@ -463,15 +463,6 @@ public sealed class QuibGameLog : Behaviour, IHideable
         entry.EffectName = text;
         (entry.SourceEntity, entry.ActorEntity) = (null, null);
         return entry;
-    }
-
-    /// <summary>The card that lies directly in its zone, under any that are stacked or attached on it.</summary>
-    private static EntityComponent stackCard(EntityComponent card)
-    {
-        var root = card;
-        while (root.Parent is { } parent && EntityUtil.IsCard(parent))
-            root = parent;
-        return root;
     }
 
     private PlayerZones? localZones(MatchEntities? entities) =>

@@ -53,7 +53,7 @@ public static class PlaymatUtil
             _ => [GetRootEntity(entity), .. getChildrenEntities(GetRootEntity(entity))],
         };
 
-    /// <summary>The card that everything attached below lies on.</summary>
+    /// <summary>The card that lies directly in its zone, under any that are stacked or attached on it.</summary>
     public static EntityComponent GetRootEntity(EntityComponent entity)
     {
         var root = entity;
