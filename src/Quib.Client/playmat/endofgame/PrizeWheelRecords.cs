@@ -9,18 +9,17 @@ public sealed class PrizeWheelRewardData
     public const string TokenWheelImage = "prizeTrainerCoin";
 
     private const string WheelImageFormat = "eog/wheel/{0}";
-    private const string DefaultImage = "reward-default";
     private const string ArchetypeDescription = "eog.reward.card";
 
     private static readonly Dictionary<string, string> imagesByType = new()
     {
-        [GameCompletedMessageUtil.TokensType] = "reward-tokens",
-        [GameCompletedMessageUtil.TCGameReward] = "reward-pack",
-        [GameCompletedMessageUtil.RandomBooster] = "reward-pack",
-        [GameCompletedMessageUtil.RandomStandardBooster] = "reward-pack",
-        [GameCompletedMessageUtil.RandomExpandedBooster] = "reward-pack",
-        [GameCompletedMessageUtil.RandomLegacyBooster] = "reward-pack",
-        [GameCompletedMessageUtil.OpenedMysteryBoxReward] = "reward-box",
+        [GameCompletedMessageUtil.TokensType] = RewardPictures.Tokens,
+        [GameCompletedMessageUtil.TCGameReward] = RewardPictures.Pack,
+        [GameCompletedMessageUtil.RandomBooster] = RewardPictures.Pack,
+        [GameCompletedMessageUtil.RandomStandardBooster] = RewardPictures.Pack,
+        [GameCompletedMessageUtil.RandomExpandedBooster] = RewardPictures.Pack,
+        [GameCompletedMessageUtil.RandomLegacyBooster] = RewardPictures.Pack,
+        [GameCompletedMessageUtil.OpenedMysteryBoxReward] = RewardPictures.Box,
     };
 
     public PrizeWheelRewardData(
@@ -58,9 +57,9 @@ public sealed class PrizeWheelRewardData
     private static string imageOf(string rewardType, Guid productID)
     {
         if (rewardType != GameCompletedMessageUtil.ArchetypeReward)
-            return imagesByType.GetValueOrDefault(rewardType, DefaultImage);
+            return imagesByType.GetValueOrDefault(rewardType, RewardPictures.Default);
         var image = RewardImageUtil.ProductPicture(new ArchetypeID(productID));
-        return image == "" ? DefaultImage : image;
+        return image == "" ? RewardPictures.Default : image;
     }
 }
 

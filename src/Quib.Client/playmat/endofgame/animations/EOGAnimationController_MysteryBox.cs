@@ -12,19 +12,17 @@ public sealed class EOGAnimationController_MysteryBox : EOGAnimationController
 {
     public const string OpenClip = "OpenMysteryBox";
 
-    private const string DefaultImage = "reward-default";
-
     /// <summary>The pictures of the kinds of reward that have no picture of their own.</summary>
     private static readonly Dictionary<string, string> imagesByType = new()
     {
-        [EndOfGameWire.TicketType] = "reward-ticket",
-        [EndOfGameWire.PromoTicketType] = "reward-ticket",
-        [GameCompletedMessageUtil.RandomBooster] = "reward-pack",
-        [GameCompletedMessageUtil.RandomStandardBooster] = "reward-pack",
-        [GameCompletedMessageUtil.RandomExpandedBooster] = "reward-pack",
-        [GameCompletedMessageUtil.RandomLegacyBooster] = "reward-pack",
-        [EndOfGameWire.TokensType] = "reward-tokens",
-        [GameCompletedMessageUtil.OpenedMysteryBoxReward] = "reward-box",
+        [EndOfGameWire.TicketType] = RewardPictures.Ticket,
+        [EndOfGameWire.PromoTicketType] = RewardPictures.Ticket,
+        [GameCompletedMessageUtil.RandomBooster] = RewardPictures.Pack,
+        [GameCompletedMessageUtil.RandomStandardBooster] = RewardPictures.Pack,
+        [GameCompletedMessageUtil.RandomExpandedBooster] = RewardPictures.Pack,
+        [GameCompletedMessageUtil.RandomLegacyBooster] = RewardPictures.Pack,
+        [EndOfGameWire.TokensType] = RewardPictures.Tokens,
+        [GameCompletedMessageUtil.OpenedMysteryBoxReward] = RewardPictures.Box,
     };
 
     [Authored]
@@ -145,8 +143,8 @@ public sealed class EOGAnimationController_MysteryBox : EOGAnimationController
         if (type == EndOfGameWire.ArchetypeType)
             return reward?.RewardProductID is { } product && QuibDeckExtensions.ImageNameOf(product) is { Length: > 0 } image
                 ? image.ToLowerInvariant()
-                : DefaultImage;
-        return imagesByType.GetValueOrDefault(type, DefaultImage);
+                : RewardPictures.Default;
+        return imagesByType.GetValueOrDefault(type, RewardPictures.Default);
     }
 
     public void Evt_PlayMysteryBoxSound() => Sounds.Play(boxSound);

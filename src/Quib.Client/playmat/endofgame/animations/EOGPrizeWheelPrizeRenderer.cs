@@ -13,10 +13,10 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
     private static readonly Dictionary<string, string> iconsByImage = new()
     {
         [PrizeWheelRewardData.TokenWheelImage] = Sprites.TokenCoin,
-        ["reward-tokens"] = Sprites.TokenCoin,
-        ["reward-pack"] = Icons.Pack,
-        ["reward-box"] = Icons.Gift,
-        ["reward-default"] = Icons.Star,
+        [RewardPictures.Tokens] = Sprites.TokenCoin,
+        [RewardPictures.Pack] = Icons.Pack,
+        [RewardPictures.Box] = Icons.Gift,
+        [RewardPictures.Default] = Icons.Star,
     };
 
     [Authored]
