@@ -281,11 +281,7 @@ public sealed class ServerStoredSettingsTests : ServerFixture
     {
         var setting = new SessionSetting<int>(0, resetOnDisconnect: resetOnDisconnect);
         setting.Set(5);
-        var center = Managers.GetComponent<MessageCenterBehaviour>()!;
-        var ended = false;
-        center.AddListener<SessionProvider.Disconnected>(() => ended = true);
-        center.Logout();
-        PumpUntil(() => ended);
+        var center = SignedOut();
         Assert.Equal(5, setting.Get());
 
         center.Initialize(Authenticated(device));
@@ -297,11 +293,7 @@ public sealed class ServerStoredSettingsTests : ServerFixture
     {
         var setting = new SessionSetting<int>(0);
         setting.Set(5);
-        var center = Managers.GetComponent<MessageCenterBehaviour>()!;
-        var ended = false;
-        center.AddListener<SessionProvider.Disconnected>(() => ended = true);
-        center.Logout();
-        PumpUntil(() => ended);
+        var center = SignedOut();
 
         // As in the game, the session is granted first and learns its account from the sign-in's answer.
         center.Initialize(Connect());
@@ -393,5 +385,16 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         there.StartRoutine(there.GetCloudPrefs(null, maxAttempts: 1));
         PumpUntil(() => there.CloudPrefsReceived);
         Assert.Equal((4, true, false), (received.Single(), sent.CloudDataIsDirty, received.CloudDataIsDirty));
+    }
+
+    /// <summary>Signs the session out and waits until it has disconnected; returns the message centre, to connect it again.</summary>
+    private MessageCenterBehaviour SignedOut()
+    {
+        var center = Managers.GetComponent<MessageCenterBehaviour>()!;
+        var ended = false;
+        center.AddListener<SessionProvider.Disconnected>(() => ended = true);
+        center.Logout();
+        PumpUntil(() => ended);
+        return center;
     }
 }

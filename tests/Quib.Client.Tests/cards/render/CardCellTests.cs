@@ -42,12 +42,7 @@ public sealed class CardCellTests : CardRig
     public void A_card_cell_hides_its_front_when_it_is_not_shown_and_hands_its_card_to_the_provider()
     {
         var card = Creature(30);
-        var cell = new SceneObject("Cell")
-            .With(out SubscriptionProvider provider)
-            .Holding(new SceneObject("Front").As(out var front))
-            .With(out BaseCardRenderer renderer, new BaseCardRenderer { Front = front })
-            .Spawn();
-        Step();
+        var (provider, front, renderer) = CardCell();
 
         renderer.Data = card.GetOne<ArchetypeComponent>();
         renderer.Show = false;
@@ -62,12 +57,7 @@ public sealed class CardCellTests : CardRig
         var (id, owner) = (Guid.NewGuid(), Guid.NewGuid());
         var node = new EntityNode(id, EntityNames.Vexling, owner);
         node.GetAttributes().GetAttribute(A.HitPoints).Set(90);
-        var cell = new SceneObject("Cell")
-            .With(out SubscriptionProvider provider)
-            .Holding(new SceneObject("Front").As(out var front))
-            .With(out BaseCardRenderer renderer, new BaseCardRenderer { Front = front })
-            .Spawn();
-        Step();
+        var (provider, front, renderer) = CardCell();
 
         renderer.Data = node;
         node.GetAttributes().GetAttribute(A.HitPoints).Set(40);
@@ -76,6 +66,18 @@ public sealed class CardCellTests : CardRig
         Assert.Equal(id, (Guid)entity.EntityID);
         Assert.Equal(owner, (Guid)entity.OwningPlayerID!);
         Assert.Equal(90, provider.Data.GetOne<HitPointsData>().Current);
+    }
+
+    /// <summary>A card cell, its front and the provider that it hands its card to, built and given a frame.</summary>
+    private (SubscriptionProvider Provider, SceneObject Front, BaseCardRenderer Renderer) CardCell()
+    {
+        new SceneObject("Cell")
+            .With(out SubscriptionProvider provider)
+            .Holding(new SceneObject("Front").As(out var front))
+            .With(out BaseCardRenderer renderer, new BaseCardRenderer { Front = front })
+            .Spawn();
+        Step();
+        return (provider, front, renderer);
     }
 
     private static SceneObject Hideable(string name) => new SceneObject(name).With<SimpleHideable>();

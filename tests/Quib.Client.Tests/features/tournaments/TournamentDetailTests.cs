@@ -21,19 +21,33 @@ public sealed class TournamentDetailTests : SignedInFixture
         return manager;
     }
 
-    [Fact]
-    public void The_facts_give_way_to_a_hint_in_the_history_tab_with_nothing_picked_and_come_back_with_the_open_tournament()
-    {
-        var manager = StartManagers();
-        TournamentScene.DetailPanel(out var detail).Spawn();
-        var cup = new TournamentDefinition
+    /// <summary>The cup that the tests pick, a running tournament of eight players.</summary>
+    private static TournamentDefinition MothCup() =>
+        new()
         {
             TournamentID = Guid.NewGuid(),
             Name = "Moth Cup",
             Active = true,
             MaxSize = 8,
-            EntryFee = [new() { FeeType = TournamentWire.FeeTypes.Tokens, FeeAmount = 200 }],
         };
+
+    /// <summary>The bracket of the cup at the given round, of ten minutes, as the server sends it.</summary>
+    private static TournamentResult Running(TournamentDefinition cup, int round) =>
+        new()
+        {
+            ActiveTournamentID = Guid.NewGuid(),
+            TournamentData = cup,
+            CurrentRound = round,
+            RoundLength = 10,
+        };
+
+    [Fact]
+    public void The_facts_give_way_to_a_hint_in_the_history_tab_with_nothing_picked_and_come_back_with_the_open_tournament()
+    {
+        var manager = StartManagers();
+        TournamentScene.DetailPanel(out var detail).Spawn();
+        var cup = MothCup();
+        cup.EntryFee = [new() { FeeType = TournamentWire.FeeTypes.Tokens, FeeAmount = 200 }];
         Receive(new AvailableTournamentList { TournamentList = [cup] });
         Assert.Equal(cup, manager.Model.SelectedTournament.Value);
         Step(2);
@@ -62,21 +76,9 @@ public sealed class TournamentDetailTests : SignedInFixture
         var manager = StartManagers();
         TournamentScene.DetailPanel(out _).Spawn();
         var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
-        var cup = new TournamentDefinition
-        {
-            TournamentID = Guid.NewGuid(),
-            Name = "Moth Cup",
-            Active = true,
-            MaxSize = 8,
-        };
+        var cup = MothCup();
         manager.Model.SelectedTournament.Value = cup;
-        manager.Model.TournamentData.Value = new TournamentResult
-        {
-            ActiveTournamentID = Guid.NewGuid(),
-            TournamentData = cup,
-            CurrentRound = 2,
-            RoundLength = 10,
-        };
+        manager.Model.TournamentData.Value = Running(cup, round: 2);
         manager.Model.CurrentState.Value = State.InProgress;
         Step(2);
         var timer = World.FindComponent<TournamentGlobalTimer>()!;
@@ -104,13 +106,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     {
         var manager = StartManagers();
         TournamentScene.DetailPanel(out _).Spawn();
-        var cup = new TournamentDefinition
-        {
-            TournamentID = Guid.NewGuid(),
-            Name = "Moth Cup",
-            Active = true,
-            MaxSize = 8,
-        };
+        var cup = MothCup();
         manager.Model.SelectedTournament.Value = cup;
         manager.Model.CurrentState.Value = State.InProgress;
         Step(2);
@@ -118,13 +114,7 @@ public sealed class TournamentDetailTests : SignedInFixture
         Assert.Null(timer.Timer);
 
         if (byTheBracket)
-            manager.Model.TournamentData.Value = new TournamentResult
-            {
-                ActiveTournamentID = Guid.NewGuid(),
-                TournamentData = cup,
-                CurrentRound = 2,
-                RoundLength = 10,
-            };
+            manager.Model.TournamentData.Value = Running(cup, round: 2);
         else
             manager.Model.NextRoundStartTime.Value = TournamentModel.Now + 90;
         Step(2);
@@ -138,20 +128,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     {
         var manager = StartManagers();
         var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
-        TournamentResult Running(int round) =>
-            new()
-            {
-                ActiveTournamentID = Guid.NewGuid(),
-                TournamentData = new TournamentDefinition
-                {
-                    TournamentID = Guid.NewGuid(),
-                    Name = "Moth Cup",
-                    MaxSize = 8,
-                },
-                CurrentRound = round,
-                RoundLength = 10,
-            };
-        manager.Model.TournamentData.Value = Running(3);
+        manager.Model.TournamentData.Value = Running(MothCup(), round: 3);
         manager.Model.CurrentState.Value = State.Complete;
         Step(2);
         Assert.Equal(L.LT(TournamentTexts.CompleteMessage), bracket.AvatarMessage.Text);
@@ -159,7 +136,7 @@ public sealed class TournamentDetailTests : SignedInFixture
         // The player leaves the finished bracket for the list and enters another, without leaving the screen.
         manager.Model.CurrentState.Value = State.SelectingTournament;
         Step(2);
-        manager.Model.TournamentData.Value = Running(1);
+        manager.Model.TournamentData.Value = Running(MothCup(), round: 1);
         manager.Model.CurrentState.Value = next;
         Step(2);
         Assert.Equal(L.LT(TournamentTexts.RoundTitle, 1), bracket.BracketTitleLabel.Text);

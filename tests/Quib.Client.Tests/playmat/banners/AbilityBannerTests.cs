@@ -104,16 +104,7 @@ public sealed class AbilityBannerTests() : CardSequenceFixture(Player1)
     public void A_creatures_own_ability_shows_the_banner_only_for_the_player_who_used_it(int user, bool shown)
     {
         Lay([Vexling(ZoneNames.Active, Mine, Player1)], Vexling(ZoneNames.Active, Theirs, Player2));
-        var used = new AbilityPlayedCommand(
-            new AbilityPlayedEffect
-            {
-                EntityID = Id(user),
-                AbilityTitle = new LocalizableText("Spore Cloud"),
-                AbilityType = AbilityType.ZamoAbility,
-            }
-        );
-
-        Run(used, limitSeconds: 1f);
+        Run(SporeCloud(user), limitSeconds: 1f);
 
         Assert.Equal(shown ? AbilityPopinRenderer.PlayerTriggerName : "", Banner.animTrigger);
         Assert.Equal(shown ? "Spore Cloud" : "", Banner.Label.Text ?? "");
@@ -126,16 +117,7 @@ public sealed class AbilityBannerTests() : CardSequenceFixture(Player1)
         var selection = SelectionUtils.Find();
         selection.AbilitySelectionEnded = true;
         selection.AbilityShowPromptAfterSelection = true;
-        var used = new AbilityPlayedCommand(
-            new AbilityPlayedEffect
-            {
-                EntityID = Id(Mine),
-                AbilityTitle = new LocalizableText("Spore Cloud"),
-                AbilityType = AbilityType.ZamoAbility,
-            }
-        );
-
-        Run(used, limitSeconds: 1f);
+        Run(SporeCloud(Mine), limitSeconds: 1f);
         StepSeconds(0.5f);
         Assert.Equal("", Banner.animTrigger);
 
@@ -145,6 +127,17 @@ public sealed class AbilityBannerTests() : CardSequenceFixture(Player1)
         Assert.Equal(AbilityPopinRenderer.PlayerTriggerName, Banner.animTrigger);
         Assert.False(selection.AbilityShowPromptAfterSelection);
     }
+
+    /// <summary>The creature's own ability, as the server says that it was used.</summary>
+    private static AbilityPlayedCommand SporeCloud(int user) =>
+        new(
+            new AbilityPlayedEffect
+            {
+                EntityID = Id(user),
+                AbilityTitle = new LocalizableText("Spore Cloud"),
+                AbilityType = AbilityType.ZamoAbility,
+            }
+        );
 
     private AttackSequence attack(int attacker, int target, string name, string type)
     {

@@ -56,13 +56,8 @@ public sealed class PostActionPhaseTests : MatchBoardFixture
     {
         var card = Entities[Id(51)];
         var rest = Drawn(card).Position;
-        var nudge = new SceneObject("Nudge").Spawn().Transform;
-        nudge.LocalPosition = new Vector3(0f, 0.5f, 0f);
-
-        var reminder = new InactiveReminderCommand(card.EntityID, nudge);
-        reminder.Execute();
-        Step(2);
-        Assert.Equal(rest + new Vector3(0f, 0.5f, 0f), Drawn(card).Position);
+        var reminder = Remind(card);
+        Assert.Equal(rest + Nudge, Drawn(card).Position);
 
         new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = card.EntityID }).Execute();
         Step(2);
@@ -89,14 +84,23 @@ public sealed class PostActionPhaseTests : MatchBoardFixture
         );
         Step(2);
         var rest = Drawn(card).Position;
-        var nudge = new SceneObject("Nudge").Spawn().Transform;
-        nudge.LocalPosition = new Vector3(0f, 0.5f, 0f);
-
-        var reminder = new InactiveReminderCommand(card.EntityID, nudge);
-        reminder.Execute();
-        Step(2);
+        var reminder = Remind(card);
 
         Assert.Equal(rest, Drawn(card).Position);
         reminder.Stop();
+    }
+
+    /// <summary>How far a reminder nudges its card.</summary>
+    private static readonly Vector3 Nudge = new(0f, 0.5f, 0f);
+
+    /// <summary>Starts a reminder of the card that nudges it by <see cref="Nudge"/>, and lets it run a little.</summary>
+    private InactiveReminderCommand Remind(EntityComponent card)
+    {
+        var nudge = new SceneObject("Nudge").Spawn().Transform;
+        nudge.LocalPosition = Nudge;
+        var reminder = new InactiveReminderCommand(card.EntityID, nudge);
+        reminder.Execute();
+        Step(2);
+        return reminder;
     }
 }

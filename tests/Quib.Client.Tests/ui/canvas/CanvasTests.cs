@@ -115,14 +115,8 @@ public class CanvasTests : CanvasFixture
             .With<fhw.core.ui.canvas.tooltips.StringTooltipSource>()
             .OnLayer(5)
             .Spawn(sheet);
-        var tooltip = (RectTransform)Box(0f, 0f, 100f).Spawn(sheet).Transform;
 
-        new TooltipPositioner(sheet.GetComponentForced<RectTransformBounds>()) { Padding = 10 }.Position(
-            source.GetComponent<fhw.core.ui.canvas.tooltips.ITooltipSource>(),
-            tooltip
-        );
-
-        Assert.InRange(Vector2.Distance(new Vector2(left, bottom), tooltip.RectIn(sheet).Min), 0f, 0.01f);
+        Assert.InRange(Vector2.Distance(new Vector2(left, bottom), TooltipCornerBeside(source)), 0f, 0.01f);
     }
 
     [Fact]
@@ -134,14 +128,8 @@ public class CanvasTests : CanvasFixture
             .With(new TooltipAnchorOverride { Anchor = fhw.core.layout.screen.RectAlignmentAnchor.Anchor.LeftCenter })
             .OnLayer(5)
             .Spawn(sheet);
-        var tooltip = (RectTransform)Box(0f, 0f, 100f).Spawn(sheet).Transform;
 
-        new TooltipPositioner(sheet.GetComponentForced<RectTransformBounds>()) { Padding = 10 }.Position(
-            source.GetComponent<fhw.core.ui.canvas.tooltips.ITooltipSource>(),
-            tooltip
-        );
-
-        Assert.InRange(Vector2.Distance(new Vector2(-160f, -50f), tooltip.RectIn(sheet).Min), 0f, 0.01f);
+        Assert.InRange(Vector2.Distance(new Vector2(-160f, -50f), TooltipCornerBeside(source)), 0f, 0.01f);
     }
 
     [Theory]
@@ -216,5 +204,16 @@ public class CanvasTests : CanvasFixture
         system.Select(keeps);
         Post(At(-150f, 0f), At(0f, 0f));
         Assert.Same(keeps, system.Selected);
+    }
+
+    /// <summary>Where a tooltip of the source's is put, its lower left corner on the sheet, with ten pixels of room kept.</summary>
+    private Vector2 TooltipCornerBeside(SceneObject source)
+    {
+        var tooltip = (RectTransform)Box(0f, 0f, 100f).Spawn(sheet).Transform;
+        new TooltipPositioner(sheet.GetComponentForced<RectTransformBounds>()) { Padding = 10 }.Position(
+            source.GetComponent<fhw.core.ui.canvas.tooltips.ITooltipSource>(),
+            tooltip
+        );
+        return tooltip.RectIn(sheet).Min;
     }
 }
