@@ -215,17 +215,28 @@ public static class MatchStates
     public static void OfferSearch(IReadOnlyList<int> cards, int numberToSelect, Guid archetype)
     {
         var list = $$$""" "validTargets":[{{{Ids(cards)}}}],"numberToSelect":{{{numberToSelect}}},"minimumToSelect":0,"forced":true""";
-        var searcher = (Guid)Id(10);
         var shown = RevealedCreatures(cards, archetype);
+        OfferFromTheSearcher(
+            $$$"""
+            {"name":"CompositeRevealEntityListTargetInformation",{{{list}}},"revealEntities":{{{{shown}}}},
+             "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}
+            """
+        );
+    }
+
+    /// <summary>
+    /// Offers a forced choice of one step, <paramref name="step"/> as the server words a target's information, asked by the card
+    /// numbered 10, which searches or reveals.
+    /// </summary>
+    public static void OfferFromTheSearcher(string step)
+    {
+        var searcher = (Guid)Id(10);
         Selection
             .Get()
             .BeginOffer(
                 ChoiceOffer(
                     $$$"""
-                    "forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
-                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},
-                      "revealEntities":{{{{shown}}}},
-                      "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}]}
+                    "forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[{{{step}}}]}
                     """
                 )
             );

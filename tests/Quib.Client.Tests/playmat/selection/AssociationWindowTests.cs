@@ -171,20 +171,13 @@ public sealed class AssociationWindowTests : MatchBoardFixture
             targetIds.Select(id => $$"""{"target":"{{id}}","numberToSelect":{{perTarget}},"minimumToSelect":-1}""")
         );
         var candidates = Ids(revealed ?? energies);
-        var player = (Guid)Id(10);
-        Selection
-            .Get()
-            .BeginOffer(
-                ChoiceOffer(
-                    $$$"""
-                    "forced":true,"ignoreFirst":true,"sourceID":"{{{player}}}",
-                     "targetMap":{"{{{player}}}":[{"name":"{{{kind}}}","targetPrompt":"match.prompt.associate",
-                      "targets":[{{{targetList}}}]{{{extra}}},
-                      "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{candidates}}}],"numberToSelect":2,
-                       "minimumToSelect":0,"forced":false}]}]}
-                    """
-                )
-            );
+        OfferFromTheSearcher(
+            $$$"""
+            {"name":"{{{kind}}}","targetPrompt":"match.prompt.associate","targets":[{{{targetList}}}]{{{extra}}},
+             "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{candidates}}}],"numberToSelect":2,
+              "minimumToSelect":0,"forced":false}]}
+            """
+        );
         StepUntil(() => provider.selectionRevealArea is not null, 2f);
         StepSeconds(1f);
         return provider.selectionRevealArea!;

@@ -111,21 +111,14 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
     {
         var cards = revealed[1..];
         var target = (Guid)Id(80);
-        var searcher = (Guid)Id(10);
         var shown = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\":{{}}"));
-        Selection
-            .Get()
-            .BeginOffer(
-                ChoiceOffer(
-                    $$$"""
-                    "forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
-                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealAssociatedEntityListTargetInformation",
-                      "revealEntities":{{{{shown}}}},
-                      "targets":[{"target":"{{{target}}}","numberToSelect":2,"minimumToSelect":-1}],
-                      "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{Ids(cards)}}}],"numberToSelect":3}]}]}
-                    """
-                )
-            );
+        OfferFromTheSearcher(
+            $$$"""
+            {"name":"CompositeRevealAssociatedEntityListTargetInformation","revealEntities":{{{{shown}}}},
+             "targets":[{"target":"{{{target}}}","numberToSelect":2,"minimumToSelect":-1}],
+             "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{Ids(cards)}}}],"numberToSelect":3}]}
+            """
+        );
         var association = (CompositeRevealAssociatedEntityListTargetNode)Selection.Get().CurrentChoice!;
 
         foreach (var card in cards.Take(given))
@@ -150,20 +143,12 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
         var excluded = string.Join(",", (exclusions ?? []).Select(entry => $"\"{(Guid)Id(entry.Key)}\":[{Ids(entry.Value)}]"));
         var total = lists.Sum(list => list.Number);
         var all = Ids(revealed);
-        var searcher = (Guid)Id(10);
-        Selection
-            .Get()
-            .BeginOffer(
-                ChoiceOffer(
-                    $$$"""
-                    "forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
-                     "targetMap":{"{{{searcher}}}":[{"name":"ExclusiveMultiCompositeRevealEntityListTargetInformation",
-                      "validTargets":[{{{all}}}],"numberToSelect":{{{total}}},"minimumToSelect":{{{minimum}}},"forced":{{{(
-                        forced ? "true" : "false"
-                    )}}},
-                      "ordered":true,"revealEntities":{{{{shown}}}},"exclusions":{{{{excluded}}}},"selections":[{{{selections}}}]}]}
-                    """
-                )
-            );
+        OfferFromTheSearcher(
+            $$$"""
+            {"name":"ExclusiveMultiCompositeRevealEntityListTargetInformation","validTargets":[{{{all}}}],"numberToSelect":{{{total}}},
+             "minimumToSelect":{{{minimum}}},"forced":{{{(forced ? "true" : "false")}}},"ordered":true,"revealEntities":{{{{shown}}}},
+             "exclusions":{{{{excluded}}}},"selections":[{{{selections}}}]}
+            """
+        );
     }
 }
