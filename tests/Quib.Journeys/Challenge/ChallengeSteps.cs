@@ -25,6 +25,19 @@ public static class ChallengeSteps
     }
 
     /// <summary>
+    /// From the challenge's steps: goes into the league hall and waits, up to <paramref name="seconds"/> for the hall to open, until
+    /// its display has its data; returns the display.
+    /// </summary>
+    public static SetupInitialTCLeagueDisplay EnterTheLeagueHall(this Player player, float seconds = Player.Patience)
+    {
+        player.Click("LeagueHall");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds);
+        var hall = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
+        player.WaitUntil(() => hall.DataSet);
+        return hall;
+    }
+
+    /// <summary>
     /// From the landing page: opens the challenge's steps and goes on against a trainer with a ready-made deck, as far as the step
     /// where the deck is chosen.
     /// </summary>
@@ -62,13 +75,25 @@ public static class ChallengeSteps
     public static (SetupInitialTCLeagueDisplay Hall, SelectedData<TCOpponentData> Trainer) OpenTheLeagueHall(this Player player)
     {
         player.OpenTheChallengeSteps();
-        player.Click("LeagueHall");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
-        var hall = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
-        player.WaitUntil(() => hall.DataSet);
+        var hall = player.EnterTheLeagueHall();
         var trainer = hall.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
         player.WaitUntil(() => trainer.Selected is not null, seconds: 20f);
         return (hall, trainer);
+    }
+
+    /// <summary>
+    /// From the practice chosen as the opponent on the challenge's steps: goes on to the ready-made decks, keeps the deck that the
+    /// step chooses first, and goes on to choose the difficulty of that name.
+    /// </summary>
+    public static void ChooseAThemeDeckPractice(this Player player, PlayScreenModel model, string difficulty)
+    {
+        player.Click("Next");
+        player.Click("PracticeFormat.ThemeDeck");
+        player.Click("Next");
+        player.WaitUntilShown("PracticeDecks");
+        player.WaitUntil(() => model.SelectedDeck is not null);
+        player.Click("Next");
+        player.Click($"PracticeDifficulty.{difficulty}");
     }
 
     /// <summary>
@@ -81,13 +106,7 @@ public static class ChallengeSteps
         player.OpenTheChallengeSteps();
         player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
         player.WaitUntil(() => model.OpponentType == MatchSetupTypes.Opponent.PvE);
-        player.Click("Next");
-        player.Click("PracticeFormat.ThemeDeck");
-        player.Click("Next");
-        player.WaitUntilShown("PracticeDecks");
-        player.WaitUntil(() => model.SelectedDeck is not null);
-        player.Click("Next");
-        player.Click("PracticeDifficulty.Beginner");
+        player.ChooseAThemeDeckPractice(model, "Beginner");
         player.WaitUntil(() => World.Find("Practise")!.RequireComponent<ImageButton>().IsEnabled);
         player.Click("Practise");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);

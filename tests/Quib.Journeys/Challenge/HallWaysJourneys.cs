@@ -28,10 +28,7 @@ public sealed class HallWaysJourneys
                 player.Click(chosen.DeckName());
                 player.WaitUntil(() => model.SelectedTCDeck?.DeckID == chosen.DeckID);
 
-                player.Click("LeagueHall");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
-                var hall = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
-                player.WaitUntil(() => hall.DataSet);
+                var hall = player.EnterTheLeagueHall();
                 var tray = hall.Provider.Data!.TryGetOne<SelectedData<TCDeckData>>()!;
                 player.WaitUntil(() => tray.Selected is not null);
                 Assert.Equal(chosen.DeckName(), tray.Selected!.Deck.DeckName());
@@ -94,10 +91,7 @@ public sealed class HallWaysJourneys
                 player.Click(name);
                 player.WaitUntil(() => model.SelectedTCDeck?.DeckID == chosen.DeckID);
 
-                player.Click("LeagueHall");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
-                var hall = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
-                player.WaitUntil(() => hall.DataSet);
+                var hall = player.EnterTheLeagueHall();
                 var tray = hall.Provider.Data!.TryGetOne<SelectedData<TCDeckData>>()!;
                 player.WaitUntil(() => tray.Selected?.Deck.DeckID == chosen.DeckID);
                 var decks = World.FindComponent<TrainerChallengeDeckListDataSource>()!.Decks.ToList();

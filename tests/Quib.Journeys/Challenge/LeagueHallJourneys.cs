@@ -341,10 +341,7 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => first.Stars == TrainerChallengeScenario.MaxStars, seconds: 30f);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen, seconds: 40f);
                 player.CloseTheFirstWinDialog();
-                player.Click("LeagueHall");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 40f);
-                var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
-                player.WaitUntil(() => leagues.DataSet);
+                var leagues = player.EnterTheLeagueHall(seconds: 40f);
                 // The beaten trainer walks out and the next walks in.
                 var second = model.TrainerAt(model.LeagueScenarios[League.Gold], 1);
                 var stand = World.FindComponent<HandleTrainerChallengeAnimEvents>()!;

@@ -234,13 +234,7 @@ public sealed class PlayScreenJourneys
                 );
                 player.Wait(0.6f);
                 player.Screenshot("practice-guide");
-                player.Click("Next");
-                player.Click("PracticeFormat.ThemeDeck");
-                player.Click("Next");
-                player.WaitUntilShown("PracticeDecks");
-                player.WaitUntil(() => model.SelectedDeck is not null);
-                player.Click("Next");
-                player.Click("PracticeDifficulty.Hard");
+                player.ChooseAThemeDeckPractice(model, "Hard");
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
                 var (ready, practise) = (
                     World.Find("Next")!.RequireComponent<ImageButton>(),
