@@ -225,6 +225,13 @@ public sealed class CollectionLookJourneys
                     player.WaitUntil(() => zoom.Shown != shown);
                 }
                 player.WaitUntil(() => zoom.tradableMark.ActiveInHierarchy && countsOffset(zoom.itemRenderer) > 20f);
+                // Its sign is small, but the mark takes the pointer as any control does, and explains itself beside the sign too.
+                Sight.AssertLargeEnoughToPress(zoom.tradableMark);
+                var mark = RayUtil.WidgetScreenRect(zoom.tradableMark.Transform);
+                player.HoverAt(new Vector2(mark.XMin + 3f, (mark.YMin + mark.YMax) / 2f));
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: > 0.9f } tip && tip.Text.Text == "You can trade this"
+                );
                 player.Wait(0.5f);
                 player.Screenshot("zoom-counts-beside-marks");
             },

@@ -30,9 +30,14 @@ public static class UnivZoomTemplates
             next.At(width / 2f - ControlSize.Height / 2f, 0f)
         );
         var heart = Ui.Icon(Icons.HeartFilled, ControlSize.SmallIcon, Palette.Danger).Named("Wanted").Get(out SpriteWidget heartSprite);
-        // Beside the wanted mark, a mark for an item the player can trade.
-        var tradable = Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
-            .Named("Tradable")
+        // Beside the wanted mark, a mark for an item the player can trade; its sign is small, but the pointer finds the mark, and
+        // its tooltip, over the whole area of the smallest control.
+        var tradable = Ui.Box(
+                "Tradable",
+                ControlSize.Smallest,
+                ControlSize.Smallest,
+                Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
+            )
             .Solid()
             .WithTooltip(TradeTexts.Tradable)
             .At(ControlSize.SmallIcon + Space.Small, 0f, 0f);
