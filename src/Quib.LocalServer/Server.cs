@@ -20,6 +20,7 @@ public sealed class Server : IDisposable
     private readonly Lazy<TextLibrary> texts;
     private List<Action>? afterCommit;
     private int changesUnderWay;
+    private long unsentBytes;
     private bool stopped;
 
     private Server(ServerOptions options)
@@ -47,6 +48,12 @@ public sealed class Server : IDisposable
     public SessionList Sessions { get; } = new();
     public DateTimeOffset Now => Options.Time.GetUtcNow();
     public bool IsBusy => Volatile.Read(ref changesUnderWay) > 0;
+
+    /// <summary>Whether frames that the server has sent are still on their way out of it, written to none of the clients' connections yet.</summary>
+    public bool IsSending => Interlocked.Read(ref unsentBytes) > 0;
+
+    /// <summary>Counts bytes that a connection has taken to send, or, less than none, that it has written or will never write.</summary>
+    internal void Unsent(long bytes) => Interlocked.Add(ref unsentBytes, bytes);
 
     internal Dispatcher Dispatcher { get; }
 

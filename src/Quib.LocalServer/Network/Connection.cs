@@ -6,7 +6,7 @@ using System.Threading.Channels;
 namespace Quib.LocalServer.Network;
 
 /// <summary>One client's TLS stream. Sending never blocks: a client that stops reading is cut off instead.</summary>
-internal sealed class Connection(Socket socket, SslStream stream)
+internal sealed class Connection(Socket socket, SslStream stream, Server server)
 {
     private const int MaxRequestBytes = 1024 * 1024;
     private const long MaxUnsentBytes = 2L * FrameWire.MaxBodyBytes;
@@ -32,9 +32,14 @@ internal sealed class Connection(Socket socket, SslStream stream)
     {
         var bytes = frame.ToBytes();
         if (Interlocked.Add(ref unsentBytes, bytes.Length) > MaxUnsentBytes)
+        {
             Cut();
-        else
-            unsent.Writer.TryWrite(bytes);
+            return;
+        }
+        // Counted before it is queued, so that the writer never takes off what was not yet counted.
+        server.Unsent(bytes.Length);
+        if (!unsent.Writer.TryWrite(bytes))
+            server.Unsent(-bytes.Length);
     }
 
     /// <summary>Ends the stream after what has been sent so far.</summary>
@@ -59,11 +64,28 @@ internal sealed class Connection(Socket socket, SslStream stream)
 
     public async Task WriteUntilClosedAsync(CancellationToken cancel)
     {
-        await foreach (var bytes in unsent.Reader.ReadAllAsync(cancel))
+        try
         {
-            await stream.WriteAsync(bytes, cancel);
-            Interlocked.Add(ref unsentBytes, -bytes.Length);
+            await foreach (var bytes in unsent.Reader.ReadAllAsync(cancel))
+            {
+                try
+                {
+                    await stream.WriteAsync(bytes, cancel);
+                }
+                finally
+                {
+                    Interlocked.Add(ref unsentBytes, -bytes.Length);
+                    server.Unsent(-bytes.Length);
+                }
+            }
+            socket.Shutdown(SocketShutdown.Send);
         }
-        socket.Shutdown(SocketShutdown.Send);
+        finally
+        {
+            // What is still queued will never go out, however the writing ended, nor will anything sent from now.
+            unsent.Writer.TryComplete();
+            while (unsent.Reader.TryRead(out var left))
+                server.Unsent(-left.Length);
+        }
     }
 }

@@ -106,7 +106,7 @@ internal sealed class TlsListener : IDisposable
             await stream
                 .AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificateContext = certificate }, ending.Token)
                 .WaitAsync(HandshakeLimit);
-            var connection = new Connection(socket, stream);
+            var connection = new Connection(socket, stream, server);
             Task[] halves = [ServeAsync(connection, ending.Token), connection.WriteUntilClosedAsync(ending.Token)];
             await Task.WhenAny(halves);
             ending.CancelAfter(ClosingLimit);

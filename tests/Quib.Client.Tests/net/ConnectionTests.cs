@@ -365,6 +365,34 @@ public sealed class ConnectionTests : WireFixture
         Assert.Equal(outcomes, $"{first.ResponseResult} {second.ResponseResult} {third.ResponseResult}");
     }
 
+    /// <summary>
+    /// A word of the server's is under way from the first bytes of its frame, while the rest is awaited, and, once read whole and
+    /// queued, until a frame of the game's takes it, however long the game takes to come to it; then nothing is under way.
+    /// </summary>
+    [Fact]
+    public void A_servers_word_is_under_way_from_the_first_bytes_of_its_frame_until_a_frame_of_the_game_has_taken_it()
+    {
+        var server = signIn();
+        Step();
+        Assert.True(SpinWait.SpinUntil(() => !center.Receiving, Patience.Limit), "the greetings were still under way");
+        var body = utf8("""{"name":"StoreIsOpen","value":{}}""");
+        server.Send(body[..8], length: body.Length + 8);
+        Assert.True(SpinWait.SpinUntil(() => center.Receiving, Patience.Limit), "the first bytes of a frame were not under way");
+
+        server.Write(body[8..]);
+        var throughout = true;
+        for (var look = 0; look < 20; look++)
+        {
+            Thread.Sleep(5);
+            throughout &= center.Receiving;
+        }
+        Assert.True(throughout, "the word was not under way all the while that no frame of the game's took it");
+        Assert.DoesNotContain("StoreIsOpen", messageNames);
+        Step();
+        Assert.Contains("StoreIsOpen", messageNames);
+        Assert.True(SpinWait.SpinUntil(() => !center.Receiving, Patience.Limit), "a word taken by the game was still under way");
+    }
+
     [Fact]
     public void A_listener_can_hold_back_the_messages_that_follow()
     {

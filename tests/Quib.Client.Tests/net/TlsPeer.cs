@@ -89,6 +89,9 @@ public sealed class TlsPeer : IDisposable
                 stream.Write(part);
         }
 
+        /// <summary>Bytes of their own, such as the rest of a frame whose first part was sent.</summary>
+        public void Write(byte[] bytes) => stream.Write(bytes);
+
         public void HangUp() => stream.Dispose();
 
         /// <summary>Breaks the connection as a network would, so that the client's read fails.</summary>

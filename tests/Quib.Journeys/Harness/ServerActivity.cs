@@ -33,7 +33,7 @@ internal sealed class ServerActivity : IDisposable
         watch = new Thread(() =>
         {
             while (!stopped.Wait(Interval))
-                view.Write(0, server.IsBusy);
+                view.Write(0, server.IsBusy || server.IsSending);
         })
         {
             Name = "Shared server's activity",
@@ -57,7 +57,7 @@ internal sealed class ServerActivity : IDisposable
             )
             : null;
 
-    /// <summary>The server is making a change, such as answering a request, or was a moment ago.</summary>
+    /// <summary>The server is making a change, such as answering a request, or sending what it changed, or was a moment ago.</summary>
     public bool ServerIsBusy => view.ReadBoolean(0);
 
     public void Dispose()

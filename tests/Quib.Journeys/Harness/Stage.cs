@@ -20,7 +20,7 @@ public sealed class Stage
 
     private const int KeptLogEntries = 2000;
     private readonly Stack<IDisposable> owned = [];
-    private readonly List<Func<bool>> answersUnderWay = [() => WebTransfer.UnderWay.Count > 0];
+    private readonly List<Func<bool>> answersUnderWay = [() => WebTransfer.UnderWay.Count > 0, ServerWordsUnread];
     private readonly List<string> expectedErrors = [];
 
     // The client logs a frame whose decoding took seconds; on a machine whose cores the journeys share with other work, the reader
@@ -104,6 +104,13 @@ public sealed class Stage
         KeepRealTimeWhile(AwaitsAnAnswer);
     }
 
+    /// <summary>
+    /// A word of the server's on its way to the game, through the socket, the session's reader and its queue, takes real time, and a
+    /// busy machine may hold those threads for long: frames stepped faster meanwhile would have the board count time that the server,
+    /// whose clock follows the frames, never charged, or a limit run out before the word that ends it has come.
+    /// </summary>
+    private static bool ServerWordsUnread() => Finder.TryFind<SessionProvider>()?.Receiving == true;
+
     private static bool AwaitsAnAnswer() => CommandRegistry.GetRunningCommands().Any(command => command is SessionRequestCommand);
 
     /// <summary>
@@ -129,7 +136,8 @@ public sealed class Stage
         server.WriteClientConfiguration(Folders.Data);
         CertificateTrust.AddRootFile(server.RootPath);
         LiteralTexts.Add(server.Host);
-        KeepRealTimeWhile(() => server.Server.IsBusy);
+        // Its words are on their way from the moment that it makes the change until they have left it.
+        KeepRealTimeWhile(() => server.Server.IsBusy || server.Server.IsSending);
         // A player alone in a versus queue is answered after a wait that the server's own clock times.
         KeepRealTimeWhile(() => server.Server.Service<Quib.LocalServer.Matches.VersusQueue>().AnyoneWaits);
         return server.Server;

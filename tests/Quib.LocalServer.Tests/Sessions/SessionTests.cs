@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using Quib.Contract;
 using Quib.LocalServer.Wire;
@@ -91,6 +92,31 @@ public sealed class SessionTests : ServerTestBase
             client.Send(request, new { key = "QN1" });
 
         Assert.All(road.SelectMany(step => step.Answers), answer => Assert.Equal(answer, client.Next().Name));
+    }
+
+    /// <summary>
+    /// What the server sends is on its way until it is written to the client's connection: to a client that reads nothing, more than
+    /// the system's buffers hold stays on its way, until the client goes, when what it left unread is on its way no longer.
+    /// </summary>
+    [Fact]
+    public void What_the_server_sends_is_on_its_way_until_written_and_what_a_client_that_went_left_unread_is_not()
+    {
+        var client = WireClient.AsGuest(Host);
+        client.AwaitGreetings();
+        Assert.True(SpinWait.SpinUntil(() => !Server.IsSending, Patience.Limit), "the greetings were still on their way");
+        var session = Server.Sessions.Of(client.AccountId)!;
+        // Random, so that no compression makes it small.
+        var page = Convert.ToBase64String(RandomNumberGenerator.GetBytes(48 * 1024));
+        Server.Change(() =>
+        {
+            for (var count = 0; count < 640; count++)
+                session.Send("Bulk", new { page });
+        });
+        Thread.Sleep(200);
+        Assert.True(Server.IsSending, "what a client that reads nothing was sent was not on its way");
+
+        client.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !Server.IsSending, Patience.Limit), "what a client that went left unread was on its way");
     }
 
     [Fact]

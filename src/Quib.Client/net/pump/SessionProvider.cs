@@ -32,6 +32,12 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
     public virtual AsyncKeshSession Session => asyncSession ?? throw noSession();
     public bool QueueSuspended { get; private set; }
 
+    /// <summary>
+    /// Whether the server's words are on their way to the game: come to the connection and not yet taken by a frame, which takes them
+    /// all at its start unless the queue is suspended.
+    /// </summary>
+    public bool Receiving => !QueueSuspended && asyncSession?.Receiving == true;
+
     /// <summary>The session is ending in order and the end has not been told yet; no other session may begin meanwhile.</summary>
     public bool Ending => asyncSession is { Ending: true };
     public DisconnectReasons? LastDisconnect { get; set; }

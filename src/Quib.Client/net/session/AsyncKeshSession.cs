@@ -33,6 +33,12 @@ public sealed class AsyncKeshSession
     public string Version => session.Version;
     public AuthenticationResult? Authentication => session.Authentication;
     public bool Reconnecting => session.Reconnecting;
+
+    /// <summary>
+    /// Whether the server's words are on their way to the main thread: come to the socket and not read whole yet, or read and queued.
+    /// The socket is asked first, as a word leaves it only for the queue.
+    /// </summary>
+    public bool Receiving => (readThread.IsAlive && session.Receiving) || !messageQueue.IsEmpty;
     public bool Ending => session.Ending;
     public bool EndedUnconfirmed => session.EndedUnconfirmed;
     public int LatencyAverage => session.LatencyAverage;

@@ -45,6 +45,9 @@ public sealed class KeshSession
     public DisconnectReasons DisconnectReason => disconnectReason;
     public bool Active => socket.Active;
     public bool Reconnecting => socket.Reconnecting;
+
+    /// <summary>Whether the server's words have reached the socket and wait to be read whole.</summary>
+    public bool Receiving => socket.Receiving;
     public bool Ending => ending != 0;
     public bool EndedUnconfirmed => socket.EndedUnconfirmed;
     public int LatencyAverage => socket.LatencyAverage;

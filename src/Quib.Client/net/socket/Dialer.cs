@@ -51,6 +51,27 @@ internal static class Dialer
         }
     }
 
+    /// <summary>
+    /// Whether bytes have reached this end of a stream that this opened and wait there to be read, beneath any TLS. False for a stream
+    /// of another kind, or one that has been closed.
+    /// </summary>
+    public static bool HasBytesWaiting(Stream stream)
+    {
+        try
+        {
+            return stream switch
+            {
+                SecureStream secure => secure.HasBytesWaiting,
+                NetworkStream plain => plain.DataAvailable,
+                _ => false,
+            };
+        }
+        catch (Exception closed) when (closed is ObjectDisposedException or IOException or SocketException)
+        {
+            return false;
+        }
+    }
+
     private static IPAddress[] resolve(string? hostname)
     {
         try

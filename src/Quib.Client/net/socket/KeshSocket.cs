@@ -43,6 +43,13 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
 
     private SocketOptions? socketOptions;
     private Stream? netStream;
+
+    // What the current connection's reader has read, against what whole frames have taken of it.
+    private volatile FrameArrivals? arrivals;
+
+    // Frames queued for the reader that it has not yet handed over whole; the one it is handing over counts until it comes back.
+    private int framesUnread;
+    private bool handingOver;
     private MessageBundleReader? bundleReader;
     private uint highestProcessedRequestID;
     private volatile State currentState;
@@ -68,6 +75,19 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
     }
 
     public bool IsConnected => currentState == State.Connected;
+
+    /// <summary>
+    /// Whether something that the server sent has reached this end and has not yet been handed over by <see cref="Read"/>: bytes
+    /// waiting on the connection, a frame partly read, or whole frames still queued or being decoded.
+    /// </summary>
+    /// <remarks>Each is asked after the one before it, which a frame leaves only for the next, so that none is missed between two.</remarks>
+    public bool Receiving =>
+        Active
+        && (
+            netStream is { } stream && Dialer.HasBytesWaiting(stream)
+            || arrivals is { FramePartlyRead: true }
+            || Volatile.Read(ref framesUnread) > 0
+        );
     public bool Active => currentState != State.Closed;
     public bool Reconnecting => reconnecting;
 
@@ -208,10 +228,19 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
             }
             bundleReader = null;
 
+            // The frame taken before has been handed over whole, and the reader comes back for the next.
+            if (handingOver)
+            {
+                handingOver = false;
+                Interlocked.Decrement(ref framesUnread);
+            }
+
             if (!Active && readQueue.Count == 0)
                 return null;
 
-            switch (readQueue.Take(limit)?.Deserialize(textReader))
+            var frame = readQueue.Take(limit);
+            handingOver = frame is not null;
+            switch (frame?.Deserialize(textReader))
             {
                 case Unparseable:
                     break;
@@ -238,9 +267,13 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
     {
         try
         {
-            var reader = new RawReader(new BufferedStream(stream, ReadBufferSize));
+            var read = arrivals = new FrameArrivals(stream);
+            var reader = new RawReader(new BufferedStream(read, ReadBufferSize));
             while (await reader.ReadAsync().ConfigureAwait(false) is { } frame && generation == sessionID)
+            {
                 handleRawMessage(frame);
+                read.Framed(frame);
+            }
 
             // A reset is reported only once. If a write met it, this end only looks orderly, and that write decides what follows.
             if (generation == sessionID && writeLock.TryEnter(WriteVerdictWait))
@@ -284,6 +317,7 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
         }
         else if (Active && !ending && !dropAsDuplicate(frame.RequestID))
         {
+            Interlocked.Increment(ref framesUnread);
             readQueue.Add(frame);
             if (RequireRequestAcknowledgement)
                 AcknowledgeServerRequest(frame.RequestID);

@@ -8,4 +8,7 @@ internal sealed class SecureStream(NetworkStream plain, CertificateValidator val
     : SslStream(plain, leaveInnerStreamOpen: false, validator.ValidateRemoteCertificate)
 {
     public void EndSending() => plain.Socket.Shutdown(SocketShutdown.Send);
+
+    /// <summary>Whether bytes that the TLS layer has not read yet wait on the connection.</summary>
+    public bool HasBytesWaiting => plain.DataAvailable;
 }
