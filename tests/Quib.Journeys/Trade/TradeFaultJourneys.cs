@@ -21,11 +21,7 @@ public sealed class TradeFaultJourneys
                 player.Stage.BreakHandler(TradeWire.GetPublicLotsCount);
                 player.OpenTheTradeScreen();
                 var publicTab = TradeSteps.MainPanel.PublicTradeTabPanel;
-                player.WaitUntilShown(L.LT(TradeTexts.ListingFailedTitle)!);
-                player.Wait(0.6f);
-                player.Screenshot("public-trades-not-listed");
-                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
-                player.WaitUntilGone(L.LT(TradeTexts.ListingFailedTitle)!);
+                SeeTheFailureAndCloseIt(player, TradeTexts.ListingFailedTitle, "public-trades-not-listed");
                 Assert.False(publicTab.Refreshing, "the public tab still waits for trades that will not come");
                 player.WaitUntilShown(L.LT(TradeTexts.ListingFailedBody)!);
                 Assert.False(World.FindComponent<PublicTradeStatusSign>()!.Spinner.ActiveInHierarchy, "the spinner turns on");
@@ -55,11 +51,7 @@ public sealed class TradeFaultJourneys
                 player.StartAPublicTrade();
                 player.AskForAnotherCard(player.OfferAFreeCard(_ => true));
                 player.Click("Done");
-                player.WaitUntilShown(L.LT(TradeTexts.PricesFailedTitle)!);
-                player.Wait(0.6f);
-                player.Screenshot("public-trade-prices-not-read");
-                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
-                player.WaitUntilGone(L.LT(TradeTexts.PricesFailedTitle)!);
+                SeeTheFailureAndCloseIt(player, TradeTexts.PricesFailedTitle, "public-trade-prices-not-read");
                 Assert.False(player.Sees("ConfirmTrade"));
 
                 player.Stage.Server.Faults.Broken.TryRemove(TradeWire.GetCreateLotPrices, out _);
@@ -80,11 +72,7 @@ public sealed class TradeFaultJourneys
                 player.Stage.BreakHandler(ArchetypeFlagWire.GetArchetypeFlagsForAccount);
                 player.OpenTheTradeScreen();
                 player.ChooseAPrivateTradePartner(TradeSeeds.Friend.Shown(), search: "Wren");
-                player.WaitUntilShown(L.LT(TradeTexts.PartnerFailedTitle)!);
-                player.Wait(0.6f);
-                player.Screenshot("private-trade-not-started");
-                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
-                player.WaitUntilGone(L.LT(TradeTexts.PartnerFailedTitle)!);
+                SeeTheFailureAndCloseIt(player, TradeTexts.PartnerFailedTitle, "private-trade-not-started");
                 Assert.Null(World.FindComponent<CreateTradeDialog>());
 
                 // The trades answer as before: a public trade starts.
@@ -92,4 +80,15 @@ public sealed class TradeFaultJourneys
             },
             Faults
         );
+
+    /// <summary>Waits for the dialog that says what failed, photographs it once it has come in, and closes it by its OK.</summary>
+    private static void SeeTheFailureAndCloseIt(Player player, string titleKey, string picture)
+    {
+        var title = L.LT(titleKey)!;
+        player.WaitUntilShown(title);
+        player.Wait(0.6f);
+        player.Screenshot(picture);
+        player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+        player.WaitUntilGone(title);
+    }
 }
