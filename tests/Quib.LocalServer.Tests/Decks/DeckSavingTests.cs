@@ -68,8 +68,8 @@ public sealed class DeckSavingTests : ServerTestBase
     {
         using var player = WireClient.Named(Host, "Ada");
         var theme = ThemeDeckOf(player);
-        var first = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "First", theme.Cards)).Get<Guid>("deckID");
-        var second = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Second", theme.Cards)).Get<Guid>("deckID");
+        var first = SavedNew(player, "First", theme.Cards);
+        var second = SavedNew(player, "Second", theme.Cards);
 
         var renamed = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(first, "Renamed", theme.Cards));
 
@@ -98,10 +98,7 @@ public sealed class DeckSavingTests : ServerTestBase
         Host.Restart();
         using var returning = WireClient.Named(Host, "Ada");
         var stored = DecksOf(returning).Single(deck => !deck.IsThemeDeck).DeckID;
-        Assert.Equal(
-            stored,
-            returning.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Storm Ledger", [], "edit-1")).Get<Guid>("deckID")
-        );
+        Assert.Equal(stored, SavedNew(returning, "Storm Ledger", [], "edit-1"));
         Assert.Single(DecksOf(returning), deck => !deck.IsThemeDeck);
     }
 
@@ -111,19 +108,16 @@ public sealed class DeckSavingTests : ServerTestBase
         using var player = WireClient.Named(Host, "Ada");
         using var other = WireClient.Named(Host, "Bea");
         var cards = ThemeDeckOf(player).Cards;
-        Guid Saved(WireClient who, string name, string? key) =>
-            who.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, name, cards, key)).Get<Guid>("deckID");
-
-        var keyed = Saved(player, "Keyed", "edit-1");
+        var keyed = SavedNew(player, "Keyed", cards, "edit-1");
         var distinct = new[]
         {
-            Saved(player, "Another edit", "edit-2"),
-            Saved(player, "No key", null),
-            Saved(player, "No key again", null),
-            Saved(other, "Another player's", "edit-1"),
+            SavedNew(player, "Another edit", cards, "edit-2"),
+            SavedNew(player, "No key", cards),
+            SavedNew(player, "No key again", cards),
+            SavedNew(other, "Another player's", cards, "edit-1"),
         };
         player.Ask(DeckWire.DeleteDeck, "DeckDeleted", new { deckID = keyed });
-        var afterDeleting = Saved(player, "After deleting", "edit-1");
+        var afterDeleting = SavedNew(player, "After deleting", cards, "edit-1");
 
         Assert.Equal(6, distinct.Append(keyed).Append(afterDeleting).Distinct().Count());
         Assert.Equal(4, DecksOf(player).Count(deck => !deck.IsThemeDeck));
@@ -133,9 +127,7 @@ public sealed class DeckSavingTests : ServerTestBase
     public void A_deck_of_another_player_a_theme_deck_or_an_unknown_card_is_refused_and_nothing_is_stored()
     {
         using var other = WireClient.Named(Host, "Bea");
-        var theirs = other
-            .Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Theirs", ThemeDeckOf(other).Cards))
-            .Get<Guid>("deckID");
+        var theirs = SavedNew(other, "Theirs", ThemeDeckOf(other).Cards);
         using var player = WireClient.Named(Host, "Ada");
         var theme = ThemeDeckOf(player);
         var before = DecksOf(player).Count;
@@ -181,11 +173,9 @@ public sealed class DeckSavingTests : ServerTestBase
     public void A_deleted_deck_is_gone_after_a_new_sign_in_and_deleting_another_players_deck_leaves_it_alone()
     {
         using var other = WireClient.Named(Host, "Bea");
-        var theirs = other
-            .Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Theirs", ThemeDeckOf(other).Cards))
-            .Get<Guid>("deckID");
+        var theirs = SavedNew(other, "Theirs", ThemeDeckOf(other).Cards);
         using var player = WireClient.Named(Host, "Ada");
-        var mine = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Mine", ThemeDeckOf(player).Cards)).Get<Guid>("deckID");
+        var mine = SavedNew(player, "Mine", ThemeDeckOf(player).Cards);
 
         Assert.Equal(mine, player.Ask(DeckWire.DeleteDeck, "DeckDeleted", new { deckID = mine }).Get<Guid>("deckID"));
         Assert.Equal(theirs, player.Ask(DeckWire.DeleteDeck, "DeckDeleted", new { deckID = theirs }).Get<Guid>("deckID"));
@@ -223,7 +213,7 @@ public sealed class DeckSavingTests : ServerTestBase
     {
         using var player = WireClient.Named(Host, "Ada");
         var theme = ThemeDeckOf(player);
-        var id = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Mine", theme.Cards)).Get<Guid>("deckID");
+        var id = SavedNew(player, "Mine", theme.Cards);
         var lost = theme.Cards.First(card => !Server.Catalog.Cards.Single(known => known.Id == card).Set.IsFreeEnergy);
         Server.Change(() => Server.Store.Execute("DELETE FROM items WHERE owner = $1 AND archetype = $2", player.AccountId, lost));
 
@@ -284,8 +274,8 @@ public sealed class DeckSavingTests : ServerTestBase
         Server.Change(() => Server.Service<Inventory>().Grant(player.AccountId, [withdrawn, withdrawn], tradable: false));
         var theme = ThemeDeckOf(player);
         Guid[] cards = [.. theme.Cards.Take(58), withdrawn, withdrawn];
-        var id = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Sparks", cards)).Get<Guid>("deckID");
-        var plain = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Plain", theme.Cards)).Get<Guid>("deckID");
+        var id = SavedNew(player, "Sparks", cards);
+        var plain = SavedNew(player, "Plain", theme.Cards);
 
         player.Send(CardWire.GetArchetypeCorrections, new { });
         var notices = player
@@ -309,6 +299,10 @@ public sealed class DeckSavingTests : ServerTestBase
         player.Send(CardWire.GetArchetypeCorrections, new { });
         Assert.DoesNotContain(player.RoundTrip(), message => message.Name == "Notification");
     }
+
+    /// <summary>Saves a new deck of the cards for the player, as the deck builder does, and returns the id the server gives it.</summary>
+    private static Guid SavedNew(WireClient player, string name, IEnumerable<Guid> cards, string? saveKey = null) =>
+        player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, name, cards, saveKey)).Get<Guid>("deckID");
 
     private static object SaveBody(Guid id, string name, IEnumerable<Guid> cards, string? saveKey = null) =>
         new
