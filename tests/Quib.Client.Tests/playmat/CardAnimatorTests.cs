@@ -85,6 +85,48 @@ public sealed class ConditionTokenTests : ThemedFixture
     }
 
     [Fact]
+    public void The_tokens_and_markers_lie_over_the_picture_where_they_hide_no_word_of_the_face_and_none_hides_another()
+    {
+        var card = Templates.Load(PlaymatCardTemplates.Card)!.Instantiate().Spawn();
+        // Each mark's disc on the card lying flat: its middle across and up the card, and its reach, in the face's pixels.
+        (Vector2 Middle, float Reach) disc(string path)
+        {
+            var rim = card.FindChild($"Face/{path}/Rim")!;
+            var at = rim.Transform.Position * BoardPrint.PixelsPerUnit;
+            return (new Vector2(at.X, at.Z), Ui.SizeOf(rim).X / 2f);
+        }
+        var marks = new Dictionary<string, (Vector2 Middle, float Reach)>
+        {
+            ["burn"] = disc("Burn/Token"),
+            ["poison"] = disc("Poison/Token"),
+            ["first marker"] = disc("StatusMarkers/StatusMarker1/Up"),
+            ["second marker"] = disc("StatusMarkers/StatusMarker2/Down"),
+            ["damage"] = disc("Damage/Token"),
+        };
+        // The face's border is as wide as a disc's rim: a disc may reach over it, but no further off the card.
+        const float rim = 3f;
+        var halfWidth = BoardPrint.CardWidth / 2f * BoardPrint.PixelsPerUnit;
+        // The damage counter stands at the right, beside the tabs that ride the picture's foot at the left.
+        foreach (var (name, (middle, reach)) in marks.Where(mark => mark.Key != "damage"))
+        {
+            Assert.True(middle.Y - reach >= PlaymatCardTemplates.PictureFoot - 0.5f, $"the {name} reaches down over the words of the face");
+            Assert.True(middle.Y + reach <= PlaymatCardTemplates.PictureTop + 0.5f, $"the {name} reaches up over the card's name");
+            Assert.True(MathF.Abs(middle.X) + reach <= halfWidth + rim + 0.5f, $"the {name} hangs off the card's side");
+        }
+        // Side by side, two discs may overlap by a rim, as coins laid in a row do, but no more.
+        var pairs = marks.SelectMany(
+            one => marks.Where(other => string.CompareOrdinal(one.Key, other.Key) < 0),
+            (one, other) => (one, other)
+        );
+        foreach (var (one, other) in pairs)
+            Assert.True(
+                Vector2.Distance(one.Value.Middle, other.Value.Middle) >= one.Value.Reach + other.Value.Reach - rim - 0.5f,
+                $"the {one.Key} and the {other.Key} cover each other"
+            );
+        TakeErrors();
+    }
+
+    [Fact]
     public void A_full_row_of_energy_pips_overhangs_both_sides_of_its_card_alike_and_by_less_than_half_a_pip()
     {
         var card = Templates.Load(PlaymatCardTemplates.Card)!.Instantiate().Spawn();

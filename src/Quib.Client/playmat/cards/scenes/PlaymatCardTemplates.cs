@@ -45,6 +45,26 @@ public static class PlaymatCardTemplates
     private const float DamageSize = 64f;
     private const float LeagueMarkSize = 34f;
 
+    /// <summary>
+    /// How far down the face, in pixels of its layout, the picture begins under the name, and how far down nothing prints over it:
+    /// below that line the tabs of the card's kind and reminder ride the picture's lower edge, and under them the rules list the
+    /// abilities and attacks.
+    /// </summary>
+    private const float PictureTopOnFace = 92f;
+
+    private const float PictureFootOnFace = 420f;
+
+    /// <summary>The top of the face's picture and the line above which nothing prints over it, from the middle of the card.</summary>
+    public const float PictureTop = Height / 2f - PictureTopOnFace * Height / CardNaming.Height;
+
+    public const float PictureFoot = Height / 2f - PictureFootOnFace * Height / CardNaming.Height;
+
+    /// <summary>How far a burn or poison token reaches from its middle, rim and all.</summary>
+    public const float TokenReach = CounterSize / 2f + Rim;
+
+    private const float BurnX = -Width / 2f + TokenReach - Rim;
+    private const float TokenRow = PictureFoot + TokenReach;
+
     /// <summary>How far above the card's foot, in board units, the middle of its row of energy pips lies.</summary>
     private const float EnergyRowRise = 0.1f;
 
@@ -82,26 +102,26 @@ public static class PlaymatCardTemplates
         var progressAnchor = new SceneObject("ProgressAnchor").At(0f, 0f, 3f * Layer).Scaled(Height, Height);
         var stack = stackBadge().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer);
         var corner = -Height / 2f + Margin + CounterSize / 2f;
-        // The burn and poison tokens stand side by side at the left, just above the row of energy pips along the card's foot, which
-        // would otherwise cover them.
-        var tokenRow =
-            -Height / 2f + EnergyRowRise * BoardPrint.PixelsPerUnit + PipPixels / 2f + Rim + Margin / 2f + CounterSize / 2f + Rim;
+        // Every mark on a card lies over its picture, where it hides no word of the face: the burn and poison tokens side by side
+        // at the picture's foot, the first hanging on the card's left edge and the second clear of the damage counter, and the
+        // status markers side by side under the name.
         var burn = conditionCounter("Burn", SpecialConditions.Burned, out var burnCount)
-            .At(-Width / 2f + Margin + CounterSize / 2f, tokenRow, 4f * Layer)
+            .At(BurnX, TokenRow, 4f * Layer)
             .Holding(token(Palette.Danger, Icons.Flame, burnCount))
             .With(out Animator burnToken, new Animator(tokenController(CardAnimatorController.BurnedParameter)));
         var poison = conditionCounter("Poison", SpecialConditions.Poisoned, out var poisonCount)
-            .At(-Width / 2f + Margin * 1.5f + CounterSize * 1.5f + Rim * 2f, tokenRow, 4f * Layer)
+            .At(BurnX + 2f * TokenReach + Rim / 2f, TokenRow, 4f * Layer)
             .Holding(token(Palette.Selectable, Icons.Drop, poisonCount))
             .With(out Animator poisonToken, new Animator(tokenController(CardAnimatorController.PoisonedParameter)));
-        // The status markers stand at the card's left edge, under its name; in a hand, where the next card covers all but that
-        // edge, they move up beside the name.
+        // In a hand, where the next card covers all but the card's top edge, the markers move up beside the name.
         var markerX = -Width / 2f + Margin + MarkerSize / 2f;
-        var marker1 = statusMarker("StatusMarker1").At(markerX, Height * 0.25f);
-        var marker2 = statusMarker("StatusMarker2").At(markerX, Height * 0.25f - MarkerSize - Margin / 2f);
+        var markerStep = MarkerSize + Margin / 2f;
+        var markerRow = PictureTop - MarkerSize / 2f - Rim;
+        var marker1 = statusMarker("StatusMarker1").At(markerX, markerRow);
+        var marker2 = statusMarker("StatusMarker2").At(markerX + markerStep, markerRow);
         var inHand = new SceneObject("MarkerInHand").At(markerX, Height * 0.42f);
         var topInHand = new SceneObject("TopMarkerInHand").At(markerX, Height * 0.42f);
-        var bottomInHand = new SceneObject("BottomMarkerInHand").At(markerX + MarkerSize + Margin / 2f, Height * 0.42f);
+        var bottomInHand = new SceneObject("BottomMarkerInHand").At(markerX + markerStep, Height * 0.42f);
         // Sorted as one from the middle of the card, as the pending damage is: a marker near the far edge would sort behind the picture.
         var markers = new SceneObject("StatusMarkers", marker1, marker2, inHand, topInHand, bottomInHand)
             .At(0f, 0f, 5f * Layer)
