@@ -49,7 +49,7 @@ public sealed class Server : IDisposable
     public DateTimeOffset Now => Options.Time.GetUtcNow();
     public bool IsBusy => Volatile.Read(ref changesUnderWay) > 0;
 
-    /// <summary>Whether frames that the server has sent are still on their way out of it, written to none of the clients' connections yet.</summary>
+    /// <summary>Whether frames that the server has sent are still on their way out, not written to a client's connection yet.</summary>
     public bool IsSending => Interlocked.Read(ref unsentBytes) > 0;
 
     /// <summary>Counts bytes that a connection has taken to send, or, less than none, that it has written or will never write.</summary>
