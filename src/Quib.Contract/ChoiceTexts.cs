@@ -19,6 +19,9 @@ public static class ChoiceTexts
     public const string EnergyReminderConfirm = "choice.energy.yes";
     public const string EnergyReminderCancel = "choice.energy.no";
 
+    /// <summary>The countdown beside a timed question, under the pointer.</summary>
+    public const string Countdown = "choice.countdown";
+
     public const string NextDone = "choice.next.done";
     public const string NextCancel = "choice.next.cancel";
     public const string NextEndTurn = "choice.next.endturn";

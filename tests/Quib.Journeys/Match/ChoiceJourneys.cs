@@ -144,6 +144,13 @@ public sealed class ChoiceJourneys
                 Assert.InRange(question.Center.Y, strip.Center.Y - strip.Height / 10f, strip.Center.Y + strip.Height / 10f);
                 Assert.True(question.Height >= TypeSize.Body, $"The question is {question.Height:0} px tall in the strip {strip}.");
 
+                // The countdown beside the question says under the pointer what it counts down.
+                player.Hover("Countdown");
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: > 0.9f } tip && tip.Text.Text == L.LT(ChoiceTexts.Countdown)
+                );
+                player.Screenshot("custom-choice-countdown");
+
                 player.Click("Energy");
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains("\"selection\":2", sent[0]);

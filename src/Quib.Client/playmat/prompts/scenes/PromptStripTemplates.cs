@@ -81,6 +81,9 @@ public static class PromptStripTemplates
                 Ui.Icon(Icons.Clock, TimerSize / 2f, Palette.Text).Named("Hand")
             )
             .Named("Countdown")
+            // Ringed in brass as a button is, it says under the pointer what it counts down.
+            .Solid()
+            .WithTooltip(ChoiceTexts.Countdown)
             .At(StripWidth / 2f - TimerSize / 2f - Space.Small, 0f);
         var countdown = new Animator(
             new AnimatorController().State(new AnimationClip("Countdown").Spin("Hand", (0f, 0f), (CountdownSeconds, -360f)))
