@@ -26,7 +26,6 @@ public static class LoginTexts
     public const string LanguageLoading = "login.language.loading";
     public const string LanguageErrorTitle = "login.language.error.title";
     public const string LanguageErrorMessage = "login.language.error.message";
-    public const string Quit = "quit.confirm";
     public const string SignUpAddress = "account.signup.address";
 
     /// <summary>A refusal that the player can only mend on the account's web page.</summary>

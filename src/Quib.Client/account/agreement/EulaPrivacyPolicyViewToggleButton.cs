@@ -48,8 +48,8 @@ public sealed class EulaPrivacyPolicyViewToggleButton : Behaviour
     private void showCaptions()
     {
         EulaData.Text = PrivacyPolicyVisible || agreementRead ? "" : L.LT("agreement.notice");
-        ButtonLabel.Text = L.LT(PrivacyPolicyVisible ? "agreement.title" : "privacy.title");
-        Title.Text = L.LT(PrivacyPolicyVisible ? "privacy.title" : "agreement.title");
+        ButtonLabel.Text = L.LT(PrivacyPolicyVisible ? AgreementTexts.HouseRules : AgreementTexts.Privacy);
+        Title.Text = L.LT(PrivacyPolicyVisible ? AgreementTexts.Privacy : AgreementTexts.HouseRules);
         Subtitle.Text = L.LT(PrivacyPolicyVisible ? "privacy.subtitle" : "agreement.subtitle");
     }
 

@@ -15,9 +15,9 @@ public static class AgreementScene
         Ui.Screen("Agreement", ArtNames.SignInBackground)
             .With(new EulaViewMediator { EulaDialogTemplate = Templates.Of<Transform>(dialog) });
 
-    public static SceneObject AgreementPopup() => reading("agreement.title").With<LoginEulaView>();
+    public static SceneObject AgreementPopup() => reading(AgreementTexts.HouseRules).With<LoginEulaView>();
 
-    public static SceneObject PrivacyPopup() => reading("privacy.title").With<LoginPrivacyView>();
+    public static SceneObject PrivacyPopup() => reading(AgreementTexts.Privacy).With<LoginPrivacyView>();
 
     [Template(AccountPopups.Decline)]
     private static SceneObject decline() =>
@@ -30,8 +30,8 @@ public static class AgreementScene
                     Ui.Body("agreement.declined.message", DeclineWidth - 2f * Space.Huge, lines: 2),
                     Ui.Row(
                         Space.Medium,
-                        Ui.Button("quit.logout").With<LogoutButton>(),
-                        Ui.Button("quit.confirm").With(new QuitButton { ForceQuit = true }),
+                        Ui.Button(QuitTexts.SignOut).With<LogoutButton>(),
+                        Ui.Button(QuitTexts.Quit).With(new QuitButton { ForceQuit = true }),
                         Ui.PrimaryButton(CommonTexts.Back).closing()
                     )
                 )

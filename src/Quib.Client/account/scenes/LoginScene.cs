@@ -37,8 +37,8 @@ public static class LoginScene
                         Space.None,
                         Ui.Row(
                             Space.Small,
-                            documentLink("agreement.title", AgreementScene.AgreementPopup),
-                            documentLink("privacy.title", AgreementScene.PrivacyPopup)
+                            documentLink(AgreementTexts.HouseRules, AgreementScene.AgreementPopup),
+                            documentLink(AgreementTexts.Privacy, AgreementScene.PrivacyPopup)
                         ),
                         carriesVersionLine(view)
                             ? null

@@ -28,7 +28,14 @@ public class QuitClientButton : Behaviour
     protected void showQuitDialog() =>
         quitData =
             StandardDialog
-                .ConfirmationDialog("quit.title", "quit.message", HandleQuitConfirm, HandleQuitCancel, "quit.confirm", CommonTexts.Cancel)
+                .ConfirmationDialog(
+                    QuitTexts.Title,
+                    QuitTexts.Message,
+                    HandleQuitConfirm,
+                    HandleQuitCancel,
+                    QuitTexts.Quit,
+                    CommonTexts.Cancel
+                )
                 ?.PopupData
             ?? quitData;
 
@@ -38,7 +45,7 @@ public class QuitClientButton : Behaviour
             "quit.logout.message",
             HandleLogoutConfirm,
             null,
-            "quit.logout",
+            QuitTexts.SignOut,
             CommonTexts.Cancel
         );
 

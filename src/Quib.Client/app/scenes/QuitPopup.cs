@@ -22,11 +22,11 @@ public static class QuitPopup
                 Ui.Row(
                     Space.Medium,
                     Ui.Button(CommonTexts.Cancel, widthFor(CommonTexts.Cancel)).With<CloseDialog>().OnKey(Key.Escape),
-                    Ui.Button("quit.logout", widthFor("quit.logout")).OnClick(actions.Event_LogoutGame),
-                    Ui.PrimaryButton("quit.confirm", widthFor("quit.confirm")).OnClick(actions.Event_QuitGame).With<CloseDialog>()
+                    Ui.Button(QuitTexts.SignOut, widthFor(QuitTexts.SignOut)).OnClick(actions.Event_LogoutGame),
+                    Ui.PrimaryButton(QuitTexts.Quit, widthFor(QuitTexts.Quit)).OnClick(actions.Event_QuitGame).With<CloseDialog>()
                 ),
-                "quit.title",
-                "quit.message"
+                QuitTexts.Title,
+                QuitTexts.Message
             )
             .With(actions)
             .OnLayer(Ui.Layer);

@@ -144,7 +144,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
             "options.cache.clear.body",
             quitToClear,
             null,
-            "quit.confirm",
+            QuitTexts.Quit,
             CommonTexts.Cancel
         );
     }

@@ -57,7 +57,7 @@ public sealed class LoginLocaleSelector : Behaviour
         loading.ItemLoadingComplete(item);
         if (change.Error is not null)
         {
-            StandardDialog.DefaultDialog(LoginTexts.LanguageErrorTitle, LoginTexts.LanguageErrorMessage, LoginTexts.Quit, CloseClient);
+            StandardDialog.DefaultDialog(LoginTexts.LanguageErrorTitle, LoginTexts.LanguageErrorMessage, QuitTexts.Quit, CloseClient);
             yield break;
         }
 

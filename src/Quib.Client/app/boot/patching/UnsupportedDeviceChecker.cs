@@ -27,7 +27,7 @@ public sealed class UnsupportedDeviceChecker : Behaviour
                 "device.title",
                 $"device.{policy}",
                 "device.moreinfo",
-                policy == WebWire.UnsupportedDeviceBlocked ? "quit.confirm" : CommonTexts.Continue,
+                policy == WebWire.UnsupportedDeviceBlocked ? QuitTexts.Quit : CommonTexts.Continue,
                 confirmed,
                 showRequirementsIfAsked
             );

@@ -69,7 +69,7 @@ public sealed class GlobalNavDeviceAccountController : Behaviour
         if (Keyboard.WentUp(Key.Escape) && Device.Platform != PlatformKind.Android && lastCoveredFrame < escapeDownFrame - 1)
         {
             isActive = false;
-            StandardDialog.ConfirmationDialog("quit.title", "quit.message", quit, stay, "quit.confirm", CommonTexts.Cancel);
+            StandardDialog.ConfirmationDialog(QuitTexts.Title, QuitTexts.Message, quit, stay, QuitTexts.Quit, CommonTexts.Cancel);
         }
         else if (nuxManager.ExistingUserOpeningPack != cachedExistingUserOpeningPack)
             ToggleObjects(cachedExistingUserOpeningPack = nuxManager.ExistingUserOpeningPack);

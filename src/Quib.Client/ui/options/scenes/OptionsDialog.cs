@@ -173,8 +173,8 @@ public static class OptionsDialog
             ),
             Ui.Row(
                 Space.Small,
-                Document("agreement.title", WebWire.AgreementFile).Named("HouseRules"),
-                Document("privacy.title", WebWire.PrivacyFile).Named("Privacy"),
+                Document(AgreementTexts.HouseRules, WebWire.AgreementFile).Named("HouseRules"),
+                Document(AgreementTexts.Privacy, WebWire.PrivacyFile).Named("Privacy"),
                 ClearTips()
             )
         );

@@ -79,7 +79,7 @@ public abstract class DisplayDismissableBinaryChoiceOnSelect : DisplayQuestionOn
 public sealed class DisplayQuitConfirmOnSelect : Behaviour
 {
     public void Event_ShowDialog() =>
-        new DisplayGameModalPrompt<YesNoPrompt>(JuxModalScope.Application, new("quit.title", "quit.message"))
+        new DisplayGameModalPrompt<YesNoPrompt>(JuxModalScope.Application, new(QuitTexts.Title, QuitTexts.Message))
             .Then(asked => asked.Prompt.Result, QuitClientButton.QuitGame)
             .Execute();
 }
