@@ -130,11 +130,11 @@ public static class CollectionScene
         var searching = new CollectionSearchBehaviour { input = input, updateStringSearchQuery = updater };
         var clear = Ui.IconButton(Icons.Close, ClearSize, Sprites.QuietButton).Named("ClearSearch").With(searching);
         var searchBar = Ui.Row(Space.Tiny, search, clear).Named("SearchBar");
-        var filterButton = Ui.Button("collection.filter.open", FilterButtonWidth, Icons.Filter)
+        var filterButton = Ui.Button(CollectionFilterDialogs.OpenKey, FilterButtonWidth, Icons.Filter)
             .Named("Filters")
             .With(CollectionFilterDialogs.Opener(controller))
             .As(out var filterButtonObject);
-        var filterSwitch = Ui.Toggle("collection.filter.enabled", FilterSwitchWidth, isOn: true)
+        var filterSwitch = Ui.Toggle(CollectionFilterDialogs.EnabledKey, FilterSwitchWidth, isOn: true)
             .Named("FiltersOn")
             .With(new ToggleFiltersEnabled { collection = controller })
             .Get(out CheckBox filterBox);

@@ -60,12 +60,12 @@ internal static class CreateTradeCollectionTemplates
         };
         var filters = Ui.IconButton(Icons.Filter)
             .Named("Filters")
-            .WithTooltip("collection.filter.open")
+            .WithTooltip(CollectionFilterDialogs.OpenKey)
             .With(CollectionFilterDialogs.Opener(panel));
         // Beside the filter button, a box that sets the filters aside without losing them; its tooltip names it.
         var filterSwitch = Ui.Toggle(null, FilterSwitchWidth, isOn: true)
             .Named("FiltersOn")
-            .WithTooltip("collection.filter.enabled")
+            .WithTooltip(CollectionFilterDialogs.EnabledKey)
             .With(new ToggleFiltersEnabled { trades = panel });
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
         var buttons = new CheckBox[tabs.Length];

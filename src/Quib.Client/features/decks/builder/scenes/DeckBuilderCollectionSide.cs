@@ -90,12 +90,12 @@ internal static class DeckBuilderCollectionSide
         var header = Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Tabs(tabButtons), views);
         var filters = Ui.IconButton(Icons.Filter)
             .Named("Filters")
-            .WithTooltip("collection.filter.open")
+            .WithTooltip(CollectionFilterDialogs.OpenKey)
             .With(CollectionFilterDialogs.Opener(controller));
         // Beside the filter button, as in the collection's trade panel, a box that sets the filters aside without losing them.
         var filterSwitch = Ui.Toggle(null, FilterSwitchWidth, isOn: true)
             .Named("FiltersOn")
-            .WithTooltip("collection.filter.enabled")
+            .WithTooltip(CollectionFilterDialogs.EnabledKey)
             .With(new ToggleFiltersEnabled { deckEditor = controller });
         // The filter button keeps to the right end, so that the switch can close up over the drop-down's place in the list view.
         var tools = Ui.Spread(
