@@ -1,12 +1,11 @@
 using static Quib.Journeys.Collection.CollectionJourneys;
+using static Quib.Journeys.Collection.CollectionSteps;
 
 namespace Quib.Journeys.Collection;
 
 /// <summary>The carousel of whole cards, with their copies, and the cards not owned in grey.</summary>
 public sealed class CollectionCarouselJourneys
 {
-    private static readonly JourneyOptions Collection = CollectionJourneys.Collection;
-
     private static bool isGrey(SimpleQuibCollectionItem item) =>
         item.CardRenderer!.Front!.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey;
 
@@ -131,7 +130,7 @@ public sealed class CollectionCarouselJourneys
                     return unlocked == 0 && locked == 0;
                 }
             },
-            Collection
+            CollectionScreens
         );
 
     /// <summary>
@@ -177,7 +176,7 @@ public sealed class CollectionCarouselJourneys
                             .Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0 && cell.SubRenderer is not null),
                     ];
             },
-            Collection
+            CollectionScreens
         );
 
     /// <summary>
@@ -217,6 +216,6 @@ public sealed class CollectionCarouselJourneys
                 foreach (var (was, now) in before.Zip(after))
                     Assert.Equal(was.X, now.X, 0.01f);
             },
-            (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
+            CollectionScreensAt(width, height)
         );
 }

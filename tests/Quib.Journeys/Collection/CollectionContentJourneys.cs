@@ -1,6 +1,7 @@
 using Quib.Content.Attributes;
 using Quib.LocalServer.Cards;
 using static Quib.Journeys.Collection.CollectionJourneys;
+using static Quib.Journeys.Collection.CollectionSteps;
 
 namespace Quib.Journeys.Collection;
 
@@ -10,8 +11,6 @@ namespace Quib.Journeys.Collection;
 /// </summary>
 public sealed class CollectionContentJourneys
 {
-    private static readonly JourneyOptions Collection = CollectionJourneys.Collection;
-
     [Fact]
     public void A_content_patch_replaces_a_card_which_the_collection_then_shows_as_patched() =>
         Journey.Play(
@@ -52,7 +51,7 @@ public sealed class CollectionContentJourneys
                 player.Wait(0.5f);
                 player.Screenshot("patched-card");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -129,7 +128,7 @@ public sealed class CollectionContentJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("builder-search");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -157,7 +156,7 @@ public sealed class CollectionContentJourneys
                 player.Wait(0.5f);
                 player.Screenshot("banned-dialog");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -225,7 +224,7 @@ public sealed class CollectionContentJourneys
                 Assert.Empty(carouselCards());
                 player.Screenshot("nothing-found");
             },
-            Collection
+            CollectionScreens
         );
 
     /// <summary>The cell shows the free copies, and beside them the held ones when there are any.</summary>
@@ -319,7 +318,7 @@ public sealed class CollectionContentJourneys
                     Assert.Null(cell.NewMarker);
             },
             // The smallest window, where the cells are drawn smallest.
-            Collection.Sized(1024, 768)
+            CollectionScreens.Sized(1024, 768)
         );
 
     /// <summary>

@@ -2,14 +2,13 @@ using Quib.Content.Attributes;
 using Quib.Journeys.Landing;
 using Quib.LocalServer.Cards;
 using static Quib.Journeys.Collection.CollectionJourneys;
+using static Quib.Journeys.Collection.CollectionSteps;
 
 namespace Quib.Journeys.Collection;
 
 /// <summary>The collection's search and its filter dialogs: what each narrows, and what apply, cancel and reset keep.</summary>
 public sealed class CollectionFilterJourneys
 {
-    private static readonly JourneyOptions Collection = CollectionJourneys.Collection;
-
     [Fact]
     public void The_search_finds_cards_by_rule_text_energy_word_and_unaccented_spelling_and_a_quote_does_no_harm() =>
         Journey.Play(
@@ -53,7 +52,7 @@ public sealed class CollectionFilterJourneys
                 search("Forager's", shown => shown.Length > 0 && shown.All(name => name == "Forager's Basket"));
                 player.Screenshot("quote");
             },
-            Collection
+            CollectionScreens
         );
 
     private static bool isColour(ArchetypeComponent card, VexlingTypes colour) => card.GetOne<CardTypeData>()?.PrimaryEnergyType == colour;
@@ -132,7 +131,7 @@ public sealed class CollectionFilterJourneys
                 player.Click("Apply");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count == everything);
             },
-            Collection
+            CollectionScreens
         );
 
     private static ExpansionListSeriesRenderer seriesRow(string name) =>
@@ -171,7 +170,7 @@ public sealed class CollectionFilterJourneys
                 Assert.True(typing <= room, $"The caret and '{look.Hint.Text}' need {typing} in a field of {room}.");
                 player.Screenshot("number-example-russian");
             },
-            Collection
+            CollectionScreens
         );
 
     private static ExpansionSeriesButton seriesBox(ExpansionListSeriesRenderer row) =>
@@ -282,7 +281,7 @@ public sealed class CollectionFilterJourneys
                     tab(CollectionDataType.Vexling)!.Shown is [_, _, ..] shown && shown.All(card => setOf(card) is "KTLM1" or "Promo_KTLM")
                 );
             },
-            Collection
+            CollectionScreens
         );
 
     [Theory]
@@ -312,7 +311,7 @@ public sealed class CollectionFilterJourneys
                     player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
                 }
             },
-            Collection.Sized(width, height)
+            CollectionScreens.Sized(width, height)
         );
 
     /// <summary>
@@ -383,7 +382,7 @@ public sealed class CollectionFilterJourneys
                 player.Click("Cancel");
                 player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -437,6 +436,6 @@ public sealed class CollectionFilterJourneys
                 player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
                 Assert.True(foil.FilterState);
             },
-            Collection
+            CollectionScreens
         );
 }

@@ -1,14 +1,13 @@
 using System.Globalization;
 using Quib.Journeys.Landing;
 using Quib.Journeys.Shop;
+using static Quib.Journeys.Collection.CollectionSteps;
 
 namespace Quib.Journeys.Collection;
 
 /// <summary>The shop's ways into the collection, and the shop's packs filtered by the collection's formats.</summary>
 public sealed class CollectionFromShopJourneys
 {
-    private static readonly JourneyOptions Collection = new() { ScreenFolder = "collection" };
-
     [Fact]
     public void Boosters_just_bought_are_seen_in_the_collection_on_its_packs_tab_from_the_dialog_that_shows_them() =>
         Journey.Play(
@@ -35,7 +34,7 @@ public sealed class CollectionFromShopJourneys
                 player.WaitForThePictures();
                 player.Screenshot("packs-from-shop");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -60,7 +59,7 @@ public sealed class CollectionFromShopJourneys
                 player.WaitForThePictures();
                 player.Screenshot("packs-by-name-after-the-shop");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -97,6 +96,6 @@ public sealed class CollectionFromShopJourneys
                 player.WaitForThePictures();
                 player.Screenshot("shop-legacy-packs");
             },
-            Collection
+            CollectionScreens
         );
 }

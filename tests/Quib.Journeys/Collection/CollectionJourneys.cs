@@ -1,3 +1,5 @@
+using static Quib.Journeys.Collection.CollectionSteps;
+
 namespace Quib.Journeys.Collection;
 
 /// <summary>
@@ -7,8 +9,6 @@ namespace Quib.Journeys.Collection;
 /// </summary>
 public sealed class CollectionJourneys
 {
-    internal static readonly JourneyOptions Collection = new() { ScreenFolder = "collection" };
-
     internal static CollectionDataTabButton? tab(CollectionDataType type) =>
         World.FindComponents<CollectionDataTabButton>().SingleOrDefault(each => each.filterType == type);
 
@@ -245,7 +245,7 @@ public sealed class CollectionJourneys
                 player.Wait(0.5f);
                 player.Screenshot("search-cleared");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -293,7 +293,7 @@ public sealed class CollectionJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("table-kit-not-owned");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -328,7 +328,7 @@ public sealed class CollectionJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("one-product");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -351,7 +351,7 @@ public sealed class CollectionJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("energy-groups");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -381,7 +381,7 @@ public sealed class CollectionJourneys
                 var box = World.FindComponents<TradeFlagButton>().Single(button => button.flag == ArchetypeFlagCounts.Flag.ForTrade);
                 Assert.False(box.checkbox.IsChecked);
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -432,6 +432,6 @@ public sealed class CollectionJourneys
                 Assert.True(player.CanClick(Target.With<ImageButton>(button => button == toggle(ArchetypeFlagCounts.Flag.Wanted))));
                 player.Screenshot("trade-not-owned-carousel");
             },
-            Collection
+            CollectionScreens
         );
 }

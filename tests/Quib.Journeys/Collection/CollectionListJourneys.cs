@@ -1,14 +1,13 @@
 using System.Globalization;
 using Quib.Content.Attributes;
 using static Quib.Journeys.Collection.CollectionJourneys;
+using static Quib.Journeys.Collection.CollectionSteps;
 
 namespace Quib.Journeys.Collection;
 
 /// <summary>The collection as a list: its sorting headers, and the whole set that a card's set or a pack's information opens.</summary>
 public sealed class CollectionListJourneys
 {
-    private static readonly JourneyOptions Collection = CollectionJourneys.Collection;
-
     /// <summary>The rows that the list shows, from the top.</summary>
     private static List<CollectionListRow> listedRows() =>
         [
@@ -77,7 +76,7 @@ public sealed class CollectionListJourneys
                 Assert.True(header(QuibSortUtil.CardSortMethods.Rarity).checkbox!.IsChecked);
                 Assert.Equal(QuibSortUtil.CardSortMethods.Rarity, tab(CollectionDataType.Vexling)!.dropdownSort.SortBy);
             },
-            Collection
+            CollectionScreens
         );
 
     [Theory]
@@ -121,7 +120,7 @@ public sealed class CollectionListJourneys
                 Assert.Equal(edges.Order(), edges);
                 player.Screenshot("list-headings");
             },
-            (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
+            CollectionScreensAt(width, height)
         );
 
     /// <summary>The longest rarities, a shimmering print's with its mark, fit their column at their own size in either language.</summary>
@@ -156,7 +155,7 @@ public sealed class CollectionListJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"rarities-{locale}");
             },
-            Collection.Sized(1024, 768) with
+            CollectionScreens.Sized(1024, 768) with
             {
                 TextsAtTheirOwnSize = true,
                 Variant = $"{locale}-1024x768",
@@ -190,7 +189,7 @@ public sealed class CollectionListJourneys
                 // Among them are cards of the older sets, whose numbers were once written unpadded.
                 Assert.Contains(sets, set => set < 107);
             },
-            (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
+            CollectionScreensAt(width, height)
         );
 
     [Fact]
@@ -223,7 +222,7 @@ public sealed class CollectionListJourneys
                 player.Wait(0.5f);
                 player.Screenshot("set-from-list");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -252,7 +251,7 @@ public sealed class CollectionListJourneys
                 }
                 player.Screenshot("products-listed");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -282,7 +281,7 @@ public sealed class CollectionListJourneys
                 );
                 player.Screenshot("wardrobe-listed");
             },
-            Collection
+            CollectionScreens
         );
 
     [Fact]
@@ -314,6 +313,6 @@ public sealed class CollectionListJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("one-set");
             },
-            Collection
+            CollectionScreens
         );
 }

@@ -1,5 +1,6 @@
 using Quib.Content.Avatars;
 using Quib.LocalServer.Collection;
+using static Quib.Journeys.Collection.CollectionSteps;
 
 namespace Quib.Journeys.Collection;
 
@@ -133,7 +134,7 @@ public sealed class CollectionLookJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("wardrobe-owned");
             },
-            new JourneyOptions { ScreenFolder = "collection" }
+            CollectionScreens
         );
 
     /// <summary>How far right of its picture's middle a large view's owned counts stand, in pixels of the screen.</summary>
@@ -235,7 +236,7 @@ public sealed class CollectionLookJourneys
                 player.Wait(0.5f);
                 player.Screenshot("zoom-counts-beside-marks");
             },
-            Collection
+            CollectionScreens
         );
 
     private static Transform panelBackground()

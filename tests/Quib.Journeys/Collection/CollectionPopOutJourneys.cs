@@ -1,12 +1,11 @@
 using static Quib.Journeys.Collection.CollectionJourneys;
+using static Quib.Journeys.Collection.CollectionSteps;
 
 namespace Quib.Journeys.Collection;
 
 /// <summary>The larger card that pops out beside a tile under the resting pointer.</summary>
 public sealed class CollectionPopOutJourneys
 {
-    private static readonly JourneyOptions Collection = CollectionJourneys.Collection;
-
     /// <summary>Where the popped-out card stands on screen now.</summary>
     private static ScreenRect shownArea(MozCamSpaceContentSimple popOut)
     {
@@ -80,7 +79,7 @@ public sealed class CollectionPopOutJourneys
                     player.Screenshot($"pop-out-list-{name}");
                 }
             },
-            (Collection with { ScreenFolder = $"collection-{width}x{height}" }).Sized(width, height)
+            CollectionScreensAt(width, height)
         );
 
     [Fact]
@@ -177,6 +176,6 @@ public sealed class CollectionPopOutJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("pop-out-unowned");
             },
-            Collection
+            CollectionScreens
         );
 }

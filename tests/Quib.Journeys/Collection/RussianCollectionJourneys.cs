@@ -3,6 +3,7 @@ using jux.content;
 using Quib.Content;
 using Quib.Content.Cards;
 using static Quib.Journeys.Collection.CollectionJourneys;
+using static Quib.Journeys.Collection.CollectionSteps;
 
 namespace Quib.Journeys.Collection;
 
@@ -42,7 +43,7 @@ public sealed class RussianCollectionJourneys
                     text => english.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase))
                 );
             },
-            CollectionJourneys.Collection
+            CollectionScreens
         );
 
     /// <summary>
@@ -70,7 +71,7 @@ public sealed class RussianCollectionJourneys
                 player.Click("CollectionTile");
                 SearchFinds(player, "щавелорог", "Щавелорог");
             },
-            CollectionJourneys.Collection
+            CollectionScreens
         );
 
     /// <summary>
@@ -138,7 +139,7 @@ public sealed class RussianCollectionJourneys
                 var ribbon = carouselCards()[0].NewMarker!.NewLabel.Text;
                 Assert.Equal(badge.ToUpper(CultureInfo.GetCultureInfo("ru-RU")), ribbon);
             },
-            (CollectionJourneys.Collection with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
+            (CollectionScreens with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
     private static bool ownsCopies(LargeUnivItemRenderer cell)
