@@ -9,8 +9,6 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed class DeckBuilderCardJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     /// <summary>In pixels: a ribbon this high holds a word of caption that reads at every window size.</summary>
     private const float ReadableRibbonHeight = 15f;
 
@@ -78,7 +76,7 @@ public sealed class DeckBuilderCardJourneys
                 player.Click(front);
                 player.WaitUntil(() => front.NewMarker is null && !news.IsNew(missing[1].ArchetypeID));
             },
-            (Decks with { ScreenFolder = $"decks-{width}x{height}" }).Sized(width, height)
+            (DeckScreens with { ScreenFolder = $"decks-{width}x{height}" }).Sized(width, height)
         );
 
     /// <summary>
@@ -108,7 +106,7 @@ public sealed class DeckBuilderCardJourneys
                 player.Screenshot("new-card-russian");
                 AssertMarkerOnThePicture(tiles()[0]);
             },
-            (Decks with { ScreenFolder = $"decks-{width}x{height}", TextsAtTheirOwnSize = true }).Sized(width, height)
+            (DeckScreens with { ScreenFolder = $"decks-{width}x{height}", TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 
     /// <summary>
@@ -184,7 +182,7 @@ public sealed class DeckBuilderCardJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("parts-added");
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -215,7 +213,7 @@ public sealed class DeckBuilderCardJourneys
                 player.Wait(1f);
                 Assert.False(player.Sees(why));
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -260,7 +258,7 @@ public sealed class DeckBuilderCardJourneys
                 player.WaitUntil(() => deck().DeckStacks.CountOf(second) == 1);
                 Assert.Equal(2, deck().DeckStacks.CountOf(first));
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -291,7 +289,7 @@ public sealed class DeckBuilderCardJourneys
                 player.WaitUntil(() => copies(card) == 0);
                 player.WaitUntilShown("0 / 60");
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -335,6 +333,6 @@ public sealed class DeckBuilderCardJourneys
                     );
                 }
             },
-            (Decks with { ScreenFolder = "decks-1024x768" }).Sized(1024, 768)
+            (DeckScreens with { ScreenFolder = "decks-1024x768" }).Sized(1024, 768)
         );
 }

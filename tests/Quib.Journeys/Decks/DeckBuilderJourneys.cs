@@ -7,8 +7,6 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed class DeckBuilderJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     [Fact]
     public void A_deck_of_many_groups_overflows_the_show_all_view_which_then_scrolls() =>
         Journey.Play(
@@ -58,16 +56,16 @@ public sealed class DeckBuilderJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("show-all-scrolled");
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
-    public void A_deck_is_built_from_nothing_by_clicks_and_drags() => Journey.Play(BuildADeckFromNothing, Decks);
+    public void A_deck_is_built_from_nothing_by_clicks_and_drags() => Journey.Play(BuildADeckFromNothing, DeckScreens);
 
     /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
     [RealEventsFact]
     public void A_deck_is_built_from_nothing_by_clicks_and_drags_on_real_events() =>
-        Journey.Play(BuildADeckFromNothing, Decks with { RealEvents = true, ScreenFolder = null });
+        Journey.Play(BuildADeckFromNothing, DeckScreens with { RealEvents = true, ScreenFolder = null });
 
     private static void BuildADeckFromNothing(Player player)
     {
@@ -240,7 +238,7 @@ public sealed class DeckBuilderJourneys
                 Assert.Equal(3, copies(energy));
                 player.WaitUntilShown("3 / 60");
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -311,6 +309,6 @@ public sealed class DeckBuilderJourneys
                 player.Wait(0.5f);
                 Assert.Equal(0, dialogsShown());
             },
-            Decks
+            DeckScreens
         );
 }

@@ -7,8 +7,6 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed class DeckBuilderListJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     /// <summary>Signs in, opens a new deck on its energies in the list view, and waits for the list's first lines.</summary>
     private static QuibDeckBuilderCollectionDataSource OpenTheEnergyList(Player player)
     {
@@ -98,7 +96,7 @@ public sealed class DeckBuilderListJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"list-restored-{width}x{height}");
             },
-            (Decks with { TextsAtTheirOwnSize = true }).Sized(width, height)
+            (DeckScreens with { TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 
     [Fact]
@@ -133,7 +131,7 @@ public sealed class DeckBuilderListJourneys
                     player.Screenshot($"list-russian-{typed}");
                 }
             },
-            (Decks with { TextsAtTheirOwnSize = true }).Sized(1280, 720)
+            (DeckScreens with { TextsAtTheirOwnSize = true }).Sized(1280, 720)
         );
 
     /// <summary>The energies' list says at its size, in its first column, that a basic energy is free, in Russian as in English.</summary>
@@ -155,7 +153,7 @@ public sealed class DeckBuilderListJourneys
                 player.Wait(0.5f);
                 player.Screenshot($"energy-list-russian-{width}x{height}");
             },
-            (Decks with { TextsAtTheirOwnSize = true }).Sized(width, height)
+            (DeckScreens with { TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 
     /// <summary>
@@ -223,7 +221,7 @@ public sealed class DeckBuilderListJourneys
                 Assert.Equal(found, rows.uiList.RowCount);
                 player.Screenshot($"search-after-control-a-{width}x{height}");
             },
-            (Decks with { RealEvents = true }).Sized(width, height)
+            (DeckScreens with { RealEvents = true }).Sized(width, height)
         );
 
     [Fact]
@@ -252,6 +250,6 @@ public sealed class DeckBuilderListJourneys
                 player.Wait(0.5f);
                 player.Screenshot("energy-list");
             },
-            Decks
+            DeckScreens
         );
 }

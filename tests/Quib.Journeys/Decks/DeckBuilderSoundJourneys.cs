@@ -31,7 +31,7 @@ public sealed class DeckBuilderSoundJourneys
                 player.WaitUntil(() => copies(card) == 0);
                 Assert.Equal([SoundIds.Draw, SoundIds.Place], heard.Where(isDragSound));
             },
-            DeckBuilderSteps.Decks
+            DeckScreens
         );
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class DeckBuilderSoundJourneys
                 // Heard once: the kit's button under it, which hears nothing in the list's viewport, adds no second press.
                 Assert.Equal([SoundIds.Hover, SoundIds.Press], heard.Where(id => id is SoundIds.Hover or SoundIds.Press));
             },
-            DeckBuilderSteps.Decks
+            DeckScreens
         );
 
     private static bool isDragSound(string id) => id is SoundIds.Draw or SoundIds.Place;

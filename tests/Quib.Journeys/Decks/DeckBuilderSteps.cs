@@ -5,7 +5,8 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 internal static class DeckBuilderSteps
 {
-    internal static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };
+    /// <summary>The options of the deck builder's and the deck manager's journeys, whose screenshots share one folder.</summary>
+    internal static readonly JourneyOptions DeckScreens = new() { ScreenFolder = "decks" };
 
     internal static QuibDeckBuilderDeckDataSource deck() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Single();
 

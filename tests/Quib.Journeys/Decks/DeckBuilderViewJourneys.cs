@@ -8,8 +8,6 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed class DeckBuilderViewJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     [Fact]
     public void The_three_views_show_the_same_cards_and_search_sort_and_a_family_row_with_its_arrows_work() =>
         Journey.Play(
@@ -291,7 +289,7 @@ public sealed class DeckBuilderViewJourneys
                 player.Wait(0.5f);
                 player.Screenshot("saved-deck-marked");
             },
-            Decks
+            DeckScreens
         );
 
     /// <summary>
@@ -322,6 +320,6 @@ public sealed class DeckBuilderViewJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("deck-without-trainers");
             },
-            Decks
+            DeckScreens
         );
 }

@@ -1,4 +1,5 @@
 using Quib.Journeys.Match;
+using static Quib.Journeys.Decks.DeckBuilderSteps;
 using static Quib.Journeys.Decks.DeckManagerSteps;
 
 namespace Quib.Journeys.Decks;
@@ -6,8 +7,6 @@ namespace Quib.Journeys.Decks;
 /// <summary>What a viewed deck gives out: its registration sheet, and its deck list to import again.</summary>
 public sealed class DeckExportJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     [Fact]
     public void A_viewed_deck_prints_its_registration_sheet_and_the_sheet_goes_away_again() =>
         Journey.Play(
@@ -31,7 +30,7 @@ public sealed class DeckExportJourneys
                 player.WaitUntilShown("CloseDeck");
                 player.Click("CloseDeck");
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -52,7 +51,7 @@ public sealed class DeckExportJourneys
                 player.Press(Key.Return);
                 player.WaitUntilGone("DeckValidationPopup");
             },
-            (Decks with { ScreenFolder = null }).Sized(1024, 768)
+            (DeckScreens with { ScreenFolder = null }).Sized(1024, 768)
         );
 
     [Fact]
@@ -77,7 +76,7 @@ public sealed class DeckExportJourneys
                 player.WaitUntilGone(L.LT(RegistrationTexts.SavedTitle)!);
                 player.WaitUntilShown("CloseDeck");
             },
-            Decks with
+            DeckScreens with
             {
                 TextsAtTheirOwnSize = true,
             }
@@ -114,7 +113,7 @@ public sealed class DeckExportJourneys
                 Assert.Empty(Launcher.Opened);
                 Assert.Empty(World.FindComponents<QuibDeckRegistrationFormView>());
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -141,6 +140,6 @@ public sealed class DeckExportJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("imported");
             },
-            Decks
+            DeckScreens
         );
 }

@@ -1,5 +1,6 @@
 using Quib.Journeys.Collection;
 using Quib.Journeys.Social;
+using static Quib.Journeys.Decks.DeckBuilderSteps;
 using static Quib.Journeys.Decks.DeckManagerSteps;
 
 namespace Quib.Journeys.Decks;
@@ -9,8 +10,6 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed class DeckFormatCheckJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     /// <summary>
     /// Each format's tab holds its name and, at its right end, the mark that says whether the deck passes: the longest Russian name,
     /// "Расширенный", keeps clear of its mark at its own size.
@@ -180,7 +179,7 @@ public sealed class DeckFormatCheckJourneys
                 player.Wait(0.5f);
                 player.Screenshot("validation-cards-unlimited");
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -218,7 +217,7 @@ public sealed class DeckFormatCheckJourneys
                     && !sparks.Cards.Contains(withdrawn)
                 );
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -273,7 +272,7 @@ public sealed class DeckFormatCheckJourneys
                 player.Wait(0.5f);
                 player.Screenshot("marks-card-back");
             },
-            Decks
+            DeckScreens
         );
 
     /// <summary>

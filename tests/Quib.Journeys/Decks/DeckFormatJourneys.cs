@@ -8,8 +8,6 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed class DeckFormatJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     private static bool isStandard(ArchetypeComponent card) =>
         Finder.FindOrThrow<FormatLegalityProvider>().IsModifiedLegal(card.ArchetypeID);
 
@@ -41,7 +39,7 @@ public sealed class DeckFormatJourneys
                 player.WaitUntil(() => !isStandard(legalCard));
                 player.WaitUntil(() => player.CanClick("MakeStandard"));
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -157,6 +155,6 @@ public sealed class DeckFormatJourneys
                 player.Click("No");
                 Assert.Equal(1, copies(legalCard));
             },
-            Decks
+            DeckScreens
         );
 }

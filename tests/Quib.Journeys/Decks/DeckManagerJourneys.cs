@@ -1,6 +1,7 @@
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Decks;
+using static Quib.Journeys.Decks.DeckBuilderSteps;
 using static Quib.Journeys.Decks.DeckManagerSteps;
 
 namespace Quib.Journeys.Decks;
@@ -12,8 +13,6 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed class DeckManagerJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     // Two lines of decks fit in the grid, so a few copies make it scroll.
     private const int MostCopiesToFill = 6;
 
@@ -26,7 +25,7 @@ public sealed class DeckManagerJourneys
             {
                 openManager(player);
 
-                // A new player's decks are the free theme decks: all of them under All Decks and Theme, none under Legacy.
+                // A new player's decks are the free theme decks: all of them under All DeckScreens and Theme, none under Legacy.
                 var themeDecks = DeckModel.Decks.Where(deck => deck.IsThemeDeck()).Select(deck => deck.DeckName()).Distinct().ToList();
                 Assert.NotEmpty(themeDecks);
                 Assert.Equal(themeDecks.Order(), manager.Data.Select(item => item.Name).Order());
@@ -91,7 +90,7 @@ public sealed class DeckManagerJourneys
                 player.WaitForTheBoardToStand();
                 player.Screenshot("play-vs-computer");
             },
-            Decks
+            DeckScreens
         );
 
     /// <summary>The record's lines as the panel shows them, label and figure.</summary>
@@ -143,7 +142,7 @@ public sealed class DeckManagerJourneys
                     player.Screenshot($"record-after-a-game-{width}x{height}");
                 }
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -171,7 +170,7 @@ public sealed class DeckManagerJourneys
                 player.WaitUntil(() => World.FindComponent<SaveDeckForm>() is null);
                 Assert.Contains(DeckModel.Decks, deck => deck.Name == EndSteps.OwnDeckName);
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -221,7 +220,7 @@ public sealed class DeckManagerJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("favourite");
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -270,7 +269,7 @@ public sealed class DeckManagerJourneys
                     manager.uiList.VisibleCells.GroupBy(cell => MathF.Round(cell.Transform.Position.Y)).Max(line => line.Count()) == 4
                 );
             },
-            Decks
+            DeckScreens
         );
 
     /// <summary>
@@ -403,6 +402,6 @@ public sealed class DeckManagerJourneys
                 player.WaitUntilGone("ShowAllDecksDialog");
                 Assert.Equal(copy.DeckInfo!.DeckID, scene.SelectedDeck!.DeckID);
             },
-            Decks
+            DeckScreens
         );
 }

@@ -9,8 +9,6 @@ namespace Quib.Journeys.Decks;
 /// </summary>
 public sealed class DeckNameJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     [Fact]
     public void A_new_deck_is_named_and_saved_by_the_keyboard_alone() =>
         Journey.Play(
@@ -34,7 +32,7 @@ public sealed class DeckNameJourneys
                 player.KeepTheUnplayableDeck("Keyed Ember Ёж");
                 Assert.Single(DeckModel.Decks, deck => deck.Name == "Keyed Ember Ёж");
             },
-            Decks
+            DeckScreens
         );
 
     /// <summary>The heading of the deck side of the builder.</summary>
@@ -70,7 +68,7 @@ public sealed class DeckNameJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("builder-heading-renamed");
             },
-            Decks
+            DeckScreens
         );
 
     /// <summary>
@@ -112,6 +110,6 @@ public sealed class DeckNameJourneys
                 player.Click("SaveDeckNow");
                 player.WaitUntil(() => storedNames().Contains(drawn) && !storedNames().Contains(stored), seconds: 20f);
             },
-            Decks
+            DeckScreens
         );
 }

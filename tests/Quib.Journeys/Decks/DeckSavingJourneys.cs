@@ -5,8 +5,6 @@ namespace Quib.Journeys.Decks;
 /// <summary>A built deck saved: the questions before an incomplete deck is saved, its name and looks kept, and an edit cut short.</summary>
 public sealed class DeckSavingJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     private const string UnownedHint = "Greyed cards are ones you do not own yet.";
 
     /// <summary>
@@ -78,7 +76,7 @@ public sealed class DeckSavingJourneys
                 Assert.Equal(2, total());
                 Assert.True(deck().ChangesMade);
             },
-            Decks
+            DeckScreens
         );
 
     /// <summary>Signs in, opens a new deck in the builder and adds a few cards to it.</summary>
@@ -240,7 +238,7 @@ public sealed class DeckSavingJourneys
                 );
                 Assert.Equal(6, DeckModel.Decks.Single(deck => deck.Name == "Moss and Ember").Cards.Count());
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -269,7 +267,7 @@ public sealed class DeckSavingJourneys
                     $"The deck would be saved in {image}"
                 );
             },
-            Decks
+            DeckScreens
         );
 
     /// <summary>
@@ -294,7 +292,7 @@ public sealed class DeckSavingJourneys
                 player.Wait(1f);
                 player.Screenshot("no-energy-ru-1024x768");
             },
-            (Decks with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+            (DeckScreens with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
     /// <summary>
@@ -321,7 +319,7 @@ public sealed class DeckSavingJourneys
                 player.Wait(1f);
                 player.Screenshot("save-dialog-unowned-ru-1024x768");
             },
-            (Decks with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
+            (DeckScreens with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(1024, 768)
         );
 
     /// <summary>
@@ -388,7 +386,7 @@ public sealed class DeckSavingJourneys
                 player.WaitUntil(() => wheel.Data.Count == 2);
                 Assert.Equal(0, wheel.CenterIndex);
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -445,6 +443,6 @@ public sealed class DeckSavingJourneys
                 player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
                 Assert.Empty(GamePrefs.InProgressDeckId.Value);
             },
-            Decks
+            DeckScreens
         );
 }

@@ -1,3 +1,4 @@
+using static Quib.Journeys.Decks.DeckBuilderSteps;
 using static Quib.Journeys.Decks.DeckManagerSteps;
 
 namespace Quib.Journeys.Decks;
@@ -5,8 +6,6 @@ namespace Quib.Journeys.Decks;
 /// <summary>The wizard that builds a deck around the creatures chosen, and its Surprise me that chooses them.</summary>
 public sealed class DeckWizardJourneys
 {
-    private static readonly JourneyOptions Decks = DeckBuilderSteps.Decks;
-
     [Fact]
     public void The_wizard_builds_a_deck_of_sixty_owned_cards_around_the_chosen_creature_and_opens_it_in_the_builder() =>
         Journey.Play(
@@ -84,7 +83,7 @@ public sealed class DeckWizardJourneys
                 player.Wait(0.5f);
                 player.Screenshot("banned-marks");
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -144,7 +143,7 @@ public sealed class DeckWizardJourneys
                     $"{cards.Count} cards at {string.Join(", ", cards)} stand about {middle}, off the carousel's middle at {carousel}"
                 );
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -169,6 +168,6 @@ public sealed class DeckWizardJourneys
                 player.Wait(1f);
                 player.Screenshot("wizard-random");
             },
-            Decks
+            DeckScreens
         );
 }

@@ -52,6 +52,6 @@ public sealed class LongNameJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot($"long-names-ru-{width}x{height}");
             },
-            (DeckBuilderSteps.Decks with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(width, height)
+            (DeckScreens with { ScreenFolder = "decks-russian", TextsAtTheirOwnSize = true }).Sized(width, height)
         );
 }

@@ -2,14 +2,13 @@ using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Decks;
+using static Quib.Journeys.Decks.DeckBuilderSteps;
 
 namespace Quib.Journeys.Decks;
 
 /// <summary>The opponent's deck of a finished game: looked at in the deck view, opened in the deck builder and kept.</summary>
 public sealed class OpponentDeckJourneys
 {
-    private static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };
-
     private const string KeptName = "Their Tricks";
 
     private static QuibDeckBuilderView scene => World.FindComponents<QuibDeckBuilderView>().Single();
@@ -47,7 +46,7 @@ public sealed class OpponentDeckJourneys
                 Assert.Equal(before, DeckModel.Decks.Count());
                 Assert.Single(DeckModel.Decks, deck => deck.Name?.StartsWith(EndSteps.OwnDeckName, StringComparison.Ordinal) == true);
             },
-            Decks
+            DeckScreens
         );
 
     [Fact]
@@ -109,6 +108,6 @@ public sealed class OpponentDeckJourneys
                 );
                 Assert.Equal(60, stored.Cards.Count());
             },
-            Decks
+            DeckScreens
         );
 }

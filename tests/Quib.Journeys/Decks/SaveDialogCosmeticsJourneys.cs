@@ -1,5 +1,6 @@
 using System.Globalization;
 using static jux.decks.CosmeticTabData;
+using static Quib.Journeys.Decks.DeckBuilderSteps;
 
 namespace Quib.Journeys.Decks;
 
@@ -55,7 +56,7 @@ public sealed class SaveDialogCosmeticsJourneys
                 Assert.Empty(others);
                 player.Screenshot($"deck-boxes-{locale}-{width}x{height}");
             },
-            DeckBuilderSteps.Decks.Sized(width, height) with
+            DeckScreens.Sized(width, height) with
             {
                 Variant = $"{locale}-{width}x{height}",
                 ScreenFolder = "save-dialog-looks",
@@ -89,7 +90,7 @@ public sealed class SaveDialogCosmeticsJourneys
                     Assert.Equal(chosen, form.Cosmetics.ResolvedDeckbox);
                 }
             },
-            DeckBuilderSteps.Decks.Sized(1024, 768) with
+            DeckScreens.Sized(1024, 768) with
             {
                 ScreenFolder = "save-dialog-looks",
             }
@@ -138,7 +139,7 @@ public sealed class SaveDialogCosmeticsJourneys
                 player.WaitForThePictures(1f);
                 player.Screenshot("chosen-box-in-sight-1024x768");
             },
-            DeckBuilderSteps.Decks.Sized(1024, 768) with
+            DeckScreens.Sized(1024, 768) with
             {
                 ScreenFolder = "save-dialog-looks",
             }
@@ -172,7 +173,7 @@ public sealed class SaveDialogCosmeticsJourneys
                 Assert.True(dialog.Bottom >= 0f, $"the dialog's foot {dialog.Bottom} falls below the window");
                 player.Screenshot($"save-dialog-{width}x{height}");
             },
-            DeckBuilderSteps.Decks.Sized(width, height) with
+            DeckScreens.Sized(width, height) with
             {
                 Variant = $"{width}x{height}",
                 ScreenFolder = "save-dialog-looks",
