@@ -25,10 +25,7 @@ public sealed class ChallengeScoreJourneys
                 Finder.FindOrThrow<MinSpecUtil>().ForceMinSpec = true;
                 player.WaitUntil(() => PlayScreenModel.Find() is not null);
                 player.OpenTheLeagueHall();
-                World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
-                player.Click("StartLeagueGame");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
-                player.WaitForTheBoardToStand();
+                player.StartTheLeagueGameOnTheBoard();
                 player.ComputerConcedes();
 
                 player.WaitUntilShown("The game is over", seconds: 60f);

@@ -82,6 +82,30 @@ public static class ChallengeSteps
     }
 
     /// <summary>
+    /// In the league hall: starts the game against the trainer on the stand, on the server's script that plays the board alone, and
+    /// waits until the board stands.
+    /// </summary>
+    public static void StartTheLeagueGameOnTheBoard(this Player player)
+    {
+        World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+        player.Click("StartLeagueGame");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+        player.WaitForTheBoardToStand();
+    }
+
+    /// <summary>
+    /// On the trainer's step of the challenge's steps: presses Challenge, on the server's script that plays the board alone, and waits
+    /// until the board stands.
+    /// </summary>
+    public static void StartTheChallengeOnTheBoard(this Player player)
+    {
+        World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+        player.Click("Challenge");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 80f);
+        player.WaitForTheBoardToStand();
+    }
+
+    /// <summary>
     /// From the practice chosen as the opponent on the challenge's steps: goes on to the ready-made decks, keeps the deck that the
     /// step chooses first, and goes on to choose the difficulty of that name.
     /// </summary>

@@ -159,10 +159,7 @@ public sealed class LeagueHallJourneys
                 player.Screenshot("next-trainer");
 
                 // A lost league game costs nothing; the hall says so once, on the way back.
-                World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
-                player.Click("StartLeagueGame");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
-                player.WaitForTheBoardToStand();
+                player.StartTheLeagueGameOnTheBoard();
                 var server = player.Stage.Server;
                 var lostGame = (Guid)MatchContext.CurrentGameID;
                 server.Change(() => server.Service<MatchList>().Find(lostGame)!.Game.Concede(PlayerSeat));
@@ -227,10 +224,7 @@ public sealed class LeagueHallJourneys
                 player.Screenshot("last-trainer");
 
                 var packsBefore = TradeUtil.GetOwnedCount(pack);
-                World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
-                player.Click("StartLeagueGame");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
-                player.WaitForTheBoardToStand();
+                player.StartTheLeagueGameOnTheBoard();
                 player.ComputerConcedes();
 
                 // The end of the game presents the four packs one by one, and the collection holds them.
@@ -329,10 +323,7 @@ public sealed class LeagueHallJourneys
                 player.Click("Step.Trainer");
                 var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
                 player.WaitUntil(() => model.SelectedOpponentScenario == first && challenge.IsEnabled);
-                World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
-                player.Click("Challenge");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 80f);
-                player.WaitForTheBoardToStand();
+                player.StartTheChallengeOnTheBoard();
                 player.ComputerConcedes();
                 player.WaitUntilShown("Done", seconds: 90f);
                 player.Click("Done");

@@ -27,10 +27,7 @@ public sealed class TrainerChallengeEndJourneys
                 var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
                 player.WaitUntil(() => model.SelectedOpponentScenario is not null && challenge.IsEnabled);
 
-                World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
-                player.Click("Challenge");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 80f);
-                player.WaitForTheBoardToStand();
+                player.StartTheChallengeOnTheBoard();
                 player.ComputerConcedes();
 
                 // The easiest difficulty earns one star, which fills from empty.
