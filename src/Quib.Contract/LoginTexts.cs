@@ -3,6 +3,9 @@ namespace Quib.Contract;
 /// <summary>Keys of the texts in the dialogs of the sign-in screen and of the notices about a lost connection.</summary>
 public static class LoginTexts
 {
+    /// <summary>The button that plays without an account of one's own.</summary>
+    public const string Guest = "login.guest";
+
     public const string LockedTitle = "login.locked.title";
     public const string LockedMessage = "login.locked.message";
     public const string OutdatedTitle = "login.outdated.title";

@@ -33,7 +33,7 @@ public static class CanvasLoginView
                 .Set<CanvasButton>(button => button.Clicked.Add(display.Show, false))
                 .As(out display.FirstStartupDisplay),
             form().As(out display.ReturningUserLoginDisplay).Get(out LoginAccountOnSelect login),
-            CanvasKit.Button("login.guest", Width).pressing(guest.Event_LoginAccount),
+            CanvasKit.Button(LoginTexts.Guest, Width).pressing(guest.Event_LoginAccount),
             CanvasKit.PictureDropdown("Language", FlagSize, "", "").Get(out languages.Dropdown),
             CanvasKit.Text("login.urgent", TextLook.Strong with { Color = Palette.Danger }).Inactive().As(out message.UrgencyBackground),
             CanvasKit

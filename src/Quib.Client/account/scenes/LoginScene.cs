@@ -119,7 +119,7 @@ public static class LoginScene
                 Space.Medium,
                 Ui.Heading("login.welcome.title", Inner),
                 Ui.Text("login.welcome.message", TextLook.Muted, Inner, lines: 3),
-                Ui.PrimaryButton("login.guest", Inner).With<PlayAsDeviceIDAccountButton>(),
+                Ui.PrimaryButton(LoginTexts.Guest, Inner).With<PlayAsDeviceIDAccountButton>(),
                 Ui.Button("login.welcome.named", Inner)
                     .With(new DismissFirstStartupLoginPanelButton { PanelController = controller }, new FirstStartupViewedButton())
             )
@@ -160,7 +160,7 @@ public static class LoginScene
                 Ui.Divider(Inner),
                 Ui.Row(
                     Space.Small,
-                    Ui.Button("login.guest", Half).With<PlayAsDeviceIDAccountButton>(),
+                    Ui.Button(LoginTexts.Guest, Half).With<PlayAsDeviceIDAccountButton>(),
                     Ui.QuietButton("login.forgot", Half).OnClick(forgot.Event_ShowDialog).With(forgot)
                 )
             )

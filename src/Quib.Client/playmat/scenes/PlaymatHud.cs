@@ -347,7 +347,7 @@ public sealed class PlaymatHud
             .Named("Options")
             .With<OptionsButton>()
             .With(new KeyBinding { Key = Key.Escape })
-            .WithTooltip("options.title")
+            .WithTooltip(OptionsMenuView.TitleKey)
             .Pinned(Pivot.BottomRight, 2f * Space.Medium + ControlSize.Height, Space.Medium);
 
     private static SceneObject Portrait(SceneObject look) => new SceneObject("Portrait", look).OnLayer(Ui.Layer).AsTemplate();

@@ -5,6 +5,9 @@ namespace jux.ui;
 /// <summary>The options menu. Nothing is stored until the player applies it.</summary>
 public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
 {
+    /// <summary>The dialog's title, which the buttons that open it name in their tooltips.</summary>
+    public const string TitleKey = "options.title";
+
     /// <summary>Takes the energy order during a tutorial match, so that the player's own stays as it is.</summary>
     private static readonly IntPrefDefinition TutorialSortEnergyTo = IntPrefDefinition.SystemPref(nameof(TutorialSortEnergyTo), 0);
 

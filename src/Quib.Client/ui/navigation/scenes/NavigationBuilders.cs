@@ -57,7 +57,7 @@ public static class NavigationBuilders
                     // Help, the options and leaving lie right of it.
                     SocialPanelBuilders.SocialButton(ControlSize.Height / 2f + 3f * (Space.Small + ControlSize.Height)),
                     helpButton(),
-                    Ui.IconButton(Icons.Settings).Named("Options").With<OptionsButton>().WithTooltip("options.title"),
+                    Ui.IconButton(Icons.Settings).Named("Options").With<OptionsButton>().WithTooltip(OptionsMenuView.TitleKey),
                     Ui.IconButton(Icons.Exit).Named("Leave").With<QuitClientButton>().WithTooltip("options.exit")
                 ),
                 Ui.MenuShield(menus),

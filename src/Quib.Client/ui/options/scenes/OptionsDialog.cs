@@ -69,7 +69,11 @@ public static class OptionsDialog
                 Width,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Spread(Room, Ui.Title("options.title", 400f, Pivot.Left), Ui.CloseButton().Get(out view.CloseButtonDelegate)),
+                    Ui.Spread(
+                        Room,
+                        Ui.Title(OptionsMenuView.TitleKey, 400f, Pivot.Left),
+                        Ui.CloseButton().Get(out view.CloseButtonDelegate)
+                    ),
                     Ui.Column(Space.Small, tabs, Ui.Surface(Sprites.Well, Room, pageHeight, pages)),
                     Ui.Spread(
                         Room,
