@@ -24,6 +24,9 @@ public static class SocialPanelBuilders
     private const float ActionWidth = (ListWidth - 3f * Space.Small) / 2f;
     private const float ActionHeight = ControlSize.Smallest;
     private const float ViewWidth = 88f;
+
+    /// <summary>The width of an inbox row's sender and message, beside its icon and its button.</summary>
+    internal const float NotificationTextWidth = ListWidth - 2f * Space.Large - ViewWidth - Space.Small - Space.Medium;
     internal const float BadgeWidth = 26f;
 
     /// <summary>What keeps its top where it was in the panel, which hangs from the header, moves down by half of what it grows.</summary>
@@ -386,7 +389,6 @@ public static class SocialPanelBuilders
         var controller = new SocialNotificationsController();
         var source = new SocialNotificationsDataSource { socialNotificationsController = controller };
         var row = new SocialNotificationRenderer();
-        var textWidth = ListWidth - 2f * Space.Large - ViewWidth - Space.Small - Space.Medium;
         // The whole row views its notification; its button face lights up and sinks with the row, so that the word reads as a button.
         var view = Ui.Box(
             "ViewButton",
@@ -407,10 +409,14 @@ public static class SocialPanelBuilders
                 Ui.Column(
                         Space.None,
                         Pivot.Left,
-                        Ui.Text(null, TextLook.Caption, textWidth, align: Pivot.Left).Named("From").Get(out row.NotificationFromLabel),
-                        Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left).Named("Message").Get(out row.NotificationMessageLabel)
+                        Ui.Text(null, TextLook.Caption, NotificationTextWidth, align: Pivot.Left)
+                            .Named("From")
+                            .Get(out row.NotificationFromLabel),
+                        Ui.Text(null, TextLook.Strong, NotificationTextWidth, align: Pivot.Left)
+                            .Named("Message")
+                            .Get(out row.NotificationMessageLabel)
                     )
-                    .At(-ListWidth / 2f + 2f * Space.Large + textWidth / 2f, 0f, -0.5f),
+                    .At(-ListWidth / 2f + 2f * Space.Large + NotificationTextWidth / 2f, 0f, -0.5f),
                 view.At(ListWidth / 2f - Space.Small - ViewWidth / 2f, 0f, -0.5f)
             )
             .With(
