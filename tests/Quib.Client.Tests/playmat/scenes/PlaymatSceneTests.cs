@@ -337,8 +337,8 @@ public class ShotClockTests : ThemedFixture
 {
     public ShotClockTests() => GameText.Start();
 
-    [Fact]
-    public void The_shot_clock_counts_down_the_seconds_of_its_popup()
+    /// <summary>Shows the board and the shot clock's popup over it, counting down from the seconds; returns the popups' manager.</summary>
+    private PopupManagerBehaviour ShowTheShotClock(int seconds)
     {
         var popups = Managers.AddComponent<PopupManagerBehaviour>();
         Show();
@@ -346,10 +346,17 @@ public class ShotClockTests : ThemedFixture
             new PopupData
             {
                 ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
-                Model = new ShotClockModel("ShotClock") { Seconds = 30 },
+                Model = new ShotClockModel("ShotClock") { Seconds = seconds },
             }
         );
         Step();
+        return popups;
+    }
+
+    [Fact]
+    public void The_shot_clock_counts_down_the_seconds_of_its_popup()
+    {
+        ShowTheShotClock(seconds: 30);
         var ticker = World.Find("Ticker")!.GetComponentInChildren<JuxFTPTextArea>()!;
         Assert.Equal(PlaymatTimer.TimeText(30f), ticker.Text);
 
@@ -362,16 +369,7 @@ public class ShotClockTests : ThemedFixture
     [Fact]
     public void The_shot_clock_counts_again_after_another_time_out_and_goes_away_at_zero()
     {
-        var popups = Managers.AddComponent<PopupManagerBehaviour>();
-        Show();
-        popups.EnqueuePopup(
-            new PopupData
-            {
-                ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
-                Model = new ShotClockModel("ShotClock") { Seconds = 3 },
-            }
-        );
-        Step();
+        var popups = ShowTheShotClock(seconds: 3);
         var timer = World.Find("ShotClock")!.GetComponentInChildren<PlaymatShotClockTimer>()!;
 
         StepSeconds(2.1f);

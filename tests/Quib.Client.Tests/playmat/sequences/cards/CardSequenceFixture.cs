@@ -100,4 +100,22 @@ public abstract class CardSequenceFixture : MatchBoardFixture
         else
             Model.SetResigned(true);
     }
+
+    /// <summary>
+    /// Plays the reveal before or after the player's game ends, and checks that its window, which <paramref name="area"/> finds,
+    /// goes at the end, or never opens, and that the playback goes on without an answer.
+    /// </summary>
+    protected void AssertTheEndLetsTheRevealGo(Func<Command> reveal, Func<object?> area, bool endedFirst, bool gameOver)
+    {
+        if (endedFirst)
+            EndThePlayersGame(gameOver);
+        var played = reveal();
+        played.Execute();
+        Assert.Equal(!endedFirst, area().Exists());
+
+        EndThePlayersGame(gameOver);
+        StepUntil(() => played.Completed, 1f);
+        Assert.False(area().Exists());
+        Assert.False(Model.revealOpen);
+    }
 }

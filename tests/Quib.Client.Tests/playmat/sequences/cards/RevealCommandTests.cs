@@ -265,16 +265,7 @@ public class MulliganRevealTests : CardSequenceFixture
     )
     {
         Lay([], Unseen(ZoneNames.Hand, 200, Player2));
-        if (endedFirst)
-            EndThePlayersGame(gameOver);
-        var reveal = Reveal();
-        reveal.Execute();
-        Assert.Equal(!endedFirst, Provider.mulliganRevealArea.Exists());
-
-        EndThePlayersGame(gameOver);
-        StepUntil(() => reveal.Completed, 1f);
-        Assert.False(Provider.mulliganRevealArea.Exists());
-        Assert.False(Model.revealOpen);
+        AssertTheEndLetsTheRevealGo(() => Reveal(), () => Provider.mulliganRevealArea, endedFirst, gameOver);
     }
 
     [Fact]
@@ -359,16 +350,7 @@ public class RevealDialogTests : CardSequenceFixture
     [InlineData(true, true)]
     public void Cards_shown_after_the_player_conceded_or_the_game_ended_hold_the_playback_no_longer(bool endedFirst, bool gameOver)
     {
-        if (endedFirst)
-            EndThePlayersGame(gameOver);
-        var reveal = ToAll(Player1);
-        reveal.Execute();
-        Assert.Equal(!endedFirst, Provider.revealArea.Exists());
-
-        EndThePlayersGame(gameOver);
-        StepUntil(() => reveal.Completed, 1f);
-        Assert.False(Provider.revealArea.Exists());
-        Assert.False(Model.revealOpen);
+        AssertTheEndLetsTheRevealGo(() => ToAll(Player1), () => Provider.revealArea, endedFirst, gameOver);
     }
 
     [Fact]
