@@ -42,12 +42,7 @@ public sealed class TournamentLeavingTests : TournamentBoardTestBase
     public void A_player_who_leaves_between_rounds_after_a_win_is_told_of_the_end_with_the_place_and_prizes_that_the_walkover_left()
     {
         using var client = WireClient.AsGuest(Host);
-        client.AwaitGreetings();
-        Join(client, "TournamentQueueJoined");
-        var id = FillSeats(client).Get<Guid>(Keys.ActiveTournamentID);
-        time.Advance(TournamentBoard.RoundOpening);
-        WinOwnGame(client);
-        time.Advance(TournamentBoard.ComputerGame);
+        var id = ThroughTheFirstRound(client, won: true);
         client.Await("TournamentNextRoundStarting");
         var leave = new Dictionary<string, object> { [Keys.ActiveTournamentID] = id };
         Ask(client, TournamentWire.LeaveActiveTournament, "TournamentLeft", leave);
@@ -75,12 +70,7 @@ public sealed class TournamentLeavingTests : TournamentBoardTestBase
     public void A_player_knocked_out_in_the_first_round_still_hears_when_the_next_opens_but_without_a_notice()
     {
         using var client = WireClient.AsGuest(Host);
-        client.AwaitGreetings();
-        Join(client, "TournamentQueueJoined");
-        FillSeats(client);
-        time.Advance(TournamentBoard.RoundOpening);
-        LoseOwnGame(client);
-        time.Advance(TournamentBoard.ComputerGame);
+        ThroughTheFirstRound(client, won: false);
 
         var opening = client.Await("TournamentNextRoundStarting");
         Assert.Equal((Cup.SecondsBetweenRounds, true), (opening.Get<int>("countdown"), opening.Get<bool>("suppressPopup")));
@@ -90,12 +80,7 @@ public sealed class TournamentLeavingTests : TournamentBoardTestBase
     public void A_player_knocked_out_may_join_another_tournament_while_the_first_plays_on_and_still_hears_how_it_ended()
     {
         using var client = WireClient.AsGuest(Host);
-        client.AwaitGreetings();
-        Join(client, "TournamentQueueJoined");
-        var first = FillSeats(client).Get<Guid>(Keys.ActiveTournamentID);
-        time.Advance(TournamentBoard.RoundOpening);
-        LoseOwnGame(client);
-        time.Advance(TournamentBoard.ComputerGame);
+        var first = ThroughTheFirstRound(client, won: false);
         client.Await("TournamentNextRoundStarting");
 
         var open = TournamentCatalog.Offers[1];
@@ -133,5 +118,23 @@ public sealed class TournamentLeavingTests : TournamentBoardTestBase
                     .GetGuid()
             );
         Assert.Equal(new[] { first, second }.Order(), ended.Order());
+    }
+
+    /// <summary>
+    /// Greets the player into the cup, fills its seats and plays its first round, the player's own game won or lost and the
+    /// computer's games played out; returns the tournament's id.
+    /// </summary>
+    private Guid ThroughTheFirstRound(WireClient client, bool won)
+    {
+        client.AwaitGreetings();
+        Join(client, "TournamentQueueJoined");
+        var id = FillSeats(client).Get<Guid>(Keys.ActiveTournamentID);
+        time.Advance(TournamentBoard.RoundOpening);
+        if (won)
+            WinOwnGame(client);
+        else
+            LoseOwnGame(client);
+        time.Advance(TournamentBoard.ComputerGame);
+        return id;
     }
 }
