@@ -28,13 +28,7 @@ public sealed class AssetTests : Stage
         // A size of its own, so that no other test's pictures take or give the same arrays.
         const int Width = 301,
             Height = 299;
-        byte[] Picture(byte red)
-        {
-            var source = new Texture(Width, Height);
-            source.SetPixels(Enumerable.Repeat(new Color32(red, 40, 80), Width * Height).ToArray());
-            return source.EncodePng();
-        }
-        var (first, second) = (Picture(200), Picture(10));
+        var (first, second) = (Png(Width, Height, red: 200), Png(Width, Height, red: 10));
 
         var shown = ImageCodec.Decode(first, "cards/moth.png");
         shown.DestroyNow();
@@ -54,13 +48,7 @@ public sealed class AssetTests : Stage
         // A size of its own, so that no other test's pictures take or give the same arrays.
         const int Width = 311,
             Height = 283;
-        byte[] Picture(byte red)
-        {
-            var source = new Texture(Width, Height);
-            source.SetPixels(Enumerable.Repeat(new Color32(red, 40, 80), Width * Height).ToArray());
-            return source.EncodePng();
-        }
-        var (first, second) = (Picture(200), Picture(10));
+        var (first, second) = (Png(Width, Height, red: 200), Png(Width, Height, red: 10));
         var whole = ImageCodec.Decode(first, "cards/moth.png");
 
         // As the card image renderer keeps a card's picture at the card's size and lets the whole one go.
@@ -176,6 +164,14 @@ public sealed class AssetTests : Stage
 
         Assert.Empty(mesh.Triangles);
         Assert.Equal(new Vector3(4, 2), mesh.Bounds.Size);
+    }
+
+    /// <summary>A picture of one colour, its red as given, encoded as a file of the game's pictures is.</summary>
+    private static byte[] Png(int width, int height, byte red)
+    {
+        var source = new Texture(width, height);
+        source.SetPixels(Enumerable.Repeat(new Color32(red, 40, 80), width * height).ToArray());
+        return source.EncodePng();
     }
 }
 
