@@ -20,7 +20,7 @@ public sealed class VersionLabel : Behaviour
     protected override void OnStart()
     {
         if (Kind == Type.Client)
-            Label.Text = L.LT("startup.version", ClientVersionInfo.Version, ShowHostStringBehaviour.manifestVersion);
+            Label.Text = ShowHostStringBehaviour.clientVersion;
         else if (serverLine() is { } line)
             Label.Text = line;
     }

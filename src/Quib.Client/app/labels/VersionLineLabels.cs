@@ -8,11 +8,14 @@ public sealed class ShowHostStringBehaviour : Behaviour
 
     internal static string manifestVersion => $"-{Finder.FindOrThrow<AssetBundleManager>().ManifestVersion}";
 
+    /// <summary>The client's version with its content's.</summary>
+    internal static string? clientVersion => L.LT("startup.version", ClientVersionInfo.Version, manifestVersion);
+
     public void ChangeLocalizedText() => Label.Text = versionLine(" · ");
 
     internal static string versionLine(string separator) =>
         GlobalConfigModel.Current?.Get(ConfigKeys.ServerHost) is { } host
-            ? $"{L.LT("startup.version", ClientVersionInfo.Version, manifestVersion)} · "
+            ? $"{clientVersion} · "
                 + $"{(host is WebWire.DefaultHost or "localhost" ? L.LT("startup.localhost") : host)}{separator}{L.LT("startup.legal")}"
             : "";
 

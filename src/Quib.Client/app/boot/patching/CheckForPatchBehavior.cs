@@ -9,6 +9,9 @@ namespace jux.app;
 /// <summary>The desktop's patch check: goes on to the preload, or brings the updater up to date and hands over to it.</summary>
 public sealed class CheckForPatchBehavior : Behaviour
 {
+    /// <summary>The title of every notice of a start that cannot go on: no update, no connection, no content.</summary>
+    public const string FailedTitleKey = "patch.failed.title";
+
     private const float HandOverSeconds = 0.5f;
     private const string RefresherFolder = "Refresher";
     private const string VersionFile = "refresher.version";
@@ -350,7 +353,7 @@ public sealed class CheckForPatchBehavior : Behaviour
     private void fail(string key, string reason)
     {
         Log.Error($"The update failed: {reason}", this);
-        StandardDialog.DefaultDialog(L.LT("patch.failed.title"), L.LT(key), closeOnErrorCallback);
+        StandardDialog.DefaultDialog(L.LT(FailedTitleKey), L.LT(key), closeOnErrorCallback);
     }
 
     private void closeOnErrorCallback(object? sender, EventArgs arguments)

@@ -6,7 +6,12 @@ public sealed class WeNeedInternetOrExit : Behaviour
     protected override void OnStart()
     {
         if (Device.Reachability == Reachability.None)
-            StandardDialog.DefaultDialog(L.LT("patch.failed.title"), L.LT("patch.offline"), L.LT(QuitTexts.Quit), ExitApplication);
+            StandardDialog.DefaultDialog(
+                L.LT(CheckForPatchBehavior.FailedTitleKey),
+                L.LT("patch.offline"),
+                L.LT(QuitTexts.Quit),
+                ExitApplication
+            );
     }
 
     private void ExitApplication(object? sender, EventArgs arguments) => AppLifetime.RequestQuit();

@@ -40,7 +40,7 @@ public sealed class JuxAssetPreloaderBehaviour : AssetPreloaderBehaviour
 
     protected override IEnumerator displayError()
     {
-        var prompt = new OkPrompt(new("patch.failed.title"), new("startup.failed"), new(QuitTexts.Quit));
+        var prompt = new OkPrompt(new(CheckForPatchBehavior.FailedTitleKey), new("startup.failed"), new(QuitTexts.Quit));
         new DisplayGameModalPrompt<OkPrompt>(JuxModalScope.Application, prompt).Execute();
         while (!prompt.Resolved)
             yield return null;

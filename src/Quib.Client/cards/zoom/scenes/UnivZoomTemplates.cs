@@ -44,7 +44,10 @@ public static class UnivZoomTemplates
         var tags = new SceneObject("Tags", heart, tradable)
             .With(out SubscriptionProvider tagProvider, new SubscriptionProvider())
             .With(new SetWantedIconState { icon = heartSprite }, new SetStateBasedOnTradable { dependentObjects = [tradable] });
-        var open = Ui.PrimaryButton("shop.opening.open").Named("Open").With(new UnivZoomActionButtonBehaviour { Zoomer = view }).Inactive();
+        var open = Ui.PrimaryButton(LargeItemTemplates.OpenPackKey)
+            .Named("Open")
+            .With(new UnivZoomActionButtonBehaviour { Zoomer = view })
+            .Inactive();
         var close = Ui.Button(CommonTexts.Close).Named("Close").OnKey(Key.Escape);
         (view.actionButton, view.closeButtonDelegate) = (open, close.GetComponent<ButtonBase>()!);
         (view.wantedMark, view.tradableMark) = (heartSprite, tradable);

@@ -113,8 +113,8 @@ public sealed class TagItemButtonControl : Behaviour
                 hint(
                     allowHintPopups,
                     GamePrefs.TagNotTradeableHint,
-                    L.LT("trade.tag.refused.title") ?? "",
-                    L.LT("trade.tag.refused.body") ?? ""
+                    L.LT(TradeTexts.RefusedHintTitle) ?? "",
+                    L.LT(TradeTexts.RefusedHintBody) ?? ""
                 );
             first = false;
         }

@@ -30,7 +30,7 @@ public static class TradeTagUtil
         if (canTrade)
             send(SetArchetypeForTradeCount, card.ArchetypeID, countOf(card.ArchetypeID, Flag.ForTrade) + 1);
         else
-            StandardDialog.DefaultDialog(L.LT("trade.tag.refused.title"), L.LT("trade.tag.refused.body"));
+            StandardDialog.DefaultDialog(L.LT(TradeTexts.RefusedHintTitle), L.LT(TradeTexts.RefusedHintBody));
         return canTrade;
     }
 
