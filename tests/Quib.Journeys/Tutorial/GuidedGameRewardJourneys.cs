@@ -57,7 +57,20 @@ public sealed class GuidedGameRewardJourneys
                 player.WaitUntilShown(title, seconds: 12f);
                 player.Wait(0.5f);
                 player.Screenshot("second-game-pack");
+                // Once it has gone, the pack stands darkened on its match as the first game's tokens do: both are won.
+                player.WaitUntilGone(title, seconds: 12f);
+                player.WaitUntil(
+                    () => darkened(rewardOf(1).defaultTexture) && darkened(rewardOf(0).image.GetComponent<Widget>()!),
+                    seconds: 10f
+                );
+                player.Wait(0.5f);
+                player.Screenshot("won-rewards-darkened");
             },
             new JourneyOptions { ScreenFolder = $"guided-game-rewards-{locale}", TextsAtTheirOwnSize = true }.Sized(width, height)
         );
+
+    private static PvERewardRenderer rewardOf(int match) =>
+        World.FindComponents<IndexedMatchPanel>().Single(panel => panel.MatchIndex == match).GetComponentInChildren<PvERewardRenderer>()!;
+
+    private static bool darkened(Widget picture) => picture.SceneObject.ActiveInHierarchy && picture.Color.R < 0.9f;
 }

@@ -253,7 +253,7 @@ public static class TrainingScene
         var number = Ui.Caption(null, MatchWidth - Space.Large)
             .Set<JuxFTPTextArea>(text => text.Text = L.LT(TrainingTexts.Match, index + 1));
 
-        var coin = Ui.TokenCoin(RewardIconSize).Named("Tokens");
+        var coin = Ui.TokenCoin(RewardIconSize).Named("Tokens").Get(out SpriteWidget coinSprite);
         var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
         var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
         // Several rewards show as a gift, with their number beside it where a single reward writes its amount.
@@ -262,7 +262,7 @@ public static class TrainingScene
             .Get(out JuxFTPTextArea countText);
         countText.SceneObject.With(new PvERewardAmountAnimLabel());
         var several = Ui.Stack(
-                Ui.Icon(Icons.Gift, RewardIconSize, Palette.Brass),
+                Ui.Icon(Icons.Gift, RewardIconSize, Palette.Brass).Get(out SpriteWidget giftSprite),
                 severalCount.At(RewardSize / 2f + CountBeside + (SeveralCountWidth - RewardSize) / 2f, -RewardSize / 3f, -1f)
             )
             .Named("Several")
@@ -280,7 +280,8 @@ public static class TrainingScene
             defaultTexture = itemPicture,
             defaultBundleTexture = loader,
         };
-        // The panel makes its reward's renderer when it starts; the reward's room and its fades stay with the panel.
+        // The panel makes its reward's renderer when it starts; the reward's room and its fades stay with the panel. Whichever picture
+        // shows the reward, tokens, an item or a gift, darkens once the reward is won, as a card reward does by its own renderer.
         var rewardContent = new SceneObject(
             "RewardContent",
             coin,
@@ -288,7 +289,12 @@ public static class TrainingScene
             several,
             rewardCard,
             amount.At(RewardSize / 2f + CountBeside, -RewardSize / 3f, -1f)
-        ).With(rewardRenderer);
+        ).With(
+            rewardRenderer,
+            new AdjustWidgetColorSubscriber { widget = coinSprite },
+            new AdjustWidgetColorSubscriber { widget = itemPicture },
+            new AdjustWidgetColorSubscriber { widget = giftSprite }
+        );
         var rewardRoom = Ui.SizeOf(rewardContent);
         var rewardInstantiator = new TriggeredInstantiator { Template = rewardContent.OnLayer(Ui.Layer).AsTemplate() };
         var reward = new SceneObject("Reward")
@@ -300,8 +306,7 @@ public static class TrainingScene
                     new AnimationClip(RewardChevron.HideRewardClip, Motion.Feedback).Fade("", (0f, 1f), (Motion.Feedback, 0.2f)),
                     new AnimationClip(RewardChevron.ShowRewardClip, Motion.Transition).Fade("", (0f, 0.2f), (Motion.Transition, 1f))
                 )
-            )
-            .With(new AdjustWidgetColorSubscriber { identifier = RewardChevron.RewardGrouping });
+            );
 
         var background = Ui.Sprite(Sprites.Track, BarWidth, BarHeight).Named("Bar").Get(out SpriteWidget barBackground);
         var fill = Ui.Sprite(Sprites.TrackFill, BarWidth, BarHeight, Palette.Success).Named("Fill").Get(out SpriteWidget barFill);
