@@ -45,12 +45,18 @@ public sealed class PackDealingOrderTests : SignedInFixture
     }
 
     [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(0, 1, true)]
-    [InlineData(0, 3, true)]
-    [InlineData(1, 1, false)]
-    [InlineData(2, 2, false)]
-    public void An_opened_card_is_new_when_every_copy_owned_came_with_this_opening(int ownedBefore, int opened, bool isNew)
+    [InlineData(0, 0, true, false)]
+    [InlineData(0, 1, true, true)]
+    [InlineData(0, 3, true, true)]
+    [InlineData(0, 3, false, false)]
+    [InlineData(1, 1, true, false)]
+    [InlineData(2, 2, true, false)]
+    public void An_opened_card_is_new_on_its_first_copy_when_every_copy_owned_came_with_this_opening(
+        int ownedBefore,
+        int opened,
+        bool first,
+        bool isNew
+    )
     {
         var collection = CollectionModel.Instance;
         var pack = collection.ArchetypesOwned.Keys.First(id => Cards.GetArchetype(id).IsBoosterPack());
@@ -65,6 +71,6 @@ public sealed class PackDealingOrderTests : SignedInFixture
                     }
                 );
 
-        Assert.Equal(isNew, new OpenedCardSlotData(card, Math.Max(opened, 1)).IsNew);
+        Assert.Equal(isNew, new OpenedCardSlotData(card, Math.Max(opened, 1), first).IsNew);
     }
 }

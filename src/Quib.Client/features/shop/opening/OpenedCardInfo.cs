@@ -12,7 +12,8 @@ public class OpenedCardInfo : VersionedDataComponent
     public const string SubsetSetCode = "SUB";
 
     /// <param name="copiesOpened">How many copies of the card this opening brought; the collection already counts them.</param>
-    public OpenedCardInfo(ArchetypeComponent card, int copiesOpened = 1)
+    /// <param name="firstOfThem">Whether this is the first of those copies, the one that a new card's badge goes on.</param>
+    public OpenedCardInfo(ArchetypeComponent card, int copiesOpened = 1, bool firstOfThem = true)
     {
         Card = card;
         var rarities = card.TryGetOne<RarityData>();
@@ -22,9 +23,13 @@ public class OpenedCardInfo : VersionedDataComponent
             : rarities.Rarity;
         Revealed = Rarity < Rarities.Rare;
         IsRare = Rarity > Rarities.Uncommon;
-        // New when every copy owned came with this opening, however many of them it brought.
+        // New when every copy owned came with this opening, however many of them it brought; only the first of them is marked,
+        // as the others are copies of a card that the opening has already shown as new.
         IsNew =
-            CollectionModel.Instance.ArchetypesOwned.TryGetValue(card.ArchetypeID, out var owned) && owned >= 1 && owned <= copiesOpened;
+            firstOfThem
+            && CollectionModel.Instance.ArchetypesOwned.TryGetValue(card.ArchetypeID, out var owned)
+            && owned >= 1
+            && owned <= copiesOpened;
         IsParallelFoil = card.TryGetOne<FoilLookup>()?.IsParallelFoil ?? false;
         IsSubset = GetIsSubset(card);
         IsDraskRare = Rarity == Rarities.DraskRare;
@@ -83,7 +88,8 @@ public class OpenedCardInfo : VersionedDataComponent
 }
 
 /// <summary>A card of a pack as the dealer places it: its slot, and whether the deal has come to rest.</summary>
-public sealed class OpenedCardSlotData(ArchetypeComponent card, int copiesOpened = 1) : OpenedCardInfo(card, copiesOpened)
+public sealed class OpenedCardSlotData(ArchetypeComponent card, int copiesOpened = 1, bool firstOfThem = true)
+    : OpenedCardInfo(card, copiesOpened, firstOfThem)
 {
     public PackOpenSequenceCardSlot? ParentSlot
     {

@@ -85,12 +85,14 @@ public sealed class PackOpenSequenceCardCoordinator : VersionedSubscriber<Produc
         var renderers = new List<CardImageRenderer>();
         var rares = 0;
         var copies = items.CountBy(item => item.ArchetypeID).ToDictionary();
+        // Copies of one card compare equal and so are dealt in the order they came: the first that came is the first dealt.
+        var dealt = new HashSet<ArchetypeID>();
         foreach (var item in items)
         {
             // Only cards are dealt; an item that is no card, or that this client does not know, is left out.
             if (archUtil.GetCardStack(item.ArchetypeID, 0, 0) is not { } stack)
                 continue;
-            var slotData = new OpenedCardSlotData(stack.Archetype, copies[item.ArchetypeID]);
+            var slotData = new OpenedCardSlotData(stack.Archetype, copies[item.ArchetypeID], dealt.Add(item.ArchetypeID));
             stack.Composition!.Add(slotData);
             stack.Composition.Add(new EntityComponent(new EntityID(Guid.Empty), new AccountID(Guid.Empty), new MutableAttributes()));
             if (slotData.IsRare)
