@@ -434,4 +434,28 @@ public sealed class CollectionJourneys
             },
             CollectionScreens
         );
+
+    [Fact]
+    public void The_star_beside_a_zoomed_card_names_the_format_it_marks_under_the_pointer() =>
+        Journey.Play(
+            player =>
+            {
+                openCollection(player, moreThan: 3);
+                player.Click(carouselCards()[0], MouseButton.Right);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+                var zoom = World.FindComponent<CardZoomDialog>()!;
+                for (var turn = 0; !zoom.StandardCardIcon!.Visible.Value; turn++)
+                {
+                    Assert.True(turn < 60, "no card in the zoom's turn is marked as Standard");
+                    var before = zoom.ShownCard!.ArchetypeID;
+                    player.Click("NextCard");
+                    player.WaitUntil(() => zoom.ShownCard is { } shown && shown.ArchetypeID != before);
+                }
+
+                player.Hover("ModifiedLegal");
+                player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: "Standard" });
+                player.Screenshot("zoom-standard-mark");
+            },
+            CollectionScreens
+        );
 }

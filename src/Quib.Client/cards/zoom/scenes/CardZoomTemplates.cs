@@ -77,9 +77,12 @@ public static class CardZoomTemplates
             .Holding(expand)
             .At(stepsWidth / 2f - ControlSize.Height / 2f, -cardHeight / 2f + ControlSize.Height / 2f, -2f);
         steps.Holding(expandRoot);
+        // A bare sign beside the card, so under the pointer it names the format that it marks rather than pass for a dead button.
         var modified = Ui.Icon(Icons.StarFilled, ControlSize.SmallIcon, Palette.Selectable)
             .Named("ModifiedLegal")
             .With(out FuiSprite modifiedIcon)
+            .Solid()
+            .WithTooltip(LargeUnivItemRenderer.FormatNameKey + "standard")
             .At(-cardWidth / 2f - Space.Large / 2f, cardHeight / 2f - ControlSize.SmallIcon, -2f);
         card.Transform.Parent?.SceneObject.Holding(modified);
         view.cardRendererInstantiator = card.GetComponent<TriggeredInstantiator>()!;
