@@ -70,7 +70,7 @@ public sealed class DeckCellTests : SignedInFixture
     [InlineData("Ember\U0001F98A Forge", "Ember Forge")]
     [InlineData("Fox \U0001F98A\u200D\U0001F98A Den", "Fox Den")]
     [InlineData("\U0001F98A Ёж", "Ёж")]
-    [InlineData("\U0001F98A\U0001F98A", "New Deck")]
+    [InlineData("\U0001F98A\U0001F98A", "New deck")]
     [InlineData("Moss  Lantern", "Moss  Lantern")]
     public void A_deck_s_name_is_drawn_without_what_no_font_has_and_stored_as_it_was(string stored, string drawn)
     {
