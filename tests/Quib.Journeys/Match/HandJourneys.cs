@@ -252,7 +252,7 @@ public sealed class HandJourneys
         );
 
     /// <summary>A turn whose one action plays the card onto a place, by default the bench, its step as the server words it.</summary>
-    private static SelectionWithTargetsAndActionsRequired BenchTurn(ScriptedMatch match, EntityComponent card, EntityID? onto = null)
+    internal static SelectionWithTargetsAndActionsRequired BenchTurn(ScriptedMatch match, EntityComponent card, EntityID? onto = null)
     {
         var bench = onto ?? match.Entities.Player1Zones.Bench!.EntityID;
         var body =

@@ -80,7 +80,8 @@ public sealed class MatchChatClearanceJourneys
     /// The match's chat, open, covers no card of the board, and leaves the End turn button and the game log's button uncovered and
     /// within reach: the board moves left out of the chat's way, the player's hand stays clear of the player's corner, and the friend's
     /// chat, which stands along the right edge over the End turn button's usual place, sends the button to its lower place until it
-    /// closes; the ready-made lines' dialog stands by its own button. Once the chat closes, the board and the button are back.
+    /// closes; the ready-made lines' dialog stands by its own button. The player's bubble still says the player's line, clear of the moved
+    /// board. Once the chat closes, the board and the button are back.
     /// </summary>
     [Theory]
     [MemberData(nameof(BoardClearanceSteps.SizesEitherWay), MemberType = typeof(BoardClearanceSteps))]
@@ -92,12 +93,7 @@ public sealed class MatchChatClearanceJourneys
                 player.WaitUntil(TurnSteps.IsStill);
                 var usual = Shown("NextButton");
                 var before = CardFrames.AllSidesOnScreen().ToDictionary(card => card.Card, card => card.Box);
-                // The chat's dialog is opened as its button opens it.
-                BuildTheMatchChat(player, friend ? "FreeChat" : "CannedChat");
-                World.FindComponents<ShowCannedChat>(includeInactive: true).Single().controlledItem.SetActive(true);
-                World.FindComponents<AdvanceCannedChatDialog>(includeInactive: true).Single().Model.CurrentState = true;
-                player.WaitUntil(() => Sight.Matching("MatchChatDialog").Any(Sight.IsShown));
-                player.Wait(0.5f);
+                OpenTheMatchChat(player, friend);
 
                 // The panel's face, without the shadow around it.
                 var dialog = Shown(Sight.Matching("MatchChatDialog").First(Sight.IsShown).Transform.Find("Background")!);
@@ -120,16 +116,26 @@ public sealed class MatchChatClearanceJourneys
                         .GetComponentsInChildren<SpriteWidget>()
                         .First(sprite => sprite.SpriteName == Sprites.Panel)
                 );
-                // The player's bubble, which stands where the board has moved, goes away while the chat is open.
+                // The player's bubble still says the player's line beside the open chat, above the corner and clear of the moved board.
                 var own = World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true).Single(bubble => bubble.isPlayer);
                 own.displayChatPreview(new ChatRoomMessage(null, LongLine));
                 player.Wait(0.3f);
-                Assert.False(own.bubble.ActiveInHierarchy, "the player's chat bubble shows over the moved board");
+                Assert.True(own.bubble.ActiveInHierarchy, "the player's chat bubble does not show while the chat is open");
+                var said = Shown(own.chatBubbleBackground.Transform);
+                var written = CardFrames.WordsOnScreen(own.messageLabel);
+                Assert.Equal(LongLine, own.messageLabel.Text);
+                Assert.True(
+                    said.X <= written.X && written.XMax <= said.XMax && said.Y <= written.Y && written.YMax <= said.YMax,
+                    $"the player's line at {written} runs off its bubble {said}"
+                );
+                Assert.False(said.Overlaps(dialog), $"the open chat {dialog} lies over the player's chat bubble {said}");
+                Assert.False(said.Overlaps(corner), $"the player's chat bubble {said} lies over the player's corner {corner}");
                 foreach (var (card, box) in cards)
                 {
                     Assert.False(box.Overlaps(dialog), $"the open chat {dialog} lies over card {card} {box}");
                     Assert.False(box.Overlaps(corner), $"card {card} {box} lies under the player's corner {corner}");
                     Assert.False(box.Overlaps(button), $"card {card} {box} lies under the End turn button {button}");
+                    Assert.False(box.Overlaps(said), $"the player's chat bubble {said} lies over card {card} {box}");
                 }
                 player.Screenshot($"{(friend ? "friend" : "ready-made")}-chat-beside-end-turn-{width}x{height}");
 
@@ -255,6 +261,58 @@ public sealed class MatchChatClearanceJourneys
                 TextsAtTheirOwnSize = russian,
             }
         );
+
+    /// <summary>
+    /// With the match's chat open, a card of the hand dragged onto the bench where the moved board shows it is played there, and a right
+    /// click on the active creature zooms it as it does beside no chat.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    public void With_the_match_chat_open_a_card_dropped_on_the_moved_bench_is_played_and_a_creature_zooms(
+        int width,
+        int height,
+        bool friend
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                OpenTheMatchChat(player, friend);
+                var card = board.Entities.Player1Zones.Hand!.Children[^1];
+                var sent = HandJourneys.BenchTurn(board, card).Offer();
+                player.Wait(0.3f);
+
+                player.Drag(Target.With<DraggableObject>(draggable => draggable.Card == card), board.Provider.benchTransform.SceneObject);
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{card.EntityID}\"", sent[0]);
+                Assert.Contains($"\"{board.Entities.Player1Zones.Bench!.EntityID}\"", sent[0]);
+                // The server's move of the played card would end its drag; the scripted board has no server.
+                Finder.FindOrThrow<JuxClickAndDragPile>().ForceDragEnd();
+                player.Wait(0.5f);
+
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.Click(MatchSteps.Card(board.Entities.Player1Zones.ActiveVexling!.Children[0].EntityID), MouseButton.Right);
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                player.Screenshot($"{(friend ? "friend" : "ready-made")}-chat-open-zoom-{width}x{height}");
+            },
+            MatchScreens.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{(friend ? "friend" : "ready-made")}",
+            }
+        );
+
+    /// <summary>Builds the match's chat and opens its dialog as its button opens it, and waits until the board has moved aside.</summary>
+    private static void OpenTheMatchChat(Player player, bool friend)
+    {
+        BuildTheMatchChat(player, friend ? "FreeChat" : "CannedChat");
+        World.FindComponents<ShowCannedChat>(includeInactive: true).Single().controlledItem.SetActive(true);
+        World.FindComponents<AdvanceCannedChatDialog>(includeInactive: true).Single().Model.CurrentState = true;
+        player.WaitUntil(() => Sight.Matching("MatchChatDialog").Any(Sight.IsShown));
+        player.Wait(0.5f);
+    }
 
     /// <summary>
     /// Builds the match's chat, the ready-made lines' or the friend's, as a match builds it: a scripted board has no server's match to

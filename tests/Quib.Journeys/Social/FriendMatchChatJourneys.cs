@@ -32,12 +32,7 @@ public sealed class FriendMatchChatJourneys
                     player.Type("ChatInput", "Good luck, <b>Tamsin</b>!");
                     player.Press(Key.Return);
                     player.WaitUntil(() => logLines().Contains("Good luck, <b>Tamsin</b>!"));
-                    // The open chat's log shows the line, and the player's bubble, over the corner where the board has moved, stays away.
-                    player.Wait(0.3f);
-                    Assert.False(
-                        SocialSteps.ChatBubble(isPlayer: true)!.bubble.ActiveSelf,
-                        "the player's bubble shows beside the open chat"
-                    );
+                    player.WaitUntil(() => SocialSteps.ChatBubble(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
                     Together.Reach("marigold-said");
 
                     player.AtTheTableUntil("tamsin-answered");

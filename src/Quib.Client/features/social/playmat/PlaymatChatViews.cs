@@ -272,8 +272,7 @@ public sealed class ToggleFriendUnfriendButton : VersionedSubscriber<SelectedCha
 
 /// <summary>
 /// One of the match's two chat bubbles: the player's own lines, or the opponent's unless muted. A bubble shows its line for a while
-/// and then goes; clicking it goes at once. The player's own stays away while the chat's dialog is open: the board then moves left
-/// under the corner where it stands, and the friend's chat shows the line in its log.
+/// and then goes; clicking it goes at once.
 /// </summary>
 public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLookup>
 {
@@ -314,11 +313,24 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
     [Authored(Optional = true)]
     public float KeptEdge = 1f;
 
+    /// <summary>
+    /// Given, the bubble's width and its most lines while the match's chat stands open: the board then moves left, and its lowest
+    /// cards come down beside the corner that the bubble stands on, so the bubble grows along the corner rather than up over them. It
+    /// keeps its left edge, which lies against the screen's.
+    /// </summary>
+    [Authored(Optional = true)]
+    public float WidthBesideOpenChat;
+
+    [Authored(Optional = true)]
+    public int LinesBesideOpenChat;
+
     private float hideAt;
     private int shownCount;
     private Vector3 builtSize;
-    private float builtY;
+    private Vector3 builtAt;
+    private Vector2 builtLabel;
     private bool measured;
+    private bool laidBesideChat;
 
     public ChatRoomMessage? Shown { get; private set; }
 
@@ -333,8 +345,6 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
             return;
         if (!isPlayer && Data.TryGetOne<SquelchPlayerData>() is { SquelchPlayer: true })
             return;
-        if (isPlayer && dialogOpen)
-            return;
         if (SocialProvider.Find().GetCurrentRoom()?.RoomType != RoomType.Game)
             return;
         var last = Model.List[^1];
@@ -346,18 +356,50 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
     public void displayChatPreview(ChatRoomMessage message)
     {
         Shown = message;
+        lay(message);
+        bubble.SetActive(true);
+        hideAt = Clock.UnscaledTime + ShownSeconds;
+        AvatarAnimatorView.Speaking(isPlayer);
+    }
+
+    private void lay(ChatRoomMessage message)
+    {
         var text = ChatFilter.ShowAsText(message.Message);
         var emoticon = SymbolTextUtil.TextIsEmoticon(SymbolTextUtil.GetReplacementIconText(message.Message, restrictedToChatIcons: true));
         if (!emoticon)
+        {
+            shapeFor(besideOpenChat);
             text = cutToFit(text);
+        }
         (messageLabel.Text, emoticonLabel.Text) = emoticon ? ("", text) : (text, "");
         chatBubbleBackground.SetActive(!emoticon);
         emoteBubbleBackground.SetActive(emoticon);
         if (!emoticon)
             fitTo(text);
-        bubble.SetActive(true);
-        hideAt = Clock.UnscaledTime + ShownSeconds;
-        AvatarAnimatorView.Speaking(isPlayer);
+    }
+
+    private bool besideOpenChat => LinesBesideOpenChat > 0 && Data?.TryGetOne<ChatDialogAnimatorData>() is { CurrentState: true };
+
+    private int lines => laidBesideChat ? LinesBesideOpenChat : Lines;
+
+    /// <summary>Gives the bubble and its words the width and the lines that they have beside the open chat, or as built.</summary>
+    private void shapeFor(bool beside)
+    {
+        var background = chatBubbleBackground.Transform;
+        if (!measured)
+        {
+            (builtSize, builtAt) = (background.LocalScale, background.LocalPosition);
+            (builtLabel, measured) = (new(messageLabel.MaxWidth, messageLabel.MaxHeight), true);
+        }
+        laidBesideChat = beside;
+        var width = beside && WidthBesideOpenChat > 0f ? WidthBesideOpenChat : builtSize.X;
+        var grown = width - builtSize.X;
+        background.LocalScale = background.LocalScale with { X = width };
+        background.LocalPosition = background.LocalPosition with { X = builtAt.X + grown / 2f };
+        messageLabel.MaxWidth = builtLabel.X + grown;
+        messageLabel.MaxHeight = builtLabel.Y - (Lines - lines) * LineHeight;
+        if (bubble.TryGetComponent(out BoxCollider? hit))
+            (hit.Size, hit.Center) = (hit.Size with { X = width }, hit.Center with { X = builtAt.X + grown / 2f });
     }
 
     public void OnAnimationDone() => bubble.SetActive(false);
@@ -399,28 +441,26 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
         if (LineHeight <= 0f || Lines <= 0)
             return;
         var background = chatBubbleBackground.Transform;
-        if (!measured)
-            (builtSize, builtY, measured) = (background.LocalScale, background.LocalPosition.Y, true);
-        var most = MathF.Ceiling(LineHeight * Lines);
-        var padding = builtSize.Y - most;
+        var most = MathF.Ceiling(LineHeight * lines);
+        var padding = builtSize.Y - MathF.Ceiling(LineHeight * Lines);
         // Measured as it is drawn: an emoticon's code, such as ":-)", becomes one picture, and counted as letters it would wrap a line
         // of one row onto a second.
         var height = Math.Clamp(messageLabel.GetTextSize(messageLabel.AsMarkup(text)).Y, LineHeight, most) + padding;
-        var middle = builtY + KeptEdge * (builtSize.Y - height) / 2f;
-        background.LocalScale = builtSize with { Y = height };
+        var middle = builtAt.Y + KeptEdge * (builtSize.Y - height) / 2f;
+        background.LocalScale = background.LocalScale with { Y = height };
         background.LocalPosition = background.LocalPosition with { Y = middle };
         messageLabel.Transform.LocalPosition = messageLabel.Transform.LocalPosition with { Y = middle };
         if (bubble.TryGetComponent(out BoxCollider? hit))
             (hit.Size, hit.Center) = (hit.Size with { Y = height }, hit.Center with { Y = middle });
     }
 
-    private bool dialogOpen => Data?.TryGetOne<ChatDialogAnimatorData>() is { CurrentState: true };
-
     protected override void update()
     {
         base.update();
-        if (bubble.ActiveSelf && (Clock.UnscaledTime >= hideAt || isPlayer && dialogOpen))
+        if (bubble.ActiveSelf && Clock.UnscaledTime >= hideAt)
             OnAnimationDone();
+        else if (bubble.ActiveSelf && Shown is { } said && chatBubbleBackground.ActiveSelf && besideOpenChat != laidBesideChat)
+            lay(said);
     }
 }
 

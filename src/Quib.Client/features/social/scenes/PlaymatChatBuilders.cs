@@ -31,6 +31,12 @@ public static class PlaymatChatBuilders
     /// <summary>The most lines that a bubble shows; it is as tall as the lines of what is said.</summary>
     private const int BubbleLines = 4;
 
+    /// <summary>
+    /// The most lines of the player's bubble while the match's chat is open and the board has moved left, which brings the player's
+    /// lowest prize cards down beside the corner; the bubble is then as wide as the corner, and two lines hold about as much as four.
+    /// </summary>
+    private const int OwnBubbleLinesBesideOpenChat = 2;
+
     private const float BubblePadding = Space.Small;
     private const float EmoteSize = 56f;
 
@@ -198,6 +204,8 @@ public static class PlaymatChatBuilders
             LineHeight = lineHeight,
             Lines = BubbleLines,
             KeptEdge = isPlayer ? -1f : 1f,
+            WidthBesideOpenChat = isPlayer ? PlaymatHud.CornerWidth : 0f,
+            LinesBesideOpenChat = isPlayer ? OwnBubbleLinesBesideOpenChat : 0,
         };
         // An emoticon alone gets a small round bubble of its own, in the corner that lies against the screen's edges.
         var emoteAt = new Vector2((isPlayer ? -1f : 1f) * (width - EmoteSize) / 2f, (isPlayer ? -1f : 1f) * (height - EmoteSize) / 2f);
