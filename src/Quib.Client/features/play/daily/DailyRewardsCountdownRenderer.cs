@@ -1,15 +1,31 @@
 namespace jux.play;
 
-/// <summary>The time left on the daily track, as it stands when the label is made.</summary>
+/// <summary>The time left on the daily track, kept up to date while the label is shown.</summary>
 public sealed class DailyRewardsCountdownRenderer : Behaviour
 {
+    /// <summary>How often the time left is told again: often enough that the minutes it counts in turn over on time.</summary>
+    public const long RefreshMilliseconds = 1_000;
+
     [Authored]
     public JuxFTPTextArea timeLabel = null!;
 
-    protected override void OnCreate() =>
-        timeLabel.Text = DailyRewardsCountdown.Text(
-            CurrentDailyRewardTrackManager.Find().nextExpiry,
-            DailyRewardsCountdown.ServerTimeNow(),
-            advanceByDays: true
-        );
+    private long nextRefresh;
+
+    protected override void OnCreate() => refresh(DailyRewardsCountdown.ServerTimeNow());
+
+    // Told only when the label was made, the time left stood still for as long as the screen stayed open.
+    protected override void OnFrame()
+    {
+        var now = DailyRewardsCountdown.ServerTimeNow();
+        if (now.Timestamp >= nextRefresh)
+            refresh(now);
+    }
+
+    private void refresh(KeshTime now)
+    {
+        nextRefresh = now.Timestamp + RefreshMilliseconds;
+        var text = DailyRewardsCountdown.Text(CurrentDailyRewardTrackManager.Find().nextExpiry, now, advanceByDays: true);
+        if (timeLabel.Text != text)
+            timeLabel.Text = text;
+    }
 }
