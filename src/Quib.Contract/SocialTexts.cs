@@ -18,6 +18,16 @@ public static class SocialTexts
     public const string ReportSentBody = "report.sent.body";
     public const string ReportFailedBody = "report.failed.body";
 
+    /// <summary>The actions on a player that the friends list, the chat and the match's log offer.</summary>
+    public const string ActionAdd = "social.action.add";
+    public const string ActionRemove = "social.action.remove";
+    public const string ActionMessage = "social.action.message";
+    public const string ActionBlock = "social.action.block";
+    public const string ActionUnblock = "social.action.unblock";
+    public const string ActionReport = "social.action.report";
+    public const string ActionAccept = "social.action.accept";
+    public const string ActionDecline = "social.action.decline";
+
     /// <summary>Notices that nothing in the client lists yet.</summary>
     public const string AchievementTitle = "social.notice.achievement.title";
 
@@ -28,7 +38,6 @@ public static class SocialTexts
     /// <summary>The inbox's rows and views.</summary>
     public const string InboxSender = "social.inbox.sender";
 
-    public const string InboxConfirm = CommonTexts.Ok;
     public const string InboxTradeCompleted = "social.notification.TradeCompleted";
     public const string InboxLotExpired = "social.notification.LotExpired";
     public const string InboxLotExpiredBody = "social.notification.LotExpired.body";

@@ -366,7 +366,7 @@ public static class LargeItemTemplates
             Ui.Row(
                 Space.Small,
                 Ui.Button("shop.pack.showSet", ControlSize.ButtonWidth * 2f).Named("ShowSetInCollection").Get(out ButtonBase showSet),
-                Ui.Button("common.close").Named("ClosePackInformation").Closing(0).OnKey(Key.Escape)
+                Ui.Button(CommonTexts.Close).Named("ClosePackInformation").Closing(0).OnKey(Key.Escape)
             )
         );
         return Ui.Dialog("PackInformation", Ui.SizeOf(body).X + 2f * Space.Huge, body)

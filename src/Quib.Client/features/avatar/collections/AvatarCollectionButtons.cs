@@ -76,8 +76,8 @@ public sealed class AvatarCollectionGetMoreButtonBehaviour : Behaviour
                 L.LT(ExitProfileHandler.BODY_TEXT),
                 leave,
                 stay,
-                "common.confirm",
-                "common.cancel"
+                CommonTexts.Confirm,
+                CommonTexts.Cancel
             );
             return;
         }

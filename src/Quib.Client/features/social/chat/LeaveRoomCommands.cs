@@ -67,7 +67,7 @@ public sealed class ConfirmLeaveRoomCommand(ChatRoomInfo room) : Command
             (_, _) => confirmed = true,
             (_, _) => confirmed = false,
             L.LT("social.leave.confirm"),
-            L.LT("common.cancel")
+            L.LT(CommonTexts.Cancel)
         );
         while (dialog is not null && confirmed is null)
             yield return null;

@@ -144,7 +144,7 @@ public abstract class PlaymatSocialButton(UserAction action) : Subscriber<Select
     public string titleKey = action.TitleKey;
     public string messageKey = action.MessageKey;
     public string confirmKey = action.ConfirmKey;
-    public string cancelKey = PlayerActionButtonBehaviour.CommonCancelKey;
+    public string cancelKey = CommonTexts.Cancel;
     public string popupImageKey = action.ImageKey;
 
     protected PopupManagerBehaviour? popupManager;
@@ -216,7 +216,7 @@ public sealed class PlaymatReportPlayerButton() : PlaymatSocialButton(UserAction
                 reportTitleKey,
                 reportMessageKey,
                 SocialReportUserController.ConfirmKey,
-                PlayerActionButtonBehaviour.CommonCancelKey,
+                CommonTexts.Cancel,
                 null
             );
     }

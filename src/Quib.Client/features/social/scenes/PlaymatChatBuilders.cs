@@ -151,23 +151,23 @@ public static class PlaymatChatBuilders
             .Named("Mute")
             .Holding(mark.At(width / 2f - Space.Large, 0f, -1f))
             .With(new MutePlayerDialog { checkMark = mark });
-        var add = Ui.Button("social.action.add", friendWidth, height: LineHeight).Named("MatchAddFriend").With<PlaymatAddFriendButton>();
-        var remove = Ui.Button("social.action.remove", friendWidth, height: LineHeight)
+        var add = Ui.Button(SocialTexts.ActionAdd, friendWidth, height: LineHeight).Named("MatchAddFriend").With<PlaymatAddFriendButton>();
+        var remove = Ui.Button(SocialTexts.ActionRemove, friendWidth, height: LineHeight)
             .Named("MatchRemoveFriend")
             .With<PlaymatRemoveFriendButton>();
         var friends = Ui.Stack(add, remove)
             .Named("FriendButtons")
             .With(new ToggleFriendUnfriendButton { friendButton = add, unfriendButton = remove });
-        var block = Ui.Button("social.action.block", blockWidth, height: LineHeight).Named("MatchBlock").With<PlaymatBlockPlayerButton>();
+        var block = Ui.Button(SocialTexts.ActionBlock, blockWidth, height: LineHeight).Named("MatchBlock").With<PlaymatBlockPlayerButton>();
         // Blocking hides the friend buttons and the block button, so unblock takes the whole row rather than its right half.
-        var unblock = Ui.Button("social.action.unblock", width, height: LineHeight)
+        var unblock = Ui.Button(SocialTexts.ActionUnblock, width, height: LineHeight)
             .Named("MatchUnblock")
             .With<PlaymatUnblockPlayerButton>();
         var relation = Ui.Stack(Ui.Row(Space.Small, friends, block), unblock);
-        var report = Ui.Button("social.action.report", width, height: LineHeight).Named("MatchReport").With<PlaymatReportPlayerButton>();
+        var report = Ui.Button(SocialTexts.ActionReport, width, height: LineHeight).Named("MatchReport").With<PlaymatReportPlayerButton>();
         var close = Ui.IconButton(Icons.Close, ControlSize.Height, Sprites.QuietButton)
             .Named("CloseMatchChat")
-            .WithTooltip("common.close")
+            .WithTooltip(CommonTexts.Close)
             .With<CloseChatOnClick>();
         var title = Ui.Text("social.match.title", TextLook.Heading, width - ControlSize.Height - Space.Small, TitleLines)
             .Get(out JuxFTPTextArea titleLabel);

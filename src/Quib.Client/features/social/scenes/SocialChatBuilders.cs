@@ -184,25 +184,25 @@ public static class SocialChatBuilders
             AllowsSelection = false,
             Friend = PlayerActions(
                 "MatchLogFriend",
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
-            Unblock = PlayerActions("MatchLogUnblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
+            Unblock = PlayerActions("MatchLogUnblock", (SocialTexts.ActionUnblock, new SocialUnblockPlayerButton())),
             OfflineFriend = PlayerActions(
                 "MatchLogOfflineFriend",
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
             AcceptFriend = PlayerActions(
                 "MatchLogAcceptFriend",
-                ("social.action.accept", new SocialAcceptFriendActionButton()),
-                ("social.action.block", new SocialBlockPlayerButton())
+                (SocialTexts.ActionAccept, new SocialAcceptFriendActionButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton())
             ),
             NonFriend = PlayerActions(
                 "MatchLogNonFriend",
-                ("social.action.add", new SocialAddFriendButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionAdd, new SocialAddFriendButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
         };
 
@@ -212,28 +212,28 @@ public static class SocialChatBuilders
             AllowsSelection = false,
             Friend = PlayerActions(
                 "ChatFriend",
-                ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionMessage, new SocialIMPlayerButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
-            Unblock = PlayerActions("ChatUnblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
+            Unblock = PlayerActions("ChatUnblock", (SocialTexts.ActionUnblock, new SocialUnblockPlayerButton())),
             OfflineFriend = PlayerActions(
                 "ChatOfflineFriend",
-                ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionMessage, new SocialIMPlayerButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
             AcceptFriend = PlayerActions(
                 "ChatAcceptFriend",
-                ("social.action.accept", new SocialAcceptFriendActionButton()),
-                ("social.action.block", new SocialBlockPlayerButton())
+                (SocialTexts.ActionAccept, new SocialAcceptFriendActionButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton())
             ),
             NonFriend = PlayerActions(
                 "ChatNonFriend",
-                ("social.action.add", new SocialAddFriendButton()),
-                ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionAdd, new SocialAddFriendButton()),
+                (SocialTexts.ActionMessage, new SocialIMPlayerButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
         };
 

@@ -210,30 +210,30 @@ public static class SocialPanelBuilders
             Friend = friendActions(
                 "Friend",
                 (FriendChallengeTexts.Action, new FriendChallengeButton()),
-                ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.remove", new SocialRemoveFriendButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionMessage, new SocialIMPlayerButton()),
+                (SocialTexts.ActionRemove, new SocialRemoveFriendButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
-            Unblock = friendActions("Unblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
+            Unblock = friendActions("Unblock", (SocialTexts.ActionUnblock, new SocialUnblockPlayerButton())),
             OfflineFriend = friendActions(
                 "OfflineFriend",
-                ("social.action.remove", new SocialRemoveFriendButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionRemove, new SocialRemoveFriendButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
             AcceptFriend = friendActions(
                 "AcceptFriend",
-                ("social.action.accept", new SocialAcceptFriendActionButton()),
-                ("social.action.decline", new SocialDeclineFriendActionButton()),
-                ("social.action.block", new SocialBlockPlayerButton())
+                (SocialTexts.ActionAccept, new SocialAcceptFriendActionButton()),
+                (SocialTexts.ActionDecline, new SocialDeclineFriendActionButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton())
             ),
             NonFriend = friendActions(
                 "NonFriend",
-                ("social.action.add", new SocialAddFriendButton()),
-                ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton()),
-                ("social.action.report", new SocialReportPlayerButton())
+                (SocialTexts.ActionAdd, new SocialAddFriendButton()),
+                (SocialTexts.ActionMessage, new SocialIMPlayerButton()),
+                (SocialTexts.ActionBlock, new SocialBlockPlayerButton()),
+                (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
         };
         var dropDown = Ui.PopupList("FriendsList", Room - ControlSize.Height - Space.Small).Get(out FTPPopupList popup);

@@ -43,7 +43,7 @@ public static class SocialPopups
                 .With<DetermineUsernameFocusOnInit>(),
             Ui.Row(
                 Space.Medium,
-                Ui.Button("common.cancel").Showing(DialogModelKey.Cancel).CancelsForm().With<ClosePopupBehaviour>(),
+                Ui.Button(CommonTexts.Cancel).Showing(DialogModelKey.Cancel).CancelsForm().With<ClosePopupBehaviour>(),
                 Ui.PrimaryButton(SocialSendFriendRequestFromDialog.SendKey, ControlSize.ButtonWidth + Space.Huge)
                     .Showing(DialogModelKey.Confirm)
                     .Named("SendInvitation")
@@ -71,10 +71,7 @@ public static class SocialPopups
             Ui.InputField("Description", SocialReportUserController.DefaultTextKey, Width, lines: 3).Get(out view.playerInputLabel),
             Ui.Row(
                 Space.Medium,
-                Ui.Button(PlayerActionButtonBehaviour.CommonCancelKey)
-                    .Showing(DialogModelKey.Cancel)
-                    .CancelsForm()
-                    .With<ClosePopupBehaviour>(),
+                Ui.Button(CommonTexts.Cancel).Showing(DialogModelKey.Cancel).CancelsForm().With<ClosePopupBehaviour>(),
                 Ui.DangerButton(SocialReportUserController.ConfirmKey)
                     .Showing(DialogModelKey.Confirm)
                     .Named("SendReport")

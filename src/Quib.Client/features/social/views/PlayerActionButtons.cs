@@ -9,9 +9,6 @@ namespace jux.socialv2;
 /// </summary>
 public abstract class PlayerActionButtonBehaviour : Subscriber<SelectedChatUserData>
 {
-    public const string CommonConfirmKey = "common.ok";
-    public const string CommonCancelKey = "common.cancel";
-
     /// <summary>Shown while the button's question is open.</summary>
     [Authored(Optional = true)]
     public SceneObject? checkedSprite;
@@ -48,9 +45,9 @@ public abstract class PlayerActionButtonBehaviour : Subscriber<SelectedChatUserD
     protected override void start()
     {
         if (confirmKey.Length == 0)
-            confirmKey = CommonConfirmKey;
+            confirmKey = CommonTexts.Ok;
         if (cancelKey.Length == 0)
-            cancelKey = CommonCancelKey;
+            cancelKey = CommonTexts.Cancel;
         popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
         playerActionRendererPanel = GetComponentInParent<PlayerActionRendererPanel>();
     }
@@ -202,7 +199,7 @@ public sealed class SocialReportPlayerButton() : PlayerActionButtonBehaviour(Use
     {
         social = composition.TryGetOne<SelectedChatUserData>();
         if (social?.User is { } user)
-            ReportPlayerPopup(user, reportTitleKey, reportMessageKey, SocialReportUserController.ConfirmKey, CommonCancelKey, null);
+            ReportPlayerPopup(user, reportTitleKey, reportMessageKey, SocialReportUserController.ConfirmKey, CommonTexts.Cancel, null);
     }
 
     public DataComposition ReportPlayerPopup(

@@ -97,7 +97,7 @@ public sealed class SocialNotificationsController : Behaviour, ISubscriber
         var model = new SocialNotificationModel
         {
             FromText = sender,
-            ConfirmKey = SocialTexts.InboxConfirm,
+            ConfirmKey = CommonTexts.Ok,
             Payload = payload,
         };
         switch (payload)

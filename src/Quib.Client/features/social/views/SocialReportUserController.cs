@@ -38,7 +38,7 @@ public sealed class SocialReportUserController : Behaviour
 
     /// <summary>Opens the stock form about the player.</summary>
     public static DataComposition Open(ChatUserInfo user) =>
-        Open(Template, user, TitleKey, MessageKey, ConfirmKey, PlayerActionButtonBehaviour.CommonCancelKey, null);
+        Open(Template, user, TitleKey, MessageKey, ConfirmKey, CommonTexts.Cancel, null);
 
     /// <summary>
     /// Queues a report form about the player, modal; its texts come from the dialog's model, the message naming the player.
@@ -223,7 +223,7 @@ public sealed class SocialDisplayAddFriendDialog : Behaviour
             SocialSendFriendRequestFromDialog.TitleKey,
             SocialSendFriendRequestFromDialog.MessageKey,
             SocialSendFriendRequestFromDialog.SendKey,
-            "common.cancel",
+            CommonTexts.Cancel,
             null
         );
 

@@ -15,7 +15,7 @@ public abstract class SocialViewNotificationButton : Behaviour
     public ListView? NotificationUIList { get; private set; }
     public SocialNotificationModel? Notification { get; private set; }
     public NotificationID? NotificationID { get; private set; }
-    public string ConfirmKeyString { get; protected set; } = SocialTexts.InboxConfirm;
+    public string ConfirmKeyString { get; protected set; } = CommonTexts.Ok;
     public string popupTitleString { get; private set; } = "";
     public string popupMessageString { get; private set; } = "";
     public SocialNotificationsController? NotificationsController { get; private set; }
