@@ -133,7 +133,8 @@ public static class TournamentRecords
         }
 
         public string PlaceString() =>
-            StartPlace != EndPlace ? L.LT("tournament.places", place(StartPlace), place(EndPlace))
+            EndPlace == StartPlace + 1 ? L.LT("tournament.places.pair", place(StartPlace), place(EndPlace))
+            : StartPlace != EndPlace ? L.LT("tournament.places", place(StartPlace), place(EndPlace))
             : StartPlace == 0 ? L.LT("tournament.place.all")
             : L.LT("tournament.place", place(StartPlace));
 

@@ -60,6 +60,15 @@ public sealed class TournamentPrizeTests : ThemedFixture
         Assert.Equal(errors, TakeErrors().Count(entry => entry.Message.Contains("Mystery", StringComparison.Ordinal)));
     }
 
+    // Two places side by side are named both, a longer range by its ends.
+    [Theory]
+    [InlineData(1, 1, "1st place")]
+    [InlineData(3, 4, "3rd and 4th place")]
+    [InlineData(5, 8, "5th to 8th place")]
+    [InlineData(0, 0, "Every entrant")]
+    public void A_prize_names_the_places_that_win_it(int start, int end, string places) =>
+        Assert.Equal(places, (Prize(TournamentWire.TokenPrize, 25) with { StartPlace = start, EndPlace = end }).PlaceString());
+
     private static TournamentRecords.Prize Prize(string kind, int amount) =>
         new()
         {
