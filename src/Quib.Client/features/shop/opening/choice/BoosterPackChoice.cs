@@ -24,6 +24,7 @@ public sealed class BoosterPackChoiceEventArgs(int choiceID, bool sameChoiceForA
 public sealed class BoosterPackChoiceDataSource : Subscriber<BoosterPackChoiceData>
 {
     public const string ForAllKey = "shop.choice.forall";
+    public const string ForBothKey = "shop.choice.forboth";
 
     [Authored]
     public CheckBox doThisForAll = null!;
@@ -54,7 +55,7 @@ public sealed class BoosterPackChoiceDataSource : Subscriber<BoosterPackChoiceDa
         added = Model?.choiceHandler;
         if (added is not null)
             AddonCloseCallbackHandler(added);
-        doThisForAllLabel.Text = L.LT(ForAllKey, Model?.count ?? 0);
+        doThisForAllLabel.Text = ForAllText(Model?.count ?? 0);
         // With one booster there is nothing else to choose for, and the dialog ends below its choices.
         var forAll = Model?.count > 1;
         doThisForAll.SceneObject.SetActive(forAll);
@@ -65,6 +66,9 @@ public sealed class BoosterPackChoiceDataSource : Subscriber<BoosterPackChoiceDa
             resizer.Refresh();
         }
     }
+
+    /// <summary>The box's words for the boosters it would answer for: two are both, more are all of their count.</summary>
+    public static string ForAllText(int count) => count == 2 ? L.LT(ForBothKey) : L.LT(ForAllKey, count);
 
     protected override void onDestroy()
     {
