@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Quib.Engine.Fonts;
 
 namespace Quib.Journeys.Harness;
@@ -100,6 +102,77 @@ public sealed class HarnessJourneys
 
         Assert.False(outcome.Passed);
         Assert.Matches($"(?s){report}", outcome.Output);
+    }
+
+    /// <summary>
+    /// A journey whose frames no longer end is stopped once its limit has gone by since the last one ended, and says what it waited for;
+    /// one whose frames go on ending runs past the limit, as a long journey does on a busy machine.
+    /// </summary>
+    [Theory]
+    [InlineData("hung", false)]
+    [InlineData("slow", true)]
+    public void A_journey_is_stopped_once_its_frames_no_longer_end(string frames, bool passes)
+    {
+        var limit = TimeSpan.FromMinutes(1);
+        var outcome = Journey.Attempt(
+            player =>
+            {
+                var begun = Stopwatch.StartNew();
+                player.Stage.StepPastInRealTime(
+                    () =>
+                    {
+                        if (frames == "hung" && begun.Elapsed > TimeSpan.FromSeconds(3))
+                            Thread.Sleep(Timeout.Infinite);
+                        return begun.Elapsed < limit * 1.5 ? "the lantern is still lit" : null;
+                    },
+                    limit * 2
+                );
+            },
+            new JourneyOptions { Variant = frames, RealTimeLimit = limit }
+        );
+        if (outcome is null)
+            return;
+
+        Assert.True(passes == outcome.Passed, outcome.Output);
+        if (!passes)
+            Assert.Matches(
+                "^The journey was stopped when its process had ended no frame for 00:01:00 of real time: the last ended "
+                    + @"\d\d:\d\d:\d\d after its process started, while the journey waited because the lantern is still lit\.\n",
+                outcome.Output
+            );
+    }
+
+    /// <summary>
+    /// A journey whose process leaves a process of its own behind, which holds what the journey printed open, fails once the end has
+    /// taken its while, rather than waiting as long as that process lives.
+    /// </summary>
+    [Fact]
+    public void A_journey_whose_output_stays_open_after_its_process_has_ended_fails_and_says_why()
+    {
+        var folder = Quib.LocalServer.Tests.ScratchFolder.Create("holder").FullName;
+        var holder = Path.Combine(folder, "holder");
+        var outcome = Journey.Attempt(
+            player =>
+            {
+                using var left = Process.Start(new ProcessStartInfo("sleep", "600") { UseShellExecute = false })!;
+                File.WriteAllText(Path.Combine(Journey.Assignment!.DataFolder, "holder"), left.Id.ToString(CultureInfo.InvariantCulture));
+            },
+            new JourneyOptions { DataFolder = folder }
+        );
+        if (outcome is null)
+            return;
+
+        try
+        {
+            Assert.False(outcome.Passed, outcome.Output);
+            Assert.StartsWith("What the journey's process printed was still open 00:01:00 after it ended", outcome.Output);
+        }
+        finally
+        {
+            if (File.Exists(holder))
+                Process.GetProcessById(int.Parse(File.ReadAllText(holder), CultureInfo.InvariantCulture)).Kill();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>

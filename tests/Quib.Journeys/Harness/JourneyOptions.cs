@@ -25,8 +25,11 @@ public sealed record JourneyOptions
     /// </summary>
     public bool TextsAtTheirOwnSize { get; init; }
 
-    /// <summary>The last resort against a frame that never ends; ordinary waits give up much sooner.</summary>
-    public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
+    /// <summary>
+    /// The last resort against a frame that never ends: the journey is stopped once its process has ended no frame for this long in
+    /// real time, the first counted from its start. A long journey goes on as long as its frames do; ordinary waits give up much sooner.
+    /// </summary>
+    public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(5);
 
     /// <summary>Variables that the journey's process is given, such as the server that it shares with others.</summary>
     public IReadOnlyDictionary<string, string> ProcessEnvironment { get; init; } = new Dictionary<string, string>();

@@ -35,6 +35,9 @@ public sealed class Stage
     private readonly string screens;
     private readonly SystemEvents? systemEvents;
     private readonly bool textsAtTheirOwnSize;
+
+    // What the journey's own server did last, for a failure's report.
+    private readonly LogTail serverLog = new(StallReport.LastServerLogLines);
     private TestServer? server;
     private Func<bool>? interruption;
 
@@ -132,7 +135,14 @@ public sealed class Stage
             throw new InvalidOperationException("The journey has a server already.");
 
         // In the journey's folder, which the test's process deletes also when it has to kill this one.
-        server = Own(new TestServer(WithJourneyDefaults(adjust), OperatingSystem.IsMacOS() ? null : LoopbackAddress, within: Folder));
+        var journeyDefaults = WithJourneyDefaults(adjust);
+        server = Own(
+            new TestServer(
+                options => journeyDefaults(options) with { Log = serverLog },
+                OperatingSystem.IsMacOS() ? null : LoopbackAddress,
+                within: Folder
+            )
+        );
         server.WriteClientConfiguration(Folders.Data);
         CertificateTrust.AddRootFile(server.RootPath);
         LiteralTexts.Add(server.Host);
@@ -234,6 +244,7 @@ public sealed class Stage
         var patience = realPatience ?? RealPatience;
         while (obstacle() is { } reason)
         {
+            FrameBeat.Awaited = reason;
             var waited = Clock.RealTime - start;
             if (AppLifetime.HasQuit)
                 throw new JourneyFailure($"The game has quit, and {reason}");
@@ -244,6 +255,7 @@ public sealed class Stage
                 Thread.Sleep(waited > limitSeconds ? TimeSpan.FromSeconds(FrameLoop.DefaultStep) : TimeSpan.FromMilliseconds(1));
             Step();
         }
+        FrameBeat.Awaited = "";
         CheckTexts();
     }
 
@@ -256,6 +268,7 @@ public sealed class Stage
         var realStart = Stopwatch.GetTimestamp();
         while (obstacle() is { } reason)
         {
+            FrameBeat.Awaited = reason;
             if (AppLifetime.HasQuit)
                 throw new JourneyFailure($"The game has quit, and {reason}");
             if (Stopwatch.GetElapsedTime(realStart) > limit)
@@ -263,6 +276,7 @@ public sealed class Stage
             Thread.Sleep(TimeSpan.FromSeconds(FrameLoop.DefaultStep));
             Step();
         }
+        FrameBeat.Awaited = "";
         CheckTexts();
     }
 
@@ -351,7 +365,7 @@ public sealed class Stage
         catch (Exception failure)
         {
             Console.WriteLine(failure);
-            StallReport.Write(Console.Out, stage.Logged);
+            StallReport.Write(Console.Out, stage.Logged, stage.serverLog.Lines);
             Screen.SaveScreenshot(Path.Combine(stage.screens, "failure.png"));
             Console.WriteLine($"Screenshots are in {stage.screens}");
             return false;

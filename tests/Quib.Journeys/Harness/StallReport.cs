@@ -8,7 +8,10 @@ internal static class StallReport
     private const int MostLines = 40;
     private const int LastLogLines = 12;
 
-    public static void Write(TextWriter output, IEnumerable<LogEntry> logged)
+    /// <summary>As many of the last lines of a journey's own server's log as the report shows.</summary>
+    public const int LastServerLogLines = MostLines;
+
+    public static void Write(TextWriter output, IEnumerable<LogEntry> logged, IEnumerable<string>? serverLog = null)
     {
         Section("Commands still running", CommandRegistry.GetRunningCommands().Select(command => command.GetType().Name));
         Section("Routines still running", RoutineRunner.Running.Select(routine => routine.ToString()));
@@ -33,6 +36,7 @@ internal static class StallReport
         );
         Section("Texts on the screen", Sight.ShownTexts());
         Section("End of the log", logged.TakeLast(LastLogLines).Select(entry => $"{entry.Severity}: {entry.Message}"));
+        Section("End of the server's log", serverLog ?? []);
 
         void Section(string title, IEnumerable<string> lines)
         {

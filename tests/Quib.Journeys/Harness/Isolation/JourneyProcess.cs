@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Text;
 using Quib.Content;
 using Quib.LocalServer.Tests;
 
@@ -17,7 +18,13 @@ internal static class JourneyProcess
     /// <summary>Not 0, which the game itself could end the process with.</summary>
     public const int PassedExitCode = 42;
 
-    private static readonly Lazy<ContentFolders> Content = new(() => ContentBuilder.EnsureBuilt());
+    /// <summary>
+    /// How long a journey waits for the content to be made before its process starts: only its first build in a checkout takes more
+    /// than seconds, and other builds of the same checkout, as a test run's other projects make, may hold it meanwhile.
+    /// </summary>
+    internal static readonly TimeSpan ContentLimit = TimeSpan.FromMinutes(5);
+
+    private static readonly Lazy<Task<ContentFolders>> Content = new(() => Task.Run(() => ContentBuilder.EnsureBuilt()));
 
     /// <summary>
     /// The runtime's settings that the game takes from the environment, as <c>./run.sh</c> exports them, so that a journey's client
@@ -29,13 +36,24 @@ internal static class JourneyProcess
 
     public static JourneyOutcome Run(MethodInfo test, JourneyOptions options)
     {
-        using var running = Start(test, options);
-        return running.Outcome();
+        try
+        {
+            using var running = Start(test, options);
+            return running.Outcome();
+        }
+        catch (JourneyNeverStarted failure)
+        {
+            return new JourneyOutcome(false, failure.Message);
+        }
     }
 
+    /// <exception cref="JourneyNeverStarted">The content was not made in time.</exception>
     public static RunningJourney Start(MethodInfo test, JourneyOptions options)
     {
-        _ = Content.Value;
+        if (!Content.Value.Wait(ContentLimit))
+            throw new JourneyNeverStarted(
+                $"The journey never started: the content was still being made after {ContentLimit} of real time."
+            );
         var data = options.DataFolder ?? ScratchFolder.Create("journey").FullName;
         Directory.CreateDirectory(data);
         var start = new ProcessStartInfo(
@@ -55,8 +73,12 @@ internal static class JourneyProcess
         foreach (var (name, value) in options.ProcessEnvironment)
             start.Environment[name] = value;
 
+        var beat = ScratchFolder.Create("beat").FullName;
+        start.Environment[FrameBeat.FileVariable] = Path.Combine(beat, FrameBeat.FileName);
+
         var display = options.RealEvents ? ShowOnXServer(start, options) : null;
-        return new RunningJourney(Process.Start(start)!, options, options.DataFolder is null ? data : null, display);
+        string[] ownFolders = options.DataFolder is null ? [beat, data] : [beat];
+        return new RunningJourney(Process.Start(start)!, options, start.Environment[FrameBeat.FileVariable]!, ownFolders, display);
     }
 
     /// <summary>Starts an X server whose screen is larger than the window, so that the window stands away from its corner.</summary>
@@ -85,21 +107,36 @@ internal static class JourneyProcess
         ];
 }
 
-/// <summary>A journey's process under way. Disposing it ends the process, and deletes the data folder if it was a fresh one.</summary>
+/// <summary>
+/// A journey's process under way. Disposing it ends the process, and deletes the folders made for it: the data folder if it was a
+/// fresh one.
+/// </summary>
 public sealed class RunningJourney : IDisposable
 {
+    /// <summary>
+    /// How long the end of a journey's process may take: to end once killed, and to close what it prints, which stays open while a
+    /// process that it started still holds it.
+    /// </summary>
+    internal static readonly TimeSpan EndingLimit = TimeSpan.FromMinutes(1);
+
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
+
     private readonly Process process;
     private readonly JourneyOptions options;
-    private readonly string? ownFolder;
+    private readonly IReadOnlyList<string> ownFolders;
+    private readonly string beat;
     private readonly XServer? display;
-    private readonly Task<string> output;
-    private readonly Task<string> errors;
+    private readonly DateTime started = DateTime.UtcNow;
+    private readonly StringBuilder output = new();
+    private readonly StringBuilder errors = new();
+    private readonly Task outputRead;
+    private readonly Task errorsRead;
 
-    internal RunningJourney(Process process, JourneyOptions options, string? ownFolder, XServer? display = null)
+    internal RunningJourney(Process process, JourneyOptions options, string beat, IReadOnlyList<string> ownFolders, XServer? display)
     {
-        (this.process, this.options, this.ownFolder, this.display) = (process, options, ownFolder, display);
-        output = process.StandardOutput.ReadToEndAsync();
-        errors = process.StandardError.ReadToEndAsync();
+        (this.process, this.options, this.beat, this.ownFolders, this.display) = (process, options, beat, ownFolders, display);
+        outputRead = Collect(process.StandardOutput, output);
+        errorsRead = Collect(process.StandardError, errors);
     }
 
     public bool HasEnded => process.HasExited;
@@ -107,30 +144,84 @@ public sealed class RunningJourney : IDisposable
     /// <summary>Ends the process at once, as a crash or a power cut would: nothing in it runs any more.</summary>
     public void Kill()
     {
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
+        if (!EndAtOnce())
+            throw new TimeoutException($"The journey's process had not ended {EndingLimit} after it was killed.");
     }
 
-    /// <summary>Waits for the verdict, and ends the process if it does not come in the options' time.</summary>
+    /// <summary>
+    /// Waits for the verdict, and ends the process once it has ended no frame for the options' time. The journey fails, saying where,
+    /// also when its process does not end once killed, or what it prints stays open after it has ended.
+    /// </summary>
     public JourneyOutcome Outcome()
     {
-        var ended = process.WaitForExit(options.RealTimeLimit);
-        Kill();
-
-        var passed = ended && process.ExitCode == JourneyProcess.PassedExitCode;
-        var verdict =
-            passed ? ""
-            : ended ? $"The journey's process ended with code {process.ExitCode}."
-            : $"The journey was stopped after {options.RealTimeLimit} of real time.";
-        return new JourneyOutcome(passed, $"{verdict}\n{output.Result}{errors.Result}");
+        var stopped = AwaitTheEnd();
+        List<string> faults = [];
+        if (stopped is not null)
+            faults.Add(stopped);
+        else if (process.ExitCode != JourneyProcess.PassedExitCode)
+            faults.Add($"The journey's process ended with code {process.ExitCode}.");
+        if (!EndAtOnce())
+            faults.Add($"The journey's process had not ended {EndingLimit} after it was killed.");
+        if (!Task.WaitAll([outputRead, errorsRead], EndingLimit))
+            faults.Add(
+                $"What the journey's process printed was still open {EndingLimit} after it ended: a process that it started holds it."
+            );
+        return new JourneyOutcome(
+            faults.Count == 0,
+            string.Join("", faults.Select(fault => fault + "\n")) + Printed(output) + Printed(errors)
+        );
     }
 
     public void Dispose()
     {
-        Kill();
+        EndAtOnce();
         process.Dispose();
         display?.Dispose();
-        if (ownFolder is not null && Directory.Exists(ownFolder))
-            Directory.Delete(ownFolder, recursive: true);
+        foreach (var folder in ownFolders.Where(Directory.Exists))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Waits until the process has ended by itself, and then gives null, or until its frames have stopped ending.</summary>
+    /// <returns>Why it was stopped: for how long no frame had ended, when the last did, and what the journey awaited then.</returns>
+    private string? AwaitTheEnd()
+    {
+        while (!process.WaitForExit(Glance))
+        {
+            var (lastFrame, awaited) = FrameBeat.Read(beat, started);
+            if (DateTime.UtcNow - lastFrame <= options.RealTimeLimit)
+                continue;
+            var when =
+                lastFrame > started
+                    ? $"the last ended {lastFrame - started:hh\\:mm\\:ss} after its process started"
+                    : "none since it started";
+            return $"The journey was stopped when its process had ended no frame for {options.RealTimeLimit} of real time: {when}"
+                + (awaited.Length > 0 ? $", while the journey waited because {awaited}." : ".");
+        }
+        return null;
+    }
+
+    /// <returns>Whether it ended within <see cref="EndingLimit"/>.</returns>
+    private bool EndAtOnce()
+    {
+        process.Kill(entireProcessTree: true);
+        return process.WaitForExit(EndingLimit);
+    }
+
+    private static Task Collect(StreamReader reader, StringBuilder into) =>
+        Task.Run(async () =>
+        {
+            var buffer = new char[4096];
+            for (int read; (read = await reader.ReadAsync(buffer)) > 0; )
+                lock (into)
+                    into.Append(buffer, 0, read);
+        });
+
+    private static string Printed(StringBuilder printed)
+    {
+        lock (printed)
+            return printed.ToString();
     }
 }
+
+/// <summary>A journey's process could not be started.</summary>
+public sealed class JourneyNeverStarted(string message) : Exception(message);

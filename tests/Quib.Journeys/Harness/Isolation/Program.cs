@@ -26,6 +26,7 @@ internal static class Program
             throw new ArgumentException($"A journey's process takes {AssignmentArguments} arguments.", nameof(args));
 
         EndWithParent();
+        FrameBeat.StartBeating();
         var type = Assembly.GetEntryAssembly()!.GetType(typeName, throwOnError: true)!;
         var test = type.GetMethod(methodName)!;
         Journey.Assignment = new JourneyAssignment(Journey.NameOf(test, variant), variant, dataFolder) { Test = test };
