@@ -37,7 +37,7 @@ public sealed class SoakBenchmark : IBenchmark
         }
     }
 
-    private static readonly JourneyOptions Options = new() { ScreenFolder = "soak-run", RealTimeLimit = TimeSpan.FromHours(4) };
+    private static readonly JourneyOptions Options = new() { ScreenFolder = "soak-run" };
 
     /// <summary>The run, in a process of its own; it prints the figures for <see cref="Run"/>.</summary>
     public void PlayMatches() =>

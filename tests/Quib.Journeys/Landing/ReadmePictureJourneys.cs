@@ -48,10 +48,7 @@ public sealed class ReadmePictureJourneys
                 Assert.True(Lively(model), "The board changed while the pictures loaded.");
                 player.Screenshot("mid-game");
             },
-            Readme with
-            {
-                RealTimeLimit = TimeSpan.FromMinutes(12),
-            }
+            Readme
         );
 
     private static bool Lively(PlaymatGameModel model)

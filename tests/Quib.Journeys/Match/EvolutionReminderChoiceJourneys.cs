@@ -11,9 +11,6 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class EvolutionReminderChoiceJourneys
 {
-    /// <summary>A game without a set end: the player plays on until two evolutions have been played.</summary>
-    private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(12);
-
     /// <summary>How the player ticks the box and leaves the reminder.</summary>
     public enum Way
     {
@@ -96,7 +93,7 @@ public sealed class EvolutionReminderChoiceJourneys
                 Assert.False(GamePrefs.EvolveReminder.Value, "The tick was taken back.");
                 player.Screenshot("second-evolution-without-reminder");
             },
-            new JourneyOptions { RealTimeLimit = GameLimit }
+            new JourneyOptions()
         );
 
     private static void TickAndEvolveAgain(Player player, Way way)

@@ -74,9 +74,6 @@ public sealed class NewActiveTimingJourneys
                         + $"beyond the banner's {banner:0.00} s and {GlidesSeconds} s of glides."
                 );
             },
-            MatchScreens with
-            {
-                RealTimeLimit = TimeSpan.FromMinutes(12),
-            }
+            MatchScreens
         );
 }

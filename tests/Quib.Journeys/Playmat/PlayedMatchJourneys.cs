@@ -20,9 +20,6 @@ public sealed class PlayedMatchJourneys
 
     public const string Deck = "Hearth and Hammer";
 
-    // A whole match on a machine busy with other builds can take longer than the usual limit of a journey.
-    private static readonly TimeSpan WholeMatchLimit = TimeSpan.FromMinutes(12);
-
     [Fact]
     public void A_match_against_the_computer_is_won_by_taking_every_prize_with_trainers_searches_evolutions_and_energy_on_the_bench() =>
         Journey.Play(
@@ -37,15 +34,12 @@ public sealed class PlayedMatchJourneys
                 Assert.True(road.AttachedToBench > 0, $"No energy went onto the bench in {road}.");
                 Assert.True(road.Retreats > 0, $"No creature retreated in {road}.");
             },
-            MatchScreens with
-            {
-                RealTimeLimit = WholeMatchLimit,
-            }
+            MatchScreens
         );
 
     [Fact]
     public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page() =>
-        Journey.Play(PlayToADefeat, MatchScreens with { RealTimeLimit = WholeMatchLimit });
+        Journey.Play(PlayToADefeat, MatchScreens);
 
     /// <summary>
     /// The same at the window sizes on either side of the usual one, so that each phase of the board is seen at each size.
@@ -59,7 +53,7 @@ public sealed class PlayedMatchJourneys
     /// <summary>The same, on the system's own pointer and keyboard in the real window.</summary>
     [RealEventsFact]
     public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page_on_real_events() =>
-        Journey.Play(PlayToADefeat, new JourneyOptions { RealEvents = true, RealTimeLimit = WholeMatchLimit });
+        Journey.Play(PlayToADefeat, new JourneyOptions { RealEvents = true });
 
     private static void PlayToADefeat(Player player)
     {

@@ -6,23 +6,17 @@ namespace Quib.Journeys.Playmat;
 /// <summary>The reminders of a game against the computer, closed by the keyboard.</summary>
 public sealed class ReminderKeyJourneys
 {
-    /// <summary>A game without a set end: the player plays on until the computer's creature evolves.</summary>
-    private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(10);
-
     /// <summary>
     /// The keyboard was moved about on the menus and a search typed before the versus game; in the game the window changes size, the
     /// player attacks from the menu, and the computer's creature evolves: Return closes its reminder at once, as a click on OK would.
     /// </summary>
     [Fact]
     public void Return_closes_the_reminder_of_the_computers_evolution_after_the_keyboard_was_used_on_the_menus() =>
-        Journey.Play(ReturnClosesTheComputersReminder, new JourneyOptions { RealTimeLimit = GameLimit }.Sized(1920, 1080));
+        Journey.Play(ReturnClosesTheComputersReminder, new JourneyOptions().Sized(1920, 1080));
 
     [RealEventsFact]
     public void Return_closes_the_reminder_of_the_computers_evolution_after_the_keyboard_was_used_on_the_menus_on_real_events() =>
-        Journey.Play(
-            ReturnClosesTheComputersReminder,
-            new JourneyOptions { RealTimeLimit = GameLimit, RealEvents = true }.Sized(1920, 1080)
-        );
+        Journey.Play(ReturnClosesTheComputersReminder, new JourneyOptions { RealEvents = true }.Sized(1920, 1080));
 
     private static void ReturnClosesTheComputersReminder(Player player)
     {

@@ -29,8 +29,6 @@ public sealed partial class SwapJourneys
     private const string Lure = "Baited Line";
     private const string Switch = "Trail Whistle";
 
-    private static readonly TimeSpan MatchLimit = TimeSpan.FromMinutes(12);
-
     [Fact]
     public void A_lure_of_the_computers_and_a_switch_of_the_players_are_logged_in_their_players_names_while_both_creatures_fly() =>
         Journey.Play(
@@ -205,10 +203,7 @@ public sealed partial class SwapJourneys
                 player.Click("CloseGameLog");
                 board.AssertNoFaults();
             },
-            MatchScreens with
-            {
-                RealTimeLimit = MatchLimit,
-            }
+            MatchScreens
         );
 
     /// <summary>Where the log holds the play of the lure whose toss came up heads; none while it holds no such play.</summary>

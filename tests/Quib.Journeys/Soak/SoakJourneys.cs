@@ -8,9 +8,6 @@ public sealed class SoakJourneys
     // Its second match asks, for an attack, for a trainer of the discard pile, whose top card shows it but does not answer for it.
     private const int Seed = 2001;
 
-    // Two whole matches on a machine busy with other builds can take longer than the usual limit of a journey.
-    private static readonly TimeSpan TwoMatchesLimit = TimeSpan.FromMinutes(14);
-
     [Fact]
     public void Two_matches_in_a_row_are_played_with_two_theme_decks_from_the_play_screen_and_back_each_board_as_the_servers() =>
         Journey.Play(
@@ -23,7 +20,7 @@ public sealed class SoakJourneys
                 Assert.True(record.TurnsChecked >= 2, $"The board was held against the server's at only {record.TurnsChecked} turns.");
                 player.Screenshot("back-on-the-landing-page");
             },
-            new JourneyOptions { ScreenFolder = "soak", RealTimeLimit = TwoMatchesLimit }
+            new JourneyOptions { ScreenFolder = "soak" }
         );
 
     // Seed 14 asks, for an attack, for an energy of the opponent's creature, whose card flies into the large area as the choice opens,

@@ -9,15 +9,13 @@ namespace Quib.Journeys.Tutorial;
 /// <summary>A new player's whole way through the tutorial: two guided games, training and the first pack, and out.</summary>
 public sealed class FunnelJourneys
 {
-    private static readonly JourneyOptions WholeFunnel = TutorialScreens with { RealTimeLimit = TimeSpan.FromMinutes(10) };
-
     [Fact]
     public void A_new_player_plays_both_tutorial_games_trains_opens_the_first_pack_and_leaves_the_funnel_resuming_after_a_new_sign_in() =>
-        Journey.Play(GoThroughTheFunnel, WholeFunnel);
+        Journey.Play(GoThroughTheFunnel, TutorialScreens);
 
     [RealEventsFact]
     public void On_real_events_a_new_player_goes_through_both_tutorial_games_training_and_the_first_pack_resuming_after_a_new_sign_in() =>
-        Journey.Play(GoThroughTheFunnel, WholeFunnel with { RealEvents = true, ScreenFolder = null });
+        Journey.Play(GoThroughTheFunnel, TutorialScreens with { RealEvents = true, ScreenFolder = null });
 
     private static void GoThroughTheFunnel(Player player)
     {
