@@ -22,9 +22,15 @@ public sealed class TimeOutQuestionJourneys
                 OpenAPracticeGameAtItsCoin(player);
                 var call = Selection.Get().CurrentChoice;
                 var dialog = PlaymatProvider.Find().initialCoinFlipAnimator.GetComponentOrThrow<Animator>();
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                var full = (float)Quib.LocalServer.Matches.Match.GameClock.TotalSeconds;
 
-                // Nothing is pressed: the server takes the call over, and the dialog shows it as made.
+                // Nothing is pressed: the server takes the call over, and the dialog shows it as made. The board counted the player's
+                // clock down while the call was the player's to make, and it stands once the call is made for them.
                 player.WaitUntil(() => Selection.Get().CurrentChoice != call, ServerClockPatience);
+                player.WaitUntil(() => clock.player1Rate >= 0, 10f, what: "the player's clock standing once the call is made");
+                var counted = clock.player1Time;
+                Assert.True(counted < full, $"the player's clock stands at {counted} s: it did not run while the call was the player's");
                 player.WaitUntil(() => dialog.GetBool(CoinParameters.CoinChoiceMade), 10f);
                 Assert.False(player.CanClick("Heads"), "the call is no longer offered");
                 // The time to act is over with it: no countdown stands at 0 while the toss plays and who goes first is chosen. On a busy
@@ -52,13 +58,9 @@ public sealed class TimeOutQuestionJourneys
                 player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 60f);
                 player.WaitForText("Choose your Active Vexling.");
 
-                // No turn has begun, yet the player's clock shows the time that the server charged for the call.
-                var clock = World.FindComponents<PlaymatTimer>().Single();
-                var full = (float)Quib.LocalServer.Matches.Match.GameClock.TotalSeconds;
-                Assert.True(
-                    clock.player1Time <= full - Quib.LocalServer.Matches.OfferWording.OfferSeconds,
-                    $"the player's clock shows {clock.player1Time} s"
-                );
+                // No turn has begun, yet the player's clock shows the time that the call took, as the board counted it down, and no
+                // more; this server's clock runs fast, so it charged more than the board counted, and a change of turn would say so.
+                Assert.True(clock.player1Time <= counted, $"the player's clock went back up from {counted} s to {clock.player1Time} s");
                 Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
                 Assert.Equal(full, clock.player2Time);
                 player.Wait(0.5f);
