@@ -165,6 +165,11 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
         LastDisconnect = session.DisconnectReason;
         LastEndUnconfirmed = session.EndedUnconfirmed;
         var length = session.GetElapsedSessionTime().TotalSeconds;
+        // Most ways that a session ends show the player the same notice, so the log keeps which it was.
+        Log.Info(
+            $"The session ended after {(int)length} s: {session.DisconnectReason}, socket {session.SocketError}, "
+                + $"latency {session.LatencyAverage} ms{(session.Exception is { } failure ? $", {failure.Message}" : "")}."
+        );
         dispatch(
             new Disconnected(session.DisconnectReason, session.SocketError, session.Exception, [session.LatencyAverage], length),
             logUnhandled: true
