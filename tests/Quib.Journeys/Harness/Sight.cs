@@ -76,14 +76,18 @@ public static partial class Sight
         ActiveObjects()
             .Where(owner => owner.Components.Any(component => IsLit(component) && Probes.Any(probe => probe.IsControl(component))));
 
-    /// <summary>The box of the screen in which the pointer hits a control: its collider, as the camera that shows the control sees it.</summary>
+    /// <summary>
+    /// The box of the screen in which the pointer hits a control: its collider, as the camera that shows the control sees it.
+    /// </summary>
     public static ScreenRect HitBoxOf(SceneObject control)
     {
         var collider = control.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"{control.Path} takes no pointer.");
         return RayUtil.GetLargestVisibleScreenRect(control.Transform, new Bounds(collider.Center, collider.Size));
     }
 
-    /// <summary>Fails unless the pointer hits each control in a box at least as high and as wide as the smallest control to press.</summary>
+    /// <summary>
+    /// Fails unless the pointer hits each control in a box at least as high and as wide as the smallest control to press.
+    /// </summary>
     public static void AssertLargeEnoughToPress(params SceneObject[] controls)
     {
         foreach (var control in controls)
@@ -96,7 +100,9 @@ public static partial class Sight
         }
     }
 
-    /// <summary>The size in pixels at which a text's letters are drawn on the screen: its own size, as far as its screen shrinks it.</summary>
+    /// <summary>
+    /// The size in pixels at which a text's letters are drawn on the screen: its own size, as far as its screen shrinks it.
+    /// </summary>
     public static float ShownTypeSize(FreeTypePlugin.FreeTypePluginTextArea text) =>
         text.CharacterSize * MathF.Abs(RayUtil.GetLargestVisibleScreenRect(text.Transform, new Bounds(Vector3.Zero, Vector3.One)).Height);
 

@@ -18,7 +18,9 @@ public static class CollectionFilterDialogs
     public const string GameplayPath = "collection/filters/Gameplay";
     public const string AvatarPath = "collection/filters/Avatar";
 
-    /// <summary>The caption or tooltip of the button that opens a collection panel's filters, and of the box that sets them aside.</summary>
+    /// <summary>
+    /// The caption or tooltip of the button that opens a collection panel's filters, and of the box that sets them aside.
+    /// </summary>
     public const string OpenKey = "collection.filter.open";
     public const string EnabledKey = "collection.filter.enabled";
 
