@@ -1,4 +1,6 @@
 using jux.playmat;
+using Quib.Content;
+using Quib.LocalServer.Matches;
 using static Quib.Client.Tests.playmat.MatchStates;
 
 namespace Quib.Client.Tests.playmat.sequences.cards;
@@ -10,8 +12,6 @@ namespace Quib.Client.Tests.playmat.sequences.cards;
 /// </summary>
 public sealed class ForcedFinishWindowTests : ServerFixture
 {
-    private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000f1a1"));
-
     [Theory]
     [InlineData(true, false, 1)]
     [InlineData(false, true, 1)]
@@ -19,12 +19,16 @@ public sealed class ForcedFinishWindowTests : ServerFixture
     public void Each_window_that_a_forced_finish_lets_go_says_that_the_player_goes_on(bool reveal, bool redeal, int words)
     {
         var center = SignInQuietly();
+        // The server keeps a game under this board's id, so that it takes the windows' words for that game rather than answering
+        // that the game is gone, which would take the board away to the landing page.
+        var deck = Catalog.Load().ThemeDecks[0].Cards;
+        var game = new GameID(Server.Change(() => Server.Service<MatchList>().Start(Guid.NewGuid(), "Wren", deck, null, [])).Table.GameId);
         Managers.AddComponent<GameQueueManager>();
         Managers.AddComponent<InputManager>();
         Managers.WithContentManagers();
         Managers
             .GetComponent<FHWDataManager>()!
-            .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
+            .Add(new MatchSetupModel { MatchInfo = new(game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
         AddMatchSceneManagers(Managers);
         PlaymatScene.Build().Spawn();
         Step();
