@@ -192,6 +192,23 @@ public static partial class ControlWalk
         return report;
     }
 
+    /// <summary>
+    /// Signs a player in, opens the screen, photographs it as <paramref name="name"/>, presses every control on it, writes the report
+    /// beside the picture and fails on each control that answered nothing. <paramref name="open"/> brings the player to the screen
+    /// from the landing page and from wherever a press led; <paramref name="where"/> tells the failure which screen it was, as "on the
+    /// decks screen".
+    /// </summary>
+    public static void WalkEveryControl(this Player player, string name, Action open, Func<SceneObject, string?> skip, string where)
+    {
+        player.SignIn("Wren");
+        player.WaitUntilShown("Light your lantern");
+        open();
+        player.Screenshot(name);
+        var report = player.PressEveryControl(open, skip);
+        File.WriteAllText(Path.Combine(player.Stage.ScreenFolder, $"{name}.txt"), report.ToString());
+        Assert.True(report.Dead.Count == 0, $"Dead controls {where}:\n{report}");
+    }
+
     /// <summary>The control as it was listed, or one with its path and label that is within reach now.</summary>
     private static SceneObject? Find(Player player, SceneObject? found, string path, string? label) =>
         found is { Exists: true } && player.CanClick(found)

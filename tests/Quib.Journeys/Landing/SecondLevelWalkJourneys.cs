@@ -107,18 +107,14 @@ public sealed class SecondLevelWalkJourneys
                 // the server must not meanwhile set the player against a simulated one. A game over the board needs that opponent.
                 if (level.FromTheLanding)
                     player.Stage.StartServer(options => options with { LoneQueueWait = LoneQueueWait });
-                player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
                 void Open()
                 {
                     if (level.FromTheLanding)
                         player.GoHome();
                     level.Open(player);
                 }
-                Open();
-                player.Screenshot(name);
-
-                var report = player.PressEveryControl(
+                player.WalkEveryControl(
+                    name,
                     Open,
                     skip: control =>
                         !Inside(control, level.Root) ? OutsideTheLevel
@@ -126,10 +122,9 @@ public sealed class SecondLevelWalkJourneys
                         : level.Root == "ConfirmPurchase" && control.Name == "Confirm" ? "spends the tokens, as the shop's journeys do"
                         : control.Name == "options.reset"
                             ? "with every setting at its default there is nothing to reset; the options' journeys reset changed ones"
-                        : null
+                        : null,
+                    $"on the level {name}"
                 );
-                File.WriteAllText(Path.Combine(player.Stage.ScreenFolder, $"{name}.txt"), report.ToString());
-                Assert.True(report.Dead.Count == 0, $"Dead controls on the level {name}:\n{report}");
             },
             new JourneyOptions
             {

@@ -37,8 +37,6 @@ public abstract class WalkJourneys(int width, int height)
                 // A press of the versus screen's Play joins the queue, and the walk leaves it again by Escape. However slowly the
                 // machine runs that, the server must not meanwhile set the player against a simulated one and start a game.
                 player.Stage.StartServer(options => options with { LoneQueueWait = LoneQueueWait });
-                player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
                 void Open()
                 {
                     player.GoHome();
@@ -47,21 +45,19 @@ public abstract class WalkJourneys(int width, int height)
                     else
                         player.Wait(4f);
                 }
-                Open();
-                player.Screenshot(screen);
 
                 // The bar is the same on every screen, so it is walked on the
                 // landing page alone. Games are played by journeys of their own.
-                var report = player.PressEveryControl(
+                player.WalkEveryControl(
+                    screen,
                     Open,
                     skip: control =>
                         screen != "landing" && control.Path.Contains("NavigationBar", StringComparison.Ordinal)
                             ? "the navigation bar, walked on the landing page"
                         : IntoAGame.Contains(control.Name) ? "starts a game, which the game's own journeys play"
-                        : null
+                        : null,
+                    $"on the {screen} screen"
                 );
-                File.WriteAllText(Path.Combine(player.Stage.ScreenFolder, $"{screen}.txt"), report.ToString());
-                Assert.True(report.Dead.Count == 0, $"Dead controls on the {screen} screen:\n{report}");
             },
             new JourneyOptions
             {

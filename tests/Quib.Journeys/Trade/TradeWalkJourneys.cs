@@ -244,24 +244,20 @@ public sealed class TradeWalkJourneys
             player =>
             {
                 var (open, root) = Dialogs[name];
-                player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
                 void Open()
                 {
                     player.GoHome();
                     open(player);
                 }
-                Open();
-                player.Screenshot(name);
-                var report = player.PressEveryControl(
+                player.WalkEveryControl(
+                    name,
                     Open,
                     skip: control =>
                         !control.Path.Split('/').Contains(root) || control.Path.Contains("NavigationBar", StringComparison.Ordinal)
                             ? "outside the dialog: walked with the trade screen"
-                            : null
+                            : null,
+                    $"in the trade's {name} dialog"
                 );
-                File.WriteAllText(Path.Combine(player.Stage.ScreenFolder, $"{name}.txt"), report.ToString());
-                Assert.True(report.Dead.Count == 0, $"Dead controls in the trade's {name} dialog:\n{report}");
             },
             new JourneyOptions
             {
