@@ -7,14 +7,13 @@ using Quib.LocalServer;
 using Quib.LocalServer.Notices;
 using Quib.LocalServer.Trade;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Social.SocialSteps;
 
 namespace Quib.Journeys.Social;
 
 /// <summary>The social panel's chat: the lobby, lines that the server carries back, ready-made lines, emoticons and topic rooms.</summary>
 public sealed class ChatJourneys
 {
-    private static readonly JourneyOptions inSocial = new() { ScreenFolder = "social" };
-
     [Fact]
     public void A_typed_line_shows_only_once_the_server_carries_it_back_and_one_character_cannot_be_sent() =>
         Journey.Play(
@@ -84,7 +83,7 @@ public sealed class ChatJourneys
                 player.Press(Key.Escape);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
             },
-            inSocial
+            SocialScreens
         );
 
     [Fact]
@@ -108,7 +107,7 @@ public sealed class ChatJourneys
                 player.Wait(0.5f);
                 player.Screenshot("chat-longest-line");
             },
-            inSocial
+            SocialScreens
         );
 
     [Fact]
@@ -136,7 +135,7 @@ public sealed class ChatJourneys
                 player.Wait(0.5f);
                 player.Screenshot("chat-off");
             },
-            inSocial
+            SocialScreens
         );
 
     [Fact]
@@ -200,7 +199,7 @@ public sealed class ChatJourneys
                 player.Click("JoinRoom");
                 player.WaitUntilShown(L.LT("chat.room.trading")!);
             },
-            inSocial
+            SocialScreens
         );
 
     [Theory]
@@ -307,7 +306,7 @@ public sealed class ChatJourneys
                 player.Press(Key.Return);
                 player.WaitForText("Or a swap of fox cards?");
             },
-            inSocial
+            SocialScreens
         );
 
     [Theory]
@@ -443,7 +442,7 @@ public sealed class ChatJourneys
                 player.Press(Key.Escape);
                 player.WaitUntilGone("Lantern Lobby");
             },
-            inSocial with
+            SocialScreens with
             {
                 Variant = $"{levelsClicked}",
             }

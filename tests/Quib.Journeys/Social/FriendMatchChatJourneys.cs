@@ -1,5 +1,6 @@
 using jux.socialv2;
 using Quib.Journeys.Versus;
+using static Quib.Journeys.Social.SocialSteps;
 
 namespace Quib.Journeys.Social;
 
@@ -16,7 +17,7 @@ public sealed class FriendMatchChatJourneys
     public void Two_friends_in_a_match_type_to_each_other_and_send_a_ready_made_line_and_an_emoticon() =>
         Together.Play(
             null,
-            new JourneyOptions { ScreenFolder = "social" },
+            SocialScreens,
             (
                 Host,
                 player =>

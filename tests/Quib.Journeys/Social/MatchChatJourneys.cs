@@ -2,6 +2,7 @@ using jux.playmat;
 using jux.socialv2;
 using Quib.Journeys.Playmat;
 using Quib.Journeys.Versus;
+using static Quib.Journeys.Social.SocialSteps;
 
 namespace Quib.Journeys.Social;
 
@@ -17,7 +18,7 @@ public sealed class MatchChatJourneys
     public void In_a_match_against_a_person_ready_made_lines_show_in_their_bubbles_and_muting_and_blocking_work() =>
         Together.Play(
             options => options with { LoneQueueWait = TwoPlayerSteps.LoneWait },
-            new JourneyOptions { ScreenFolder = "social" },
+            SocialScreens,
             (
                 Speaker,
                 player =>
@@ -120,7 +121,7 @@ public sealed class MatchChatJourneys
                 showing = Sight.ShowingOf(bubble.messageLabel.SceneObject);
                 Assert.True(showing < 0.5f, $"The opponent's line shows through the open game log: {showing:0.00} per colour.");
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            SocialScreens
         );
 
     /// <summary>
@@ -150,7 +151,7 @@ public sealed class MatchChatJourneys
                 Assert.Equal(oneRow, background.LocalScale.Y, 0.5f);
                 player.Screenshot("emoticons-in-one-row");
             },
-            new JourneyOptions { ScreenFolder = "social" }
+            SocialScreens
         );
 
     /// <summary>
@@ -189,9 +190,8 @@ public sealed class MatchChatJourneys
                 player.Wait(0.2f);
                 player.Screenshot(russian ? "longest-line-cut-russian" : "longest-line-cut");
             },
-            new JourneyOptions
+            SocialScreens with
             {
-                ScreenFolder = "social",
                 Width = 1024,
                 Height = 768,
             }
