@@ -34,7 +34,6 @@ public static class AvatarTexts
     public const string Export = "avatar.builder.export";
     public const string SavedTitle = "avatar.builder.saved.title";
     public const string SavedBody = "avatar.builder.saved.body";
-    public const string UnsavedTitle = "common.dialog.warning";
     public const string UnsavedBody = "avatarCreator.unsavedChangesDialog.body";
 
     /// <summary>The outfits dialog.</summary>

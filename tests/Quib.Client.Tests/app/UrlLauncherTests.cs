@@ -23,9 +23,9 @@ public sealed class UrlLauncherTests : ThemedFixture
         // A scheme that is no web address is refused, as a missing browser is.
         UrlLauncher.Launch("httpx://fieldguide.example/notices");
 
-        PumpUntil(() => shown()?.Title == L.LT(UrlLauncher.NotOpenedTitle));
+        PumpUntil(() => shown()?.Title == L.LT(CommonTexts.NotOpenedTitle));
         Assert.Contains("httpx://fieldguide.example/notices", shown()!.Message, StringComparison.Ordinal);
-        Assert.NotEqual(UrlLauncher.NotOpenedTitle, shown()!.Title);
+        Assert.NotEqual(CommonTexts.NotOpenedTitle, shown()!.Title);
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class AvatarBuilderJourneys
         // The menu closes for the question instead of standing over it.
         player.WaitUntilGone("Practice game");
         player.Screenshot("leaving-unsaved");
-        player.Click(L.LT("common.cancel")!);
+        player.Click(L.LT(CommonTexts.Cancel)!);
         player.WaitUntilGone(L.LT(AvatarTexts.UnsavedBody)!);
         Assert.NotNull(builder.SceneVerificationModel);
 

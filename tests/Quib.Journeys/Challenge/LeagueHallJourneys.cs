@@ -95,7 +95,7 @@ public sealed class LeagueHallJourneys
                 player.WaitUntilShown(L.LT(ChallengeTexts.InfoTitle)!);
                 player.Wait(0.5f);
                 player.Screenshot("challenge-info");
-                player.Click(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(L.LT(ChallengeTexts.InfoTitle)!);
 
                 // A locked trainer cannot be picked, and says under the pointer why; the first can.

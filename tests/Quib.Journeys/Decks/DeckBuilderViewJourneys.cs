@@ -266,16 +266,16 @@ public sealed class DeckBuilderViewJourneys
                 player.Type("DeckNameField", "Not Yet Mine");
                 player.Click("SaveDeckNow");
                 player.WaitForText(L.LT(DeckBuilderActionsMediator.NoEnergyBody)!);
-                player.Click(L.LT("common.dialog.yes")!);
+                player.Click(L.LT(CommonTexts.Yes)!);
                 var why = L.LT("deckbuilder.save.unownedcards.body.label")!;
                 player.WaitForTextTheServerSends(why, 20f);
                 player.Screenshot("saved-not-ready");
-                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                 var kept = L.LT(DeckBuilderActionsMediator.SavedButFailedBody, "Not Yet Mine")!;
                 player.WaitForText(kept);
                 Assert.False(player.Sees(why));
                 player.Screenshot("saved-kept-among-the-decks");
-                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                 player.WaitUntilGone(kept);
                 player.WaitUntil(() =>
                     World

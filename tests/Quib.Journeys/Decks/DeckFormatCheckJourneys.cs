@@ -58,7 +58,7 @@ public sealed class DeckFormatCheckJourneys
                 player.WaitUntilShown(L.LT(DeckManagerTexts.ValidationFailedTitle)!);
                 player.Wait(0.6f);
                 player.Screenshot("formats-not-checked");
-                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                 player.WaitUntilGone(L.LT(DeckManagerTexts.ValidationFailedTitle)!);
                 Assert.False(player.Sees("DeckValidationPopup"));
 

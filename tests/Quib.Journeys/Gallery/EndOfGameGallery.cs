@@ -243,7 +243,7 @@ public sealed class EndOfGameGallery
                 Assert.True(player.Sees(L.LT(EndOfGameTexts.WheelNoticeBody)));
                 player.Wait(0.5f);
                 player.GalleryShot("prize-wheel-notice-ru_RU");
-                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                 player.WaitUntil(() => GameAccountSettings.Instance[GameAccountSettings.PrizeWheelNoticeSeenKey].Value == 1);
             },
             MatchScreens.Sized(1024, 768)

@@ -95,7 +95,7 @@ public class ThemeGallery
             "Buttons",
             Ui.Row(Space.Small, [.. Enum.GetNames<ButtonLook>().Select(look => Ui.Caption(look, ControlSize.ButtonWidth))]),
             InEveryLook(() => Ui.PrimaryButton("Play", icon: Icons.Play)),
-            InEveryLook(() => Ui.Button("common.cancel")),
+            InEveryLook(() => Ui.Button(CommonTexts.Cancel)),
             InEveryLook(() => Ui.DangerButton("common.delete", icon: Icons.Delete)),
             InEveryLook(() => Ui.QuietButton("Learn more"))
         );
@@ -115,7 +115,7 @@ public class ThemeGallery
             "Fields",
             Ui.Tabs(Ui.Tab("General", width: 120), Ui.Tab("Sounds", width: 120), Ui.Tab("Display", width: 120)),
             Ui.Labelled("Order", Ui.Dropdown("Sort", 360, "Newest first", "Alphabetical", "Rarity")),
-            Ui.Labelled("Filter", Ui.Field("Find", "common.search", 360, Icons.Search)),
+            Ui.Labelled("Filter", Ui.Field("Find", CommonTexts.Search, 360, Icons.Search)),
             Ui.Labelled("Locked", Ui.Field("Code", "Not available", 360).Disabled()),
             Ui.Labelled("Your name", Ui.Field("Name", width: 360)),
             Ui.Labelled("Your password", Ui.Field("Password", width: 360, icon: Icons.Lock, isPassword: true)),
@@ -248,7 +248,7 @@ public class ThemeGallery
                 Ui.Heading("Delete this deck?"),
                 Ui.Divider(400),
                 Ui.Body("Its cards stay in your collection, but the list itself cannot be brought back.", 400, lines: 3),
-                Ui.Row(Space.Medium, Ui.Button("common.cancel").OnKey(Key.Escape), Ui.DangerButton("common.delete"))
+                Ui.Row(Space.Medium, Ui.Button(CommonTexts.Cancel).OnKey(Key.Escape), Ui.DangerButton("common.delete"))
             )
         );
 

@@ -16,7 +16,7 @@ public sealed class DialogInputJourneys
             player.Click("Leave");
             player.WaitUntilShown("Leave Quib?");
             player.Wait(Motion.Transition * 2f);
-            player.Click(L.LT("common.cancel")!);
+            player.Click(L.LT(CommonTexts.Cancel)!);
             // Straight on, as a quick hand moves from the answer to the menu: the shade behind the question is still on its way out.
             player.ClickAt(play);
             player.Wait(0.5f);

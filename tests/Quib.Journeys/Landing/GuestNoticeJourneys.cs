@@ -25,7 +25,7 @@ public sealed class GuestNoticeJourneys
                 if (byReturn)
                     player.Press(Key.Return);
                 else
-                    player.Click(L.LT("common.ok")!);
+                    player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(L.LT(SignInTexts.GuestTitle)!);
 
                 // Long enough for a change of scene to have begun.

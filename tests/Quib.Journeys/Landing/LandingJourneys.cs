@@ -133,7 +133,7 @@ public sealed class LandingJourneys
             player =>
             {
                 player.SignIn("Wren", inRussian: locale == "ru_RU");
-                player.WaitUntilGone(L.LT("common.loading")!);
+                player.WaitUntilGone(L.LT(CommonTexts.Loading)!);
                 var tip = World.FindComponent<LandingTrainerTip>()!;
                 var box = RayUtil.WidgetScreenRect(tip.Transform);
                 player.HoverAt(new Vector2(box.XMin + across * box.Width, box.Center.Y));

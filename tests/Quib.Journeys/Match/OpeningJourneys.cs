@@ -147,7 +147,7 @@ public sealed class OpeningJourneys
                 var name = $"{L.LT(trainer)} (компьютер)";
                 Assert.DoesNotContain(OpponentNames.ByKey[trainer], name);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
-                player.WaitUntilGone(L.LT("common.loading")!, seconds: 20f);
+                player.WaitUntilGone(L.LT(CommonTexts.Loading)!, seconds: 20f);
                 player.WaitUntilShown(name, seconds: 20f);
                 player.Screenshot("intro");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
@@ -180,7 +180,7 @@ public sealed class OpeningJourneys
                 Assert.Contains(SimulatedPlayers.Roster, member => member.Name == sent);
                 var name = $"{L.LT(ComputerNames.PlayerKey(ComputerNames.Unmarked(sent)!))} (компьютер)";
                 Assert.DoesNotMatch("[A-Za-z]", name);
-                player.WaitUntilGone(L.LT("common.loading")!, seconds: 20f);
+                player.WaitUntilGone(L.LT(CommonTexts.Loading)!, seconds: 20f);
                 player.WaitUntilShown(name, seconds: 20f);
                 Assert.False(player.Sees(sent));
                 // Once both sides have slid into place.

@@ -147,7 +147,7 @@ public sealed class StatusConditionJourneys
                 board.AssertTheReminderLeavesTheBoardInSight();
                 player.Screenshot($"burned-hint-beside-the-toss-{width}x{height}");
                 player.WaitUntil(() => toss.Completed, 20f);
-                player.Click(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(title);
             },
             MatchScreens.Sized(width, height)
@@ -219,7 +219,7 @@ public sealed class StatusConditionJourneys
                 player.WaitForText(title);
                 player.Wait(0.5f);
                 player.Screenshot("asleep-hint-after-the-choice");
-                player.Click(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(title);
                 player.Wait(2f);
                 Assert.False(player.Sees(title), "the hint comes once");
@@ -267,7 +267,7 @@ public sealed class StatusConditionJourneys
                 player.Screenshot($"asleep-hint-stays-in-the-last-seconds-{width}x{height}");
 
                 // The player reads it and closes it, and still has the time to end the turn.
-                player.Click(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(title);
                 Assert.True(provider.idleTimer.SecondsLeft > 0, "the time has not run out");
                 player.Click("End turn");
@@ -321,7 +321,7 @@ public sealed class StatusConditionJourneys
                 player.Wait(0.5f);
                 Assert.False(player.Sees(DrowsyAttack));
                 player.Screenshot("asleep-hint-after-the-banner");
-                player.Click(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(title);
                 player.WaitUntil(() => attack.Completed, 10f);
             },
@@ -392,7 +392,7 @@ public sealed class StatusConditionJourneys
         player.Wait(0.5f);
         player.Screenshot($"condition-{Kebab(condition)}");
         Assert.True(player.Sees(L.LT(hint.Message)), "the hint says what the condition does");
-        player.Click(L.LT("common.ok"));
+        player.Click(L.LT(CommonTexts.Ok));
         player.WaitUntilGone(L.LT(hint.Title));
         player.Wait(0.5f);
         player.Screenshot($"condition-{Kebab(condition)}-on-the-board");

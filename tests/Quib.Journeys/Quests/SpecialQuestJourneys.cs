@@ -82,7 +82,7 @@ public sealed class SpecialQuestJourneys
                 Assert.False(player.Sees(title));
                 player.Wait(0.5f);
                 player.Screenshot("quest-log-full");
-                player.Click(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(reminder);
                 player.WaitUntil(() => quests.QuestsInitialized && quests.InitialNoticesShown);
                 Assert.Contains(QuestLog.Festival.Name, quests.SpecialQuests.Keys);

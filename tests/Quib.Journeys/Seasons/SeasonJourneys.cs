@@ -262,7 +262,7 @@ public sealed class SeasonJourneys
                 Assert.Equal(ended.EndTime, Track.SeasonConfig!.StartTime);
                 player.WaitForThePictures(0.5f);
                 player.Screenshot("season-after-the-end" + suffix);
-                player.Click(Target.Inside("NewSeason", L.LT("common.close")));
+                player.Click(Target.Inside("NewSeason", L.LT(CommonTexts.Close)));
                 player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle)!);
                 player.WaitUntil(() => Track.AllRewardsAnimated);
                 Assert.Equal((0, 0), (Shown, Track.CurrentlySelectedTier));
@@ -289,7 +289,7 @@ public sealed class SeasonJourneys
         Assert.True(shown.MiddleBundleTexture.SceneObject.ActiveSelf);
         player.Wait(0.5f);
         player.Screenshot("season-first" + suffix);
-        player.Click(Target.Inside("FirstArrival", L.LT("common.close")));
+        player.Click(Target.Inside("FirstArrival", L.LT(CommonTexts.Close)));
         player.WaitUntilShown(L.LT(SeasonTexts.NewSeasonTitle));
         // The new season describes itself and shows the finest card that it pays, which the server names.
         player.WaitUntilShown(L.LT(SeasonWire.Description));
@@ -298,7 +298,7 @@ public sealed class SeasonJourneys
         Assert.Equal(Track.resetRewardID, player.Stage.Server.Service<VersusSeasons>().FinestCard().ToString());
         player.Wait(0.5f);
         player.Screenshot("season-new" + suffix);
-        player.Click(Target.Inside("NewSeason", L.LT("common.close")));
+        player.Click(Target.Inside("NewSeason", L.LT(CommonTexts.Close)));
         player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle));
         player.WaitUntil(() => Track.AllRewardsAnimated);
     }

@@ -69,10 +69,10 @@ public sealed class RussianGoodsJourneys
 
                 PackOpeningSteps.TearAndWaitForTheDeal(player);
                 PackOpeningSteps.RevealRares(player);
-                player.WaitUntilShown(L.LT("common.done")!);
+                player.WaitUntilShown(L.LT(CommonTexts.Done)!);
                 player.WaitForThePictures();
                 player.Screenshot($"opened-ru-{size}");
-                player.Click(L.LT("common.done")!);
+                player.Click(L.LT(CommonTexts.Done)!);
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
                 player.Click(Target.Inside("NavigationBar", "Home"));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);

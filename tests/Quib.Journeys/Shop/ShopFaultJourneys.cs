@@ -18,8 +18,8 @@ public sealed class ShopFaultJourneys
                 player.WaitUntilShown(L.LT("shop.catalogue.failed.title")!);
                 player.Wait(1f);
                 player.Screenshot($"failed-{locale}");
-                player.Click(L.LT("common.ok")!);
-                player.WaitUntilGone(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
+                player.WaitUntilGone(L.LT(CommonTexts.Ok)!);
                 // The tabs no longer wait: each says what happened where its products would stand.
                 Assert.True(World.FindComponent<AvailableProductsMediator>() is { Failed: true, Loaded: false });
                 player.WaitUntilShown(L.LT("shop.catalogue.failed.body")!);
@@ -57,8 +57,8 @@ public sealed class ShopFaultJourneys
                 player.WaitUntil(() => shop.Loaded || shop.Failed, seconds: 10f);
                 if (shop.Failed)
                 {
-                    player.Click(L.LT("common.ok")!);
-                    player.WaitUntilGone(L.LT("common.ok")!);
+                    player.Click(L.LT(CommonTexts.Ok)!);
+                    player.WaitUntilGone(L.LT(CommonTexts.Ok)!);
                 }
                 else
                     player.WaitUntil(() => World.FindComponent<FeaturedTabProductListDataSource>()!.Newest.Count > 0);

@@ -32,7 +32,7 @@ public sealed class GuestNameJourneys
                 player.Click("AcceptOffer");
                 player.Type(Target.Inside("AccountLogin", "Name"), "Fern");
                 player.Type(Target.Inside("AccountLogin", "Password"), SignInSteps.Password);
-                player.Click(Target.Inside("AccountLogin", L.LT("common.save")!));
+                player.Click(Target.Inside("AccountLogin", L.LT(CommonTexts.Save)!));
 
                 // The name is confirmed where the guest's own button to choose one stood, and that button is gone; a notice that
                 // names the player says so until it is read.
@@ -44,7 +44,7 @@ public sealed class GuestNameJourneys
                 Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
                 Assert.False(UserModel.User()!.IsDeviceIDAccount);
                 Assert.True(player.Sees(L.LT("login.upgrade.done")!));
-                player.Click(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(L.LT(SignInTexts.UpgradeDoneTitle, "Fern")!);
                 player.WaitUntilGone(L.LT("login.upgrade.done")!);
 
@@ -109,7 +109,7 @@ public sealed class GuestNameJourneys
             player.Screenshot("upgrade");
             player.Click(Target.Inside("AccountLogin", "Save"));
             player.WaitUntil(() => UserModel.User()!.IsDeviceIDAccount == false && !UserModel.User()!.AccountLoginInProgress);
-            player.Click(L.LT("common.ok")!);
+            player.Click(L.LT(CommonTexts.Ok)!);
             player.WaitUntilGone(L.LT(SignInTexts.UpgradeDoneMessage)!);
             Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
             Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));

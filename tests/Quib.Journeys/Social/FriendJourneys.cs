@@ -356,13 +356,13 @@ public sealed class FriendActionJourneys
                 player.Click("remove");
                 player.WaitForText(L.LT("social.confirm.remove.title")!);
                 player.Screenshot("remove-question");
-                player.Click(Target.Inside("Dialog", L.LT("common.cancel")!));
+                player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Cancel)!));
                 Assert.NotNull(SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Friend.Id)));
 
                 // Blocking asks first; a no changes nothing, a yes moves the friend to the blocked list.
                 player.Click("Wren Halloway (computer)");
                 player.Click("block");
-                player.Click(Target.Inside("Dialog", L.LT("common.cancel")!));
+                player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Cancel)!));
                 Assert.NotNull(SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Friend.Id)));
                 player.Click("Wren Halloway (computer)");
                 player.Click("block");

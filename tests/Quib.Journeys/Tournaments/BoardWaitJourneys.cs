@@ -108,7 +108,7 @@ internal static class BoardWaitSteps
         Assert.False(player.Sees(left));
         player.Wait(1f);
         player.Screenshot($"opponent-back-{row}");
-        player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+        player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
         player.WaitUntilGone(back);
         Together.Reach("present-began");
     }

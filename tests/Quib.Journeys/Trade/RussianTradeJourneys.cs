@@ -35,7 +35,7 @@ public sealed class RussianTradeJourneys
                 player.WaitForText(L.LT(TradeTexts.NoMatchBody)!);
                 player.Wait(0.5f);
                 player.Screenshot("search-none");
-                player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                 player.WaitUntilShown(L.LT(TradeTexts.NoLotsMatch)!);
                 player.Wait(0.5f);
                 player.Screenshot("search-none-closed");

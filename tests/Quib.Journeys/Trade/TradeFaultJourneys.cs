@@ -88,7 +88,7 @@ public sealed class TradeFaultJourneys
         player.WaitUntilShown(title);
         player.Wait(0.6f);
         player.Screenshot(picture);
-        player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+        player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
         player.WaitUntilGone(title);
     }
 }

@@ -191,7 +191,7 @@ public static class TradeSteps
         player.WaitForTextTheServerSends(completed, seconds);
         player.Wait(0.5f);
         player.Screenshot(picture);
-        player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+        player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
         player.WaitUntil(() => !player.Sees(completed));
         player.Wait(1.5f);
         Assert.False(player.Sees(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!), "the sale is told a second time");

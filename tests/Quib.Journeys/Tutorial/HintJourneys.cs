@@ -24,7 +24,7 @@ public sealed class HintJourneys
                 player.Click(L.LT(HintTemplates.NeverShowAgain)!);
                 player.Wait(0.3f);
                 player.Screenshot("hint-never");
-                player.Click(L.LT("common.ok")!);
+                player.Click(L.LT(CommonTexts.Ok)!);
                 player.WaitUntilGone(title);
                 Assert.False(GamePrefs.HintAsleep.Value);
 

@@ -26,7 +26,7 @@ public sealed class ChallengeDeckInViewJourneys
                     player.Challenge(Challenged, screenshots: false);
                     player.WaitUntilReached("bryony-declined");
                     player.WaitForTextTheServerSends(L.LT(FriendChallengeTexts.DeclinedTitle)!, seconds: 120f);
-                    player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                    player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                     player.WaitUntil(() => PlayScreenModel.Find()!.ChallengePending == false);
                     player.Challenge(Challenged, screenshots: false);
                     player.WaitUntilReached("bryony-done");

@@ -38,7 +38,7 @@ public sealed class FriendChallengeJourneys
                     player.WaitForText(L.LT(FriendChallengeTexts.DeclinedBody, Challenged)!);
                     player.Screenshot("challenge-declined");
                     Together.Reach("alder-saw-declined");
-                    player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                    player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                     Assert.False(PlayScreenModel.Find()!.ChallengePending);
 
                     // The second is withdrawn while it waits; the friend's answer to it shows nothing here.
@@ -85,7 +85,7 @@ public sealed class FriendChallengeJourneys
                     player.WaitForTextTheServerSends(L.LT(FriendChallengeTexts.WithdrawnTitle)!, seconds: 120f);
                     Assert.Null(World.FindComponent<AcceptChallengeDialogView>());
                     player.Screenshot("challenge-withdrawn");
-                    player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                    player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                     Together.Reach("bryony-saw-withdrawal");
 
                     // One colour narrows the decks; a chosen deck makes Accept possible.

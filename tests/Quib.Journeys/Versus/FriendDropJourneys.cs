@@ -43,7 +43,7 @@ public sealed class FriendDropJourneys
                     player.WaitInRealTime(() => player.Sees(L.LT(PlaymatTexts.OpponentBackTitle)!), "no word that the friend is back");
                     Assert.False(player.Sees(L.LT(PlaymatTexts.OpponentLeftTitle)!));
                     player.Screenshot("friend-back");
-                    player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                    player.Click(Target.Inside("Dialog", L.LT(CommonTexts.Ok)!));
                     Together.Reach("alder-saw-return");
 
                     // Gone again for good: once the wait has run out the game is won.

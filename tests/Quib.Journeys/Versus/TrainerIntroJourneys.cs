@@ -198,7 +198,7 @@ public sealed class TrainerIntroJourneys
                 var alike = headAlike(portrait, own!);
                 Assert.True(alike > 0.85f, $"the board's portrait of {trainer} is another face than the intro's: {alike:P0} alike");
                 // The intro stands a few seconds once both pictures are in, before the board; the curtain of the load has lifted by then.
-                player.WaitUntilGone(L.LT("common.loading")!);
+                player.WaitUntilGone(L.LT(CommonTexts.Loading)!);
                 player.WaitUntilShown($"{name} (computer)");
                 player.Wait(1f);
                 player.Screenshot($"practice-{trainer}-{width}x{height}");

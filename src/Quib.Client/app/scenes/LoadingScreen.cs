@@ -17,7 +17,7 @@ public static class LoadingScreen
             Space.Large,
             Ui.Picture(ArtNames.Icon, EmblemSize, EmblemSize),
             Ui.Spinner(ControlSize.Smallest),
-            Ui.Body("common.loading", ControlSize.FieldWidth)
+            Ui.Body(CommonTexts.Loading, ControlSize.FieldWidth)
         );
         var animator = new Animator(
             new AnimatorController()

@@ -106,11 +106,11 @@ public static class ItemListBuilders
             var turns = Ui.Row(
                 Space.Tiny,
                 [
-                    Ui.MeshButton("common.first", PageTurnWidth, ControlSize.Smallest).Get(out list.firstPageButton),
+                    Ui.MeshButton(CommonTexts.First, PageTurnWidth, ControlSize.Smallest).Get(out list.firstPageButton),
                     Ui.MeshButton(CommonTexts.Back, PageTurnWidth, ControlSize.Smallest).Get(out list.prevPageButton),
                     .. numbers,
                     Ui.MeshButton(CommonTexts.Next, PageTurnWidth, ControlSize.Smallest).Get(out list.nextPageButton),
-                    Ui.MeshButton("common.last", PageTurnWidth, ControlSize.Smallest).Get(out list.lastPageButton),
+                    Ui.MeshButton(CommonTexts.Last, PageTurnWidth, ControlSize.Smallest).Get(out list.lastPageButton),
                 ]
             );
             return Ui.Column(Space.Small, Ui.Box("Page", size.X, size.Y).Solid().With(new TileLayoutArea(), list), turns).Named(name);

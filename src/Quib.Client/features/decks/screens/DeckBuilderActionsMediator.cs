@@ -13,7 +13,6 @@ namespace jux.decks;
 /// </summary>
 public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehaviour, IEndorser<ExitApplicationRequest>
 {
-    public const string SavingHeader = "common.dialog.wait";
     public const string SavingBody = "deckbuilder.savingDeckDialog.title";
     public const string MissingEvolutionsHeader = "deckbuilder.novolutionwarningheader";
     public const string MissingEvolutionsBody = "deckbuilder.noevolutionwarningbody";
@@ -103,7 +102,7 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
     public void HandleDeckSaveSent(object? popup)
     {
         clearPopups(popup);
-        waitDialog = StandardDialog.DefaultDialogNoButtons(L.LT(SavingHeader), L.LT(SavingBody))?.PopupData;
+        waitDialog = StandardDialog.DefaultDialogNoButtons(L.LT(CommonTexts.PleaseWait), L.LT(SavingBody))?.PopupData;
     }
 
     public void HandleMissingEvolutions(object? popup) => askBeforeSaving(popup, MissingEvolutionsHeader, MissingEvolutionsBody);
@@ -114,14 +113,7 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
     private void askBeforeSaving(object? popup, string header, string body)
     {
         clearPopups(popup);
-        StandardDialog.ConfirmationDialog(
-            L.LT(header),
-            L.LT(body),
-            sendForSaving,
-            null,
-            L.LT(QuibDeckBuilderView.Yes),
-            L.LT(QuibDeckBuilderView.No)
-        );
+        StandardDialog.ConfirmationDialog(L.LT(header), L.LT(body), sendForSaving, null, L.LT(CommonTexts.Yes), L.LT(CommonTexts.No));
     }
 
     /// <summary>The save has finished: the edit ends.</summary>
@@ -280,12 +272,12 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
         }
 
         unsavedChangesDialog = StandardDialog.ConfirmationDialog(
-            L.LT(QuibDeckBuilderView.UnsavedChangesHeader),
+            L.LT(CommonTexts.UnsavedChanges),
             L.LT(QuibDeckBuilderView.UnsavedChangesBody),
             leave,
             stay,
-            L.LT(QuibDeckBuilderView.Yes),
-            L.LT(QuibDeckBuilderView.No)
+            L.LT(CommonTexts.Yes),
+            L.LT(CommonTexts.No)
         );
     }
 

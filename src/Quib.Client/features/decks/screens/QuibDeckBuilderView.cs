@@ -16,10 +16,7 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
     public const string NewCustomDeck = "NewCustomDeck";
     public const string FavoriteDeck = "FavoriteDeck";
 
-    public const string UnsavedChangesHeader = "common.dialog.warning";
     public const string UnsavedChangesBody = "deckbuilder.unsavedChangesDialog.body";
-    public const string Yes = "common.dialog.yes";
-    public const string No = "common.dialog.no";
 
     private const string AnalyticsScreen = "DeckManager";
     private const string EditDeckKind = "EditDeck";
@@ -336,12 +333,12 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
 
     private void askAboutUnsavedChanges() =>
         StandardDialog.ConfirmationDialog(
-            L.LT(UnsavedChangesHeader),
+            L.LT(CommonTexts.UnsavedChanges),
             L.LT(UnsavedChangesBody),
             leaveWithoutSaving,
             null,
-            L.LT(Yes),
-            L.LT(No)
+            L.LT(CommonTexts.Yes),
+            L.LT(CommonTexts.No)
         );
 
     private void leaveWithoutSaving(object? sender, EventArgs arguments)
