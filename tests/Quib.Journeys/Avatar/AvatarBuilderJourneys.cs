@@ -19,7 +19,7 @@ public sealed class AvatarBuilderJourneys
     private static void PutOnACapAndSave(Player player)
     {
         player.SignIn("Wren");
-        player.WaitUntilShown("Light your lantern");
+        player.WaitForTheLandingPage();
         var builder = OpenBuilder(player);
         Assert.Equal(GenderTypes.Male, builder.CurrentItemGender);
         Assert.False(Save().IsEnabled);
@@ -93,7 +93,7 @@ public sealed class AvatarBuilderJourneys
         new LogoutCommand().Execute();
         player.Launch();
         player.SignIn("Wren");
-        player.WaitUntilShown("Light your lantern");
+        player.WaitForTheLandingPage();
         var manager = Finder.FindOrThrow<AvatarImageManager>();
         player.WaitUntil(() => manager.playerFullBody.IsReady);
         Assert.Equal(Id("MHatCap"), manager.playerAvatarModel!.Items[AvatarTypes.Group.Hat]);
@@ -121,7 +121,7 @@ public sealed class AvatarBuilderJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 var builder = OpenBuilder(player);
                 player.Click(L.LT(AvatarTexts.Clothes)!);
                 player.Click("HatGroup");
@@ -147,7 +147,7 @@ public sealed class AvatarBuilderJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             var builder = OpenBuilder(player);
             var before = builder.CurrentAvatarModel;
 
@@ -172,7 +172,7 @@ public sealed class AvatarBuilderJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 var builder = OpenBuilder(player);
                 var doll = AvatarImageManager.Find()!.playerBaseRenderer;
                 var saved = builder.CurrentAvatarModel;
@@ -253,7 +253,7 @@ public sealed class AvatarBuilderJourneys
     private static void StepAnOutfitsPiecesByQuickClicks(Player player)
     {
         player.SignIn("Wren");
-        player.WaitUntilShown("Light your lantern");
+        player.WaitForTheLandingPage();
         OpenBuilder(player);
         player.Click("Outfits");
         player.WaitUntil(() => World.FindComponents<AvatarCollectionsController>().SingleOrDefault() is { IsActiveAndEnabled: true });
@@ -283,7 +283,7 @@ public sealed class AvatarBuilderJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 var builder = OpenBuilder(player);
                 player.Click("Outfits");
                 player.WaitUntil(() =>
@@ -343,7 +343,7 @@ public sealed class AvatarBuilderJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 player.Click("ShopTile");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop);
                 player.Click("GameplayTab");
@@ -404,7 +404,7 @@ public sealed class AvatarBuilderJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 var builder = OpenBuilder(player);
                 player.WaitUntil(() => Text(builder.CurrentlySelectedItemLabel) is { Length: > 0 });
                 var caption = RayUtil.WidgetScreenRect(builder.CurrentlySelectedItemLabel.Transform);

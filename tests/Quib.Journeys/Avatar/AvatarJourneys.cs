@@ -11,7 +11,7 @@ public sealed class AvatarJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             var manager = Finder.FindOrThrow<AvatarImageManager>();
             player.WaitUntil(() => manager.playerPortrait.IsReady && manager.playerFullBody.IsReady);
             Assert.Equal(GenderTypes.Male, manager.playerAvatarModel!.Gender);

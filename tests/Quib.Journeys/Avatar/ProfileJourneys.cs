@@ -12,7 +12,7 @@ public sealed class ProfileJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
 
                 // The server's counts reach the signed-in player as they change.
                 var server = player.Stage.Server;
@@ -110,7 +110,7 @@ public sealed class ProfileJourneys
                 new LogoutCommand().Execute();
                 player.Launch();
                 player.SubmitCredentials("Wren");
-                player.WaitUntilShown("Light your lantern", seconds: 30f);
+                player.WaitForTheLandingPage(30f);
 
                 player.Click("Profile");
                 player.Click(L.LT("nav.stats")!);

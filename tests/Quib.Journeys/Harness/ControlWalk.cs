@@ -201,7 +201,7 @@ public static partial class ControlWalk
     public static void WalkEveryControl(this Player player, string name, Action open, Func<SceneObject, string?> skip, string where)
     {
         player.SignIn("Wren");
-        player.WaitUntilShown("Light your lantern");
+        player.WaitForTheLandingPage();
         open();
         player.Screenshot(name);
         var report = player.PressEveryControl(open, skip);

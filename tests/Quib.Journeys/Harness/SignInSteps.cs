@@ -8,6 +8,9 @@ public static class SignInSteps
 {
     public const string Password = "moss-and-lanterns";
 
+    /// <summary>The heading of the landing page's play panel, which shows once the page has laid out its content.</summary>
+    public const string LandingHeading = "Light your lantern";
+
     /// <summary>Starts the real client and its server, unless they run already, and waits for the sign-in screen.</summary>
     public static void Launch(this Player player)
     {
@@ -22,6 +25,12 @@ public static class SignInSteps
         player.WaitUntil(() => World.FindComponent<FadeTransition>() is not null && SceneLoader.ActiveScene == SceneNames.Login);
         player.Wait(Motion.Transition);
     }
+
+    /// <summary>
+    /// Waits until the landing page shows its heading: signing in, or a way back, has ended there and the page is laid out.
+    /// </summary>
+    public static void WaitForTheLandingPage(this Player player, float seconds = Player.Patience) =>
+        player.WaitUntilShown(LandingHeading, seconds);
 
     /// <summary>
     /// Starts as <see cref="Launch"/> does, then chooses Russian on the sign-in screen unless it speaks Russian already, and waits for

@@ -24,7 +24,7 @@ public sealed class DeepTourJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
 
                 player.OpenFromTheMenu("Cards", "Collection");
                 player.WaitUntil(() => CollectionJourneys.carouselCards().Length > 0);
@@ -73,7 +73,7 @@ public sealed class DeepTourJourneys
                 player.Wait(DimSettles);
                 player.Screenshot("deck-unsaved");
                 player.Click("Yes");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
 
                 player.OpenFromTheMenu("Store", "Shop");
                 Look(player, "Packs", "shop-packs");

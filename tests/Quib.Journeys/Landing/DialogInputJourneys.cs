@@ -10,7 +10,7 @@ public sealed class DialogInputJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             var play = Target.Inside("NavigationBar", "Play").Candidates().Select(Sight.PointOf).First(point => point.HasValue)!.Value;
 
             player.Click("Leave");

@@ -46,7 +46,7 @@ public sealed class LandingJourneys
         {
             var server = player.Stage.StartServer(options => options with { Address = IPAddress.IPv6Loopback });
             player.SignIn("Wren");
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             player.Click("How to play");
 
             var guide = $"http://[::1]:{server.Ports.Http}/guide.html";
@@ -75,7 +75,7 @@ public sealed class LandingJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             player.Click("How to play");
             Assert.Contains(Launcher.Opened, address => address.EndsWith("/guide.html", StringComparison.Ordinal));
 
@@ -96,7 +96,7 @@ public sealed class LandingJourneys
             player.Wait(TurnSeconds - 1f);
             Assert.True(player.Sees("Packs are waiting"));
             player.Wait(2f);
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
 
             // The first page's button leads to its scene.
             player.Click("Play now");
@@ -108,10 +108,10 @@ public sealed class LandingJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             player.Hover("How to play");
             player.Wait(2f * TurnSeconds);
-            Assert.True(player.Sees("Light your lantern"));
+            Assert.True(player.Sees(SignInSteps.LandingHeading));
             player.Click("How to play");
             Assert.Contains(Launcher.Opened, address => address.EndsWith("/guide.html", StringComparison.Ordinal));
 
@@ -161,7 +161,7 @@ public sealed class LandingJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             player.WaitUntilGone("Loading…");
 
             // Right of the page's words and above the dots the creatures' picture takes no pointer.
@@ -169,7 +169,7 @@ public sealed class LandingJourneys
             player.HoverAt(new Vector2(pages.XMin + 0.67f * pages.Width, pages.YMin + 0.3f * pages.Height));
             Assert.Null(WidgetInput.Hovered);
             player.Wait(2f * TurnSeconds);
-            Assert.True(player.Sees("Light your lantern"));
+            Assert.True(player.Sees(SignInSteps.LandingHeading));
 
             // Beside the pages, on the bar's bare ground, the page turns in its own time.
             player.HoverAt(new Vector2(pages.XMin + 0.67f * pages.Width, pages.YMax + 0.5f * Space.Medium));
@@ -475,7 +475,7 @@ public sealed class LandingJourneys
 
             player.Press(Key.Escape);
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             player.Wait(2f);
             Assert.Equal([SceneNames.LandingPage], loads);
         });

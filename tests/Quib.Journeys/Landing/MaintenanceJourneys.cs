@@ -53,7 +53,7 @@ public sealed class MaintenanceJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            player.WaitUntilShown("Light your lantern");
+            player.WaitForTheLandingPage();
             Assert.False(player.Sees(Notice));
 
             var server = player.Stage.Server;

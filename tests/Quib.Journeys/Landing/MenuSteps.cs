@@ -25,9 +25,9 @@ public static class MenuSteps
                 player.Click("Confirm");
         }
         // The pages stand still under a resting pointer, so it leaves them for the bar before the first page comes round again.
-        if (!player.Sees("Light your lantern") && player.CanClick("Tokens"))
+        if (!player.Sees(SignInSteps.LandingHeading) && player.CanClick("Tokens"))
             player.Hover("Tokens");
-        player.WaitUntilShown("Light your lantern");
+        player.WaitForTheLandingPage();
     }
 
     /// <summary>The token balance that the bar at the top shows.</summary>

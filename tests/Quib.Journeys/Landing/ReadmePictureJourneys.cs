@@ -23,7 +23,7 @@ public sealed class ReadmePictureJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 player.WaitForThePictures(1f);
                 player.Screenshot("landing");
             },

@@ -15,7 +15,7 @@ public sealed class TourJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 player.Wait(1f);
                 player.Screenshot("landing");
                 TulksTipLeavesTheBannersCreaturesInSight();

@@ -24,7 +24,7 @@ public sealed class NewPlayerJourneys
                 player.Launch();
                 player.Screenshot("sign-in");
                 player.SignIn(Name);
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 player.Wait(1f);
                 player.Screenshot("landing");
             },
@@ -37,7 +37,7 @@ public sealed class NewPlayerJourneys
             player =>
             {
                 player.SignIn(Name);
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 player.Stage.ResizeWindow(1100, 650);
                 player.Wait(1f);
                 player.Screenshot("smaller");
@@ -116,7 +116,7 @@ public sealed class NewPlayerJourneys
         player.Type("Form/Column/Password", SignInSteps.Password);
         player.Press(Key.Return);
         player.PassAgreement();
-        player.WaitUntilShown("Light your lantern");
+        player.WaitForTheLandingPage();
         player.Wait(1f);
         player.Screenshot("back");
     }

@@ -193,7 +193,7 @@ public sealed class InboxJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 var server = player.Stage.Server;
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 void finish(int cup) => server.Deliver(account, FinishedBrackets.WonAgainst(account, "Wren", cup, Rivals, server.Texts));

@@ -251,7 +251,7 @@ public sealed class WeeklyBoardJourneys
                 // Signed out before any standings closed: the notice waits on the server, and the new sign-in holds it once more.
                 new LogoutCommand().Execute();
                 player.SubmitCredentials("Tamsin");
-                player.WaitUntilShown("Light your lantern", seconds: 30f);
+                player.WaitForTheLandingPage(30f);
                 player.WaitUntil(() => fhw.core.notifications.Notifications.Find() is { Initialized: true }, seconds: 30f);
                 player.Wait(1f);
                 var waiting = fhw

@@ -29,7 +29,7 @@ public sealed class FinishedTradeJourneys
             player =>
             {
                 player.SignIn(Name);
-                player.WaitUntilShown("Light your lantern");
+                player.WaitForTheLandingPage();
                 var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
                 var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
                 var server = player.Stage.Server;
