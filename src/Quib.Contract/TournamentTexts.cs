@@ -115,6 +115,7 @@ public static class TournamentTexts
     public const string Required = "tournament.entry_failed.required";
     public const string Have = "tournament.entry_failed.have";
     public const string PrizesTitle = "tournament.prizes.title";
+    public const string PrizesPerWin = "tournament.prizes.per_win";
     public const string ResultsTitle = "tournament.results.title";
     public const string ResultsPrizes = "tournament.results.prizes";
     public const string LeaveQueueTitle = "tournament.leave.queue.title";

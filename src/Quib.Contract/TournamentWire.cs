@@ -33,6 +33,9 @@ public static class TournamentWire
     public const string PlacePrize = "TournamentPlaceTokens";
     public const string WinsPrize = "TournamentWinTokens";
 
+    /// <summary>The tokens that each won game adds to the prize of a place, which the prizes' dialog tells beforehand.</summary>
+    public const int TokensPerWin = 25;
+
     /// <summary>The type of a tournament that starts as soon as its seats are filled.</summary>
     public const string OnDemandType = "OnDemand";
 

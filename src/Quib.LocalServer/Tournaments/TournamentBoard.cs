@@ -416,7 +416,7 @@ public sealed class TournamentBoard(Server server)
         if (offer.Prizes.FirstOrDefault(band => band.First <= place && place <= band.Last) is { } band)
             prizes.Add((TournamentWire.PlacePrize, band.Tokens));
         if (wins > 0)
-            prizes.Add((TournamentWire.WinsPrize, wins * TokensPerWin));
+            prizes.Add((TournamentWire.WinsPrize, wins * TournamentWire.TokensPerWin));
         return prizes;
     }
 

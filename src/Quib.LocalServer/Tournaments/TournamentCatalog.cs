@@ -27,9 +27,6 @@ public static class TournamentCatalog
     /// <summary>The tokens won by the final places from <paramref name="First"/> to <paramref name="Last"/>.</summary>
     public sealed record Band(int First, int Last, int Tokens);
 
-    /// <summary>The tokens that each won game adds to the prize of a place.</summary>
-    public const int TokensPerWin = 25;
-
     // The formats by number, as the client names them.
     private const int Unlimited = 0;
     private const int TrainerChallenge = 1;

@@ -99,7 +99,7 @@ public sealed class TournamentEntryJourneys
                 // The prize of first place and the bonus for three won games are both tokens: one tile adds them up.
                 var prizes = World.FindComponent<TournamentFinalPrizesDataSource>()!;
                 Assert.Equal(2, prizes.Rewards.Count);
-                Assert.Equal(400 + 3 * TournamentCatalog.TokensPerWin, Assert.Single(prizes.Merged).RewardAmount);
+                Assert.Equal(400 + 3 * TournamentWire.TokensPerWin, Assert.Single(prizes.Merged).RewardAmount);
                 player.Click(Target.Inside("Results", "OK"));
                 player.WaitUntilGone("Results");
                 player.Click("Leave");

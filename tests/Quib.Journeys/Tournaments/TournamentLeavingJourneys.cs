@@ -41,7 +41,7 @@ public sealed class TournamentLeavingJourneys
                 Assert.InRange(Array.FindIndex(completed.FinalStandingIDs, standing => standing.AccountID == own), 2, 3);
                 // The place among the semi-finalists and one won game, added up on one tile.
                 var prizes = World.FindComponent<TournamentFinalPrizesDataSource>()!;
-                Assert.Equal(100 + TournamentCatalog.TokensPerWin, Assert.Single(prizes.Merged).RewardAmount);
+                Assert.Equal(100 + TournamentWire.TokensPerWin, Assert.Single(prizes.Merged).RewardAmount);
                 player.Wait(0.5f);
                 player.Screenshot("left-results");
                 player.Click(Target.Inside("Results", "OK"));

@@ -76,6 +76,33 @@ public sealed class TournamentScreenJourneys
         );
 
     /// <summary>
+    /// The prizes' dialog says, under the prizes of the places, what each game won adds to them, so that the tokens that the results
+    /// give are the ones told beforehand; the dialog once listed the places alone. Read whole, at its own size, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "On top of the place's prize, for each game won: Tokens × 25.")]
+    [InlineData(true, "Сверх приза за место — за каждую выигранную партию: Жетоны × 25.")]
+    public void The_prizes_dialog_tells_the_tokens_that_each_game_won_adds(bool russian, string bonus) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin", inRussian: russian);
+                player.OpenTheTournaments(russian);
+                player.Click(TournamentSteps.Open);
+                player.Click("Prizes");
+                player.WaitUntilShown("PrizeTable");
+                player.WaitUntilShown(bonus);
+                player.Wait(0.5f);
+                player.Stage.CheckTextSizes();
+                player.Screenshot($"prizes-win-bonus{(russian ? "-ru" : "")}");
+            },
+            EventScreens with
+            {
+                Variant = russian ? "ru" : "en",
+            }
+        );
+
+    /// <summary>
     /// Every text of the tournaments screen, its title and the formats of the rows and the details among them, is drawn at its own size
     /// at every window size, in English and in Russian, where each tournament's row and details name it in Russian.
     /// </summary>

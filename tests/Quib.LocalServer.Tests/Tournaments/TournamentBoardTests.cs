@@ -105,8 +105,8 @@ public sealed class TournamentBoardTests : TournamentBoardTestBase
         var completed = client.AwaitNotification("TournamentCompleted");
         Assert.Equal(client.AccountId, completed.Get<JsonElement[]>("finalStandings")[0].GetProperty("accountID").GetGuid());
         var prizes = completed.Get<JsonElement[]>("prizes").Select(prize => prize.GetProperty("rewardAmount").GetInt32());
-        Assert.Equal([600, 3 * TournamentCatalog.TokensPerWin], prizes);
-        Assert.Equal(StartingTokens - Cup.FeeAmount + 600 + 3 * TournamentCatalog.TokensPerWin + 3 * Match.WinTokens, Tokens(client));
+        Assert.Equal([600, 3 * TournamentWire.TokensPerWin], prizes);
+        Assert.Equal(StartingTokens - Cup.FeeAmount + 600 + 3 * TournamentWire.TokensPerWin + 3 * Match.WinTokens, Tokens(client));
         Assert.Equal(1, Server.Change(() => Server.Store.Scalar<int>("SELECT COUNT(*) FROM tournament_prizes")));
 
         Assert.Equal(

@@ -59,8 +59,8 @@ public sealed class TournamentLeavingTests : TournamentBoardTestBase
         var standings = completed.Get<JsonElement[]>("finalStandings").Select(entry => entry.GetProperty("accountID").GetGuid()).ToList();
         Assert.InRange(standings.IndexOf(client.AccountId), 2, 3);
         var prizes = completed.Get<JsonElement[]>("prizes").Select(prize => prize.GetProperty("rewardAmount").GetInt32());
-        Assert.Equal([150, TournamentCatalog.TokensPerWin], prizes);
-        Assert.Equal(StartingTokens - Cup.FeeAmount + 150 + TournamentCatalog.TokensPerWin + Match.WinTokens, Tokens(client));
+        Assert.Equal([150, TournamentWire.TokensPerWin], prizes);
+        Assert.Equal(StartingTokens - Cup.FeeAmount + 150 + TournamentWire.TokensPerWin + Match.WinTokens, Tokens(client));
         var history = Ask(client, TournamentWire.GetTournamentHistoryForUser, "TournamentHistoryList")
             .Get<JsonElement[]>("tournamentHistoryList");
         Assert.Equal(id, Assert.Single(history).GetProperty(Keys.ActiveTournamentID).GetGuid());

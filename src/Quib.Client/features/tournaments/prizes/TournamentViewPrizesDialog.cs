@@ -15,7 +15,23 @@ public sealed class TournamentViewPrizesDialog : Behaviour
     [Authored(Optional = true)]
     public PrizeRenderer? itemRenderer;
 
+    /// <summary>Says what each game won adds to the prize of a place, which the list of places cannot show.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? winBonusLabel;
+
     public Prize[]? prizes { get; private set; }
+
+    protected override void OnStart()
+    {
+        if (winBonusLabel is null)
+            return;
+        var bonus = new Prize
+        {
+            PrizeType = new PrizeItem { Type = TournamentWire.TokenPrize },
+            Amount = TournamentWire.TokensPerWin,
+        };
+        winBonusLabel.Text = L.LT(TournamentTexts.PrizesPerWin, bonus.PrizeString());
+    }
 
     protected override void OnEnabled() => dataSource.ItemSelected += HandleDataSourceItemSelected;
 

@@ -154,7 +154,15 @@ public static class TournamentPopups
         var picture = TournamentPrizeTemplate.Build();
         var scale = PrizeViewHeight / TournamentPrizeTemplate.Size.Y;
         var pictured = new SceneObject("PrizePicture", picture.Scaled(scale));
-        var dialog = new TournamentViewPrizesDialog { dataSource = source, itemRenderer = picture.GetComponent<PrizeRenderer>() };
+        var winBonus = Ui.Text(null, TextLook.Muted, PrizeRowWidth, lines: 2, align: Pivot.Left)
+            .Named("WinBonus")
+            .Get(out JuxFTPTextArea winBonusLabel);
+        var dialog = new TournamentViewPrizesDialog
+        {
+            dataSource = source,
+            itemRenderer = picture.GetComponent<PrizeRenderer>(),
+            winBonusLabel = winBonusLabel,
+        };
         return Ui.Dialog(
                 "PrizeTable",
                 PrizesWidth,
@@ -167,7 +175,7 @@ public static class TournamentPopups
                     ),
                     Ui.Row(
                         Space.Huge,
-                        list.With(source),
+                        Ui.Column(Space.Medium, list.With(source), winBonus),
                         Ui.Box("Picture", TournamentPrizeTemplate.Size.X * scale, PrizeViewHeight, pictured)
                     )
                 )
