@@ -56,6 +56,7 @@ public static class TradeTexts
     public const string NoLotsMatch = "trade.status.nomatch";
     public const string NotAvailable = "trade.status.unavailable";
     public const string NoPrivateLots = "trade.private.none";
+    public const string OfferPrivateTrade = "trade.private.none.offer";
     public const string NoOwnLots = "trade.mine.none";
     public const string NoHistory = "trade.history.none";
     public const string NoMatchTitle = "trade.nomatch.title";

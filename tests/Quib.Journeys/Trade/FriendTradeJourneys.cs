@@ -82,6 +82,14 @@ public sealed class FriendTradeJourneys
                 // The lot taken, the tab is left empty, and says so rather than showing a blank list.
                 player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 0 && !MainPanel.PrivateTradeTabPanel.Refreshing);
                 player.WaitForText(L.LT(TradeTexts.NoPrivateLots)!);
+                // The empty tab offers the way to a private trade of the player's own: its button opens the choice of a partner.
+                player.Wait(0.5f);
+                player.Screenshot("private-none");
+                player.Click(Target.Inside("NoPrivateLots", "OfferPrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                player.WaitUntil(() => player.CanClick(Target.Inside("NewPrivateTrade", TradeSeeds.Friend.Shown())));
+                player.Press(Key.Escape);
+                player.WaitUntilGone("NewPrivateTrade");
                 player.Click("HistoryTab");
                 player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 1);
             },

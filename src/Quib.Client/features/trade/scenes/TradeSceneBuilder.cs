@@ -29,6 +29,7 @@ public static class TradeSceneBuilder
     private const float SearchWidth = 320f;
     private const float CategoryWidth = 220f;
     private const float AcceptableWidth = 300f;
+    private const float OfferPrivateWidth = 300f;
 
     // The sign over an empty list's note, as tall as the other tabs' signs.
     private const float StatusSignSize = 48f;
@@ -77,7 +78,7 @@ public static class TradeSceneBuilder
         var ownList = TradeList("OwnTrades", ListHeight + SearchBand, out var ownListView).Inactive();
         var mine = MinePanel(out var minePrompt);
         var publicTab = PublicPanel();
-        var privateTab = PrivatePanel();
+        var privateTab = PrivatePanel(out var offerPrivate);
         var history = HistoryPanel();
         var tabs = Ui.Tabs(
             Tab("MyTradesTab", out var mineButton),
@@ -113,6 +114,7 @@ public static class TradeSceneBuilder
         panel.RefreshButton = refresh.GetComponent<ButtonBase>()!;
         var titlebar = new ViewTradesTitlebar();
         var dialog = new ViewTradesDialog { ViewTradesTitlebar = titlebar, ViewTradesMainPanel = panel };
+        offerPrivate.OnClick(dialog.HandlePrivateTradeClicked);
         var create = Ui.PrimaryButton(TradeTexts.CreateTrade, icon: Icons.Plus)
             .Named("CreateTradeButton")
             .Get(out titlebar.createTradeButton)
@@ -355,10 +357,18 @@ public static class TradeSceneBuilder
             .KeptCentred();
     }
 
-    private static SceneObject PrivatePanel()
+    // With nothing offered to the player, the note offers the way to a private trade of the player's own, to one who may trade.
+    private static SceneObject PrivatePanel(out SceneObject offer)
     {
         var source = Source(out var selection);
-        var none = EmptyNote("NoPrivateLots", Icons.Mail, TradeTexts.NoPrivateLots, out var noneLabel);
+        offer = Ui.Button(TradeTexts.OfferPrivateTrade, OfferPrivateWidth, Icons.Mail).Named("OfferPrivateTrade");
+        var none = Ui.EmptyState(Icons.Mail, TradeTexts.NoPrivateLots, offer)
+            .Named("NoPrivateLots")
+            .Get(out JuxFTPTextArea noneLabel)
+            .With(new ToggleTradeButton { TradeButton = offer })
+            .At(0f, ownListCentreY, -3f)
+            .KeptCentred()
+            .Inactive();
         return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, ownHeadsY), none, selection)
             .With(
                 source,
