@@ -23,7 +23,7 @@ public sealed class BoosterChoiceJourneys
     }
 
     [Fact]
-    public void Boosters_whose_filling_the_player_chooses_ask_once_for_all_and_open_as_chosen() =>
+    public void Boosters_whose_filling_the_player_chooses_ask_once_for_all_and_open_as_chosen_after_what_came_with_them() =>
         Journey.Play(
             player =>
             {
@@ -37,7 +37,22 @@ public sealed class BoosterChoiceJourneys
                 player.Wait(0.5f);
                 player.Screenshot("code-two-boosters");
                 player.Stage.CheckTextSizes();
+                // Claimed with them, a booster of the same set and a chest come in the same delivery.
+                Enter(player, "FERN-LANT-ERN1");
+                Enter(player, "OWL-NEST-BOX-777");
+                WaitFor(player, "FERN-LANT-ERN1", RedemptionCode.Status.Valid);
+                WaitFor(player, "OWL-NEST-BOX-777", RedemptionCode.Status.Valid);
                 player.Click("Claim");
+
+                // What came besides the boosters to fill is named first, as any delivery is, and waits in the Packs tab.
+                player.WaitUntilShown("A delivery for you", seconds: 20f);
+                var delivered = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => delivered.ReceivedItems.Select(item => item.receivedCount).SequenceEqual([1, 1]));
+                Assert.False(player.Sees("Fill your booster"));
+                player.WaitForThePictures();
+                player.Screenshot("delivered-with-the-boosters-to-fill");
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
 
                 player.WaitUntilShown("BoosterChoice");
                 player.WaitUntilShown("Fill your booster");

@@ -79,7 +79,7 @@ public static class ProductsDialog
             new NotificationPayloadData(payload)
         );
 
-    public static void Queue(DataComposition composition, string modelName) =>
+    public static PopupData Queue(DataComposition composition, string modelName) =>
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(ProductsReceivedTemplates.ProductsDialog, isModal: true, composition, modelName);
@@ -98,12 +98,30 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
     protected override IEnumerator execute()
     {
         CollectionModel.Instance.HandleProductsFulfilled([.. msg.Items]);
-        // Boosters whose filling the player chooses open as chosen, and show what they held then.
+        // Boosters whose filling the player chooses open as chosen, and show what they held then; what came with them shows first.
         if (PendingBoosterChoiceCommand.Offers(msg))
+        {
+            yield return DisplayWhatCameBesides(msg);
             yield return new PendingBoosterChoiceCommand();
+        }
         else
-            yield return displayProductsFulfilledDialog();
+            yield return displayProductsFulfilledDialog(msg);
         yield return RevalidateDecks();
+    }
+
+    /// <summary>
+    /// The dialog of what a delivery brought besides its boosters to choose for, when it brought anything else, until the player
+    /// closes it: the choice's dialog would otherwise stand over it. Its closing lets nothing go, as the choice lets the delivery go
+    /// once its boosters are opened.
+    /// </summary>
+    public static IEnumerator DisplayWhatCameBesides(ProductsFulfilled delivery)
+    {
+        Item[] rest = [.. delivery.Items.Where(item => !PendingBoosterChoiceCommand.IsToChoose(item))];
+        if (rest.All(ProductsDialog.IsHidden))
+            yield break;
+        ProductsFulfilled besides =
+            delivery is BonusProductsFulfilled ? new BonusProductsFulfilled { Items = rest } : new ProductsFulfilled { Items = rest };
+        yield return displayProductsFulfilledDialog(besides, untilClosed: true);
     }
 
     /// <summary>
@@ -122,20 +140,23 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
         return true;
     }
 
-    private IEnumerator displayProductsFulfilledDialog()
+    private static IEnumerator displayProductsFulfilledDialog(ProductsFulfilled delivery, bool untilClosed = false)
     {
-        var (title, text) = ProductsDialog.DeliveryTexts(msg);
-        var items = ProductsDialog.OneFormEach(msg.Items.Where(item => !ProductsDialog.IsHidden(item)));
-        return waitForPendingPurchasesAndDisplayDialog(ProductsDialog.Compose(title, text, items, msg));
+        var (title, text) = ProductsDialog.DeliveryTexts(delivery);
+        var items = ProductsDialog.OneFormEach(delivery.Items.Where(item => !ProductsDialog.IsHidden(item)));
+        return waitForPendingPurchasesAndDisplayDialog(ProductsDialog.Compose(title, text, items, delivery), untilClosed);
     }
 
     /// <summary>The purchase's wait dialog closes before what it bought shows.</summary>
-    private static IEnumerator waitForPendingPurchasesAndDisplayDialog(DataComposition composition)
+    private static IEnumerator waitForPendingPurchasesAndDisplayDialog(DataComposition composition, bool untilClosed)
     {
         var models = Finder.FindOrThrow<FHWDataManager>();
         while (models.Get(CatalogPurchaseCommand.PendingPurchaseName) is CatalogPurchaseCommand)
             yield return null;
-        ProductsDialog.Queue(composition, ProductOpeningProvider.ProductsReceivedDialogModel);
+        var shown = ProductsDialog.Queue(composition, ProductOpeningProvider.ProductsReceivedDialogModel);
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        while (untilClosed && popups.Popups.Contains(shown))
+            yield return null;
     }
 
     private IEnumerator RevalidateDecks() => new RevalidateDecksCommand([.. msg.Items]);

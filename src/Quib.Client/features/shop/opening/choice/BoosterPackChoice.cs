@@ -187,8 +187,10 @@ public sealed class PendingBoosterChoiceCommand : Command
     private GameNotificationsSource? inbox;
 
     /// <summary>True when a delivery holds boosters to choose for.</summary>
-    public static bool Offers(ProductsFulfilled delivery) =>
-        delivery.Items.Any(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true);
+    public static bool Offers(ProductsFulfilled delivery) => delivery.Items.Any(IsToChoose);
+
+    /// <summary>True when the delivered item is a booster whose filling the player chooses.</summary>
+    public static bool IsToChoose(Item item) => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true;
 
     /// <summary>
     /// Whether a refusal means that the boosters are gone, as when the player no longer owns them, rather than that they may open later.
@@ -206,6 +208,7 @@ public sealed class PendingBoosterChoiceCommand : Command
         // choice.
         var items = new Dictionary<string, ArchetypeID>();
         var takenUp = new List<Item>();
+        var unseen = new List<ProductsFulfilled>();
         notifications = Notifications.Find();
         inbox = notifications.Source as GameNotificationsSource;
         foreach (var notification in notifications.All.ToList())
@@ -217,11 +220,12 @@ public sealed class PendingBoosterChoiceCommand : Command
             // Another delivery that came while no screen took it up is asked about here, and no command of its own brings its
             // boosters into the collection: this one does, before they are counted.
             if (ProductsFulfilledCommand.TakeUp(notification, delivery))
+            {
                 takenUp.AddRange(delivery.Items);
+                unseen.Add(delivery);
+            }
             // The name says which booster it is, so two kinds of one set, as its booster and its sampler, are asked about apart.
-            var sets = delivery
-                .Items.Where(item => item.Name?.Contains(choiceMarker, StringComparison.Ordinal) == true)
-                .GroupBy(item => item.Name.Replace(choiceMarker, "", StringComparison.Ordinal));
+            var sets = delivery.Items.Where(IsToChoose).GroupBy(item => item.Name.Replace(choiceMarker, "", StringComparison.Ordinal));
             foreach (var ofSet in sets)
             {
                 var left = ofSet.Count() - (inbox?.ChosenFor(notification.NotificationID, ofSet.Key) ?? 0);
@@ -255,6 +259,9 @@ public sealed class PendingBoosterChoiceCommand : Command
             // Asked once no match is being played; a session that ends in the match asks nothing.
             while (SceneLoader.ActiveScene == SceneNames.Playmat && !sessionEnded)
                 yield return null;
+            // What such a delivery brought besides its boosters shows first, as its own arrival would have shown it.
+            foreach (var delivery in unseen.TakeWhile(_ => !sessionEnded))
+                yield return ProductsFulfilledCommand.DisplayWhatCameBesides(delivery);
             foreach (var (set, choice) in choices.TakeWhile(_ => !sessionEnded))
             {
                 var asking = new BoosterPackChoiceCommand(choice);
