@@ -86,6 +86,10 @@ public sealed class DeckBuilderInstructionJourneys
                 Assert.False(player.Sees(DeckBuilderInstructions.NextName));
                 waitForPlacedBubble(player, "deckbuilder-newdeck", size);
                 var bubble = bubbleOnScreen();
+                // Tulk, with all that stands by him, hides none of the decks that the player may look at before pressing New deck.
+                var note = RayUtil.WidgetScreenRect(instructions().CurrentView!.Transform);
+                foreach (var cell in World.FindComponents<GridCellDeckRenderer>().Select(deck => RayUtil.WidgetScreenRect(deck.Transform)))
+                    Assert.False(ScreenRect.Intersects(note, cell), $"Tulk {note} covers the deck at {cell}");
                 var lit = CardFrames.BrightnessWithin(bubble);
 
                 // The dialog of formats stands whole over the bubble, whose word it follows: its shade dims the bubble, which would

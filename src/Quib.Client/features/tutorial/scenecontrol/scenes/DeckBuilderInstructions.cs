@@ -46,10 +46,13 @@ public static class DeckBuilderInstructions
     // beside the dialog's name field, a room that the dialog leaves free for it (its note on greyed cards stands under its cards): over
     // the Save button it would hide the deck's cards, and below the field the choice of coin, box and sleeve.
     // The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter button.
+    // The note to press New deck stays where the note on the decks stood, in the corner that the grid fills last: beside the cell, or
+    // under it, it would hide a deck, and over the tabs and the search it would crowd the menu bar; the cell, the grid's first and
+    // the only one with a plus, needs no arrow.
     private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap, bool InDialog)[] places =
     [
         ("DeckGrid", InstructionSide.Inside, true, false, 0f, false),
-        ("NewDeckCell", InstructionSide.Below, false, true, 0f, false),
+        ("DeckGrid", InstructionSide.Inside, false, false, 0f, false),
         ("Filters", InstructionSide.Below, true, false, 0f, false),
         ("Cards", InstructionSide.Inside, true, false, 0f, false),
         ("Tally", InstructionSide.Below, true, false, TallyGap, false),
