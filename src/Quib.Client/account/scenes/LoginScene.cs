@@ -1,5 +1,6 @@
 using fhw.core.platform;
 using jux.code.jux.gameModules.canvasTEST.login;
+using jux.playmat;
 
 namespace jux.account;
 
@@ -14,6 +15,7 @@ public static class LoginScene
     private const float PanelTop = 160f;
     private const float Half = (Inner - Space.Small) / 2f;
     private const float MessageWidth = 380f;
+    private const float MessageHeight = ControlSize.Height + Space.Small;
     private const float FooterWidth = 900f;
 
     [Scene(SceneNames.Login)]
@@ -167,15 +169,27 @@ public static class LoginScene
             .Named("Form");
     }
 
-    private static SceneObject systemMessage() =>
-        new SceneObject(
-            "SystemMessage",
-            Ui.Sprite(Sprites.Rounded, MessageWidth + Space.Large, ControlSize.Height + Space.Small, Palette.Night.WithAlpha(0.8f)),
-            Ui.Sprite(Sprites.Rounded, MessageWidth + Space.Large, ControlSize.Height + Space.Small, Palette.Danger.WithAlpha(0.45f))
-                .Inactive()
-                .As(out var urgent),
-            Ui.TextArea(null, TextLook.Body, MessageWidth, lines: 2).Get(out JuxFTPTextArea text)
-        ).With(new ShowSystemMessageBehaviour { MessageFTPLabel = text, UrgencyContainer = urgent });
+    // The plates take the news's lines, one or two, growing downwards from the top of a one-line plate.
+    private static SceneObject systemMessage()
+    {
+        var plate = Ui.Sprite(Sprites.Rounded, MessageWidth + Space.Large, MessageHeight, Palette.Night.WithAlpha(0.8f));
+        var urgent = Ui.Sprite(Sprites.Rounded, MessageWidth + Space.Large, MessageHeight, Palette.Danger.WithAlpha(0.45f)).Inactive();
+        var text = Ui.TextArea(null, TextLook.Body, MessageWidth, lines: 2).Get(out JuxFTPTextArea label);
+        PlateFittedToWords fitted(SceneObject under) =>
+            new()
+            {
+                Label = label,
+                Plate = under.Transform,
+                Margin = Space.Large / 2f,
+                MarginAboveAndBelow = (MessageHeight - TextLook.Body.LineHeight) / 2f,
+                KeepsTop = true,
+            };
+        return new SceneObject("SystemMessage", plate, urgent, text).With(
+            new ShowSystemMessageBehaviour { MessageFTPLabel = label, UrgencyContainer = urgent },
+            fitted(plate),
+            fitted(urgent)
+        );
+    }
 
     private static SceneObject documentLink(string key, Func<SceneObject> popup) =>
         Ui.QuietButton(key, height: ControlSize.Smallest).With(new LoginEulaPopupButton { Popup = Templates.Of<Transform>(popup) });

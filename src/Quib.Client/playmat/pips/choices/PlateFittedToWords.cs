@@ -19,13 +19,29 @@ public sealed class PlateFittedToWords : Behaviour
     [Authored(Optional = true)]
     public float? MarginAboveAndBelow;
 
+    /// <summary>
+    /// Keeps the plate's top edge where it was built, so that lines added by wrapping grow the plate, and the words with it, downwards
+    /// rather than up into what stands above.
+    /// </summary>
+    [Authored(Optional = true)]
+    public bool KeepsTop;
+
+    private float? builtTop;
+
     protected override void OnLateFrame()
     {
         var (size, scale) = (Label.TextSize, Label.Transform.LocalScale);
         if (size.X <= 0f)
             return;
+        builtTop ??= Plate.LocalPosition.Y + Plate.LocalScale.Y / 2f;
         Plate.LocalScale = Plate.LocalScale with { X = size.X * scale.X + 2f * Margin };
-        if (MarginAboveAndBelow is { } rim)
-            Plate.LocalScale = Plate.LocalScale with { Y = size.Y * scale.Y + 2f * rim };
+        if (MarginAboveAndBelow is not { } rim)
+            return;
+        Plate.LocalScale = Plate.LocalScale with { Y = size.Y * scale.Y + 2f * rim };
+        if (!KeepsTop)
+            return;
+        var middle = builtTop.Value - Plate.LocalScale.Y / 2f;
+        Plate.LocalPosition = Plate.LocalPosition with { Y = middle };
+        Label.Transform.LocalPosition = Label.Transform.LocalPosition with { Y = middle };
     }
 }
