@@ -22,6 +22,12 @@ public static class SocialTexts
     public const string ActionAdd = "social.action.add";
     public const string ActionRemove = "social.action.remove";
     public const string ActionMessage = "social.action.message";
+
+    /// <summary>Why the message button is off: private messages are closed to the player, a room is open already, the friend is away.</summary>
+    public const string MessageOffClosed = "social.action.message.off.closed";
+
+    public const string MessageOffInChat = "social.action.message.off.open";
+    public const string MessageOffAway = "social.action.message.off.away";
     public const string ActionBlock = "social.action.block";
     public const string ActionUnblock = "social.action.unblock";
     public const string ActionReport = "social.action.report";

@@ -176,6 +176,39 @@ public sealed class FriendActionJourneys
             SocialScreens
         );
 
+    /// <summary>
+    /// With a private room open to a friend, the friend's Message button is off, and the pointer resting on it finds why, in the
+    /// player's language; the button was once off with nothing to say.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Your conversation with this player is already open in the Chat tab.")]
+    [InlineData(true, "Беседа с этим игроком уже открыта во вкладке «Чат».")]
+    public void The_message_button_of_a_friend_whose_room_is_open_says_why_it_is_off(bool russian, string reason) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook", inRussian: russian);
+                // Named as the player's language names the computer's players.
+                var friend = TradeSeeds.Friend.Shown();
+                player.OpenPrivateChat(friend);
+                player.Click(L.LT("social.tab.friends")!);
+                player.WaitUntilShown(friend);
+                player.Click(friend);
+                player.WaitUntilShown("MessageOff");
+                Assert.False(World.FindComponent<SocialIMPlayerButton>()!.GetComponent<ImageButton>()!.IsEnabled);
+                player.Hover("MessageOff");
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: 1f, TooltipSource: BasicStringUITooltipReceiver, Text.Text: { } shown }
+                    && shown == reason
+                );
+                player.Screenshot($"message-off{(russian ? "-ru" : "")}");
+            },
+            SocialScreens with
+            {
+                Variant = russian ? "ru" : "en",
+            }
+        );
+
     [Fact]
     public void The_add_friend_dialog_opens_with_the_keyboard_in_its_name_field() =>
         Journey.Play(

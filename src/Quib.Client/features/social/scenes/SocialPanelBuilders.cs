@@ -359,9 +359,12 @@ public static class SocialPanelBuilders
         var gap = (height - rows * ActionHeight) / (rows + 1);
         var pieces = buttons.Select(
             (button, index) =>
-                Ui.Button(button.Key, ActionWidth, height: ActionHeight)
-                    .Named(button.Key[(button.Key.LastIndexOf('.') + 1)..])
-                    .With(button.Action)
+                withReasonWhenOff(
+                        Ui.Button(button.Key, ActionWidth, height: ActionHeight)
+                            .Named(button.Key[(button.Key.LastIndexOf('.') + 1)..])
+                            .With(button.Action),
+                        button.Action
+                    )
                     .At(
                         buttons.Length == 1 ? 0f : (index % 2 - 0.5f) * (ActionWidth + Space.Small),
                         height / 2f - gap - ActionHeight / 2f - index / 2 * (ActionHeight + gap),
@@ -377,6 +380,20 @@ public static class SocialPanelBuilders
         var creator = new PlayerActionRendererPanelCreator { Template = panel };
         new SceneObject(name + "Creator").With(creator);
         return creator;
+    }
+
+    // Over the message button while it is off, so that the pointer finds why: the button itself takes no pointer then.
+    private static SceneObject withReasonWhenOff(SceneObject button, Behaviour action)
+    {
+        if (action is not SocialIMPlayerButton message)
+            return button;
+        var reason = Ui.Box("MessageOff", ActionWidth, ActionHeight)
+            .Solid()
+            .With(new BasicStringUITooltipReceiver { TooltipText = SocialTexts.MessageOffInChat })
+            .At(0f, 0f, -1f)
+            .Inactive();
+        message.disabledTooltip = reason;
+        return button.Holding(reason);
     }
 
     // The panels are made under their creators, which stay out of sight, and each is moved under the line that opened it.

@@ -215,13 +215,17 @@ public sealed class SocialReportPlayerButton() : PlayerActionButtonBehaviour(Use
 /// <summary>Opens a private conversation with the player, when the player may write privately.</summary>
 public sealed class SocialIMPlayerButton : VersionedSubscriber<SelectedChatUserData>
 {
+    /// <summary>Over the button while it is off, to say why.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? disabledTooltip;
+
     private PlayerActionRendererPanel? playerActionPanel;
 
     protected override void start() => playerActionPanel = GetComponentInParent<PlayerActionRendererPanel>();
 
     /// <summary>
     /// A stranger can be written to where private messages are open, a friend only while online and where friends' chat is open;
-    /// with a room already open to the player, the button has nothing to do.
+    /// with a room already open to the player, the button has nothing to do. While it is off, the pointer over it finds the reason.
     /// </summary>
     protected override void dirtyUpdate()
     {
@@ -231,13 +235,18 @@ public sealed class SocialIMPlayerButton : VersionedSubscriber<SelectedChatUserD
         var flags = UserModel.User()?.UserFlags;
         var friend = social.FriendsList.FindByAccountId(user.AccountID) is { Status: FriendListStatus.Friends } entry ? entry : null;
         var inChat = social.JoinedRooms.List.Any(room => room.RoomType == RoomType.Private && room.AccountID == user.AccountID);
-        button.IsEnabled =
-            !inChat
-            && (
-                friend is null
-                    ? (flags?.PrivateMessagingLevel ?? ChatLevel.Closed) != ChatLevel.Closed
-                    : (flags?.FriendChatLevel ?? ChatLevel.Closed) != ChatLevel.Closed && friend.Presence == SocialWire.OnlinePresence
-            );
+        var level = (friend is null ? flags?.PrivateMessagingLevel : flags?.FriendChatLevel) ?? ChatLevel.Closed;
+        var reason =
+            level == ChatLevel.Closed ? SocialTexts.MessageOffClosed
+            : inChat ? SocialTexts.MessageOffInChat
+            : friend is not null && friend.Presence != SocialWire.OnlinePresence ? SocialTexts.MessageOffAway
+            : null;
+        button.IsEnabled = reason is null;
+        if (disabledTooltip is null)
+            return;
+        disabledTooltip.SetActive(reason is not null);
+        if (reason is not null && disabledTooltip.GetComponent<BasicStringUITooltipReceiver>() is { } tooltip)
+            tooltip.TooltipText = L.LT(reason);
     }
 
     public void OnClick()
