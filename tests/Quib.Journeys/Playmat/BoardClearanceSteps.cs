@@ -9,7 +9,8 @@ namespace Quib.Journeys.Playmat;
 public static class BoardClearanceSteps
 {
     /// <summary>
-    /// The board's three window sizes (four by three, the design's own and a large one), each with a case's choice either way.
+    /// The board's four window sizes (four by three, the design's own, a large one and the widest, at 64 by 27), each with a case's
+    /// choice either way.
     /// </summary>
     public static TheoryData<int, int, bool> SizesEitherWay =>
         new()
@@ -17,9 +18,11 @@ public static class BoardClearanceSteps
             { 1024, 768, true },
             { 1280, 720, true },
             { 1920, 1080, true },
+            { 2560, 1080, true },
             { 1024, 768, false },
             { 1280, 720, false },
             { 1920, 1080, false },
+            { 2560, 1080, false },
         };
 
     /// <summary>The box on the screen of the first control of that name that shows.</summary>

@@ -10,8 +10,8 @@ namespace jux.playmat;
 /// corners beside it. A wider window keeps the framed field of view, whose height already holds the mat.
 /// <para>
 /// While a panel stands along the window's right edge, as the open chat of a match does, the board keeps clear of it: it is framed as
-/// in a window narrower by the panel's column, and its picture moves left into the part of the window that the panel leaves, easing
-/// there and back as the panel opens and closes.
+/// in a window narrower by the panel's column, and its picture moves left, as far as the panel needs and at most into the middle of
+/// the part of the window that the panel leaves, easing there and back as the panel opens and closes.
 /// </para>
 /// </summary>
 public sealed class FitMatToWindow : Behaviour
@@ -69,6 +69,9 @@ public sealed class FitMatToWindow : Behaviour
     /// </summary>
     private const float BoardShare = 0.82f;
 
+    /// <summary>The gap between the player's corner and the board beside it, as a share of the corner's reach.</summary>
+    private const float CornerGapShare = 0.06f;
+
     /// <summary>The board never gives up more than this share of the window's width, however wide the panel.</summary>
     private const float MostRoomShare = 0.5f;
 
@@ -99,12 +102,25 @@ public sealed class FitMatToWindow : Behaviour
         var window = first.PixelRect.Size;
         var room = Math.Clamp(Room, 0f, window.X * MostRoomShare);
         var whole = FieldOfViewFor(FieldOfView, first.Aspect);
-        // Beside a panel the view is framed for a window in which the cards and piles just fill what the panel leaves, letting the
-        // ground and the mat's edge go under the panel and past the window's edge, but never nearer than in the whole window.
-        var seen = room > 0f && window.Y > 0f ? (window.X - room) / BoardShare / window.Y : first.Aspect;
+        // In a window wider than the framed shape the view is not widened, and the player's lowest prizes reach down beside the
+        // player's corner and the bubble over it: there the board keeps clear of the corner's column as well as of the panel's.
+        var corner = room > 0f && first.Aspect > FramedAspect ? CornerReach * (1f + CornerGapShare) : 0f;
+        // Beside a panel the view is framed for a window in which the cards and piles just fill what the panel (and the corner) leave,
+        // letting the ground and the mat's edge go under the panel and past the window's edge, but never nearer than in the whole
+        // window.
+        var seen = room > 0f && window.Y > 0f ? (window.X - room - corner) / BoardShare / window.Y : first.Aspect;
         var fieldOfView = MathF.Max(whole, FieldOfViewFor(FieldOfView, seen));
-        // The middle of what the board's cameras see moves to the middle of the part of the window that the panel leaves.
-        var shift = new Vector2(window.X > 0f ? -room / 2f / window.X : 0f, 0f);
+        // The board moves left only as far as its cards and piles need to end where the panel begins, and at most to the middle of
+        // what lies between the corner's column and the panel: a window wider than the board needs keeps it nearer the window's
+        // middle.
+        var span =
+            BoardShare
+            * FramedAspect
+            * window.Y
+            * MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2f)
+            / MathF.Tan(fieldOfView * Scalar.DegreesToRadians / 2f);
+        var move = Math.Clamp(span / 2f + room - window.X / 2f, 0f, MathF.Max(0f, (room - corner) / 2f));
+        var shift = new Vector2(window.X > 0f ? -move / window.X : 0f, 0f);
         foreach (var camera in Cameras)
             if (camera.Exists)
                 (camera.FieldOfView, camera.LensShift) = (fieldOfView, shift);
