@@ -241,6 +241,46 @@ public sealed class PackOpeningJourneys
             ShopScreens
         );
 
+    /// <summary>
+    /// Boosters opened one after another, each showing what it held, and left for the shop by Get more: the shop shows none of their
+    /// cards again in a dialog of its own, though the sequence held back the server's notices of all of them until it was left.
+    /// </summary>
+    [Fact]
+    public void Boosters_opened_one_after_another_and_left_for_the_shop_are_not_shown_again_there() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                var booster = server.Catalog.Products.OfType<Quib.Content.Products.Pack>().First(pack => pack.Size == 10);
+                server.Change(() => server.Service<Inventory>().Grant(account, [booster.Id, booster.Id, booster.Id], tradable: false));
+                player.SignOutToTheSignInScreen();
+                player.SignIn("Wren");
+
+                OpenFromCollection(player, product => product.ArchetypeID.ToString() == booster.Id.ToString());
+                WaitForThePack(player);
+                TearAndTurnEveryCard(player, done: "Done");
+                var opened = 1;
+                while (player.Sees("Open next"))
+                {
+                    player.Click("Open next");
+                    player.WaitUntil(() => Cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));
+                    RevealRares(player);
+                    player.WaitUntilShown("Done");
+                    opened++;
+                }
+                Assert.True(opened >= 3);
+                player.Click("Get more");
+                player.WaitUntil(() =>
+                    SceneLoader.ActiveScene == SceneNames.Shop && World.FindComponent<AvailableProductsMediator>() is { Loaded: true }
+                );
+                player.Wait(2f);
+                Assert.False(player.Sees(L.LT(ProductsOpenedCommand.OpenedTexts.Title)!));
+            },
+            ShopScreens
+        );
+
     [Theory]
     [InlineData("en_US", 1280, 720)]
     [InlineData("ru_RU", 1280, 720)]

@@ -56,7 +56,11 @@ public sealed class ProductOpeningProvider : Behaviour
     protected override void OnStart() => popupManager = Finder.TryFind<PopupManagerBehaviour>();
 
     // A screen left in the middle of an opening leaves the bar's balances current.
-    protected override void OnDestroyed() => PresentBalances();
+    protected override void OnDestroyed()
+    {
+        PresentBalances();
+        takeUpShownOpenings();
+    }
 
     public void StartSequence(SequenceTypes type, DataComposition packData)
     {
@@ -83,6 +87,32 @@ public sealed class ProductOpeningProvider : Behaviour
             return false;
         openingsShown--;
         return true;
+    }
+
+    /// <summary>
+    /// Marks read the server's notices of openings that this screen's sequences showed and that are still unread as the screen goes:
+    /// the sequence holds every notice back while it is up, so one left from its end, by Get more say, would otherwise have the next
+    /// screen show all that those packs held again, a dialog for each.
+    /// </summary>
+    private void takeUpShownOpenings()
+    {
+        if (openingsShown == 0 || Finder.TryFind<Notifications>() is not { Initialized: true } notifications)
+            return;
+        var viewed = Finder.FindOrThrow<QuibViewedNotifications>();
+        var shown = notifications
+            .All.Where(held =>
+                held.Payload is ProductsOpened { Products: [var first, ..] }
+                && CollectionAndProductsUtil.DeterminePackSequence(first.ArchetypeID) != SequenceTypes.NONE
+                && !viewed.AlreadyViewed(held)
+            )
+            .Take(openingsShown)
+            .ToList();
+        foreach (var held in shown)
+        {
+            viewed.MarkViewed(held);
+            notifications.Acknowledge(held);
+        }
+        openingsShown = 0;
     }
 
     /// <summary>
