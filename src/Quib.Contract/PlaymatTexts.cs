@@ -3,6 +3,9 @@ namespace Quib.Contract;
 /// <summary>The texts of the match scene.</summary>
 public static class PlaymatTexts
 {
+    /// <summary>Over the board while it waits for the game's state.</summary>
+    public const string SettingUp = "playmat.settingup";
+
     public const string Heads = "playmat.coin.heads";
     public const string Tails = "playmat.coin.tails";
 

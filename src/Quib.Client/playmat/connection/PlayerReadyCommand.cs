@@ -1,7 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// Tells the server that the player is ready, once the match scene is the active one, and shows the tokens that the decks can spend.
+/// Tells the server that the player is ready, once the match scene is the active one, with the board covered until the game's state
+/// comes, and shows the tokens that the decks can spend.
 /// </summary>
 public sealed class PlayerReadyCommand(GameID gameID, AccountID accountID, bool hasZOToken, bool hasBROLMToken) : Command
 {
@@ -15,6 +16,8 @@ public sealed class PlayerReadyCommand(GameID gameID, AccountID accountID, bool 
         while (SceneLoader.ActiveScene != SceneNames.Playmat)
             yield return null;
 
+        // The board has nothing to show until the game's state answers.
+        World.FindComponent<BoardSetUpCover>()?.Show();
         MessageCenterBehaviour.Find().SendMessage(OutgoingGameMessages.PlayerReady(GameID, AccountID));
         if (Finder.TryFind<PlaymatProvider>() is not { } provider)
             yield break;

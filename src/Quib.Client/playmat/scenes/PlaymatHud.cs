@@ -21,6 +21,10 @@ public sealed class PlaymatHud
     /// <summary>How far the player's corner reaches in from the left of the screen, with the gap that the hand keeps from it.</summary>
     public const float CornerOuterEdge = 2f * CornerMargin + CornerWidth;
     private const float PortraitSize = 56f;
+    private const float SetUpWidth = 480f;
+
+    // In front of the corners, the prompt and the buttons of the board, and of the board's own windows.
+    private const float SetUpCoverDepth = -200f;
 
     /// <summary>Keeps a player's status window in front of the other pieces of the overlay.</summary>
     private const float StatusLift = -20f;
@@ -101,11 +105,32 @@ public sealed class PlaymatHud
                 log.Panel,
                 Concede(),
                 Options().As(out var options),
+                SetUpCover(),
             ]
         );
         hud.Root.With(new PlaymatSettingsButtonVisibilityController { SettingsButton = options });
         hud.Prompt = prompt;
         return hud;
+    }
+
+    /// <summary>
+    /// In front of the board and everything over it, while the board waits for the game's state: the ground of the loading screen,
+    /// with a word and a turning sign in its middle.
+    /// </summary>
+    private static SceneObject SetUpCover()
+    {
+        var cover = new SceneObject(
+            "Cover",
+            new SceneObject("Ground").With(
+                new TextureWidget { Texture = Texture.White, Color = Palette.Night },
+                new BoxCollider(),
+                new WidgetStretch()
+            ),
+            Ui.Column(Space.Medium, Ui.Spinner(), Ui.Text(PlaymatTexts.SettingUp, TextLook.Heading, SetUpWidth)).At(0f, 0f, -1f)
+        )
+            .At(0f, 0f, SetUpCoverDepth)
+            .Inactive();
+        return new SceneObject("BoardSetUp", cover).With(new BoardSetUpCover { Cover = cover });
     }
 
     /// <summary>
