@@ -158,6 +158,10 @@ public sealed class PackOpeningJourneys
                 var chosen = views().Single(item => item.OpenPackButton!.SceneObject.ActiveInHierarchy);
                 Assert.True(chosen.Selected.Value);
                 Assert.Equal(shown(chosen)!.ArchetypeID, chosen.OpenPackButton!.ProductID);
+                // It stands a step under the pack's picture rather than against its foot.
+                var picture = RayUtil.WidgetScreenRect(chosen.Background!.Transform);
+                var button = RayUtil.WidgetScreenRect(chosen.OpenPackButton.Transform);
+                Assert.True(picture.YMin - button.YMax >= Space.Tiny, $"the open button at {button} meets the picture at {picture}");
                 player.WaitForThePictures();
                 player.Screenshot("collection-open-button");
 

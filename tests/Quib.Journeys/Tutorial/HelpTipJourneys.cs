@@ -105,6 +105,7 @@ public sealed class HelpTipJourneys
                 {
                     player.Click(tab);
                     TheTipCoversNoItem(player, tip);
+                    theItemsStandAboutTheMiddle();
                     player.Screenshot($"collection-tip-{shot}");
                 }
 
@@ -166,6 +167,19 @@ public sealed class HelpTipJourneys
         Assert.Contains(words, piece => piece.Path.Contains("/MidText", StringComparison.Ordinal));
         var covered = words.Where(piece => ScreenRect.Intersects(tip, piece.Rect)).Select(piece => $"{piece.Path} at {piece.Rect}");
         Assert.True(!covered.Any(), $"the tip at {tip} covers {string.Join(", ", covered)}");
+    }
+
+    /// <summary>
+    /// The items of an item tab stand in the panel of the views about its middle, as the cards do, their tops at the foot of the tip's
+    /// band: the panel leaves under them, where their scroll bar hangs, about as much room as above their first names, short of it by
+    /// less than a fortieth of the panel's width, which grows with the window as the layout does.
+    /// </summary>
+    private static void theItemsStandAboutTheMiddle()
+    {
+        var panel = RayUtil.WidgetScreenRect(World.Find("CarouselView")!.Transform.Parent!.Parent!.Find("Background")!);
+        var items = RayUtil.WidgetScreenRect(World.Find("ItemRow/View")!.Transform);
+        var (above, under) = (panel.YMax - items.YMax, items.YMin - panel.YMin);
+        Assert.True(above - under < panel.Width / 40f, $"the items at {items} leave {above} above them and {under} under them in {panel}");
     }
 
     [Fact]

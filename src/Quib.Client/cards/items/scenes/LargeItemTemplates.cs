@@ -13,8 +13,7 @@ public static class LargeItemTemplates
 
     private const float TextWidth = 300f;
     private const float ThemeDeckButtonWidth = 200f;
-    private const float LinesHeight = 96f;
-    private const float PlateHeight = 36f;
+    private const float LinesHeight = 84f;
     private const float MarkSize = 30f;
     private const float MarqueeCard = 0.62f;
     private const int RarityRows = 4;
@@ -24,10 +23,9 @@ public static class LargeItemTemplates
     private const float TrackAlpha = 0.15f;
 
     /// <summary>
-    /// The least share of its built size at which the collection shows the view: it fits it under the help tip's band, two thirds and
-    /// a little more at 1280×720.
+    /// The least share of its built size at which the collection shows the view, under the help tip's band: two thirds at 1280×720.
     /// </summary>
-    private const float LeastShownScale = 2f / 3f;
+    public const float LeastShownScale = 2f / 3f;
 
     /// <summary>
     /// How much larger than elsewhere the controls that the collection shows are built, the open button and the format mark: where
@@ -37,6 +35,12 @@ public static class LargeItemTemplates
 
     /// <summary>The open button's height as built: that of the smallest control where the view is shown smallest.</summary>
     private const float ControlHeight = ControlSize.Smallest * ControlScale;
+
+    /// <summary>Between the picture's foot and the row of the counts and the open button under it, and again below that row.</summary>
+    private const float FootGap = Space.Small;
+
+    /// <summary>The room under the picture: the row of the counts and the open button, clear of the picture and of what follows.</summary>
+    private const float FootHeight = FootGap + ControlHeight + FootGap;
 
     /// <summary>
     /// The same for the controls that only the shop and the item zoom show, the info buttons and the theme deck's cards: neither
@@ -75,7 +79,7 @@ public static class LargeItemTemplates
         UnivItemTemplates.PictureSize(UnivRenderSize.Large).X / 2f - UnivItemTemplates.PlateWidthOf(UnivRenderSize.Large) / 2f;
 
     public static Vector2 Size =>
-        UnivItemTemplates.PictureSize(UnivRenderSize.Large) + new Vector2(2f * Space.Huge, LinesHeight + PlateHeight + Space.Medium);
+        UnivItemTemplates.PictureSize(UnivRenderSize.Large) + new Vector2(2f * Space.Huge, LinesHeight + FootHeight);
 
     /// <summary>
     /// The large item view of a shop, which also offers a theme deck's cards. A scene that shows it holds a subscription provider
@@ -149,8 +153,8 @@ public static class LargeItemTemplates
         var front = new SceneObject("Front").Inactive();
         var item = new SceneObject("Item").At(0f, pictureY, -1f);
         var description = new SceneObject("Description").At(0f, pictureY, -1.5f).With(popup);
-        // The row under the picture: the counts and the button beside them, which hangs from the picture's foot.
-        var plateRow = pictureBottom - ControlHeight / 2f;
+        // The row under the picture: the counts and the button beside them, a step below the picture's foot.
+        var plateRow = pictureBottom - FootGap - ControlHeight / 2f;
         var owned = new SceneObject("Owned").At(countsX, plateRow, -3f);
         var delta = new SceneObject("Delta").At(left + Space.Huge, plateRow, -3f);
         var tags = new SceneObject("Tags").At(left + MarkSize, pictureBottom + MarkSize, -3f);

@@ -302,14 +302,12 @@ public static class CollectionScene
     private static float underTheTip(SceneObject tipCard) => SearchBarFoot - Ui.SizeOf(tipCard).Y - 2f * TipClearance;
 
     /// <summary>
-    /// The scale of the items' large cells: as built, or smaller where the view's room below <paramref name="highest"/>, the foot of the
-    /// help tip's band, holds less, so that the tip hides neither an item nor the words above its picture.
+    /// The scale of the items' large cells: as built, or smaller where the cells, standing about the view's middle as the cards do,
+    /// would reach above <paramref name="highest"/>, the foot of the help tip's band, so that the tip hides neither an item nor the
+    /// words above its picture; but never so small that their controls stand smaller than on other screens.
     /// </summary>
     private static float itemScale(float highest) =>
-        MathF.Min(
-            LargeItemScale,
-            (highest + ViewHeight / 2f - Space.Small - Ui.SizeOf(Ui.ScrollBar(1f, Orientation.Horizontal)).Y) / LargeItemTemplates.Size.Y
-        );
+        Math.Clamp(2f * highest / LargeItemTemplates.Size.Y, LargeItemTemplates.LeastShownScale, LargeItemScale);
 
     /// <summary>
     /// Where the collection's help tip stands: in the band between the search bar, which it points at, and the tops of the carousel's
@@ -356,8 +354,10 @@ public static class CollectionScene
                 bar
             )
             .Named("ItemRow");
-        // Its top keeps to the foot of the help tip's band, as the cards' tops do; it grows by itself, about the middle where the
-        // window puts it, rather than reaching down with the panel.
+        // Its cells' top keeps to the foot of the help tip's band, as the cards' tops do, and they stand about the view's middle as
+        // far as their least scale lets them, so that the panel leaves about as much room under them as above their first names, and
+        // the scroll bar hangs below them in that room; they grow by themselves, about the middle where the window puts it, rather
+        // than reaching down with the panel.
         items = items
             .At(0f, highest - Ui.SizeOf(items).Y / 2f)
             .KeptCentred()
