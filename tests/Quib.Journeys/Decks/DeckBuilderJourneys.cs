@@ -207,6 +207,14 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
         Assert.Equal((narrow, right), (window.Size, rightEdge()));
         Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
+
+        // Escape, too, steps back from the view to the kinds first, rather than asking to leave the deck.
+        player.Click("ShowAll");
+        player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
+        player.Press(Key.Escape);
+        player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
+        Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
+        Assert.False(player.Sees("Unsaved changes"));
     }
 
     [Fact]

@@ -78,13 +78,15 @@ internal static class DeckBuilderDeckSide
             )
             .Get(out ButtonBase showAllButton)
             .With(iconSwap)
-            .OnClick(deck.ToggleShowAll);
+            .OnClick(deck.ToggleShowAll)
+            .OnKey(Key.Escape)
+            .Get(out KeyBinding stepBack);
         (deck.showAllButton, deck.showAllLabel, deck.showAllIcon) = (showAllButton, showAllCaption, iconSwap);
         var close = Ui.QuietButton("deckbuilder.deck.close", ControlSize.ButtonWidth - Space.Large)
             .Named("CloseDeck")
             .With<QuibDeckBuidlerCloseDeckBuilderButton>();
         // The button's click reaches the behaviours on it by message, so none of them is wired to its click as well.
-        close.OnKey(Key.Escape);
+        close.OnKey(Key.Escape).Get(out KeyBinding leave);
         var makeStandard = Ui.Button("deckbuilder.deck.makestandard", ControlSize.ButtonWidth - Space.Large)
             .Named("MakeStandard")
             .With(new QuibDeckBuilderMakeModifiedButtonBehaviour { deckBuilderBuildDecks = deck.buildDecks, DeckData = deck })
@@ -146,7 +148,19 @@ internal static class DeckBuilderDeckSide
             bar
         );
         // Tagged, so that the collection's cards find the deck's list and count its copies of their name.
-        return panel.Named("Deck").Tagged(Finder.TAG).With(deck, new QuibDeckDragTarget());
+        return panel
+            .Named("Deck")
+            .Tagged(Finder.TAG)
+            .With(
+                deck,
+                new QuibDeckDragTarget(),
+                new ShowAllEscape
+                {
+                    Deck = deck,
+                    Leave = leave,
+                    StepBack = stepBack,
+                }
+            );
     }
 
     /// <summary>
