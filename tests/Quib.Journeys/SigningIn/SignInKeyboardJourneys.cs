@@ -64,6 +64,29 @@ public sealed class SignInKeyboardJourneys
             new JourneyOptions().Sized(1024, 768)
         );
 
+    /// <summary>
+    /// Return agrees to the house rules as "I agree" does, but only once the text has been read to its end and the button is
+    /// enabled: a stroke before then leaves the player on the rules.
+    /// </summary>
+    [Fact]
+    public void Return_agrees_to_the_house_rules_once_they_have_been_read_to_the_end() =>
+        Journey.Play(player =>
+        {
+            player.SubmitCredentials("Wren");
+            player.WaitForText("Welcome to Quib");
+            player.Wait(0.5f);
+            Assert.False(player.CanClick("I agree"));
+            player.Press(Key.Return);
+            player.Wait(1f);
+            Assert.Equal(SceneNames.EULAPage, SceneLoader.ActiveScene);
+
+            player.Scroll("Text/View", notches: -100f);
+            player.WaitUntil(() => player.CanClick("I agree"));
+            player.Press(Key.Return);
+            player.WaitForTheLandingPage();
+            Assert.Equal("Wren", UserModel.User()!.DisplayName);
+        });
+
     [Fact]
     public void Tab_gives_the_name_field_the_keyboard_again_after_Escape_has_taken_it_away() =>
         Journey.Play(player =>

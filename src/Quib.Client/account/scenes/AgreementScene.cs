@@ -60,7 +60,8 @@ public static class AgreementScene
                     Ui.Row(
                         Space.Medium,
                         Ui.Button("agreement.decline").With<EulaCancelButtonBehaviour>(),
-                        Ui.PrimaryButton("agreement.accept").Get(out view.AgreeButton).With<EulaAgreeButtonBehaviour>()
+                        // Return agrees only once the button is enabled, that is once the text has been read to its end.
+                        Ui.PrimaryButton("agreement.accept").Get(out view.AgreeButton).With<EulaAgreeButtonBehaviour>().OnKey(Key.Return)
                     )
                 )
             )
