@@ -87,4 +87,18 @@ public sealed class ThemeDeckCardsTests : SignedInFixture
         Assert.False(cards.ViewDeckButton.ActiveSelf);
         Assert.False(cards.Offers(other));
     }
+
+    [Fact]
+    public void The_button_for_a_theme_decks_cards_stands_a_step_below_its_picture()
+    {
+        var (_, item, cards) = show(forSale);
+        askTheServer();
+
+        var picture = WidgetTools.BoundsOf(item.Background!.Transform, item.Transform);
+        var button = WidgetTools.BoundsOf(cards.ViewDeckButton!.Transform, item.Transform);
+        Assert.True(
+            picture.Min.Y - button.Max.Y >= Space.Small,
+            $"The button's top stands {picture.Min.Y - button.Max.Y:0.#} below the picture's foot."
+        );
+    }
 }

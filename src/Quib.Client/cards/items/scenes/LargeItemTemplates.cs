@@ -209,7 +209,7 @@ public static class LargeItemTemplates
                 }
             );
         if (forSale)
-            root.With(themeDeckCards(root, pictureBottom - ShopControlHeight / 2f));
+            root.With(themeDeckCards(root, pictureBottom - FootGap - ShopControlHeight / 2f));
         else
             root.Holding(openPackButton(view, left, plateRow));
         return root.OnLayer(Ui.Layer);
@@ -261,7 +261,10 @@ public static class LargeItemTemplates
             .Inactive();
     }
 
-    /// <summary>Below the picture, the button that shows a theme deck's cards once the server has told them.</summary>
+    /// <summary>
+    /// A step below the picture's foot, as the collection's open button stands, the button that shows a theme deck's cards once the
+    /// server has told them.
+    /// </summary>
     private static ViewThemeDeckContentsButton themeDeckCards(SceneObject root, float y)
     {
         var themeDeck = new ViewThemeDeckContentsButton();
