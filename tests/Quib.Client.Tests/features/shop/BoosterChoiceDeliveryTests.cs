@@ -1,3 +1,4 @@
+using fhw.core.abtesting;
 using Quib.LocalServer.Commerce;
 using Inventory = Quib.LocalServer.Collection.Inventory;
 using Pack = Quib.Content.Products.Pack;
@@ -12,7 +13,12 @@ public sealed class BoosterChoiceDeliveryTests : SignedInFixture
 
     public BoosterChoiceDeliveryTests()
     {
-        Managers.With<QuibViewedNotifications>().With<PopupManagerBehaviour>().With<ProductOpeningRequests>();
+        Managers.With<QuibViewedNotifications>().With<PopupManagerBehaviour>().With<ProductOpeningRequests>().With<ABTestCohortGroups>();
+        // What a delivery brings besides its boosters shows in a dialog of cards: a manifest that lists nothing gives their stand-ins.
+        AddTexts(ThemedFixture.EnglishTexts);
+        new SceneObject("Content").Tagged(Finder.TAG).Surviving().WithContentManagers().With<FoilReferenceManager>().WithInput().Spawn();
+        Finder.ClearCache();
+        Finder.FindOrThrow<AssetBundleManager>().CacheManifest(new AssetBundleManifestV3 { Bundles = [] }, isNewManifest: false);
         notifications = Managers.AddComponent<Notifications>();
         var inbox = new GameNotificationsSource(Center);
         notifications.SetSource(inbox);
@@ -43,14 +49,25 @@ public sealed class BoosterChoiceDeliveryTests : SignedInFixture
         });
 
         new PendingBoosterChoiceCommand().Execute();
-        PumpUntil(() => verdicts > 0);
+        // Each delivery's card shows before the choice asks; the player closes each dialog.
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        var besides = 0;
+        PumpUntil(() =>
+        {
+            if (popups.CurrentPopup is { } shown && shown.ModelName == ProductOpeningProvider.ProductsReceivedDialogModel)
+            {
+                besides++;
+                popups.DequeuePopup(shown);
+            }
+            return verdicts > 0;
+        });
         // Every request that the choice sent is answered before this one.
         Center.SendMessage(
             OutgoingRequests.ValidateDecks([], DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All))
         );
         PumpUntil(() => nothingAsked);
 
-        Assert.Equal(1, verdicts);
+        Assert.Equal((2, 1), (besides, verdicts));
     }
 
     [Fact]
