@@ -26,6 +26,10 @@ public sealed class PlaymatHud
     // In front of the corners, the prompt and the buttons of the board, and of the board's own windows.
     private const float SetUpCoverDepth = -200f;
 
+    // The way out of the match, the options and Concede, stands in front of the set-up cover too, so that a game's state that never
+    // comes does not shut the player in behind it.
+    private const float WayOutDepth = SetUpCoverDepth - 10f;
+
     /// <summary>Keeps a player's status window in front of the other pieces of the overlay.</summary>
     private const float StatusLift = -20f;
 
@@ -114,8 +118,8 @@ public sealed class PlaymatHud
     }
 
     /// <summary>
-    /// In front of the board and everything over it, while the board waits for the game's state: the ground of the loading screen,
-    /// with a word and a turning sign in its middle.
+    /// In front of the board and everything over it but the options and Concede, while the board waits for the game's state: the
+    /// ground of the loading screen, with a word and a turning sign in its middle.
     /// </summary>
     private static SceneObject SetUpCover()
     {
@@ -363,6 +367,7 @@ public sealed class PlaymatHud
         return Ui.IconButton(Icons.Flag, ControlSize.Height)
             .Named("Concede")
             .With(quit)
+            .At(0f, 0f, WayOutDepth)
             .Pinned(Pivot.BottomRight, Space.Medium, Space.Medium);
     }
 
@@ -373,6 +378,7 @@ public sealed class PlaymatHud
             .With<OptionsButton>()
             .With(new KeyBinding { Key = Key.Escape })
             .WithTooltip(OptionsMenuView.TitleKey)
+            .At(0f, 0f, WayOutDepth)
             .Pinned(Pivot.BottomRight, 2f * Space.Medium + ControlSize.Height, Space.Medium);
 
     private static SceneObject Portrait(SceneObject look) => new SceneObject("Portrait", look).OnLayer(Ui.Layer).AsTemplate();
