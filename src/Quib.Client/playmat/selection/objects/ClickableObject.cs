@@ -51,16 +51,28 @@ public class ClickableObject : SelectableObject
     /// A card picked up by a click stands under the pointer when each frame's presses are sampled, so the click that lets it go lands
     /// on it; one that no frame has placed under the pointer yet, as a card taken up before the mouse was seen, may have that click
     /// land on the slot or the card beside it instead. That click on the board is the second click all the same, and lets the held
-    /// card go there; the card's own clicks reach it through <see cref="onClicked"/>.
+    /// card go there; the card's own clicks reach it through <see cref="onClicked"/>. A player who drags the held card instead of
+    /// clicking again lets it go where the drag ends: no click comes of a drag, and the card would otherwise hang on the pointer,
+    /// with the turn's buttons away, until a click.
     /// </summary>
     private void onPressEnded(PressEndedEvent evt)
     {
         if (!inputIsSticky || Model is null || clickAndDragPile.EntityComponent != Model)
             return;
-        if (evt.Press.Down.Hit is not { } hit || hit.Contains(Transform) || hit.Camera != clickAndDragPile.perspCamera)
+        if (evt.Press.Down.Hit is not { } hit || hit.Camera != clickAndDragPile.perspCamera)
             return;
-        if (evt.Press.IsClick(ClickDispatcher.Find()))
+        if (!evt.Press.IsClick(ClickDispatcher.Find()))
+            dropAfterDrag(new UpEvent(evt.Press, Transform));
+        else if (!hit.Contains(Transform))
             onClicked(new ClickedEvent(evt.Press, Transform, 1));
+    }
+
+    private void dropAfterDrag(UpEvent evt)
+    {
+        if (isMoving || coveredByReveal || game is { revealOpen: true } || !clickAndDragPile.DragInProgress)
+            return;
+        StartRoutine(handleInputEnded(evt));
+        inputIsSticky = false;
     }
 
     private PlaymatGameModel? game => playmatProvider.model;
