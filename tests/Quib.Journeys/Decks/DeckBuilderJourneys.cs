@@ -319,4 +319,39 @@ public sealed class DeckBuilderJourneys
             },
             DeckScreens
         );
+
+    /// <summary>
+    /// Escape leaves an unsaved deck as Close does, by one question, and Escape on it stays; the bar's way home, which takes the key
+    /// on a menu screen, waits while a deck is open, and answers it again once the player is back among the decks.
+    /// </summary>
+    [Fact]
+    public void Escape_asks_once_before_leaving_an_unsaved_deck_and_leads_back_to_the_decks() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenANewDeckWithACreature();
+                const string question = "This deck has changes that are not saved";
+                player.Press(Key.Escape);
+                player.WaitForText(question);
+                player.Wait(1f);
+                Assert.Equal(1, dialogsShown());
+
+                player.Press(Key.Escape);
+                player.WaitUntilGone(question);
+                player.Wait(1f);
+                Assert.Equal(0, dialogsShown());
+                Assert.Equal(1, total());
+
+                player.Press(Key.Escape);
+                player.WaitForText(question);
+                player.Click("Yes");
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
+                Assert.Equal(SceneNames.DeckBuilder, SceneLoader.ActiveScene);
+                player.Wait(1f);
+                player.Press(Key.Escape);
+                player.WaitForTheLandingPage();
+            },
+            DeckScreens
+        );
 }

@@ -1,9 +1,10 @@
 namespace jux.decks;
 
 /// <summary>
-/// Lets Escape step back from the deck's show-all view to its kinds before it leaves the builder, as it closes an open list or panel
-/// before the screen behind it: while the view shows, the key presses Show by kind, and the keys of Close and of the bar's way home
-/// wait.
+/// Gives Escape one meaning while a deck is open: it steps back from the deck's show-all view to its kinds before it leaves the
+/// builder, as it closes an open list or panel before the screen behind it, and otherwise presses Close. While the view shows, the
+/// key presses Show by kind and Close's key waits; the bar's way home, which takes Escape on a menu screen, waits for as long as the
+/// deck is open, or one stroke would both close the deck and go home, each asking about its unsaved changes.
 /// </summary>
 public sealed class ShowAllEscape : Behaviour
 {
@@ -22,11 +23,15 @@ public sealed class ShowAllEscape : Behaviour
 
     protected override void OnCreate() => apply(false);
 
+    protected override void OnEnabled() => HomeEscape.Hold(this, true);
+
     protected override void OnFrame()
     {
         if (Deck.AllCardsDisplayed != holding)
             apply(Deck.AllCardsDisplayed);
     }
+
+    protected override void OnDisabled() => HomeEscape.Hold(this, false);
 
     protected override void OnDestroyed() => HomeEscape.Hold(this, false);
 
@@ -35,6 +40,5 @@ public sealed class ShowAllEscape : Behaviour
     {
         holding = showingAll;
         (Leave.Enabled, StepBack.Enabled) = (!showingAll, showingAll);
-        HomeEscape.Hold(this, showingAll);
     }
 }
