@@ -107,6 +107,8 @@ public sealed class MatchChatJourneys
                 player.SignIn("Heath");
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+                // The board's set-up cover fades once the state is in, and stands over the bubbles until it has gone.
+                player.WaitUntil(() => !player.Sees(L.LT(PlaymatTexts.SettingUp)!));
                 var bubble = World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true).Single(each => !each.isPlayer);
                 var line = new ChatRoomMessage(null, L.LT("tutorial.match.banter2")!);
                 bubble.displayChatPreview(line);
@@ -136,6 +138,8 @@ public sealed class MatchChatJourneys
                 player.SignIn("Heath");
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+                // The board's set-up cover fades once the state is in, and stands over the bubbles until it has gone.
+                player.WaitUntil(() => !player.Sees(L.LT(PlaymatTexts.SettingUp)!));
                 var bubble = World.FindComponents<SocialChatPreviewRenderer>(includeInactive: true).Single(each => each.isPlayer);
                 var background = bubble.chatBubbleBackground.Transform;
                 bubble.displayChatPreview(new ChatRoomMessage(null, "gg"));
