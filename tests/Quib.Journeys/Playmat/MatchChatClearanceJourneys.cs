@@ -270,6 +270,8 @@ public sealed class MatchChatClearanceJourneys
     [InlineData(1024, 768, true)]
     [InlineData(1280, 720, false)]
     [InlineData(1920, 1080, true)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(2560, 1080, true)]
     public void With_the_match_chat_open_a_card_dropped_on_the_moved_bench_is_played_and_a_creature_zooms(
         int width,
         int height,
