@@ -1,12 +1,14 @@
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Tournaments;
 using Quib.LocalServer.Trade;
 using Keys = Quib.Contract.SocialWire.Keys;
 
 namespace Quib.LocalServer.Social;
 
 /// <summary>
-/// Chat: the rooms on offer, joining and leaving them, and lines in rooms, between two players and in a match. Every line goes to
+/// Chat: the rooms on offer, joining and leaving them, and lines in rooms, between two players, in a match and among the people
+/// of a tournament or of its queue. Every line goes to
 /// each of its listeners, its sender too, so that a client shows only what the server has carried. A blocked sender's lines do not
 /// reach the player who blocks them.
 /// </summary>
@@ -117,6 +119,43 @@ internal static class ChatHandlers
         if (Line(request) is not { } line)
             return;
         Carry(server, request.AccountId, match.Watchers, "NotifyGameChat", new() { ["gameID"] = gameId, ["message"] = line });
+    }
+
+    /// <summary>
+    /// A line in a running tournament's chat goes to the people who still follow it, knocked out or not, but not to those who left.
+    /// </summary>
+    [Handles(SocialWire.ActiveTournamentChat, FailsWith = nameof(ChatFailed))]
+    private static void ActiveTournamentChat(Request request)
+    {
+        var server = request.Server;
+        var id = request.Get<Guid>(TournamentWire.Keys.ActiveTournamentID);
+        var followers = server.Service<TournamentBoard>().Brackets.FirstOrDefault(bracket => bracket.Id == id)?.Followers.ToList() ?? [];
+        if (followers.All(person => person.Account != request.AccountId))
+            throw NotInRoom();
+        if (Line(request) is not { } line)
+            return;
+        var body = new Dictionary<string, object?> { ["activeTournamentID"] = id.ToString(), ["message"] = line };
+        Carry(server, request.AccountId, followers.Select(person => person.Account), "NotifyActiveTournamentChat", body);
+    }
+
+    /// <summary>A line in the chat of a tournament's queue goes to the people waiting in it.</summary>
+    [Handles(SocialWire.TournamentQueueChat, FailsWith = nameof(ChatFailed))]
+    private static void TournamentQueueChat(Request request)
+    {
+        var server = request.Server;
+        var id = request.Get<Guid>(TournamentWire.Keys.TournamentID);
+        var waiting = server.Service<TournamentBoard>().Queue(id).Where(entry => !entry.IsComputer).Select(entry => entry.Account).ToList();
+        if (!waiting.Contains(request.AccountId))
+            throw NotInRoom();
+        if (Line(request) is not { } line)
+            return;
+        Carry(
+            server,
+            request.AccountId,
+            waiting,
+            "NotifyTournamentQueueChat",
+            new() { ["tournamentID"] = id.ToString(), ["message"] = line }
+        );
     }
 
     /// <summary>A line between two players goes to both ends, saying whether its addressee was there to read it.</summary>

@@ -328,11 +328,12 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         if (matchSetup?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true)
         {
             tournament = new EndTournamentGameData(matchSetup, e.IsForceClose);
-            // A player who leaves the board goes back to the tournament's room.
+            // A player who leaves the board goes back to the tournament's room: the running tournament's, which its lines name and
+            // which leaving the tournament closes.
             if (!e.IsForceClose && Finder.TryFind<TournamentManager>()?.Model is { } tournaments)
                 CommandUtil.Execute(
                     new JoinActiveTournamentChatCommand(
-                        tournaments.QueuedTournamentID.Value.ToString(),
+                        tournaments.ActiveTournamentID.ToString(),
                         tournaments.SelectedTournament.Value?.Name ?? ""
                     )
                 );
