@@ -68,15 +68,42 @@ public sealed class UnivItemTests : CardRig
         Step();
         Assert.Equal(0f, counts());
 
-        // Each change places them as it is made, with no frame between.
+        // Each change places them as it is made, with no frame between; the collection's larger counts have a place of their own.
         view.MarksBesideCounts = true;
-        Assert.Equal(aside, counts());
+        Assert.Equal(view.CollectionCountsBesideX, counts());
         view.MarksBesideCounts = false;
         Assert.Equal(0f, counts());
         view.RenderData.SetValue(new LargeUnivItemData(pack, 2, LargeUnivItemRenderer.RenderStyles.TradeAllItems));
         Assert.Equal(aside, counts());
         view.RenderData.SetValue(new LargeUnivItemData(pack, 1, LargeUnivItemRenderer.RenderStyles.Collection));
         Assert.Equal(0f, counts());
+    }
+
+    [Fact]
+    public void The_collections_counts_keep_a_captions_size_where_the_view_is_smallest_beside_its_open_button_and_inside_the_view()
+    {
+        var root = WidgetRoot.Build("Items", Ui.Layer, 0f, null).Spawn().Transform;
+        var view = Templates.Load(LargeUnivItemRenderer.TemplatePath)!.Instantiate(root).RequireComponent<LargeUnivItemRenderer>();
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.ProductType, ProductTypes.Packs);
+        var pack = ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes);
+        view.RenderData.SetValue(new LargeUnivItemData(pack, 1, LargeUnivItemRenderer.RenderStyles.Collection));
+        view.MarksBesideCounts = true;
+        view.OpenPackButton!.SceneObject.SetActive(true);
+        Step();
+
+        // The smallest word of the counts, as drawn where the collection shows the view smallest, beside a caption as built.
+        var caption = Ui.Text("caption", TextLook.Caption).Spawn(root).GetComponentsInChildren<JuxFTPTextArea>().First().CharacterSize;
+        var smallest = view
+            .OwnedPanelAnchor.GetComponentsInChildren<JuxFTPTextArea>()
+            .Min(text => text.CharacterSize * text.Transform.WorldScale.Y / view.Transform.WorldScale.Y);
+        var shown = smallest * LargeItemTemplates.LeastShownScale;
+        Assert.True(shown >= caption - 0.01f, $"The counts' words are drawn at {shown:0.#}, a caption at {caption:0.#}.");
+        var plate = WidgetTools.BoundsOf(view.OwnedPanelAnchor, view.Transform);
+        var open = WidgetTools.BoundsOf(view.OpenPackButton.Transform, view.Transform);
+        var half = LargeItemTemplates.Size.X / 2f;
+        Assert.True(open.Max.X + Space.Tiny <= plate.Min.X + 0.5f, $"The open button {open} reaches the counts {plate}.");
+        Assert.True(open.Min.X >= -half && plate.Max.X <= half, $"The button {open} and the counts {plate} leave the view of {half * 2f}.");
     }
 
     [Theory]

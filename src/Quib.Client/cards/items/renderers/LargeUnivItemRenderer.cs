@@ -107,6 +107,14 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     [Authored]
     public SceneObject TutorialAnchor = null!;
 
+    /// <summary>The owned counts' scale in the collection's row, which shows the view smallest, as its open button's is.</summary>
+    [Authored]
+    public float CollectionCountsScale = 1f;
+
+    /// <summary>Where the collection's larger counts stand while the open button stands left of them.</summary>
+    [Authored]
+    public float CollectionCountsBesideX;
+
     [NotCopied]
     public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.NONE);
 
@@ -282,9 +290,13 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     /// </summary>
     private void placeCounts()
     {
-        var x = countsKeepRight ? countsBesideX : 0f;
+        var collection = RenderStyle.Value == RenderStyles.Collection;
+        var x = countsKeepRight ? (collection ? CollectionCountsBesideX : countsBesideX) : 0f;
         if (OwnedPanelAnchor.LocalPosition.X != x)
             OwnedPanelAnchor.LocalPosition = OwnedPanelAnchor.LocalPosition with { X = x };
+        var scale = collection ? CollectionCountsScale : 1f;
+        if (OwnedPanelAnchor.LocalScale.X != scale)
+            OwnedPanelAnchor.LocalScale = Vector3.One * scale;
     }
 
     protected override void OnDestroyed()

@@ -36,6 +36,15 @@ public static class LargeItemTemplates
     /// <summary>The open button's height as built: that of the smallest control where the view is shown smallest.</summary>
     private const float ControlHeight = ControlSize.Smallest * ControlScale;
 
+    /// <summary>
+    /// How much larger than elsewhere the collection shows the owned counts: their words, body-sized as built, stand no smaller than a
+    /// caption where the view is shown smallest.
+    /// </summary>
+    private const float CountsScale = TypeSize.Caption / (TypeSize.Body * LeastShownScale);
+
+    /// <summary>The open button's width before its scale: room for its word in either language, as "Открыть", and its padding.</summary>
+    private const float OpenButtonWidth = 84f;
+
     /// <summary>Between the picture's foot and the row of the counts and the open button under it, and again below that row.</summary>
     private const float FootGap = Space.Small;
 
@@ -62,15 +71,17 @@ public static class LargeItemTemplates
     private static readonly PointingShape PointerShape = new(Disc: 44f, Rim: 6f, Tip: 30f, TipRing: 7f, TipBeyond: 9f);
 
     /// <summary>
-    /// Where the owned counts under the picture begin on the left, from the picture's middle: the plates stand at its right edge, and
-    /// the left end of the wider of them counts.
+    /// The collection's owned counts at their scale, from their middle: where the wider of the plates begins on the left and ends on
+    /// the right, as their icons and numbers reach out of the plate's own width.
     /// </summary>
-    private static float countsLeft
+    private static (float Left, float Right) collectionCounts
     {
         get
         {
-            static float leftOf(string template) => WidgetTools.BoundsOf(Templates.Load(template)!.Transform).Min.X;
-            return countsX + MathF.Min(leftOf(OwnedPanel.TemplatePath), leftOf(OwnedLockedPanel.TemplatePath));
+            var plates = new[] { OwnedPanel.TemplatePath, OwnedLockedPanel.TemplatePath }.Select(template =>
+                WidgetTools.BoundsOf(Templates.Load(template)!.Transform)
+            );
+            return (CountsScale * plates.Min(bounds => bounds.Min.X), CountsScale * plates.Max(bounds => bounds.Max.X));
         }
     }
 
@@ -102,6 +113,10 @@ public static class LargeItemTemplates
         var right = picture.X / 2f;
         var pictureTop = pictureY + picture.Y / 2f;
         var pictureBottom = pictureY - picture.Y / 2f;
+        // In the collection the open button and the larger counts beside it stand together about the picture's middle.
+        var counts = collectionCounts;
+        var openWidth = OpenButtonWidth * ControlScale;
+        var rowLeft = -(openWidth + Space.Tiny + counts.Right - counts.Left) / 2f;
         var lines = Ui.Column(
                 Space.Tiny,
                 // Body size, as the shop shows the view smaller than it is built.
@@ -149,6 +164,8 @@ public static class LargeItemTemplates
             BotText = bottom,
             InfoButton = infoButton,
             InfoButtonReturn = returnButton,
+            CollectionCountsScale = CountsScale,
+            CollectionCountsBesideX = rowLeft + openWidth + Space.Tiny - counts.Left,
         };
         var front = new SceneObject("Front").Inactive();
         var item = new SceneObject("Item").At(0f, pictureY, -1f);
@@ -211,7 +228,7 @@ public static class LargeItemTemplates
         if (forSale)
             root.With(themeDeckCards(root, pictureBottom - FootGap - ShopControlHeight / 2f));
         else
-            root.Holding(openPackButton(view, left, plateRow));
+            root.Holding(openPackButton(view, rowLeft + openWidth / 2f, plateRow));
         return root.OnLayer(Ui.Layer);
     }
 
@@ -245,18 +262,16 @@ public static class LargeItemTemplates
     public static readonly float PointerReach = PointerShape.Reach;
 
     /// <summary>
-    /// Below the picture, left of the owned counts, the button that opens a product of the collection while it is selected. It ends a
-    /// gap short of the widest of the count plates, whose icons and numbers reach out of the plate's own width, so that a chosen pack
-    /// still shows how many copies of it the player holds and how many a trade holds.
+    /// Below the picture, left of the owned counts, the button that opens a product of the collection while it is selected, so that a
+    /// chosen pack still shows how many copies of it the player holds and how many a trade holds.
     /// </summary>
-    private static SceneObject openPackButton(LargeUnivItemRenderer view, float left, float y)
+    private static SceneObject openPackButton(LargeUnivItemRenderer view, float x, float y)
     {
         var open = view.OpenPackButton = new OpenPackButtonBehaviour();
-        var width = countsLeft - Space.Tiny - left;
-        return Ui.PrimaryButton(OpenPackKey, width / ControlScale, height: ControlSize.Smallest)
+        return Ui.PrimaryButton(OpenPackKey, OpenButtonWidth, height: ControlSize.Smallest)
             .Scaled(ControlScale)
             .Named("OpenPack")
-            .At(left + width / 2f, y, -3.5f)
+            .At(x, y, -3.5f)
             .With(open, new SubscriptionProvider(), new PackOpenButtonController { openPackButton = open })
             .Inactive();
     }
