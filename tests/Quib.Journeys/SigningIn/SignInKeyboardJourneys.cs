@@ -87,6 +87,28 @@ public sealed class SignInKeyboardJourneys
             Assert.Equal("Wren", UserModel.User()!.DisplayName);
         });
 
+    /// <summary>
+    /// Escape on the house rules asks whether to leave, as Decline does, and Escape on that question goes back to the rules, which
+    /// can then be read and agreed to.
+    /// </summary>
+    [Fact]
+    public void Escape_on_the_house_rules_asks_whether_to_leave_and_Escape_again_goes_back_to_them() =>
+        Journey.Play(player =>
+        {
+            player.SubmitCredentials("Wren");
+            player.WaitForText("Welcome to Quib");
+            player.Wait(0.5f);
+            player.Press(Key.Escape);
+            player.WaitUntilShown("Leaving already?");
+            player.Wait(0.5f);
+            player.Press(Key.Escape);
+            player.WaitUntilGone("Leaving already?");
+            player.Wait(1f);
+            Assert.Equal(SceneNames.EULAPage, SceneLoader.ActiveScene);
+            player.PassAgreement();
+            Assert.Equal("Wren", UserModel.User()!.DisplayName);
+        });
+
     [Fact]
     public void Tab_gives_the_name_field_the_keyboard_again_after_Escape_has_taken_it_away() =>
         Journey.Play(player =>

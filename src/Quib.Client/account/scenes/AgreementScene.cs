@@ -59,7 +59,8 @@ public static class AgreementScene
                     Ui.QuietButton(null).Named("Switch").Get(out toggle.ButtonLabel).With(toggle),
                     Ui.Row(
                         Space.Medium,
-                        Ui.Button("agreement.decline").With<EulaCancelButtonBehaviour>(),
+                        // Escape is the way back from the rules, as from any page: it asks whether to leave, as Decline does.
+                        Ui.Button("agreement.decline").With<EulaCancelButtonBehaviour>().OnKey(Key.Escape),
                         // Return agrees only once the button is enabled, that is once the text has been read to its end.
                         Ui.PrimaryButton("agreement.accept").Get(out view.AgreeButton).With<EulaAgreeButtonBehaviour>().OnKey(Key.Return)
                     )
