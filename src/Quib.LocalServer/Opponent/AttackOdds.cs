@@ -96,15 +96,15 @@ internal static class AttackOdds
     /// decides all that hangs on heads or tails, each coin flipped for damage counts in every way it may land, and a throw of hands
     /// in both the ways it may go. Each way's damage is reckoned as the rules reckon a hit, with might, weakness, resistance, armor
     /// and guard. An attack lands unless it fails, or, for a confused attacker, the confusion stops it. Damage that the attack puts
-    /// on a foe of its choice, or scatters, counts as put on the target as it stands, as the rules put it, where it is aimed at the
-    /// target, and not at all where it is aimed at another.
+    /// on a foe of its choice, or scatters, counts as put on the target with only its armor and guard taken off, as the rules put
+    /// it, where it is aimed at the target, and not at all where it is aimed at another.
     /// </summary>
     private static List<Way> Ways(Game game, GameCard attacker, Ability attack, GameCard? target, bool aimedAtTarget)
     {
         var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
         var flipped = attack.Effects.Any(effect => effect.Gate is Gate.Heads or Gate.Tails);
-        // A creature attacks in its owner's turn: the opponent's in the next one, when a guard raised in this one holds.
-        var turn = attacker.Owner == game.Current ? game.Turn : game.Turn + 1;
+        var turn = AttackTurn(game, attacker);
+        var lessening = target is null ? 0 : Effects.Lessening(game, target, turn);
         var ways = new List<Way>();
         foreach (var heads in flipped ? [true, false] : new[] { true })
         {
@@ -113,7 +113,7 @@ internal static class AttackOdds
             {
                 if (effect.Gate is Gate.Heads or Gate.Tails && heads != (effect.Gate == Gate.Heads))
                     continue;
-                built = [.. built.SelectMany(building => Shape(game, attacker, target, aimedAtTarget, effect, building))];
+                built = [.. built.SelectMany(building => Shape(game, attacker, target, aimedAtTarget, lessening, effect, building))];
             }
             foreach (var (damage, placed, fails, chance) in built)
             {
@@ -131,7 +131,7 @@ internal static class AttackOdds
 
     /// <summary>
     /// What the attack is expected to put on the opponent's benched creatures, each counted up to the hit points it has left, how
-    /// many of them it is expected to knock out, and for how many prizes. The rules put such damage on a creature as it stands; a
+    /// many of them it is expected to knock out, and for how many prizes. The rules take only armor and a guard off such damage; a
     /// benched foe of the computer's choice is the one that it would pick as a target, damage on any foe or scattered lands here
     /// where it is aimed at a benched one, and a peppered one is hit on heads.
     /// </summary>
@@ -148,6 +148,7 @@ internal static class AttackOdds
             return (0, 0, 0);
         var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
         var chosen = Aimed(game, bench, active)!;
+        var turn = AttackTurn(game, attacker);
         List<GameCard> aimedOnBench = aimed is not null && aimed != active ? [aimed] : [];
         var (damage, knockOuts, prizes) = (0.0, 0.0, 0.0);
         foreach (var effect in attack.Effects)
@@ -164,9 +165,10 @@ internal static class AttackOdds
             foreach (var benched in hit)
             {
                 var left = Lasting.HitPointsLeft(game, benched);
-                damage += each * Math.Min(effect.Amount, left);
-                knockOuts += effect.Amount >= left ? each : 0;
-                prizes += effect.Amount >= left ? each * benched.Creature!.Prizes : 0;
+                var struck = Math.Max(0, effect.Amount - Effects.Lessening(game, benched, turn));
+                damage += each * Math.Min(struck, left);
+                knockOuts += struck >= left ? each : 0;
+                prizes += struck >= left ? each * benched.Creature!.Prizes : 0;
             }
         }
         return (damage, knockOuts, prizes);
@@ -178,10 +180,12 @@ internal static class AttackOdds
         GameCard attacker,
         GameCard? target,
         bool aimedAtTarget,
+        int lessening,
         Effect effect,
         Building building
     )
     {
+        var placed = Math.Max(0, effect.Amount - lessening);
         switch (effect)
         {
             case { Verb: Verb.Fail }:
@@ -231,13 +235,13 @@ internal static class AttackOdds
             case { Verb: Verb.Damage, Target: Target.AnyFoe } or { Verb: Verb.Scatter } when aimedAtTarget:
                 yield return building with
                 {
-                    Placed = building.Placed + effect.Amount,
+                    Placed = building.Placed + placed,
                 };
                 break;
             case { Verb: Verb.Pepper }:
                 yield return building with
                 {
-                    Placed = building.Placed + effect.Amount,
+                    Placed = building.Placed + placed,
                     Chance = building.Chance / 2,
                 };
                 yield return building with
@@ -250,6 +254,11 @@ internal static class AttackOdds
                 break;
         }
     }
+
+    /// <summary>
+    /// The turn in which the attacker next attacks: its owner's, this one or the opponent's next, when a guard raised in this one holds.
+    /// </summary>
+    private static int AttackTurn(Game game, GameCard attacker) => attacker.Owner == game.Current ? game.Turn : game.Turn + 1;
 
     /// <summary>In how many ways so many heads can fall among the coins.</summary>
     private static int Combinations(int coins, int heads) => heads == 0 ? 1 : Combinations(coins, heads - 1) * (coins - heads + 1) / heads;

@@ -140,7 +140,7 @@ internal sealed partial class Effects(Game game)
 
     /// <summary>
     /// Whether an effect could change anything as the table stands, so that its "may" is worth asking: a switch needs a benched
-    /// creature to switch with, and a summon or a revival room on the Bench. A search of a deck that still holds cards is always worth
+    /// creature to switch with, a summon or a revival room on the Bench, and a heal a hurt creature within its reach. A search of a deck that still holds cards is always worth
     /// asking, even when nothing in it fits, since the deck is hidden and a player may search it and find nothing.
     /// </summary>
     public static bool CanDo(Game game, Effect effect, int player)
@@ -163,6 +163,12 @@ internal sealed partial class Effects(Game game)
             Verb.Mill or Verb.Undermine or Verb.Pluck or Verb.Banish or Verb.Sink or Verb.Peek => foe.Deck.Count > 0,
             Verb.Trap => foe.Active is not null,
             Verb.Devolve => foe.InPlay.Any(card => card.Creature is { EvolvesFrom: not null, Stage: not VexlingStage.Restored }),
+            Verb.Heal => effect.Target switch
+            {
+                Target.Ally or Target.AllAllies => me.InPlay.Any(creature => creature.Damage > 0),
+                Target.Active => me.Active is { Damage: > 0 },
+                _ => true,
+            },
             _ => true,
         };
     }
@@ -208,11 +214,15 @@ internal sealed partial class Effects(Game game)
             amount *= CreatureCard.WeaknessFactor;
         if (resistance)
             amount -= CreatureCard.ResistanceAmount;
-        amount -= Lasting.Sum(game, target, Verb.Armor);
-        if (target.GuardTurn == turn)
-            amount -= target.GuardAmount;
-        return (Math.Max(0, amount), weakness, resistance);
+        return (Math.Max(0, amount - Lessening(game, target, turn)), weakness, resistance);
     }
+
+    /// <summary>
+    /// What the target's armor and a guard that holds in the given turn take off any damage that an attack deals to it: its main
+    /// hit, and what it puts on the target besides, wherever that stands.
+    /// </summary>
+    public static int Lessening(Game game, GameCard target, int turn) =>
+        Lasting.Sum(game, target, Verb.Armor) + (target.GuardTurn == turn ? target.GuardAmount : 0);
 
     private IEnumerable<Offer> Do(GameCard source, Ability ability, Effect effect, int player, Hit? hit)
     {
@@ -477,7 +487,8 @@ internal sealed partial class Effects(Game game)
         };
         var choices = target switch
         {
-            Target.Ally => me.InPlay.ToList(),
+            // A heal spent on an unhurt creature would do nothing, so only the hurt are offered.
+            Target.Ally => me.InPlay.Where(creature => effect.Verb != Verb.Heal || creature.Damage > 0).ToList(),
             Target.AnyFoe => foe.InPlay.ToList(),
             Target.BenchedFoe => foe.Bench.ToList(),
             _ => null,
@@ -498,8 +509,9 @@ internal sealed partial class Effects(Game game)
     public static bool Beats(int throwing, int against) => throwing == (against + 1) % Throws;
 
     /// <summary>
-    /// Puts damage on a creature as it stands, without weakness or resistance. An attack that also damages other foes hits them as part
-    /// of the attack, so that they are shown as its hits, and a foe with thorns pricks the attacker for each such hit as for its main one.
+    /// Puts damage on a creature without might, weakness or resistance. An attack that also damages other foes hits them as part of the
+    /// attack, so that they are shown as its hits, lessened by their armor and guard, as their cards promise of any damage from attacks;
+    /// and a foe with thorns pricks the attacker for each such hit as for its main one.
     /// </summary>
     private void Wound(GameCard creature, int amount, (GameCard Attacker, Ability Attack)? during = null, GameCard? from = null)
     {
@@ -508,7 +520,9 @@ internal sealed partial class Effects(Game game)
         var pricked = false;
         if (during is var (attacker, attack) && creature.Owner != attacker.Owner)
         {
-            game.Tell(new AttackHit(attacker, creature, amount, false, false, 0, attack));
+            var lessened = Math.Max(0, amount - Lessening(game, creature, game.Turn));
+            game.Tell(new AttackHit(attacker, creature, lessened, false, false, lessened - amount, attack));
+            amount = lessened;
             pricked = amount > 0;
         }
         else

@@ -207,12 +207,14 @@ internal sealed class TurnActions(Game game)
         };
 
     /// <summary>
-    /// A trainer that only summons, revives or switches, where the Bench has no room for a creature to come or none to switch with:
-    /// played, it would do nothing, so it cannot be played.
+    /// A trainer that only summons, revives, switches or heals, where the Bench has no room for a creature to come, none to switch
+    /// with, or none that it reaches is hurt: played, it would do nothing, so it cannot be played.
     /// </summary>
     private bool DoesNothing(Side side, TrainerCard trainer) =>
         trainer.Abilities.SelectMany(ability => ability.Effects).ToList() is { Count: > 0 } effects
-        && effects.All(effect => effect.Verb is Verb.Summon or Verb.Revive or Verb.Switch && !Effects.CanDo(game, effect, side.Seat));
+        && effects.All(effect =>
+            effect.Verb is Verb.Summon or Verb.Revive or Verb.Switch or Verb.Heal && !Effects.CanDo(game, effect, side.Seat)
+        );
 
     private static TurnAction? ToolOn(GameCard card, IEnumerable<GameCard> creatures) =>
         creatures.Where(creature => creature.Tool is null).ToList() is { Count: > 0 } free

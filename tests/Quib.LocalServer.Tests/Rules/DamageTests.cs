@@ -60,6 +60,39 @@ public sealed class DamageTests
         Assert.Equal(damage, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
     }
 
+    // Falling Stars scatters 90 and Stray Arc puts 20 on a foe of the attacker's choice, here all on the Active Mesa Condor, weak to
+    // neither; Warding Charm gives 10 armor.
+    [Theory]
+    [InlineData("Trancecoil", "Falling Stars", null, 0, 90)]
+    [InlineData("Trancecoil", "Falling Stars", null, 20, 70)]
+    [InlineData("Trancecoil", "Falling Stars", "Warding Charm", 20, 60)]
+    [InlineData("Flickerwisp", "Stray Arc", "Warding Charm", 0, 10)]
+    [InlineData("Flickerwisp", "Stray Arc", null, 30, 0)]
+    public void Damage_that_an_attack_puts_on_a_foe_of_its_choice_is_lessened_by_the_foes_armor_and_guard(
+        string attacker,
+        string attack,
+        string? defendersTool,
+        int guard,
+        int taken
+    )
+    {
+        var table = SelfPlay.Arranged(attacker, foe: "Mesa Condor", alsoInDeck: defendersTool is null ? [] : [defendersTool]);
+        var game = table.Game;
+        var side = game.Sides[0];
+        var target = game.Sides[1].Active!;
+        if (defendersTool is not null)
+            game.Move(side.Deck.Concat(side.Hand).First(card => card.Card.Name == defendersTool), Zone.Attached, target);
+        target.GuardAmount = guard;
+        target.GuardTurn = game.Turn;
+
+        Attack(game, attack);
+        var aim = Assert.IsType<PickOffer>(game.Pending);
+        Assert.True(game.Answer(0, new PickAnswer(aim.Counter, [target.Id])));
+
+        Assert.Equal(taken, target.Damage);
+        Assert.Equal(taken, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
+    }
+
     [Fact]
     public void An_attack_that_also_damages_the_foes_bench_hits_each_benched_creature_as_part_of_the_attack()
     {

@@ -148,6 +148,9 @@ public sealed class GameTests
     {
         var table = SelfPlay.Arranged(card);
         var game = table.Game;
+        // A benched creature is hurt, so that a trainer that only heals has something to heal.
+        game.SetDamage(game.Sides[0].Bench[0], 10);
+        table.NextTurn();
         var turn = (TurnOffer)game.Pending!;
         var index = turn
             .Actions.ToList()

@@ -27,11 +27,13 @@ public sealed class HealingEffectTests
         int benchedLeft
     )
     {
-        var game = SelfPlay.Arranged(card, foe: "Cloudram").Game;
+        var table = SelfPlay.Arranged(card, foe: "Cloudram");
+        var game = table.Game;
         var side = game.Sides[0];
         var (active, benched) = (side.Active!, side.Bench[0]);
         game.SetDamage(active, onActive);
         game.SetDamage(benched, onBenched);
+        table.NextTurn();
         var from = game.Events.Count;
 
         if (attack is null)
@@ -48,6 +50,21 @@ public sealed class HealingEffectTests
             new[] { (active, onActive - activeLeft), (benched, onBenched - benchedLeft) }.Where(healed => healed.Item2 > 0),
             told.Select(healed => (healed.Target, healed.Amount))
         );
+    }
+
+    [Fact]
+    public void A_heal_for_one_of_the_players_creatures_offers_only_the_hurt_ones()
+    {
+        var table = SelfPlay.Arranged("Field Tonic", foe: "Cloudram").WithBenched(2);
+        var game = table.Game;
+        var hurt = game.Sides[0].Bench[1];
+        game.SetDamage(hurt, 40);
+        table.NextTurn();
+
+        game.PlayCard("Field Tonic");
+
+        var pick = Assert.IsType<PickOffer>(game.Pending);
+        Assert.Equal([hurt], pick.Candidates);
     }
 
     // Bitter Berry removes every condition from the Active creature and none from a benched one.

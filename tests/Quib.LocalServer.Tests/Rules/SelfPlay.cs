@@ -131,6 +131,16 @@ internal sealed class Arrangement(Game game)
         return this;
     }
 
+    /// <summary>
+    /// Ends the first player's turn and plays on to its next, so that the turn's offer weighs the board as the test has laid it since.
+    /// </summary>
+    public Arrangement NextTurn()
+    {
+        Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
+        PlayOn(untilTurnOf: 0);
+        return this;
+    }
+
     /// <summary>The least that a player may answer: a choice's first option, a pick's fewest cards, else the end of the turn.</summary>
     public static Answer Least(Offer offer) =>
         offer switch

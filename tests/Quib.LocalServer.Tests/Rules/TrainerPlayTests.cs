@@ -25,4 +25,28 @@ public sealed class TrainerPlayTests
 
         Assert.Equal(playable, actions.Any(action => action.Card.Card.Name == trainer));
     }
+
+    // Field Tonic heals 30 from one of the player's creatures, Elixir of Dawn 120; Bitter Berry cures the Active one as well as healing it.
+    [Theory]
+    [InlineData("Field Tonic", 0, 0, false)]
+    [InlineData("Field Tonic", 0, 10, true)]
+    [InlineData("Field Tonic", 20, 0, true)]
+    [InlineData("Elixir of Dawn", 0, 0, false)]
+    [InlineData("Bitter Berry", 0, 0, true)]
+    public void A_trainer_that_only_heals_can_be_played_only_while_a_creature_it_reaches_is_hurt(
+        string trainer,
+        int onActive,
+        int onBenched,
+        bool playable
+    )
+    {
+        var game = SelfPlay.Arranged(trainer).WithBenched(1).Game;
+        var side = game.Sides[0];
+        game.SetDamage(side.Active!, onActive);
+        game.SetDamage(side.Bench[0], onBenched);
+
+        var actions = new TurnActions(game).Available(side);
+
+        Assert.Equal(playable, actions.Any(action => action.Card.Card.Name == trainer));
+    }
 }
