@@ -9,6 +9,9 @@ public static class SocialTexts
     public const string NotFriends = "friends.error.notfriends";
     public const string NotInRoom = "chat.error.notinroom";
 
+    /// <summary>Why a private line to a player whom the writer blocks goes nowhere.</summary>
+    public const string PartnerBlocked = "chat.error.partnerblocked";
+
     /// <summary>The names of the chat rooms that the server offers; the lobby's comes first.</summary>
     public const string LobbyName = "chat.room.lobby";
     public const string RoomNamePrefix = "chat.room.";

@@ -171,6 +171,10 @@ internal static class ChatHandlers
         var known = trader || server.Store.Scalar<bool>("SELECT COUNT(*) > 0 FROM accounts WHERE id = $1", partner);
         if (!known || partner == self)
             throw new Refusal("ChatPartnerError", new { reason = Json.Text(SocialTexts.NoSuchPlayer) });
+        // A room with a player stays open after the writer blocks them, but their own lines there would reach the other and vanish
+        // from the writer's room, which drops every line of a blocked partner's room.
+        if (names.Blocks(self, partner))
+            throw new Refusal("ChatPartnerError", new { reason = Json.Text(SocialTexts.PartnerBlocked) });
         if (Line(request) is not { } line)
             return;
         // A trader is always around, as the friends' list shows it, so a line to it is delivered, though nobody reads it.

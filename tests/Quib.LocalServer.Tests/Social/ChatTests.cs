@@ -67,6 +67,20 @@ public sealed class ChatTests : ServerTestBase
     }
 
     [Fact]
+    public void A_player_who_blocks_another_is_told_that_their_private_lines_no_longer_go_to_them_and_none_arrives()
+    {
+        using var rook = WireClient.Named(Host, "Rook");
+        using var wren = WireClient.Named(Host, "Wren");
+        rook.Ask(SocialWire.BlockFriend, "FriendBlocked", new { accountID = wren.AccountId });
+
+        var refused = rook.Ask(SocialWire.PrivateChat, "ChatPartnerError", new { accountID = wren.AccountId, message = "still there?" });
+
+        Assert.Equal(SocialTexts.PartnerBlocked, refused.Get<JsonElement>("reason").GetProperty("id").GetString());
+        Assert.DoesNotContain(rook.RoundTrip(), message => message.Name == "NotifyPrivateChat");
+        Assert.DoesNotContain(wren.RoundTrip(), message => message.Name == "NotifyPrivateChat");
+    }
+
+    [Fact]
     public void A_private_line_reaches_the_computers_friendly_trader_but_not_a_player_who_has_signed_out()
     {
         Guid away;
