@@ -56,6 +56,12 @@ public static class TrainingScene
 
     // The count of several rewards says what it counts, and needs more room than a single reward's amount.
     private const float SeveralCountWidth = RewardSize * 1.8f;
+
+    /// <summary>
+    /// How far several rewards' gift stands left of the match's middle: as far as its count's room would otherwise run past a step
+    /// inside the match's right edge, so that "3 rewards" keeps within its match however wide the window.
+    /// </summary>
+    private const float SeveralShift = CountBeside + SeveralCountWidth - (MatchWidth / 2f - Space.Medium);
     private const float BoxSize = 64f;
 
     /// <summary>The clear room beside the box in its picture, shown <see cref="BoxSize"/> wide.</summary>
@@ -266,6 +272,7 @@ public static class TrainingScene
                 severalCount.At(RewardSize / 2f + CountBeside + (SeveralCountWidth - RewardSize) / 2f, -RewardSize / 3f, -1f)
             )
             .Named("Several")
+            .At(-SeveralShift, 0f)
             .With(out SubscriptionProvider severalProvider, new SubscriptionProvider());
         var amount = Ui.Text(null, TextLook.Strong, RewardSize, align: Pivot.Left).Get(out JuxFTPTextArea amountText).Named("Amount");
         var rewardCard = RewardCard(out var cardRenderer, out var cardProvider);
