@@ -285,6 +285,72 @@ public sealed class PackOpeningJourneys
             ShopScreens
         );
 
+    /// <summary>
+    /// An opening that no sequence of the collection showed, answered between two boosters that it did, as a sampler opened as the
+    /// player chose for it: once Get more has left for the shop, it shows what it held there, and the boosters that the collection
+    /// showed do not. The screen's two takers of openings each hold one of the boosters' notices back while the sequence is up.
+    /// </summary>
+    [Fact]
+    public void An_opening_answered_while_the_collection_showed_boosters_is_shown_once_the_collection_is_left() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                var packs = server.Catalog.Products.OfType<Quib.Content.Products.Pack>().ToList();
+                var booster = packs.First(pack => pack.Size == 10);
+                var sampler = packs.First(pack => pack.Size == 5);
+                server.Change(() => server.Service<Inventory>().Grant(account, [booster.Id, booster.Id, booster.Id, sampler.Id], false));
+                player.SignOutToTheSignInScreen();
+                player.SignIn("Wren");
+
+                OpenFromCollection(player, product => product.ArchetypeID.ToString() == booster.Id.ToString());
+                WaitForThePack(player);
+                TearAndTurnEveryCard(player, done: "Done");
+                void openTheNext()
+                {
+                    player.Click("Open next");
+                    player.WaitUntil(() => Cards() is { NewCards.Count: 10 } next && next.NewCards.All(each => each.Idle));
+                    RevealRares(player);
+                    player.WaitUntilShown("Done");
+                }
+                openTheNext();
+                ProductOpeningRequests
+                    .Find()
+                    .Send(OutgoingRequests.OpenProductsByArchetypeIDWithChoice([new ArchetypeID(sampler.Id)], ShopWire.CreaturesChoice));
+                ProductsOpened? chosen = null;
+                player.WaitUntil(() =>
+                    (
+                        chosen = fhw
+                            .core.notifications.Notifications.Find()
+                            .All.Select(held => held.Payload)
+                            .OfType<ProductsOpened>()
+                            .FirstOrDefault(opened => opened.Products[0].ArchetypeID.ToString() == sampler.Id.ToString())
+                    )
+                        is not null
+                );
+                while (player.Sees("Open next"))
+                    openTheNext();
+                player.Click("Get more");
+
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop);
+                player.WaitForText(L.LT(ProductsOpenedCommand.OpenedTexts.Title)!, seconds: 20f);
+                var shown = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => shown.ReceivedItems.Count > 0);
+                string[] held(IEnumerable<ArchetypeID> cards) => [.. cards.Select(card => card.ToString()).Order()];
+                Assert.Equal(
+                    held(chosen!.Items.Select(item => item.ArchetypeID)),
+                    held(shown.ReceivedItems.SelectMany(item => Enumerable.Repeat(item.Item.ArchetypeID, item.receivedCount)))
+                );
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+                player.Wait(2f);
+                Assert.False(player.Sees(L.LT(ProductsOpenedCommand.OpenedTexts.Title)!));
+            },
+            ShopScreens
+        );
+
     [Theory]
     [InlineData("en_US", 1280, 720)]
     [InlineData("ru_RU", 1280, 720)]

@@ -29,16 +29,17 @@ public sealed class OpenProductCommand : Command
         // tapped: held from before the request, so that no answer can come first.
         if (type == ProductOpeningProvider.SequenceTypes.TreasureBox)
             ProductOpeningProvider.Get().HoldBalancesUntilPresented();
-        ProductOpeningRequests.Find().Send(OutgoingRequests.OpenProductsByArchetypeID([opened]));
+        // A sequence shows what the opening held, so the provider knows its answer, and with it the opening's notice, as shown.
+        var shown = type != ProductOpeningProvider.SequenceTypes.NONE;
+        ProductOpeningRequests
+            .Find()
+            .Send(OutgoingRequests.OpenProductsByArchetypeID([opened]), shown ? ProductOpeningProvider.Get().OpeningAnswered : null);
         if (type == ProductOpeningProvider.SequenceTypes.TreasureBox)
             ChestAnalytics.Send(
                 ChestAnalytics.LogChestOpened(ChestAnalytics.ChestCategory, ChestAnalytics.TypeOf(archUtil.GetArchetype(packID)), packID)
             );
-        if (type != ProductOpeningProvider.SequenceTypes.NONE)
-        {
-            ProductOpeningProvider.Get().OpeningAskedFor();
+        if (shown)
             ProductOpeningProvider.Get().StartSequence(type, constructDataForSequence(type, useOverride));
-        }
         if (tutorial)
             nuxManager!.AdvanceFunnel();
         yield break;

@@ -33,8 +33,10 @@ public sealed class ProductOpeningProvider : Behaviour
     private PopupManagerBehaviour? popupManager;
     private CurrencyModel? heldBalances;
 
-    // Openings asked for with a sequence of this screen, which shows what they held, whose notice from the server is still to come.
-    private int openingsShown;
+    // The server's answers to openings asked for with a sequence of this screen, which showed what they held. Each answer is also
+    // the payload of the opening's notice, so the notice that a sequence showed is known apart from one that came meanwhile, as of
+    // boosters opened as the player chose, whose dialog alone shows what they held.
+    private readonly HashSet<ProductsOpened> openingsShown = [];
 
     /// <summary>Held while a sequence is on screen: the notification consumers keep every notification back.</summary>
     public bool BlockNotificationDisplay { get; set; }
@@ -74,45 +76,40 @@ public sealed class ProductOpeningProvider : Behaviour
 
     public void CloseSequence() => end();
 
-    /// <summary>An opening has been asked for whose sequence, started here, shows what it held.</summary>
-    public void OpeningAskedFor() => openingsShown++;
+    /// <summary>
+    /// The server's answer to an opening asked for with a sequence of this screen, which shows what it held: a refusal brings no
+    /// notice.
+    /// </summary>
+    public void OpeningAnswered(NetworkMessageEvent answer)
+    {
+        if (answer is ProductsOpened opened)
+            openingsShown.Add(opened);
+    }
 
     /// <summary>
     /// Takes the server's notice of an opening that a sequence of this screen showed, which wants no dialog of its own; false for one
     /// that none showed, as of boosters opened as the player chose from a delivery viewed in the inbox.
     /// </summary>
-    public bool TakeShownOpening()
-    {
-        if (openingsShown == 0)
-            return false;
-        openingsShown--;
-        return true;
-    }
+    public bool TakeShownOpening(ProductsOpened opening) => openingsShown.Remove(opening);
 
     /// <summary>
-    /// Marks read the server's notices of openings that this screen's sequences showed and that are still unread as the screen goes:
+    /// Marks read the server's notices of openings that this screen's sequences showed and that are still listed as the screen goes:
     /// the sequence holds every notice back while it is up, so one left from its end, by Get more say, would otherwise have the next
     /// screen show all that those packs held again, a dialog for each.
     /// </summary>
     private void takeUpShownOpenings()
     {
-        if (openingsShown == 0 || Finder.TryFind<Notifications>() is not { Initialized: true } notifications)
+        if (openingsShown.Count == 0 || Finder.TryFind<Notifications>() is not { Initialized: true } notifications)
             return;
         var viewed = Finder.FindOrThrow<QuibViewedNotifications>();
-        var shown = notifications
-            .All.Where(held =>
-                held.Payload is ProductsOpened { Products: [var first, ..] }
-                && CollectionAndProductsUtil.DeterminePackSequence(first.ArchetypeID) != SequenceTypes.NONE
-                && !viewed.AlreadyViewed(held)
-            )
-            .Take(openingsShown)
-            .ToList();
+        // Also one that the screen's consumer had begun to take and waited with for the sequence's end, which ends with the screen.
+        var shown = notifications.All.Where(held => held.Payload is ProductsOpened opened && openingsShown.Contains(opened)).ToList();
         foreach (var held in shown)
         {
             viewed.MarkViewed(held);
             notifications.Acknowledge(held);
         }
-        openingsShown = 0;
+        openingsShown.Clear();
     }
 
     /// <summary>
@@ -140,8 +137,6 @@ public sealed class ProductOpeningProvider : Behaviour
         // A box that was never filled has no closing to wait for.
         if (transitionBehaviour is TreasureBoxOpeningTransitionBehaviour box)
             box.Failed = true;
-        // A refused opening brings no notice.
-        openingsShown = Math.Max(0, openingsShown - 1);
         end();
     }
 

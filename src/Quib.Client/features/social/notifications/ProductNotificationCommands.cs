@@ -188,7 +188,7 @@ public sealed class ProductsOpenedCommand(ProductsOpened msg) : Command
         if (
             msg.Products is [var first, ..]
             && CollectionAndProductsUtil.DeterminePackSequence(first.ArchetypeID) != ProductOpeningProvider.SequenceTypes.NONE
-            && Finder.TryFind<ProductOpeningProvider>()?.TakeShownOpening() == true
+            && Finder.TryFind<ProductOpeningProvider>()?.TakeShownOpening(msg) == true
         )
         {
             Notifications.Find().Acknowledge(msg);
