@@ -215,6 +215,18 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
         Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
         Assert.False(player.Sees("Unsaved changes"));
+
+        // Back on the kinds, the next Escape asks once about leaving the unsaved deck, and No stays.
+        player.Press(Key.Escape);
+        var asking = L.LT(QuibDeckBuilderView.UnsavedChangesBody)!;
+        player.WaitForText(asking);
+        player.Wait(1f);
+        Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+        player.Screenshot("escape-after-show-all");
+        player.Click(L.LT(CommonTexts.No)!);
+        player.WaitUntil(() => !player.Sees(asking));
+        Assert.Equal(SceneNames.DeckBuilder, SceneLoader.ActiveScene);
+        Assert.True(player.Sees("Collection"));
     }
 
     [Fact]
