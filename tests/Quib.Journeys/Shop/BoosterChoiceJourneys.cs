@@ -49,6 +49,8 @@ public sealed class BoosterChoiceJourneys
                 var delivered = World.FindComponent<ProductsReceivedDataSource>()!;
                 player.WaitUntil(() => delivered.ReceivedItems.Select(item => item.receivedCount).SequenceEqual([1, 1]));
                 Assert.False(player.Sees("Fill your booster"));
+                // Nor does it lead to the collection, which would leave the choice unasked.
+                Assert.False(player.Sees("ViewInCollection"));
                 player.WaitForThePictures();
                 player.Screenshot("delivered-with-the-boosters-to-fill");
                 player.Click("Confirm");

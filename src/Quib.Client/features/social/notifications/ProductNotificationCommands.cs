@@ -112,7 +112,7 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
     /// <summary>
     /// The dialog of what a delivery brought besides its boosters to choose for, when it brought anything else, until the player
     /// closes it: the choice's dialog would otherwise stand over it. Its closing lets nothing go, as the choice lets the delivery go
-    /// once its boosters are opened.
+    /// once its boosters are opened, and it offers no way to the collection, which would leave the choice unasked.
     /// </summary>
     public static IEnumerator DisplayWhatCameBesides(ProductsFulfilled delivery)
     {
@@ -121,7 +121,7 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
             yield break;
         ProductsFulfilled besides =
             delivery is BonusProductsFulfilled ? new BonusProductsFulfilled { Items = rest } : new ProductsFulfilled { Items = rest };
-        yield return displayProductsFulfilledDialog(besides, untilClosed: true);
+        yield return displayProductsFulfilledDialog(besides, choiceFollows: true);
     }
 
     /// <summary>
@@ -140,11 +140,14 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
         return true;
     }
 
-    private static IEnumerator displayProductsFulfilledDialog(ProductsFulfilled delivery, bool untilClosed = false)
+    private static IEnumerator displayProductsFulfilledDialog(ProductsFulfilled delivery, bool choiceFollows = false)
     {
         var (title, text) = ProductsDialog.DeliveryTexts(delivery);
         var items = ProductsDialog.OneFormEach(delivery.Items.Where(item => !ProductsDialog.IsHidden(item)));
-        return waitForPendingPurchasesAndDisplayDialog(ProductsDialog.Compose(title, text, items, delivery), untilClosed);
+        var composition = ProductsDialog.Compose(title, text, items, delivery);
+        if (choiceFollows)
+            composition.Add(new BoosterChoiceFollows());
+        return waitForPendingPurchasesAndDisplayDialog(composition, untilClosed: choiceFollows);
     }
 
     /// <summary>The purchase's wait dialog closes before what it bought shows.</summary>

@@ -12,6 +12,9 @@ public sealed class BoosterPackChoiceData(string setData, int count, ArchetypeID
     public EventHandler<BoosterPackChoiceEventArgs>? choiceHandler { get; set; }
 }
 
+/// <summary>Carried by a dialog after which the choice of boosters' filling asks on the same screen.</summary>
+public sealed class BoosterChoiceFollows : DataComponent;
+
 /// <summary>The choice made, and whether it holds for every booster of the set.</summary>
 public sealed class BoosterPackChoiceEventArgs(int choiceID, bool sameChoiceForAllInSet) : EventArgs
 {

@@ -23,10 +23,10 @@ public static class ProductsReceivedTemplates
             .Closing(DialogResults.Confirm)
             .OnKey(Key.Return)
             .OnKey(Key.Escape);
-        // Hidden in the collection itself, where the things received show already.
+        // Hidden in the collection itself, where the things received show already, and before a choice that asks on this screen.
         var toCollection = Ui.Button("shop.received.collection", ButtonWidth, Icons.Collection)
             .Named("ViewInCollection")
-            .With(new GoToCollectionFilteredButton { productsDataSource = source })
+            .With(new GoToCollectionFilteredButton { productsDataSource = source }, new HiddenBeforeABoosterChoice())
             .Closing(DialogResults.Confirm);
         // A grid of cells alike, so that the confirming button stands alone in the middle where the other is hidden.
         var buttons = Ui.Row(Space.Medium, toCollection, ok)
