@@ -6,6 +6,7 @@ public static class ChoiceTexts
     public const string Retreat = "choice.retreat";
     public const string RetreatConfirmTitle = "choice.retreat.confirm.title";
     public const string RetreatConfirmMessage = "choice.retreat.confirm.message";
+    public const string RetreatConfirmFreeMessage = "choice.retreat.confirm.message.free";
     public const string RetreatConfirmButton = "choice.retreat.confirm.yes";
     public const string RetreatCancelButton = "choice.retreat.confirm.no";
 

@@ -48,6 +48,31 @@ public sealed class AbilityMenuJourneys
             MatchScreens
         );
 
+    // The printed cost is set apart from the price that the offer asks, which a tool or a trait may have lowered.
+    [Theory]
+    [InlineData(2, "The retreat costs 2 of its energy, which is discarded.")]
+    [InlineData(null, "This retreat costs no energy.")]
+    public void The_retreat_question_says_what_energy_the_retreat_costs(int? price, string said) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(3));
+                var energy = ScriptedBoard.AttachEnergies(entities, active, 3);
+                ChoiceSteps.AttackTurn(entities, retreatCostFrom: price is null ? null : energy, retreatPrice: price).Offer();
+                player.Wait(0.5f);
+
+                player.OpenTheMenuOf(active, ChoiceSteps.FirstAttackShown(active));
+                player.Click("RetreatButton");
+                player.WaitUntilShown("Retreat?");
+
+                player.WaitUntilShown($"Your Active Vexling goes to the Bench, and you choose another to take its place. {said}");
+                player.Screenshot(price is null ? "retreat-question-free" : "retreat-question-with-its-cost");
+            },
+            MatchScreens
+        );
+
     [Fact]
     public void A_right_click_on_an_attack_of_the_menu_uses_nothing_and_the_left_click_uses_it() =>
         Journey.Play(

@@ -234,7 +234,9 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
                     new NeverShowAgainData(false, GamePrefs.RetreatConfirm),
                     new PopupDialogModel(
                         ChoiceTexts.RetreatConfirmTitle,
-                        ChoiceTexts.RetreatConfirmMessage,
+                        retreatCost(action) is > 0 and var cost
+                            ? L.LT(ChoiceTexts.RetreatConfirmMessage, cost)
+                            : ChoiceTexts.RetreatConfirmFreeMessage,
                         ChoiceTexts.RetreatConfirmButton,
                         ChoiceTexts.RetreatCancelButton,
                         null
@@ -244,5 +246,20 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         var command = new AbilityButtonCommand(description, button.SceneObject, delay, confirmation);
         buttonCommands.Add(command);
         command.Execute();
+    }
+
+    /// <summary>
+    /// The energy that the retreat discards, as the offer asks for it further along the retreat's chain of choices: the printed cost
+    /// leaves out what a tool or a trait takes off, and a free retreat asks for none.
+    /// </summary>
+    private int retreatCost(SelectableAction action)
+    {
+        ISelectionNode? step = (selection.CurrentChoice as AbilityActionsNode)?.GetInfoFromAction(action);
+        for (; step is not null; step = step.NodeToAdvanceTo())
+        {
+            if (step is RetreatCostEntityListTargetNode cost)
+                return cost.AmountToSelect;
+        }
+        return 0;
     }
 }
