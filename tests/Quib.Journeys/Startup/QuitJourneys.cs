@@ -33,8 +33,10 @@ public sealed class QuitJourneys
             Assert.Equal((2, false), (work.Asked, AppStateManager.Running()));
         });
 
-    [Fact]
-    public void Return_confirms_the_first_days_farewell_as_its_only_button_does() =>
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.Escape)]
+    public void A_key_confirms_the_first_days_farewell_as_its_only_button_does(Key key) =>
         Journey.Play(
             player =>
             {
@@ -45,7 +47,7 @@ public sealed class QuitJourneys
                 player.WaitForText(L.LT("tutorial.nux.scene.firstday.line1")!);
                 player.WaitUntilShown(L.LT("tutorial.button.confirm")!);
                 player.Wait(0.5f);
-                player.Press(Key.Return);
+                player.Press(key);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
                 Assert.False(AppLifetime.HasQuit);
             },

@@ -24,7 +24,7 @@ public sealed class NUXFullScreenButtonsController : Behaviour
     /// <summary>
     /// Whether the step's choices ask the player to pick one in the frame; set before <see cref="ButtonChoices"/>. Return presses the
     /// row's button only when it is the row's only one and the frame offers no choice beside it, so that the key never picks for the
-    /// player between ways on.
+    /// player between ways on; Escape presses it too when that button leaves the game.
     /// </summary>
     public bool ChoosingInFrame { get; set; }
 
@@ -48,7 +48,12 @@ public sealed class NUXFullScreenButtonsController : Behaviour
                 activeButtons[index] = button;
             }
             if (activeButtons is [var only] && !ChoosingInFrame)
+            {
                 only.SceneObject.AddComponent(new KeyBinding { Key = Key.Return });
+                // A farewell has no way back, so Escape, the key of leaving, takes its one way out as well.
+                if (only.Choice is NUXQuitTransition)
+                    only.SceneObject.AddComponent(new KeyBinding { Key = Key.Escape });
+            }
             buttonGrid.Reposition();
         }
     } = [];
