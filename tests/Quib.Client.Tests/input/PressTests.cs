@@ -5,6 +5,9 @@ namespace Quib.Client.Tests.input;
 
 public sealed class PressTests : InputFixture
 {
+    /// <summary>A frame of a machine that draws slowly: longer than a click may be held.</summary>
+    private const float SlowFrame = 0.4f;
+
     private readonly Transform card;
     private readonly Transform hand;
 
@@ -64,6 +67,22 @@ public sealed class PressTests : InputFixture
         Send(Up);
         AssertHeard("card.Down card.Clicked1 card.MouseDown card.MouseClick");
         Assert.Empty(InputManager.Find().Presses);
+    }
+
+    [Theory]
+    [InlineData(1, "card.Down card.Clicked1")]
+    [InlineData(2, "card.Down card.LongPressStarted card.LongPressEnded card.Up")]
+    public void A_quick_click_over_one_slow_frame_is_a_click_and_a_press_that_a_frame_saw_held_is_not(int framesHeld, string heard)
+    {
+        Listen<TransformPressEvent>(card);
+        Send(To(100f, 100f));
+        // The button goes down, and the game draws slowly until it sees the button come up.
+        Send(Down);
+        for (var frame = 1; frame < framesHeld; frame++)
+            FrameLoop.Step(SlowFrame);
+        InputQueue.Post(Up);
+        FrameLoop.Step(SlowFrame);
+        AssertHeard(heard);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ internal sealed class ClickTracker(Transform transform, IClickConfig config)
         consecutive = press.IsClick(config) ? consecutive + 1 : 0;
         transform.DispatchEvent(consecutive > 0 ? new ClickedEvent(press, transform, consecutive) : new UpEvent(press, transform));
         (ActivePress, isLongPressSloppy) = (null, false);
-        (lastUpTimeUnscaled, lastClickPosition, _) = press.Current;
+        (lastUpTimeUnscaled, lastClickPosition, _, _) = press.Current;
     }
 
     public void Update(float unscaledTime)

@@ -12,8 +12,14 @@ public static class ClickUtil
         return IsSloppy(press.Current.Position, press.Down.Position, slopRange);
     }
 
+    /// <summary>
+    /// Whether the press came up soon and near where it went down. A press that went down in one frame and came up in the next, which
+    /// no frame saw held, came up soon however long that frame took: a machine that draws slowly loses no quick click.
+    /// </summary>
     public static bool IsClick(this Press press, IClickConfig config) =>
-        press.Up is { } up && up.UnscaledTime - press.Down.UnscaledTime < config.ClickTimeout && !press.IsSloppy(config.ClickSlop);
+        press.Up is { } up
+        && (up.UnscaledTime - press.Down.UnscaledTime < config.ClickTimeout || up.Frame - press.Down.Frame <= 1)
+        && !press.IsSloppy(config.ClickSlop);
 
     /// <summary>The left button or a finger.</summary>
     public static bool IsPrimaryPress(this Press? press) => press is MousePress { Button: MouseButton.Left } or TouchPress;

@@ -1,7 +1,7 @@
 namespace fhw.core.input;
 
-/// <summary>Where a pointer was at one moment, and what lay under it.</summary>
-public readonly record struct InputSample(float UnscaledTime, Vector2 Position, InputHit? Hit)
+/// <summary>Where a pointer was at one moment, and what lay under it; with the frame that took it, where a frame did.</summary>
+public readonly record struct InputSample(float UnscaledTime, Vector2 Position, InputHit? Hit, int? Frame = null)
 {
     public bool Contains(Transform? transform) => Hit is { } hit && hit.Contains(transform);
 

@@ -12,7 +12,8 @@ public static class InputUtil
         new(
             Clock.UnscaledTime,
             screenPosition,
-            RayUtil.GetSingleHitInAllCameras(screenPosition, allowOffCameraRectHits) is { } found ? describe(found) : null
+            RayUtil.GetSingleHitInAllCameras(screenPosition, allowOffCameraRectHits) is { } found ? describe(found) : null,
+            Clock.Frame
         );
 
     private static InputHit describe(CameraRaycastHit found)
