@@ -106,8 +106,9 @@ public sealed class BoardClearanceJourneys
 
     /// <summary>
     /// The button that turns from a prize choice to the board and back stays where it stood beside the laid-out prizes, so that a
-    /// second click on the same spot brings them back: there it covers none of the prizes, and over the board none of the cards, the
-    /// player's Active and own prizes among them, nor the player's coin; its words read whole at their own size in either language.
+    /// second click on the same spot brings them back: there it stands clear of the prizes' window, and over the board it covers
+    /// none of the cards, the player's Active and own prizes among them, nor the player's coin; its words read whole at their own
+    /// size in either language.
     /// </summary>
     [Theory]
     [InlineData("en_US", 1024, 768)]
@@ -129,6 +130,12 @@ public sealed class BoardClearanceJourneys
                 var toggle = World.FindComponents<TogglePlaymatOnClick>().Single().HidePlaymatButton!;
                 var label = toggle.SceneObject.GetComponentInChildren<JuxFTPTextArea>()!;
                 var beside = Shown(toggle.Transform);
+                var window = CardFrames.WidgetOnScreen(
+                    World
+                        .FindComponents<SpriteWidget>()
+                        .Single(panel => panel.SceneObject.Name == "Panel" && panel.Transform.Parent?.SceneObject.Name == "Window")
+                );
+                Assert.True(beside.XMax + Space.Tiny <= window.XMin, $"Show board {beside} stands against the prizes' window {window}");
                 foreach (var prize in board.Entities.Player1Zones.PrizePile!.Children)
                 {
                     var box = CardFrames.BoxOnScreen(prize.EntityID);

@@ -29,7 +29,7 @@ public sealed class SharedAreas
     /// window, which reaches past the reveal window's button, and the player's own prize cards on the board: it stays there while the
     /// board shows, so that a second click on the same spot brings the prizes back, and covers a card in neither view.
     /// </summary>
-    private const float PrizeButtonX = -5.75f;
+    private const float PrizeButtonX = -6.15f;
 
     /// <summary>How far right of the middle the target-select area stands, and so the card beside a reveal window.</summary>
     public const float TargetSelectX = 3.2f;
