@@ -17,17 +17,30 @@ public static class MenuSteps
     public static void GoHome(this Player player)
     {
         player.Wait(1f);
+        // A question about unsaved changes that an earlier stroke left open covers the bar.
+        player.AgreeToLoseUnsavedChanges();
         if (SceneLoader.ActiveScene != SceneNames.LandingPage && player.CanClick(Target.Inside("NavigationBar", "Home")))
         {
             player.Click(Target.Inside("NavigationBar", "Home"));
             player.Wait(1f);
             if (player.CanClick("Confirm"))
                 player.Click("Confirm");
+            player.AgreeToLoseUnsavedChanges();
         }
         // The pages stand still under a resting pointer, so it leaves them for the bar before the first page comes round again.
         if (!player.Sees(SignInSteps.LandingHeading) && player.CanClick("Tokens"))
             player.Hover("Tokens");
         player.WaitForTheLandingPage();
+    }
+
+    /// <summary>Answers Yes to the question whether to leave unsaved changes, where it stands.</summary>
+    private static void AgreeToLoseUnsavedChanges(this Player player)
+    {
+        if (player.Sees(L.LT(CommonTexts.UnsavedChanges)!) && player.CanClick(L.LT(CommonTexts.Yes)!))
+        {
+            player.Click(L.LT(CommonTexts.Yes)!);
+            player.Wait(1f);
+        }
     }
 
     /// <summary>The token balance that the bar at the top shows.</summary>
