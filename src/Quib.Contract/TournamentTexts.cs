@@ -71,6 +71,7 @@ public static class TournamentTexts
     public const string DetailPick = "tournament.detail.pick";
     public const string DetailPickPast = "tournament.detail.pick_past";
     public const string Players = "tournament.detail.players";
+    public const string DetailFormat = "tournament.detail.format";
     public const string Structure = "tournament.detail.structure";
     public const string Rounds = "tournament.detail.rounds";
     public const string Fee = "tournament.detail.fee";

@@ -211,6 +211,37 @@ public sealed class TournamentScreenJourneys
             EventScreens.Sized(width, height)
         );
 
+    /// <summary>
+    /// The details name each tournament's deck format beside its badge on a row of its own, and the structure's row holds its
+    /// text alone, so that the badge is not read as the structure's sign.
+    /// </summary>
+    [Fact]
+    public void The_details_name_the_format_beside_its_badge_apart_from_the_structure() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                var model = Finder.FindOrThrow<TournamentManager>().Model;
+                var detail = World.FindComponents<TournamentDetailView>().Single();
+                // The fact's row that holds a part of the details: the child of the facts' column above it.
+                Transform row(Transform part) => part.Parent == detail.FactsAnchor!.Transform ? part : row(part.Parent!);
+                foreach (var tournament in new[] { TournamentSteps.Cup, TournamentSteps.Open, TournamentSteps.Festival })
+                {
+                    player.Click(tournament);
+                    player.WaitUntil(() => detail.NameLabel.Text == tournament);
+                    var format = L.LT(TournamentTexts.FormatName((int)model.SelectedTournament.Value!.Format));
+                    Assert.Equal(format, detail.FormatLabel!.Text);
+                    var badge = row(detail.FormatSprite.Transform);
+                    Assert.Same(badge, row(detail.FormatLabel.Transform));
+                    Assert.NotSame(badge, row(detail.MatchStructureLabel.Transform));
+                }
+                player.Wait(0.5f);
+                player.Screenshot("details-format");
+            },
+            EventScreens
+        );
+
     [Fact]
     public void While_no_tournament_is_open_the_screen_says_so() =>
         Journey.Play(

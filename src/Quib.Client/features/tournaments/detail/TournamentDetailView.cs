@@ -23,6 +23,10 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     [Authored]
     public JuxFTPTextArea PlayersLabel = null!;
 
+    /// <summary>The name of the deck format beside its badge, so that the badge is not read as the structure's sign.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? FormatLabel;
+
     [Authored]
     public JuxFTPTextArea MatchStructureLabel = null!;
 
@@ -39,7 +43,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     public JuxFTPTextArea RollOverDate = null!;
 
     /// <summary>
-    /// The seats, structure, rounds and fee, hidden while no tournament is shown so that no caption stands without its value.
+    /// The seats, format, structure, rounds and fee, hidden while no tournament is shown so that no caption stands without its value.
     /// </summary>
     [Authored(Optional = true)]
     public SceneObject? FactsAnchor;
@@ -211,6 +215,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
                 definition.MaxSize
             );
             FormatSprite.SpriteName = definition.GetFormatSpriteName();
+            FormatLabel?.Text = L.LT(TournamentTexts.FormatName((int)definition.Format));
             MatchStructureLabel.Text = TournamentDefinition.MatchStructureLocalizer(definition.MatchStructure);
             RoundsLabel.Text = definition.NumRounds().ToString(CultureInfo.CurrentCulture);
             if (definition.EntryFee is [var fee, ..])
@@ -309,6 +314,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
         );
         FactsAnchor?.SetActive(false);
         avatarLabel?.Text = "";
+        FormatLabel?.Text = "";
         FormatSprite.SpriteName = "";
         TicketFeeSprite.SetActive(false);
         PromoKeyFeeSprite.SetActive(false);

@@ -380,13 +380,15 @@ public static class TournamentScene
         SceneObject fact(string key, SceneObject value) =>
             Ui.Row(Space.Small, Pivot.Left, Ui.Body(key, FactLabelWidth, align: Pivot.Left), value);
 
+        // The badge stands beside the format's name on a row of its own: beside the structure it read as the structure's sign.
         var format = Ui.Row(
             Space.Small,
             Ui.Icon(Icons.Card, ControlSize.SmallIcon, Palette.Brass).Named("FormatBadge").Get(out detail.FormatSprite),
             Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth - ControlSize.SmallIcon - 2f * Space.Small, align: Pivot.Left)
-                .Named("Structure")
-                .Get(out detail.MatchStructureLabel)
+                .Named("Format")
+                .Get(out JuxFTPTextArea formatName)
         );
+        detail.FormatLabel = formatName;
         // The fee's coin or ticket and the festival key share one place, as only one of them shows.
         var fee = Ui.Row(
             Space.Small,
@@ -445,7 +447,7 @@ public static class TournamentScene
                 Ui.Heading(null, DetailRoom, Pivot.Left).Named("TournamentName").Get(out detail.NameLabel),
                 Ui.Body(null, DetailRoom, lines: 4, align: Pivot.Left).Named("Description").Get(out detail.DescriptionLabel),
                 Ui.Column(
-                        Space.Medium,
+                        Space.Small,
                         Pivot.Left,
                         Ui.Divider(DetailRoom),
                         fact(
@@ -454,7 +456,13 @@ public static class TournamentScene
                                 .Named("Players")
                                 .Get(out detail.PlayersLabel)
                         ),
-                        fact(TournamentTexts.Structure, format),
+                        fact(TournamentTexts.DetailFormat, format),
+                        fact(
+                            TournamentTexts.Structure,
+                            Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left)
+                                .Named("Structure")
+                                .Get(out detail.MatchStructureLabel)
+                        ),
                         fact(
                             TournamentTexts.Rounds,
                             Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left)
