@@ -57,6 +57,9 @@ public sealed class ExitMatchCommand : Command
             cleanupMatchModel();
 
         var next = DefaultScene;
+        // A later game, found while this one's end stood on the board, is on its way to its own board: it takes the player there.
+        if (!GoToLogin && laterGameEntering())
+            yield break;
         if (GoToLogin)
         {
             MessageCenterBehaviour.Find().Disconnect();
@@ -168,7 +171,14 @@ public sealed class ExitMatchCommand : Command
             matchSetup.PlayerLost = resultModel?.LostMatch ?? false;
             dataManager.Add(matchSetup);
         }
-        dataManager.Remove(MatchSetupModel.Name);
+        // The set-up of a later game, filed once it was found, is that game's own: its versus intro and board read it.
+        if (dataManager.Get(MatchSetupModel.Name) is not MatchSetupModel filed || filed == matchSetup || !laterGameEntering())
+            dataManager.Remove(MatchSetupModel.Name);
         dataManager.Remove(GameResultModel.Name);
     }
+
+    private bool laterGameEntering() =>
+        Finder.TryFind<GameQueueManager>() is { EnteringAGame: true, currentGameID: { } entering }
+        && matchSetup?.MatchInfo?.GameID is { } left
+        && entering != left;
 }

@@ -122,6 +122,31 @@ public sealed class ExitMatchTests : ClientFixture
         TakeErrors();
     }
 
+    /// <summary>
+    /// The next round's game, found while the last one's end still stood on the board, keeps its set-up and its way to its board
+    /// when the player then closes that end: its versus intro names the opponent and its board opens on it.
+    /// </summary>
+    [Fact]
+    public void Leaving_a_tournament_game_while_the_next_one_is_entered_keeps_that_games_set_up_and_way()
+    {
+        var finished = Setup([]);
+        models.Add(finished);
+        models.Add(new GameResultModel());
+        var next = Setup([]);
+        models.Add(next);
+        var queues = Managers.AddComponent<GameQueueManager>();
+        queues.currentGameID = next.MatchInfo!.GameID;
+        queues.EntryStarted(next.MatchInfo.GameID);
+
+        Run(new ExitMatchCommand(new EndTournamentGameData(finished, ReturnToPlaymat: false)));
+        Step(20);
+
+        Assert.Same(next, models.Get(MatchSetupModel.Name));
+        Assert.Same(finished, models.Get(ExitMatchCommand.LastMatchModelName));
+        Assert.Empty(loaded);
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]
