@@ -77,6 +77,9 @@ public static class EndOfGameTexts
 
     /// <summary>The words for a game without prizes whose summary offers no Play again, such as a friend's.</summary>
     public const string NoPrizesNoReplay = "eog.summary.noprizes.noreplay";
+
+    /// <summary>The words for a game whose only prize was the prize wheel's, with the tokens it paid.</summary>
+    public const string NoPrizesAfterTheWheel = "eog.summary.noprizes.wheel";
     public const string Result = "eog.summary.result";
     public const string Turns = "eog.summary.turns";
 

@@ -3,7 +3,8 @@ using jux.playmat;
 namespace Quib.Journeys.Match;
 
 /// <summary>
-/// The prize wheel of a lost versus game: it turns, then holds its prize until the player has read it, and a click goes on.
+/// The prize wheel of a lost versus game: it turns, then holds its prize until the player has read it, a click goes on, and the
+/// summary names what it paid.
 /// </summary>
 public sealed class LostGameWheelJourneys
 {
@@ -43,6 +44,15 @@ public sealed class LostGameWheelJourneys
                 player.ClickAt(new Vector2(Space.Huge, Screen.Height / 2f));
                 player.WaitUntil(() => wheel.IsEnded, seconds: 1f);
                 player.WaitUntilGone(prize, seconds: 2f);
+
+                // The summary, with no prize of its own, names what the wheel paid rather than that the game gave nothing.
+                bool wheelNamed() =>
+                    World
+                        .FindComponents<LocalizedTextArea>()
+                        .Any(words => words.Key == EndOfGameTexts.NoPrizesAfterTheWheel && Sight.IsShown(words.SceneObject));
+                player.WaitUntil(wheelNamed, seconds: 30f);
+                player.Wait(1f);
+                player.Screenshot($"lost-game-summary-{locale}-{width}x{height}");
             },
             new JourneyOptions { ScreenFolder = "lost-game-wheel", TextsAtTheirOwnSize = true }.Sized(width, height)
         );

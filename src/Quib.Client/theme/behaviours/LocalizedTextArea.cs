@@ -13,13 +13,16 @@ public sealed class LocalizedTextArea : Localizer
     [Authored]
     public float BalancedWithin;
 
-    private (ILocalizer Source, ulong Version, string Key, float BalancedWithin) shown;
+    /// <summary>What the text's places hold, such as a count; none for a text without places.</summary>
+    public object?[]? Arguments { get; set; }
+
+    private (ILocalizer Source, ulong Version, string Key, float BalancedWithin, object?[]? Arguments) shown;
 
     public override void Localize()
     {
-        shown = (L.Localizer, L.Version, Key, BalancedWithin);
+        shown = (L.Localizer, L.Version, Key, BalancedWithin, Arguments);
         var area = RequireComponent<JuxFTPTextArea>();
-        area.Text = L.LT(Key);
+        area.Text = L.LT(Key, Arguments);
         if (BalancedWithin > 0f)
             area.MaxWidth = BalancedLines.Width(area, area.Text, BalancedWithin);
     }
@@ -28,7 +31,7 @@ public sealed class LocalizedTextArea : Localizer
 
     protected override void OnFrame()
     {
-        if (shown != (L.Localizer, L.Version, Key, BalancedWithin))
+        if (shown != (L.Localizer, L.Version, Key, BalancedWithin, Arguments))
             Localize();
     }
 }

@@ -80,6 +80,27 @@ public sealed class SummaryPrizesTests : features.SignedInFixture
         Assert.Equal(L.LT(EndOfGameTexts.NoPrizesNoReplay), words.GetComponent<JuxFTPTextArea>()!.Text);
     }
 
+    /// <summary>A game whose only prizes were the wheel's names the tokens that the wheel and its bonus ring paid.</summary>
+    [Fact]
+    public void A_game_whose_only_prize_was_the_wheels_names_its_tokens()
+    {
+        var words = Ui.Body(EndOfGameTexts.NoPrizes, 400f, lines: 2).Spawn().GetComponentInChildren<LocalizedTextArea>()!;
+        var message = new GameCompletedMessage
+        {
+            RewardList =
+            [
+                Reward(EndOfGameWire.WheelReward, EndOfGameWire.TokensType, 10),
+                Reward(EndOfGameWire.WheelBonusReward, EndOfGameWire.TokensType, 15),
+            ],
+        };
+
+        var prizes = show(message, words);
+        Step();
+
+        Assert.Equal(0, prizes.rewardCount);
+        Assert.Equal((EndOfGameTexts.NoPrizesAfterTheWheel, 25), (words.Key, Assert.Single(words.Arguments!)));
+    }
+
     private EndGameSummaryRewardsInitializer show(GameCompletedMessage message, LocalizedTextArea? noPrizes = null)
     {
         var shown = new SceneObject("Prizes").With(new SubscriptionProvider(), new Animator()).Spawn();

@@ -69,6 +69,9 @@ public sealed class EndGameSummaryData : DataComponent
         headsFlipped = parameters.TryGetValue(MatchResultWire.HeadsFlipped, out var heads) ? heads.ID : Placeholder;
         damageDealt = parameters.TryGetValue(MatchResultWire.DamageDealt, out var damage) ? damage.ID : Placeholder;
         rewards = [.. gameCompletedMessage.RewardList.Where(reward => !excludedRewards.Contains(reward.Name))];
+        wheelTokens = gameCompletedMessage
+            .RewardList.Where(reward => excludedRewards.Contains(reward.Name) && reward.RewardType == EndOfGameWire.TokensType)
+            .Sum(reward => reward.RewardAmount);
         stats = statList;
     }
 
@@ -91,6 +94,12 @@ public sealed class EndGameSummaryData : DataComponent
     public DeckRecord? playerDeck { get; }
     public DeckRecord? opponentDeck { get; }
     public List<GameRewardDefinition> rewards { get; }
+
+    /// <summary>
+    /// The tokens that the prize wheel and its bonus ring paid: they have a presentation of their own and are not among the
+    /// <see cref="rewards"/>, but a summary without other prizes names them.
+    /// </summary>
+    public int wheelTokens { get; }
 
     /// <summary>The deck that the result gives for an account, as JSON under a key of its own; none when it gives none.</summary>
     public static DeckRecord? getDeckFromData(AccountID? accountID, GameCompletedMessage gameCompletedMessage)

@@ -20,7 +20,8 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
     public int maxRewardCount = 5;
 
     /// <summary>
-    /// Said where the game gave no prizes; it asks the player to play again only where the summary offers Play again.
+    /// Said where the game gave no prizes; it asks the player to play again only where the summary offers Play again, and names the
+    /// tokens of the prize wheel where that paid.
     /// </summary>
     [Authored]
     public LocalizedTextArea? noPrizesLabel;
@@ -81,7 +82,14 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
         if (rewardCount > 0 && prizeRenderers.TryGetValue(rewardCount, out var group))
             fill(group);
         if (noPrizesLabel is not null)
-            noPrizesLabel.Key = EndGameSummaryPlayAgainButton.Offered ? EndOfGameTexts.NoPrizes : EndOfGameTexts.NoPrizesNoReplay;
+        {
+            // A game whose only prize was the wheel's says so, rather than that it gave nothing.
+            noPrizesLabel.Key =
+                Model.wheelTokens > 0 ? EndOfGameTexts.NoPrizesAfterTheWheel
+                : EndGameSummaryPlayAgainButton.Offered ? EndOfGameTexts.NoPrizes
+                : EndOfGameTexts.NoPrizesNoReplay;
+            noPrizesLabel.Arguments = Model.wheelTokens > 0 ? [Model.wheelTokens] : null;
+        }
         RewardsAnimator.SetInt(RewardCountParameter, rewardCount);
         RewardsAnimator.SetTrigger(ShowTrigger);
     }
