@@ -335,4 +335,81 @@ public sealed class DeckBuilderCardJourneys
             },
             (DeckScreens with { ScreenFolder = "decks-1024x768" }).Sized(1024, 768)
         );
+
+    /// <summary>
+    /// A saved deck opens whole, so each group is ordered as it first comes; a copy taken out of another row groups the deck again, and
+    /// a group that stays then holds its cards in the deck's own order, which its row by kinds shows as the row that Show all makes
+    /// afresh does.
+    /// </summary>
+    [Fact]
+    public void Two_prints_of_a_reopened_deck_stand_in_one_order_by_kinds_and_in_show_all_once_another_row_changed() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                // Two prints of the storm set's first creature, and a creature of another family.
+                Guid[] cards =
+                [
+                    .. server
+                        .Options.Catalog!.Cards.Where(card => card.Set.Code == "KTLM1" && card.Number is 1 or 4 or 92)
+                        .Select(card => card.Id),
+                ];
+                Assert.Equal(3, cards.Length);
+                server.Change(() => server.Service<Inventory>().Grant(account, [.. cards, .. cards], tradable: false));
+                signInAgain(player, "Wren");
+                openNewDeck(player);
+
+                // The print that a new group puts last goes into the deck first, so that the deck's order is not the new group's.
+                search(player, "Sorrelit");
+                player.WaitUntil(() => tiles().Count(tile => tile.Card()!.DisplayName() == "Sorrelit") == 2);
+                var prints = tiles().Where(tile => tile.Card()!.DisplayName() == "Sorrelit").Select(tile => tile.Card()!).ToList();
+                prints.Sort(DeckCoallationUtil.sortVexlingCards);
+                int[] deckOrder = [numberOf(prints[1]), numberOf(prints[0])];
+                foreach (var number in deckOrder)
+                {
+                    var before = total();
+                    player.DoubleClick(
+                        tiles().Single(tile => tile.Card()!.DisplayName() == "Sorrelit" && numberOf(tile.Card()!) == number)
+                    );
+                    player.WaitUntil(() => total() == before + 1);
+                }
+                search(player, "Dewcap");
+                player.WaitUntil(() => tiles().Any(tile => tile.Card()!.DisplayName() == "Dewcap"));
+                for (var copy = 1; copy <= 2; copy++)
+                {
+                    player.DoubleClick(tiles().First(tile => tile.Card()!.DisplayName() == "Dewcap"));
+                    player.WaitUntil(() => total() == 2 + copy);
+                }
+                player.SaveTheOpenDeck("Two Sorrelits");
+                player.Click("Two Sorrelits");
+                player.Click("EditDeck");
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && total() == 4);
+                QuibDeckBuilderCardsInDeckRenderer sorrelits() =>
+                    deck().Rows.Single(row => row.SceneObject.ActiveInHierarchy && row.Items.Count == 2);
+                player.WaitUntil(() => printsOf(sorrelits()) is [_, _]);
+
+                player.DoubleClick(deckCards().First(item => item.Card()!.DisplayName() == "Dewcap"));
+                player.WaitUntil(() => total() == 3);
+                player.Wait(0.5f);
+                var byKinds = printsOf(sorrelits());
+                player.WaitForThePictures(1f);
+                player.Screenshot("two-prints-by-kinds");
+
+                var layout = World.FindComponents<ToggleDeckbuilderExpandedView>().Single();
+                player.Click("ShowAll");
+                player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
+                player.Wait(0.5f);
+                Assert.Equal(byKinds, printsOf(sorrelits()));
+                Assert.Equal(deckOrder, byKinds);
+                player.WaitForThePictures(1f);
+                player.Screenshot("two-prints-in-show-all");
+            },
+            DeckScreens
+        );
+
+    private static int[] printsOf(QuibDeckBuilderCardsInDeckRenderer row) => [.. row.Items.Select(item => numberOf(item.Card()!))];
+
+    private static int numberOf(ArchetypeComponent card) => card.TryGetOne<CardSetData>()!.CollectionNumber;
 }

@@ -210,4 +210,27 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.DoesNotContain(chosen, family.Items);
         Assert.All(family.Items, item => Assert.False(item.Spinner is { SceneObject.ActiveSelf: true } || item.HighlightShown));
     }
+
+    /// <summary>
+    /// A later grouping of the deck hands a row a new list of the same cards at the same counts, in the order that the grouping keeps:
+    /// the row draws them in that order, as a row made afresh for the group, in the other view of the deck, does.
+    /// </summary>
+    [Fact]
+    public void A_deck_row_handed_its_group_again_in_another_order_draws_its_cards_in_that_order()
+    {
+        var deckRow = Templates
+            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
+            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
+            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+        var stacks = new DeckBuilderStacks();
+        // Two basic cards of the deck that the player owns, which the row's own sorting leaves in the order given.
+        deckRow.Show([card("card.sorrelit.name", 1), card("card.vinelet.name", 1)], stacks);
+        Step();
+        Assert.Equal(["card.sorrelit.name", "card.vinelet.name"], deckRow.Items.Select(nameOf));
+
+        deckRow.Show([card("card.vinelet.name", 1), card("card.sorrelit.name", 1)], stacks);
+        Step();
+
+        Assert.Equal(["card.vinelet.name", "card.sorrelit.name"], deckRow.Items.Select(nameOf));
+    }
 }

@@ -64,6 +64,9 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
     // The key of the group drawn last, which tells a new group from the same one handed in again.
     private string? shownKey;
 
+    // The cards of the group split last, in the group's order, which a later grouping of the deck may change at the same counts.
+    private ArchetypeID[] splitOrder = [];
+
     public DeckBuilderStacks? DeckStacks { get; private set; }
 
     /// <summary>The spinners and selection of what the row shows.</summary>
@@ -114,7 +117,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
         if (!sameGroup)
             (selectedID, lastSelectedChildIndex) = (null, -1);
         shownKey = group is null ? null : keyOf(group);
-        if (sameGroup && currentItem.Exists() && !StackCountsChanged())
+        if (sameGroup && currentItem.Exists() && !StackCountsChanged() && splitInOrderOf(group!))
             return;
 
         if (StackCountsChanged())
@@ -150,7 +153,8 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
             destroyCurrentItemSet();
         var rebuild = StackCountsChanged() || !currentItem.Exists();
         setupOwnedAndUnownedStacks();
-        allCards = [.. ownedStacks.Values, .. unownedStacks.Values];
+        // In the group's order, so that a row drawn again shows its cards as a row made afresh for the same group does.
+        allCards = [.. partsInGroupOrder(ownedStacks), .. partsInGroupOrder(unownedStacks)];
         if (allCards.Count == 0)
         {
             forgetCurrentItem();
@@ -290,6 +294,7 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
     {
         var util = Finder.FindOrThrow<ArchetypesUtil>();
         haveUnownedCard = false;
+        splitOrder = [.. Group!.Select(card => card.ArchetypeID)];
         foreach (var card in Group!)
         {
             var count = cardStackCountCache[card.ArchetypeID] = countOf(card);
@@ -308,6 +313,11 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : BaseItemRenderer
                 ownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, count, 0)!.Archetype;
         }
     }
+
+    private bool splitInOrderOf(List<ArchetypeComponent> group) => group.Select(card => card.ArchetypeID).SequenceEqual(splitOrder);
+
+    private IEnumerable<ArchetypeComponent> partsInGroupOrder(OrderedDictionary<ArchetypeID, ArchetypeComponent> parts) =>
+        splitOrder.Where(parts.ContainsKey).Select(id => parts[id]);
 
     // A row made again chooses the card that the player had chosen on it.
     private void reselectLastSelectedChildIfNeeded()
