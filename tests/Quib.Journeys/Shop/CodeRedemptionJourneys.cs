@@ -192,4 +192,42 @@ public sealed class CodeRedemptionJourneys
             },
             ShopScreens
         );
+
+    /// <summary>
+    /// A deck claimed with a chest and two boosters comes in one delivery, whose words speak of everything that it brought as well as
+    /// of where the deck is opened, in either language at the smallest window.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", "A delivery with a deck", "Everything it brought is in your collection now.")]
+    [InlineData("ru_RU", "Вам доставка с колодой", "Всё полученное уже в вашей коллекции.")]
+    public void A_deck_claimed_with_other_codes_comes_under_words_for_everything_that_came(string locale, string title, string opening) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.Click(Target.Inside("NavigationBar", L.LT("nav.store")!));
+                player.Click(Target.Inside("Menu", L.LT("nav.codes")!));
+                player.WaitUntil(() =>
+                    SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption
+                    && World.FindComponent<CodeRedemptionListDataSource>() is not null
+                );
+                string[] codes = ["MOSS-GROV-DECK", "OWL-NEST-BOX-777", "SPRG-SEED-0001", "SPRG-SEED-0002"];
+                foreach (var code in codes)
+                    Enter(player, code);
+                foreach (var code in codes)
+                    WaitFor(player, code, RedemptionCode.Status.Valid);
+                player.Click("Claim");
+
+                player.WaitUntilShown(title, seconds: 20f);
+                var text = L.LT("shop.received.deck.text")!;
+                Assert.StartsWith(opening, text, StringComparison.Ordinal);
+                player.WaitUntilShown(text);
+                var delivered = World.FindComponent<ProductsReceivedDataSource>()!;
+                // The deck and the chest have a tile each, and the two boosters share one.
+                player.WaitUntil(() => delivered.ReceivedItems.Select(item => item.receivedCount).Order().SequenceEqual([1, 1, 2]));
+                player.WaitForThePictures();
+                player.Screenshot($"deck-with-others-{locale}-1024x768");
+            },
+            (ShopScreens with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
+        );
 }
