@@ -114,10 +114,15 @@ public static class SignInSteps
         Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
     }
 
-    /// <summary>Types the name and the password into the open sign-in form and presses its button of that caption.</summary>
+    /// <summary>
+    /// Types the name and the password into the open sign-in form and presses its button of that caption. A name that the form holds
+    /// already, kept or given back after a refusal, is selected first, so that the typed one takes its place.
+    /// </summary>
     public static void SubmitTheForm(this Player player, string name, string password, string submit)
     {
-        player.Type("Form/Column/Name", name);
+        player.Click("Form/Column/Name");
+        player.Press(Key.LeftControl, Key.A);
+        player.Type(name);
         player.Type("Form/Column/Password", password);
         player.Click(submit);
     }

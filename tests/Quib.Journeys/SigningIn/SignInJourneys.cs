@@ -74,7 +74,13 @@ public sealed class SignInJourneys
 
             player.SubmitCredentials("Wren", "not-the-password");
             player.AcknowledgeOnly("Could not sign in");
-            player.SignIn("Wren");
+            // The form comes back with the name that was tried, though it is not kept: only the password is typed again.
+            Assert.False(GamePrefs.RememberUsername);
+            player.WaitUntil(() => nameField().Text == "Wren", what: "the tried name in the form");
+            player.Type("Form/Column/Password", SignInSteps.Password);
+            player.Click("Sign in");
+            player.PassAgreement();
+            Assert.Equal("Wren", UserModel.User()!.LoginCredentials!.Username);
         });
 
     [Fact]
@@ -241,4 +247,8 @@ public sealed class SignInJourneys
             player.PassAgreement();
             Assert.True(GamePrefs.RememberUsername);
         });
+
+    /// <summary>The name field of the sign-in screen's form.</summary>
+    private static FTPInputField nameField() =>
+        World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name" && field.SceneObject.ActiveInHierarchy);
 }

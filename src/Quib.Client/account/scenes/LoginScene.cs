@@ -143,7 +143,10 @@ public static class LoginScene
                 Ui.Text("login.hint", TextLook.Muted, Inner),
                 Ui.Column(
                     Space.Small,
-                    name.With(new SaveStringPrefToggleBehaviour { PrefKey = nameof(GamePrefs.SavedUsername), Checkbox = keepsName }),
+                    name.With(
+                        new SaveStringPrefToggleBehaviour { PrefKey = nameof(GamePrefs.SavedUsername), Checkbox = keepsName },
+                        new ShowTriedUsername()
+                    ),
                     password.With(new SaveEncryptedPasswordToggleBehaviour { Checkbox = keepsPassword }),
                     Ui.Row(
                         Space.None,

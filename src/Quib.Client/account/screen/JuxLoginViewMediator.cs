@@ -31,6 +31,12 @@ public sealed class JuxLoginViewMediator : Behaviour
     private bool minSpecAcknowledged;
     private bool connecting;
 
+    /// <summary>
+    /// The name of the last sign-in started on this screen, which the form shows again when it comes back after a refusal, so that
+    /// a wrong password costs only the password also where the name is not kept.
+    /// </summary>
+    public string? TriedName { get; set; }
+
     /// <summary>Null outside the sign-in scene.</summary>
     public static JuxLoginViewMediator? Current => Finder.TryFind<JuxLoginViewMediator>();
 

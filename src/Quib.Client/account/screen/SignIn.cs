@@ -9,12 +9,14 @@ public static class SignIn
     {
         // A guest's attempt that never reached the server leaves this set.
         GamePrefs.LoginAfterMovie.Set(false);
+        JuxLoginViewMediator.Current?.TriedName = username;
         new SetLoginCredentialsCommand(username, password).Then(new LoginCommand(asGuest: false)).Execute();
     }
 
     public static void AsGuest()
     {
         GamePrefs.LoginAfterMovie.Set(true);
+        JuxLoginViewMediator.Current?.TriedName = null;
         new KontagentEvent(AnalyticsWire.Events.GuestPressed).Send();
         new SetLoginCredentialsCommand().Then(new LoginCommand(asGuest: true)).Execute();
     }

@@ -74,3 +74,14 @@ public sealed class SaveEncryptedPasswordToggleBehaviour : SaveStringPrefToggleB
         input.Text = GamePrefs.SavedPassword;
     }
 }
+
+/// <summary>Gives the name field back the name of a refused sign-in, where the kept name does not already fill it.</summary>
+public sealed class ShowTriedUsername : Behaviour
+{
+    protected override void OnStart()
+    {
+        var input = RequireComponent<FTPInputField>();
+        if (input.Text.Length == 0 && JuxLoginViewMediator.Current?.TriedName is { Length: > 0 } name)
+            input.Text = name;
+    }
+}
