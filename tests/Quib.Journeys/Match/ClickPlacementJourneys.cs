@@ -99,6 +99,41 @@ public sealed class ClickPlacementJourneys
         );
 
     /// <summary>
+    /// A card picked up by a click and then dragged somewhere that it may not go is not played there: let go, it glides back to the
+    /// hand and the choice stays open.
+    /// </summary>
+    [Fact]
+    public void A_card_picked_up_by_a_click_and_dragged_where_it_may_not_go_goes_back_to_the_hand() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, offered) = OfferTheStarter(player);
+                var starter = offered[0];
+                var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+                player.Wait(1f);
+
+                player.Click(Playmat.MatchSteps.Card(starter));
+                player.WaitUntil(() => pile.DragInProgress, 5f);
+                player.Wait(0.4f);
+                // The button goes down on the held card, and the hand carries it to the far corner of the opponent's side.
+                var from = Mouse.Position;
+                player.Stage.Deliver(new MouseButtonChanged(MouseButton.Left, Down: true));
+                player.Wait(0.3f);
+                player.Glide(from, new Vector2(Screen.Width * 0.12f, Screen.Height * 0.2f), 0.08f);
+                player.Wait(0.4f);
+                player.Release();
+                player.WaitUntil(() => !pile.DragInProgress, 3f);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Wait(0.5f);
+                player.Screenshot("click-placement-dragged-nowhere");
+                Assert.True(EntityUtil.IsHand(entities[starter].Parent));
+                Assert.False(EntityUtil.IsActiveArea(entities[starter].Parent));
+                Assert.Contains(starter, ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections);
+            },
+            MatchScreens
+        );
+
+    /// <summary>
     /// Signs in, starts a practice match and answers its opening up to the choice of the starter; returns the cards offered.
     /// </summary>
     private static (PlaymatProvider Provider, MatchEntities Entities, IReadOnlyList<EntityID> Offered) OfferTheStarter(Player player)

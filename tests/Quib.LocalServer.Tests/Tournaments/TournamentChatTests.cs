@@ -41,6 +41,29 @@ public sealed class TournamentChatTests : TournamentBoardTestBase
     }
 
     [Fact]
+    public void A_player_who_left_a_running_tournament_hears_no_more_of_its_chat_and_may_not_speak_there()
+    {
+        using var rook = WireClient.Named(Host, "Rook");
+        using var wren = WireClient.Named(Host, "Wren");
+        Join(rook, "TournamentQueueJoined");
+        Join(wren, "TournamentQueueJoined");
+        var id = FillSeats(rook).Get<Guid>(Keys.ActiveTournamentID);
+        wren.Await("TournamentStarted");
+        var room = new Dictionary<string, object> { [Keys.ActiveTournamentID] = id, ["message"] = "still here?" };
+        Ask(
+            wren,
+            TournamentWire.LeaveActiveTournament,
+            "TournamentLeft",
+            new Dictionary<string, object> { [Keys.ActiveTournamentID] = id }
+        );
+
+        rook.Send(SocialWire.ActiveTournamentChat, room);
+        Assert.Equal("still here?", rook.Await("NotifyActiveTournamentChat").Get<string>("message"));
+        Assert.DoesNotContain(wren.RoundTrip(), message => message.Name == "NotifyActiveTournamentChat");
+        wren.Ask(SocialWire.ActiveTournamentChat, "ChatPartnerError", room);
+    }
+
+    [Fact]
     public void A_line_in_a_tournament_queues_chat_reaches_the_people_waiting_in_it()
     {
         using var rook = WireClient.Named(Host, "Rook");
