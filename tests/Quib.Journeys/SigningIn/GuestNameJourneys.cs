@@ -142,5 +142,21 @@ public sealed class GuestNameJourneys
             player.Screenshot("guest-name-taken");
             Assert.True(UserModel.User()!.IsDeviceIDAccount);
             Assert.False(UserModel.User()!.AccountLoginInProgress);
+
+            // The form comes back holding the refused name, for the guest to change rather than to type again.
+            player.Click(L.LT(CommonTexts.Ok)!);
+            player.WaitUntilShown("AccountLogin");
+            Assert.False(player.Sees("AcceptOffer"));
+            var name = World
+                .FindComponents<FTPInputField>()
+                .Single(field => field.SceneObject.Name == "Name" && Sight.IsShown(field.SceneObject));
+            Assert.Equal("Fern", name.Text);
+            player.Wait(0.5f);
+            player.Screenshot("guest-name-again");
+            player.Type(Target.Inside("AccountLogin", "Name"), "wood");
+            player.Type(Target.Inside("AccountLogin", "Password"), SignInSteps.Password);
+            player.Click(Target.Inside("AccountLogin", "Save"));
+            player.WaitUntilShown(L.LT(SignInTexts.UpgradeDoneTitle, "Fernwood")!);
+            Assert.False(UserModel.User()!.IsDeviceIDAccount);
         });
 }

@@ -63,7 +63,14 @@ public sealed class AccountLoginCommand(string username, string password) : Comm
             ),
             _ => (SignInTexts.ProblemTitle, SignInTexts.ProblemMessage),
         };
-        StandardDialog.DefaultDialog(L.LT(title), L.LT(message), null);
+        StandardDialog.DefaultDialog(L.LT(title), L.LT(message), status == CasAuthStatus.Failure ? askAgain : null);
+    }
+
+    // A refused name is the guest's to change: the form comes back holding it, rather than the way to it asking for the offer again.
+    private void askAgain(object? sender, EventArgs arguments)
+    {
+        if (BaseUserModel.Current is { IsDeviceIDAccount: true, AccountLoginInProgress: false })
+            new ShowAccountLoginPopupCommand(username).Execute();
     }
 
     private void giveUp()

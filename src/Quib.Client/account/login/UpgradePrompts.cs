@@ -2,14 +2,16 @@ using jux.ui;
 
 namespace jux.account;
 
-/// <summary>Opens the popup in which a guest signs in to a full account.</summary>
-public sealed class ShowAccountLoginPopupCommand : Command
+/// <summary>Opens the popup in which a guest signs in to a full account, its name field holding the name given, if any.</summary>
+public sealed class ShowAccountLoginPopupCommand(string? username = null) : Command
 {
     protected override IEnumerator execute()
     {
-        Finder
+        var popup = Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(AccountPopups.Login, true, new DataComposition(new PopupDialogModel(null)));
+        if (!string.IsNullOrEmpty(username) && popup.View.OrNull()?.GetComponentInChildren<LoginButtonBehaviour>() is { } form)
+            form.UserInput.Text = username;
         yield break;
     }
 }
