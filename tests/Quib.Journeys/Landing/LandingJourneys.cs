@@ -89,6 +89,7 @@ public sealed class LandingJourneys
             player.Screenshot("build-page");
             player.Click(Target.With<LandingPageRotator>(dot => dot.Index == 3));
             player.WaitUntilShown("Packs are waiting");
+            player.Wait(0.8f);
             player.Screenshot("last-page");
             player.Hover("Tokens");
 
