@@ -9,7 +9,7 @@ namespace Quib.Journeys.Tutorial;
 /// </summary>
 public sealed class HelpTipJourneys
 {
-    private static TipData? shownTip() => Finder.TryFind<TipCorner>()?.Shown;
+    internal static TipData? shownTip() => Finder.TryFind<TipCorner>()?.Shown;
 
     private static IEnumerable<LargeUnivItemRenderer> shownProducts() =>
         World
@@ -20,21 +20,21 @@ public sealed class HelpTipJourneys
     private static void startTheServerWithTheTips(Player player) =>
         player.Stage.StartServer(options => options with { HelpTipsDismissedAtStart = false });
 
-    private static void signInWithTheTips(Player player)
+    internal static void signInWithTheTips(Player player)
     {
         startTheServerWithTheTips(player);
         player.SignIn("Wren");
     }
 
     /// <summary>Opens the trade screen from the menu and waits until its tip has shown and settled.</summary>
-    private static void openTheTradeScreenAtItsTip(Player player)
+    internal static void openTheTradeScreenAtItsTip(Player player)
     {
         player.OpenFromTheMenu("Cards", "Trade");
         waitForTheTip(player, "FirstTrade", "Trading");
     }
 
     /// <summary>Opens the deck builder from the landing page and waits until its tip has shown and settled.</summary>
-    private static void openTheDeckBuilderAtItsTip(Player player)
+    internal static void openTheDeckBuilderAtItsTip(Player player)
     {
         player.Click("DeckBuilderTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
@@ -55,7 +55,7 @@ public sealed class HelpTipJourneys
     }
 
     /// <summary>Signs in with the tips on, opens the collection and gives the screen, with its tip, a moment to settle.</summary>
-    private static void openTheCollectionAtItsTip(Player player)
+    internal static void openTheCollectionAtItsTip(Player player)
     {
         signInWithTheTips(player);
         openCollection(player);

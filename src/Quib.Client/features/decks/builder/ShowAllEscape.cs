@@ -1,10 +1,13 @@
+using jux.tutorial;
+
 namespace jux.decks;
 
 /// <summary>
 /// Gives Escape one meaning while a deck is open: it steps back from the deck's show-all view to its kinds before it leaves the
 /// builder, as it closes an open list or panel before the screen behind it, and otherwise presses Close. While the view shows, the
 /// key presses Show by kind and Close's key waits; the bar's way home, which takes Escape on a menu screen, waits for as long as the
-/// deck is open, or one stroke would both close the deck and go home, each asking about its unsaved changes.
+/// deck is open, or one stroke would both close the deck and go home, each asking about its unsaved changes. A help tip shown over
+/// the builder takes the key before either, so both wait while it shows.
 /// </summary>
 public sealed class ShowAllEscape : Behaviour
 {
@@ -19,16 +22,17 @@ public sealed class ShowAllEscape : Behaviour
     [Authored]
     public KeyBinding StepBack = null!;
 
-    private bool holding;
+    private (bool ShowingAll, bool TipTakes) holding;
 
-    protected override void OnCreate() => apply(false);
+    protected override void OnCreate() => apply((false, false));
 
     protected override void OnEnabled() => HomeEscape.Hold(this, true);
 
     protected override void OnFrame()
     {
-        if (Deck.AllCardsDisplayed != holding)
-            apply(Deck.AllCardsDisplayed);
+        var now = (Deck.AllCardsDisplayed, TipEscape.Takes);
+        if (now != holding)
+            apply(now);
     }
 
     protected override void OnDisabled() => HomeEscape.Hold(this, false);
@@ -36,9 +40,9 @@ public sealed class ShowAllEscape : Behaviour
     protected override void OnDestroyed() => HomeEscape.Hold(this, false);
 
     // A binding that comes on takes no key until the next frame, so the stroke that closed the view does not also leave.
-    private void apply(bool showingAll)
+    private void apply((bool ShowingAll, bool TipTakes) state)
     {
-        holding = showingAll;
-        (Leave.Enabled, StepBack.Enabled) = (!showingAll, showingAll);
+        holding = state;
+        (Leave.Enabled, StepBack.Enabled) = (!state.TipTakes && !state.ShowingAll, !state.TipTakes && state.ShowingAll);
     }
 }

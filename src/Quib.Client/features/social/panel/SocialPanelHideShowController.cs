@@ -1,9 +1,11 @@
+using jux.tutorial;
+
 namespace jux.socialv2;
 
 /// <summary>
 /// Slides the social panel in and out. Its check box stands for the panel's state, checked while hidden; the box and its collider are
 /// off from the start of a slide until its end, so that no tap lands while the panel moves. While it is out, Escape closes it, as it
-/// closes a dialog, and the bar's way home waits until it has gone.
+/// closes a dialog, and the bar's way home waits until it has gone; a help tip that shows takes the key first.
 /// </summary>
 public sealed class SocialPanelHideShowController : Behaviour
 {
@@ -59,6 +61,7 @@ public sealed class SocialPanelHideShowController : Behaviour
             && Keyboard.WentDown(Key.Escape)
             && !WidgetInput.SelectedTook(Key.Escape)
             && Finder.Find<PopupManagerBehaviour>()?.CurrentPopup is null
+            && !TipEscape.Takes
         )
             Toggle(false);
     }

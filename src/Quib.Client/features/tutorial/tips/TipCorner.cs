@@ -55,6 +55,8 @@ public sealed class TipCorner : Behaviour, ITipDisplay
         var leaving = card!;
         (card, shown) = (null, null);
         leaving.RequireComponent<Collider>().Enabled = false;
+        foreach (var escape in leaving.GetComponentsInChildren<TipEscape>())
+            escape.Enabled = false;
         StartRoutine(fadeAway(leaving));
         waiting.RemoveAll(entry => entry.Screen.OrNull() is null);
         if (waiting is [var next, ..])

@@ -103,12 +103,14 @@ public static class TipCardTemplates
             .With(out TipDismissToggle forGood)
             .Get(out CheckBox box);
         box.ChangedByClick.Add(forGood.SetDismiss);
-        // The card's only button, so Return puts the tip away as its click does.
+        // The card's only button, so Return puts the tip away as its click does, and so does Escape, as it closes a dialog.
         var close = Ui.Button(CloseKey, CloseWidth)
             .Named("CloseTip")
             .With(out TipDismiss dismiss)
             .OnClick(dismiss.Dismiss)
-            .OnKey(Key.Return);
+            .OnKey(Key.Return)
+            .OnKey(Key.Escape)
+            .With<TipEscape>();
         return (Ui.Row(Space.Small, Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass), title), body, toggle, close);
     }
 }
