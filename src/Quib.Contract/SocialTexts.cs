@@ -26,7 +26,9 @@ public static class SocialTexts
     public const string ActionRemove = "social.action.remove";
     public const string ActionMessage = "social.action.message";
 
-    /// <summary>Why the message button is off: private messages are closed to the player, a room is open already, the friend is away.</summary>
+    /// <summary>
+    /// Why the message button is off: private messages are closed to the player, a room is open already, the friend is away.
+    /// </summary>
     public const string MessageOffClosed = "social.action.message.off.closed";
 
     public const string MessageOffInChat = "social.action.message.off.open";

@@ -5,7 +5,9 @@ using Keys = Quib.Contract.TournamentWire.Keys;
 
 namespace Quib.LocalServer.Tests.Tournaments;
 
-/// <summary>The chat of a tournament's queue and of the running tournament: a line reaches its people, sender too, and no one else.</summary>
+/// <summary>
+/// The chat of a tournament's queue and of the running tournament: a line reaches its people, sender too, and no one else.
+/// </summary>
 public sealed class TournamentChatTests : TournamentBoardTestBase
 {
     [Fact]
