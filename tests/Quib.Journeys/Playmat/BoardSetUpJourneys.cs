@@ -17,19 +17,13 @@ public sealed class BoardSetUpJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var faults = player.Stage.Server.Faults;
-                faults.Stall(MatchWire.PlayerReady);
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => faults.Held(MatchWire.PlayerReady) == 1, seconds: 30f);
+                EnterAPracticeMatchWhoseStateWaits(player);
                 var settingUp = L.LT(PlaymatTexts.SettingUp)!;
-                player.WaitUntilShown(settingUp);
-                player.Wait(1f);
                 Assert.True(player.Sees(settingUp), "the cover went before the game's state came");
                 Assert.All(World.FindComponents<PlayerHudRenderer>(), hud => Assert.Null(hud.playerEntity));
                 player.Screenshot("setting-up");
 
-                faults.Release(MatchWire.PlayerReady);
+                player.Stage.Server.Faults.Release(MatchWire.PlayerReady);
                 player.WaitUntil(() => !player.Sees(settingUp));
                 player.WaitUntil(() =>
                     World.FindComponents<PlayerHudRenderer>().Count() == 2
@@ -50,13 +44,7 @@ public sealed class BoardSetUpJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var faults = player.Stage.Server.Faults;
-                faults.Stall(MatchWire.PlayerReady);
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => faults.Held(MatchWire.PlayerReady) == 1, seconds: 30f);
-                player.WaitUntilShown(L.LT(PlaymatTexts.SettingUp)!);
-                player.Wait(1f);
+                EnterAPracticeMatchWhoseStateWaits(player);
 
                 player.Press(Key.Escape);
                 player.WaitUntilShown("OptionsMenu");
@@ -93,4 +81,19 @@ public sealed class BoardSetUpJourneys
             },
             MatchScreens
         );
+
+    /// <summary>
+    /// Signs Wren in and enters a practice game whose server holds back the player's word that they are at the board, so that the
+    /// game's state does not come, until the server's faults let the word go; waits a second under the cover.
+    /// </summary>
+    private static void EnterAPracticeMatchWhoseStateWaits(Player player)
+    {
+        player.SignIn("Wren");
+        var faults = player.Stage.Server.Faults;
+        faults.Stall(MatchWire.PlayerReady);
+        player.EnterPracticeMatch();
+        player.WaitUntil(() => faults.Held(MatchWire.PlayerReady) == 1, seconds: 30f);
+        player.WaitUntilShown(L.LT(PlaymatTexts.SettingUp)!);
+        player.Wait(1f);
+    }
 }

@@ -16,10 +16,7 @@ public sealed class TournamentChatTests : TournamentBoardTestBase
         using var rook = WireClient.Named(Host, "Rook");
         using var wren = WireClient.Named(Host, "Wren");
         using var stranger = WireClient.Named(Host, "Tansy");
-        Join(rook, "TournamentQueueJoined");
-        Join(wren, "TournamentQueueJoined");
-        var id = FillSeats(rook).Get<Guid>(Keys.ActiveTournamentID);
-        wren.Await("TournamentStarted");
+        var id = StartTogether(rook, wren);
 
         rook.Send(
             SocialWire.ActiveTournamentChat,
@@ -47,10 +44,7 @@ public sealed class TournamentChatTests : TournamentBoardTestBase
     {
         using var rook = WireClient.Named(Host, "Rook");
         using var wren = WireClient.Named(Host, "Wren");
-        Join(rook, "TournamentQueueJoined");
-        Join(wren, "TournamentQueueJoined");
-        var id = FillSeats(rook).Get<Guid>(Keys.ActiveTournamentID);
-        wren.Await("TournamentStarted");
+        var id = StartTogether(rook, wren);
         var room = new Dictionary<string, object> { [Keys.ActiveTournamentID] = id, ["message"] = "still here?" };
         Ask(
             wren,
@@ -83,5 +77,15 @@ public sealed class TournamentChatTests : TournamentBoardTestBase
             Assert.Equal(Cup.Id.ToString(), line.Get<string>(Keys.TournamentID));
             Assert.Equal("who else?", line.Get<string>("message"));
         }
+    }
+
+    /// <summary>Seats both players in the cup's queue and fills it with computer players; gives the started tournament's id.</summary>
+    private Guid StartTogether(WireClient rook, WireClient wren)
+    {
+        Join(rook, "TournamentQueueJoined");
+        Join(wren, "TournamentQueueJoined");
+        var id = FillSeats(rook).Get<Guid>(Keys.ActiveTournamentID);
+        wren.Await("TournamentStarted");
+        return id;
     }
 }
