@@ -69,6 +69,8 @@ public sealed class AnalyticsJourneys
             player.SignIn("Wren");
             var cleanups = 0;
             Finder.FindOrThrow<MemoryWatchdog>().AddOnPostMemoryWarningHandler(_ => cleanups++);
+            // The watchdog lets the game's first three seconds start up without a clean-up, whatever the sign-in took.
+            player.Wait(3.5f);
 
             Device.RaiseLowMemory();
             Device.RaiseLowMemory();
