@@ -42,6 +42,7 @@ public sealed class NotePlacementJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
     public void The_coachs_top_note_keeps_clear_of_the_opponents_hand_bench_and_deck_and_of_the_question_asked(int width, int height) =>
         Journey.Play(
             player =>
@@ -60,6 +61,33 @@ public sealed class NotePlacementJourneys
                 var question = RayUtil.WidgetScreenRect(JuxPromptListener.Find().label.Transform.Parent!);
                 Assert.False(Overlap(NoteOnScreen(), question), $"The coach's note ({NoteOnScreen()}) covers the question ({question})");
                 player.Screenshot("note-top-over-a-question");
+            },
+            new JourneyOptions { ScreenFolder = $"tutorial-notes-{width}x{height}" }.Sized(width, height)
+        );
+
+    /// <summary>
+    /// Where the room under the opponent's hand cannot hold the note, it stands beside that hand, above the board's far left, and
+    /// not in the corner of a window wider than the board, far from the cards that it speaks of.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_coachs_top_note_stands_beside_the_opponents_hand_in_a_wide_window(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                NuxProvider.Find().SetDialog(TutorialGameSteps.Note("energy"), bottomOfScreen: false);
+                player.WaitUntilShown(TutorialGameSteps.Note("energy"));
+                player.Wait(1f);
+                var note = NoteOnScreen();
+                var hand = board.Entities.Player2Zones.Hand!.Children.Min(card =>
+                    new ScreenRect(CardFrames.BoxOnScreen(card.EntityID)).Left
+                );
+                // A fifth of the window's height: at the design's shape the note's right edge stands about 0.14 of it from the hand.
+                Assert.InRange(hand - note.Right, 0f, height / 5f);
+                player.Screenshot("note-beside-the-hand");
             },
             new JourneyOptions { ScreenFolder = $"tutorial-notes-{width}x{height}" }.Sized(width, height)
         );

@@ -6,6 +6,8 @@ namespace jux.tutorial;
 /// otherwise just below it; a note below a strip that stands low, beside a card to choose, would cover the middle of the board. Where
 /// the note would reach the opponent's bench and deck there, as in a window of the design's shape, which shows no room between the
 /// hand and the board, it stands in the top left corner instead, beside the hand and above the board and every place of the strip.
+/// A wider window shows the board as large, in its middle, with bare sides: there the note keeps the place beside the hand that it
+/// takes at the design's shape, rather than the window's corner, far from the cards it speaks of.
 /// </summary>
 public sealed class NoteClearOfPrompt : Behaviour
 {
@@ -27,7 +29,7 @@ public sealed class NoteClearOfPrompt : Behaviour
     [Authored]
     public float FoeRowTop;
 
-    /// <summary>The anchor's offset from the top left corner while the note stands there.</summary>
+    /// <summary>The anchor's offset from the top left corner while the note stands there in a window of the design's shape.</summary>
     [Authored]
     public Vector2 CornerOffset;
 
@@ -50,7 +52,10 @@ public sealed class NoteClearOfPrompt : Behaviour
         // The board stands in the middle of the window, so a taller one shows its far row lower by half the spare height.
         var inCorner = top + Height + Space.Small > FoeRowTop + spare / 2f;
         // The anchor holds the note's middle below the top edge, so a lower top is a more negative offset.
-        var (side, offset) = inCorner ? (Pivot.TopLeft, CornerOffset) : (Pivot.Top, restOffset with { Y = restOffset.Y - (top - RestTop) });
+        // The board keeps its size in a wider window, so the note keeps its room from the board's middle by moving in by half the extra.
+        var spareWidth = MathF.Max(0f, root.Area.Width - root.DesignSize.X);
+        var corner = CornerOffset with { X = CornerOffset.X + spareWidth / 2f };
+        var (side, offset) = inCorner ? (Pivot.TopLeft, corner) : (Pivot.Top, restOffset with { Y = restOffset.Y - (top - RestTop) });
         if (Anchor.Side != side || Anchor.Offset != offset)
             (Anchor.Side, Anchor.Offset) = (side, offset);
     }
