@@ -22,6 +22,9 @@ public static class TradeTexts
 
     public const string KindPublic = "trade.kind.public";
     public const string KindPrivate = "trade.kind.private";
+
+    /// <summary>The kind of a private lot that answers an offer of the player's.</summary>
+    public const string KindCounter = "trade.kind.counter";
     public const string HoursLeft = "trade.time.hours";
     public const string MinutesLeft = "trade.time.minutes";
     public const string Accepted = "trade.history.accepted";
@@ -80,6 +83,10 @@ public static class TradeTexts
     public const string InspectHistoryTitle = "trade.inspect.history";
     public const string InspectHistoryFormat = "trade.inspect.history.format";
     public const string InspectDraftTitle = "trade.inspect.draft";
+
+    /// <summary>A counter-offer looked over by the player whose offer it answers; the line under it takes its maker's name.</summary>
+    public const string InspectCounterTitle = "trade.inspect.counter";
+    public const string InspectCounterFrom = "trade.inspect.counter.from";
 
     /// <summary>Before the row of rarity tiles under a side: what the tiles count.</summary>
     public const string InspectRarities = "trade.inspect.rarities";

@@ -394,22 +394,22 @@ public sealed class TradeBook(Server server)
     }
 
     /// <summary>
-    /// The counter-offers among lots meant for one player: those that answer a lot of that player's which still stands, as the
-    /// records of the wire, which name the lot answered. A counter-offer to a private lot has none, as that lot came down.
+    /// The counter-offers among lots meant for one player, as the records of the wire, which name the lot answered: so that the
+    /// player can tell each as the answer to an offer of theirs, also one to a private lot, which came down when it was answered.
     /// </summary>
     public List<Dictionary<string, object?>> CounterOffersAmong(IEnumerable<Lot> lots) =>
         [
-            .. lots.Select(lot => (Counter: lot, Answered: answered(lot)))
-                .Where(pair => pair.Answered is { } answered && answered.Owner == pair.Counter.PrivateTo)
-                .Select(pair => pair.Counter.CounterWire(pair.Answered!.Id)),
+            .. lots.Select(lot => (Counter: lot, Answers: answersOf(lot)))
+                .Where(pair => pair.Answers is not null)
+                .Select(pair => pair.Counter.CounterWire(pair.Answers!.Value)),
         ];
 
     /// <summary>The lot that a counter-offer answers, while it stands.</summary>
-    private Lot? answered(Lot counter) =>
-        store.Query("SELECT answers FROM trade_answers WHERE lot = $1", row => (Guid?)row.GetGuid(0), counter.Id).FirstOrDefault()
-            is { } answers
-            ? Find(answers)
-            : null;
+    private Lot? answered(Lot counter) => answersOf(counter) is { } answers ? Find(answers) : null;
+
+    /// <summary>The id of the lot that a counter-offer answers, whether or not that lot still stands; none for another lot.</summary>
+    private Guid? answersOf(Lot counter) =>
+        store.Query("SELECT answers FROM trade_answers WHERE lot = $1", row => (Guid?)row.GetGuid(0), counter.Id).FirstOrDefault();
 
     /// <summary>The word that a lot has left the book, with why: one of <see cref="TradeWire.RemovalReasons"/>.</summary>
     private static Message expired(Lot lot, string reason) =>

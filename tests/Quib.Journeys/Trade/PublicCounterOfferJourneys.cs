@@ -65,11 +65,19 @@ public sealed class PublicCounterOfferJourneys
             && World.FindComponents<TradeEntryRowRenderer>().Any(row => row.PartnerLabel.Text == Haggler)
         );
         player.WaitForThePictures();
+        // The row and the dialog tell the counter-offer as the answer to the player's own trade, not as one more private offer.
+        var row = World.FindComponents<TradeEntryRowRenderer>().Single(row => row.PartnerLabel.Text == Haggler);
+        Assert.Equal("Counter-offer", row.SceneObject.GetComponentInChildren<TradeTypeRenderer>()!.text.Text);
+        player.Screenshot("counter-offer-row");
         player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == Haggler));
         var received = player.InspectTheOpenLot("counter-offer");
         // The player's own screen speaks to them, as the making of a trade does.
         var inspect = World.FindComponent<InspectPrivateLotDialog>()!;
         Assert.Equal(("You get", "You give"), (inspect.RequestTitle, inspect.OfferTitle));
+        Assert.Equal(
+            ("Counter-offer", $"{Haggler} answers your offer with this one"),
+            (inspect.TitleLabel.Text, inspect.PartnerLabel.Text)
+        );
         var (offeredBefore, receivedBefore) = (Owned(offered), Owned(received));
         player.AcceptTheInspectedLot("counter-offer-accept", "counter-offer-completed");
         player.WaitUntil(() => (Owned(offered), Owned(received)) == (offeredBefore - 1, receivedBefore + 1));

@@ -206,7 +206,9 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
         Assert.Empty(lots(owner.Ask(TradeWire.GetMyLots, TradeWire.Replies.MyLots)));
         var listed = owner.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10));
         Assert.Contains(counter, lots(listed).Select(idOf));
-        Assert.Empty(listed.Get<JsonElement[]>(TradeWire.ReplyKeys.CounterOffers));
+        // The owner's list still tells the counter-offer as the answer to the lot that came down.
+        var answer = Assert.Single(listed.Get<JsonElement[]>(TradeWire.ReplyKeys.CounterOffers));
+        Assert.Equal((counter, lot), (answer.GetProperty("offerID").GetGuid(), answer.GetProperty("lotID").GetGuid()));
 
         owner.Send(TradeWire.AcceptTrade, theLot(counter));
         assertCounterPaid(owner, answering, offered, wanted);

@@ -38,6 +38,9 @@ public sealed class TradeLotData : DataComponent
 
     public bool HistoricTrade => history is not null;
 
+    /// <summary>The lot answers an offer of the player's, which may since have come down.</summary>
+    public bool IsCounterOffer => answers is not null;
+
     public bool HaveTradePartner => HistoricTrade || lot!.LockedBy != Guid.Empty;
 
     /// <summary>

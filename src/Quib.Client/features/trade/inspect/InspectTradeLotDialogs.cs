@@ -85,15 +85,16 @@ public abstract class InspectTradeLotDialog : FuiDialog
     {
         this.lot = lot;
         TitleLabel.Text = L.LT(titleKey);
-        var own = lot.Owner == (Guid)(UserModel.User()?.AccountID ?? default);
-        // The player's own lot says whom it is for rather than who posted it.
-        PartnerLabel.Text =
-            !own ? L.LT(TradeTexts.PostedBy, TradeUtil.AdjustedTradeUsername(lot.OwnerName))
-            : string.IsNullOrEmpty(lot.LockedByName) ? L.LT(TradeTexts.OwnOpenToAll)
-            : L.LT(TradeTexts.OwnOfferedTo, PlayerNames.Shown(lot.LockedByName));
+        PartnerLabel.Text = partnerText(lot, own: lot.Owner == (Guid)(UserModel.User()?.AccountID ?? default));
         MessageLabel.Text = TradeUtil.ShownNote(lot.Message);
         Init(new GuidDictionary<int>(giving.ToDictionary()), new GuidDictionary<int>(getting.ToDictionary()), tradeCompleted);
     }
+
+    /// <summary>The line under the title: who posted the lot, or for the player's own lot whom it is for.</summary>
+    protected virtual string partnerText(TradeLot lot, bool own) =>
+        !own ? L.LT(TradeTexts.PostedBy, TradeUtil.AdjustedTradeUsername(lot.OwnerName))
+        : string.IsNullOrEmpty(lot.LockedByName) ? L.LT(TradeTexts.OwnOpenToAll)
+        : L.LT(TradeTexts.OwnOfferedTo, PlayerNames.Shown(lot.LockedByName));
 
     /// <summary>Sets the two sides from the viewer's side: what the player gives, and what they get.</summary>
     public void Init(GuidDictionary<int> offerItems, GuidDictionary<int> wantItems, bool tradeCompleted)
@@ -386,6 +387,14 @@ public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
     public ButtonBase counterOfferButton { get; private set; } = null!;
 
     protected override TriggeredInstantiator acceptAnchor => Anchor_RightStandardButton!;
+
+    // A counter-offer says that it answers an offer of the player's own.
+    protected override string titleKey => Answers is null ? base.titleKey : TradeTexts.InspectCounterTitle;
+
+    protected override string partnerText(TradeLot lot, bool own) =>
+        Answers is null || own
+            ? base.partnerText(lot, own)
+            : L.LT(TradeTexts.InspectCounterFrom, TradeUtil.AdjustedTradeUsername(lot.OwnerName));
 
     protected override void OnCreate()
     {

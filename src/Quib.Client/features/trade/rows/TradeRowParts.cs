@@ -115,13 +115,18 @@ public sealed class TradePartnerNameRenderer : Subscriber<TradeLotData>
     protected override void modelChanged() => text.Text = TradeUtil.AdjustedTradeUsername(PartnerName(Model));
 }
 
-/// <summary>Whether a trade row's trade is public or private.</summary>
+/// <summary>Whether a trade row's trade is public or private, or answers an offer of the player's.</summary>
 public sealed class TradeTypeRenderer : Subscriber<TradeLotData>
 {
     [Authored]
     public JuxFTPTextArea text = null!;
 
-    protected override void modelChanged() => text.Text = L.LT(Model.isPrivate ? TradeTexts.KindPrivate : TradeTexts.KindPublic);
+    protected override void modelChanged() =>
+        text.Text = L.LT(
+            Model.IsCounterOffer ? TradeTexts.KindCounter
+            : Model.isPrivate ? TradeTexts.KindPrivate
+            : TradeTexts.KindPublic
+        );
 }
 
 /// <summary>
