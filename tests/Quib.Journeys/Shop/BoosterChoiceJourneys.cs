@@ -84,6 +84,54 @@ public sealed class BoosterChoiceJourneys
             ShopScreens
         );
 
+    /// <summary>
+    /// The delivery of two boosters to fill, a booster of their set and a chest, left unchosen: back later, it waits in the inbox,
+    /// and viewing it there names the booster and the chest before the choice asks, as its arrival did.
+    /// </summary>
+    [Fact]
+    public void A_delivery_of_boosters_to_fill_that_waited_at_sign_in_shows_what_came_with_them_before_the_choice_when_viewed() =>
+        Journey.Play(
+            player =>
+            {
+                SignInAtTheCodes(player);
+                string[] codes = ["PICK-APAC-KTWO", "FERN-LANT-ERN1", "OWL-NEST-BOX-777"];
+                foreach (var code in codes)
+                    Enter(player, code);
+                foreach (var code in codes)
+                    WaitFor(player, code, RedemptionCode.Status.Valid);
+                player.Click("Claim");
+                player.WaitUntilShown("A delivery for you", seconds: 20f);
+                player.Click("Confirm");
+                player.WaitUntilShown("Fill your booster");
+
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 1 }, seconds: 30f);
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                player.Click(L.LT("social.notification.ProductsFulfilled")!);
+                player.WaitUntilShown("A delivery for you", seconds: 20f);
+                var delivered = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => delivered.ReceivedItems.Select(item => item.receivedCount).SequenceEqual([1, 1]));
+                Assert.False(player.Sees("Fill your booster"));
+                player.WaitForThePictures();
+                player.Screenshot("delivered-with-the-boosters-to-fill-from-the-inbox");
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+
+                player.WaitUntilShown("Fill your booster");
+                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                Assert.Equal(2, choice.Model.count);
+                fillEveryBoosterWithCreatures(player, choice, "pack-choice-after-what-came-with-them");
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+                player.WaitUntil(() => deliveriesWaiting() == 0, seconds: 20f);
+            },
+            ShopScreens
+        );
+
     [Theory]
     [InlineData(SceneNames.LandingPage)]
     [InlineData(SceneNames.Collection)]

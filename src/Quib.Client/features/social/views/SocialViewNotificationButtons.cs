@@ -124,8 +124,9 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
     }
 
     /// <summary>
-    /// Marked viewed, no screen takes the delivery up again. One of boosters whose filling the player chooses asks for the filling,
-    /// as its arrival does on the screens that take deliveries, and the choice lets it go once every booster is opened: letting it go
+    /// Marked viewed, no screen takes the delivery up again. One of boosters whose filling the player chooses names what came with
+    /// them and asks for the filling, as its arrival does on the screens that take deliveries, also when it waited at sign-in and no
+    /// arrival showed it; the choice lets it go once every booster is opened: letting it go
     /// here would leave them ordinary boosters. While a choice already asks about it, its dialog is on its way.
     /// </summary>
     protected override void open()
@@ -148,7 +149,7 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
         }
         // The choice takes up every delivery that it asks about at once, and asks once no match is being played.
         else if (notifications.Source is not GameNotificationsSource inbox || !inbox.TakenForChoice(id))
-            new PendingBoosterChoiceCommand().Execute();
+            new PendingBoosterChoiceCommand(viewed: id).Execute();
     }
 
     protected override void viewNotification() => queueOutsideMatch(dataForProductsFulfilledPopup(), ProductsFulfilledPopup).Execute();

@@ -171,7 +171,11 @@ public sealed class BoosterPackChoiceCommand(BoosterPackChoiceData data) : Comma
 /// Finds the delivered boosters whose filling the player chooses, in the pending deliveries, asks about each set in turn, and lets
 /// each delivery go once the server has opened its boosters as chosen.
 /// </summary>
-public sealed class PendingBoosterChoiceCommand : Command
+/// <param name="viewed">
+/// A delivery that the player views from the inbox: what it brought besides its boosters shows before the choice, also when it
+/// waited at sign-in and no arrival of it ever showed it.
+/// </param>
+public sealed class PendingBoosterChoiceCommand(NotificationID? viewed = null) : Command
 {
     private const string choiceMarker = ShopWire.BoosterChoiceMarker;
 
@@ -211,7 +215,7 @@ public sealed class PendingBoosterChoiceCommand : Command
         // choice.
         var items = new Dictionary<string, ArchetypeID>();
         var takenUp = new List<Item>();
-        var unseen = new List<ProductsFulfilled>();
+        var showBesides = new List<ProductsFulfilled>();
         notifications = Notifications.Find();
         inbox = notifications.Source as GameNotificationsSource;
         foreach (var notification in notifications.All.ToList())
@@ -225,8 +229,10 @@ public sealed class PendingBoosterChoiceCommand : Command
             if (ProductsFulfilledCommand.TakeUp(notification, delivery))
             {
                 takenUp.AddRange(delivery.Items);
-                unseen.Add(delivery);
+                showBesides.Add(delivery);
             }
+            else if (notification.NotificationID == viewed)
+                showBesides.Add(delivery);
             // The name says which booster it is, so two kinds of one set, as its booster and its sampler, are asked about apart.
             var sets = delivery.Items.Where(IsToChoose).GroupBy(item => item.Name.Replace(choiceMarker, "", StringComparison.Ordinal));
             foreach (var ofSet in sets)
@@ -263,7 +269,7 @@ public sealed class PendingBoosterChoiceCommand : Command
             while (SceneLoader.ActiveScene == SceneNames.Playmat && !sessionEnded)
                 yield return null;
             // What such a delivery brought besides its boosters shows first, as its own arrival would have shown it.
-            foreach (var delivery in unseen.TakeWhile(_ => !sessionEnded))
+            foreach (var delivery in showBesides.TakeWhile(_ => !sessionEnded))
                 yield return ProductsFulfilledCommand.DisplayWhatCameBesides(delivery);
             foreach (var (set, choice) in choices.TakeWhile(_ => !sessionEnded))
             {
