@@ -59,9 +59,10 @@ internal static class CodeRedemptionHandlers
         };
 
     /// <summary>
-    /// Takes the choice off one delivered booster for each that opened as the player chose, in the oldest deliveries first, as the
-    /// client lets its deliveries go: the next sign-in then asks only about the boosters still unopened, though the player owns others
-    /// of the set. A delivery with none left to choose for is over.
+    /// Takes out of the deliveries one delivered booster for each that opened as the player chose, in the oldest deliveries first, as
+    /// the client lets its deliveries go: the next sign-in then asks only about the boosters still unopened, though the player owns
+    /// others of the set, and names besides them only what came with them, not boosters opened since. A delivery with none left to
+    /// choose for is over.
     /// </summary>
     internal static void Chosen(Server server, Guid account, IEnumerable<Guid> opened)
     {
@@ -75,7 +76,7 @@ internal static class CodeRedemptionHandlers
                 .FirstOrDefault(each => each.Item["archetypeID"]?.GetValue<Guid>() == booster);
             if (chosen.Item is null)
                 continue;
-            chosen.Item.Remove("name");
+            ((JsonArray)chosen.Item.Parent!).Remove(chosen.Item);
             changed.Add(chosen.Id);
         }
         foreach (var (id, body) in deliveries.Where(delivery => changed.Contains(delivery.Id)))

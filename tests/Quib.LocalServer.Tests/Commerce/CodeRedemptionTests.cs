@@ -95,14 +95,11 @@ public sealed class CodeRedemptionTests : ServerTestBase
 
         player.Send(RequestWire.OpenProductsByArchetypeIDWithChoice, open);
         player.Await("Notification");
+        // The booster opened leaves the delivery, which names only the one still to choose for.
         var delivery = Assert.Single(deliveriesWaiting(player));
-        Assert.Equal(2, delivery.GetProperty("items").GetArrayLength());
-        var toChoose = delivery
-            .GetProperty("items")
-            .EnumerateArray()
-            .Where(item => item.TryGetProperty("name", out var name) && name.GetString()!.EndsWith(ShopWire.BoosterChoiceMarker))
-            .ToList();
-        Assert.Equal(booster.Id, Assert.Single(toChoose).GetProperty("archetypeID").GetGuid());
+        var left = Assert.Single(delivery.GetProperty("items").EnumerateArray());
+        Assert.EndsWith(ShopWire.BoosterChoiceMarker, left.GetProperty("name").GetString());
+        Assert.Equal(booster.Id, left.GetProperty("archetypeID").GetGuid());
 
         player.Send(RequestWire.OpenProductsByArchetypeIDWithChoice, open);
         player.Await("Notification");

@@ -126,8 +126,8 @@ public class ViewProductsFulfilledNotification : SocialViewNotificationButton
     /// <summary>
     /// Marked viewed, no screen takes the delivery up again. One of boosters whose filling the player chooses names what came with
     /// them and asks for the filling, as its arrival does on the screens that take deliveries, also when it waited at sign-in and no
-    /// arrival showed it; the choice lets it go once every booster is opened: letting it go
-    /// here would leave them ordinary boosters. While a choice already asks about it, its dialog is on its way.
+    /// arrival showed it; the choice lets it go once every booster is opened: letting it go here would leave them ordinary boosters.
+    /// While a choice already asks about it, its dialog is on its way.
     /// </summary>
     protected override void open()
     {
