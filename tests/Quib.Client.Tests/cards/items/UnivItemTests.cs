@@ -107,6 +107,39 @@ public sealed class UnivItemTests : CardRig
     }
 
     [Theory]
+    [InlineData(LargeUnivItemRenderer.RenderStyles.Collection, LargeItemTemplates.LeastShownScale)]
+    [InlineData(LargeUnivItemRenderer.RenderStyles.Shop, ShopScene.SelectedScale)]
+    [InlineData(LargeUnivItemRenderer.RenderStyles.DetailDisplay, 1f)]
+    public void A_large_items_lines_over_and_under_its_name_keep_a_captions_size_and_clear_the_name_and_the_picture(
+        LargeUnivItemRenderer.RenderStyles style,
+        float shownAt
+    )
+    {
+        var root = WidgetRoot.Build("Items", Ui.Layer, 0f, null).Spawn().Transform;
+        var view = Templates.Load(LargeUnivItemRenderer.TemplatePath)!.Instantiate(root).RequireComponent<LargeUnivItemRenderer>();
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.ProductType, ProductTypes.Packs);
+        attributes.SetAttribute(A.Name, new LocalizableText("Tidewrack Booster"));
+        var pack = ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes);
+        view.RenderData.SetValue(new LargeUnivItemData(pack, 1, style));
+        Step();
+
+        var caption = Ui.Text("caption", TextLook.Caption).Spawn(root).GetComponentsInChildren<JuxFTPTextArea>().First().CharacterSize;
+        float shown(FuiLabel line) => line.TextArea.CharacterSize * line.Transform.WorldScale.Y / view.Transform.WorldScale.Y * shownAt;
+        foreach (var line in new[] { view.TopText!, view.BotText! })
+            Assert.True(
+                shown(line) >= caption - 0.01f,
+                $"{line.SceneObject.Name} is drawn at {shown(line):0.#}, a caption at {caption:0.#}."
+            );
+        Bounds boundsOf(Component part) => WidgetTools.BoundsOf(part.Transform, view.Transform);
+        var (top, middle, bottom) = (boundsOf(view.TopText!), boundsOf(view.MidText!), boundsOf(view.BotText!));
+        var picture = boundsOf(view.Background!);
+        Assert.True(top.Min.Y >= middle.Max.Y && middle.Min.Y >= bottom.Max.Y, $"The lines {top}, {middle} and {bottom} overlap.");
+        Assert.True(bottom.Min.Y >= picture.Max.Y, $"The kind's line {bottom} reaches the picture {picture}.");
+        Assert.True(top.Max.Y <= LargeItemTemplates.Size.Y / 2f + 0.5f, $"The series' line {top} leaves the view at its top.");
+    }
+
+    [Theory]
     [InlineData("Received", 475, true, true)]
     [InlineData("Received", 1075, true, true)]
     [InlineData("Получено", 42, true, true)]

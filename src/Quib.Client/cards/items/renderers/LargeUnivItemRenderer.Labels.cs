@@ -25,6 +25,19 @@ public sealed partial class LargeUnivItemRenderer
     public const string CurrencyTopKey = "collection.productType.Currency.displayName";
     public const string CurrencyNameKey = "collection.currency.{0}";
 
+    /// <summary>The scale of the lines over and under the name in the collection's row, which shows the view smallest.</summary>
+    [Authored]
+    public float CollectionLinesScale = 1f;
+
+    /// <summary>The lines over and under the name stand larger in the collection's row, and as built everywhere else.</summary>
+    private void scaleSmallLines()
+    {
+        var scale = RenderStyle.Value == RenderStyles.Collection ? CollectionLinesScale : 1f;
+        foreach (var line in (ReadOnlySpan<FuiLabel?>)[TopText, BotText])
+            if (line is not null && line.Transform.LocalScale.X != scale)
+                line.Transform.LocalScale = Vector3.One * scale;
+    }
+
     private void setLabels((string? Top, string? Middle, string? Bottom) labels)
     {
         TopText?.Text.SetValue(labels.Top);

@@ -507,6 +507,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                 break;
         }
         placeCounts();
+        scaleSmallLines();
     }
 
     private void tutorialStateChanged(object? sender, ValueChangeEventArgs<TutorialStep> change)

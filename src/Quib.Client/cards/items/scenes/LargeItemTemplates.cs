@@ -13,7 +13,10 @@ public static class LargeItemTemplates
 
     private const float TextWidth = 300f;
     private const float ThemeDeckButtonWidth = 200f;
-    private const float LinesHeight = 84f;
+
+    /// <summary>The band of the three lines over the picture, with room for the collection's larger small lines above and below.</summary>
+    private const float LinesHeight = 88f;
+
     private const float MarkSize = 30f;
     private const float MarqueeCard = 0.62f;
     private const int RarityRows = 4;
@@ -41,6 +44,15 @@ public static class LargeItemTemplates
     /// caption where the view is shown smallest.
     /// </summary>
     private const float CountsScale = TypeSize.Caption / (TypeSize.Body * LeastShownScale);
+
+    /// <summary>
+    /// The type size of the two small lines over the name, the series and the kind, as built: a caption's where the shop shows its
+    /// chosen product, smaller than it is built.
+    /// </summary>
+    private const float SmallLineSize = TypeSize.Caption / ShopScene.SelectedScale;
+
+    /// <summary>How much larger the collection shows the two small lines, which shows the view smaller still: a caption's there too.</summary>
+    private const float CollectionLinesScale = ShopScene.SelectedScale / LeastShownScale;
 
     /// <summary>The open button's width before its scale: room for its word in either language, as "Открыть", and its padding.</summary>
     private const float OpenButtonWidth = 84f;
@@ -117,12 +129,12 @@ public static class LargeItemTemplates
         var counts = collectionCounts;
         var openWidth = OpenButtonWidth * ControlScale;
         var rowLeft = -(openWidth + Space.Tiny + counts.Right - counts.Left) / 2f;
+        var smallLine = TextLook.Muted with { Size = SmallLineSize };
         var lines = Ui.Column(
                 Space.Tiny,
-                // Body size, as the shop shows the view smaller than it is built.
-                Ui.Text(null, TextLook.Body with { Color = Palette.Brass }, TextWidth).AsFuiLabel().Named("TopText").Get(out FuiLabel top),
+                Ui.Text(null, smallLine with { Color = Palette.Brass }, TextWidth).AsFuiLabel().Named("TopText").Get(out FuiLabel top),
                 Ui.Text(null, TextLook.Heading, TextWidth).AsFuiLabel().Named("MidText").Get(out FuiLabel middle),
-                Ui.Text(null, TextLook.Muted, TextWidth).AsFuiLabel().Named("BotText").Get(out FuiLabel bottom)
+                Ui.Text(null, smallLine, TextWidth).AsFuiLabel().Named("BotText").Get(out FuiLabel bottom)
             )
             .At(0f, size.Y / 2f - LinesHeight / 2f);
         var glow = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("SelectionGlow").With(out FuiSprite selectionGlow).Inactive();
@@ -165,6 +177,7 @@ public static class LargeItemTemplates
             InfoButton = infoButton,
             InfoButtonReturn = returnButton,
             CollectionCountsScale = CountsScale,
+            CollectionLinesScale = CollectionLinesScale,
             CollectionCountsBesideX = rowLeft + openWidth + Space.Tiny - counts.Left,
         };
         var front = new SceneObject("Front").Inactive();
