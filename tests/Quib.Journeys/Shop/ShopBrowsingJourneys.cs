@@ -12,6 +12,20 @@ public sealed class ShopBrowsingJourneys
 
     private static AvailableProductsMediator? catalogue() => World.FindComponent<AvailableProductsMediator>();
 
+    /// <summary>Each ribbon shown over a pack reaches no lower than the crimp across the wrapper's top, above the mark printed under it.</summary>
+    private static void theRibbonsLeaveThePacksMarksClear()
+    {
+        var ribbons = World.FindComponents<ProductInfoBannerRenderer>().Where(ribbon => ribbon.bannerImage.SceneObject.ActiveInHierarchy);
+        Assert.NotEmpty(ribbons);
+        foreach (var ribbon in ribbons)
+        {
+            var band = RayUtil.WidgetScreenRect(ribbon.bannerImage.Transform);
+            var picture = RayUtil.WidgetScreenRect(ribbon.GetComponentInParent<MediumUnivItemRenderer>()!.Background!.Transform);
+            var crimpFoot = picture.YMax - (picture.YMax - picture.YMin) * PackWrapperArt.CrimpShare;
+            Assert.True(band.YMin >= crimpFoot - 0.5f, $"A ribbon at {band} reaches below the crimp of the pack at {picture}.");
+        }
+    }
+
     [Fact]
     public void The_shop_shows_its_tabs_with_prices_and_banners_and_its_lists_search_and_sort() =>
         Journey.Play(
@@ -49,6 +63,7 @@ public sealed class ShopBrowsingJourneys
                 player.Screenshot("hover");
                 Assert.All(packs.Displayed, pack => Assert.True(pack.IsBoosterPack()));
                 player.WaitForThePictures();
+                theRibbonsLeaveThePacksMarksClear();
                 player.Screenshot("packs");
 
                 player.Type(Target.Inside("PacksPage", "Search"), "Tidewrack");

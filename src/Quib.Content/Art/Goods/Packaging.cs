@@ -5,8 +5,8 @@ namespace Quib.Content.Art.Goods;
 /// <summary>Paints pack wrappers and deck boxes, with the words of one language.</summary>
 public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
 {
-    public const int PackWidth = 400;
-    public const int PackHeight = 680;
+    public const int PackWidth = PackWrapperArt.Width;
+    public const int PackHeight = PackWrapperArt.Height;
     public const int BoxSize = DeckBoxArt.Size;
     public const int FrontWidth = 320;
     public const int FrontHeight = 420;
@@ -18,7 +18,7 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
 
     public void Wrapper(Pack pack)
     {
-        const int Crimp = 40;
+        const int Crimp = PackWrapperArt.Crimp;
         var hue = Hues.Of(pack.Type);
         var body = new SKRect(10, Crimp - 4, PackWidth - 10, PackHeight - Crimp + 4);
         canvas.Clipped(

@@ -34,7 +34,7 @@ public static class ShopScene
     /// <summary>How much of a taller window's spare height the chosen product takes by growing; the rest stands around it.</summary>
     private const float ItemShareOfSpareHeight = 0.6f;
     private const float CostWidth = 110f;
-    private const float BannerHeight = 26f;
+    private const float BannerHeight = 24f;
     private const float BannerWidth = 120f;
     private const float OwnedMarkWidth = 96f;
     private const string RaisedSwitch = "raised";
@@ -342,8 +342,9 @@ public static class ShopScene
         var text = Ui.Text(null, TextLook.Strong with { Size = TypeSize.Caption, Color = Palette.Ink }, BannerWidth - Space.Medium)
             .Named("BannerText")
             .Get(out JuxFTPTextArea caption);
+        // The ribbon's foot is that of a pack wrapper's top crimp, so that it covers nothing that the wrapper prints below.
         var banner = new SceneObject("ShopBanner", ribbon, text.At(0f, 0f, -0.5f))
-            .At(0f, pictureTop - Space.Small, -5f)
+            .At(0f, pictureTop - picture.Y * PackWrapperArt.CrimpShare + BannerHeight / 2f, -5f)
             .With(
                 new ProductInfoBannerRenderer
                 {
