@@ -246,7 +246,25 @@ public sealed class SignInJourneys
             player.Click("Sign in");
             player.PassAgreement();
             Assert.True(GamePrefs.RememberUsername);
+
+            // A refused sign-in brings the view back with the name that was tried, though it is not kept: only the password is typed again.
+            player.SignOutToTheSignInScreen();
+            player.Click("Keep my name");
+            Assert.False(GamePrefs.RememberUsername);
+            player.Type("Name", "Wren");
+            player.Type("Password", "not-the-password");
+            player.Click("Sign in");
+            player.AcknowledgeOnly("Could not sign in");
+            player.WaitUntil(() => canvasField("Name").Text == "Wren", what: "the tried name in the view");
+            player.Screenshot("canvas-refused");
+            player.Type("Password", SignInSteps.Password);
+            player.Click("Sign in");
+            player.PassAgreement();
         });
+
+    /// <summary>A field of the canvas sign-in view.</summary>
+    private static InputField canvasField(string name) =>
+        World.FindComponents<InputField>().Single(field => field.SceneObject.Name == name && field.SceneObject.ActiveInHierarchy);
 
     /// <summary>The name field of the sign-in screen's form.</summary>
     private static FTPInputField nameField() =>

@@ -37,6 +37,9 @@ public sealed class JuxLoginViewMediator : Behaviour
     /// </summary>
     public string? TriedName { get; set; }
 
+    /// <summary>What a form's name field shows: the kept name, or where none is kept, the name of the sign-in that was refused.</summary>
+    public static string NameToShow(string kept) => kept.Length == 0 && Current?.TriedName is { Length: > 0 } tried ? tried : kept;
+
     /// <summary>Null outside the sign-in scene.</summary>
     public static JuxLoginViewMediator? Current => Finder.TryFind<JuxLoginViewMediator>();
 

@@ -81,7 +81,8 @@ public sealed class ShowTriedUsername : Behaviour
     protected override void OnStart()
     {
         var input = RequireComponent<FTPInputField>();
-        if (input.Text.Length == 0 && JuxLoginViewMediator.Current?.TriedName is { Length: > 0 } name)
-            input.Text = name;
+        var shown = JuxLoginViewMediator.NameToShow(input.Text);
+        if (shown != input.Text)
+            input.Text = shown;
     }
 }

@@ -47,7 +47,7 @@ public sealed class SetButtonInteractableFromInput : Behaviour
     protected override void OnStart() => Event_UpdateStatusFromInputChange();
 }
 
-/// <summary>Fills the panel with what was remembered.</summary>
+/// <summary>Fills the panel with what was remembered, and the name field, where no name is kept, with that of a refused sign-in.</summary>
 public sealed class SetupLoginCredentialsDisplay : Behaviour
 {
     [Authored]
@@ -64,7 +64,7 @@ public sealed class SetupLoginCredentialsDisplay : Behaviour
 
     protected override void OnStart()
     {
-        UsernameInput.Text = GamePrefs.SavedUsername;
+        UsernameInput.Text = JuxLoginViewMediator.NameToShow(GamePrefs.SavedUsername);
         PasswordInput.Text = GamePrefs.SavedPassword;
         RememberUsernameToggle.IsOn = GamePrefs.RememberUsername;
         RememberPasswordToggle.IsOn = GamePrefs.RememberPassword;
