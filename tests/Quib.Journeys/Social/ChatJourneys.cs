@@ -313,28 +313,41 @@ public sealed class ChatJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Joined_rooms_share_the_strip_of_tabs_and_scroll_it_once_they_no_longer_fit(int width, int height) =>
+    public void Joined_rooms_share_the_strip_of_tabs_the_current_one_named_and_scroll_it_once_they_no_longer_fit(int width, int height) =>
         Journey.Play(
             player =>
             {
                 openTheLobby(player);
                 var strip = World.FindComponent<ChatLobbyAreaListDataSource>()!;
                 joinRoom(player, "chat.room.trading");
+                Assert.Equal(["Lantern Lobby", "Trading post"], namesShown(strip, 2));
                 joinRoom(player, "chat.room.rules");
-                // Three rooms narrow their tabs to share the strip, and each stands in it whole.
+                // Three rooms no longer fit named side by side: the current room's tab names it whole, the others show their signs and
+                // name their rooms under the pointer, and each stands in the strip whole.
                 Assert.False(strip.List.Overflows);
                 Assert.All(Enumerable.Range(0, 3), row => Assert.True(wholeInTheStrip(strip, row), $"the tab of room {row} is cut"));
-                Assert.InRange(strip.TabWidth, strip.NarrowestTab, strip.List.CellSize.X - 1f);
+                Assert.Equal(["", "", "Rules questions"], namesShown(strip, 3));
+                Assert.Equal("Trading post", tabAt(strip, 1).Tooltip.TooltipText);
                 player.Wait(0.5f);
                 player.Screenshot("three-rooms");
 
-                // Two more are more than fit: the tabs keep their narrowest width, the newest stands whole at the strip's end, and the
-                // lobby's tab peeks in at its start.
+                // A click on the lobby's sign makes it the current room, whose tab then names it.
+                player.Click(tabOf(RoomType.Lobby));
+                player.WaitUntil(() => namesShown(strip, 3).SequenceEqual(["Lantern Lobby", "", ""]));
                 joinRoom(player, "chat.room.decks");
+                Assert.False(strip.List.Overflows);
+                Assert.All(Enumerable.Range(0, 4), row => Assert.True(wholeInTheStrip(strip, row), $"the tab of room {row} is cut"));
+                Assert.Equal(["", "", "", "Deck workshop"], namesShown(strip, 4));
+                // Each room's sign is its own, so that the tabs that show only their signs are told apart.
+                Assert.Equal(4, Enumerable.Range(0, 4).Select(row => tabAt(strip, row).lobbyIcon.SpriteName).Distinct().Count());
+                player.Wait(0.5f);
+                player.Screenshot("four-rooms");
+
+                // A fifth is more than fits: the newest stands whole and named at the strip's end, and the lobby's sign leaves its start.
                 joinRoom(player, "chat.room.fans");
                 Assert.True(strip.List.Overflows);
-                Assert.Equal(strip.NarrowestTab, strip.TabWidth, 0.01f);
                 Assert.True(wholeInTheStrip(strip, 4), "the tab of the room just joined is cut");
+                Assert.Equal("Vexling fans", tabAt(strip, 4).lobbyName.Text);
                 Assert.False(wholeInTheStrip(strip, 0), "the strip did not scroll to the room just joined");
                 player.Wait(0.5f);
                 player.Screenshot("five-rooms");
@@ -344,6 +357,7 @@ public sealed class ChatJourneys
                 player.WaitUntil(() => wholeInTheStrip(strip, 0) && !strip.List.IsGliding);
                 player.Click(tabOf(RoomType.Lobby));
                 player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Lobby);
+                player.WaitUntil(() => wholeInTheStrip(strip, 0) && namesShown(strip, 1).SequenceEqual(["Lantern Lobby"]));
                 player.Wait(0.5f);
                 player.Screenshot("back-in-the-lobby");
 
@@ -467,6 +481,13 @@ public sealed class ChatJourneys
     }
 
     private static Target tabOf(RoomType type) => Target.With<ChatLobbyRenderer>(tab => tab.Room?.RoomType == type);
+
+    private static ChatLobbyRenderer tabAt(ChatLobbyAreaListDataSource strip, int row) =>
+        strip.List.CellAt(row)!.RequireComponent<ChatLobbyRenderer>();
+
+    /// <summary>The names that the first tabs of the strip write, in its order; a tab out of view writes none.</summary>
+    private static string[] namesShown(ChatLobbyAreaListDataSource strip, int tabs) =>
+        [.. Enumerable.Range(0, tabs).Select(row => strip.List.CellAt(row)?.RequireComponent<ChatLobbyRenderer>().lobbyName.Text ?? "")];
 
     /// <summary>Whether the row's tab is shown from edge to edge within the strip.</summary>
     private static bool wholeInTheStrip(ChatLobbyAreaListDataSource strip, int row)

@@ -24,6 +24,12 @@ public static class SocialChatBuilders
     /// </summary>
     private const float RoomTabWidth = (RoomsWidth - Space.Tiny) / 2f;
     private const float RoomTabHeight = 36f;
+
+    /// <summary>A tab whose name takes a dozen letters whole, or eight beside an unread count.</summary>
+    private const float ReadableTabWidth = 128f;
+
+    /// <summary>A tab of the room's sign and its unread count side by side.</summary>
+    private const float CompactTabWidth = Space.Huge + BadgeWidth;
     private const float CannedColumn = 104f;
     private const float CannedLinesWidth = Room - 2f * CannedColumn - 4f * Space.Small;
 
@@ -60,8 +66,9 @@ public static class SocialChatBuilders
                 Spacing = new(Space.Tiny, Space.Tiny),
                 Orientation = Orientation.Horizontal,
             },
-            // Once the rooms no longer fit, the strip shows three and a half tabs: the half at its edge says that there are more.
-            NarrowestTab = MathF.Floor((RoomsWidth + Space.Tiny) / 3.5f - Space.Tiny),
+            // Four rooms fit the strip: the current one named, the other three by their signs and unread counts.
+            ReadableTab = ReadableTabWidth,
+            CompactTab = CompactTabWidth,
         };
         var roomList = Ui.Box("Rooms", RoomsWidth, RoomTabHeight)
             .Solid()
@@ -141,7 +148,9 @@ public static class SocialChatBuilders
                 new ListCell { Identifier = SocialAddLobbyDataSource.CellIdentifier },
                 Room - 2f * Space.Medium,
                 ControlSize.Smallest,
-                Ui.Icon(Icons.Chat, ControlSize.SmallIcon, Palette.Brass).At(-(Room - 2f * Space.Medium) / 2f + Space.Medium, 0f, -0.5f),
+                Ui.Icon(Icons.Chat, ControlSize.SmallIcon, Palette.Brass)
+                    .Get(out renderer.lobbyIcon)
+                    .At(-(Room - 2f * Space.Medium) / 2f + Space.Medium, 0f, -0.5f),
                 Ui.TextArea(null, TextLook.Body, Room - 4f * Space.Huge, anchor: Pivot.Left)
                     .Get(out renderer.lobbyName)
                     .At(-(Room - 2f * Space.Medium) / 2f + Space.Huge + Space.Tiny, 0f, -0.5f)

@@ -2,8 +2,10 @@ namespace jux.socialv2;
 
 /// <summary>
 /// The rooms that the player is in, as a row of tabs with their unread counts. Tapping one makes it the current room. The tabs share
-/// the strip, each as wide as the list's cells at most; once they would be narrower than <see cref="NarrowestTab"/>, they keep that
-/// width and the strip scrolls under the wheel and the pointer, bringing the current room's tab into view.
+/// the strip, each as wide as the list's cells at most, while each share is at least <see cref="ReadableTab"/>. Past that the current
+/// room's tab takes what the others leave it, and at least that much, so that it names its room, and the others shrink to their sign
+/// and unread count, each named whole under the pointer; once they no longer fit, the strip scrolls under the wheel and the pointer,
+/// bringing the current room's tab into view.
 /// </summary>
 public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
 {
@@ -12,9 +14,13 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
     [Authored]
     public ListView List = null!;
 
-    /// <summary>The narrowest that the tabs become as rooms are joined.</summary>
+    /// <summary>The least width at which a tab names its room: a dozen letters whole beside the sign.</summary>
     [Authored]
-    public float NarrowestTab;
+    public float ReadableTab;
+
+    /// <summary>The width of a tab that shows only its room's sign and unread count.</summary>
+    [Authored]
+    public float CompactTab;
 
     private SubscriptionProvider? provider;
     private JoinedRoomsLookup? joined;
@@ -66,21 +72,61 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
         }
     }
 
-    /// <summary>The width of every tab now: the joined rooms' share of the strip, between the narrowest and the list's cells.</summary>
-    public float TabWidth
+    /// <summary>
+    /// The width of a row's tab now: the joined rooms' share of the strip, up to the list's cells, while the share names a room;
+    /// otherwise the current room's tab takes the rest of the strip, at least <see cref="ReadableTab"/>, beside compact ones.
+    /// </summary>
+    public float TabWidthOf(int row)
+    {
+        if (sharedEvenly)
+            return MathF.Min(evenShare, List.CellSize.X);
+        var others = (RowCount(List) - 1) * (CompactTab + List.Spacing.X);
+        return Named(row) ? MathF.Max(ReadableTab, MathF.Floor(stripWidth - others)) : CompactTab;
+    }
+
+    /// <summary>Whether the row's tab names its room: every tab while the rooms share the strip evenly, else the current room's.</summary>
+    public bool Named(int row) =>
+        sharedEvenly || (joined is not null && current?.Room is { } room && joined.GetIndexOfRoomID(room.RoomID) == row);
+
+    private float stripWidth => List.RequireComponent<Panel>().ClipSize.X;
+
+    // In whole units, so that tabs that share the strip exactly never make it scroll by a fraction.
+    private float evenShare
     {
         get
         {
             var rooms = Math.Max(1, RowCount(List));
-            var strip = List.RequireComponent<Panel>().ClipSize.X;
-            // In whole units, so that tabs that share the strip exactly never make it scroll by a fraction.
-            return Math.Clamp(MathF.Floor((strip - (rooms - 1) * List.Spacing.X) / rooms), NarrowestTab, List.CellSize.X);
+            return MathF.Floor((stripWidth - (rooms - 1) * List.Spacing.X) / rooms);
         }
     }
 
+    private bool sharedEvenly => evenShare >= ReadableTab;
+
+    /// <summary>
+    /// A room's sign, which a tab that does not name its room shows alone: the tournaments' rooms share the trophy, and every topic
+    /// room has one of its own, so that side by side they are told apart.
+    /// </summary>
+    public static string IconOf(RoomType type) =>
+        type switch
+        {
+            RoomType.Lobby => Icons.Lantern,
+            RoomType.Game => Icons.Versus,
+            RoomType.Private => Icons.Mail,
+            RoomType.Active_Tournament or RoomType.Queue_Tournament or RoomType.Tournament_Strategy => Icons.Trophy,
+            RoomType.Battle_Challenge => Icons.Shield,
+            RoomType.Deck_Discussion => Icons.Deck,
+            RoomType.New_Players => Icons.Leaf,
+            RoomType.Vexling_Fan_Chat => Icons.Heart,
+            RoomType.Trading_Post => Icons.Trade,
+            RoomType.Casual_Strategy => Icons.Dice,
+            RoomType.Team_Recruitement => Icons.Friends,
+            RoomType.Rules => Icons.Help,
+            _ => Icons.Chat,
+        };
+
     public override int RowCount(ListView list) => joined?.List.Count ?? 0;
 
-    public override Vector2 CellSize(ListView list, int row) => list.CellSize with { X = TabWidth };
+    public override Vector2 CellSize(ListView list, int row) => list.CellSize with { X = TabWidthOf(row) };
 
     public override ListCell CellForRow(ListView list, int row)
     {
@@ -88,16 +134,10 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
         var room = joined!.List[row];
         var renderer = cell.RequireComponent<ChatLobbyRenderer>();
         renderer.Room = room;
-        renderer.FitWidth(TabWidth);
+        renderer.Named = Named(row);
+        renderer.FitWidth(TabWidthOf(row));
         renderer.ShowName(RoomName(room));
-        renderer.lobbyIcon.SpriteName = room.RoomType switch
-        {
-            RoomType.Private => Icons.Mail,
-            RoomType.Game => Icons.Versus,
-            RoomType.Active_Tournament or RoomType.Queue_Tournament => Icons.Trophy,
-            RoomType.Lobby => Icons.Lantern,
-            _ => Icons.Chat,
-        };
+        renderer.lobbyIcon.SpriteName = IconOf(room.RoomType);
         showBadge(cell);
         if (current?.Room?.RoomID == room.RoomID)
             SelectRow(list, row);
@@ -125,6 +165,9 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
         }
         var index = joined.GetIndexOfRoomID(room.RoomID);
         SelectRow(List, index);
+        // The tab that names its room moves with the current room.
+        if (!sharedEvenly)
+            List.ReloadData();
         List.ScrollToRow(index);
     }
 
@@ -174,6 +217,9 @@ public sealed class ChatLobbyRenderer : Behaviour
 
     public ChatRoomInfo? Room { get; set; }
 
+    /// <summary>Whether the tab names its room beside its sign; a compact one shows the sign alone, and the name under the pointer.</summary>
+    public bool Named { get; set; } = true;
+
     /// <summary>The tab's width now.</summary>
     public float Width => width ?? BuiltWidth;
 
@@ -189,10 +235,12 @@ public sealed class ChatLobbyRenderer : Behaviour
 
     /// <summary>Writes the name at its own size, cut with an ellipsis where it does not fit the room the badge leaves it.</summary>
     public void FitName() =>
-        lobbyName.Text = RoomName.EllipsifyToWidth(
-            MathF.Max(0f, NameRoom - (BuiltWidth - Width) - (badge.ActiveSelf ? BadgeRoom : 0f)),
-            sample => lobbyName.GetTextSize(sample).X
-        );
+        lobbyName.Text = !Named
+            ? ""
+            : RoomName.EllipsifyToWidth(
+                MathF.Max(0f, NameRoom - (BuiltWidth - Width) - (badge.ActiveSelf ? BadgeRoom : 0f)),
+                sample => lobbyName.GetTextSize(sample).X
+            );
 
     /// <summary>
     /// Makes the tab as wide as its share of the strip: its faces and collider take the width, the icon and the name keep to its left
@@ -240,7 +288,9 @@ public sealed class SocialAddLobbyDataSource : ListDataSource
     public override ListCell CellForRow(ListView list, int row)
     {
         var cell = list.Dequeue(CellIdentifier);
-        cell.RequireComponent<SocialAddLobbyRenderer>().lobbyName.Text = ChatLobbyAreaListDataSource.RoomName(availableRooms[row]);
+        var renderer = cell.RequireComponent<SocialAddLobbyRenderer>();
+        renderer.lobbyIcon.SpriteName = ChatLobbyAreaListDataSource.IconOf(availableRooms[row].RoomType);
+        renderer.lobbyName.Text = ChatLobbyAreaListDataSource.RoomName(availableRooms[row]);
         return cell;
     }
 
@@ -262,6 +312,10 @@ public sealed class SocialAddLobbyDataSource : ListDataSource
 /// <summary>One joinable room's row.</summary>
 public sealed class SocialAddLobbyRenderer : Behaviour
 {
+    /// <summary>The sign that the room's tab will show once it is joined.</summary>
+    [Authored]
+    public SpriteWidget lobbyIcon = null!;
+
     [Authored]
     public JuxFTPTextArea lobbyName = null!;
 }
