@@ -45,6 +45,41 @@ public class ClockAndMusicTests : ThemedFixture
         Assert.Equal(42f, timer.player1Time);
     }
 
+    /// <summary>
+    /// The server stops a clock as it sends the word that it stands, and the board, which hears the word a moment later, has counted
+    /// on past the figure that comes with it: that figure leaves the board's count where it is, while a lower one, or one a second or
+    /// more above the count, is the server's word.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4f, 14, 13.6f, "00:13")]
+    [InlineData(1.6f, 13, 12.4f, "00:12")]
+    [InlineData(0.95f, 14, 13.05f, "00:13")]
+    [InlineData(0.4f, 13, 13f, "00:13")]
+    [InlineData(3f, 14, 14f, "00:14")]
+    [InlineData(0.4f, 0, 0f, "00:00")]
+    public void A_figure_told_as_the_clock_stands_never_sets_it_back_up_past_the_boards_count(
+        float counted,
+        int told,
+        float shows,
+        string shown
+    )
+    {
+        Show(Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea label));
+        var clock = new MutableAttribute<int?>(AttributeIds.Clock, 14);
+        var rate = new MutableAttribute<float?>(AttributeIds.ClockRate, -1f);
+        var timer = new SceneObject("Clock").With(new PlaymatTimer { Player1TimerLabel = label }).Spawn().GetComponent<PlaymatTimer>()!;
+        timer.SetPlayer1Clock(clock);
+        timer.SetPlayer1ClockRate(rate);
+        Step();
+        StepSeconds(counted);
+        rate.Set(0f);
+        Step();
+
+        clock.Set(told);
+        Step();
+        Assert.Equal((shows, shown), (MathF.Round(timer.player1Time, 2), label.Text));
+    }
+
     [Fact]
     public void A_clock_switched_off_and_on_again_counts_on_from_where_it_stood()
     {
