@@ -196,6 +196,7 @@ public sealed class RevealLayoutJourneys
     [InlineData(1366, 768, 12)]
     [InlineData(1920, 1080, 2)]
     [InlineData(1920, 1080, 12)]
+    [InlineData(2560, 1080, 12)]
     public void A_searchs_row_stands_centred_when_it_fits_and_otherwise_starts_with_its_first_card_in_the_middle(
         int width,
         int height,
@@ -232,10 +233,16 @@ public sealed class RevealLayoutJourneys
                         );
                 }
                 allInsideThePanel();
-                var place = CardFrames.WidgetOnScreen(
-                    window.SelectedArea.SelectionEmptySlots.Single(slot => slot.ActiveInHierarchy).GetComponentInChildren<Widget>()!
-                );
+                var empty = window.SelectedArea.SelectionEmptySlots.Single(slot => slot.ActiveInHierarchy);
+                var place = CardFrames.WidgetOnScreen(empty.GetComponentInChildren<Widget>()!);
                 Assert.InRange(place.Center.X, panel.Center.X - place.Width / 10f, panel.Center.X + place.Width / 10f);
+                // The empty place is printed where the chosen card will go, on the panel rather than hidden under it.
+                var panelLook = window.SceneObject.FindChild("Window/Face/Layout/Panel")!.GetComponent<Renderer>()!;
+                foreach (var print in empty.FindChild("Print")!.GetComponentsInChildren<Renderer>())
+                    Assert.False(
+                        BoardFrames.DrawnBefore(print, CardFrames.BoardCamera(print.SceneObject), panelLook),
+                        $"The empty place's {print.SceneObject.Name} is drawn under the window's panel at {width}x{height}."
+                    );
 
                 if (count <= places)
                 {

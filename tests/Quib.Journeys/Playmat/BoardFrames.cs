@@ -307,7 +307,7 @@ public sealed class BoardFrames : IDisposable
     {
         var covered =
             side.Side.SceneObject.GetComponent<Renderer>() is { } card
-            && panels.Any(panel => drawnBefore(card, side.Camera, panel) && side.Box.Overlaps(CardFrames.QuadOnScreen(panel.Transform)));
+            && panels.Any(panel => DrawnBefore(card, side.Camera, panel) && side.Box.Overlaps(CardFrames.QuadOnScreen(panel.Transform)));
         if (covered && !track.Covered)
             fault(
                 $"Frame {frame}: {describe(track.Card)} was drawn beneath the open window's panel "
@@ -331,7 +331,7 @@ public sealed class BoardFrames : IDisposable
     /// Whether the screen shows one renderer before another: the lower camera draws first, and a camera orders what it sees by sort order,
     /// then the farther first. A group that sorts as one stands at its own place for all that lies in it.
     /// </summary>
-    private static bool drawnBefore(Renderer first, Camera camera, Renderer second)
+    public static bool DrawnBefore(Renderer first, Camera camera, Renderer second)
     {
         var other = CardFrames.BoardCamera(second.SceneObject);
         if (camera != other)

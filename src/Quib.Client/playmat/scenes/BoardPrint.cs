@@ -20,6 +20,9 @@ public static class BoardPrint
     /// </summary>
     public const int PrintSortOrder = -1;
 
+    /// <summary>The sort order of a window's panel and of the pieces laid on it.</summary>
+    private const int WindowSortOrder = 0;
+
     private const float SlotInset = 6f;
     private const float PrintAlpha = 0.45f;
     private const float PlateAlpha = 0.3f;
@@ -63,6 +66,12 @@ public static class BoardPrint
             )
         );
 
+    /// <summary>
+    /// An empty place printed on a window laid over the board: drawn with the window's own pieces, after its panel, where the mat's
+    /// places draw before everything else and the panel would hide it. A card put there lies nearer the camera and still covers it.
+    /// </summary>
+    public static SceneObject WindowSlot(string name) => SortedAt(Slot(name), WindowSortOrder);
+
     /// <summary>A faint ground printed under a row of places, such as the bench, which the places and their cards cover.</summary>
     public static SceneObject Plate(string name, float width, float height) =>
         UnderCards(
@@ -82,10 +91,12 @@ public static class BoardPrint
             ).At(0f, -Lift / 2f, 0f)
         );
 
-    private static SceneObject UnderCards(SceneObject print)
+    private static SceneObject UnderCards(SceneObject print) => SortedAt(print, PrintSortOrder);
+
+    private static SceneObject SortedAt(SceneObject print, int order)
     {
         foreach (var renderer in print.GetComponentsInChildren<Renderer>(includeInactive: true))
-            renderer.SortOrder = PrintSortOrder;
+            renderer.SortOrder = order;
         return print;
     }
 

@@ -372,7 +372,7 @@ public static class RevealWindows
         };
         return new SceneObject(
             $"Place{index}",
-            BoardPrint.Slot("Print"),
+            BoardPrint.WindowSlot("Print"),
             BoardPrint.Flat("Highlight", glow, drop, number).With(indicator)
         ).At((index - (ChosenPlaces - 1) / 2f) * ChosenPlaceGap, CardLift, z);
     }
