@@ -22,6 +22,10 @@ public static class ViewerTexts
     public const string OwnLostZone = "playmat.viewer.lostzones.own";
     public const string OpponentLostZone = "playmat.viewer.lostzones.opponent";
 
+    /// <summary>The heading of the discard viewer's window, for either side's pile.</summary>
+    public const string OwnDiscard = "playmat.viewer.discard.own";
+    public const string OpponentDiscard = "playmat.viewer.discard.opponent";
+
     public const string OwnPrizes = "playmat.viewer.prizes.own";
     public const string OpponentPrizes = "playmat.viewer.prizes.opponent";
     public const string PutPrizesBack = "playmat.viewer.prizes.close";

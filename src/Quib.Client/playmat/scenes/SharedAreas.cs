@@ -113,7 +113,7 @@ public sealed class SharedAreas
             new SceneObject(
                 "Blackouts",
                 ViewerScenes.Blackout("Prizes", out var prizeBlackout, PrizePieces.Window()),
-                ViewerScenes.Blackout("Discard", out var discardBlackout),
+                ViewerScenes.Blackout("Discard", out var discardBlackout, ViewerPieces.DiscardWindow()),
                 ViewerScenes.Blackout("LostZone", out var lostZoneBlackout, ViewerPieces.LostZoneWindow(), ViewerScenes.DeepVeilAlpha)
             )
         );

@@ -38,6 +38,7 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
     private readonly bool openedForChoice;
     private List<EntityCardStack> shownStacks = [];
     private List<EntityCardStack> stacks = [];
+    private readonly PileViewerHeading? heading;
 
     public DiscardViewerCommand(
         EntityObject Discard,
@@ -70,6 +71,8 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
         );
         arrowTemplate = ArrowButtonTemplate;
         openedForChoice = selection.HasValidChildForSelection(discard.Entity!);
+        heading = provider.discardPresentBlackout.GetComponentInChildren<PileViewerHeading>(includeInactive: true);
+        heading?.Show(headingText());
         InitializeCardEntities();
         InitializePaginationControls();
     }
@@ -87,6 +90,8 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
     public CommandListenableButton DoneButton => doneButton;
 
     public CommandListenableCheckbox StackedCheckbox => stackedCheckbox;
+
+    public PileViewerHeading? Heading => heading;
 
     public void ForceEnd() => forceEnd = true;
 
@@ -175,6 +180,8 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
                 InitializePaginationControls();
                 yield return UpdateRenderers();
             }
+            // A choice of several cards may word its prompt anew after each one taken.
+            heading?.Show(headingText());
             yield return null;
         }
 
@@ -250,6 +257,18 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
     /// otherwise lie over the rest of the game with cards that have left the pile.
     /// </summary>
     private bool choiceAnswered() => openedForChoice && !selection.HasAnyChildForSelection(discard.Entity!);
+
+    /// <summary>
+    /// The prompt strip stands aside while a pile viewer is open, so the viewer says what the choice that it was opened for asks;
+    /// otherwise whose pile it shows.
+    /// </summary>
+    private string headingText()
+    {
+        if (openedForChoice && selection.selectionNode?.Prompt?.DisplayText is { Length: > 0 } prompt)
+            return prompt;
+        var own = ReferenceEquals(discard, provider.P1DiscardClickHandler.discardPile);
+        return L.LT(own ? ViewerTexts.OwnDiscard : ViewerTexts.OpponentDiscard) ?? "";
+    }
 
     private static bool showsDiscardCard(SingleCardArea area) =>
         EntityUtil.IsDiscard(area.DisplayedEntity?.TryGetOne<EntityComponent>()?.Parent);

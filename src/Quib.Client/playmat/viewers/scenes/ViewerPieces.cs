@@ -17,7 +17,7 @@ public sealed class ViewerPieces
         var centre = new Vector3(0f, ViewerScenes.GridHeight, GridZ);
         Root = new SceneObject(
             "Viewers",
-            ViewerScenes.Grid("DiscardPresent", DiscardColumns, DiscardRows, centre, out var grid),
+            ViewerScenes.Grid("DiscardPresent", DiscardColumns, DiscardRows, centre, out var grid, centred: true),
             new SceneObject("DoneAnchor").At(0f, ViewerScenes.GridHeight, ControlsZ).As(out var done),
             new SceneObject("CheckboxAnchor").At(CheckboxX, ViewerScenes.GridHeight, ControlsZ).As(out var checkbox)
         );
@@ -88,17 +88,11 @@ public sealed class ViewerPieces
 
     /// <summary>
     /// The window of both lost zones, shown with their veil: a panel under the two rows and their controls, headed, with a caption
-    /// beside each row saying whose zone it is. It lies this far below the cards, so that it is drawn under the far row too.
+    /// beside each row saying whose zone it is.
     /// </summary>
     public static SceneObject LostZoneWindow()
     {
-        var (left, right) = (
-            CheckboxX - LostZoneWindowMargin - ViewerScenes.CheckboxHalfWidth,
-            -CheckboxX + ViewerScenes.CheckboxHalfWidth + LostZoneWindowMargin
-        );
-        var (near, far) = (ControlsZ - LostZoneControlsRoom, LostZoneFarZ + BoardPrint.CardHeight / 2f + LostZoneHeadingRoom);
-        var centreZ = (near + far) / 2f;
-        float pixels(float units) => units * LostZoneWindowPixels;
+        var centreZ = WindowCentreZ(LostZoneFarZ);
         SceneObject caption(string key, float z) =>
             Ui.Text(
                     key,
@@ -110,21 +104,61 @@ public sealed class ViewerPieces
                     pixels(LostZoneCaptionWidth),
                     align: Pivot.Left
                 )
-                .At(pixels(left + LostZoneWindowMargin + LostZoneCaptionWidth / 2f), pixels(z - centreZ));
-        return new SceneObject(
-            "Window",
-            Ui.Sprite(Sprites.Dialog, pixels(right - left), pixels(far - near)).Named("Panel").At(0f, 0f, 1f),
-            Ui.Text(ViewerTexts.LostZones, TextLook.Heading, pixels(right - left) - 2f * Space.Huge)
-                .Named("Heading")
-                .At(0f, pixels(far - LostZoneHeadingRoom / 2f - centreZ)),
+                .At(pixels(WindowLeft + LostZoneWindowMargin + LostZoneCaptionWidth / 2f), pixels(z - centreZ));
+        return Window(
+            LostZoneFarZ,
+            Ui.Text(ViewerTexts.LostZones, TextLook.Heading, HeadingWidth),
             caption(ViewerTexts.OpponentLostZone, LostZoneFarZ),
             caption(ViewerTexts.OwnLostZone, LostZoneNearZ)
+        );
+    }
+
+    /// <summary>
+    /// The window of a discard pile, shown with its veil: a panel under the grid and its controls, headed by whose pile it is, or
+    /// by what to choose in it when a choice opened it.
+    /// </summary>
+    public static SceneObject DiscardWindow()
+    {
+        var heading = Ui.Text(null, TextLook.Heading, HeadingWidth, lines: DiscardHeadingLines).Get(out JuxFTPTextArea title);
+        return Window(DiscardTopRowZ, heading.With(new PileViewerHeading { Title = title }));
+    }
+
+    /// <summary>
+    /// A panel under a viewer's rows, from its controls to a heading over its far row. It lies this far below the cards, so that it
+    /// is drawn under the far row too.
+    /// </summary>
+    private static SceneObject Window(float farRowZ, SceneObject heading, params SceneObject[] pieces)
+    {
+        var (near, far) = (ControlsZ - LostZoneControlsRoom, farRowZ + BoardPrint.CardHeight / 2f + LostZoneHeadingRoom);
+        var centreZ = WindowCentreZ(farRowZ);
+        return new SceneObject(
+            "Window",
+            [
+                Ui.Sprite(Sprites.Dialog, pixels(WindowRight - WindowLeft), pixels(far - near)).Named("Panel").At(0f, 0f, 1f),
+                heading.Named("Heading").At(0f, pixels(far - LostZoneHeadingRoom / 2f - centreZ)),
+                .. pieces,
+            ]
         )
             .At(0f, LostZoneWindowDrop, centreZ)
             .Rotated(90f)
             .Scaled(1f / LostZoneWindowPixels)
             .With(new RenderGroup { SortsAsOne = true });
     }
+
+    private static float WindowCentreZ(float farRowZ) =>
+        (ControlsZ - LostZoneControlsRoom + farRowZ + BoardPrint.CardHeight / 2f + LostZoneHeadingRoom) / 2f;
+
+    private static float pixels(float units) => units * LostZoneWindowPixels;
+
+    private const float WindowLeft = CheckboxX - LostZoneWindowMargin - ViewerScenes.CheckboxHalfWidth;
+    private const float WindowRight = -WindowLeft;
+    private const float HeadingWidth = (WindowRight - WindowLeft) * LostZoneWindowPixels - 2f * Space.Huge;
+
+    /// <summary>A choice's prompt may take two lines of the heading's room.</summary>
+    private const int DiscardHeadingLines = 2;
+
+    /// <summary>The middle of the discard grid's far row.</summary>
+    private const float DiscardTopRowZ = GridZ + (DiscardRows - 1) / 2f * ViewerScenes.SlotGapZ;
 
     /// <summary>Below the veil's own height, so that the window lies between the veiled board and the viewer's cards.</summary>
     private const float LostZoneWindowDrop = -0.3f;

@@ -32,8 +32,8 @@ public static class ViewerScenes
     /// the viewers' cards above it and nearer than every card lying on the board under it.
     /// </summary>
     private const float VeilCentreZ = 3.5f;
-    private const float SlotGapX = 2.05f;
-    private const float SlotGapZ = 2.75f;
+    public const float SlotGapX = 2.05f;
+    public const float SlotGapZ = 2.75f;
     private const float VeilAlpha = 0.55f;
 
     /// <summary>The dark sheet of a blackout, which also takes the clicks meant for the board under it.</summary>
@@ -63,7 +63,10 @@ public static class ViewerScenes
         var off = new AnimationClip("Off").Activate(Veil, (0f, false));
         if (window is not null)
         {
+            // The viewers set both flags at once, so the veil passes through its first state within a frame: the window fades in
+            // with whichever state the veil stays in.
             shown.Activate(window.Name, (0f, true)).Fade(window.Name, (0f, 0f), (Motion.Feedback, 1f));
+            deep.Activate(window.Name, (0f, true)).Fade(window.Name, (0f, 0f), (Motion.Feedback, 1f));
             hidden.Fade(window.Name, (0f, 1f), (Motion.Feedback, 0f));
             off.Activate(window.Name, (0f, false));
         }
@@ -96,9 +99,10 @@ public static class ViewerScenes
     }
 
     /// <summary>
-    /// Rows of slots over the middle of the board, into which a viewer lays its cards; a slot fades while its page turns.
+    /// Rows of slots over the middle of the board, into which a viewer lays its cards; a slot fades while its page turns. A centred
+    /// grid stands a page of fewer cards about its middle.
     /// </summary>
-    public static SceneObject Grid(string name, int columns, int rows, Vector3 centre, out SlottedGridLayout grid)
+    public static SceneObject Grid(string name, int columns, int rows, Vector3 centre, out SlottedGridLayout grid, bool centred = false)
     {
         var slots = Enumerable
             .Range(0, columns * rows)
@@ -112,7 +116,15 @@ public static class ViewerScenes
             .At(centre.X, centre.Y, centre.Z)
             .With(
                 out grid,
-                new SlottedGridLayout { CardLayer = Layer.Reveal, slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)] }
+                centred
+                    ? new CentredSlotGrid
+                    {
+                        CardLayer = Layer.Reveal,
+                        slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
+                        Columns = columns,
+                        Gap = new Vector2(SlotGapX, SlotGapZ),
+                    }
+                    : new SlottedGridLayout { CardLayer = Layer.Reveal, slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)] }
             );
     }
 
