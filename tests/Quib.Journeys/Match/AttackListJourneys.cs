@@ -103,8 +103,8 @@ public sealed class AttackListJourneys
 
     /// <summary>
     /// An attack that copies another's, chosen from the menu of the active creature with five energies: while the card still stands
-    /// lifted, the attacks to copy come in the list beside it, whose buttons cover neither the card nor any of its energy discs, and
-    /// stand inside the window.
+    /// lifted, the attacks to copy come in the list beside it, in the menu's place right of it and away from the player's prizes at
+    /// the left, whose buttons cover neither the card nor any of its energy discs, and stand inside the window.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -139,6 +139,7 @@ public sealed class AttackListJourneys
                         $"{button} leaves the window"
                     );
                     Assert.False(button.Overlaps(lifted), $"the button {button} lies over the lifted card {lifted}");
+                    Assert.True(button.XMin > lifted.XMax, $"the button {button} stands left of the lifted card {lifted}");
                     foreach (var disc in discs)
                         Assert.False(button.Overlaps(disc), $"the button {button} lies over an energy disc {disc} of the lifted card");
                 }

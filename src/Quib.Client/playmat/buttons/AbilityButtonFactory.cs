@@ -105,11 +105,17 @@ public static class AbilityButtonFactory
         controller.DecrementArrow.SetActive(false);
     }
 
-    /// <summary>The list's home, or its overflow place once its buttons are too many to fit there.</summary>
-    public static Vector3 getBonusAbilityPos(PlaymatProvider provider, BonusAbilityScrollDisplayController controller) =>
-        controller.SmallRenderersCount < controller.SmallRendererShiftAmount
-            ? provider.bonusAbilityOriginalPosAnchor.Position
-            : provider.bonusAbilityOverflowAnchor.Position;
+    /// <summary>
+    /// The list's home, or its overflow place once its buttons are too many to fit there: beside the menu, or in its place while the
+    /// list is the choice alone.
+    /// </summary>
+    public static Vector3 getBonusAbilityPos(PlaymatProvider provider, BonusAbilityScrollDisplayController controller)
+    {
+        var (home, overflow) = controller.InPlaceOfMenu
+            ? (provider.bonusAbilityInPlaceOfMenuAnchor, provider.bonusAbilityInPlaceOfMenuOverflowAnchor)
+            : (provider.bonusAbilityOriginalPosAnchor, provider.bonusAbilityOverflowAnchor);
+        return controller.SmallRenderersCount < controller.SmallRendererShiftAmount ? home.Position : overflow.Position;
+    }
 
     private static BonusAbilityScrollDisplayController? bonusController(PlaymatProvider provider) =>
         provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();

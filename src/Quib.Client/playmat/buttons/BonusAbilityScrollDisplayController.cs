@@ -44,11 +44,19 @@ public sealed class BonusAbilityScrollDisplayController : Behaviour
 
     public IReadOnlyList<AbilityID> AbilitiesToDisplay => abilitiesToDisplay;
 
+    /// <summary>
+    /// Set while the list is the choice itself with no menu beside it, as the attacks to copy are: its pages then stand where the
+    /// ability menu stands, right of the lifted card, rather than left of it over the player's prizes: the button factory places it at
+    /// the home or overflow anchor of that place.
+    /// </summary>
+    public bool InPlaceOfMenu { get; private set; }
+
     protected override void OnStart() => provider = PlaymatProvider.Find();
 
-    /// <summary>Shows the first page of these bonus abilities.</summary>
-    public void UpdateDisplayedButtons(IEnumerable<JuxAbilityDescription> descriptions)
+    /// <summary>Shows the first page of these bonus abilities, beside the menu or, as the choice alone, in its place.</summary>
+    public void UpdateDisplayedButtons(IEnumerable<JuxAbilityDescription> descriptions, bool inPlaceOfMenu = false)
     {
+        InPlaceOfMenu = inPlaceOfMenu;
         bonusAbilityDescriptions = [.. descriptions];
         bonusAbilities.Clear();
         bonusAbilities.AddRange(bonusAbilityDescriptions.Select(description => description.AbilityID).OfType<AbilityID>());

@@ -141,6 +141,8 @@ public static class PlaymatScene
             manager = manager,
             bonusAbilityOverflowAnchor = menu.BonusOverflow,
             bonusAbilityOriginalPosAnchor = menu.BonusOrigin,
+            bonusAbilityInPlaceOfMenuAnchor = menu.InPlaceOfMenuOrigin,
+            bonusAbilityInPlaceOfMenuOverflowAnchor = menu.InPlaceOfMenuOverflow,
             retreatButtonAnchor = menu.RetreatAnchor,
             abilityMenuList = menu.List,
             bonusAbilityMenuList = menu.BonusList,

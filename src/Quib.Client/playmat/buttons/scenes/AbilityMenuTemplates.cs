@@ -49,6 +49,20 @@ public static class AbilityMenuTemplates
     // The list centres its buttons on its place; a list of many buttons moves up a little to keep clear of the player's corner.
     private const float BonusY = 0f;
     private const float BonusOverflowY = 40f;
+
+    /// <summary>
+    /// The lowest edge of the list where it stands alone in the menu's place: as low as the retreat button's lower edge at its lowest,
+    /// a small space above the hand.
+    /// </summary>
+    private const float InPlaceOfMenuFloor = RetreatLowestY - RetreatHeight / 2f;
+
+    /// <summary>
+    /// The list's home in the menu's place: the longest list that stays there, four small buttons, reaches down to the floor, and a
+    /// shorter one stands in the upper part of the menu's column, under the opponent's Active. The overflow place lifts a list of five.
+    /// </summary>
+    private const float InPlaceOfMenuY = InPlaceOfMenuFloor + (4f * SmallButtonHeight + 3f * Space.Small) / 2f;
+
+    private const float InPlaceOfMenuOverflowY = InPlaceOfMenuFloor + (5f * SmallButtonHeight + 4f * Space.Small) / 2f;
     private const float ArrowSize = 40f;
     private const float CostWidth = 96f;
     private const float DamageWidth = 56f;
@@ -61,6 +75,8 @@ public static class AbilityMenuTemplates
         SimpleAxisArea BonusList,
         Transform BonusOrigin,
         Transform BonusOverflow,
+        Transform InPlaceOfMenuOrigin,
+        Transform InPlaceOfMenuOverflow,
         Transform RetreatAnchor,
         AbilityButtonRenderer Large,
         AbilityButtonRenderer Small,
@@ -88,8 +104,12 @@ public static class AbilityMenuTemplates
         var retreat = new SceneObject("RetreatAnchor").At(MenuX, RetreatLowestY);
         var bonusOrigin = new SceneObject("BonusOrigin").At(BonusX, BonusY);
         var bonusOverflow = new SceneObject("BonusOverflow").At(BonusX, BonusOverflowY);
+        var inPlaceOrigin = new SceneObject("InPlaceOfMenuOrigin").At(MenuX, InPlaceOfMenuY);
+        var inPlaceOverflow = new SceneObject("InPlaceOfMenuOverflow").At(MenuX, InPlaceOfMenuOverflowY);
         var bonus = BonusList();
-        var root = new SceneObject("Choices", list, retreat, bonusOrigin, bonusOverflow, bonus).OnLayer(Ui.Layer);
+        var root = new SceneObject("Choices", list, retreat, bonusOrigin, bonusOverflow, inPlaceOrigin, inPlaceOverflow, bonus).OnLayer(
+            Ui.Layer
+        );
         var large = ByLines("LargeAbilityButton");
         var once = ByLines("OnceAbilityButton");
         return new Pieces(
@@ -98,6 +118,8 @@ public static class AbilityMenuTemplates
             bonus.GetComponent<SimpleAxisArea>()!,
             bonusOrigin.Transform,
             bonusOverflow.Transform,
+            inPlaceOrigin.Transform,
+            inPlaceOverflow.Transform,
             retreat.Transform,
             large[LargeLines - FewestLargeLines],
             Button("AbilityButton", SmallButtonHeight, lines: 1),
@@ -123,8 +145,8 @@ public static class AbilityMenuTemplates
     private static float TextRoom(int lines) => MathF.Ceiling(TextLook.Caption.LineHeight * lines);
 
     /// <summary>
-    /// The column of bonus abilities, left of the lifted card, with an arrow above it that turns back a page and one below that turns
-    /// forward; the controller places the lower one under the last button.
+    /// The column of bonus abilities, left of the lifted card (or in the menu's place when it is the choice alone), with an arrow above
+    /// it that turns back a page and one below that turns forward; the controller places the lower one under the last button.
     /// </summary>
     private static SceneObject BonusList()
     {

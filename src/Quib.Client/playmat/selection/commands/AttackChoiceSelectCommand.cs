@@ -1,8 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// A choice among attacks, such as the one to copy from another creature: the attacks appear in the bonus ability list beside the
-/// menu, a page of five at a time, and the index of the attack clicked is chosen.
+/// A choice among attacks, such as the one to copy from another creature: the attacks appear in the bonus ability list, standing in
+/// the menu's place right of the lifted card, a page of five at a time, and the index of the attack clicked is chosen.
 /// </summary>
 public sealed class AttackChoiceSelectCommand(SelectionCommand? previous, bool fromCancel) : PlaymatSelectionCommand(previous, fromCancel)
 {
@@ -77,6 +77,6 @@ public sealed class AttackChoiceSelectCommand(SelectionCommand? previous, bool f
     {
         node = selection.CurrentChoice as AttackChoiceInfoNode;
         if (node is not null)
-            bonusAbilities?.UpdateDisplayedButtons(node.Attacks);
+            bonusAbilities?.UpdateDisplayedButtons(node.Attacks, inPlaceOfMenu: true);
     }
 }
