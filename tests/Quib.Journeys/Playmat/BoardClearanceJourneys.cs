@@ -267,12 +267,13 @@ public sealed class BoardClearanceJourneys
 
     /// <summary>
     /// The energy on the opponent's Active and benched creatures, which lies along each card's far edge, and the energy on the player's
-    /// Active, along its near edge, stand in front of their cards: each pip's face looks the same with its card drawn under it as without.
+    /// Active, along its near edge, stand in front of their cards, and so does the tool that each holds, whose pip stands half over the
+    /// card's right edge: each pip's face looks the same with its card drawn under it as without.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
-    public void Energy_on_the_creatures_of_both_sides_stands_in_front_of_their_cards(int width, int height) =>
+    public void Energy_and_tools_on_the_creatures_of_both_sides_stand_in_front_of_their_cards(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -285,7 +286,12 @@ public sealed class BoardClearanceJourneys
                     ("the player's Active", ChoiceSteps.Active(entities), 3),
                 };
                 var pips = creatures
-                    .SelectMany(each => ScriptedBoard.AttachEnergies(entities, each.Creature, each.Energy).Select(pip => (each, pip)))
+                    .SelectMany(each =>
+                        ScriptedBoard
+                            .AttachEnergies(entities, each.Creature, each.Energy)
+                            .Append(ScriptedBoard.AttachTool(entities, each.Creature))
+                            .Select(pip => (each, pip))
+                    )
                     .ToList();
                 player.Wait(1f);
                 player.Screenshot($"energy-in-front-{width}x{height}");
@@ -306,7 +312,7 @@ public sealed class BoardClearanceJourneys
                     var changed = ShareChanged(withCards, withoutCards, Middle(disc));
                     Assert.True(
                         changed <= CoveredShare,
-                        $"{changed:P0} of the face of an energy pip {disc} on {name} changes when its card is drawn: the card covers it"
+                        $"{changed:P0} of the face of a pip {disc} on {name} changes when its card is drawn: the card covers it"
                     );
                 }
                 withCards.DestroyNow();

@@ -125,8 +125,11 @@ public static class ScriptedBoard
 
     private static void KeepPip(Card card)
     {
+        // A second copy on the board finds the picture kept for the first.
         var request = string.Format(CardNaming.Pip, card.Set.Code, card.ImageName);
-        AssetBundleImageCache.Find().AddTexture(request, Picture(card, Path.GetFileName(request)));
+        var cache = AssetBundleImageCache.Find();
+        if (!cache.Contains(request))
+            cache.AddTexture(request, Picture(card, Path.GetFileName(request)));
     }
 
     /// <summary>Marks a tool's effect as not applied, as the server's lasting effects would when something switches tools off.</summary>

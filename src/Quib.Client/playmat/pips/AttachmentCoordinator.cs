@@ -331,6 +331,8 @@ public sealed class AttachmentCoordinator : RenderRequester
                 var target = new Vector3(anchor.X, anchor.Y + ToolPipYGap * index, anchor.Z + ToolPipZGap * index);
                 var card = cardConfig.Transform with { Rotation = rotation };
                 setPipTransform(card, config, target, Quaternion.Identity);
+                // Half over the card's edge and towards its far end, a tool would sort behind the card as an energy pip would.
+                sortFromTheCardsMiddle(config);
             }
             if (config.Setting<LayerConfig>() is { } layer && cardLayer is not null)
                 layer.Layer = cardLayer.Layer;

@@ -30,7 +30,8 @@ internal static class MatchRenderers
 
         // A pip on a card sorts from the card's middle, and one elsewhere, as in the pip tray, from where it stands.
         if (
-            settings.TryGetOne<RenderModeConfig>() is { RenderMode: RenderModeConfig.RenderModes.EnergyPip }
+            settings.TryGetOne<RenderModeConfig>()
+                is { RenderMode: RenderModeConfig.RenderModes.EnergyPip or RenderModeConfig.RenderModes.ToolPip }
             && instance.GetComponentInChildren<RenderGroup>() is { SortsAsOne: true } face
         )
             face.SortShift = settings.TryGetOne<AttachmentConfig>()?.SortShift ?? Vector3.Zero;
