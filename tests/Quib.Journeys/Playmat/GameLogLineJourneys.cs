@@ -88,6 +88,66 @@ public sealed class GameLogLineJourneys
         );
 
     /// <summary>
+    /// In a window wider than the board the open log stands in the bare room right of the board, narrower, so that the opponent's
+    /// prizes and the player's discard, deck and lost zone stay in sight; its long lines wrap onto more rows at their own size, in
+    /// either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", "computer")]
+    [InlineData("ru_RU", "компьютер")]
+    public void In_a_wide_window_the_log_stands_beside_the_board_with_its_lines_whole(string locale, string computer) =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
+                match.Provider.manager.player2Piles.Hud.playerName.Text = $"BramTheBold ({computer})";
+                var (mine, theirs) = (match.Entities.Player1Zones, match.Entities.Player2Zones);
+                var log = match.Provider.gameLog;
+                var (attacker, active) = (theirs.ActiveVexling!.Children[0], ChoiceSteps.Active(match.Entities));
+                log.StartTurn(theirs.Player!, 1);
+                log.FlipCoin(theirs.Player!, 0, 1, "match.coin.flipforconfusion");
+                log.Damage(attacker, active, 120, "Undertow of the Deepest Trench");
+                player.Click("OpenGameLog");
+                player.Wait(0.5f);
+                player.Screenshot($"wide-window-log-{locale}-2560x1080");
+
+                var panel = CardFrames.WidgetOnScreen(
+                    World.Find("GameLog")!.GetComponentsInChildren<SpriteWidget>().First(sprite => sprite.SceneObject.Name == "Background")
+                );
+                var piles = new[] { theirs.PrizePile!, mine.Discard!, mine.Deck! }.SelectMany(pile => pile.Children);
+                var drawn = piles.Where(card => CardFrames.Drawn(card.EntityID) is not null).ToList();
+                Assert.NotEmpty(drawn);
+                foreach (var card in drawn)
+                {
+                    var box = CardFrames.BoxOnScreen(card.EntityID);
+                    Assert.False(box.Overlaps(panel), $"The log {panel} covers {card.EntityID} of {card.Parent?.EntityName} {box}.");
+                }
+                // The player's lost zone, empty, and the count beside it, which reaches furthest right of the board.
+                var lostZone = Sight
+                    .Matching("LostZoneCount")
+                    .First(found => found.Transform.Parent!.Parent!.SceneObject.Name == "Player1")
+                    .Transform.Parent!.SceneObject;
+                foreach (var piece in new[] { "Print", "LostZoneCount" })
+                {
+                    var box = CardFrames.WidgetOnScreen(lostZone.FindChild(piece)!.GetComponentInChildren<SpriteWidget>()!);
+                    Assert.False(box.Overlaps(panel), $"The log {panel} covers the player's lost zone's {piece} {box}.");
+                }
+
+                var shown = shownLines();
+                Assert.Equal(3, shown.Count);
+                Assert.All(
+                    shown,
+                    line => Assert.True(panel.Contains(line.Box.Min) && panel.Contains(line.Box.Max), $"{line.Box} leaves the log {panel}.")
+                );
+                AssertNoLineIsDrawnSmaller();
+            },
+            (MatchScreens with { TextsAtTheirOwnSize = true }).Sized(2560, 1080) with
+            {
+                Variant = $"{locale}-2560x1080",
+            }
+        );
+
+    /// <summary>
     /// A Russian turn in the log, at the window's usual size: each line that names a card, an attack or an ability takes the name as
     /// it stands, in quotation marks after the word that takes its case, and reads whole at its own size.
     /// </summary>

@@ -14,6 +14,7 @@ public sealed class GameLogRoomJourneys
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
     public void The_attack_menu_and_the_open_game_log_take_turns_and_never_overlap(int width, int height) =>
         Journey.Play(
             player =>

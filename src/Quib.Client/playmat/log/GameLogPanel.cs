@@ -2,7 +2,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// The list of the game log: the newest lines at the bottom, paged back and forth by its arrows and the wheel. A line too long for
-/// the two rows of text that a line holds grows by a third row rather than drawing its words smaller, and then fewer lines fit.
+/// the two rows of text that a line holds grows by as many rows as its words need rather than drawing them smaller, and then fewer
+/// lines fit: a third in a log of its usual width, and a fourth for the longest lines in the narrower log of a wide window.
 /// </summary>
 public sealed class GameLogPanel : Behaviour
 {
@@ -22,7 +23,7 @@ public sealed class GameLogPanel : Behaviour
     [Authored]
     public float rowHeight;
 
-    /// <summary>How much taller a line grows for its third row of text.</summary>
+    /// <summary>How much taller a line grows for each row of text beyond its two.</summary>
     [Authored]
     public float thirdRow;
 
@@ -51,6 +52,9 @@ public sealed class GameLogPanel : Behaviour
         groundHigh = ground(rows[0].P1Renderer)?.Transform.LocalScale.Y ?? rowHeight;
     }
 
+    /// <summary>Lays the lines out again, as when the log has become narrower or wider.</summary>
+    public void Refresh() => shownCount = -1;
+
     /// <summary>A log opened again shows its newest lines, however far back it was paged when it was closed.</summary>
     protected override void OnEnabled() => (shownCount, Back) = (-1, 0);
 
@@ -72,28 +76,30 @@ public sealed class GameLogPanel : Behaviour
         {
             var index = shownCount - 1 - Back - (rows.Count - 1 - row);
             var item = index >= 0 && index < shownCount ? itemAt(index) : null;
-            var tall = item is not null && needsThirdRow(item);
-            var height = rowHeight + (tall ? thirdRow : 0f);
+            var extra = item is null ? 0f : extraHeight(item);
+            var height = rowHeight + extra;
             full |= item is not null && below + height > top + 0.5f;
             rows[row].Show(full ? null : item);
-            fit(rows[row], tall, below + height / 2f);
+            fit(rows[row], extra, below + height / 2f);
             below += height;
         }
     }
 
     private GameLogListItem itemAt(int index) => new(gameLog.Entries[index], gameLog.TextOf(index));
 
-    private bool needsThirdRow(GameLogListItem item)
+    /// <summary>How much taller than two rows of text a line's words stand, in whole rows.</summary>
+    private float extraHeight(GameLogListItem item)
     {
         var words = item.fromUser ? rows[0].P1Text : rows[0].P2Text;
         // Measured as it is drawn: the colour codes of the names become markup, and counted as letters they would wrap a line of two
         // rows onto a third.
         var shown = words is JuxFTPTextArea area ? area.AsMarkup(item.localizedGameLog) : item.localizedGameLog;
-        return words.GetTextSizeWithin(shown, words.MaxWidth).Y > twoRowsHigh;
+        var beyond = words.GetTextSizeWithin(shown, words.MaxWidth).Y - twoRowsHigh;
+        return beyond > 0f ? MathF.Ceiling(beyond / thirdRow) * thirdRow : 0f;
     }
 
     /// <summary>
-    /// How far back the oldest line stands at the top of a full list: the oldest lines that fit in the room, some of three rows.
+    /// How far back the oldest line stands at the top of a full list: the oldest lines that fit in the room, some of more rows.
     /// </summary>
     private int oldestBack()
     {
@@ -101,7 +107,7 @@ public sealed class GameLogPanel : Behaviour
         var (fitting, used) = (0, 0f);
         while (fitting < count && fitting < rows.Count)
         {
-            used += rowHeight + (needsThirdRow(itemAt(fitting)) ? thirdRow : 0f);
+            used += rowHeight + extraHeight(itemAt(fitting));
             if (used > room + 0.5f)
                 break;
             fitting++;
@@ -109,15 +115,15 @@ public sealed class GameLogPanel : Behaviour
         return Math.Max(count - fitting, 0);
     }
 
-    private void fit(PlayerAlignedGameLogRenderer row, bool tall, float middle)
+    private void fit(PlayerAlignedGameLogRenderer row, float extra, float middle)
     {
         var position = row.Transform.LocalPosition;
         row.Transform.LocalPosition = position with { Y = middle };
         foreach (var (look, words) in new[] { (row.P1Renderer, row.P1Text), (row.P2Renderer, row.P2Text) })
         {
-            words.MaxHeight = twoRowsHigh + (tall ? thirdRow : 0f);
+            words.MaxHeight = twoRowsHigh + extra;
             if (ground(look) is { } under)
-                under.Transform.LocalScale = under.Transform.LocalScale with { Y = groundHigh + (tall ? thirdRow : 0f) };
+                under.Transform.LocalScale = under.Transform.LocalScale with { Y = groundHigh + extra };
         }
     }
 

@@ -27,6 +27,15 @@ public sealed class GameLogView
     public const float EdgeMargin = Space.Medium;
 
     /// <summary>
+    /// How far right of the window's middle the board reaches with the counts beside its right column, in a window wider than the
+    /// design, which shows the board as large as at the design's shape.
+    /// </summary>
+    private const float BoardRightEdge = 508f;
+
+    /// <summary>Two paging arrows and Copy, with room between them, inside the log's padding.</summary>
+    private const float NarrowestWidth = 2f * Space.Medium + 2f * ControlSize.Height + Space.Small + Space.Medium + ControlSize.ButtonWidth;
+
+    /// <summary>
     /// How far below the screen's top the log's button ends, so that what stands in the same corner can stay clear of it.
     /// </summary>
     public const float ToggleBottom = ToggleTop + ControlSize.Height;
@@ -49,7 +58,13 @@ public sealed class GameLogView
     {
         var view = new GameLogView();
         var log = view.Log = new QuibGameLog { playerTextColor = PlayerText, opponentTextColor = OpponentText };
-        var rows = Enumerable.Range(0, Rows).Select(Row).ToList();
+        var fit = new GameLogWidth
+        {
+            BuiltWidth = Width,
+            NarrowestWidth = NarrowestWidth,
+            BoardReach = BoardRightEdge + Space.Small + EdgeMargin,
+        };
+        var rows = Enumerable.Range(0, Rows).Select(index => Row(index, fit)).ToList();
         var panel = new GameLogPanel
         {
             gameLog = log,
@@ -68,21 +83,31 @@ public sealed class GameLogView
                     Space.Small,
                     Ui.Spread(
                         RowWidth,
-                        Ui.Heading(GameLogTexts.Title, RowWidth - 2f * ControlSize.Smallest - Space.Small, Pivot.Left),
-                        Ui.CloseButton().Named("CloseGameLog").OnClick(toggle.Toggle).OnKey(Key.Escape).Get(out KeyBinding closeKey)
+                        Ui.Heading(GameLogTexts.Title, RowWidth - 2f * ControlSize.Smallest - Space.Small, Pivot.Left)
+                            .Get(out JuxFTPTextArea title),
+                        Ui.CloseButton()
+                            .Named("CloseGameLog")
+                            .OnClick(toggle.Toggle)
+                            .OnKey(Key.Escape)
+                            .Get(out KeyBinding closeKey)
+                            .As(out var close)
                     ),
                     Ui.Stack(
                         Ui.Column(0f, [.. rows]),
-                        Ui.Text(GameLogTexts.Empty, TextLook.Muted, RowWidth).Named("Empty").As(out var empty)
+                        Ui.Text(GameLogTexts.Empty, TextLook.Muted, RowWidth)
+                            .Named("Empty")
+                            .As(out var empty)
+                            .Get(out JuxFTPTextArea emptyText)
                     ),
                     Ui.Spread(
                         RowWidth,
                         Ui.Row(
-                            Space.Small,
-                            Ui.IconButton(Icons.Up, ControlSize.Height).Named("OlderLines").OnClick(panel.Older),
-                            Ui.IconButton(Icons.Down, ControlSize.Height).Named("NewerLines").OnClick(panel.Newer)
-                        ),
-                        Ui.Button(GameLogTexts.Copy, ControlSize.ButtonWidth).Named("CopyGameLog").OnClick(export.Export)
+                                Space.Small,
+                                Ui.IconButton(Icons.Up, ControlSize.Height).Named("OlderLines").OnClick(panel.Older),
+                                Ui.IconButton(Icons.Down, ControlSize.Height).Named("NewerLines").OnClick(panel.Newer)
+                            )
+                            .As(out var paging),
+                        Ui.Button(GameLogTexts.Copy, ControlSize.ButtonWidth).Named("CopyGameLog").OnClick(export.Export).As(out var copy)
                     )
                 )
             )
@@ -92,6 +117,13 @@ public sealed class GameLogView
             .Pinned(Pivot.TopRight, EdgeMargin, PanelTop)
             .With(log, panel, export);
         panel.emptyState = empty;
+        // The panel's ground and its shadow are the sprites that it holds itself.
+        fit.Spanning.AddRange(view.Panel.Children.Select(child => child.GetComponent<SpriteWidget>()).OfType<Widget>());
+        fit.Texts.AddRange([title, emptyText]);
+        fit.AtLeft.AddRange([title.Transform, paging.Transform]);
+        fit.AtRight.AddRange([close.Transform, copy.Transform]);
+        (fit.Anchor, fit.Collider, fit.Lines) = (view.Panel.GetComponent<WidgetAnchor>()!, view.Panel.GetComponent<BoxCollider>()!, panel);
+        view.Panel.With(fit);
         toggle.closeKey = closeKey;
         view.Toggle = Ui.IconButton(Icons.List, ControlSize.Height)
             .Named("OpenGameLog")
@@ -101,11 +133,17 @@ public sealed class GameLogView
         return view;
     }
 
-    /// <summary>A line of the log in both looks, of which one is shown.</summary>
-    private static SceneObject Row(int index)
+    /// <summary>A line of the log in both looks, of which one is shown; a narrower log narrows both.</summary>
+    private static SceneObject Row(int index, GameLogWidth fit)
     {
         var player = Look("Player", Palette.OwnSide, Pivot.Left, out var playerText);
         var opponent = Look("Opponent", Palette.OpponentSide, Pivot.Right, out var opponentText);
+        fit.Spanning.AddRange([
+            .. new[] { player, opponent }.Select(look => look.FindChild(GameLogPanel.GroundName)!.GetComponent<Widget>()!),
+        ]);
+        fit.Texts.AddRange([playerText, opponentText]);
+        fit.AtLeft.Add(playerText.Transform);
+        fit.AtRight.Add(opponentText.Transform);
         return Ui.Box($"Line{index}", RowWidth, RowHeight, player, opponent)
             .With(
                 new PlayerAlignedGameLogRenderer
