@@ -76,6 +76,39 @@ public sealed class MulliganJourneys
             MatchScreensAt(width, height)
         );
 
+    /// <summary>
+    /// Once the go-first choice is made the toss's words leave the board as the hands are dealt: neither the deal, nor the redeals
+    /// and their window, stand under a caption that still asks for the choice.
+    /// </summary>
+    [Fact]
+    public void The_toss_caption_leaves_as_the_hands_are_dealt_and_stays_away_for_the_redeal_window() =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatchUpToTheCoin(MatchSeed, DeckName);
+                var server = player.Stage.Server;
+                var own = player.OwnSide();
+                server.Change(() => FewBasicsAtTheBottom(own().Deck));
+                player.AnswerTheOpeningChoices();
+
+                var provider = PlaymatProvider.Find();
+                var plate = CoinDialog.CaptionPlate(provider.initialCoinFlipAnimator.SceneObject)!;
+                var hand = provider.model!.matchEntities!.Player1Zones.Hand!;
+                player.WaitUntil(() => hand.Children.Count > 0, 90f);
+                player.Wait(DealStartsSeconds);
+                Assert.False(plate.ActiveInHierarchy, "the toss's words stand over the hand being dealt");
+
+                player.WaitUntil(() => provider.mulliganRevealArea.Exists(), 90f);
+                player.Wait(0.5f);
+                player.Screenshot("redeal-after-the-toss");
+                Assert.False(plate.ActiveInHierarchy, "the toss's words stand over the redeal window");
+            },
+            MatchScreens
+        );
+
+    /// <summary>A moment into the deal, well before its seven cards have landed.</summary>
+    private const float DealStartsSeconds = 0.2f;
+
     /// <summary>The cards of shown hands that lie in the opponent's hand again are seen in the window, never on the board.</summary>
     private static void OpponentsHandStaysHidden(PlaymatProvider provider) =>
         Assert.All(

@@ -20,6 +20,9 @@ public sealed class DealInitialHandsSequence(SequenceID id, string name, List<Co
             foreach (var parameter in CoinMarkerParameters)
                 CoinParameters.Set(coin, parameter, false);
         }
+        // The choices are behind the players once the deal begins: words over the coin that still ask for one would stand over the
+        // dealt hand, and over a redeal window, until the deal had played out.
+        ChoiceMarking.Clear(provider);
 
         var deals = new List<GroupedMoveSequence>();
         foreach (var child in sequence)
@@ -36,7 +39,6 @@ public sealed class DealInitialHandsSequence(SequenceID id, string name, List<Co
             while (!deal.Completed)
                 yield return null;
         }
-        ChoiceMarking.Clear(provider);
 
         yield return runAllWithGroupedMoves(sequence);
     }
