@@ -153,6 +153,43 @@ public sealed class FriendJourneys
 /// <summary>The actions on a player, each of which asks first, and the report form, which needs a description.</summary>
 public sealed class FriendActionJourneys
 {
+    /// <summary>
+    /// The panel of actions on a friend stands in room that the list makes for it under the friend's line, so that the friend listed
+    /// next moves down and stays in sight rather than seeming gone; the last friend's panel leaves the first in sight too, and the
+    /// lines close up again once the panel closes.
+    /// </summary>
+    [Fact]
+    public void A_friends_panel_of_actions_covers_no_other_friend_on_the_list() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Corwin");
+                player.BefriendAPlayerWhoLeavesSoon("Corwin", "Marisol");
+                player.OpenSocialPanel();
+                player.WaitUntilShown("Marisol");
+                var wren = TradeSeeds.Friend.Shown();
+                player.WaitUntilShown(wren);
+                Target line(string name) => Target.With<SocialPlayerRenderer>(row => row.PlayerNameLabel.Text == name);
+                var closedAt = FriendRow(wren)!.Transform.Position.Y;
+
+                player.Click("Marisol");
+                player.WaitUntilShown("remove");
+                player.WaitUntil(() => player.CanClick(line(wren)), what: $"{wren}'s line in sight under Marisol's actions");
+                player.Wait(0.3f);
+                player.Screenshot("friend-actions-leave-the-next-friend-in-sight");
+
+                player.Click(wren);
+                player.WaitUntil(() => World.FindComponent<PlayerActionRendererPanel>()?.socialRenderer == FriendRow(wren));
+                player.WaitUntilShown("remove");
+                player.WaitUntil(() => player.CanClick(line("Marisol")), what: "Marisol's line in sight over the last friend's actions");
+
+                player.Click("FriendsSearch");
+                player.WaitUntil(() => World.FindComponent<PlayerActionRendererPanel>() is null);
+                player.WaitUntil(() => MathF.Abs(FriendRow(wren)!.Transform.Position.Y - closedAt) < 0.5f, what: "the lines closed up");
+            },
+            SocialScreens
+        );
+
     [Fact]
     public void A_guest_finds_the_friends_and_chat_tabs_off_and_the_friends_tab_says_why() =>
         Journey.Play(

@@ -31,6 +31,10 @@ public sealed class FriendsListDataSource : SocialDataSource
     private FriendsListOptions cachedOption = FriendsListOptions.None;
     private FriendsListOptions shownOption = FriendsListOptions.None;
 
+    // The row whose panel of actions is open, which the list makes that much taller so that the panel covers no other row.
+    private int? roomyRow;
+    private float room;
+
     public IReadOnlyList<FriendRosterEntry> Rows => lookupList;
 
     public void ChangeFilter(DataComposition data, bool ignoreCached)
@@ -74,6 +78,26 @@ public sealed class FriendsListDataSource : SocialDataSource
     }
 
     public override int RowCount(ListView list) => lookupList.Count;
+
+    public override Vector2 CellSize(ListView list, int row) =>
+        row == roomyRow ? list.CellSize with { Y = list.CellSize.Y + room } : list.CellSize;
+
+    /// <summary>Gives the row room for the panel of actions that it opened, and scrolls the list so that both show whole.</summary>
+    public void MakeRoom(int row, float height)
+    {
+        (roomyRow, room) = (row, height);
+        List.Remeasure();
+        List.ScrollToRow(row);
+    }
+
+    /// <summary>The row whose panel closed takes its own height again.</summary>
+    public void TakeRoomBack()
+    {
+        if (roomyRow is null)
+            return;
+        roomyRow = null;
+        List.Remeasure();
+    }
 
     public override ListCell CellForRow(ListView list, int row)
     {
@@ -178,6 +202,9 @@ public sealed class SocialPlayerRenderer : SocialRenderer
 
     private ChatUserInfo? currentUser;
 
+    /// <summary>How far the line's pieces stand above the middle of its cell while the list makes room for its open panel.</summary>
+    private float lifted;
+
     public void SetUserData(ChatUserInfo user)
     {
         currentUser = user;
@@ -230,13 +257,35 @@ public sealed class SocialPlayerRenderer : SocialRenderer
         var half = Ui.SizeOf(panel.SceneObject).Y / 2f;
         bool whole(Transform edge, float reach) =>
             dataSource.Shows(Transform.TransformPoint(edge.LocalPosition + new Vector3(0f, reach, 0f)));
-        // Above the last line, so that it stays in the list; below any other. Either way it leaves the line's status in sight. A last
-        // line with too few lines above it to hold the panel, such as the second of two, opens it below when it fits there, rather
-        // than above with its first buttons cut off at the list's top.
+        // Below the line; above the last line where it would not fit below but does above, so that the line keeps its place at the
+        // list's foot. Either way it leaves the line's status in sight.
         var above =
-            dataSource.isLast(cell) && (whole(UpperButtonsPanelTransform, 2f * half) || !whole(LowerButtonsPanelTransform, -2f * half));
+            dataSource.isLast(cell) && !whole(LowerButtonsPanelTransform, -2f * half) && whole(UpperButtonsPanelTransform, 2f * half);
         var edge = (above ? UpperButtonsPanelTransform : LowerButtonsPanelTransform).LocalPosition;
         place(panel, edge + new Vector3(0f, above ? half : -half, 0f));
+        // The list makes room for the panel beside the line, so that it covers no other player's line, which would seem gone.
+        lift(above ? -half : half);
+        dataSource.MakeRoom(cell.Row, 2f * half);
+    }
+
+    protected override void onHidden()
+    {
+        if (lifted == 0f)
+            return;
+        lift(-lifted);
+        dataSource.TakeRoomBack();
+    }
+
+    // The cell stands in the middle of its room, so that while the room holds the panel too, the line and the panel move up (the
+    // panel below) or down (above) to fill it, the line's hit area with them.
+    private void lift(float by)
+    {
+        var step = new Vector3(0f, by, 0f);
+        foreach (var piece in Transform)
+            piece.LocalPosition += step;
+        if (GetComponent<BoxCollider>() is { } hit)
+            hit.Center += step;
+        lifted += by;
     }
 }
 

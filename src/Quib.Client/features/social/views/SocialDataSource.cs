@@ -163,9 +163,13 @@ public abstract class SocialRenderer : Behaviour
         if (playerActionRenderer is { Exists: true })
             playerActionRenderer.Destroy();
         (playerActionRenderer, playerPanel) = (null, null);
+        onHidden();
     }
 
     protected abstract void onButtonClick();
+
+    /// <summary>The line's panel has closed.</summary>
+    protected virtual void onHidden() { }
 
     /// <summary>Places the panel under the line, or above it, and shows it.</summary>
     protected void place(PlayerActionRendererPanel panel, Vector3 at)
