@@ -163,6 +163,52 @@ public sealed class DeckBuilderInstructionJourneys
         );
 
     /// <summary>
+    /// A player who has bought a theme deck besides the four given ones, or built one of their own, meets the notes on the decks and on
+    /// New deck over a grid of five decks: Tulk, with his bubble and its button, covers none of them, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en_US")]
+    [InlineData(1280, 720, "en_US")]
+    [InlineData(1920, 1080, "en_US")]
+    [InlineData(2560, 1080, "en_US")]
+    [InlineData(1280, 720, "ru_RU")]
+    public void Tulks_notes_on_the_decks_cover_none_of_five_decks(int width, int height, string locale) =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() =>
+                    Match.EndSteps.SaveOwnCopyOfFirstDeck(server.Service<Quib.LocalServer.Decks.DeckShelf>(), account, "Fifth")
+                );
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Count() == 5);
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                foreach (var step in new[] { 1, 2 })
+                {
+                    waitForLine(player, step);
+                    player.WaitUntil(() => World.FindComponents<GridCellDeckRenderer>().Count() == 5);
+                    waitForPlacedBubble(player, $"deckbuilder-five-decks-{step}-{locale}-", $"{width}x{height}");
+                    var note = RayUtil.WidgetScreenRect(instructions().CurrentView!.Transform);
+                    foreach (var deck in World.FindComponents<GridCellDeckRenderer>())
+                    {
+                        var cell = RayUtil.WidgetScreenRect(deck.Transform);
+                        Assert.False(ScreenRect.Intersects(note, cell), $"Tulk {note} covers the deck at {cell} at {width}x{height}");
+                    }
+                    if (step == 1)
+                        player.Click(DeckBuilderInstructions.NextName);
+                }
+            },
+            TutorialScreens.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{locale}",
+            }
+        );
+
+    /// <summary>
     /// A deck that holds a card not owned: the save dialog says under its cards that greyed ones are not owned yet, and the last
     /// instruction, beside the name field, leaves that note in sight, in either language.
     /// </summary>

@@ -14,6 +14,12 @@ public static class DeckBuilderInstructions
     private const float PortraitSize = 80f;
     private const float RingSize = PortraitSize + 10f;
     private const float BubbleWidth = 400f;
+
+    /// <summary>
+    /// The bubbles over the deck grid are narrower, three lines deep, so that Tulk and his bubble take only the last two cells of the
+    /// grid's second row and leave a fifth deck, a new player's four and one bought, in sight.
+    /// </summary>
+    private const float GridBubbleWidth = 280f;
     private const float BubbleHeight = 96f;
     private const int Lines = 3;
     private const float ButtonWidth = 120f;
@@ -48,17 +54,18 @@ public static class DeckBuilderInstructions
     // The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter button.
     // The note to press New deck stays where the note on the decks stood, in the corner that the grid fills last: beside the cell, or
     // under it, it would hide a deck, and over the tabs and the search it would crowd the menu bar; the cell, the grid's first and
-    // the only one with a plus, needs no arrow.
-    private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap, bool InDialog)[] places =
+    // the only one with a plus, needs no arrow. No place on the deck manager is clear at every count of decks: the grid fills its
+    // cells row by row and scrolls, and its details panel has no room to spare at 16:9.
+    private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap, bool InDialog, float Width)[] places =
     [
-        ("DeckGrid", InstructionSide.Inside, true, false, 0f, false),
-        ("DeckGrid", InstructionSide.Inside, false, false, 0f, false),
-        ("Filters", InstructionSide.Below, true, false, 0f, false),
-        ("Cards", InstructionSide.Inside, true, false, 0f, false),
-        ("Tally", InstructionSide.Below, true, false, TallyGap, false),
-        ("SaveDeck", InstructionSide.Above, false, true, 0f, false),
-        ("SaveDeck", InstructionSide.Above, false, false, ArrowGap, false),
-        ("DeckNameField", InstructionSide.Right, true, false, 0f, true),
+        ("DeckGrid", InstructionSide.Inside, true, false, 0f, false, GridBubbleWidth),
+        ("DeckGrid", InstructionSide.Inside, false, false, 0f, false, GridBubbleWidth),
+        ("Filters", InstructionSide.Below, true, false, 0f, false, BubbleWidth),
+        ("Cards", InstructionSide.Inside, true, false, 0f, false, BubbleWidth),
+        ("Tally", InstructionSide.Below, true, false, TallyGap, false, BubbleWidth),
+        ("SaveDeck", InstructionSide.Above, false, true, 0f, false, BubbleWidth),
+        ("SaveDeck", InstructionSide.Above, false, false, ArrowGap, false, BubbleWidth),
+        ("DeckNameField", InstructionSide.Right, true, false, 0f, true, BubbleWidth),
     ];
 
     /// <summary>Room below the tally for the deck panel's row of its note and its Show all button.</summary>
@@ -67,7 +74,7 @@ public static class DeckBuilderInstructions
     public static SceneObject Build(Action next, out NUXSceneControlRenderer renderer)
     {
         var views = places
-            .Select((place, index) => view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow, place.Gap))
+            .Select((place, index) => view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow, place.Gap, place.Width))
             .ToArray();
         renderer = new NUXSceneControlRenderer { Views = [.. views.Select(made => made.View)] };
         var roots = views.Select((made, index) => places[index].InDialog ? made.Root.At(0f, 0f, OverDialogs - Depth) : made.Root);
@@ -80,14 +87,15 @@ public static class DeckBuilderInstructions
         InstructionSide side,
         Action? next,
         bool arrow,
-        float room
+        float room,
+        float width
     )
     {
-        var portraitX = -(BubbleWidth + RingSize) / 2f;
-        var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), BubbleWidth - 2f * Space.Large, Lines);
+        var portraitX = -(width + RingSize) / 2f;
+        var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), width - 2f * Space.Large, Lines);
         // Below the bubble, the button keeps to the end nearest the control: a bubble right of a field would otherwise put it over
         // what stands further right on that row.
-        var buttonX = (BubbleWidth / 2f - ButtonWidth / 2f) * (side == InstructionSide.Right ? -1f : 1f);
+        var buttonX = (width / 2f - ButtonWidth / 2f) * (side == InstructionSide.Right ? -1f : 1f);
         var dialog = new SceneObject(
             NuxSceneControlView.AvatarDialogName,
             Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Brass).At(portraitX, 0f),
@@ -95,8 +103,8 @@ public static class DeckBuilderInstructions
             // The name sits on a brass plate below the ring, so that it reads over whatever the bubble stands on.
             Ui.Sprite(Sprites.Pill, NamePlateWidth, NamePlateHeight, Palette.Brass).At(portraitX, -RingSize / 2f, -2f),
             Ui.Text("tutorial.guide.tulk", nameLook, NamePlateWidth).At(portraitX, -RingSize / 2f, -3f),
-            Ui.Shadow(BubbleWidth, BubbleHeight).At(0f, 0f, 1f),
-            Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).At(0f, 0f),
+            Ui.Shadow(width, BubbleHeight).At(0f, 0f, 1f),
+            Ui.Sprite(Sprites.Parchment, width, BubbleHeight).At(0f, 0f),
             text.At(0f, 0f, -1f),
             next is null
                 ? null
