@@ -202,7 +202,10 @@ public sealed class SocialPlayerRenderer : SocialRenderer
 
     private ChatUserInfo? currentUser;
 
-    /// <summary>How far the line's pieces stand above the middle of its cell while the list makes room for its open panel.</summary>
+    /// <summary>
+    /// How far the line's pieces stand above the middle of its cell (below it, when negative) while the list makes room for its open
+    /// panel.
+    /// </summary>
     private float lifted;
 
     public void SetUserData(ChatUserInfo user)
