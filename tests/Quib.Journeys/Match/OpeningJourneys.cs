@@ -96,6 +96,13 @@ public sealed class OpeningJourneys
                 Assert.Single(lines, line => line.StartsWith("Wren draws an opening hand: ", StringComparison.Ordinal));
                 Assert.Single(lines, line => line.EndsWith(" draws an opening hand of 7 cards.", StringComparison.Ordinal));
                 Assert.DoesNotContain(lines, line => line.EndsWith(" draws a card.", StringComparison.Ordinal));
+                // The computer's set-up turns over after the player's: its creatures are read then, as the player's own were.
+                var computers = lines.Where(line => !line.StartsWith("Wren ", StringComparison.Ordinal)).ToList();
+                Assert.Single(computers, line => line.EndsWith(" to the front.", StringComparison.Ordinal));
+                Assert.Equal(
+                    model.matchEntities!.Player2Zones.Bench!.Children.Count,
+                    computers.Count(line => line.EndsWith(" on the bench.", StringComparison.Ordinal))
+                );
                 player.Click("CloseGameLog");
                 player.WaitUntilGone("Game log");
             },

@@ -143,7 +143,7 @@ public static class ChoiceMarking
 
 /// <summary>
 /// The starting creatures turn over: each is held face down on the reveal layer for a frame, then, once the other children have played,
-/// flies from that pose along the introduction path, 0.2 s after the one before.
+/// flies from that pose along the introduction path, 0.2 s after the one before; the log tells of each as it turns over.
 /// </summary>
 public sealed class IntroduceInitialVexlingSequence : PlaymatSequenceCommand, IRequesterRequester
 {
@@ -167,6 +167,8 @@ public sealed class IntroduceInitialVexlingSequence : PlaymatSequenceCommand, IR
         requester.Dispose();
 
         yield return runAllWithGroupedMoves(sequence);
+        foreach (var introduction in introductions)
+            logSetUp(introduction.EntityID);
         foreach (var motion in motions)
         {
             motion.Play();
@@ -177,6 +179,20 @@ public sealed class IntroduceInitialVexlingSequence : PlaymatSequenceCommand, IR
             while (motion.MoveNext())
                 yield return motion.Current;
         }
+    }
+
+    /// <summary>
+    /// A creature set up face down came into play without a name, so its move wrote nothing: the log tells of it as it turns over,
+    /// the active one sent to the front and the others put on the bench.
+    /// </summary>
+    private void logSetUp(EntityID id)
+    {
+        if (matchEntities.Find(id) is not { } card || !EntityUtil.IsVexling(card))
+            return;
+        if (EntityUtil.IsActiveArea(card.Parent))
+            provider.gameLog.PlayToActive(card);
+        else if (EntityUtil.IsBench(card.Parent))
+            provider.gameLog.PlayToBench(card);
     }
 
     public void UpdateCards(LayerRenderRequester requester, Dictionary<DataComposition, VisibilityConfiguration> cards)

@@ -89,6 +89,21 @@ public sealed class PlaySequenceTests() : CardSequenceFixture(Player1)
         Assert.All(introductions, introduction => Assert.True(introduction.Completed));
     }
 
+    /// <summary>The opponent's set-up came into play face down, so only its turning over can tell the log of it.</summary>
+    [Fact]
+    public void The_opponents_starting_creatures_are_written_in_the_log_as_they_turn_over()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1)], Unseen(ZoneNames.Active, 200, Player2), Unseen(ZoneNames.Bench, 201, Player2));
+        var opening = Sequence<IntroduceInitialVexlingSequence>(SequenceNames.IntroduceInitialVexling, Introduce(200), Introduce(201));
+
+        Run(opening, limitSeconds: 3f);
+
+        Assert.Equal(
+            [(GameLogActions.NewActiveVexling, false, Id(200)), (GameLogActions.PlayToBench, false, Id(201))],
+            Provider.gameLog.Entries.Select(entry => (entry.Type, entry.IsPlayer, entry.SourceEntity!.EntityID))
+        );
+    }
+
     /// <summary>Does nothing, in one step, as a data message's command does.</summary>
     private sealed class DataCommand : Command
     {
