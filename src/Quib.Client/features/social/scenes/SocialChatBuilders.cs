@@ -387,7 +387,8 @@ public static class SocialChatBuilders
             Growth = left ? 1f : -1f,
             RowWidth = ListWidth,
         };
-        var below = new SceneObject("Below");
+        // In front of every line, as the friends list's panels stand, so that no bubble is drawn over the panel.
+        var below = new SceneObject("Below").At(0f, 0f, -5f);
         var height = RowPadding(TextLook.Body.LineHeight);
         var sender = Ui.Box(
                 "Sender",

@@ -126,6 +126,8 @@ public sealed class ChatListDataSource : SocialDataSource, ISubscriber
         return cell;
     }
 
+    protected override ListView ShownList => List;
+
     protected override void OnCreate()
     {
         social = SocialProvider.Find();

@@ -112,14 +112,7 @@ public sealed class FriendsListDataSource : SocialDataSource
     /// <summary>The last visible row opens its panel above itself, or the list would cut it off.</summary>
     public bool isLast(ListCell cell) => cell.Row > 0 && cell.Row == List.VisibleCells.Max(visible => visible.Row);
 
-    /// <summary>Whether a point of the world lies between the top and the bottom of what the list shows.</summary>
-    public bool Shows(Vector3 world)
-    {
-        if (List.GetComponent<Panel>() is not { ClipArea: { Height: > 0f } view })
-            return true;
-        var y = List.Transform.InverseTransformPoint(world).Y;
-        return y >= view.YMin - 0.5f && y <= view.YMax + 0.5f;
-    }
+    protected override ListView ShownList => List;
 
     protected override void OnCreate() => List.DataSource = this;
 

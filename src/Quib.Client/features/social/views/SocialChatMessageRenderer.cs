@@ -58,6 +58,9 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
 
     public ChatListItemModel? chatItem { get; private set; }
 
+    /// <summary>The top of the row, above the sender's name, where a panel that would run out of the list's foot stands instead.</summary>
+    private float rowTop;
+
     /// <summary>How much a row is taller than its text.</summary>
     public static float RowPadding(float nameHeight, Vector2 framePadding) => nameHeight + framePadding.Y + Space.Small;
 
@@ -77,7 +80,7 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
         (messageLabel.Text, emoticonLabel.Text) = emoticon ? ("", text) : (text, "");
         RenderedPlayerType(item.Type);
 
-        var top = (item.TextSize.Y + RowPadding(NameHeight, FramePadding)) / 2f;
+        var top = rowTop = (item.TextSize.Y + RowPadding(NameHeight, FramePadding)) / 2f;
         var side = -Growth * RowWidth / 2f;
         var (width, height) = (item.TextSize.X + FramePadding.X, item.TextSize.Y + FramePadding.Y);
         var frameX = side + Growth * (FrameInset + width / 2f);
@@ -120,6 +123,10 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
             return;
         panel.CurrentlySelectedUser = GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<SelectedChatUserData>()?.User ?? sender;
         item.DataSource.SetLastRenderer(this);
-        place(panel, LowerButtonsPanelTransform.LocalPosition);
+        // Under the bubble, leaving the line whole in sight; above the sender's name when the list's foot would cut it off there.
+        var half = Ui.SizeOf(panel.SceneObject).Y / 2f;
+        var below = LowerButtonsPanelTransform.LocalPosition - new Vector3(0f, half, 0f);
+        var fits = item.DataSource.Shows(Transform.TransformPoint(below - new Vector3(0f, half, 0f)));
+        place(panel, fits ? below : below with { Y = rowTop + half });
     }
 }

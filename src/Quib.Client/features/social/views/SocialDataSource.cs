@@ -58,6 +58,18 @@ public abstract class SocialDataSource : ListDataSource
 
     public void SetLastRenderer(SocialRenderer? renderer) => lastRenderer = renderer;
 
+    /// <summary>The list whose lines open the panels.</summary>
+    protected abstract ListView ShownList { get; }
+
+    /// <summary>Whether a point of the world lies between the top and the bottom of what the list shows.</summary>
+    public bool Shows(Vector3 world)
+    {
+        if (ShownList.GetComponent<Panel>() is not { ClipArea: { Height: > 0f } view })
+            return true;
+        var y = ShownList.Transform.InverseTransformPoint(world).Y;
+        return y >= view.YMin - 0.5f && y <= view.YMax + 0.5f;
+    }
+
     public void ClearLastRenderer()
     {
         if (currentActionPanel is { Exists: true })
