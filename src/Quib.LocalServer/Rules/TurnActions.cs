@@ -53,7 +53,11 @@ internal sealed class TurnActions(Game game)
         {
             foreach (var ability in Lasting.AbilityHolders(creature).SelectMany(card => card.Abilities))
             {
-                if (ability.Kind is AbilityKind.Ability or AbilityKind.Power && CanUse(side, creature, ability))
+                if (
+                    ability.Kind is AbilityKind.Ability or AbilityKind.Power
+                    && CanUse(side, creature, ability)
+                    && !DoesNothing(side, ability.Effects)
+                )
                     list.Add(new(ActionKind.UseAbility, creature, []) { Ability = ability });
             }
         }
@@ -202,16 +206,16 @@ internal sealed class TurnActions(Game game)
             TrainerTypes.Stadium => new(ActionKind.PlayStadium, card, []),
             TrainerTypes.VexlingTool or TrainerTypes.SoldravinPettrok => ToolOn(card, side.InPlay),
             TrainerTypes.VexlingToolF => ToolOn(card, foe.InPlay),
-            _ when DoesNothing(side, trainer) => null,
+            _ when DoesNothing(side, [.. trainer.Abilities.SelectMany(ability => ability.Effects)]) => null,
             _ => new(ActionKind.PlayTrainer, card, []) { Ability = trainer.Abilities.FirstOrDefault() },
         };
 
     /// <summary>
-    /// A trainer that only summons, revives, switches or heals, where the Bench has no room for a creature to come, none to switch
-    /// with, or none that it reaches is hurt: played, it would do nothing, so it cannot be played.
+    /// A trainer or an ability that only summons, revives, switches or heals, where the Bench has no room for a creature to come, none
+    /// to switch with, or none that it reaches is hurt: played or used, it would do nothing, so it is not offered.
     /// </summary>
-    private bool DoesNothing(Side side, TrainerCard trainer) =>
-        trainer.Abilities.SelectMany(ability => ability.Effects).ToList() is { Count: > 0 } effects
+    private bool DoesNothing(Side side, IReadOnlyList<Effect> effects) =>
+        effects.Count > 0
         && effects.All(effect =>
             effect.Verb is Verb.Summon or Verb.Revive or Verb.Switch or Verb.Heal && !Effects.CanDo(game, effect, side.Seat)
         );

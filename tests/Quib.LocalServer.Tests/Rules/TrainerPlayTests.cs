@@ -2,7 +2,10 @@ using Quib.LocalServer.Rules;
 
 namespace Quib.LocalServer.Tests.Rules;
 
-/// <summary>Which trainers a turn lets the player play, by whether what they do can happen on the board as it stands.</summary>
+/// <summary>
+/// Which trainers a turn lets the player play, and which abilities it lets them use, by whether what they do can happen on the board as
+/// it stands.
+/// </summary>
 public sealed class TrainerPlayTests
 {
     // Collecting Net summons one Basic creature from the deck, Lamplighter Aurélie three; Spiral Fossil revives Ammonook from the deck;
@@ -48,5 +51,30 @@ public sealed class TrainerPlayTests
         var actions = new TurnActions(game).Available(side);
 
         Assert.Equal(playable, actions.Any(action => action.Card.Card.Name == trainer));
+    }
+
+    // Sorrelorn's Sunlit Glade heals 20 from one of the player's creatures, Kelvoss Petalmoth's Shimmer 10 from each of them.
+    [Theory]
+    [InlineData("Sorrelorn", "Sunlit Glade", 0, 0, false)]
+    [InlineData("Sorrelorn", "Sunlit Glade", 0, 10, true)]
+    [InlineData("Sorrelorn", "Sunlit Glade", 20, 0, true)]
+    [InlineData("Kelvoss Petalmoth", "Shimmer", 0, 0, false)]
+    [InlineData("Kelvoss Petalmoth", "Shimmer", 0, 10, true)]
+    public void An_ability_that_only_heals_is_offered_only_while_a_creature_it_reaches_is_hurt(
+        string creature,
+        string ability,
+        int onActive,
+        int onBenched,
+        bool offered
+    )
+    {
+        var game = SelfPlay.Arranged(creature).WithBenched(1).Game;
+        var side = game.Sides[0];
+        game.SetDamage(side.Active!, onActive);
+        game.SetDamage(side.Bench[0], onBenched);
+
+        var actions = new TurnActions(game).Available(side);
+
+        Assert.Equal(offered, actions.Any(action => action.Kind == ActionKind.UseAbility && action.Ability?.Name == ability));
     }
 }
