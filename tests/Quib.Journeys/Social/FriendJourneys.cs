@@ -190,6 +190,42 @@ public sealed class FriendActionJourneys
             SocialScreens
         );
 
+    /// <summary>
+    /// The last friend in sight, with friends enough over it to hold its panel of actions, opens the panel above its line, in room
+    /// that the list makes for it there, so that every other friend stays in sight and the panel's buttons within the list.
+    /// </summary>
+    [Fact]
+    public void The_last_friends_panel_of_actions_opens_above_the_line_where_the_friends_over_it_leave_room() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Corwin");
+                player.BefriendAPlayerWhoLeavesSoon("Corwin", "Marisol");
+                player.BefriendAPlayerWhoLeavesSoon("Corwin", "Osric");
+                player.OpenSocialPanel();
+                var list = World.FindComponent<FriendsListDataSource>()!;
+                player.WaitUntil(() => list.Rows.Count == 3);
+                var names = list.Rows.Select(row => row.DisplayName).ToList();
+                foreach (var name in names)
+                    player.WaitUntilShown(name);
+                Target line(string name) => Target.With<SocialPlayerRenderer>(row => row.PlayerNameLabel.Text == name);
+
+                player.Click(names[^1]);
+                player.WaitUntil(() => World.FindComponent<PlayerActionRendererPanel>()?.socialRenderer == FriendRow(names[^1]));
+                player.WaitUntilShown("remove");
+                player.Wait(0.3f);
+                var area = list.List.Transform;
+                var panel = WidgetTools.BoundsOf(World.FindComponent<PlayerActionRendererPanel>()!.Transform, area);
+                var named = WidgetTools.BoundsOf(FriendRow(names[^1])!.PlayerNameLabel.Transform, area);
+                Assert.True(panel.Min.Y >= named.Max.Y - 1f, $"the panel {panel} does not stand above the line's name {named}");
+                foreach (var other in names)
+                    player.WaitUntil(() => player.CanClick(line(other)), what: $"{other}'s line in sight beside the last friend's actions");
+                Assert.True(player.CanClick("remove"), "the panel's buttons are out of reach");
+                player.Screenshot("last-of-three-friends-actions-above");
+            },
+            SocialScreens
+        );
+
     [Fact]
     public void A_guest_finds_the_friends_and_chat_tabs_off_and_the_friends_tab_says_why() =>
         Journey.Play(

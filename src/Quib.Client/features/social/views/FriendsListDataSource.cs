@@ -253,10 +253,11 @@ public sealed class SocialPlayerRenderer : SocialRenderer
         var half = Ui.SizeOf(panel.SceneObject).Y / 2f;
         bool whole(Transform edge, float reach) =>
             dataSource.Shows(Transform.TransformPoint(edge.LocalPosition + new Vector3(0f, reach, 0f)));
-        // Below the line; above the last line where it would not fit below but does above, so that the line keeps its place at the
-        // list's foot. Either way it leaves the line's status in sight.
+        // Above the last visible line, so that the line keeps its place at the list's foot; below any other. Either way it leaves the
+        // line's status in sight. A last line with too few lines above it to hold the panel, such as the second of two, opens it below
+        // when it fits there, rather than above with its first buttons cut off at the list's top.
         var above =
-            dataSource.isLast(cell) && !whole(LowerButtonsPanelTransform, -2f * half) && whole(UpperButtonsPanelTransform, 2f * half);
+            dataSource.isLast(cell) && (whole(UpperButtonsPanelTransform, 2f * half) || !whole(LowerButtonsPanelTransform, -2f * half));
         var edge = (above ? UpperButtonsPanelTransform : LowerButtonsPanelTransform).LocalPosition;
         place(panel, edge + new Vector3(0f, above ? half : -half, 0f));
         // The list makes room for the panel beside the line, so that it covers no other player's line, which would seem gone.
