@@ -46,38 +46,34 @@ public class ClockAndMusicTests : ThemedFixture
     }
 
     /// <summary>
-    /// The server stops a clock as it sends the word that it stands, and the board, which hears the word a moment later, has counted
-    /// on past the figure that comes with it: that figure leaves the board's count where it is, while a lower one, or one a second or
-    /// more above the count, is the server's word.
+    /// The board hears that a clock stands a moment after the server stopped it, and has counted that moment too. Each figure told
+    /// with the stop is the board's, also one a little above its count, so that however many turns pass the board stands less than a
+    /// second from the server, as the server's whole seconds leave it.
     /// </summary>
-    [Theory]
-    [InlineData(0.4f, 14, 13.6f, "00:13")]
-    [InlineData(1.6f, 13, 12.4f, "00:12")]
-    [InlineData(0.95f, 14, 13.05f, "00:13")]
-    [InlineData(0.4f, 13, 13f, "00:13")]
-    [InlineData(3f, 14, 14f, "00:14")]
-    [InlineData(0.4f, 0, 0f, "00:00")]
-    public void A_figure_told_as_the_clock_stands_never_sets_it_back_up_past_the_boards_count(
-        float counted,
-        int told,
-        float shows,
-        string shown
-    )
+    [Fact]
+    public void Every_figure_told_as_the_clock_stands_is_taken_so_the_board_never_falls_a_second_behind()
     {
         Show(Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea label));
-        var clock = new MutableAttribute<int?>(AttributeIds.Clock, 14);
-        var rate = new MutableAttribute<float?>(AttributeIds.ClockRate, -1f);
+        const float late = 0.4f;
+        var left = 14.7f;
+        var clock = new MutableAttribute<int?>(AttributeIds.Clock, (int)left);
+        var rate = new MutableAttribute<float?>(AttributeIds.ClockRate, 0f);
         var timer = new SceneObject("Clock").With(new PlaymatTimer { Player1TimerLabel = label }).Spawn().GetComponent<PlaymatTimer>()!;
         timer.SetPlayer1Clock(clock);
         timer.SetPlayer1ClockRate(rate);
         Step();
-        StepSeconds(counted);
-        rate.Set(0f);
-        Step();
-
-        clock.Set(told);
-        Step();
-        Assert.Equal((shows, shown), (MathF.Round(timer.player1Time, 2), label.Text));
+        for (var turn = 0; turn < 5; turn++)
+        {
+            rate.Set(-1f);
+            Step();
+            StepSeconds(2f + late);
+            rate.Set(0f);
+            left -= 2f;
+            clock.Set((int)left);
+            Step();
+            Assert.InRange(left - timer.player1Time, 0f, 0.999f);
+            Assert.Equal(PlaymatTimer.TimeText((int)left), label.Text);
+        }
     }
 
     [Fact]

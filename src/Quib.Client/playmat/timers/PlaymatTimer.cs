@@ -8,9 +8,6 @@ namespace jux.playmat;
 /// </summary>
 public sealed class PlaymatTimer : RealTimeTimer
 {
-    /// <summary>How far above the board's count a figure of the server's may lie and still be the board's count run on past it.</summary>
-    private const float CountedPastAtMost = 1f;
-
     [Authored(Optional = true)]
     public FreeTypePluginTextArea? Player1TimerLabel;
 
@@ -157,23 +154,12 @@ public sealed class PlaymatTimer : RealTimeTimer
     private void updatePlayer1Clock()
     {
         if (_player1Clock?.Value is { } seconds)
-            SetPlayer1Time(taken(seconds, _player1Time));
+            SetPlayer1Time(seconds);
     }
 
     private void updatePlayer2Clock()
     {
         if (_player2Clock?.Value is { } seconds)
-            SetPlayer2Time(taken(seconds, _player2Time));
+            SetPlayer2Time(seconds);
     }
-
-    /// <summary>The time that a clock shows once the server has told its whole seconds left.</summary>
-    /// <remarks>
-    /// The board counts a clock down from the word that it runs until the word that it stands, and the server stops it as it sends that
-    /// word: the board has counted on for as long as the word was on its way. The figure told with the stop, or later once the board
-    /// has played the moves before it, then lies a little above the board's count, although nobody has gained any time, and would set
-    /// the clock back up. Such a figure is left for the board's own count, which the server's next lower figure corrects. A figure a
-    /// whole second or more above the count is more than a word's way can explain, such as the time that a board which lost its
-    /// connection counted while the server held the clocks, and the server's figure stands.
-    /// </remarks>
-    private static float taken(int told, float shown) => told > shown && told - shown < CountedPastAtMost ? shown : told;
 }
