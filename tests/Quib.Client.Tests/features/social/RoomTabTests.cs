@@ -24,6 +24,24 @@ public sealed class RoomTabTests : ThemedFixture
             Assert.EndsWith("…", tab.lobbyName.Text);
     }
 
+    /// <summary>The three tournament rooms share one sign, the lobby and a match's room another, and every other room its own.</summary>
+    [Fact]
+    public void Rooms_share_a_sign_only_with_the_rooms_of_their_kind()
+    {
+        RoomType[][] sharing =
+        [
+            [RoomType.Lobby, RoomType.Game],
+            [RoomType.Active_Tournament, RoomType.Queue_Tournament, RoomType.Tournament_Strategy],
+        ];
+        var alone = Enum.GetValues<RoomType>().Except(sharing.SelectMany(kind => kind)).Select(type => new[] { type });
+        static string[] named(IEnumerable<IEnumerable<RoomType>> kinds) =>
+            [.. kinds.Select(kind => string.Join("+", kind.Order())).Order()];
+
+        var bySign = Enum.GetValues<RoomType>().GroupBy(ChatLobbyAreaListDataSource.IconOf);
+
+        Assert.Equal(named(sharing.Concat(alone)), named(bySign));
+    }
+
     [Fact]
     public void An_unread_count_takes_its_room_from_the_name_and_gives_it_back()
     {

@@ -103,14 +103,14 @@ public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
     private bool sharedEvenly => evenShare >= ReadableTab;
 
     /// <summary>
-    /// A room's sign, which a tab that does not name its room shows alone: the tournaments' rooms share the trophy, and every topic
-    /// room has one of its own, so that side by side they are told apart.
+    /// A room's sign, which a tab that does not name its room shows alone: the tournaments' rooms share the trophy, the lobby and a
+    /// match's room, which are never joined together, share the lantern, and every topic room has one of its own, so that side by
+    /// side they are told apart.
     /// </summary>
     public static string IconOf(RoomType type) =>
         type switch
         {
-            RoomType.Lobby => Icons.Lantern,
-            RoomType.Game => Icons.Versus,
+            RoomType.Lobby or RoomType.Game => Icons.Lantern,
             RoomType.Private => Icons.Mail,
             RoomType.Active_Tournament or RoomType.Queue_Tournament or RoomType.Tournament_Strategy => Icons.Trophy,
             RoomType.Battle_Challenge => Icons.Shield,
