@@ -108,7 +108,7 @@ internal static class TradeHandlers
     [Handles(TradeWire.ViewAllPrivateTradesWithPagination, FailsWith = nameof(ListingFailed))]
     private static void PrivateLots(Request request) => privateLots(request, offset(request), limit(request));
 
-    /// <summary>The lots meant for the player, and of them the counter-offers that answer a lot of the player's still up.</summary>
+    /// <summary>The lots meant for the player, and of them the counter-offers, each naming the lot of the player's it answers.</summary>
     private static void privateLots(Request request, int offset, int limit)
     {
         var trades = book(request);
