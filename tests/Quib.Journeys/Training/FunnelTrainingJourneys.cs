@@ -32,11 +32,17 @@ public sealed class FunnelTrainingJourneys
         );
 
     /// <summary>
-    /// Back in training after the second guided game, the pack that it won is presented within moments of the return, and stands long
-    /// enough for a new player to take it in: it had faded after a second and a half, before its name could be read.
+    /// Back in training after the second guided game, the pack that it won is presented within moments of the return, and stands
+    /// until the player clicks it away, however long a new player takes to read it: it had faded after three seconds, often before
+    /// the player looked. The click takes it away for good, and the next trainer steps in.
     /// </summary>
-    [Fact]
-    public void The_pack_won_in_the_second_guided_game_is_presented_on_the_return_to_training_long_enough_to_be_read() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_pack_won_in_the_second_guided_game_is_presented_on_the_return_to_training_until_the_player_clicks_it_away(
+        int width,
+        int height
+    ) =>
         Journey.Play(
             player =>
             {
@@ -54,15 +60,31 @@ public sealed class FunnelTrainingJourneys
                 }
 
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                var presentations = 0;
+                Sounds.Played += sound => presentations += sound.Id == SoundIds.Reward ? 1 : 0;
                 var title = L.LT(TrainingTexts.RewardTitle)!;
                 player.WaitUntilShown(title, seconds: 12f);
                 player.Wait(0.5f);
                 player.Screenshot("second-guided-games-pack");
-                player.Wait(2f);
-                Assert.True(player.Sees(title), "the pack's presentation faded before its name could be read");
+                player.Wait(StandsUnclickedSeconds);
+                Assert.True(player.Sees(title), "the pack's presentation went before the player clicked");
+                Assert.True(player.Sees(L.LT(TutorialTexts.TapToContinue)!), "the presentation does not say that a click goes on");
+
+                player.ClickAwayTheTrainingReward();
+                player.WaitUntilGone(title, seconds: 2f);
+                player.WaitForTrainingToSettle();
+                player.WaitUntilShown("Linnet");
+                Assert.False(player.Sees(title), "the pack came back after the player clicked it away");
+                Assert.Equal(1, presentations);
+                Assert.Equal(1, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
+                player.Wait(0.5f);
+                player.Screenshot("after-the-pack");
             },
-            new JourneyOptions { ScreenFolder = "training-funnel-reward" }
+            new JourneyOptions { ScreenFolder = $"training-funnel-reward-{width}x{height}" }.Sized(width, height)
         );
+
+    /// <summary>Longer than a timed presentation stands by itself, as long as a slow reader might take.</summary>
+    private const float StandsUnclickedSeconds = 12f;
 
     [Theory]
     [InlineData(1280, 720)]
@@ -101,7 +123,7 @@ public sealed class FunnelTrainingJourneys
                 // The trainers that follow the guided games play as beginners while the tutorial lasts.
                 for (var match = TutorialWire.TutorialGames; match < TrainingScene.MatchCount; match++)
                 {
-                    player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                    player.WaitForTrainingToSettle();
                     player.StartTrainingMatch();
                     var game = (Guid)MatchContext.CurrentGameID;
                     Assert.Equal(
@@ -113,7 +135,7 @@ public sealed class FunnelTrainingJourneys
 
                 // With the run beaten the warden steps in beside the deck, under a name of their own, and the menus stay locked
                 // until the first pack is open.
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                player.WaitForTrainingToSettle();
                 player.WaitUntilShown(L.LT("training.warden")!);
                 Assert.All(World.FindComponents<OpenMenuBehaviour>(), menu => Assert.False(menu.GetComponent<ImageButton>()!.IsEnabled));
                 player.Wait(0.5f);
@@ -147,7 +169,7 @@ public sealed class FunnelTrainingJourneys
 
                 player.StartTrainingMatch();
                 player.WinTrainingMatch();
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                player.WaitForTrainingToSettle();
                 player.WaitUntilShown(L.LT("training.openpack")!);
                 player.Click("PlayTraining");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 60f);
@@ -275,6 +297,7 @@ public sealed class FunnelTrainingJourneys
 
                 // Back from the match the guide has a word on the next trainer, in the bubble on the guide's side.
                 player.WinTrainingMatch();
+                player.WaitForTrainingToSettle();
                 var aboutMarl = L.LT("tutorial.nux.training.instruction4")!;
                 player.WaitUntilShown(aboutMarl, seconds: 60f);
                 Assert.Contains(Target.Inside("Guide", aboutMarl).Candidates(), Sight.IsShown);

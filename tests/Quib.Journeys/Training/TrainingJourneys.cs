@@ -42,7 +42,7 @@ public sealed class TrainingJourneys
                 WinTheSelectedMatchForItsReward(player, TrainingTexts.RewardTitle);
                 player.Wait(0.3f);
                 player.Screenshot("reward-presented");
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitForTrainingToSettle(seconds: 30f);
                 player.WaitUntil(() => Opponents().SelectedOpponentIndex == 1, seconds: 10f);
                 player.WaitUntilShown("Kestrel");
                 Assert.Equal(PvEOpponent.OpponentStatus.Completed, Opponents().Item(0)!.Status);
@@ -162,7 +162,7 @@ public sealed class TrainingJourneys
                 player.SignIn("Wren");
                 OpenTraining(player);
                 WinTheSelectedMatch(player);
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitForTrainingToSettle(seconds: 30f);
                 player.WaitUntil(() => Opponents().SelectedOpponentIndex == 1, seconds: 10f);
                 var kestrels = L.LT("tutorial.nux.training.instruction2")!;
                 player.WaitForText(kestrels);

@@ -73,6 +73,49 @@ public sealed class TrainingRewardJourneys
         );
 
     /// <summary>
+    /// A reward won from the training screen stays over it however long the player takes to read it, and says that a click goes on;
+    /// the click takes it away, it is not presented again, and the next trainer steps in. The third trainer pays tokens, the last
+    /// three cards; at the design's window and a large one.
+    /// </summary>
+    [Theory]
+    [InlineData("linnet", 2, 1280, 720)]
+    [InlineData("linnet", 2, 1920, 1080)]
+    [InlineData("nettle", 4, 1280, 720)]
+    [InlineData("nettle", 4, 1920, 1080)]
+    public void A_reward_won_in_training_stays_until_the_player_clicks_it_away(string trainer, int won, int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                OpenTrainingAt(player, trainer, won, lost: 0);
+                var presentations = 0;
+                Sounds.Played += sound => presentations += sound.Id == SoundIds.Reward ? 1 : 0;
+                var titleKey = won == TrainingScene.MatchCount - 1 ? TrainingTexts.SeveralTitle : TrainingTexts.RewardTitle;
+                var title = L.LT(titleKey)!;
+
+                WinTheSelectedMatchForItsReward(player, titleKey);
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the reward in full view");
+                player.Wait(0.5f);
+                player.Screenshot($"{trainer}s-reward-held-{width}x{height}");
+                player.Wait(StandsUnclickedSeconds);
+                Assert.True(player.Sees(title), "the reward went before the player clicked");
+                Assert.True(player.Sees(L.LT(TutorialTexts.TapToContinue)!), "the presentation does not say that a click goes on");
+
+                player.ClickAwayTheTrainingReward();
+                player.WaitUntilGone(title, seconds: 2f);
+                player.WaitForTrainingToSettle(seconds: 30f);
+                player.Wait(3f);
+                Assert.False(player.Sees(title), "the reward came back after the player clicked it away");
+                Assert.Equal(1, presentations);
+                Assert.Equal(won, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
+                player.Screenshot($"after-{trainer}s-reward-{width}x{height}");
+            },
+            Training.Sized(width, height) with
+            {
+                Variant = $"{trainer}-{width}x{height}",
+            }
+        );
+
+    /// <summary>
     /// A friend makes the player a trade offer while they play, and its word pops up as they come back to training: the won match's
     /// reward waits behind it, and once the word is answered the reward is presented, once. The third trainer pays tokens, the
     /// fourth two packs.
@@ -103,7 +146,7 @@ public sealed class TrainingRewardJourneys
                 player.WaitUntilShown(title, seconds: 30f);
                 player.Wait(0.3f);
                 player.Screenshot($"{trainer}s-reward-after-the-offer");
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitForTrainingToSettle(seconds: 30f);
                 player.Wait(2f);
                 Assert.Equal(1, presentations);
                 Assert.Equal(won, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
@@ -140,7 +183,7 @@ public sealed class TrainingRewardJourneys
                 // The three cards turn up one after another.
                 player.Wait(1f);
                 player.Screenshot("last-rewards" + suffix);
-                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitForTrainingToSettle(seconds: 30f);
                 player.WaitUntilShown(L.LT("training.openpack")!);
                 Assert.True(Opponents().UserShouldTransition);
                 player.Wait(1f);
@@ -164,12 +207,13 @@ public sealed class TrainingRewardJourneys
 
     /// <summary>
     /// On a slow machine the last trainer's three cards take a while to be made: the presentation waits for their faces and stands
-    /// its time from when they show. A face that never comes holds it only a few seconds, and then it goes as it would.
+    /// in full view from when they show. A face that never comes holds it only a few seconds, and then it shows the cards as they
+    /// stand. Either way they stay until the player clicks them away.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_last_rewards_stand_their_time_once_their_card_faces_are_made(bool facesNeverCome) =>
+    public void The_last_rewards_stand_once_their_card_faces_are_made_until_the_player_clicks_them_away(bool facesNeverCome) =>
         Journey.Play(
             player =>
             {
@@ -186,24 +230,25 @@ public sealed class TrainingRewardJourneys
                 player.WaitUntilShown(title, seconds: 60f);
                 var places = World.FindComponent<VersusRewardCardDisplayOrderController>()!.rewardCardRenderers;
                 var shownAt = Clock.Time;
-                player.WaitUntil(() => places.All(place => place.IsCardMade) || !player.Sees(title), seconds: 30f);
-                float? madeAt = player.Sees(title) ? Clock.Time : null;
-                if (madeAt is not null)
-                    player.Wait(1f);
+                player.WaitUntil(() => places.All(place => place.IsCardMade) || HeldReward() is not null, seconds: 30f);
+                float? madeAt = places.All(place => place.IsCardMade) ? Clock.Time : null;
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the cards in full view");
+                var heldAt = Clock.Time;
+                player.Wait(0.5f);
                 player.Screenshot(facesNeverCome ? "faces-never-came" : "faces-made");
-                player.WaitUntilGone(title, seconds: 30f);
-                var goneAt = Clock.Time;
                 if (facesNeverCome)
                 {
                     Assert.Null(madeAt);
-                    Assert.InRange(goneAt - shownAt, 0f, 15f);
+                    Assert.InRange(heldAt - shownAt, 0f, 15f);
                 }
                 else
-                {
                     Assert.NotNull(madeAt);
-                    // It grows in, holds and fades away in front of the made faces, as it does where they are made at once.
-                    Assert.True(goneAt - madeAt >= 1.5f, $"the presentation went {goneAt - madeAt:0.00} s after its card faces were made");
-                }
+                // However long the player takes, the cards stand until a click, which the presentation asks for.
+                player.Wait(StandsUnclickedSeconds);
+                Assert.True(player.Sees(title), "the cards went before the player clicked");
+                Assert.True(player.Sees(L.LT(TutorialTexts.TapToContinue)!), "the presentation does not say that a click goes on");
+                player.ClickAwayTheTrainingReward();
+                player.WaitUntilGone(title, seconds: 2f);
             },
             Training with
             {
@@ -212,11 +257,11 @@ public sealed class TrainingRewardJourneys
         );
 
     /// <summary>
-    /// The last trainer's three cards stand together, whole and unfaded, long enough for a new player to read each of them before
-    /// their presentation fades.
+    /// The last trainer's three cards stand together, whole and unfaded, for as long as a new player takes to read each of them, and
+    /// go at the click that the presentation asks for.
     /// </summary>
     [Fact]
-    public void The_last_rewards_three_cards_stand_in_full_view_long_enough_to_be_read() =>
+    public void The_last_rewards_three_cards_stand_in_full_view_until_the_player_clicks_them_away() =>
         Journey.Play(
             player =>
             {
@@ -232,27 +277,30 @@ public sealed class TrainingRewardJourneys
                     && Appearance.GetAlpha(holder) >= 0.99f
                     && places.All(place => place.IsCardMade && place.SceneObject.Transform.LocalScale.X >= 0.99f);
                 player.WaitUntil(allInFullView, seconds: 30f);
-                var from = Clock.Time;
                 player.Screenshot("three-cards-in-full-view");
-                player.WaitUntil(() => !allInFullView(), seconds: 30f);
-                var stood = Clock.Time - from;
-                Assert.True(stood >= ReadingSeconds, $"the three cards stood in full view for {stood:0.00} s only");
+                player.Wait(StandsUnclickedSeconds);
+                Assert.True(allInFullView(), "the three cards did not stay in full view until the player clicked");
+
+                player.ClickAwayTheTrainingReward();
+                player.WaitUntil(() => !holder.ActiveSelf, seconds: 2f, what: "the three cards clicked away");
+                player.WaitForTrainingToSettle(seconds: 30f);
+                Assert.Equal(4, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
             },
             Training
         );
 
-    /// <summary>About a second for each of the last trainer's three cards.</summary>
-    private const float ReadingSeconds = 2.5f;
+    /// <summary>Longer than a timed presentation stands by itself, as long as a slow reader might take.</summary>
+    private const float StandsUnclickedSeconds = 12f;
 
     /// <summary>
     /// A single card won in training waits for its face as the three cards do: a face that comes late holds the presentation out of
-    /// sight until it is made, and the presentation then stands its own time; a face that never comes holds it a few seconds only.
-    /// The first trainer is made to pay one rare card of the first set, whose pictures come late or never.
+    /// sight until it is made, and a face that never comes holds it a few seconds only; then it stands until the player clicks it
+    /// away. The first trainer is made to pay one rare card of the first set, whose pictures come late or never.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_single_card_reward_stands_its_time_once_its_card_face_is_made(bool faceNeverComes) =>
+    public void A_single_card_reward_stands_once_its_card_face_is_made_until_the_player_clicks_it_away(bool faceNeverComes) =>
         Journey.Play(
             player =>
             {
@@ -276,38 +324,27 @@ public sealed class TrainingRewardJourneys
                 var holder = presentation()!.SceneObject.FindChild("Holder")!;
                 var title = L.LT(TrainingTexts.RewardTitle)!;
                 var startedAt = Clock.Time;
-                float? madeAt = null;
-                if (faceNeverComes)
-                {
-                    // Once it has waited its longest, it shows the card as it stands, still fetching its face.
-                    player.WaitUntil(() => player.Sees(title) || !holder.ActiveSelf, seconds: 30f);
-                    player.Wait(0.5f);
-                    player.Screenshot("single-face-never-came");
-                }
-                else
-                {
-                    player.WaitUntil(() => place.IsCardMade || !holder.ActiveSelf, seconds: 30f);
-                    madeAt = place.IsCardMade ? Clock.Time : null;
-                    player.Wait(0.5f);
-                    player.Screenshot("single-face-made");
-                }
-                player.WaitUntil(() => !holder.ActiveSelf, seconds: 30f);
-                var goneAt = Clock.Time;
+                player.WaitUntil(() => place.IsCardMade || HeldReward() is not null, seconds: 30f);
+                float? madeAt = place.IsCardMade ? Clock.Time : null;
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the card in full view");
+                var heldAt = Clock.Time;
+                player.Wait(0.5f);
+                player.Screenshot(faceNeverComes ? "single-face-never-came" : "single-face-made");
                 if (faceNeverComes)
                 {
                     Assert.False(place.IsCardMade);
-                    // It waits for the face as long as three cards would, and then goes as it would.
-                    Assert.InRange(goneAt - startedAt, RewardCardGathering.MostSeconds, 15f);
+                    // It waits for the face as long as three cards would, and then shows the card as it stands, still fetching its face.
+                    Assert.InRange(heldAt - startedAt, RewardCardGathering.MostSeconds, 15f);
                 }
                 else
-                {
                     Assert.True(
                         madeAt is not null,
-                        $"the presentation went {goneAt - startedAt:0.00} s after it started, before its card's face was made"
+                        $"the card was shown {heldAt - startedAt:0.00} s after it started, before its face was made"
                     );
-                    // It grows in, holds and fades away in front of the made face.
-                    Assert.True(goneAt - madeAt >= 1.5f, $"the presentation went {goneAt - madeAt:0.00} s after its card's face was made");
-                }
+                player.Wait(StandsUnclickedSeconds);
+                Assert.True(player.Sees(title), "the card went before the player clicked");
+                player.ClickAwayTheTrainingReward();
+                player.WaitUntil(() => !holder.ActiveSelf, seconds: 2f, what: "the card clicked away");
             },
             Training with
             {

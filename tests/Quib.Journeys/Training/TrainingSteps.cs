@@ -58,6 +58,33 @@ public static class TrainingSteps
     }
 
     /// <summary>
+    /// Waits until training has played its chain up to the play button; a won match's reward that stands over it on the way is read
+    /// and clicked away first, as its presentation asks, each of them when several were won.
+    /// </summary>
+    public static void WaitForTrainingToSettle(this Player player, float seconds = 60f)
+    {
+        static bool settled() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true };
+        player.WaitUntil(() => settled() || HeldReward() is not null, seconds, what: "training's play button");
+        while (!settled())
+        {
+            player.ClickAwayTheTrainingReward();
+            player.WaitUntil(() => settled() || HeldReward() is not null, seconds, what: "training's play button");
+        }
+    }
+
+    /// <summary>In training after a won match: waits until its reward stands in full view, and clicks it away.</summary>
+    public static void ClickAwayTheTrainingReward(this Player player)
+    {
+        player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the reward in full view");
+        var held = HeldReward()!;
+        player.ClickAt(new Vector2(Space.Huge, Screen.Height / 2f));
+        player.WaitUntil(() => !held.WaitsForAClick, seconds: 5f, what: "the reward clicked away");
+    }
+
+    /// <summary>The match's chevron whose reward stands in full view and waits for a click, or none.</summary>
+    internal static RewardChevron? HeldReward() => World.FindComponents<RewardChevron>().FirstOrDefault(chevron => chevron.WaitsForAClick);
+
+    /// <summary>
     /// The training stage keeps its pieces apart as the player sees them: the figures and the bubbles shown stand under the heading and
     /// a clear step over the matches, the figures' names too; each match keeps its trainer and its bar inside its ground; and the footer
     /// keeps a clear step under the matches, the player's deck box at their left end and the play button at their right.

@@ -1,6 +1,7 @@
 using jux.code.jux.gameModules.collection.treasureBox;
 using jux.playmat;
 using Quib.Journeys.Match;
+using Quib.Journeys.Training;
 using Quib.LocalServer.Matches;
 using static Quib.Journeys.Tutorial.TutorialSteps;
 
@@ -54,7 +55,7 @@ public sealed class FunnelJourneys
         Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
         for (var match = 2; match < 5; match++)
         {
-            player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+            player.WaitForTrainingToSettle();
             player.Click("PlayTraining");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
             player.WaitForTheBoardToStand();
@@ -65,7 +66,7 @@ public sealed class FunnelJourneys
         }
 
         // With the run beaten the play button leads to the first pack, opened under the tutorial's guidance.
-        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+        player.WaitForTrainingToSettle();
         player.Click("PlayTraining");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 60f);
         // The pack tutorial is a piece of the scene that only a player in the funnel is given.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quib.Journeys.Match;
+using Quib.Journeys.Training;
 
 namespace Quib.Journeys.Tutorial;
 
@@ -57,8 +58,9 @@ public sealed class GuidedGameRewardJourneys
                 player.WaitUntilShown(title, seconds: 12f);
                 player.Wait(0.5f);
                 player.Screenshot("second-game-pack");
-                // Once it has gone, the pack stands darkened on its match as the first game's tokens do: both are won.
-                player.WaitUntilGone(title, seconds: 12f);
+                // Once it is clicked away, the pack stands darkened on its match as the first game's tokens do: both are won.
+                player.ClickAwayTheTrainingReward();
+                player.WaitUntilGone(title, seconds: 2f);
                 player.WaitUntil(
                     () => darkened(rewardOf(1).defaultTexture) && darkened(rewardOf(0).image.GetComponent<Widget>()!),
                     seconds: 10f

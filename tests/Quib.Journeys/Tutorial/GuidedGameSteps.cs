@@ -2,6 +2,7 @@ using jux.playmat;
 using Quib.Content.Attributes;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
+using Quib.Journeys.Training;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 
@@ -49,7 +50,7 @@ public static class GuidedGameSteps
         // Both lessons won, the funnel goes on to training.
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
         Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
-        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+        player.WaitForTrainingToSettle();
         // The trainer's bubble has finished typing its line.
         player.WaitUntil(() => World.FindComponents<FTPAnimatedText>().All(label => !label.IsAnimating), seconds: 30f);
         player.Wait(0.5f);

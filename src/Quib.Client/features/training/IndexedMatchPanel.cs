@@ -116,6 +116,9 @@ public sealed class IndexedMatchPanel : Subscriber
         rewardChevron.HideReward();
     }
 
+    /// <summary>This match's reward has been presented, now or on an earlier visit.</summary>
+    public bool RewardPresented => lastAnimatedTutorialIndex >= matchIndex;
+
     /// <summary>Whether this match is the chosen one.</summary>
     public bool IsChosen => opponentsData?.Item(matchIndex) is { } shown && ReferenceEquals(shown, opponentsData.SelectedOpponent);
 
@@ -206,7 +209,8 @@ public sealed class IndexedMatchPanel : Subscriber
                 break;
             case RewardChevron.StateChanges.ShowCheckmarkComplete:
                 var rewards = rewardsData?.Item(matchIndex) ?? [];
-                rewardChevron.PresentRewards(rewards.Count > 1, [.. rewards]);
+                // A won reward stays until the player has read it: one that went by itself was easily missed.
+                rewardChevron.PresentRewardsUntilClicked(rewards.Count > 1, [.. rewards]);
                 break;
             case RewardChevron.StateChanges.PresentRewardsComplete:
                 rewardChevron.ShowReward();

@@ -133,11 +133,15 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
             yield return null;
             yield break;
         }
-        // Each presentation starts its panel's wait after the one before began, so that long ones overlap.
+        // Each presentation starts its panel's wait once the one before has been clicked away: they share the screen's presenters.
+        IndexedMatchPanel? previous = null;
         foreach (var panel in opponents.RewardsToAnimate.ToList())
         {
+            while (previous is { RewardPresented: false })
+                yield return null;
             yield return new WaitForSeconds(panel.AnimateRewardWaitTime);
             panel.AnimateReward();
+            previous = panel;
         }
         while (opponents.RewardsAnimating)
             yield return null;

@@ -213,6 +213,16 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
     public void PresentRewards(bool isMultiCardReward, GameRewardDefinition[] rewards) =>
         StartRoutine(presented(presentation.Present(rewards, isMultiCardReward, presentRewardSound, singleRewardPresentClip)));
 
+    /// <summary>
+    /// Presents a won match's rewards as <see cref="PresentRewards(bool, GameRewardDefinition[])"/> does, but keeps them in view
+    /// until the player clicks, and only then raises that they stand presented.
+    /// </summary>
+    public void PresentRewardsUntilClicked(bool isMultiCardReward, GameRewardDefinition[] rewards) =>
+        StartRoutine(presented(presentation.PresentUntilClicked(rewards, isMultiCardReward, presentRewardSound)));
+
+    /// <summary>A presentation of this chevron stands in full view and waits for the player's click.</summary>
+    public bool WaitsForAClick => presentation is { WaitsForAClick: true };
+
     public void ClearRewardBackground() => presentation.Clear();
 
     public void ShowReward()

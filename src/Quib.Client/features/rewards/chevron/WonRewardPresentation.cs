@@ -32,14 +32,7 @@ public sealed class WonRewardPresentation
         bool severalCards,
         string sound,
         string singleClip = RewardChevron.PresentClip
-    ) =>
-        present(
-            severalCards,
-            () => multiCardAnimController.SetCardsDataAndAnimate(rewards),
-            () => singleRewardAnimController.SetRewardData(rewards),
-            sound,
-            singleClip
-        );
+    ) => present(rewards, severalCards, sound, singleClip, held: false);
 
     /// <summary>The same for a reward of the versus season's track.</summary>
     public IEnumerator Present(VersusSeasonRewardData reward, bool severalCards, string sound, string singleClip) =>
@@ -52,15 +45,13 @@ public sealed class WonRewardPresentation
         );
 
     /// <summary>
-    /// Presents the rewards as <see cref="Present(GameRewardDefinition[], bool, string, string)"/> does, but keeps a single one in
-    /// view until the player clicks anywhere, and only then takes it away: a reward that nothing else follows at once is read at the
-    /// player's own pace.
+    /// Presents the rewards as <see cref="Present(GameRewardDefinition[], bool, string, string)"/> does, but keeps them in view,
+    /// one thing or several cards, until the player clicks anywhere, and only then takes them away: a won reward is read at the
+    /// player's own pace, however slow the machine or the player.
     /// </summary>
     public IEnumerator PresentUntilClicked(GameRewardDefinition[] rewards, bool severalCards, string sound)
     {
-        yield return Present(rewards, severalCards, sound, HeldClip);
-        if (severalCards)
-            yield break;
+        yield return present(rewards, severalCards, sound, HeldClip, held: true);
         // Listened to only once the reward stands in full view, so that no click from before it came takes it away unread.
         clicked = false;
         var mouse = MouseManager.Instance;
@@ -70,6 +61,14 @@ public sealed class WonRewardPresentation
             yield return null;
         WaitsForAClick = false;
         mouse.RemoveListener<MouseManager.MouseUp>(onClicked);
+        if (severalCards)
+        {
+            multiCardAnimController.Dismiss();
+            yield return null;
+            while (!multiCardAnimController.Idle)
+                yield return null;
+            yield break;
+        }
         var anim = singleRewardAnimController.RewardAnim;
         anim.Play(DismissClip);
         yield return null;
@@ -90,6 +89,15 @@ public sealed class WonRewardPresentation
         multiCardAnimController.ToggleStars(false);
         singleRewardAnimController.ToggleStars(false);
     }
+
+    private IEnumerator present(GameRewardDefinition[] rewards, bool severalCards, string sound, string singleClip, bool held) =>
+        present(
+            severalCards,
+            () => multiCardAnimController.SetCardsDataAndAnimate(rewards, held),
+            () => singleRewardAnimController.SetRewardData(rewards),
+            sound,
+            singleClip
+        );
 
     private IEnumerator present(bool severalCards, Action setSeveral, Action setSingle, string sound, string singleClip)
     {

@@ -129,7 +129,12 @@ public static class TrainingScene
             SceneNames.ExtendedTutorial,
             stage,
             Ui.NavigationBar(),
-            SeasonPresentations.Presentations(TrainingTexts.RewardTitle, TrainingTexts.Earned, TrainingTexts.SeveralTitle)
+            SeasonPresentations.Presentations(
+                TrainingTexts.RewardTitle,
+                TrainingTexts.Earned,
+                TrainingTexts.SeveralTitle,
+                clickHint: TutorialTexts.TapToContinue
+            )
         );
     }
 

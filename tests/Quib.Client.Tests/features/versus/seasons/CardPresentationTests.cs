@@ -31,4 +31,24 @@ public sealed class CardPresentationTests : ClientFixture
         Assert.Equal(2, presentation.animator.GetInt(VersusThreeCardRewardAnimController.CardCountParameter));
         StepUntil(() => presentation.RewardsDisplayed, PresentationSeconds, "the second cards to be shown");
     }
+
+    [Fact]
+    public void A_held_presentation_stays_in_full_view_past_its_reading_time_until_it_is_dismissed()
+    {
+        var holder = presentation.SceneObject.FindChild("Holder")!;
+        presentation.SetCardsDataAndAnimate(
+            [new GameRewardDefinition(), new GameRewardDefinition(), new GameRewardDefinition()],
+            held: true
+        );
+        StepUntil(() => presentation.RewardsDisplayed, PresentationSeconds, "the cards to be shown");
+
+        StepSeconds(2f * PresentationSeconds);
+        Assert.True(holder.ActiveSelf, "the held cards went by themselves");
+        Assert.Equal(1f, Appearance.GetAlpha(holder), 2);
+        Assert.False(presentation.Idle);
+
+        presentation.Dismiss();
+        StepUntil(() => presentation.Idle, PresentationSeconds, "the cards to be dismissed");
+        Assert.False(holder.ActiveSelf);
+    }
 }

@@ -17,6 +17,8 @@ public static class SeasonPresentations
     /// <summary>How long the cards stand together in full view once the last has turned up: a moment to read each.</summary>
     public const float CardsReadingSeconds = 3f;
     private const string Holder = "Holder";
+    private const string HeldCardsClip = "CardsHeld";
+    private const string DismissedCardsClip = "CardsDismissed";
     private const float PresentedCardScale = 0.45f;
     private const float FinestCardScale = 0.6f;
 
@@ -32,11 +34,11 @@ public static class SeasonPresentations
     public static SceneObject Presentations() => Presentations(SeasonTexts.RewardTitle, SeasonTexts.Earned, SeasonTexts.CardsTitle);
 
     /// <summary>
-    /// The same presentations under the titles of another track, such as training's. With <paramref name="clickHint"/>, a single
+    /// The same presentations under the titles of another track, such as training's. With <paramref name="clickHint"/>, a
     /// reward closes with that word, for a screen that holds it in view until the player clicks.
     /// </summary>
     public static SceneObject Presentations(string rewardTitle, string earned, string cardsTitle, string? clickHint = null) =>
-        new SceneObject("SeasonPresentations", SingleReward(rewardTitle, earned, clickHint), CardsReward(cardsTitle)).At(
+        new SceneObject("SeasonPresentations", SingleReward(rewardTitle, earned, clickHint), CardsReward(cardsTitle, clickHint)).At(
             0f,
             0f,
             ScreenDepth.Popups
@@ -130,7 +132,7 @@ public static class SeasonPresentations
             .Tagged(Finder.TAG);
     }
 
-    private static SceneObject CardsReward(string cardsTitle)
+    private static SceneObject CardsReward(string cardsTitle, string? clickHint)
     {
         var renderers = new VersusRewardCardRenderer[CardPlaces];
         var slots = Enumerable.Range(0, CardPlaces).Select(index => PresentedCard($"Card{index}", out renderers[index])).ToArray();
@@ -150,7 +152,8 @@ public static class SeasonPresentations
                 new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = reveal },
                 new VersusCardPresentAudioController()
             );
-        var cards = Ui.Dialog("CardsReward", PresentationWidth, Ui.Column(Space.Medium, Ui.Heading(cardsTitle), row));
+        SceneObject[] closing = clickHint is null ? [] : [Ui.Caption(clickHint).Named("ClickHint")];
+        var cards = Ui.Dialog("CardsReward", PresentationWidth, Ui.Column(Space.Medium, [Ui.Heading(cardsTitle), row, .. closing]));
         var stars = SeasonTrack.Sparks(
             "Stars",
             Palette.Chosen,
@@ -161,15 +164,29 @@ public static class SeasonPresentations
         var animator = new Animator(
             new AnimatorController()
                 .Parameter(VersusThreeCardRewardAnimController.CardCountParameter, ParameterKind.Int)
-                .State("Idle")
+                .Parameter(VersusThreeCardRewardAnimController.HeldParameter, ParameterKind.Bool)
+                .State(VersusThreeCardRewardAnimController.IdleState)
                 .To(RewardCardGathering.State, When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
                 .State(Gathering())
+                .To(
+                    HeldCardsClip,
+                    When.Trigger(VersusThreeCardRewardAnimController.ShowTrigger),
+                    When.True(VersusThreeCardRewardAnimController.HeldParameter)
+                )
                 .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.ShowTrigger))
                 .State(
                     Presenting(new AnimationClip("Cards", 2f * Motion.Transition + CardsHoldSeconds), CardsHoldSeconds)
                         .EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed))
                 )
-                .Then("Idle")
+                .Then(VersusThreeCardRewardAnimController.IdleState)
+                // Held, the cards stand once they have all turned up, until the player's click dismisses them.
+                .State(
+                    Held(HeldCardsClip, CardPlaces * CardRevealStep + Motion.Transition)
+                        .EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed))
+                )
+                .To(DismissedCardsClip, When.Trigger(VersusThreeCardRewardAnimController.DismissTrigger))
+                .State(Dismissed(DismissedCardsClip))
+                .Then(VersusThreeCardRewardAnimController.IdleState)
         );
         return new SceneObject("CardsRewardPresentation", new SceneObject(Holder, cards, stars).At(0f, 0f, InFrontOfShield).Inactive())
             .With(new SubscriptionProvider(), animator)
@@ -208,14 +225,14 @@ public static class SeasonPresentations
     /// <summary>
     /// A presentation that grows in as <see cref="Presenting"/> does and stays, until <see cref="Dismissed"/> takes it away.
     /// </summary>
-    private static AnimationClip Held() =>
-        new AnimationClip(WonRewardPresentation.HeldClip, Motion.Transition)
+    private static AnimationClip Held(string name = WonRewardPresentation.HeldClip, float length = Motion.Transition) =>
+        new AnimationClip(name, length)
             .Activate(Holder, (0f, true))
             .Scale(Holder, (0f, SmallScale), (Motion.Transition, 1f, Easing.OutBack))
             .Fade(Holder, (0f, 0f), (Motion.Feedback, 1f));
 
-    private static AnimationClip Dismissed() =>
-        new AnimationClip(WonRewardPresentation.DismissClip, Motion.Transition)
+    private static AnimationClip Dismissed(string name = WonRewardPresentation.DismissClip) =>
+        new AnimationClip(name, Motion.Transition)
             .Activate(Holder, (0f, true), (Motion.Transition, false))
             .Fade(Holder, (0f, 1f), (Motion.Transition, 0f));
 
