@@ -116,6 +116,33 @@ public sealed class TrainingRewardJourneys
         );
 
     /// <summary>
+    /// A player at the keyboard puts a held reward away by Return or Escape as by a click, and Escape then asks nothing about
+    /// leaving training.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.Escape)]
+    public void A_reward_held_in_training_is_put_away_by_a_key_as_by_a_click(Key key) =>
+        Journey.Play(
+            player =>
+            {
+                OpenTrainingAt(player, "linnet", won: 2, lost: 0);
+                WinTheSelectedMatchForItsReward(player, TrainingTexts.RewardTitle);
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the reward in full view");
+
+                player.Press(key);
+                player.WaitUntilGone(L.LT(TrainingTexts.RewardTitle)!, seconds: 2f);
+                player.WaitForTrainingToSettle(seconds: 30f);
+                Assert.False(player.Sees(L.LT("quit.title")!), "the key that put the reward away also asked to leave");
+                Assert.Equal(2, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
+            },
+            Training with
+            {
+                Variant = key.ToString(),
+            }
+        );
+
+    /// <summary>
     /// A friend makes the player a trade offer while they play, and its word pops up as they come back to training: the won match's
     /// reward waits behind it, and once the word is answered the reward is presented, once. The third trainer pays tokens, the
     /// fourth two packs.

@@ -20,6 +20,9 @@ public sealed class WonRewardPresentation
     /// <summary>The clip that takes a held reward away.</summary>
     public const string DismissClip = "PresentDismissed";
 
+    /// <summary>The keys that take a held reward away as a click does, for a player at the keyboard.</summary>
+    private static readonly Key[] ReadOnKeys = [Key.Return, Key.KeypadEnter, Key.Space, Key.Escape];
+
     private SceneObject? triggeredModalShield;
     private bool clicked;
 
@@ -46,8 +49,8 @@ public sealed class WonRewardPresentation
 
     /// <summary>
     /// Presents the rewards as <see cref="Present(GameRewardDefinition[], bool, string, string)"/> does, but keeps them in view,
-    /// one thing or several cards, until the player clicks anywhere, and only then takes them away: a won reward is read at the
-    /// player's own pace, however slow the machine or the player.
+    /// one thing or several cards, until the player clicks anywhere or presses Return, Space or Escape, and only then takes them
+    /// away: a won reward is read at the player's own pace, however slow the machine or the player.
     /// </summary>
     public IEnumerator PresentUntilClicked(GameRewardDefinition[] rewards, bool severalCards, string sound)
     {
@@ -57,7 +60,7 @@ public sealed class WonRewardPresentation
         var mouse = MouseManager.Instance;
         mouse.AddListener<MouseManager.MouseUp>(onClicked);
         WaitsForAClick = true;
-        while (!clicked)
+        while (!clicked && !ReadOnKeys.Any(Keyboard.WentDown))
             yield return null;
         WaitsForAClick = false;
         mouse.RemoveListener<MouseManager.MouseUp>(onClicked);
