@@ -407,6 +407,33 @@ public class TextLibraryTests
         }
     }
 
+    // The game finds a text by its English key, so a translation whose key English lacks never ships: a count's form that only
+    // Russian words apart, as for 2 to 4 and 22 to 24, needs the English key too, where English repeats its general text.
+    [Fact]
+    public void Every_translated_text_has_an_English_key_and_so_ships()
+    {
+        var folder = ContentFolders.OfCheckout().Source;
+        var library = TextLibrary.Load(Catalog.Load());
+
+        var dropped = Directory
+            .GetDirectories(Path.Combine(folder, "texts"))
+            .Select(Path.GetFileName)
+            .Where(locale => locale != TextLibrary.English)
+            .SelectMany(locale =>
+                Directory
+                    .GetFiles(Path.Combine(folder, "texts", locale!), "*.txt")
+                    .SelectMany(File.ReadLines)
+                    .Where(line => !line.TrimStart().StartsWith('#'))
+                    .Select(line => line.Split('=', 2))
+                    .Where(parts => parts is [{ Length: > 0 }, _])
+                    .Select(parts => parts[0].Trim().ToLowerInvariant())
+                    .Where(key => library.Find(locale!, key) is null)
+                    .Select(key => $"{locale} {key}")
+            );
+
+        Assert.Empty(dropped);
+    }
+
     // A count's form that English words apart and Russian lacks would be taken from English, so that a Russian game showed, at that
     // count, an English sentence.
     [Fact]
