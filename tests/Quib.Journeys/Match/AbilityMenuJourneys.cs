@@ -340,6 +340,58 @@ public sealed class AbilityMenuJourneys
             MatchScreens.Sized(width, height)
         );
 
+    /// <summary>
+    /// A creature lent seven attacks by another card, lifted beside its menu with five energies: the lent attacks come a page of five
+    /// at a time in their own column right of the menu, with the arrow that turns forward beside it, and neither covers the card, its
+    /// energy discs, the opponent's Active, the player's prizes or the hand.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Lent_attacks_beside_the_menu_leave_the_lifted_card_the_opponents_active_the_prizes_and_the_hand_in_sight(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                string[] names =
+                [
+                    "Borrowed Gale",
+                    "Loaned Ember",
+                    "Kindred Sting",
+                    "Shared Frost",
+                    "Echo Bite",
+                    "Lent Thorn",
+                    "Tithe Spark",
+                ];
+                var lent = ChoiceSteps.Lend(entities, active, names);
+                var energy = ScriptedBoard.AttachEnergies(entities, active, 5);
+                ChoiceSteps.AttackTurn(entities, lent: lent).Offer();
+                player.Wait(0.5f);
+                player.OpenTheMenuOf(active, ChoiceSteps.FirstAttackShown(active));
+                player.WaitUntilShown(names[4]);
+                player.Wait(1f);
+                player.Screenshot($"lent-attacks-beside-the-menu-{width}x{height}");
+
+                var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
+                Assert.Equal(5, list.DisplayedBonusAbilityButtons.Count);
+                Assert.True(list.DecrementArrow.ActiveInHierarchy, "the forward arrow shows");
+                BonusListSight.AssertClear(entities, provider, active, energy, width, height);
+                var menuRight = provider
+                    .abilityMenuList!.GetComponentsInChildren<AbilityButtonRenderer>()
+                    .Max(button => RayUtil.WidgetScreenRect(button.Transform).XMax);
+                foreach (
+                    var button in list.DisplayedBonusAbilityButtons.Select(button => RayUtil.WidgetScreenRect(button.Button.Transform))
+                )
+                    Assert.True(button.XMin > menuRight - 1f, $"the lent attack {button} overlaps the menu, which ends at {menuRight}");
+            },
+            MatchScreens.Sized(width, height)
+        );
+
     /// <summary>Where each attack button of the open menu begins on the screen, in pixels from the left.</summary>
     private static IEnumerable<float> AttackButtonsLeftEdges(SceneObject scene) =>
         scene

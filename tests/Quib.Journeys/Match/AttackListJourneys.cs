@@ -103,46 +103,47 @@ public sealed class AttackListJourneys
 
     /// <summary>
     /// An attack that copies another's, chosen from the menu of the active creature with five energies: while the card still stands
-    /// lifted, the attacks to copy come in the list beside it, in the menu's place right of it and away from the player's prizes at
-    /// the left, whose buttons cover neither the card nor any of its energy discs, and stand inside the window.
+    /// lifted, the attacks to copy come right of it. Three stand in the menu's place, and a page of five, with the arrow that turns
+    /// forward, beside it; neither covers the card, its energy discs, the opponent's Active, the player's prizes or the hand.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_attacks_to_copy_stand_clear_of_the_lifted_card_and_its_energy(int width, int height) =>
+    public void The_attacks_to_copy_stand_clear_of_the_lifted_card_its_energy_the_opponents_active_the_prizes_and_the_hand(
+        int width,
+        int height
+    ) =>
         Journey.Play(
             player =>
             {
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
                 var energy = player.AttackWithTheLiftedActive(entities, provider);
-                string[] names = ["Ember Snap", "Forked Bolt", "Ashfall", "Mist Veil", "Ambuscade"];
-                AttackChoice(active.EntityID, names).Offer();
+                string[] names = ["Ember Snap", "Forked Bolt", "Ashfall", "Mist Veil", "Ambuscade", "Falling Stars", "Tide Pull"];
+                AttackChoice(active.EntityID, names[..3]).Offer();
                 player.WaitUntilShown(names[0]);
                 player.Wait(1f);
                 Assert.Equal(active.Composition, provider.abilitySelectArea.DisplayedEntity);
-                player.Screenshot($"attacks-to-copy-beside-the-lifted-card-{width}x{height}");
-
-                var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
-                var buttons = list
-                    .DisplayedBonusAbilityButtons.Select(button => RayUtil.WidgetScreenRect(button.Button.Transform))
-                    .Select(rect => new Rect(rect.XMin, rect.YMin, rect.Width, rect.Height))
-                    .ToList();
-                Assert.Equal(names.Length, buttons.Count);
+                player.Screenshot($"three-attacks-to-copy-in-the-menus-place-{width}x{height}");
+                BonusListSight.AssertClear(entities, provider, active, energy, width, height);
                 var lifted = CardFrames.FaceOnScreen(active);
-                var discs = energy.Select(card => CardFrames.EnergyDiscOnScreen(card.EntityID)).ToList();
-                foreach (var button in buttons)
-                {
-                    Assert.True(
-                        button.XMin > 0f && button.YMin > 0f && button.XMax < width && button.YMax < height,
-                        $"{button} leaves the window"
-                    );
-                    Assert.False(button.Overlaps(lifted), $"the button {button} lies over the lifted card {lifted}");
+                var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
+                foreach (
+                    var button in list.DisplayedBonusAbilityButtons.Select(button => RayUtil.WidgetScreenRect(button.Button.Transform))
+                )
                     Assert.True(button.XMin > lifted.XMax, $"the button {button} stands left of the lifted card {lifted}");
-                    foreach (var disc in discs)
-                        Assert.False(button.Overlaps(disc), $"the button {button} lies over an energy disc {disc} of the lifted card");
-                }
+
+                // The first choice answered, the effect asks again among seven.
+                player.Click(names[0]);
+                player.WaitUntilGone(names[0]);
+                AttackChoice(active.EntityID, names).Offer();
+                player.WaitUntilShown(names[4]);
+                player.Wait(1f);
+                player.Screenshot($"a-page-of-five-attacks-to-copy-{width}x{height}");
+                Assert.Equal(5, list.DisplayedBonusAbilityButtons.Count);
+                Assert.True(list.DecrementArrow.ActiveInHierarchy, "the forward arrow shows");
+                BonusListSight.AssertClear(entities, provider, active, energy, width, height);
             },
             MatchScreens.Sized(width, height)
         );

@@ -204,7 +204,8 @@ public static class ChoiceSteps
         EntityComponent? energy = null,
         IReadOnlyList<EntityComponent>? retreatCostFrom = null,
         int? retreatPrice = null,
-        bool abilities = false
+        bool abilities = false,
+        IReadOnlyList<Guid>? lent = null
     )
     {
         var price = retreatPrice ?? CardOf(Active(entities)).RetreatCost;
@@ -238,8 +239,10 @@ public static class ChoiceSteps
                 .Abilities.Where(ability => ability.Kind is AbilityKind.Ability or AbilityKind.Power)
                 .Select(ability => Action(active, ability.Id, SelectionWire.Actions.UseAbility, "[]"))
             : [];
+        var borrowed = (lent ?? []).Select(id => Action(active, id, SelectionWire.Actions.UseAbility, "[]"));
         var actions = attach
             .Concat(uses)
+            .Concat(borrowed)
             .Concat(
                 CardOf(active)
                     .Attacks.Select(attack => Action(active, attack.Id, SelectionWire.Actions.Attack, "[]"))
@@ -348,6 +351,31 @@ public static class ChoiceSteps
             .ToArray();
         entities.ModifyAttribute(creature.EntityID, A.AbilityDescriptions.Factory(descriptions));
         entities.ModifyAttribute(creature.EntityID, A.RetreatCost.Factory(card.RetreatCost));
+    }
+
+    /// <summary>
+    /// Lends the creature attacks of these names from a card of another type, as an effect that borrows abilities does: they come as
+    /// bonus abilities after its own; returns their ability ids, for <see cref="AttackTurn"/> to offer.
+    /// </summary>
+    public static List<Guid> Lend(MatchEntities entities, EntityComponent creature, IReadOnlyList<string> names)
+    {
+        var own = creature.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions ?? [];
+        var ids = names.Select((_, index) => new Guid(index + 1, 9, 9, new byte[8])).ToList();
+        var lent = names.Select(
+            (name, index) =>
+                (JuxAbilityDescription)
+                    new Attack
+                    {
+                        Title = new LocalizableText(name),
+                        AbilityID = new AbilityID(ids[index]),
+                        AbilityType = CardConstants.AbilityTypes.Attack,
+                        Damage = 10 * (index + 1),
+                        Cost = new() { [VexlingTypes.Water] = 1 },
+                        BonusInfo = new BonusAbilityInfo { OriginalOwnerTypes = [VexlingTypes.Water] },
+                    }
+        );
+        entities.ModifyAttribute(creature.EntityID, A.AbilityDescriptions.Factory([.. own, .. lent]));
+        return ids;
     }
 
     private sealed class Recorder(List<string> sent) : ISessionWriter

@@ -106,15 +106,14 @@ public static class AbilityButtonFactory
     }
 
     /// <summary>
-    /// The list's home, or its overflow place once its buttons are too many to fit there: beside the menu, or in its place while the
-    /// list is the choice alone.
+    /// The list's home, beside the menu or, while the list is the choice alone, in its place; or its overflow place beside the menu once
+    /// its buttons are too many to fit at home.
     /// </summary>
     public static Vector3 getBonusAbilityPos(PlaymatProvider provider, BonusAbilityScrollDisplayController controller)
     {
-        var (home, overflow) = controller.InPlaceOfMenu
-            ? (provider.bonusAbilityInPlaceOfMenuAnchor, provider.bonusAbilityInPlaceOfMenuOverflowAnchor)
-            : (provider.bonusAbilityOriginalPosAnchor, provider.bonusAbilityOverflowAnchor);
-        return controller.SmallRenderersCount < controller.SmallRendererShiftAmount ? home.Position : overflow.Position;
+        var home = controller.InPlaceOfMenu ? provider.bonusAbilityInPlaceOfMenuAnchor : provider.bonusAbilityOriginalPosAnchor;
+        var place = controller.SmallRenderersCount < controller.SmallRendererShiftAmount ? home : provider.bonusAbilityOverflowAnchor;
+        return place.Position;
     }
 
     private static BonusAbilityScrollDisplayController? bonusController(PlaymatProvider provider) =>

@@ -2,11 +2,11 @@ namespace jux.playmat;
 
 /// <summary>
 /// The column of bonus abilities beside the ability menu: it shows a page of at most five buttons and turns pages of five with two
-/// arrows, the one below the list going forward.
+/// arrows, the one beside the last button going forward.
 /// </summary>
 public sealed class BonusAbilityScrollDisplayController : Behaviour
 {
-    /// <summary>How far below the last button the forward arrow sits.</summary>
+    /// <summary>How far below the last button the forward arrow sits, unless the scene sets it beside the button.</summary>
     public const float DecrementArrowOffset = 150f;
 
     [Authored]
@@ -45,9 +45,8 @@ public sealed class BonusAbilityScrollDisplayController : Behaviour
     public IReadOnlyList<AbilityID> AbilitiesToDisplay => abilitiesToDisplay;
 
     /// <summary>
-    /// Set while the list is the choice itself with no menu beside it, as the attacks to copy are: its pages then stand where the
-    /// ability menu stands, right of the lifted card, rather than left of it over the player's prizes: the button factory places it at
-    /// the home or overflow anchor of that place.
+    /// Set while the list is the choice itself with no menu beside it, as the attacks to copy are: a page that fits there then stands
+    /// where the ability menu stands, right of the lifted card, and a taller one at the overflow place beside it.
     /// </summary>
     public bool InPlaceOfMenu { get; private set; }
 
@@ -112,7 +111,7 @@ public sealed class BonusAbilityScrollDisplayController : Behaviour
         var arrow = DecrementArrow.Transform.LocalPosition;
         DecrementArrow.Transform.LocalPosition = new Vector3(arrow.X, lastHeight - decrementArrowOffset, arrow.Z);
 
-        // The list centres its buttons, so the arrow back sits as far above the first button.
+        // The list centres its buttons, so the arrow back sits as far from the first button as the forward one from the last.
         var firstHeight = bounds.Count > 0 ? bounds[0].Transform.LocalPosition.Y : 0f;
         var back = IncrementArrow.Transform.LocalPosition;
         IncrementArrow.Transform.LocalPosition = new Vector3(back.X, firstHeight + decrementArrowOffset, back.Z);

@@ -71,12 +71,9 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public Transform bonusAbilityOriginalPosAnchor = null!;
 
-    /// <summary>The bonus list's home and overflow places while it is the choice alone, in the ability menu's column.</summary>
+    /// <summary>The bonus list's home while it is the choice alone, in the ability menu's column.</summary>
     [Authored]
     public Transform bonusAbilityInPlaceOfMenuAnchor = null!;
-
-    [Authored]
-    public Transform bonusAbilityInPlaceOfMenuOverflowAnchor = null!;
 
     [Authored]
     public Transform retreatButtonAnchor = null!;

@@ -142,7 +142,6 @@ public static class PlaymatScene
             bonusAbilityOverflowAnchor = menu.BonusOverflow,
             bonusAbilityOriginalPosAnchor = menu.BonusOrigin,
             bonusAbilityInPlaceOfMenuAnchor = menu.InPlaceOfMenuOrigin,
-            bonusAbilityInPlaceOfMenuOverflowAnchor = menu.InPlaceOfMenuOverflow,
             retreatButtonAnchor = menu.RetreatAnchor,
             abilityMenuList = menu.List,
             bonusAbilityMenuList = menu.BonusList,

@@ -64,7 +64,7 @@ public sealed class AttackChoiceTests : MatchBoardFixture
 
     /// <remarks>
     /// Two attacks of six lines each stand taller than five small buttons, as two of five lines do not: the list of the taller ones
-    /// moves up to its overflow place. As the choice alone, the list stands in the ability menu's place, not beside it.
+    /// moves to its overflow place beside the ability menu's; the shorter ones, as the choice alone, stand in the menu's place.
     /// </remarks>
     [Theory]
     [InlineData(5, false)]
@@ -77,7 +77,7 @@ public sealed class AttackChoiceTests : MatchBoardFixture
         var provider = PlaymatProvider.Find();
         var heights = list.ButtonCommands.Select(command => command.Button.GetComponent<MonoBounds>()!.Size.Y);
         Assert.All(heights, height => Assert.Equal(AbilityMenuTemplates.LargeHeight(lines), height));
-        var place = overflows ? provider.bonusAbilityInPlaceOfMenuOverflowAnchor : provider.bonusAbilityInPlaceOfMenuAnchor;
+        var place = overflows ? provider.bonusAbilityOverflowAnchor : provider.bonusAbilityInPlaceOfMenuAnchor;
         Assert.Equal(place.Position, provider.bonusAbilityMenuList!.Transform.Position);
     }
 

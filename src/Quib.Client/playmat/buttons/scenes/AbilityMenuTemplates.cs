@@ -41,28 +41,32 @@ public static class AbilityMenuTemplates
     private const float RetreatLowestY = -252f + Space.Small + RetreatHeight / 2f;
 
     /// <summary>
-    /// The middle of the column of bonus abilities: its buttons begin a medium space from the left edge of the window, which lies 640
-    /// from the middle at every window shape, and end short of the lifted card and its row of energy discs.
+    /// The lowest edge of a list of bonus abilities: as low as the retreat button's lower edge at its lowest, a small space above the hand.
     /// </summary>
-    private const float BonusX = -(640f - Space.Medium - ButtonWidth / 2f);
-
-    // The list centres its buttons on its place; a list of many buttons moves up a little to keep clear of the player's corner.
-    private const float BonusY = 0f;
-    private const float BonusOverflowY = 40f;
+    private const float BonusFloor = RetreatLowestY - RetreatHeight / 2f;
 
     /// <summary>
-    /// The lowest edge of the list where it stands alone in the menu's place: as low as the retreat button's lower edge at its lowest,
-    /// a small space above the hand.
+    /// The middle of the column of bonus abilities beside the menu: a medium space right of the menu's column, over the player's
+    /// discard pile, lost zone and deck, which open nothing while the list shows; the arrows that turn its pages stand beside it,
+    /// inside the window.
     /// </summary>
-    private const float InPlaceOfMenuFloor = RetreatLowestY - RetreatHeight / 2f;
+    private const float BonusX = MenuX + ButtonWidth + Space.Medium;
+
+    /// <summary>The top edge of that column at home, a small space under the opponent's prize cards.</summary>
+    private const float BonusTop = -13f;
+
+    // The list centres its buttons on its place: at home in the room between the opponent's prizes and the hand. A list as tall as
+    // five small buttons or taller rises from the floor over the lowest of the opponent's prizes, the one thing there that no choice
+    // of an ability needs, rather than over either Active creature, the player's prizes or the hand.
+    private const float BonusY = (BonusTop + BonusFloor) / 2f;
+    private const float BonusOverflowY = BonusFloor + (5f * SmallButtonHeight + 4f * Space.Small) / 2f;
 
     /// <summary>
-    /// The list's home in the menu's place: the longest list that stays there, four small buttons, reaches down to the floor, and a
-    /// shorter one stands in the upper part of the menu's column, under the opponent's Active. The overflow place lifts a list of five.
+    /// The home of the list where it stands alone in the menu's place, as the attacks to copy do: the middle of the room between the
+    /// opponent's Active and the hand, which holds three small buttons or two large ones. A taller list overflows to the column beside.
     /// </summary>
-    private const float InPlaceOfMenuY = InPlaceOfMenuFloor + (4f * SmallButtonHeight + 3f * Space.Small) / 2f;
+    private const float InPlaceOfMenuY = (MenuTop + BonusFloor) / 2f;
 
-    private const float InPlaceOfMenuOverflowY = InPlaceOfMenuFloor + (5f * SmallButtonHeight + 4f * Space.Small) / 2f;
     private const float ArrowSize = 40f;
     private const float CostWidth = 96f;
     private const float DamageWidth = 56f;
@@ -76,7 +80,6 @@ public static class AbilityMenuTemplates
         Transform BonusOrigin,
         Transform BonusOverflow,
         Transform InPlaceOfMenuOrigin,
-        Transform InPlaceOfMenuOverflow,
         Transform RetreatAnchor,
         AbilityButtonRenderer Large,
         AbilityButtonRenderer Small,
@@ -105,11 +108,8 @@ public static class AbilityMenuTemplates
         var bonusOrigin = new SceneObject("BonusOrigin").At(BonusX, BonusY);
         var bonusOverflow = new SceneObject("BonusOverflow").At(BonusX, BonusOverflowY);
         var inPlaceOrigin = new SceneObject("InPlaceOfMenuOrigin").At(MenuX, InPlaceOfMenuY);
-        var inPlaceOverflow = new SceneObject("InPlaceOfMenuOverflow").At(MenuX, InPlaceOfMenuOverflowY);
         var bonus = BonusList();
-        var root = new SceneObject("Choices", list, retreat, bonusOrigin, bonusOverflow, inPlaceOrigin, inPlaceOverflow, bonus).OnLayer(
-            Ui.Layer
-        );
+        var root = new SceneObject("Choices", list, retreat, bonusOrigin, bonusOverflow, inPlaceOrigin, bonus).OnLayer(Ui.Layer);
         var large = ByLines("LargeAbilityButton");
         var once = ByLines("OnceAbilityButton");
         return new Pieces(
@@ -119,7 +119,6 @@ public static class AbilityMenuTemplates
             bonusOrigin.Transform,
             bonusOverflow.Transform,
             inPlaceOrigin.Transform,
-            inPlaceOverflow.Transform,
             retreat.Transform,
             large[LargeLines - FewestLargeLines],
             Button("AbilityButton", SmallButtonHeight, lines: 1),
@@ -145,8 +144,9 @@ public static class AbilityMenuTemplates
     private static float TextRoom(int lines) => MathF.Ceiling(TextLook.Caption.LineHeight * lines);
 
     /// <summary>
-    /// The column of bonus abilities, left of the lifted card (or in the menu's place when it is the choice alone), with an arrow above
-    /// it that turns back a page and one below that turns forward; the controller places the lower one under the last button.
+    /// The column of bonus abilities, right of the menu (or in the menu's place when it is the choice alone), with an arrow beside its
+    /// first button that turns back a page and one beside its last that turns forward: beside rather than above and below, since the
+    /// room between the Actives and the hand holds no more than the buttons. The controller sets each arrow level with its button.
     /// </summary>
     private static SceneObject BonusList()
     {
@@ -166,13 +166,17 @@ public static class AbilityMenuTemplates
                 {
                     IncrementArrow = back,
                     DecrementArrow = forward,
-                    decrementArrowOffset = SmallButtonHeight / 2f + Space.Small + ArrowSize / 2f,
+                    decrementArrowOffset = 0f,
                 }
             );
     }
 
     private static SceneObject Arrow(string name, string icon, bool forward) =>
-        Ui.IconButton(icon, ArrowSize).Named(name).With(new AbilityListScrollButton { IsIncrementButton = forward }).Inactive();
+        Ui.IconButton(icon, ArrowSize)
+            .Named(name)
+            .At(ButtonWidth / 2f + Space.Small + ArrowSize / 2f, 0f)
+            .With(new AbilityListScrollButton { IsIncrementButton = forward })
+            .Inactive();
 
     /// <summary>
     /// The face of the card's energy type, or of the description's own art, with the cost on its band at the left, and beside it the

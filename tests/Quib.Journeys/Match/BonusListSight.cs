@@ -1,0 +1,44 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// What the list of bonus abilities, and the arrows that turn its pages, must leave in sight wherever it stands: the lifted card and its
+/// energy discs, the opponent's Active creature, the player's prize cards and the hand, all inside the window.
+/// </summary>
+public static class BonusListSight
+{
+    public static void AssertClear(
+        MatchEntities entities,
+        PlaymatProvider provider,
+        EntityComponent lifted,
+        IEnumerable<EntityComponent> energy,
+        int width,
+        int height
+    )
+    {
+        var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
+        Assert.NotEmpty(list.DisplayedBonusAbilityButtons);
+        var shown = list
+            .DisplayedBonusAbilityButtons.Select(button => ("the button", RayUtil.WidgetScreenRect(button.Button.Transform)))
+            .Concat(
+                new[] { list.IncrementArrow, list.DecrementArrow }
+                    .Where(arrow => arrow.ActiveInHierarchy)
+                    .Select(arrow => ("the arrow", RayUtil.WidgetScreenRect(arrow.Transform)))
+            )
+            .Select(pair => (pair.Item1, Box: new Rect(pair.Item2.XMin, pair.Item2.YMin, pair.Item2.Width, pair.Item2.Height)))
+            .ToList();
+        var kept = new List<(string What, Rect Box)> { ("the lifted card", CardFrames.FaceOnScreen(lifted)) };
+        kept.AddRange(energy.Select(card => ("an energy disc of the lifted card", CardFrames.EnergyDiscOnScreen(card.EntityID))));
+        kept.Add(("the opponent's Active", CardFrames.BoxOnScreen(entities.Player2Zones.ActiveVexling!.Children[0].EntityID)));
+        kept.AddRange(entities.Player1Zones.PrizePile!.Children.Select(card => ("a prize", CardFrames.BoxOnScreen(card.EntityID))));
+        kept.AddRange(entities.Player1Zones.Hand!.Children.Select(card => ("a hand card", CardFrames.BoxOnScreen(card.EntityID))));
+        foreach (var (what, box) in shown)
+        {
+            Assert.True(box.XMin > 0f && box.YMin > 0f && box.XMax < width && box.YMax < height, $"{what} {box} leaves the window");
+            foreach (var (other, place) in kept)
+                Assert.False(box.Overlaps(place), $"{what} {box} lies over {other} {place}");
+        }
+    }
+}
