@@ -487,6 +487,35 @@ public sealed class ChatJourneys
             }
         );
 
+    /// <summary>An emoticon or a ready-made line sent from its picker leaves the keyboard in the field: what is typed next goes there.</summary>
+    [Fact]
+    public void After_an_emoticon_or_a_ready_made_line_what_the_player_types_goes_into_the_field() =>
+        Journey.Play(
+            player =>
+            {
+                openTheLobby(player);
+                var field = World.FindComponent<SocialSubmitMessage>()!.input;
+                player.Click("Emoticons");
+                player.Click("smile");
+                player.WaitUntil(() => World.Find("EmoticonPopover") is null or { ActiveSelf: false });
+                player.Type("glad to see");
+                Assert.Equal("glad to see", field.Typed);
+                player.Press(Key.Return);
+                player.WaitForText("glad to see");
+
+                player.Click("CannedChat");
+                player.Click(L.LT("chat.category.greetings")!);
+                player.Click(L.LT("chat.category.thanks")!);
+                player.Wait(SocialCannedChatDataSource.FadeSeconds);
+                player.Click(L.LT("chat.canned.greetings.thanks.5")!);
+                player.WaitForText(L.LT("chat.canned.greetings.thanks.5")!);
+                player.Type("and so on");
+                Assert.Equal("and so on", field.Typed);
+                player.Screenshot("typing-after-a-ready-made-line");
+            },
+            SocialScreens
+        );
+
     /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>
     private static void openTheLobby(Player player)
     {

@@ -263,8 +263,8 @@ public static class SocialChatBuilders
         var send = Ui.IconButton(Icons.Send, ControlSize.Height, Sprites.PrimaryButton).Named("Send").Get(out ImageButton sendButton);
         var submit = new SocialSubmitMessage { input = field, button = sendButton };
         send.With(new ButtonDelegate { Triggered = { submit.OnLeftClick } });
-        var canned = cannedPopover();
-        var emoticons = emoticonPopover();
+        var canned = cannedPopover().With(new KeysBackToChatField { input = field });
+        var emoticons = emoticonPopover().With(new KeysBackToChatField { input = field });
         var cannedButton = Ui.IconButton(Icons.Menu).Named("CannedChat").WithTooltip("social.chat.canned");
         var emoticonButton = Ui.IconButton(Icons.Star).Named("Emoticons").WithTooltip("social.chat.emoticons");
         var permissions = new[] { cannedButton, emoticonButton }.Select(control => new ButtonPermissionSubscriber

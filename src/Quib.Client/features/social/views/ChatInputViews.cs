@@ -272,3 +272,21 @@ public sealed class SelectInputOnJoinedRoom : VersionedSubscriber<CurrentRoomDat
             input.Selected = true;
     }
 }
+
+/// <summary>
+/// Gives the keyboard back to the chat's field when the picker that it sits on closes, whether a line or an emoticon was sent from
+/// it or the player closed it, so that typing goes on in the field without a click on it first.
+/// </summary>
+public sealed class KeysBackToChatField : Behaviour
+{
+    [Authored]
+    public FTPInputField input = null!;
+
+    protected override void OnDisabled()
+    {
+        // A picker that goes with the panel around it keeps its own flag on, and hands nothing back.
+        if (SceneObject.ActiveSelf || Device.IsMobile || !input.Enabled || !input.SceneObject.ActiveInHierarchy)
+            return;
+        input.Selected = true;
+    }
+}
