@@ -33,12 +33,19 @@ public sealed class StartBenchmark : IBenchmark
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
     private static readonly JourneyOptions Options = new() { ScreenFolder = "start" };
 
-    // The runtime without the settings of Runtime.props, and with only its compiler's setting undone: each is measured beside the
-    // runtime as the game sets it, so that docs/performance.md can weigh the settings.
+    // The runtime without the settings of Runtime.props, and with only its compiler's settings undone (the quick first tier and the
+    // instrumented tier back): each is measured beside the runtime as the game sets it, so that docs/performance.md can weigh them.
+    private static readonly Dictionary<string, string> DefaultCompiler = new()
+    {
+        ["DOTNET_TieredCompilation"] = "1",
+        ["DOTNET_TC_QuickJit"] = "1",
+        ["DOTNET_TieredPGO"] = "1",
+    };
+
     private static readonly (string Name, Dictionary<string, string> Variables)[] OtherRuntimes =
     [
-        ("tiered_", new() { ["DOTNET_TieredCompilation"] = "1", ["DOTNET_gcConcurrent"] = "1" }),
-        ("tiered_jit_", new() { ["DOTNET_TieredCompilation"] = "1" }),
+        ("tiered_", new(DefaultCompiler) { ["DOTNET_gcConcurrent"] = "1" }),
+        ("tiered_jit_", DefaultCompiler),
     ];
 
     private static readonly Dictionary<string, string> Untouched = [];

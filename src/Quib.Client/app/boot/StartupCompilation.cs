@@ -4,8 +4,10 @@ namespace jux.app;
 
 /// <summary>
 /// Has the runtime note which methods a run compiles, in a profile in the temporary folder, and at the next start compile them on
-/// another core, in the order they were needed, before the main thread calls them. The game runs without tiered compilation, so
-/// each method is compiled fully optimised at its first call, and most of a start's time went to that compiler on the main thread.
+/// another core, in the order they were needed, before the main thread calls them. The game's own assemblies come compiled ahead, but
+/// the code outside them (the framework's generic types made over the game's types, the libraries of others) is compiled fully
+/// optimised at its first call, as the game runs without the runtime's quick first tier, and that compiling is most of what a start
+/// still leaves to the compiler.
 /// </summary>
 public static class StartupCompilation
 {
