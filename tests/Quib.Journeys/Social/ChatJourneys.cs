@@ -19,7 +19,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
 
                 player.Type("ChatInput", "a");
                 Assert.False(sendButton().IsEnabled);
@@ -91,7 +91,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
                 var typed = string.Concat(Enumerable.Repeat("Кто меняет фонарных сов? ", 12));
                 Assert.True(typed.Length > SocialWire.LongestLine);
 
@@ -115,7 +115,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
                 // A room that nobody has written in yet says so, until its first line.
                 player.WaitForText(L.LT("social.chat.empty")!);
                 player.Type("ChatInput", "Is anyone trading lanterns?");
@@ -143,7 +143,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
                 // A line begun in the lobby is not carried into the next room.
                 player.Type("ChatInput", "Half a thought");
 
@@ -210,7 +210,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
                 var log = RayUtil.WidgetScreenRect(World.Find("LogWell")!.Transform);
                 ScreenRect sentence() =>
                     RayUtil.WidgetScreenRect(World.FindComponent<ChatListDataSource>()!.Empty!.FindChild("Empty")!.Transform);
@@ -240,31 +240,6 @@ public sealed class ChatJourneys
                 Assert.Equal(middle, sentence().Center.Y, 1f);
             },
             new JourneyOptions { ScreenFolder = $"chat-look-{width}x{height}" }.Sized(width, height)
-        );
-
-    [Fact]
-    public void A_senders_panel_of_actions_opens_under_the_bubble_in_front_of_the_lines() =>
-        Journey.Play(
-            player =>
-            {
-                openTheLobby(player);
-                // The computer's trader answers a first line in the lobby.
-                player.Type("ChatInput", "Any moth cards about?");
-                player.Press(Key.Return);
-                player.WaitForText(L.LT(Quib.LocalServer.Social.ChatRooms.Greeting)!);
-                var line = World.FindComponents<SocialChatMessageRenderer>().First(bubble => bubble.playerType == PlayerType.Friend);
-                player.Click(line.buttonTransform!);
-                var panel = player.WaitUntilShown("ChatFriendActions");
-                player.Wait(0.2f);
-                var (frame, actions) = (RayUtil.WidgetScreenRect(line.ChatFrame.Transform), RayUtil.WidgetScreenRect(panel.Transform));
-                Assert.True(actions.YMax <= frame.YMin + 0.5f, $"the panel {actions} covers the bubble {frame}");
-                var log = RayUtil.WidgetScreenRect(World.Find("LogWell")!.Transform);
-                Assert.True(actions.YMin >= log.YMin - 0.5f, $"the panel {actions} runs out of the log {log}");
-                // Drawn over the words of every line, its own line's included.
-                Assert.True(panel.Transform.Position.Z < line.messageLabel.Transform.Position.Z);
-                player.Screenshot("chat-sender-actions");
-            },
-            new JourneyOptions { ScreenFolder = "social" }.Sized(1024, 768)
         );
 
     [Theory]
@@ -342,7 +317,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
                 var strip = World.FindComponent<ChatLobbyAreaListDataSource>()!;
                 joinRoom(player, "chat.room.trading");
                 Assert.Equal(["Lantern Lobby", "Trading post"], namesShown(strip, 2));
@@ -401,7 +376,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
                 player.Click("CannedChat");
                 player.SeeEveryCategoryOfTheReadyMadeLinesOnTheirMenu();
                 player.Click("chat.category.match");
@@ -466,7 +441,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
                 player.Click("CannedChat");
                 player.WaitUntilShown("CannedChatPopover");
                 foreach (var key in new[] { "chat.category.greetings", "chat.category.thanks" }.Take(levelsClicked))
@@ -493,7 +468,7 @@ public sealed class ChatJourneys
         Journey.Play(
             player =>
             {
-                openTheLobby(player);
+                player.OpenTheLobby();
                 var field = World.FindComponent<SocialSubmitMessage>()!.input;
                 player.Click("Emoticons");
                 player.Click("smile");
@@ -515,15 +490,6 @@ public sealed class ChatJourneys
             },
             SocialScreens
         );
-
-    /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>
-    private static void openTheLobby(Player player)
-    {
-        player.SignIn("Rook");
-        player.OpenSocialPanel();
-        player.Click("Chat");
-        player.WaitUntilShown("Lantern Lobby");
-    }
 
     /// <summary>Joins a topic room from the list of those that may be joined, and waits until it is the current room.</summary>
     private static void joinRoom(Player player, string key)

@@ -32,6 +32,15 @@ internal static class SocialSteps
         player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: true, checkbox.Enabled: true });
     }
 
+    /// <summary>Signs in and opens the social panel's chat, which starts in the lobby.</summary>
+    public static void OpenTheLobby(this Player player)
+    {
+        player.SignIn("Rook");
+        player.OpenSocialPanel();
+        player.Click("Chat");
+        player.WaitUntilShown("Lantern Lobby");
+    }
+
     /// <summary>Opens the social panel and, from the friend's line in the friends' list, a private chat with them.</summary>
     public static void OpenPrivateChat(this Player player, string friend)
     {
