@@ -88,8 +88,10 @@ public sealed class EndJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
                 Assert.False(Finder.FindOrThrow<FHWDataManager>().HasKey(MatchSetupModel.Name));
 
-                // Done led back to the versus screen, where the second game is asked for; the player gives it up: it is lost.
+                // Done led back to the versus screen, where the second game is asked for once the season's reward for the win is read;
+                // the player gives it up: it is lost.
                 player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                player.WaitForTheSeasonTrackToSettle();
                 player.StartTheChosenGame();
                 Assert.Equal(1, RequestsFor(player, MatchWire.PlayerReady));
                 CommandUtil.Execute(new ResignGameCommand());

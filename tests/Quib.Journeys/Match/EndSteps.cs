@@ -2,6 +2,7 @@ using System.Text.Json;
 using jux.decks;
 using jux.playmat;
 using Quib.Journeys.Soak;
+using Quib.Journeys.Versus;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 
@@ -122,13 +123,15 @@ public static class EndSteps
     }
 
     /// <summary>
-    /// Waits for the versus screen, where a versus game leads back to once it is left, and goes home from it to the landing page.
+    /// Waits for the versus screen, where a versus game leads back to once it is left, reads what the season's track shows of the
+    /// game, and goes home from it to the landing page.
     /// </summary>
     public static void GoHomeFromTheVersusScreen(this Player player, float seconds = 30f)
     {
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds);
         player.WaitUntil(() => !TransitionManager.Find().ZidoduzuFading(), seconds);
         player.CloseTheGuide();
+        player.WaitForTheSeasonTrackToSettle(seconds);
         player.Click(Target.Inside("NavigationBar", "Home"));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds);
     }

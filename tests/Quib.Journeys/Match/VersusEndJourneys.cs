@@ -139,6 +139,8 @@ public sealed class VersusEndJourneys
                 // Done leads back to the versus screen where Play was pressed, with the deck still chosen for the next game.
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 20f);
                 player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                // The win's points pass the season's first threshold, whose reward is read first.
+                player.WaitForTheSeasonTrackToSettle();
                 player.WaitUntil(() => player.CanClick("Play"));
                 player.Wait(0.5f);
                 player.Screenshot("versus-after-the-game");

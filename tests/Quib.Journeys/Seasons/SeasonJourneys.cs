@@ -2,6 +2,7 @@ using jux.tournaments;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Seasons;
+using static Quib.Journeys.Harness.WonRewardSteps;
 using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Seasons;
@@ -137,14 +138,12 @@ public sealed class SeasonJourneys
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
 
-                // The win's points pass the first threshold: it ticks, and its tokens are presented.
-                player.WaitUntil(
-                    () => World.FindComponent<VersusSingleRewardAnimationController>()?.RewardAnim.IsPlaying == true,
-                    seconds: 30f
-                );
+                // The win's points pass the first threshold: it ticks, and its tokens are presented until the player reads on.
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens");
                 player.Wait(0.4f);
                 player.Screenshot("season-reward");
-                player.WaitUntil(() => Track.AllRewardsAnimated && Shown == VersusSeasons.WinPoints, seconds: 30f);
+                player.WaitForTheSeasonTrackToSettle();
+                player.WaitUntil(() => Shown == VersusSeasons.WinPoints, seconds: 30f);
                 player.Wait(0.5f);
                 player.Screenshot("season");
                 Assert.Equal(1, GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonRewardIndexKey].Value);
@@ -170,17 +169,15 @@ public sealed class SeasonJourneys
                 player.Click("Home");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
                 player.Click("Versus");
-                player.WaitUntil(() => Cards()?.ActiveSelf == true, seconds: 30f);
+                player.WaitUntil(() => Cards()?.ActiveSelf == true && HeldReward() is not null, seconds: 30f, what: "the three cards");
                 player.Wait(0.5f);
                 player.Screenshot("season-cards");
                 // The booster pack of the next threshold is presented with its own picture.
-                player.WaitUntil(
-                    () => World.FindComponent<VersusSingleRewardAnimationController>()?.RewardAnim.IsPlaying == true,
-                    seconds: 30f
-                );
+                player.ClickAwayTheWonReward();
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the pack");
                 player.Wait(0.4f);
                 player.Screenshot("season-pack");
-                player.WaitUntil(() => Track.CurrentlySelectedTier == 1, seconds: 60f);
+                player.ReadTheSeasonRewardsUntil(() => Track.CurrentlySelectedTier == 1, "the second tier");
                 // The new tier's first threshold shows that no point has reached it yet.
                 player.Wait(2f);
                 player.WaitUntil(() => Track.AllRewardsAnimated, seconds: 30f);
@@ -211,20 +208,73 @@ public sealed class SeasonJourneys
                 player.Click("Home");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
                 player.Click("Versus");
-                player.WaitUntil(
+                player.ReadTheSeasonRewardsUntil(
                     () =>
                         World.FindComponent<VersusSeasonRewardUITextureRenderer>()?.SpecialReward.SceneObject.ActiveInHierarchy == true
-                        && World.FindComponent<VersusSingleRewardAnimationController>()?.RewardAnim.IsPlaying == true,
-                    seconds: 60f
+                        && HeldReward() is not null,
+                    "the mystery box"
                 );
                 player.WaitUntilShown(L.LT(SeasonTexts.Box));
                 player.Wait(0.4f);
                 player.Screenshot("season-box");
-                player.WaitUntil(() => Track.AllRewardsAnimated, seconds: 60f);
+                player.WaitForTheSeasonTrackToSettle();
                 Assert.Equal(270, Shown);
             },
             VersusScreens
         );
+
+    /// <summary>
+    /// A won game's points pass the track's first threshold: its tokens stand over the versus screen however long the player takes to
+    /// read them, and say that a click goes on; the click takes them away, the track goes on, and they are presented and recorded
+    /// once. At the design's window and a large one.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_won_season_reward_stays_until_the_player_clicks_it_away(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                ReadBothAnnouncementsOnTheFirstVisit(player);
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                var title = L.LT(SeasonTexts.RewardTitle)!;
+
+                player.StartTheChosenGame();
+                player.ComputerConcedes();
+                player.ReadTheWheelNotice();
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
+                // Counted from the versus screen: the game's end has rewards of its own.
+                var presentations = 0;
+                Sounds.Played += sound => presentations += sound.Id == SoundIds.Reward ? 1 : 0;
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
+                player.Wait(0.5f);
+                player.Screenshot($"season-reward-held-{width}x{height}");
+                player.Wait(StandsUnclickedSeconds);
+                Assert.True(player.Sees(title), "the reward went before the player clicked");
+                Assert.True(player.Sees(L.LT(TutorialTexts.TapToContinue)!), "the presentation does not say that a click goes on");
+                Assert.False(Track.AllRewardsAnimated);
+
+                player.ClickAwayTheWonReward();
+                player.WaitUntilGone(title, seconds: 2f);
+                player.WaitForTheSeasonTrackToSettle(seconds: 30f);
+                player.Wait(3f);
+                Assert.False(player.Sees(title), "the reward came back after the player clicked it away");
+                Assert.Equal(1, presentations);
+                Assert.Equal(1, GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonRewardIndexKey].Value);
+                Assert.Equal(VersusSeasons.WinPoints, Shown);
+                player.Screenshot($"season-after-the-reward-{width}x{height}");
+            },
+            (VersusScreens with { ScreenFolder = "season-held" }).Sized(width, height) with
+            {
+                Variant = $"{width}x{height}",
+            }
+        );
+
+    /// <summary>Longer than a timed presentation stood by itself, as long as a slow reader might take.</summary>
+    private const float StandsUnclickedSeconds = 12f;
 
     /// <summary>
     /// The month turns on the server while the player is signed in: at the next visit to versus the new season is announced with the

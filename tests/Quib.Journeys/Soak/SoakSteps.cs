@@ -5,6 +5,7 @@ using jux.playmat;
 using Quib.Journeys.Decks;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
+using Quib.Journeys.Versus;
 using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Soak;
@@ -288,6 +289,7 @@ public static class SoakSteps
         if (SceneLoader.ActiveScene == SceneNames.VSPlayScreen)
         {
             player.CloseTheGuide();
+            player.WaitForTheSeasonTrackToSettle();
             player.Click("Home");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
             return;

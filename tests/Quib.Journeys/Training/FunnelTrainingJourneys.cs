@@ -70,7 +70,7 @@ public sealed class FunnelTrainingJourneys
                 Assert.True(player.Sees(title), "the pack's presentation went before the player clicked");
                 Assert.True(player.Sees(L.LT(TutorialTexts.TapToContinue)!), "the presentation does not say that a click goes on");
 
-                player.ClickAwayTheTrainingReward();
+                player.ClickAwayTheWonReward();
                 player.WaitUntilGone(title, seconds: 2f);
                 player.WaitForTrainingToSettle();
                 player.WaitUntilShown("Linnet");

@@ -7,6 +7,7 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Training;
 using Quib.LocalServer.Wire;
+using static Quib.Journeys.Harness.WonRewardSteps;
 using static Quib.Journeys.Training.TrainingSteps;
 
 namespace Quib.Journeys.Training;
@@ -100,7 +101,7 @@ public sealed class TrainingRewardJourneys
                 Assert.True(player.Sees(title), "the reward went before the player clicked");
                 Assert.True(player.Sees(L.LT(TutorialTexts.TapToContinue)!), "the presentation does not say that a click goes on");
 
-                player.ClickAwayTheTrainingReward();
+                player.ClickAwayTheWonReward();
                 player.WaitUntilGone(title, seconds: 2f);
                 player.WaitForTrainingToSettle(seconds: 30f);
                 player.Wait(3f);
@@ -274,7 +275,7 @@ public sealed class TrainingRewardJourneys
                 player.Wait(StandsUnclickedSeconds);
                 Assert.True(player.Sees(title), "the cards went before the player clicked");
                 Assert.True(player.Sees(L.LT(TutorialTexts.TapToContinue)!), "the presentation does not say that a click goes on");
-                player.ClickAwayTheTrainingReward();
+                player.ClickAwayTheWonReward();
                 player.WaitUntilGone(title, seconds: 2f);
             },
             Training with
@@ -308,7 +309,7 @@ public sealed class TrainingRewardJourneys
                 player.Wait(StandsUnclickedSeconds);
                 Assert.True(allInFullView(), "the three cards did not stay in full view until the player clicked");
 
-                player.ClickAwayTheTrainingReward();
+                player.ClickAwayTheWonReward();
                 player.WaitUntil(() => !holder.ActiveSelf, seconds: 2f, what: "the three cards clicked away");
                 player.WaitForTrainingToSettle(seconds: 30f);
                 Assert.Equal(4, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
@@ -370,7 +371,7 @@ public sealed class TrainingRewardJourneys
                     );
                 player.Wait(StandsUnclickedSeconds);
                 Assert.True(player.Sees(title), "the card went before the player clicked");
-                player.ClickAwayTheTrainingReward();
+                player.ClickAwayTheWonReward();
                 player.WaitUntil(() => !holder.ActiveSelf, seconds: 2f, what: "the card clicked away");
             },
             Training with

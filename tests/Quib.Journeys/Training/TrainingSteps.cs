@@ -2,6 +2,7 @@ using Quib.Journeys.Match;
 using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Training;
+using static Quib.Journeys.Harness.WonRewardSteps;
 
 namespace Quib.Journeys.Training;
 
@@ -67,22 +68,10 @@ public static class TrainingSteps
         player.WaitUntil(() => settled() || HeldReward() is not null, seconds, what: "training's play button");
         while (!settled())
         {
-            player.ClickAwayTheTrainingReward();
+            player.ClickAwayTheWonReward();
             player.WaitUntil(() => settled() || HeldReward() is not null, seconds, what: "training's play button");
         }
     }
-
-    /// <summary>In training after a won match: waits until its reward stands in full view, and clicks it away.</summary>
-    public static void ClickAwayTheTrainingReward(this Player player)
-    {
-        player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the reward in full view");
-        var held = HeldReward()!;
-        player.ClickAt(new Vector2(Space.Huge, Screen.Height / 2f));
-        player.WaitUntil(() => !held.WaitsForAClick, seconds: 5f, what: "the reward clicked away");
-    }
-
-    /// <summary>The match's chevron whose reward stands in full view and waits for a click, or none.</summary>
-    internal static RewardChevron? HeldReward() => World.FindComponents<RewardChevron>().FirstOrDefault(chevron => chevron.WaitsForAClick);
 
     /// <summary>
     /// The training stage keeps its pieces apart as the player sees them: the figures and the bubbles shown stand under the heading and

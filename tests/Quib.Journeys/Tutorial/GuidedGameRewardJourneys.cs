@@ -59,7 +59,7 @@ public sealed class GuidedGameRewardJourneys
                 player.Wait(0.5f);
                 player.Screenshot("second-game-pack");
                 // Once it is clicked away, the pack stands darkened on its match as the first game's tokens do: both are won.
-                player.ClickAwayTheTrainingReward();
+                player.ClickAwayTheWonReward();
                 player.WaitUntilGone(title, seconds: 2f);
                 player.WaitUntil(
                     () => darkened(rewardOf(1).defaultTexture) && darkened(rewardOf(0).image.GetComponent<Widget>()!),

@@ -209,8 +209,7 @@ public sealed class IndexedMatchPanel : Subscriber
                 break;
             case RewardChevron.StateChanges.ShowCheckmarkComplete:
                 var rewards = rewardsData?.Item(matchIndex) ?? [];
-                // A won reward stays until the player has read it: one that went by itself was easily missed.
-                rewardChevron.PresentRewardsUntilClicked(rewards.Count > 1, [.. rewards]);
+                rewardChevron.PresentRewards(rewards.Count > 1, [.. rewards]);
                 break;
             case RewardChevron.StateChanges.PresentRewardsComplete:
                 rewardChevron.ShowReward();

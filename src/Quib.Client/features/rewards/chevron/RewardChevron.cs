@@ -90,7 +90,7 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
     public string chevronExplosionClip = ExplosionClip;
     public string pointTotalExplosionClip = TotalExplosionClip;
     public string electricPointTotalExplosionClip = TotalExplosionClip;
-    public string singleRewardPresentClip = PresentClip;
+    public string singleRewardPresentClip = WonRewardPresentation.HeldClip;
 
     [Authored(Optional = true)]
     public int checkMarkSpriteScale = 64;
@@ -106,7 +106,6 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
     public const string HideRewardClip = "HideReward";
     public const string ExplosionClip = "PointBurst";
     public const string TotalExplosionClip = "TotalBurst";
-    public const string PresentClip = "Present";
 
     private VersusCurrentSeasonPointsLabel? seasonPointsLabel;
     private WonRewardPresentation presentation = null!;
@@ -207,18 +206,18 @@ public sealed class RewardChevron : Subscriber<DarkenHierarchyByGroupingComponen
             effect.Stop();
     }
 
-    public void PresentRewards(bool isMultiCardReward, VersusSeasonRewardData rewardData) =>
-        StartRoutine(presented(presentation.Present(rewardData, isMultiCardReward, presentRewardSound, singleRewardPresentClip)));
-
-    public void PresentRewards(bool isMultiCardReward, GameRewardDefinition[] rewards) =>
-        StartRoutine(presented(presentation.Present(rewards, isMultiCardReward, presentRewardSound, singleRewardPresentClip)));
-
     /// <summary>
-    /// Presents a won match's rewards as <see cref="PresentRewards(bool, GameRewardDefinition[])"/> does, but keeps them in view
-    /// until the player clicks, and only then raises that they stand presented.
+    /// Presents a threshold's or a won match's rewards over the screen and keeps them in view until the player clicks, and only then
+    /// raises that they stand presented: a reward that went by itself was easily missed.
     /// </summary>
-    public void PresentRewardsUntilClicked(bool isMultiCardReward, GameRewardDefinition[] rewards) =>
-        StartRoutine(presented(presentation.PresentUntilClicked(rewards, isMultiCardReward, presentRewardSound)));
+    public void PresentRewards(bool isMultiCardReward, VersusSeasonRewardData rewardData) =>
+        StartRoutine(
+            presented(presentation.PresentUntilClicked(rewardData, isMultiCardReward, presentRewardSound, singleRewardPresentClip))
+        );
+
+    /// <inheritdoc cref="PresentRewards(bool, VersusSeasonRewardData)"/>
+    public void PresentRewards(bool isMultiCardReward, GameRewardDefinition[] rewards) =>
+        StartRoutine(presented(presentation.PresentUntilClicked(rewards, isMultiCardReward, presentRewardSound, singleRewardPresentClip)));
 
     /// <summary>A presentation of this chevron stands in full view and waits for the player's click.</summary>
     public bool WaitsForAClick => presentation is { WaitsForAClick: true };

@@ -3,7 +3,8 @@ using jux.versus;
 namespace jux.rewards;
 
 /// <summary>
-/// A won reward presented over the screen, as a training match's chevron and the tutorial scene present it: one card or item stands
+/// A won reward presented over the screen, as a training match's chevron, a threshold of the versus
+/// season's track and the tutorial scene present it: one card or item stands
 /// alone, gathered out of sight until its face is made and then presented with its stars; several are dealt out three at once. The
 /// screen behind is shaded by one shield, made at the first presentation and kept for the next, until <see cref="Clear"/>.
 /// </summary>
@@ -29,32 +30,39 @@ public sealed class WonRewardPresentation
     /// <summary>A reward stands in full view and waits for the player's click to go.</summary>
     public bool WaitsForAClick { get; private set; }
 
-    /// <summary>Presents the rewards, several cards or one, and ends when they stand presented; the shield stays until cleared.</summary>
-    public IEnumerator Present(
-        GameRewardDefinition[] rewards,
-        bool severalCards,
-        string sound,
-        string singleClip = RewardChevron.PresentClip
-    ) => present(rewards, severalCards, sound, singleClip, held: false);
-
-    /// <summary>The same for a reward of the versus season's track.</summary>
-    public IEnumerator Present(VersusSeasonRewardData reward, bool severalCards, string sound, string singleClip) =>
-        present(
-            severalCards,
-            () => multiCardAnimController.SetCardsDataAndAnimate(reward),
-            () => singleRewardAnimController.SetRewardData(reward),
-            sound,
-            singleClip
+    /// <summary>
+    /// Presents the rewards, one thing or several cards, and keeps them in view until the player clicks anywhere or presses Return,
+    /// Space or Escape, and only then takes them away: a won reward is read at the player's own pace, however slow the machine or
+    /// the player. The shield stays until cleared.
+    /// </summary>
+    public IEnumerator PresentUntilClicked(GameRewardDefinition[] rewards, bool severalCards, string sound, string singleClip = HeldClip) =>
+        untilClicked(
+            present(
+                severalCards,
+                () => multiCardAnimController.SetCardsDataAndAnimate(rewards),
+                () => singleRewardAnimController.SetRewardData(rewards),
+                sound,
+                singleClip
+            ),
+            severalCards
         );
 
-    /// <summary>
-    /// Presents the rewards as <see cref="Present(GameRewardDefinition[], bool, string, string)"/> does, but keeps them in view,
-    /// one thing or several cards, until the player clicks anywhere or presses Return, Space or Escape, and only then takes them
-    /// away: a won reward is read at the player's own pace, however slow the machine or the player.
-    /// </summary>
-    public IEnumerator PresentUntilClicked(GameRewardDefinition[] rewards, bool severalCards, string sound)
+    /// <summary>The same for a reward of the versus season's track.</summary>
+    public IEnumerator PresentUntilClicked(VersusSeasonRewardData reward, bool severalCards, string sound, string singleClip = HeldClip) =>
+        untilClicked(
+            present(
+                severalCards,
+                () => multiCardAnimController.SetCardsDataAndAnimate(reward),
+                () => singleRewardAnimController.SetRewardData(reward),
+                sound,
+                singleClip
+            ),
+            severalCards
+        );
+
+    private IEnumerator untilClicked(IEnumerator shown, bool severalCards)
     {
-        yield return present(rewards, severalCards, sound, HeldClip, held: true);
+        yield return shown;
         // Listened to only once the reward stands in full view, so that no click from before it came takes it away unread.
         clicked = false;
         var mouse = MouseManager.Instance;
@@ -92,15 +100,6 @@ public sealed class WonRewardPresentation
         multiCardAnimController.ToggleStars(false);
         singleRewardAnimController.ToggleStars(false);
     }
-
-    private IEnumerator present(GameRewardDefinition[] rewards, bool severalCards, string sound, string singleClip, bool held) =>
-        present(
-            severalCards,
-            () => multiCardAnimController.SetCardsDataAndAnimate(rewards, held),
-            () => singleRewardAnimController.SetRewardData(rewards),
-            sound,
-            singleClip
-        );
 
     private IEnumerator present(bool severalCards, Action setSeveral, Action setSingle, string sound, string singleClip)
     {

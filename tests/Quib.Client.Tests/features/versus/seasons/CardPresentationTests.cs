@@ -2,7 +2,7 @@ namespace Quib.Client.Tests.features.versus.seasons;
 
 public sealed class CardPresentationTests : ClientFixture
 {
-    /// <summary>Longer than the presentation's own clip, which grows in, holds and fades away.</summary>
+    /// <summary>Longer than the presentation takes to grow in and turn up its cards.</summary>
     private const float PresentationSeconds = 5f;
 
     private readonly VersusThreeCardRewardAnimController presentation;
@@ -24,6 +24,8 @@ public sealed class CardPresentationTests : ClientFixture
     {
         presentation.SetCardsDataAndAnimate(Cards(3));
         StepUntil(() => presentation.RewardsDisplayed, PresentationSeconds, "the first cards to be shown");
+        presentation.Dismiss();
+        StepUntil(() => presentation.Idle, PresentationSeconds, "the first cards to be dismissed");
 
         presentation.SetCardsDataAndAnimate(Cards(2));
 
@@ -33,17 +35,14 @@ public sealed class CardPresentationTests : ClientFixture
     }
 
     [Fact]
-    public void A_held_presentation_stays_in_full_view_past_its_reading_time_until_it_is_dismissed()
+    public void A_presentation_stays_in_full_view_until_it_is_dismissed()
     {
         var holder = presentation.SceneObject.FindChild("Holder")!;
-        presentation.SetCardsDataAndAnimate(
-            [new GameRewardDefinition(), new GameRewardDefinition(), new GameRewardDefinition()],
-            held: true
-        );
+        presentation.SetCardsDataAndAnimate(Cards(3));
         StepUntil(() => presentation.RewardsDisplayed, PresentationSeconds, "the cards to be shown");
 
         StepSeconds(2f * PresentationSeconds);
-        Assert.True(holder.ActiveSelf, "the held cards went by themselves");
+        Assert.True(holder.ActiveSelf, "the cards went by themselves");
         Assert.Equal(1f, Appearance.GetAlpha(holder), 2);
         Assert.False(presentation.Idle);
 

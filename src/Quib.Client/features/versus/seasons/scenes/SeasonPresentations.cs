@@ -8,14 +8,9 @@ public static class SeasonPresentations
 {
     private const float PresentedIcon = 96f;
 
-    /// <summary>A single reward stands in full view as long as won cards do: a moment to take in its picture and read its name.</summary>
-    private const float HoldSeconds = CardsReadingSeconds;
     private const float PresentationWidth = 440f;
     private const float SmallScale = 0.6f;
-    private const float PresentSeconds = 2f * Motion.Transition + HoldSeconds;
 
-    /// <summary>How long the cards stand together in full view once the last has turned up: a moment to read each.</summary>
-    public const float CardsReadingSeconds = 3f;
     private const string Holder = "Holder";
     private const string HeldCardsClip = "CardsHeld";
     private const string DismissedCardsClip = "CardsDismissed";
@@ -27,24 +22,22 @@ public static class SeasonPresentations
     private const int CardPlaces = 3;
     private const float CardRevealStep = 0.2f;
 
-    /// <summary>The cards turn up one after another while the presentation holds, and then stand their reading time.</summary>
-    private const float CardsHoldSeconds = CardPlaces * CardRevealStep + Motion.Transition + CardsReadingSeconds;
-
-    /// <summary>The presentations of earned rewards, which stand over the whole screen.</summary>
-    public static SceneObject Presentations() => Presentations(SeasonTexts.RewardTitle, SeasonTexts.Earned, SeasonTexts.CardsTitle);
-
     /// <summary>
-    /// The same presentations under the titles of another track, such as training's. With <paramref name="clickHint"/>, a
-    /// reward closes with that word, for a screen that holds it in view until the player clicks.
+    /// The presentations of earned rewards, which stand over the whole screen until the player clicks, and close with the word that
+    /// a click goes on.
     /// </summary>
-    public static SceneObject Presentations(string rewardTitle, string earned, string cardsTitle, string? clickHint = null) =>
+    public static SceneObject Presentations() =>
+        Presentations(SeasonTexts.RewardTitle, SeasonTexts.Earned, SeasonTexts.CardsTitle, TutorialTexts.TapToContinue);
+
+    /// <summary>The same presentations under the titles of another track, such as training's.</summary>
+    public static SceneObject Presentations(string rewardTitle, string earned, string cardsTitle, string clickHint) =>
         new SceneObject("SeasonPresentations", SingleReward(rewardTitle, earned, clickHint), CardsReward(cardsTitle, clickHint)).At(
             0f,
             0f,
             ScreenDepth.Popups
         );
 
-    private static SceneObject SingleReward(string rewardTitle, string earned, string? clickHint)
+    private static SceneObject SingleReward(string rewardTitle, string earned, string clickHint)
     {
         var provider = new SubscriptionProvider();
         var pictureSize = new Vector2(CardTemplates.Width, CardTemplates.Height) * PresentedCardScale;
@@ -70,7 +63,7 @@ public static class SeasonPresentations
         var name = Ui.Body(null, PresentationWidth - 2f * Space.Huge).Get(out JuxFTPTextArea nameText);
         var points = Ui.Caption(earned).Named("Earned");
         var heading = Ui.Heading(rewardTitle);
-        SceneObject[] closing = clickHint is null ? [points] : [points, Ui.Caption(clickHint).Named("ClickHint")];
+        SceneObject[] closing = [points, Ui.Caption(clickHint).Named("ClickHint")];
         var card = Ui.Dialog("SingleReward", PresentationWidth, Ui.Column(Space.Medium, [heading, shown, amount, name, .. closing]));
         // Tokens and signs take the room of their icon, an item's picture a square, and only a card the room of a card; a single item
         // has no amount, and its name follows the picture.
@@ -110,13 +103,12 @@ public static class SeasonPresentations
             spread: new(PresentationWidth, PresentationWidth, 0f),
             looping: true
         );
-        var present = Presenting(new AnimationClip(RewardChevron.PresentClip, PresentSeconds), HoldSeconds);
         return new SceneObject(
             "SingleRewardPresentation",
             new SceneObject(Holder, card, orbs, stars).At(0f, 0f, InFrontOfShield).Inactive()
         )
             .With(provider)
-            .With(out ClipPlayer anim, new ClipPlayer(present, Gathering(), Held(), Dismissed()))
+            .With(out ClipPlayer anim, new ClipPlayer(Gathering(), Held(), Dismissed()))
             .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
             .With(
                 new VersusSingleRewardAnimationController
@@ -132,7 +124,7 @@ public static class SeasonPresentations
             .Tagged(Finder.TAG);
     }
 
-    private static SceneObject CardsReward(string cardsTitle, string? clickHint)
+    private static SceneObject CardsReward(string cardsTitle, string clickHint)
     {
         var renderers = new VersusRewardCardRenderer[CardPlaces];
         var slots = Enumerable.Range(0, CardPlaces).Select(index => PresentedCard($"Card{index}", out renderers[index])).ToArray();
@@ -152,8 +144,8 @@ public static class SeasonPresentations
                 new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = reveal },
                 new VersusCardPresentAudioController()
             );
-        SceneObject[] closing = clickHint is null ? [] : [Ui.Caption(clickHint).Named("ClickHint")];
-        var cards = Ui.Dialog("CardsReward", PresentationWidth, Ui.Column(Space.Medium, [Ui.Heading(cardsTitle), row, .. closing]));
+        var closing = Ui.Caption(clickHint).Named("ClickHint");
+        var cards = Ui.Dialog("CardsReward", PresentationWidth, Ui.Column(Space.Medium, Ui.Heading(cardsTitle), row, closing));
         var stars = SeasonTrack.Sparks(
             "Stars",
             Palette.Chosen,
@@ -164,22 +156,11 @@ public static class SeasonPresentations
         var animator = new Animator(
             new AnimatorController()
                 .Parameter(VersusThreeCardRewardAnimController.CardCountParameter, ParameterKind.Int)
-                .Parameter(VersusThreeCardRewardAnimController.HeldParameter, ParameterKind.Bool)
                 .State(VersusThreeCardRewardAnimController.IdleState)
                 .To(RewardCardGathering.State, When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
                 .State(Gathering())
-                .To(
-                    HeldCardsClip,
-                    When.Trigger(VersusThreeCardRewardAnimController.ShowTrigger),
-                    When.True(VersusThreeCardRewardAnimController.HeldParameter)
-                )
-                .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.ShowTrigger))
-                .State(
-                    Presenting(new AnimationClip("Cards", 2f * Motion.Transition + CardsHoldSeconds), CardsHoldSeconds)
-                        .EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed))
-                )
-                .Then(VersusThreeCardRewardAnimController.IdleState)
-                // Held, the cards stand once they have all turned up, until the player's click dismisses them.
+                .To(HeldCardsClip, When.Trigger(VersusThreeCardRewardAnimController.ShowTrigger))
+                // The cards stand once they have all turned up, until the player's click dismisses them.
                 .State(
                     Held(HeldCardsClip, CardPlaces * CardRevealStep + Motion.Transition)
                         .EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed))
@@ -222,9 +203,7 @@ public static class SeasonPresentations
             .Scale(Holder, (0f, SmallScale))
             .Fade(Holder, (0f, 0f));
 
-    /// <summary>
-    /// A presentation that grows in as <see cref="Presenting"/> does and stays, until <see cref="Dismissed"/> takes it away.
-    /// </summary>
+    /// <summary>A presentation grows in with a small overshoot and stays, until <see cref="Dismissed"/> takes it away.</summary>
     private static AnimationClip Held(string name = WonRewardPresentation.HeldClip, float length = Motion.Transition) =>
         new AnimationClip(name, length)
             .Activate(Holder, (0f, true))
@@ -235,12 +214,6 @@ public static class SeasonPresentations
         new AnimationClip(name, Motion.Transition)
             .Activate(Holder, (0f, true), (Motion.Transition, false))
             .Fade(Holder, (0f, 1f), (Motion.Transition, 0f));
-
-    /// <summary>A presentation grows in with a small overshoot, holds for <paramref name="hold"/> seconds, and fades away.</summary>
-    private static AnimationClip Presenting(AnimationClip clip, float hold) =>
-        clip.Activate(Holder, (0f, true), (2f * Motion.Transition + hold, false))
-            .Scale(Holder, (0f, SmallScale), (Motion.Transition, 1f, Easing.OutBack))
-            .Fade(Holder, (0f, 0f), (Motion.Feedback, 1f), (Motion.Transition + hold, 1f), (2f * Motion.Transition + hold, 0f));
 
     /// <summary>The first visit explains the track and holds up three things that it pays: two cards and a booster between them.</summary>
     internal static SceneObject FirstArrivalDialog()

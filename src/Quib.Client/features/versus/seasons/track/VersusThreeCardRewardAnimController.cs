@@ -4,7 +4,7 @@ namespace jux.versus;
 /// The full-screen presentation of a reward of several cards. It gathers the cards out of sight until their faces are made, or for
 /// <see cref="RewardCardGathering.MostSeconds"/> at most, so that its time is counted from when they can be seen. The card animation
 /// reports through <see cref="Event_RewardsDisplayed"/> that the cards have been shown; each presentation starts with the flag
-/// cleared, so that a second one waits for its own cards. A held presentation stays once the cards are on show, until
+/// cleared, so that a second one waits for its own cards. The presentation stays once the cards are on show, until
 /// <see cref="Dismiss"/> takes it away.
 /// </summary>
 public sealed class VersusThreeCardRewardAnimController : Behaviour
@@ -12,9 +12,6 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
     public const string CardCountParameter = "RewardCards";
     public const string AnimateTrigger = "Present";
     public const string ShowTrigger = "Show";
-
-    /// <summary>The presentation stays in view once its cards are on show, rather than fade after their reading time.</summary>
-    public const string HeldParameter = "Held";
 
     public const string DismissTrigger = "Dismiss";
 
@@ -43,16 +40,13 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
     public void SetCardsDataAndAnimate(VersusSeasonRewardData data)
     {
         ensureProvider();
-        animator.SetBool(HeldParameter, false);
         provider.SetData(new DataComposition(new VersusSeasonRewardData(data.Reward, data.RewardIndex, data.hasNextReward)));
         animate(data.Reward?.rewards ?? []);
     }
 
-    /// <param name="held">Whether the cards stay in view once shown, until <see cref="Dismiss"/>.</param>
-    public void SetCardsDataAndAnimate(GameRewardDefinition[] rewards, bool held = false)
+    public void SetCardsDataAndAnimate(GameRewardDefinition[] rewards)
     {
         ensureProvider();
-        animator.SetBool(HeldParameter, held);
         // The cards' places read season data, so plain rewards come as one threshold that pays them all.
         provider.SetData(new DataComposition(new VersusSeasonRewardData(new PointThresholdReward(0f, rewards, false, false), 0, false)));
         animate(rewards);
@@ -69,7 +63,7 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
         }
     }
 
-    /// <summary>Takes a held presentation away once its cards are on show.</summary>
+    /// <summary>Takes the presentation away once its cards are on show.</summary>
     public void Dismiss() => animator.SetTrigger(DismissTrigger);
 
     /// <summary>Called by the card animation once every card is on show.</summary>
