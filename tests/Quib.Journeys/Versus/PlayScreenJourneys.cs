@@ -1,6 +1,7 @@
 using jux.challenge;
 using Quib.Journeys.Challenge;
 using Quib.Journeys.Match;
+using Quib.Journeys.Social;
 using Quib.Journeys.Trade;
 using Quib.LocalServer.Trade;
 using static Quib.Journeys.Versus.VersusSteps;
@@ -268,6 +269,60 @@ public sealed class PlayScreenJourneys
     /// <summary>
     /// Signs in, opens the challenge's steps and picks the kind of opponent; returns the model of the play screen's choices.
     /// </summary>
+    /// <summary>
+    /// A challenge opened in the social panel and closed unsent leaves the friend's steps of the play screen unanswered: its button
+    /// reads as the next step and leads through them. Once each is answered, the ready button pressed on the first step leads to the
+    /// friend's step and its send button.
+    /// </summary>
+    [Fact]
+    public void After_a_challenge_closed_in_the_social_panel_the_friends_steps_start_unanswered_and_ready_leads_to_the_last() =>
+        Journey.Play(
+            player =>
+            {
+                var model = player.SignInForPlay("Rook");
+                player.OpenSocialPanel();
+                player.Click("FriendsList");
+                player.Click(L.LT("social.list.friends")!);
+                player.Click(TradeSeeds.Friend.Shown());
+                player.Click("challenge");
+                player.WaitForText(L.LT(FriendChallengeTexts.Header, TradeSeeds.Friend.Shown())!);
+                player.WaitUntil(() => model is { ChallengedFriend: not null, SelectedDeck: not null });
+                player.Click("CloseChallenge");
+                player.WaitUntil(() => !model.ChallengePending);
+
+                player.OpenTheChallengeSteps();
+                player.Click(L.LT(ChallengeTexts.OpponentFriend)!);
+                player.WaitUntil(() => model.OpponentType == Opponent.Friend);
+                player.Wait(0.5f);
+                Assert.Null(model.ChallengedFriend);
+                Assert.False(
+                    World.FindComponent<PlayScreenOptionController>()!.areAllOptionsValid(),
+                    "every step is answered on the first"
+                );
+                player.Click("Next");
+                player.WaitUntilShown("FriendFormat.Modified");
+                player.Click("FriendFormat.ThemeDeck");
+                player.WaitUntil(() => model.SelectedDeckType == DeckType.ThemeDeck);
+                player.Click("Next");
+                var decks = World.FindComponent<VersusDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0 && model.SelectedDeck is not null);
+                player.Click("Next");
+                player.WaitUntilShown(L.LT(ChallengeTexts.FriendHeading)!);
+                player.Click(TradeSeeds.Friend.Shown());
+                player.WaitUntil(() => model.ChallengedFriend is not null);
+
+                player.Click("Step.Opponent");
+                player.WaitUntilGone(L.LT(ChallengeTexts.FriendHeading)!);
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
+                player.Click("Next");
+                player.WaitUntilShown(L.LT(ChallengeTexts.FriendHeading)!);
+                player.WaitUntilShown("SendChallenge");
+                player.Wait(0.5f);
+                player.Screenshot("friends-step-from-ready-on-the-first");
+            },
+            VersusScreens
+        );
+
     private static PlayScreenModel Facing(Player player, string name, string opponent, Opponent kind)
     {
         var model = player.SignInForPlay(name);

@@ -15,6 +15,14 @@ public sealed class PlayScreenOptionController : Behaviour
     [Authored]
     public PlayScreenPlayNow playNowButton = null!;
 
+    // A friend left by a challenge made from the social panel is not this screen's answer: the friend's step starts unanswered, so
+    // that the player walks the steps before it, the deck among them, rather than find every step answered on the first.
+    protected override void OnCreate()
+    {
+        if (PlayScreenModel.Find() is { ChallengePending: false } model)
+            model.ChallengedFriend = null;
+    }
+
     protected override void OnStart()
     {
         initOptions();

@@ -32,5 +32,9 @@ public sealed class WizardReadyButton : PlayScreenPlayNow
             return;
         if (playButtons.FirstOrDefault(play => play.IsActiveAndEnabled && play.IsEnabled) is { } play)
             play.SceneObject.SendMessage(WidgetMessages.Click);
+        else if (!controller.onLastOption() && controller.options is [.., var last])
+            // Every step holds an answer, some perhaps from a challenge made elsewhere, but the player stands on an earlier one, where
+            // the branch's play button is not shown: the press leads to the last step, which shows it beside the answers.
+            controller.GotoOption(last);
     }
 }
