@@ -131,12 +131,7 @@ public sealed class SeasonJourneys
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
                 player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
-                player.StartTheChosenGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
-                player.WaitUntilShown("Done", seconds: 60f);
-                player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
+                WinAGameAndComeBack(player);
 
                 // The win's points pass the first threshold: it ticks, and its tokens are presented until the player reads on.
                 player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens");
@@ -240,12 +235,7 @@ public sealed class SeasonJourneys
                 player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
                 var title = L.LT(SeasonTexts.RewardTitle)!;
 
-                player.StartTheChosenGame();
-                player.ComputerConcedes();
-                player.ReadTheWheelNotice();
-                player.WaitUntilShown("Done", seconds: 60f);
-                player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
+                WinAGameAndComeBack(player);
                 // Counted from the versus screen: the game's end has rewards of its own.
                 var presentations = 0;
                 Sounds.Played += sound => presentations += sound.Id == SoundIds.Reward ? 1 : 0;
@@ -275,6 +265,46 @@ public sealed class SeasonJourneys
 
     /// <summary>Longer than a timed presentation stood by itself, as long as a slow reader might take.</summary>
     private const float StandsUnclickedSeconds = 12f;
+
+    /// <summary>
+    /// A player at the keyboard puts the season's reward away by Return or Escape as by a click, and Escape then leaves nothing: the
+    /// versus screen stays, and its track goes on to rest with the reward recorded.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.Escape)]
+    public void A_won_season_reward_is_put_away_by_a_key_as_by_a_click(Key key) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                ReadBothAnnouncementsOnTheFirstVisit(player);
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                WinAGameAndComeBack(player);
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
+
+                player.Press(key);
+                player.WaitUntilGone(L.LT(SeasonTexts.RewardTitle)!, seconds: 2f);
+                player.WaitForTheSeasonTrackToSettle(seconds: 30f);
+                Assert.Equal(SceneNames.VSPlayScreen, SceneLoader.ActiveScene);
+                Assert.Equal(1, GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonRewardIndexKey].Value);
+            },
+            (VersusScreens with { ScreenFolder = "season-held" }) with
+            {
+                Variant = key.ToString(),
+            }
+        );
+
+    /// <summary>Plays the chosen deck against the computer, which concedes, and comes back from the game's end to versus.</summary>
+    private static void WinAGameAndComeBack(Player player)
+    {
+        player.StartTheChosenGame();
+        player.ComputerConcedes();
+        player.ReadTheWheelNotice();
+        player.WaitUntilShown("Done", seconds: 60f);
+        player.Click("Done");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
+    }
 
     /// <summary>
     /// The month turns on the server while the player is signed in: at the next visit to versus the new season is announced with the
