@@ -266,8 +266,11 @@ public sealed class Game
             Move(earlier[i], Zone.Beneath, evolution, i);
         foreach (var attached in creature.Attached.ToList())
             Move(attached, Zone.Attached, evolution);
-        creature.Damage = 0;
         evolution.Damage = damage;
+        // The players saw the damage on the card that now lies beneath: they are told that it went up with the evolution, or the card
+        // would bring it along, stale, wherever it goes from here, as into the discard pile with its evolution.
+        if (damage > 0)
+            SetDamage(creature, 0);
     }
 
     /// <summary>

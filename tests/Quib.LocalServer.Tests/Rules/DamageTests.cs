@@ -278,6 +278,28 @@ public sealed class DamageTests
         Assert.Equal((0, condor.Creature!.HitPoints, condor.Creature.HitPoints), (condor.Damage, told.Left, told.Maximum));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(0)]
+    public void A_creature_that_evolves_gives_its_damage_to_the_evolution_and_is_told_whole_only_if_it_had_some(int damage)
+    {
+        var table = SelfPlay.Arranged("Wishpuff", alsoInDeck: ["Wishbloom"]);
+        var game = table.Game;
+        var puff = game.Sides[0].Active!;
+        var bloom = game.Sides[0].AllCards.First(card => card.Card.Name == "Wishbloom");
+        game.SetDamage(puff, damage);
+        var from = game.Events.Count;
+
+        game.Evolve(puff, bloom);
+
+        var told = game.Events.Skip(from).OfType<HitPointsChanged>().Where(changed => changed.Card == puff).ToList();
+        Assert.Equal((0, damage), (puff.Damage, bloom.Damage));
+        if (damage == 0)
+            Assert.Empty(told);
+        else
+            Assert.Equal((puff.Creature!.HitPoints, puff.Creature.HitPoints), (Assert.Single(told).Left, told[0].Maximum));
+    }
+
     [Fact]
     public void A_card_without_damage_that_leaves_play_tells_no_hit_points()
     {
