@@ -29,6 +29,19 @@ public static class GameLogTexts
     public const string Attack = "attack";
     public const string Condition = "condition";
 
+    /// <summary>The local player's throw of rock, paper or scissors, and the other player's.</summary>
+    public const string Throw = "throw";
+
+    public const string OtherThrow = "otherthrow";
+
+    /// <summary>
+    /// Which of <see cref="Won"/>, <see cref="Lost"/> and <see cref="Tie"/> a game of rock, paper and scissors came to for the local
+    /// player; it follows the kind in the key, and no text shows it.
+    /// </summary>
+    public const string Outcome = "outcome";
+
+    public const string Tie = "tie";
+
     /// <summary>The number of cards that one line tells of, when a player drew or found several together.</summary>
     public const string Cards = "cards";
 

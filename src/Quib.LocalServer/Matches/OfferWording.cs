@@ -331,9 +331,6 @@ public static class OfferWording
     /// <summary>The options of a guess: the kinds of card, in the order of the rules' answer.</summary>
     public static readonly string[] GuessButtons = ["match.choice.creature", "match.choice.trainer", "match.choice.energy"];
 
-    /// <summary>The throws of rock, paper and scissors, in the order of the rules' answer.</summary>
-    public static readonly string[] ThrowButtons = ["match.choice.rock", "match.choice.paper", "match.choice.scissors"];
-
     /// <summary>
     /// Each option of an "either" names what it does, in the words of the card's own text in the player's language; without the card,
     /// in English.
@@ -364,7 +361,7 @@ public static class OfferWording
             ChoiceKind.GoFirst => ["match.choice.gofirst", "match.choice.gosecond"],
             ChoiceKind.May => ["match.choice.yes", "match.choice.no"],
             ChoiceKind.Guess => GuessButtons,
-            ChoiceKind.Throw => ThrowButtons,
+            ChoiceKind.Throw => MatchPrompts.ThrowChoices,
             _ => [.. Enumerable.Range(1, offer.Options).Select(number => $"match.choice.option{number}")],
         };
 

@@ -52,6 +52,9 @@ public enum GameLogActions
 
     /// <summary>An energy that an attack or its cost discarded from a creature to its owner's discard pile.</summary>
     DiscardEnergy = 34,
+
+    /// <summary>What the two players threw in a game of rock, paper and scissors, and who won it.</summary>
+    RockPaperScissors = 35,
 }
 
 /// <summary>Whether an entry is listed.</summary>

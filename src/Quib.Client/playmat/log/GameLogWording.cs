@@ -78,6 +78,8 @@ public static class GameLogWording
                 flips == 1
                     ? key + "." + (entry.Numbers.GetValueOrDefault(GameLogTexts.Heads) == 1 ? GameLogTexts.Heads : GameLogTexts.Tails)
                     : CountForms.Key(key, flips);
+        if (entry.Type == GameLogActions.RockPaperScissors && entry.Words?.TryGetValue(GameLogTexts.Outcome, out var outcome) == true)
+            key += "." + outcome;
         // Several cards drawn or found together are one line, which counts them or lists them.
         if (entry.Numbers?.TryGetValue(GameLogTexts.Cards, out var cards) == true)
             key = CountForms.Key(key + (entry.OpensGame ? GameLogTexts.OpeningHandSuffix : GameLogTexts.SeveralCardsSuffix), cards);

@@ -242,6 +242,35 @@ public sealed class QuibGameLog : Behaviour, IHideable
             }
         );
 
+    /// <summary>
+    /// A game of rock, paper and scissors, told on the local player's side: what each player threw, by its place in
+    /// <see cref="MatchPrompts.ThrowChoices"/>, and who won. A throw beats the one before it in that order.
+    /// </summary>
+    public void RockPaperScissors(int thrown, int otherThrown)
+    {
+        var choices = MatchPrompts.ThrowChoices;
+        var outcome =
+            thrown == otherThrown ? GameLogTexts.Tie
+            : thrown == (otherThrown + 1) % choices.Length ? GameLogTexts.Won
+            : GameLogTexts.Lost;
+        add(
+            new GameLogEntry
+            {
+                Type = GameLogActions.RockPaperScissors,
+                IsPlayer = true,
+                Actor = GetPlayerName(localZones(model?.matchEntities)?.Player),
+                Other = GetPlayerName(opponentZones()?.Player),
+                playerEntity = localZones(model?.matchEntities)?.Player,
+                Words = new()
+                {
+                    [GameLogTexts.Throw] = L.LT(choices[thrown]) ?? choices[thrown],
+                    [GameLogTexts.OtherThrow] = L.LT(choices[otherThrown]) ?? choices[otherThrown],
+                    [GameLogTexts.Outcome] = outcome,
+                },
+            }
+        );
+    }
+
     public void ApplySpecialCondition(EntityComponent vexling, SpecialConditions condition) =>
         add(conditionEntry(GameLogActions.EffectAdded, vexling, condition));
 

@@ -112,6 +112,27 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal(line, Last());
     }
 
+    [Theory]
+    [InlineData("en_US", 0, 2, "Rock, paper, scissors: Wren throws Rock, Sable throws Scissors. Wren wins.")]
+    [InlineData("en_US", 0, 1, "Rock, paper, scissors: Wren throws Rock, Sable throws Paper. Sable wins.")]
+    [InlineData("en_US", 2, 1, "Rock, paper, scissors: Wren throws Scissors, Sable throws Paper. Wren wins.")]
+    [InlineData("en_US", 1, 1, "Rock, paper, scissors: Wren and Sable both throw Paper. Neither wins.")]
+    [InlineData("ru_RU", 1, 0, "Камень, ножницы, бумага: Wren — «Бумага», Sable — «Камень». Побеждает Wren.")]
+    [InlineData("ru_RU", 1, 2, "Камень, ножницы, бумага: Wren — «Бумага», Sable — «Ножницы». Побеждает Sable.")]
+    [InlineData("ru_RU", 2, 2, "Камень, ножницы, бумага: Wren и Sable выбрасывают «Ножницы». Ничья.")]
+    public void A_game_of_rock_paper_scissors_reads_with_both_throws_and_who_won(string locale, int thrown, int otherThrown, string line)
+    {
+        if (locale == "ru_RU")
+        {
+            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+            AddTextsOf("ru_RU");
+        }
+
+        log.RockPaperScissors(thrown, otherThrown);
+
+        Assert.Equal(line, Last());
+    }
+
     /// <summary>
     /// Damage put on a creature outside a hit, as the recoil of an attack on its own user or a foe's thorns, is told as the creature
     /// taking damage: the game moves no damage between creatures, so the line no longer says that it was moved.
