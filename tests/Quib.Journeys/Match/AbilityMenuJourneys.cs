@@ -74,6 +74,33 @@ public sealed class AbilityMenuJourneys
         );
 
     [Fact]
+    public void A_confused_creature_lifted_beside_its_attacks_keeps_the_mark_of_its_confusion() =>
+        Journey.Play(
+            player =>
+            {
+                var (scene, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                entities.ModifyAttribute(active.EntityID, A.SpecialConditions.Factory([SpecialConditions.Confused]));
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.5f);
+
+                player.OpenTheMenuOf(active, ChoiceSteps.FirstAttackShown(active));
+                var lifted = provider.abilitySelectArea;
+                player.WaitUntil(() => lifted.DisplayedEntity == active.Composition);
+                player.Wait(0.5f);
+                var effects = scene.GetComponentInChildren<SpecialConditionEffectRequester>()!.SceneObject;
+                var mark = effects.Children.SingleOrDefault(effect => effect.Name == $"{SpecialConditions.Confused}Effect");
+                Assert.NotNull(mark);
+                Assert.True(
+                    Vector3.Distance(mark.Transform.Position, lifted.Transform.Position) < 0.01f,
+                    "the mark stands on the lifted card, not in the empty active spot"
+                );
+                player.Screenshot("attack-menu-of-a-confused-creature");
+            },
+            MatchScreens
+        );
+
+    [Fact]
     public void A_right_click_on_an_attack_of_the_menu_uses_nothing_and_the_left_click_uses_it() =>
         Journey.Play(
             player =>

@@ -96,7 +96,8 @@ public sealed class SharedAreas
                     new SimpleAxisArea { Axis = Axis.X },
                     MultiPresent = new EntityPlayArea { RequestLayer = jux.playmat.Layer.Reveal }
                 ),
-            Select("AbilitySelect", -AbilitySelectX, out var abilitySelect)
+            // The lifted creature keeps the marks of its conditions beside its attacks, so that a confused one shows the coin that waits.
+            Select("AbilitySelect", -AbilitySelectX, out var abilitySelect, showConditions: true)
                 .At(-AbilitySelectX, AbilitySelectHeight, AbilitySelectZ)
                 .Scaled(AbilitySelectScale),
             Select("TargetSelect", SelectX, out var targetSelect),
@@ -158,11 +159,18 @@ public sealed class SharedAreas
     public Animator LostZoneBlackout { get; }
 
     /// <summary>A card lifted toward the camera while it is chosen; the opponent's are turned to face their owner.</summary>
-    private static SceneObject Select(string name, float x, out SingleCardArea area, bool opponent = false) =>
+    private static SceneObject Select(string name, float x, out SingleCardArea area, bool opponent = false, bool showConditions = false) =>
         new SceneObject(name)
             .At(x, SelectHeight, opponent ? -SelectZ : SelectZ)
             .Rotated(0f, opponent ? 180f : 0f)
-            .With(area = new SingleCardArea { showCards = true, CardLayer = jux.playmat.Layer.SelectionReveal });
+            .With(
+                area = new SingleCardArea
+                {
+                    showCards = true,
+                    CardLayer = jux.playmat.Layer.SelectionReveal,
+                    suppressSpecialConditions = !showConditions,
+                }
+            );
 
     /// <summary>The big coin of the opening flip, high above the middle, with the running counts on either side.</summary>
     private SceneObject CoinFlipper()
