@@ -1,5 +1,7 @@
+using jux.socialv2;
 using jux.tournaments;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Tournaments;
 using static Quib.Journeys.Tournaments.TournamentRoundSteps;
 using static Quib.Journeys.Tournaments.TournamentSteps;
 
@@ -38,6 +40,22 @@ public sealed class TournamentKnockedOutJourneys
                 Assert.False(player.Sees(L.LT(TournamentTexts.NoHistory)!));
                 player.Wait(0.5f);
                 player.Screenshot("history-after-the-end");
+            },
+            EventScreens
+        );
+
+    /// <summary>Back from the board, a Russian player finds the running tournament's room named as the tournament is, in Russian.</summary>
+    [Fact]
+    public void The_tournaments_room_after_a_game_bears_the_tournaments_name_in_the_players_language() =>
+        Journey.Play(
+            player =>
+            {
+                KnockOutInTheFirstRound(player, inRussian: true);
+
+                var social = SocialProvider.Find();
+                player.WaitUntil(() => social.JoinedRooms.FindByType(RoomType.Active_Tournament) is not null);
+                var room = social.JoinedRooms.FindByType(RoomType.Active_Tournament);
+                Assert.Equal(L.LT(TournamentCatalog.Offers[1].NameKey), ChatLobbyAreaListDataSource.RoomName(room));
             },
             EventScreens
         );

@@ -181,11 +181,11 @@ internal static class TournamentRoundSteps
     /// Signs in, enters the open and loses the first round's game by conceding it, and waits on the tournament's screen until the
     /// bracket says that the player is out.
     /// </summary>
-    internal static void KnockOutInTheFirstRound(Player player, double clockFactor = ServerClockFactor)
+    internal static void KnockOutInTheFirstRound(Player player, double clockFactor = ServerClockFactor, bool inRussian = false)
     {
         StartServer(player, clockFactor);
-        player.SignIn("Tamsin");
-        player.OpenTheTournaments();
+        player.SignIn("Tamsin", inRussian);
+        player.OpenTheTournaments(inRussian);
         player.JoinTheOpen();
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 90f);
         var server = player.Stage.Server;

@@ -329,12 +329,12 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         {
             tournament = new EndTournamentGameData(matchSetup, e.IsForceClose);
             // A player who leaves the board goes back to the tournament's room: the running tournament's, which its lines name and
-            // which leaving the tournament closes.
+            // which leaving the tournament closes. It bears the tournament's name in the player's language, as the queue's room does.
             if (!e.IsForceClose && Finder.TryFind<TournamentManager>()?.Model is { } tournaments)
                 CommandUtil.Execute(
                     new JoinActiveTournamentChatCommand(
                         tournaments.ActiveTournamentID.ToString(),
-                        tournaments.SelectedTournament.Value?.Name ?? ""
+                        tournaments.SelectedTournament.Value?.GetName() ?? ""
                     )
                 );
         }
