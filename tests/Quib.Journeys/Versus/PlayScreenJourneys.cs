@@ -299,14 +299,14 @@ public sealed class PlayScreenJourneys
                     World.FindComponent<PlayScreenOptionController>()!.areAllOptionsValid(),
                     "every step is answered on the first"
                 );
-                player.Click("Next");
-                player.WaitUntilShown("FriendFormat.Modified");
-                player.Click("FriendFormat.ThemeDeck");
-                player.WaitUntil(() => model.SelectedDeckType == DeckType.ThemeDeck);
-                player.Click("Next");
-                var decks = World.FindComponent<VersusDeckListDataSource>()!;
-                player.WaitUntil(() => decks.decks.Count > 0 && model.SelectedDeck is not null);
-                player.Click("Next");
+                // The kind of game is the one last chosen for a friend, in the dialog: the steps go on past it, through the deck.
+                for (var step = 0; step < 3 && !player.Sees(L.LT(ChallengeTexts.FriendHeading)!); step++)
+                {
+                    player.Click("Next");
+                    player.Wait(0.5f);
+                }
+                Assert.Equal(DeckType.Unlimited, model.SelectedDeckType);
+                Assert.NotNull(model.SelectedDeck);
                 player.WaitUntilShown(L.LT(ChallengeTexts.FriendHeading)!);
                 player.Click(TradeSeeds.Friend.Shown());
                 player.WaitUntil(() => model.ChallengedFriend is not null);
@@ -319,6 +319,38 @@ public sealed class PlayScreenJourneys
                 player.WaitUntilShown("SendChallenge");
                 player.Wait(0.5f);
                 player.Screenshot("friends-step-from-ready-on-the-first");
+            },
+            VersusScreens
+        );
+
+    /// <summary>
+    /// A friend's game in Unlimited lists the ready-made decks beside the player's own, as the challenge from the social panel does: a
+    /// new player, who has only those, has decks to choose from there, and the game stays one of Unlimited.
+    /// </summary>
+    [Fact]
+    public void A_friends_game_in_unlimited_lists_the_ready_made_decks_too() =>
+        Journey.Play(
+            player =>
+            {
+                var model = Facing(player, "Rook", ChallengeTexts.OpponentFriend, Opponent.Friend);
+                player.Click("Next");
+                player.WaitUntilShown("FriendFormat.Unlimited");
+                player.Click("FriendFormat.Unlimited");
+                player.WaitUntil(() => model.SelectedDeckType == DeckType.Unlimited);
+                player.Click("Next");
+                var decks = World.FindComponent<VersusDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0 && model.SelectedDeck is not null);
+                Assert.All(decks.decks, deck => Assert.True(deck.IsThemeDeck(), $"{deck.Name} is no ready-made deck"));
+                // The kind stays the one chosen, and its step says so.
+                Assert.Equal(DeckType.Unlimited, model.SelectedDeckType);
+                player.WaitUntilShown(VersusQueueTypeDropDown.LabelOf(DeckType.Unlimited));
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<PlayScreenOptionDeckPreview>()
+                        .Any(step => step.SceneObject.ActiveInHierarchy && step.optionsLabel.Text == model.SelectedDeck!.DeckName())
+                );
+                player.Wait(0.5f);
+                player.Screenshot("friends-game-unlimited-decks");
             },
             VersusScreens
         );

@@ -12,6 +12,13 @@ public sealed class SetDecksOnClick : PlayScreenControl
     [Authored]
     public DeckType deckPlayType;
 
+    /// <summary>
+    /// Set on the kinds of a game against a friend: in Unlimited it takes the ready-made decks too, as a challenge sent from the social
+    /// panel does.
+    /// </summary>
+    [Authored(Optional = true)]
+    public bool friendChallenge;
+
     private DeckModel? deckModel;
     private PlayScreenModel? scenarioModel;
     private List<DeckRecord>? decks;
@@ -22,7 +29,9 @@ public sealed class SetDecksOnClick : PlayScreenControl
     {
         deckModel = DeckModel.GetDeckModel();
         scenarioModel = PlayScreenModel.Find();
-        setup = new PlayScreenOptionSetup(controller, GamePrefs.VersusQueueType, deckPlayType.ToString());
+        // A friend's game keeps its kind where the deck choice reads it back, apart from the kind of a game against the queue.
+        var remembered = friendChallenge ? GamePrefs.FriendChallengeQueueType : GamePrefs.VersusQueueType;
+        setup = new PlayScreenOptionSetup(controller, remembered, deckPlayType.ToString());
     }
 
     protected override void OnEnabled() => showChoice = true;
@@ -66,13 +75,15 @@ public sealed class SetDecksOnClick : PlayScreenControl
     private List<DeckRecord> ensureDecks()
     {
         if (!dataSourceSetup)
-            (decks, dataSourceSetup) = (deckModel is null ? [] : [.. DeckValidityUtil.GetValidDecks(deckModel, deckPlayType)], true);
+            (decks, dataSourceSetup) = (deckModel is null ? [] : [.. DeckValidityUtil.GetValidDecks(deckModel, listedTypes)], true);
         return decks!;
     }
 
+    private DeckType[] listedTypes => DeckValidityUtil.DeckTypesFor(deckPlayType, friendChallenge);
+
     private void validateSelectedDeck()
     {
-        if (scenarioModel?.SelectedDeck is { } deck && !DeckValidityUtil.ValidFor(deckPlayType, deck))
+        if (scenarioModel?.SelectedDeck is { } deck && !listedTypes.Any(type => DeckValidityUtil.ValidFor(type, deck)))
             scenarioModel.SelectedDeck = null;
     }
 }

@@ -18,10 +18,7 @@ public sealed class SetupVersusDeckListCommand(
             yield return null;
 
         var type = scenarioModel.SelectedDeckType;
-        var valid =
-            isFriendChallengeDeckProvider && type == DeckType.Unlimited
-                ? DeckValidityUtil.GetValidDecks(deckModel, DeckType.Unlimited, DeckType.ThemeDeck)
-                : DeckValidityUtil.GetValidDecks(deckModel, type);
+        var valid = DeckValidityUtil.GetValidDecks(deckModel, DeckValidityUtil.DeckTypesFor(type, isFriendChallengeDeckProvider));
         var filtered = selectedData is { colourFilter: not VexlingTypes.UNSET } selection
             ? valid.FindAll(deck => deck.DeckColors().Contains(selection.colourFilter))
             : valid;

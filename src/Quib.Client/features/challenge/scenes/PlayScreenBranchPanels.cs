@@ -31,7 +31,7 @@ internal static class PlayScreenBranchPanels
     {
         CheckBox kind(DeckType type, out SceneObject row)
         {
-            row = FormatRadio(prefix, type, controller, option, decks);
+            row = FormatRadio(prefix, type, controller, option, decks, opponent == MatchSetupTypes.Opponent.Friend);
             return row.RequireComponent<CheckBox>();
         }
 
@@ -65,7 +65,8 @@ internal static class PlayScreenBranchPanels
         DeckType type,
         PlayScreenOptionController controller,
         PlayScreenOption option,
-        VersusDeckListDataSource decks
+        VersusDeckListDataSource decks,
+        bool friendChallenge
     ) =>
         Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + type.ToString().ToLowerInvariant(), FormatWidth)
             .Named(prefix + type)
@@ -76,6 +77,7 @@ internal static class PlayScreenBranchPanels
                     option = option,
                     deckPlayType = type,
                     deckDataSource = decks,
+                    friendChallenge = friendChallenge,
                 }
             );
 
@@ -147,7 +149,7 @@ internal static class PlayScreenBranchPanels
         VersusDeckListDataSource decks
     )
     {
-        SceneObject kind(DeckType type) => FormatRadio("PracticeFormat.", type, controller, option, decks);
+        SceneObject kind(DeckType type) => FormatRadio("PracticeFormat.", type, controller, option, decks, friendChallenge: false);
 
         var formats = Ui.Column(Space.Small, Pivot.Left, kind(DeckType.ThemeDeck), kind(DeckType.Unlimited))
             .Exclusive(firstByDefault: false);

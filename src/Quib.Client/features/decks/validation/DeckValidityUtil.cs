@@ -26,6 +26,10 @@ public static class DeckValidityUtil
         };
     }
 
+    /// <summary>The kinds of deck that a game of this kind takes: a friend's game in Unlimited takes the ready-made decks too.</summary>
+    public static DeckType[] DeckTypesFor(DeckType playType, bool friendGame) =>
+        friendGame && playType == DeckType.Unlimited ? [DeckType.Unlimited, DeckType.ThemeDeck] : [playType];
+
     public static DeckValidityFlags ValidForAll(DeckRecord deck) => deck.IsValidAll();
 
     /// <summary>Free energy belongs to everyone.</summary>

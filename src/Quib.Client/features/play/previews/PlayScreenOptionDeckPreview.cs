@@ -59,7 +59,9 @@ public sealed class PlayScreenOptionDeckPreview : PlayScreenOptionPreview
         var valid = type switch
         {
             DeckType.NONE => AnyOf.Any(each => DeckValidityUtil.ValidFor(each, deck)),
-            DeckType.Unlimited or DeckType.Modified or DeckType.ThemeDeck or DeckType.Expanded => DeckValidityUtil.ValidFor(type, deck),
+            DeckType.Unlimited or DeckType.Modified or DeckType.ThemeDeck or DeckType.Expanded => DeckValidityUtil
+                .DeckTypesFor(type, friendGame: scenarioModel?.OpponentType == MatchSetupTypes.Opponent.Friend)
+                .Any(each => DeckValidityUtil.ValidFor(each, deck)),
             _ => true,
         };
         if (!valid)
