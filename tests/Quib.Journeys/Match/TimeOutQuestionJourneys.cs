@@ -163,6 +163,35 @@ public sealed class TimeOutQuestionJourneys
         );
 
     /// <summary>
+    /// The question whether the player is still at the table stands beside the middle of the board, over neither Active creature: the
+    /// moves that are made for the player while away play on them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_question_whether_the_player_is_still_at_the_table_leaves_both_active_creatures_in_sight(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = 90000 });
+                Deliver(new RequestTimeOutConfirmation());
+                player.WaitForText("Still at the table?");
+                player.Wait(1f);
+
+                var question = CardFrames.WidgetOnScreen("Question");
+                foreach (var zones in new[] { match.Entities.Player1Zones, match.Entities.Player2Zones })
+                {
+                    var active = CardFrames.FaceOnScreen(zones.ActiveVexling!.Children[0]);
+                    Assert.False(question.Overlaps(active), $"The question {question} lies over the Active {active} at {width}x{height}.");
+                }
+                Assert.True(player.CanClick("I am here"), "the question's button is uncovered");
+                player.Screenshot($"still-at-the-table-{width}x{height}");
+            },
+            MatchScreens.Sized(width, height)
+        );
+
+    /// <summary>
     /// The player's time runs out with a trainer held, and the server, answering for the player, plays a trainer whose search of the
     /// deck opens for the player next. The board's question whether the player is still there stands above the search window, counting
     /// down from the whole time that the server gives for the search; once answered, the window is the player's again.

@@ -8,11 +8,20 @@ public static class ShotClockPopup
     private const float Width = 420f;
     private const float TickerWidth = 160f;
 
+    /// <summary>Half the width of an Active creature's card in the middle of the board, with its glow, in the popup's units.</summary>
+    private const float ActiveHalfWidth = 48f;
+
+    /// <summary>
+    /// The question stands left of the middle, over the player's prizes, so that both Active creatures stay in sight beside it: the
+    /// moves made for the player while away play on them.
+    /// </summary>
+    private const float BesideTheActives = -(ActiveHalfWidth + Space.Large + Width / 2f);
+
     [Template(Path)]
     public static SceneObject Build()
     {
-        return Ui.Dialog(
-                "ShotClock",
+        var dialog = Ui.Dialog(
+                "Question",
                 Width,
                 Ui.Column(
                     Space.Medium,
@@ -28,6 +37,8 @@ public static class ShotClockPopup
                         .OnKey(Key.Return)
                 )
             )
+            .At(BesideTheActives, 0f);
+        return new SceneObject("ShotClock", dialog)
             // While it asks, the board's card zoom stays shut, so that nothing covers the question or its button.
             .With(new PlaymatShotClockTimer { TickerLabel = ticker }, new ClearZoomPopup())
             .OnLayer(Ui.Layer);
