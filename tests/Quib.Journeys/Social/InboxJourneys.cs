@@ -113,6 +113,8 @@ public sealed class InboxJourneys
                 player.WaitUntil(() => rows.Count == 3);
                 player.Click(traded);
                 player.WaitUntil(() => World.FindComponent<InspectTradeHistoryLotDialog>() is { } dialog && dialog.IsActiveAndEnabled);
+                // Under the title, where the other trade dialogs name the partner, stands what became of the trade.
+                Assert.Equal(L.LT(TradeTexts.CompletedBody), World.FindComponent<InspectTradeHistoryLotDialog>()!.PartnerLabel.Text);
                 player.Wait(0.5f);
                 // Each side's one card stands in the middle of its well.
                 foreach (var side in World.FindComponents<LargeTradePanel>())
@@ -139,6 +141,11 @@ public sealed class InboxJourneys
                 player.WaitUntil(() => rows.Count == 1);
                 player.Click(L.LT("social.notification.LotExpired")!);
                 player.WaitUntil(() => World.FindComponent<InspectTradeHistoryLotDialog>() is { } dialog && dialog.IsActiveAndEnabled);
+                Assert.Equal(
+                    L.LT("social.notification.LotExpired.body"),
+                    World.FindComponent<InspectTradeHistoryLotDialog>()!.PartnerLabel.Text
+                );
+                player.Screenshot("inbox-expired");
                 player.Press(Key.Escape);
 
                 player.WaitUntilShown(L.LT("social.notifications.empty")!);

@@ -97,8 +97,13 @@ public class ViewTradeCompletedNotification : SocialViewNotificationButton
         var own = (Guid)(UserModel.User()?.AccountID ?? default);
         dialog.Init(new TradeLot { Owner = own }, offer, want, tradeCompleted: true);
         dialog.TitleLabel.Text = L.LT(popupTitleString) ?? popupTitleString;
-        dialog.PartnerLabel.Text = "";
+        // The message names no partner, so the line under the title, which names one in the other trade dialogs, tells the outcome.
+        dialog.PartnerLabel.Text = outcome;
     }
+
+    /// <summary>What became of the trade, as its arrival told it: taken from the player, or taken up by them.</summary>
+    protected virtual string outcome =>
+        Notification?.Payload is TradeCompleted completed ? L.LT(new TradeCompletedCommand(completed).BodyKey) ?? "" : "";
 }
 
 /// <summary>Shows an expired lot: what it offered, which is back with the player, and what it asked for.</summary>
@@ -109,6 +114,9 @@ public sealed class ViewTradeLotExpiredNotification : ViewTradeCompletedNotifica
         base.Fill(model, list);
         MessageItems = model.Items;
     }
+
+    // Nobody took the lot, and its cards are back: the row's own message says so.
+    protected override string outcome => L.LT(popupMessageString) ?? popupMessageString;
 }
 
 /// <summary>Shows what a delivery brought, once no match is being played.</summary>
