@@ -446,7 +446,7 @@ public sealed class FriendTradeJourneys
                 server.Change(() => server.Service<TradeBook>().Remove(TradeSeeds.Friend.Id, lot));
                 player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Rejected))!);
                 var (offeredName, wantedName) = (offered.TryGetOne<NameLookup>()!.Name, wanted.TryGetOne<NameLookup>()!.Name);
-                player.WaitForText($"{TradeSeeds.Friend.Shown()} turned down your private trade of {offeredName} for {wantedName}.");
+                player.WaitForText($"{TradeSeeds.Friend.Shown()} turned down your offer of {offeredName} for {wantedName}.");
                 player.Wait(0.6f);
                 player.Screenshot("turned-down");
                 player.Click(Target.Inside("Dialog", "OK"));
