@@ -71,18 +71,23 @@ public sealed class TradeLotData : DataComponent
             ).AccountID;
 }
 
-/// <summary>The label of a list entry that counts the cards it does not show.</summary>
-public sealed class TradeExtraItemsData(int extraItems) : DataComponent
+/// <summary>
+/// The label of a list entry that counts the cards it does not show. When they are all further copies of the card shown, it counts
+/// the copies instead, so that two of one card do not read as a card with another beside it.
+/// </summary>
+public sealed class TradeExtraItemsData(int extraItems, bool copiesOfOne = false) : DataComponent
 {
     public const string LocalizationKey = "trade.more";
 
     public int ExtraItems { get; } = extraItems;
 
-    public string Text { get; } = Format(extraItems);
+    public string Text { get; } = Format(extraItems, copiesOfOne);
 
     /// <summary>The count of cards not shown, as every list of trades writes it after the first card's name.</summary>
-    public static string Format(int extraItems) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0} {1}", extraItems, L.LT(LocalizationKey));
+    public static string Format(int extraItems, bool copiesOfOne = false) =>
+        copiesOfOne
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "×{0}", extraItems + 1)
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0} {1}", extraItems, L.LT(LocalizationKey));
 }
 
 /// <summary>

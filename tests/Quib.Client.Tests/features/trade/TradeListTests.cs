@@ -64,12 +64,26 @@ public sealed class TradeListTests : SignedInFixture
     public void A_row_shows_the_first_offered_card_with_the_other_items_and_the_first_wanted_with_the_other_copies()
     {
         var (a, b, c) = (card(0), card(1), card(2));
-        var entry = new TradeLotData(lot(Guid.NewGuid(), inHours(1), [a, a, a], new() { [b] = 2, [c] = 1 }), privateTrade: false);
+        var entry = new TradeLotData(lot(Guid.NewGuid(), inHours(1), [a, a, b], new() { [b] = 2, [c] = 1 }), privateTrade: false);
 
         var (offered, wanted) = TradeEntryItemForwarder.Sides(entry);
 
-        Assert.Equal((a, 2), offered);
-        Assert.Equal((b, 2), wanted);
+        Assert.Equal(new TradeEntryItemForwarder.Side(a, 2, Copies: false), offered);
+        Assert.Equal(new TradeEntryItemForwarder.Side(b, 2, Copies: false), wanted);
+    }
+
+    // Two of one card read as that card twice, not as a card with another beside it.
+    [Fact]
+    public void A_side_of_copies_of_one_card_counts_the_copies()
+    {
+        var (a, b) = (card(0), card(1));
+        var entry = new TradeLotData(lot(Guid.NewGuid(), inHours(1), [a, a], new() { [b] = 3 }), privateTrade: false);
+
+        var (offered, wanted) = TradeEntryItemForwarder.Sides(entry);
+
+        Assert.Equal(new TradeEntryItemForwarder.Side(a, 1, Copies: true), offered);
+        Assert.Equal(new TradeEntryItemForwarder.Side(b, 2, Copies: true), wanted);
+        Assert.Equal("×2", new TradeExtraItemsData(1, copiesOfOne: true).Text);
     }
 
     [Fact]
@@ -85,7 +99,7 @@ public sealed class TradeListTests : SignedInFixture
 
         var (offered, wanted) = TradeEntryItemForwarder.Sides(new TradeLotData(history));
 
-        Assert.Equal((card(0), 0), offered);
+        Assert.Equal(new TradeEntryItemForwarder.Side(card(0), 0, Copies: true), offered);
         Assert.Null(wanted);
     }
 
@@ -356,6 +370,7 @@ public sealed class TradeListTests : SignedInFixture
     public void A_finished_trade_counts_its_further_cards_as_an_open_trades_row_does()
     {
         Assert.Equal($"Skirldrake +2 {L.LT(TradeExtraItemsData.LocalizationKey)}", TradeUtil.MoreString("Skirldrake", 3));
+        Assert.Equal("Skirldrake ×3", TradeUtil.MoreString("Skirldrake", 3, copiesOfOne: true));
         Assert.Equal("Skirldrake", TradeUtil.MoreString("Skirldrake", 1));
     }
 
@@ -382,8 +397,8 @@ public sealed class TradeListTests : SignedInFixture
         // Nobody took it: the partner column names no one.
         Assert.Equal(L.LT(TradeTexts.NoPartner), row.Col1ValueLabel.Text);
         // The player gave the three copies and would have received the two asked for.
-        Assert.Equal(TradeUtil.MoreString(nameOf(card(0)), 3), row.Col3ValueLabel.Text);
-        Assert.Equal(TradeUtil.MoreString(nameOf(card(1)), 2), row.Col2ValueLabel.Text);
+        Assert.Equal($"{nameOf(card(0))} ×3", row.Col3ValueLabel.Text);
+        Assert.Equal($"{nameOf(card(1))} ×2", row.Col2ValueLabel.Text);
         Assert.Equal(
             Clock.ToLocal(new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc)).ToString("M/dd/yyyy", CultureInfo.InvariantCulture),
             row.Col5ValueLabel.Text

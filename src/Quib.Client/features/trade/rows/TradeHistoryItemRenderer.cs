@@ -125,20 +125,23 @@ public sealed class TradeHistoryItemRenderer : ListRowItemRenderer
 
     /// <summary>The maker's first offered item, its set's icon and its name with the count of the items not named.</summary>
     public static (string Icon, string Text) OfferSummary(LotHistory history) =>
-        history.Offer is { Length: > 0 } offer ? summary(offer[0].ArchetypeID, offer.Length) : (defaultIcon, "");
+        history.Offer is { Length: > 0 } offer ? summary(offer[0].ArchetypeID, offer.Length, copies(offer)) : (defaultIcon, "");
 
     /// <summary>What came back: the counter-offer's first item, else the first card asked for, else nothing.</summary>
     public static (string Icon, string Text) ReturnSummary(LotHistory history) =>
-        history.CounterOffer is { Length: > 0 } counter ? summary(counter[0].ArchetypeID, counter.Length)
-        : history.CardPrice is { Count: > 0 } price ? summary(price.First().Key, price.Values.Sum())
+        history.CounterOffer is { Length: > 0 } counter ? summary(counter[0].ArchetypeID, counter.Length, copies(counter))
+        : history.CardPrice is { Count: > 0 } price ? summary(price.First().Key, price.Values.Sum(), price.Count == 1)
         : (defaultIcon, "");
 
     private static string defaultIcon => new ArchetypeInfo("", "").SetIconName;
 
-    private static (string Icon, string Text) summary(Guid archetype, int count)
+    private static bool copies(LotHistory.HistoryOfferItem[] items) =>
+        Array.TrueForAll(items, item => item.ArchetypeID == items[0].ArchetypeID);
+
+    private static (string Icon, string Text) summary(Guid archetype, int count, bool copiesOfOne)
     {
         var info = TradeUtil.GetArchetypeInfo(new ArchetypeID(archetype));
-        return (TradeUtil.AdjustedSetIconSpriteName(info.SetIconName), TradeUtil.MoreString(info.DisplayName, count));
+        return (TradeUtil.AdjustedSetIconSpriteName(info.SetIconName), TradeUtil.MoreString(info.DisplayName, count, copiesOfOne));
     }
 
     private void show((string Icon, string Text) side, JuxFTPTextArea label, AssetBundleTexture icon)

@@ -16,25 +16,32 @@ public sealed class TradeEntryItemForwarder : Subscriber<TradeLotData>
     private ArchetypesUtil? _archUtil;
 
     /// <summary>
-    /// The first offered card with the number of further items, and the first wanted card with the further copies wanted.
+    /// The first offered card with the number of further items, and the first wanted card with the further copies wanted; each says
+    /// whether those further items are all copies of its card.
     /// </summary>
-    public static ((Guid Card, int Extra)? Offered, (Guid Card, int Extra)? Wanted) Sides(TradeLotData entry)
+    public static (Side? Offered, Side? Wanted) Sides(TradeLotData entry)
     {
         if (entry.lot is { } lot)
         {
-            (Guid, int)? offered = lot.Items.Length > 0 ? ((Guid)lot.Items[0].ArchetypeID, lot.Items.Length - 1) : null;
-            (Guid, int)? wanted = lot.CardPrice.Count > 0 ? (lot.CardPrice.First().Key, lot.CardPrice.Values.Sum() - 1) : null;
+            Side? offered = lot.Items.Length > 0 ? side(lot.Items.Select(item => (Guid)item.ArchetypeID).ToList()) : null;
+            Side? wanted =
+                lot.CardPrice.Count > 0 ? new(lot.CardPrice.First().Key, lot.CardPrice.Values.Sum() - 1, lot.CardPrice.Count == 1) : null;
             return (offered, wanted);
         }
 
         var history = entry.history!;
-        (Guid, int)? first = history.Offer is { Length: > 0 } offer ? (offer[0].ArchetypeID, offer.Length - 1) : null;
-        (Guid, int)? second =
-            history.CounterOffer is { Length: > 0 } counter ? (counter[0].ArchetypeID, counter.Length - 1)
-            : history.CardPrice is { Count: > 0 } price ? (price.First().Key, price.Values.Sum() - 1)
+        Side? first = history.Offer is { Length: > 0 } offer ? side(offer.Select(item => item.ArchetypeID).ToList()) : null;
+        Side? second =
+            history.CounterOffer is { Length: > 0 } counter ? side(counter.Select(item => item.ArchetypeID).ToList())
+            : history.CardPrice is { Count: > 0 } price ? new Side(price.First().Key, price.Values.Sum() - 1, price.Count == 1)
             : null;
         return (first, second);
     }
+
+    private static Side side(List<Guid> cards) => new(cards[0], cards.Count - 1, cards.TrueForAll(card => card == cards[0]));
+
+    /// <summary>The card that a side of a row shows, the number of further items, and whether they are all copies of it.</summary>
+    public readonly record struct Side(Guid Card, int Extra, bool Copies);
 
     protected override void modelChanged()
     {
@@ -45,7 +52,7 @@ public sealed class TradeEntryItemForwarder : Subscriber<TradeLotData>
     }
 
     // A side that the row lacks is hidden rather than handed nothing, so a reused row never shows another trade's card.
-    private void hand(SubscriptionProvider side, (Guid Card, int Extra)? item)
+    private void hand(SubscriptionProvider side, Side? item)
     {
         side.SceneObject.SetActive(item is not null);
         if (item is not { } shown)
@@ -58,7 +65,7 @@ public sealed class TradeEntryItemForwarder : Subscriber<TradeLotData>
                 : card
             : new(0);
         if (shown.Extra > 0)
-            items.Add(new TradeExtraItemsData(shown.Extra));
+            items.Add(new TradeExtraItemsData(shown.Extra, shown.Copies));
         side.SetData(items);
     }
 }
