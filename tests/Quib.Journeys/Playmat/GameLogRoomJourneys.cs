@@ -50,6 +50,41 @@ public sealed class GameLogRoomJourneys
             MatchScreens.Sized(width, height)
         );
 
+    /// <summary>
+    /// The open log stands over the End turn button's usual place: the button waits meanwhile in its lower place, clear of the log and
+    /// within reach, and goes back up once the log is closed.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_turn_can_be_ended_while_the_game_log_is_open(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.OfferTheAttackTurn();
+                var next = World.Find("NextButton")!;
+                player.WaitUntil(() => player.CanClick("NextButton"));
+                var usual = OnScreen(next.Transform);
+
+                player.Click("OpenGameLog");
+                player.WaitUntil(() => PlaymatProvider.Find().gameLog.Show);
+                player.Wait(1f);
+                player.Screenshot($"end-turn-beside-the-log-{width}x{height}");
+                // The log's own ground, without the soft shadow around it.
+                var logBox = OnScreen(World.Find("GameLog")!.FindChild("Background")!.Transform);
+                var lower = OnScreen(next.Transform);
+                Assert.False(lower.Overlaps(logBox), $"the End turn button {lower} lies under the open log {logBox}");
+                Assert.True(player.CanClick("NextButton"), "the End turn button is within reach beside the open log");
+
+                player.Click("CloseGameLog");
+                player.WaitUntil(() => !PlaymatProvider.Find().gameLog.Show);
+                player.Wait(0.5f);
+                Assert.Equal(usual, OnScreen(next.Transform));
+            },
+            MatchScreens.Sized(width, height)
+        );
+
     /// <summary>No button of the attack menu that shows lies under the open log's panel.</summary>
     private static void AssertTheMenuStandsClearOfTheLog()
     {

@@ -224,8 +224,8 @@ public sealed class NextButtonSmoosher : Behaviour
     [Authored]
     public SceneObject nextButton = null!;
 
+    private readonly HashSet<object> coveredBy = [];
     private bool smooshed;
-    private bool covered;
 
     public void Smoosh(bool smooshed)
     {
@@ -233,16 +233,23 @@ public sealed class NextButtonSmoosher : Behaviour
         place();
     }
 
-    /// <summary>A panel that opens over the button's usual place holds the button in the lower place until it closes.</summary>
-    public void Cover(bool covered)
+    /// <summary>
+    /// A panel that opens over the button's usual place holds the button in the lower place until it closes; with two open, until
+    /// both have closed.
+    /// </summary>
+    public void Cover(object panel, bool covered)
     {
-        this.covered = covered;
+        if (covered)
+            coveredBy.Add(panel);
+        else
+            coveredBy.Remove(panel);
         place();
     }
 
     private void place()
     {
-        nextButton.Transform.SetParent(smooshed || covered ? smooshedAnchor : unsmooshedAnchor, keepWorldPose: false);
+        var lower = smooshed || coveredBy.Count > 0;
+        nextButton.Transform.SetParent(lower ? smooshedAnchor : unsmooshedAnchor, keepWorldPose: false);
         nextButton.Transform.ResetLocalPose();
     }
 }

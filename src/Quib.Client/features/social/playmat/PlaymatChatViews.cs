@@ -75,7 +75,7 @@ public sealed class MakeRoomWhileOpen : Behaviour
         board ??= World.FindComponent<FitMatToWindow>();
         root ??= GetComponentInParent<WidgetRoot>();
         if (OverNextButton)
-            smoosher?.Cover(true);
+            smoosher?.Cover(this, true);
         OnFrame();
     }
 
@@ -89,7 +89,7 @@ public sealed class MakeRoomWhileOpen : Behaviour
     protected override void OnDisabled()
     {
         if (OverNextButton && smoosher.Exists())
-            smoosher.Cover(false);
+            smoosher.Cover(this, false);
         if (board.Exists())
             board.WantedRoom = 0f;
     }

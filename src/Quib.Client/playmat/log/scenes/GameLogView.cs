@@ -8,10 +8,10 @@ namespace jux.playmat;
 public sealed class GameLogView
 {
     /// <summary>
-    /// As many lines of two rows of text as leave the open log ending above the options and the flag in the lower right corner, in a
-    /// wide window too; a line that grows to a third row leaves room for fewer.
+    /// As many lines of two rows of text as leave the open log ending above the End turn button's lower place, where the button waits
+    /// while the log is open, in a wide window too; a line that grows to a third row leaves room for fewer.
     /// </summary>
-    private const int Rows = 6;
+    private const int Rows = 5;
     private const float Width = 440f;
     private const float RowHeight = 52f;
     private const float RowWidth = Width - 2f * Space.Medium;
