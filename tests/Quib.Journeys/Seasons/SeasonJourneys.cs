@@ -295,6 +295,37 @@ public sealed class SeasonJourneys
             }
         );
 
+    /// <summary>
+    /// The connection lost while a won season reward stands waiting for the player's click: the loss is told over the sign-in screen,
+    /// with no reward left over it, and its OK is pressed there.
+    /// </summary>
+    [Fact]
+    public void A_connection_lost_while_a_season_reward_waits_is_told_over_the_sign_in() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                ReadBothAnnouncementsOnTheFirstVisit(player);
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                WinAGameAndComeBack(player);
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
+
+                player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
+                MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
+                player.WaitUntilShown("Connection lost", seconds: 30f);
+                player.Wait(0.5f);
+                player.Screenshot("season-reward-connection-lost");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+                Assert.Null(HeldReward());
+                player.Click("OK");
+                player.WaitUntilGone("Connection lost", seconds: 10f);
+            },
+            VersusScreens with
+            {
+                ScreenFolder = "season-held",
+            }
+        );
+
     /// <summary>Plays the chosen deck against the computer, which concedes, and comes back from the game's end to versus.</summary>
     private static void WinAGameAndComeBack(Player player)
     {

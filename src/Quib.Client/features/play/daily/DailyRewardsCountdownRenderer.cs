@@ -16,6 +16,10 @@ public sealed class DailyRewardsCountdownRenderer : Behaviour
     // Told only when the label was made, the time left stood still for as long as the screen stayed open.
     protected override void OnFrame()
     {
+        // Once the connection is gone, so is the server's clock: the time left stands as last told while the notice of the loss leads
+        // back to the sign-in.
+        if (!SessionProvider.Find().Initialized)
+            return;
         var now = DailyRewardsCountdown.ServerTimeNow();
         if (now.Timestamp >= nextRefresh)
             refresh(now);
