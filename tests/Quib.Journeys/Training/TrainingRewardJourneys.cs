@@ -1,3 +1,4 @@
+using FreeTypePlugin;
 using jux.playmat;
 using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
@@ -313,6 +314,15 @@ public sealed class TrainingRewardJourneys
                 player.WaitUntil(() => !holder.ActiveSelf, seconds: 2f, what: "the three cards clicked away");
                 player.WaitForTrainingToSettle(seconds: 30f);
                 Assert.Equal(4, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
+
+                // The last match stays chosen, lit: its won reward darkens as the others do, the number beside its gift too.
+                var last = World.FindComponents<IndexedMatchPanel>().Single(panel => panel.MatchIndex == TrainingScene.MatchCount - 1);
+                var number = last
+                    .SceneObject.SelfAndDescendants()
+                    .First(part => part.Name == "SeveralCount")
+                    .GetComponentInChildren<FreeTypePluginTextArea>(includeInactive: true)!;
+                player.WaitUntil(() => number.InitialColor.R < 0.6f * TextLook.Strong.Color.R, seconds: 10f, what: "the number darkened");
+                player.Screenshot("last-reward-darkened");
             },
             Training
         );

@@ -293,7 +293,8 @@ public static class TrainingScene
             defaultBundleTexture = loader,
         };
         // The panel makes its reward's renderer when it starts; the reward's room and its fades stay with the panel. Whichever picture
-        // shows the reward, tokens, an item or a gift, darkens once the reward is won, as a card reward does by its own renderer.
+        // shows the reward, tokens, an item or a gift, darkens once the reward is won with the amount or number beside it, as a card reward
+        // does by its own renderer.
         var rewardContent = new SceneObject(
             "RewardContent",
             coin,
@@ -305,7 +306,9 @@ public static class TrainingScene
             rewardRenderer,
             new AdjustWidgetColorSubscriber { widget = coinSprite },
             new AdjustWidgetColorSubscriber { widget = itemPicture },
-            new AdjustWidgetColorSubscriber { widget = giftSprite }
+            new AdjustWidgetColorSubscriber { widget = giftSprite },
+            new AdjustTextColorSubscriber { text = amountText },
+            new AdjustTextColorSubscriber { text = countText }
         );
         var rewardRoom = Ui.SizeOf(rewardContent);
         var rewardInstantiator = new TriggeredInstantiator { Template = rewardContent.OnLayer(Ui.Layer).AsTemplate() };
