@@ -10,7 +10,9 @@ public static class MatchPrompts
     /// <summary>Asks for a throw of rock, paper or scissors.</summary>
     public const string Throw = "match.prompt.throw";
 
-    /// <summary>The buttons of a throw, and its words in the game log: rock, paper and scissors, in the order of the rules' answer.</summary>
+    /// <summary>
+    /// The buttons of a throw, and its words in the game log: rock, paper and scissors, in the order of the rules' answer.
+    /// </summary>
     public static readonly string[] ThrowChoices = ["match.choice.rock", "match.choice.paper", "match.choice.scissors"];
 
     public const string Choose = "match.prompt.choose";

@@ -12,7 +12,9 @@ public sealed class ShopBrowsingJourneys
 
     private static AvailableProductsMediator? catalogue() => World.FindComponent<AvailableProductsMediator>();
 
-    /// <summary>Each ribbon shown over a pack reaches no lower than the crimp across the wrapper's top, above the mark printed under it.</summary>
+    /// <summary>
+    /// Each ribbon shown over a pack reaches no lower than the crimp across the wrapper's top, above the mark printed under it.
+    /// </summary>
     private static void theRibbonsLeaveThePacksMarksClear()
     {
         var ribbons = World.FindComponents<ProductInfoBannerRenderer>().Where(ribbon => ribbon.bannerImage.SceneObject.ActiveInHierarchy);

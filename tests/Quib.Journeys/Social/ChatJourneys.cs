@@ -462,7 +462,9 @@ public sealed class ChatJourneys
             }
         );
 
-    /// <summary>An emoticon or a ready-made line sent from its picker leaves the keyboard in the field: what is typed next goes there.</summary>
+    /// <summary>
+    /// An emoticon or a ready-made line sent from its picker leaves the keyboard in the field: what is typed next goes there.
+    /// </summary>
     [Fact]
     public void After_an_emoticon_or_a_ready_made_line_what_the_player_types_goes_into_the_field() =>
         Journey.Play(

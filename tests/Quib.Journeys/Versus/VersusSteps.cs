@@ -21,7 +21,9 @@ public static class VersusSteps
             seconds
         );
 
-    /// <summary>On the versus screen: clicks away each threshold's reward that stands over the track, until <paramref name="done"/>.</summary>
+    /// <summary>
+    /// On the versus screen: clicks away each threshold's reward that stands over the track, until <paramref name="done"/>.
+    /// </summary>
     public static void ReadTheSeasonRewardsUntil(this Player player, Func<bool> done, string what, float seconds = 60f)
     {
         player.WaitUntil(() => done() || HeldReward() is not null, seconds, what);

@@ -127,7 +127,9 @@ public static class TradeUtil
         return new(icon == IconNamedAfterItem ? name : icon, name);
     }
 
-    /// <summary>The name with the count of the <paramref name="count"/> items beyond it, or of the copies when they are all of it.</summary>
+    /// <summary>
+    /// The name with the count of the <paramref name="count"/> items beyond it, or of the copies when they are all of it.
+    /// </summary>
     public static string MoreString(string name, int count, bool copiesOfOne = false) =>
         count <= 1 ? name : $"{name} {TradeExtraItemsData.Format(count - 1, copiesOfOne)}";
 

@@ -51,7 +51,9 @@ public static class LargeItemTemplates
     /// </summary>
     private const float SmallLineSize = TypeSize.Caption / ShopScene.SelectedScale;
 
-    /// <summary>How much larger the collection shows the two small lines, which shows the view smaller still: a caption's there too.</summary>
+    /// <summary>
+    /// How much larger the collection shows the two small lines, which shows the view smaller still: a caption's there too.
+    /// </summary>
     private const float CollectionLinesScale = ShopScene.SelectedScale / LeastShownScale;
 
     /// <summary>The open button's width before its scale: room for its word in either language, as "Открыть", and its padding.</summary>

@@ -217,7 +217,9 @@ public sealed class ChatLobbyRenderer : Behaviour
 
     public ChatRoomInfo? Room { get; set; }
 
-    /// <summary>Whether the tab names its room beside its sign; a compact one shows the sign alone, and the name under the pointer.</summary>
+    /// <summary>
+    /// Whether the tab names its room beside its sign; a compact one shows the sign alone, and the name under the pointer.
+    /// </summary>
     public bool Named { get; set; } = true;
 
     /// <summary>The tab's width now.</summary>

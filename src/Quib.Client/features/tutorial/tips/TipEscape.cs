@@ -10,7 +10,9 @@ public sealed class TipEscape : Behaviour
     // The cards that show, kept as they come and go, since the screens ask every frame.
     private static readonly HashSet<TipEscape> shown = [];
 
-    /// <summary>Whether a tip card takes Escape now: it shows, and its button could be pressed, not covered by what stands over it.</summary>
+    /// <summary>
+    /// Whether a tip card takes Escape now: it shows, and its button could be pressed, not covered by what stands over it.
+    /// </summary>
     public static bool Takes =>
         shown.Any(tip => tip.Exists() && tip.SceneObject.ActiveInHierarchy && WidgetCamera.CanReach(tip.SceneObject));
 
