@@ -194,12 +194,12 @@ public static class PlayedMatchSteps
                 Assert.Contains(World.FindComponents<EnergyPipTextureRenderer>(), pip => pip.SceneObject.ActiveInHierarchy);
                 player.Screenshot($"{prefix}mid-game");
                 AssertTheNextButtonCoversNoCard();
-                // The game log opens over the End turn button beside it: the button stands under the log, to the eye and the pointer.
+                // The open game log leaves the End turn button in its lower place below it, to the eye and the pointer.
                 var endTurn = Target.Inside("NextButton", "End turn");
                 Assert.True(player.CanClick(endTurn));
                 player.Click("OpenGameLog");
-                player.WaitUntil(() => !player.CanClick(endTurn), 5f);
                 player.Wait(0.5f);
+                player.WaitUntil(() => player.CanClick(endTurn), 5f);
                 player.Screenshot($"{prefix}log-over-end-turn");
                 AssertTheLogEndsAboveTheCornerButtons();
                 player.Click("CloseGameLog");
@@ -317,11 +317,15 @@ public static class PlayedMatchSteps
     private static void AssertTheLogEndsAboveTheCornerButtons()
     {
         var log = RayUtil.WidgetScreenRect(Sight.Matching("GameLog").First(Sight.IsShown).Transform);
-        // The End turn button beside the board lies wholly under the open log: no strip of it shows past the log's edges.
+        // The End turn button stands clear of the open log's own ground (its soft shadow aside), in its lower place.
         var next = RayUtil.WidgetScreenRect(Sight.Matching("NextButton").First(Sight.IsShown).Transform);
+        var ground = RayUtil.WidgetScreenRect(World.Find("GameLog")!.FindChild("Background")!.Transform);
         Assert.True(
-            next.XMin >= log.XMin - Edge && next.XMax <= log.XMax + Edge && next.YMin >= log.YMin - Edge && next.YMax <= log.YMax + Edge,
-            $"the End turn button {next} reaches past the open log {log}"
+            next.XMax <= ground.XMin + Edge
+                || next.XMin >= ground.XMax - Edge
+                || next.YMax <= ground.YMin + Edge
+                || next.YMin >= ground.YMax - Edge,
+            $"the End turn button {next} lies under the open log {ground}"
         );
         foreach (var name in new[] { "Options", "Concede" })
         {
