@@ -277,11 +277,7 @@ public sealed class SeasonJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                ReadBothAnnouncementsOnTheFirstVisit(player);
-                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
-                WinAGameAndComeBack(player);
-                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
+                WinTheFirstThresholdsReward(player);
 
                 player.Press(key);
                 player.WaitUntilGone(L.LT(SeasonTexts.RewardTitle)!, seconds: 2f);
@@ -304,11 +300,7 @@ public sealed class SeasonJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                ReadBothAnnouncementsOnTheFirstVisit(player);
-                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
-                WinAGameAndComeBack(player);
-                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
+                WinTheFirstThresholdsReward(player);
 
                 player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
                 MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
@@ -325,6 +317,16 @@ public sealed class SeasonJourneys
                 ScreenFolder = "season-held",
             }
         );
+
+    /// <summary>A new player signs in, reads the season's announcements, wins a game and finds the first threshold's tokens held.</summary>
+    private static void WinTheFirstThresholdsReward(Player player)
+    {
+        player.SignIn("Wren");
+        ReadBothAnnouncementsOnTheFirstVisit(player);
+        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+        WinAGameAndComeBack(player);
+        player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
+    }
 
     /// <summary>Plays the chosen deck against the computer, which concedes, and comes back from the game's end to versus.</summary>
     private static void WinAGameAndComeBack(Player player)

@@ -47,10 +47,7 @@ public sealed class NotePlacementJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
-                NuxProvider.Find().SetDialog(TutorialGameSteps.Note("energy"), bottomOfScreen: false);
-                player.WaitUntilShown(TutorialGameSteps.Note("energy"));
-                player.Wait(1f);
+                var board = OpenTheBoardUnderTheTopNote(player);
                 AssertClearOfTheOpponentsCards(board);
                 player.Screenshot("note-top");
 
@@ -77,10 +74,7 @@ public sealed class NotePlacementJourneys
         Journey.Play(
             player =>
             {
-                var board = player.OpenScriptedBoard();
-                NuxProvider.Find().SetDialog(TutorialGameSteps.Note("energy"), bottomOfScreen: false);
-                player.WaitUntilShown(TutorialGameSteps.Note("energy"));
-                player.Wait(1f);
+                var board = OpenTheBoardUnderTheTopNote(player);
                 var note = NoteOnScreen();
                 var hand = board.Entities.Player2Zones.Hand!.Children.Min(card =>
                     new ScreenRect(CardFrames.BoxOnScreen(card.EntityID)).Left
@@ -155,6 +149,16 @@ public sealed class NotePlacementJourneys
         );
 
     /// <summary>The note's parchment on the screen, without the soft shadow that spreads around it.</summary>
+    /// <summary>Opens a scripted board and puts the coach's energy note at the top of the screen, settled.</summary>
+    private static ScriptedMatch OpenTheBoardUnderTheTopNote(Player player)
+    {
+        var board = player.OpenScriptedBoard();
+        NuxProvider.Find().SetDialog(TutorialGameSteps.Note("energy"), bottomOfScreen: false);
+        player.WaitUntilShown(TutorialGameSteps.Note("energy"));
+        player.Wait(1f);
+        return board;
+    }
+
     private static ScreenRect NoteOnScreen()
     {
         var note = NuxProvider.Find().dialogTextArea.Transform;

@@ -43,12 +43,7 @@ public sealed class TrainerPlayTests
         bool playable
     )
     {
-        var game = SelfPlay.Arranged(trainer).WithBenched(1).Game;
-        var side = game.Sides[0];
-        game.SetDamage(side.Active!, onActive);
-        game.SetDamage(side.Bench[0], onBenched);
-
-        var actions = new TurnActions(game).Available(side);
+        var actions = AvailableWithDamage(trainer, onActive, onBenched);
 
         Assert.Equal(playable, actions.Any(action => action.Card.Card.Name == trainer));
     }
@@ -68,13 +63,18 @@ public sealed class TrainerPlayTests
         bool offered
     )
     {
-        var game = SelfPlay.Arranged(creature).WithBenched(1).Game;
+        var actions = AvailableWithDamage(creature, onActive, onBenched);
+
+        Assert.Equal(offered, actions.Any(action => action.Kind == ActionKind.UseAbility && action.Ability?.Name == ability));
+    }
+
+    /// <summary>What the player may do with the card in hand or in front, one creature benched, and so much damage on each.</summary>
+    private static List<TurnAction> AvailableWithDamage(string card, int onActive, int onBenched)
+    {
+        var game = SelfPlay.Arranged(card).WithBenched(1).Game;
         var side = game.Sides[0];
         game.SetDamage(side.Active!, onActive);
         game.SetDamage(side.Bench[0], onBenched);
-
-        var actions = new TurnActions(game).Available(side);
-
-        Assert.Equal(offered, actions.Any(action => action.Kind == ActionKind.UseAbility && action.Ability?.Name == ability));
+        return new TurnActions(game).Available(side);
     }
 }

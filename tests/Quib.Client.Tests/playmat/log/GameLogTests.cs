@@ -101,11 +101,7 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData("ru_RU", 3, 2, "Sable бросает монеты — «Pebble Toss». Орлов: 3, решек: 2.")]
     public void A_toss_reads_with_as_many_coins_as_were_tossed(string locale, int heads, int tails, string line)
     {
-        if (locale == "ru_RU")
-        {
-            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-            AddTextsOf("ru_RU");
-        }
+        SpeakIn(locale);
 
         log.FlipCoin(entities.Player2Zones.Player!, heads, tails, "Pebble Toss");
 
@@ -122,11 +118,7 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData("ru_RU", 2, 2, "Камень, ножницы, бумага: Wren и Sable выбрасывают «Ножницы». Ничья.")]
     public void A_game_of_rock_paper_scissors_reads_with_both_throws_and_who_won(string locale, int thrown, int otherThrown, string line)
     {
-        if (locale == "ru_RU")
-        {
-            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-            AddTextsOf("ru_RU");
-        }
+        SpeakIn(locale);
 
         log.RockPaperScissors(thrown, otherThrown);
 
@@ -142,11 +134,7 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData("ru_RU", "Dunedigger получает урон.")]
     public void Damage_put_on_a_creature_outside_a_hit_reads_as_damage_it_takes(string locale, string line)
     {
-        if (locale == "ru_RU")
-        {
-            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-            AddTextsOf("ru_RU");
-        }
+        SpeakIn(locale);
         var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
 
         log.DamageTransfer(mine);
@@ -164,11 +152,7 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData("en_US", true, "Dunedigger takes 20 damage back from Barbed Shadow.")]
     public void Damage_that_comes_back_reads_as_the_damage_taken_not_its_counters(string locale, bool byAbility, string line)
     {
-        if (locale == "ru_RU")
-        {
-            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-            AddTextsOf("ru_RU");
-        }
+        SpeakIn(locale);
         var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
         var thorny = Card(entities.Player2Zones.ActiveVexling!, "Boglurker");
 
@@ -201,11 +185,7 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData("ru_RU", GameLogActions.DiscardFromHand, "Sable сбрасывает с руки карту «Clodhop».")]
     public void A_card_that_an_effect_moves_reads_as_searched_for_discarded_or_taken_back(string locale, GameLogActions kind, string line)
     {
-        if (locale == "ru_RU")
-        {
-            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-            AddTextsOf("ru_RU");
-        }
+        SpeakIn(locale);
         var theirs = Card(entities.Player2Zones.Deck!, "Clodhop");
 
         var entry = kind switch
@@ -237,11 +217,7 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData("ru_RU", GameLogActions.SearchToHand, "Sable находит в колоде карту и берёт её в руку.")]
     public void A_card_this_side_never_saw_reads_as_a_card_of_its_owners(string locale, GameLogActions kind, string line)
     {
-        if (locale == "ru_RU")
-        {
-            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-            AddTextsOf("ru_RU");
-        }
+        SpeakIn(locale);
         var unseen = Card(entities.Player2Zones.Deck!, name: null);
 
         var entry = kind switch
@@ -271,11 +247,7 @@ public sealed class GameLogTests : MatchSceneFixture
     )]
     public void A_swap_made_by_a_card_names_whose_creatures_it_moved(string locale, bool lure, string back, string front)
     {
-        if (locale == "ru_RU")
-        {
-            TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-            AddTextsOf("ru_RU");
-        }
+        SpeakIn(locale);
         var active = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
         var benched = Card(entities.Player1Zones.Bench!, "Fenwhistle");
         var card = Card(lure ? entities.Player2Zones.Hand! : entities.Player1Zones.Hand!, "Line");
@@ -466,5 +438,14 @@ public sealed class GameLogTests : MatchSceneFixture
 
         Assert.True(frameOf(record.P1Renderer) < 0f && frameOf(record.P2Renderer) > 0f, "the record sets the player's bubbles left");
         Assert.Equal((TextAnchor.MiddleLeft, TextAnchor.MiddleRight), (board.P1Text.Anchor, board.P2Text.Anchor));
+    }
+
+    /// <summary>Tells the log in Russian where the case asks for it; English is the fixture's own.</summary>
+    private static void SpeakIn(string locale)
+    {
+        if (locale != "ru_RU")
+            return;
+        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+        AddTextsOf("ru_RU");
     }
 }
