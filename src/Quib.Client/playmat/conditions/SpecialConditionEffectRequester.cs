@@ -30,6 +30,13 @@ public sealed class SpecialConditionEffectRequester : RenderRequester
     [Authored]
     public SceneObject paralyzedTemplate_Knockout_P2 = null!;
 
+    /// <summary>
+    /// The point of the card, from its middle in its own units, over which the effects stand; it turns with the card, so that a mark
+    /// keeps its place on a card that its condition turns rather than landing on what the turn brings to the middle.
+    /// </summary>
+    [Authored(Optional = true)]
+    public Vector3 MarkSpot;
+
     private PlayerEffects player1Effects = null!;
     private PlayerEffects player2Effects = null!;
 
@@ -95,15 +102,21 @@ public sealed class SpecialConditionEffectRequester : RenderRequester
             standOn(asleep, config);
             standOn(paralyzed, config);
             if (confused.StillExists())
+            {
                 config.Transform.ApplyToTransform(confused.Transform);
+                confused.Transform.Position = config.Transform.TransformPoint(requester.MarkSpot);
+            }
         }
 
         public void ClearEffects() => (asleep, confused, paralyzed) = (end(asleep), end(confused), end(paralyzed));
 
-        private static void standOn(SceneObject? effect, VisibilityConfiguration config)
+        private void standOn(SceneObject? effect, VisibilityConfiguration config)
         {
             if (effect.StillExists())
-                (effect.Transform.Position, effect.Transform.LocalScale) = (config.Transform.Position, config.Transform.Scale);
+                (effect.Transform.Position, effect.Transform.LocalScale) = (
+                    config.Transform.TransformPoint(requester.MarkSpot),
+                    config.Transform.Scale
+                );
         }
 
         private SceneObject? keep(SceneObject? effect, bool wanted, SceneObject template) =>

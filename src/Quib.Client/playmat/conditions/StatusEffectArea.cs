@@ -47,6 +47,8 @@ public sealed class StatusEffectArea : RenderRequester
                 : conditions.IsConfused ? ConfusedRotation
                 : Quaternion.Identity;
             config.Transform = config.Transform with { Rotation = config.Transform.Rotation * turn };
+            if (config.Setting<SpecialConditionsConfig>() is { } turned)
+                turned.Turn = turn;
         }
     }
 }

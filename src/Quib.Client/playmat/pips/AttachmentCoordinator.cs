@@ -55,6 +55,15 @@ public sealed class AttachmentCoordinator : RenderRequester
     private DataComposition[] keys = new DataComposition[32];
     private VisibilityConfiguration cardConfig = null!;
     private LayerConfig? cardLayer;
+
+    /// <summary>The card's configured pose without the turn its conditions gave it: the pips hang on it as on an upright card.</summary>
+    private GlobalTransform uprightCard;
+
+    /// <summary>The turn that the card's conditions gave it in this frame.</summary>
+    private Quaternion cardTurn;
+
+    /// <summary>How far that turn moves the card's right and far edges as the board shows them, in its units; tool pips follow.</summary>
+    private Vector2 edgeShift;
     private PlaymatProvider? provider;
     private Selection? selection;
     private PipTrayArea? pipTray;
@@ -197,6 +206,9 @@ public sealed class AttachmentCoordinator : RenderRequester
     {
         cardConfig = getConfig(cards, card);
         cardLayer = cardConfig.Setting<LayerConfig>();
+        cardTurn = cardConfig.Setting<SpecialConditionsConfig>()?.Turn ?? Quaternion.Identity;
+        uprightCard = cardConfig.Transform with { Rotation = cardConfig.Transform.Rotation * cardTurn.Inverse };
+        edgeShift = edgeShiftOf(cardTurn);
         foreach (var hidden in unaccountedFor)
         {
             var config = getConfig(cards, hidden.Composition!);
@@ -253,7 +265,9 @@ public sealed class AttachmentCoordinator : RenderRequester
                     var target = visible
                         ? new Vector3(anchor.X + EnergyPipXGap * (pipIndex % row), anchor.Y, anchor.Z - EnergyPipYGap * (pipIndex / row))
                         : new Vector3(anchor.X + EnergyPipXGap * Math.Min(pipIndex, row - 1), anchor.Y - HiddenPipDrop, anchor.Z);
-                    setPipTransform(cardConfig.Transform, config, glide(pip.Composition!, card, target), anchorRotation);
+                    // A card that a condition turns keeps its row where an upright card has it, just off the long edge that the turn
+                    // brings there, clear of the damage counter that the turn brings near that edge.
+                    setPipTransform(uprightCard, config, glide(pip.Composition!, card, target), anchorRotation);
                     sortFromTheCardsMiddle(config);
                 }
 
@@ -328,7 +342,11 @@ public sealed class AttachmentCoordinator : RenderRequester
 
             if (toolAnchorOf(pips) is var (anchor, rotation))
             {
-                var target = new Vector3(anchor.X, anchor.Y + ToolPipYGap * index, anchor.Z + ToolPipZGap * index);
+                var target = new Vector3(
+                    anchor.X + edgeShift.X,
+                    anchor.Y + ToolPipYGap * index,
+                    anchor.Z + edgeShift.Y + ToolPipZGap * index
+                );
                 var card = cardConfig.Transform with { Rotation = rotation };
                 setPipTransform(card, config, target, Quaternion.Identity);
                 // Half over the card's edge and towards its far end, a tool would sort behind the card as an energy pip would.
@@ -359,13 +377,30 @@ public sealed class AttachmentCoordinator : RenderRequester
         return lastEnergyAnchor;
     }
 
-    /// <summary>The tool pips' anchor, its rotation on the screen, borrowed from the board's cards in the same way.</summary>
+    /// <summary>
+    /// The tool pips' anchor, its rotation on the screen, borrowed from the board's cards in the same way; on a card that a condition
+    /// turns, the rotation it would have on the card upright.
+    /// </summary>
     private (Vector3 Position, Quaternion Rotation)? toolAnchorOf(PipDisplayData pips)
     {
         if (!pips.ToolPipAnchor.StillExists())
-            return lastToolAnchor is var (position, local) ? (position, cardConfig.Transform.Rotation * local) : null;
-        lastToolAnchor = (pips.ToolPipAnchor.LocalPosition, pips.ToolPipAnchor.LocalRotation);
-        return (pips.ToolPipAnchor.LocalPosition, pips.ToolPipAnchor.Rotation);
+            return lastToolAnchor is var (position, local) ? (position, uprightCard.Rotation * local) : null;
+        var anchor = pips.ToolPipAnchor;
+        lastToolAnchor = (anchor.LocalPosition, anchor.LocalRotation);
+        return (anchor.LocalPosition, anchor.Rotation * anchor.LocalRotation.Inverse * cardTurn.Inverse * anchor.LocalRotation);
+    }
+
+    /// <summary>
+    /// How far a turn moves a card's right and far edges, as the board shows them, along its upright card's own axes: a quarter turn lays
+    /// its long sides across.
+    /// </summary>
+    private static Vector2 edgeShiftOf(Quaternion turn)
+    {
+        var half = new Vector3(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) / 2f;
+        var (corner, other) = (turn * half, turn * new Vector3(half.X, 0f, -half.Z));
+        var across = MathF.Max(MathF.Abs(corner.X), MathF.Abs(other.X));
+        var along = MathF.Max(MathF.Abs(corner.Z), MathF.Abs(other.Z));
+        return new Vector2(across - half.X, along - half.Z);
     }
 
     private void setPipTransform(GlobalTransform card, VisibilityConfiguration pip, Vector3 target, Quaternion rotation)
@@ -382,7 +417,7 @@ public sealed class AttachmentCoordinator : RenderRequester
     {
         if (pip.Setting<AttachmentConfig>() is not { } attachment)
             return;
-        var along = cardConfig.Transform.Rotation * Vector3.Forward;
+        var along = uprightCard.Rotation * Vector3.Forward;
         attachment.SortShift = -along * Vector3.Dot(pip.Transform.Position - cardConfig.Transform.Position, along);
     }
 

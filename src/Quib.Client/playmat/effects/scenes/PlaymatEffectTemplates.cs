@@ -67,11 +67,22 @@ public static class PlaymatEffectTemplates
     private static readonly float riderBelow = (numberPlateHeight + riderPlateHeight) / 2f + Space.Tiny;
 
     private const float NumberMargin = Space.Medium;
-    private const float MarkPixels = 72f;
-    private const float HaloPixels = 120f;
+    private const float MarkPixels = 60f;
+    private const float HaloPixels = 100f;
 
     /// <summary>Condition marks float above the card, away from its text.</summary>
     private const float MarkLift = 0.25f;
+
+    /// <summary>
+    /// Where a condition's mark stands on its card, in board units from the card's middle: just under the picture, below the burn and
+    /// poison tokens and over the rules that the condition keeps the creature from. However the condition turns the card, that keeps it
+    /// across the card from the damage counter and clear of the row of energy pips.
+    /// </summary>
+    private static readonly Vector3 markSpot = new(
+        0f,
+        0f,
+        (PlaymatCardTemplates.PictureFoot - MarkPixels / 2f - Space.Medium) / BoardPrint.PixelsPerUnit
+    );
 
     /// <summary>The requester that plays the condition effects over the active creatures, as the match scene places it.</summary>
     public static SceneObject ConditionEffects() =>
@@ -83,6 +94,7 @@ public static class PlaymatEffectTemplates
                 paralyzedTemplate = Templates.Load(Paralyzed)!,
                 paralyzedTemplate_Knockout_P1 = Templates.Load(ParalyzedKnockoutPlayer1)!,
                 paralyzedTemplate_Knockout_P2 = Templates.Load(ParalyzedKnockoutPlayer2)!,
+                MarkSpot = markSpot,
             }
         );
 

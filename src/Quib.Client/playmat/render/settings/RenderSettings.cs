@@ -69,10 +69,16 @@ public sealed class AttachmentConfig : DataComponent
     public void Reset() => (Scale, SortShift) = (1f, Vector3.Zero);
 }
 
-/// <summary>Hides the special-condition markers of a card.</summary>
+/// <summary>Hides the special-condition markers of a card, and keeps the turn its conditions gave it in this frame.</summary>
 public sealed class SpecialConditionsConfig : DataComponent
 {
     public bool Suppress { get; set; }
 
-    public void Reset() => Suppress = false;
+    /// <summary>
+    /// The quarter or half turn by which a condition lays the card in this frame, which its pips take back off, so that they line up
+    /// under it as under an upright card.
+    /// </summary>
+    public Quaternion Turn { get; set; } = Quaternion.Identity;
+
+    public void Reset() => (Suppress, Turn) = (false, Quaternion.Identity);
 }
