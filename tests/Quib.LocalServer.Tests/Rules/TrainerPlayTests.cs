@@ -1,3 +1,4 @@
+using Quib.Content.Cards;
 using Quib.LocalServer.Rules;
 
 namespace Quib.LocalServer.Tests.Rules;
@@ -67,6 +68,31 @@ public sealed class TrainerPlayTests
 
         Assert.Equal(offered, actions.Any(action => action.Kind == ActionKind.UseAbility && action.Ability?.Name == ability));
     }
+
+    // Sorrelorn's Sunlit Glade is given steps of other abilities besides its heal, before or after it: Galewhistle's Keen Nose draws a
+    // card, Kelvoss Petalmoth's Shimmer heals every creature of the player's. With nobody hurt only the heals would do nothing, so
+    // the ability stays offered while one step of it still does something. Garlandine's Soothing Scent cures before it heals.
+    [Theory]
+    [InlineData("Sorrelorn", "Sunlit Glade", "Keen Nose", true)]
+    [InlineData("Sorrelorn", "Keen Nose", "Sunlit Glade", true)]
+    [InlineData("Sorrelorn", "Sunlit Glade", "Shimmer", false)]
+    [InlineData("Garlandine", "Soothing Scent", "", true)]
+    public void An_ability_stays_offered_while_one_of_its_steps_would_do_something(string creature, string first, string then, bool offered)
+    {
+        var holder = (CreatureCard)SelfPlay.Catalog.Named(creature);
+        var ability = holder.Abilities.Single(ability => ability.Kind != AbilityKind.Attack);
+        var steps = then == "" ? ability.Effects : [.. stepsOf(first), .. stepsOf(then)];
+        var card = holder with { Abilities = [.. holder.Abilities.Select(each => each == ability ? each with { Effects = steps } : each)] };
+        var game = SelfPlay.Arranged(card).WithBenched(1).Game;
+        var side = game.Sides[0];
+
+        var actions = new TurnActions(game).Available(side);
+
+        Assert.Equal(offered, actions.Any(action => action.Kind == ActionKind.UseAbility && action.Ability?.Id == ability.Id));
+    }
+
+    private static IReadOnlyList<Effect> stepsOf(string ability) =>
+        SelfPlay.Catalog.Cards.SelectMany(card => card.Abilities).First(each => each.Name == ability).Effects;
 
     /// <summary>What the player may do with the card in hand or in front, one creature benched, and so much damage on each.</summary>
     private static List<TurnAction> AvailableWithDamage(string card, int onActive, int onBenched)
