@@ -28,6 +28,14 @@ public sealed class DailyTrailJourneys
                     World.FindComponent<FTPTooltip>() is { Current: 1f } shown && shown.Text.Text == timeLeft.tooltip.TooltipText
                 );
                 Assert.EndsWith(L.LT(DailyTrackWire.Texts.CountdownSuffix), timeLeft.pressTooltip.TooltipString);
+                // Under the pointer the tooltip keeps counting: three minutes less to go are told in the tooltip already shown.
+                var before = timeLeft.tooltip.TooltipText;
+                CurrentDailyRewardTrackManager.Find().nextExpiry -= 3 * 60_000;
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: 1f } shown
+                    && shown.Text.Text == timeLeft.tooltip.TooltipText
+                    && shown.Text.Text != before
+                );
                 Assert.NotNull(World.FindComponent<DisplayDailyRewardsIcon>()!.GetComponent<TextureWidget>()!.Texture);
                 player.Screenshot("versus-daily-tooltip");
 

@@ -72,6 +72,13 @@ public sealed class FTPTooltip : Behaviour
 
     public static void HideText() => mInstance?.SetText(null, mInstance.TooltipSource);
 
+    /// <summary>Tells a source's tooltip again in new words while it is shown, as a time left counts down under the pointer.</summary>
+    public static void Retell(string tooltipText, object source)
+    {
+        if (mInstance is { mTarget: > 0f } shown && shown.TooltipSource == source)
+            shown.SetText(tooltipText, source);
+    }
+
     public void SetText(string? tooltipText, object? source)
     {
         if (string.IsNullOrEmpty(tooltipText))
