@@ -249,10 +249,22 @@ public sealed class SignInJourneys
 
             // A refused sign-in brings the view back with the name that was tried, though it is not kept: only the password is typed again.
             player.SignOutToTheSignInScreen();
+            // Both were kept as they were typed, and fill the view again; the password only in its encrypted preference.
+            player.WaitUntil(() => canvasField("Name").Text == "Wren" && canvasField("Password").Text == SignInSteps.Password);
+            Assert.Equal(("Wren", SignInSteps.Password), (GamePrefs.SavedUsername.Value, GamePrefs.SavedPassword.Value));
+            Preferences.Save();
+            Assert.DoesNotContain(
+                Directory.EnumerateFiles(player.Stage.Folder, "*", SearchOption.AllDirectories),
+                file => File.ReadAllText(file).Contains(SignInSteps.Password)
+            );
+            // Keep my name unticked takes the password's box with it, and both are forgotten at once.
             player.Click("Keep my name");
             Assert.False(GamePrefs.RememberUsername);
-            player.Type("Name", "Wren");
-            player.Type("Password", "not-the-password");
+            Assert.Equal(("", ""), (GamePrefs.SavedUsername.Value, GamePrefs.SavedPassword.Value));
+            // The view still shows them; Tab from the name selects the whole password, which the one typed then replaces.
+            player.Click("Name");
+            player.Press(Key.Tab);
+            player.Type("not-the-password");
             player.Click("Sign in");
             player.AcknowledgeOnly("Could not sign in");
             player.WaitUntil(() => canvasField("Name").Text == "Wren", what: "the tried name in the view");

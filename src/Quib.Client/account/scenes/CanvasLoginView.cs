@@ -83,8 +83,20 @@ public static class CanvasLoginView
             RememberUsernameToggle = toggles.RememberUsernameToggle,
             RememberPasswordToggle = toggles.RememberLoginToggle,
         };
+        var keptName = new StringPrefToggle
+        {
+            Input = login.UsernameInput,
+            Toggle = toggles.RememberUsernameToggle,
+            PrefKey = nameof(GamePrefs.SavedUsername),
+        };
+        var keptPassword = new StringPrefToggle
+        {
+            Input = login.PasswordInput,
+            Toggle = toggles.RememberLoginToggle,
+            PrefKey = GamePrefs.PasswordLookupName,
+        };
         // Tab walks the fields and the check boxes down the form, as it does on the toolkit's sign-in.
-        return column.With(login, filled, toggles, remembered, new TabNavigation());
+        return column.With(login, filled, toggles, remembered, keptName, keptPassword, new TabNavigation());
     }
 
     private static SceneObject remembering(string key, string preference)

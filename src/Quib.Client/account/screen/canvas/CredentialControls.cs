@@ -33,6 +33,50 @@ public sealed class BoolPrefToggle : Behaviour
     }
 }
 
+/// <summary>
+/// Keeps a canvas field's text under a named preference while a canvas toggle is on, and forgets it once the toggle goes off, as the
+/// toolkit's sign-in form keeps its name and password; a password goes by its lookup name into its encrypted preference alone.
+/// </summary>
+public sealed class StringPrefToggle : Behaviour
+{
+    [Authored]
+    public InputField Input = null!;
+
+    [Authored]
+    public CanvasToggle Toggle = null!;
+
+    [Authored]
+    public string PrefKey = null!;
+
+    // Heard only from the start, once the panel has been filled with what was kept: a toggle set from its preference as it is made
+    // would otherwise keep a field that is still empty.
+    protected override void OnStart()
+    {
+        Input.Changed.AddListener(onInputChanged);
+        Toggle.Changed.AddListener(onToggleChanged);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Input.Changed.RemoveListener(onInputChanged);
+        Toggle.Changed.RemoveListener(onToggleChanged);
+    }
+
+    private void onInputChanged(string text)
+    {
+        if (Toggle.IsOn)
+            GamePrefs.SetPrefByName(PrefKey, text);
+    }
+
+    private void onToggleChanged(bool on)
+    {
+        if (on)
+            GamePrefs.SetPrefByName(PrefKey, Input.Text);
+        else
+            GamePrefs.DeletePrefByName(PrefKey);
+    }
+}
+
 /// <summary>Lets a button be pressed only while all its fields are filled.</summary>
 public sealed class SetButtonInteractableFromInput : Behaviour
 {
