@@ -328,6 +328,46 @@ public sealed class SeasonJourneys
         player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
     }
 
+    /// <summary>
+    /// A dialog that comes over a season reward waiting for its click is answered by its own button and by Return, and neither
+    /// takes the reward behind it away: only a click or a key meant for the reward does.
+    /// </summary>
+    [Fact]
+    public void A_dialog_over_a_season_reward_is_answered_without_taking_the_reward_away() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                ReadBothAnnouncementsOnTheFirstVisit(player);
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                WinAGameAndComeBack(player);
+                player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
+                var held = HeldReward()!;
+
+                StandardDialog.DefaultDialog("Lantern post", "A letter waits for you at the lantern post.");
+                player.WaitUntilShown("A letter waits for you at the lantern post.");
+                player.Wait(0.5f);
+                player.Screenshot("season-reward-under-a-dialog");
+                player.Press(Key.Return);
+                player.WaitUntilGone("A letter waits for you at the lantern post.");
+                player.Wait(0.5f);
+                Assert.True(held.WaitsForAClick);
+
+                StandardDialog.DefaultDialog("Lantern post", "Another letter waits for you.");
+                player.WaitUntilShown("Another letter waits for you.");
+                player.Click("OK");
+                player.WaitUntilGone("Another letter waits for you.");
+                player.Wait(0.5f);
+                Assert.True(held.WaitsForAClick);
+
+                player.ClickAwayTheWonReward();
+            },
+            VersusScreens with
+            {
+                ScreenFolder = "season-held",
+            }
+        );
+
     /// <summary>Plays the chosen deck against the computer, which concedes, and comes back from the game's end to versus.</summary>
     private static void WinAGameAndComeBack(Player player)
     {

@@ -26,6 +26,7 @@ public sealed class WonRewardPresentation
 
     private SceneObject? triggeredModalShield;
     private bool clicked;
+    private bool unobstructed;
 
     /// <summary>A reward stands in full view and waits for the player's click to go.</summary>
     public bool WaitsForAClick { get; private set; }
@@ -64,12 +65,18 @@ public sealed class WonRewardPresentation
     {
         yield return shown;
         // Listened to only once the reward stands in full view, so that no click from before it came takes it away unread.
-        clicked = false;
+        (clicked, unobstructed) = (false, false);
         var mouse = MouseManager.Instance;
         mouse.AddListener<MouseManager.MouseUp>(onClicked);
         WaitsForAClick = true;
-        while (!clicked && !ReadOnKeys.Any(Keyboard.WentDown))
+        while (!clicked)
+        {
+            var onTop = rewardOnTop();
+            if (unobstructed && onTop && ReadOnKeys.Any(readsOn))
+                break;
+            unobstructed = onTop;
             yield return null;
+        }
         WaitsForAClick = false;
         mouse.RemoveListener<MouseManager.MouseUp>(onClicked);
         if (severalCards)
@@ -87,7 +94,24 @@ public sealed class WonRewardPresentation
             yield return null;
     }
 
-    private void onClicked(MouseManager.MouseUp mouseUp) => clicked = true;
+    // A click or a key that answers what stands over the reward, a dialog say, is that one's alone: the reward counts only those
+    // made while it has been the topmost thing, in this frame and the one before, as a dialog that a click closes may be gone
+    // already by the time the click is heard.
+    private void onClicked(MouseManager.MouseUp mouseUp) => clicked |= unobstructed && rewardOnTop();
+
+    /// <summary>A key that reads on, unless it is typed into a field or taken by a control that has the keyboard.</summary>
+    private bool readsOn(Key key) =>
+        Keyboard.WentDown(key)
+        && !WidgetInput.SelectedTook(key)
+        && (WidgetInput.Selected is not { Exists: true } selected || isPresented(selected.Transform));
+
+    /// <summary>Whether nothing but the reward and its shade lies under the pointer, as anything shown over it covers them.</summary>
+    private bool rewardOnTop() => MouseManager.FirstHit is not { } hit || isPresented(hit.Hit.Transform);
+
+    private bool isPresented(Transform transform) =>
+        transform.IsChildOf(multiCardAnimController.Transform)
+        || transform.IsChildOf(singleRewardAnimController.Transform)
+        || (triggeredModalShield.Exists() && transform.IsChildOf(triggeredModalShield.Transform));
 
     /// <summary>Takes the shade away and puts the stars out; nothing when nothing was presented.</summary>
     public void Clear()
