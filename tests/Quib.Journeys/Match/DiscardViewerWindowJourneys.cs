@@ -10,6 +10,12 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class DiscardViewerWindowJourneys
 {
+    /// <summary>As many cards as a page of the viewer holds.</summary>
+    private const int FullPage = 10;
+
+    /// <summary>The narrowest card on which a player still reads its name, hit points and attacks without zooming it.</summary>
+    private const float ReadableCardWidth = 90f;
+
     /// <summary>A pile of three cards, fewer than a row holds: they stand in one row about the window's middle.</summary>
     [Theory]
     [InlineData(true, "Your discard pile")]
@@ -79,6 +85,65 @@ public sealed class DiscardViewerWindowJourneys
                 player.Screenshot("discard-viewer-for-a-choice");
             },
             MatchScreens
+        );
+
+    /// <summary>
+    /// A full page of the pile, ten cards and the arrow to the next page: its cards stand larger than the creature on the Active spot
+    /// and wide enough to read at every window size, none over another, and the window holds them and its controls inside the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_full_page_of_the_pile_shows_its_cards_larger_than_the_active_creature_at_every_window_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var discard = board.Entities.Player1Zones.Discard!;
+                ScriptedBoard.AddCards(board.Entities, discard, ScriptedBoard.Basics.Take(FullPage + 1));
+                player.Wait(0.3f);
+
+                var viewer = open(player, board, board.Provider.P1DiscardClickHandler);
+                player.Screenshot($"discard-viewer-full-page-{width}x{height}");
+                var faces = viewer.ShownStacks.Select(stack => CardFrames.FaceOnScreen(stack.entities[0])).ToList();
+                Assert.Equal(FullPage, faces.Count);
+                var active = CardFrames.FaceOnScreen(board.Entities.Player1Zones.ActiveVexling!.Children[0]);
+                foreach (var face in faces)
+                {
+                    Assert.True(face.Width >= ReadableCardWidth, $"a card of the pile is {face.Width:0} px wide at {width}x{height}");
+                    Assert.True(face.Width > active.Width, $"a card of the pile {face} is smaller than the Active creature {active}");
+                    Assert.DoesNotContain(faces, other => other != face && other.Overlaps(face));
+                }
+                var window = windowOnScreen(viewer);
+                Assert.True(
+                    window.XMin >= 0f && window.YMin >= 0f && window.XMax <= width && window.YMax <= height,
+                    $"the window {window} leaves the screen"
+                );
+                foreach (var corner in new[] { "Player1Corner", "Player2Corner" })
+                {
+                    var panel = CardFrames.WidgetOnScreen(corner);
+                    Assert.False(window.Overlaps(panel), $"the window {window} runs under the corner {corner} {panel}");
+                }
+                var controls = new[]
+                {
+                    ("heading", CardFrames.WordsOnScreen(viewer.Heading!.Title)),
+                    ("Done", CardFrames.WidgetOnScreen(viewer.DoneButton.Button.Target!)),
+                    ("Stack copies", CardFrames.WidgetOnScreen(viewer.StackedCheckbox.GetComponentInChildren<ImageButton>()!.Target!)),
+                    ("forward arrow", CardFrames.WidgetOnScreen(viewer.ForwardButton!.Button.Target!)),
+                };
+                foreach (var (name, rect) in controls.Concat(faces.Select(face => ("card", face))))
+                {
+                    Assert.True(
+                        window.Contains(rect.Min) && window.Contains(rect.Max),
+                        $"the {name} {rect} lies outside the window {window}"
+                    );
+                    if (name != "card")
+                        Assert.DoesNotContain(faces, face => face.Overlaps(rect));
+                }
+            },
+            MatchScreens.Sized(width, height)
         );
 
     private static DiscardViewerCommand open(Player player, ScriptedMatch board, DiscardClickHandler handler)

@@ -8,22 +8,65 @@ public sealed class ViewerPieces
 {
     private const int DiscardColumns = 5;
     private const int DiscardRows = 2;
-    private const float GridZ = 0.6f;
+
+    /// <summary>The middle of the discard grid: a little nearer than the board's, so that its window stands between the corners.</summary>
+    private const float GridZ = -0.5f;
     private const float ControlsZ = -3.3f;
     private const float CheckboxX = -5.8f;
+
+    /// <summary>
+    /// The discard viewer's cards stand this much larger than a card on the board, about as large as the cards that a search shows, so
+    /// that a page of ten reads without zooming each card; the grid, and with it the board, grows and shrinks with the window.
+    /// </summary>
+    private const float DiscardScale = 1.85f;
+
+    /// <summary>How far the discard grid reaches from its middle across and along the board, its cards' edges included.</summary>
+    private const float DiscardHalfWidth = ((DiscardColumns - 1) / 2f * ViewerScenes.SlotGapX + BoardPrint.CardWidth / 2f) * DiscardScale;
+
+    private const float DiscardHalfDepth = ((DiscardRows - 1) / 2f * DiscardRowStep + BoardPrint.CardHeight / 2f) * DiscardScale;
+
+    /// <summary>
+    /// From one row's middle to the next, before the grid's scale: the rows stand closer than the lost zones' do, as the count of a
+    /// stack lies inside its card's corner, so that the window keeps clear of the corners of the screen in a window as wide as 16 by 9.
+    /// </summary>
+    private const float DiscardRowStep = BoardPrint.CardHeight + 0.3f;
+
+    /// <summary>From the lower edge of the near row's cards to the middle of the controls under them.</summary>
+    private const float ControlsBelowCards = 1f;
+
+    /// <summary>Above the far row, the discard window's heading has room for the two lines that a choice's prompt may take.</summary>
+    private const float DiscardHeadingRoom = 2f;
+
+    private const float DiscardControlsZ = GridZ - DiscardHalfDepth - ControlsBelowCards;
+
+    /// <summary>The stacked-cards check box lines up with the left edge of the grid.</summary>
+    private const float DiscardCheckboxX = -DiscardHalfWidth + ViewerScenes.CheckboxHalfWidth;
 
     public ViewerPieces(PlaymatSide player1, PlaymatSide player2, Transform swipeSurface, SingleCardArea targetSelect)
     {
         var centre = new Vector3(0f, ViewerScenes.GridHeight, GridZ);
         Root = new SceneObject(
             "Viewers",
-            ViewerScenes.Grid("DiscardPresent", DiscardColumns, DiscardRows, centre, out var grid, centred: true),
+            ViewerScenes.Grid(
+                "DiscardPresent",
+                DiscardColumns,
+                DiscardRows,
+                centre,
+                out var grid,
+                centred: true,
+                DiscardScale,
+                new(ViewerScenes.SlotGapX, DiscardRowStep)
+            ),
+            new SceneObject("DiscardDoneAnchor").At(0f, ViewerScenes.GridHeight, DiscardControlsZ).As(out var discardDone),
+            new SceneObject("DiscardCheckboxAnchor")
+                .At(DiscardCheckboxX, ViewerScenes.GridHeight, DiscardControlsZ)
+                .As(out var discardCheckbox),
             new SceneObject("DoneAnchor").At(0f, ViewerScenes.GridHeight, ControlsZ).As(out var done),
             new SceneObject("CheckboxAnchor").At(CheckboxX, ViewerScenes.GridHeight, ControlsZ).As(out var checkbox)
         );
         DiscardGrid = grid;
-        Player1Discard = Handler(player1, grid, done.Transform, checkbox.Transform, swipeSurface, targetSelect);
-        Player2Discard = Handler(player2, grid, done.Transform, checkbox.Transform, swipeSurface, targetSelect);
+        Player1Discard = Handler(player1, grid, discardDone.Transform, discardCheckbox.Transform, swipeSurface, targetSelect);
+        Player2Discard = Handler(player2, grid, discardDone.Transform, discardCheckbox.Transform, swipeSurface, targetSelect);
         Root.Holding(LostZones(player1, player2, done.Transform, checkbox.Transform, targetSelect));
         // The piles' tap surfaces lie over their cards; while a card is dragged, the ray under it passes through them.
         Root.With(
@@ -92,7 +135,8 @@ public sealed class ViewerPieces
     /// </summary>
     public static SceneObject LostZoneWindow()
     {
-        var centreZ = WindowCentreZ(LostZoneFarZ);
+        var (near, far) = (ControlsZ - LostZoneControlsRoom, LostZoneFarZ + BoardPrint.CardHeight / 2f + LostZoneHeadingRoom);
+        var centreZ = (near + far) / 2f;
         SceneObject caption(string key, float z) =>
             Ui.Text(
                     key,
@@ -106,7 +150,10 @@ public sealed class ViewerPieces
                 )
                 .At(pixels(WindowLeft + LostZoneWindowMargin + LostZoneCaptionWidth / 2f), pixels(z - centreZ));
         return Window(
-            LostZoneFarZ,
+            -WindowLeft,
+            near,
+            far,
+            LostZoneHeadingRoom,
             Ui.Text(ViewerTexts.LostZones, TextLook.Heading, HeadingWidth),
             caption(ViewerTexts.OpponentLostZone, LostZoneFarZ),
             caption(ViewerTexts.OwnLostZone, LostZoneNearZ)
@@ -119,23 +166,32 @@ public sealed class ViewerPieces
     /// </summary>
     public static SceneObject DiscardWindow()
     {
-        var heading = Ui.Text(null, TextLook.Heading, HeadingWidth, lines: DiscardHeadingLines).Get(out JuxFTPTextArea title);
-        return Window(DiscardTopRowZ, heading.With(new PileViewerHeading { Title = title }));
+        var halfWidth = DiscardHalfWidth + LostZoneWindowMargin;
+        var headingWidth = pixels(2f * halfWidth) - 2f * Space.Huge;
+        var heading = Ui.Text(null, TextLook.Heading, headingWidth, lines: DiscardHeadingLines).Get(out JuxFTPTextArea title);
+        var (near, far) = (DiscardControlsZ - LostZoneControlsRoom, GridZ + DiscardHalfDepth + DiscardHeadingRoom);
+        return Window(halfWidth, near, far, DiscardHeadingRoom, heading.With(new PileViewerHeading { Title = title }));
     }
 
     /// <summary>
     /// A panel under a viewer's rows, from its controls to a heading over its far row. It lies this far below the cards, so that it
     /// is drawn under the far row too.
     /// </summary>
-    private static SceneObject Window(float farRowZ, SceneObject heading, params SceneObject[] pieces)
+    private static SceneObject Window(
+        float halfWidth,
+        float near,
+        float far,
+        float headingRoom,
+        SceneObject heading,
+        params SceneObject[] pieces
+    )
     {
-        var (near, far) = (ControlsZ - LostZoneControlsRoom, farRowZ + BoardPrint.CardHeight / 2f + LostZoneHeadingRoom);
-        var centreZ = WindowCentreZ(farRowZ);
+        var centreZ = (near + far) / 2f;
         return new SceneObject(
             "Window",
             [
-                Ui.Sprite(Sprites.Dialog, pixels(WindowRight - WindowLeft), pixels(far - near)).Named("Panel").At(0f, 0f, 1f),
-                heading.Named("Heading").At(0f, pixels(far - LostZoneHeadingRoom / 2f - centreZ)),
+                Ui.Sprite(Sprites.Dialog, pixels(2f * halfWidth), pixels(far - near)).Named("Panel").At(0f, 0f, 1f),
+                heading.Named("Heading").At(0f, pixels(far - headingRoom / 2f - centreZ)),
                 .. pieces,
             ]
         )
@@ -145,20 +201,13 @@ public sealed class ViewerPieces
             .With(new RenderGroup { SortsAsOne = true });
     }
 
-    private static float WindowCentreZ(float farRowZ) =>
-        (ControlsZ - LostZoneControlsRoom + farRowZ + BoardPrint.CardHeight / 2f + LostZoneHeadingRoom) / 2f;
-
     private static float pixels(float units) => units * LostZoneWindowPixels;
 
     private const float WindowLeft = CheckboxX - LostZoneWindowMargin - ViewerScenes.CheckboxHalfWidth;
-    private const float WindowRight = -WindowLeft;
-    private const float HeadingWidth = (WindowRight - WindowLeft) * LostZoneWindowPixels - 2f * Space.Huge;
+    private const float HeadingWidth = -2f * WindowLeft * LostZoneWindowPixels - 2f * Space.Huge;
 
     /// <summary>A choice's prompt may take two lines of the heading's room.</summary>
     private const int DiscardHeadingLines = 2;
-
-    /// <summary>The middle of the discard grid's far row.</summary>
-    private const float DiscardTopRowZ = GridZ + (DiscardRows - 1) / 2f * ViewerScenes.SlotGapZ;
 
     /// <summary>Below the veil's own height, so that the window lies between the veiled board and the viewer's cards.</summary>
     private const float LostZoneWindowDrop = -0.3f;

@@ -100,15 +100,28 @@ public static class ViewerScenes
 
     /// <summary>
     /// Rows of slots over the middle of the board, into which a viewer lays its cards; a slot fades while its page turns. A centred
-    /// grid stands a page of fewer cards about its middle.
+    /// grid stands a page of fewer cards about its middle. The slots, and the cards laid into them, stand <paramref name="scale"/>
+    /// times as large as a card on the board, and as far apart, from the middle of one to the next across and along by
+    /// <paramref name="step"/> times that scale, or the standard gaps; the controls that a viewer hangs on the grid keep their size.
     /// </summary>
-    public static SceneObject Grid(string name, int columns, int rows, Vector3 centre, out SlottedGridLayout grid, bool centred = false)
+    public static SceneObject Grid(
+        string name,
+        int columns,
+        int rows,
+        Vector3 centre,
+        out SlottedGridLayout grid,
+        bool centred = false,
+        float scale = 1f,
+        Vector2? step = null
+    )
     {
+        var gap = (step ?? new Vector2(SlotGapX, SlotGapZ)) * scale;
         var slots = Enumerable
             .Range(0, columns * rows)
             .Select(slot =>
                 new SceneObject($"Slot{slot}", PlaymatCardStackCounterView())
-                    .At((slot % columns - (columns - 1) / 2f) * SlotGapX, 0f, ((rows - 1) / 2f - slot / columns) * SlotGapZ)
+                    .At((slot % columns - (columns - 1) / 2f) * gap.X, 0f, ((rows - 1) / 2f - slot / columns) * gap.Y)
+                    .Scaled(scale)
                     .With(new Animator(SlotController()))
             )
             .ToList();
@@ -122,7 +135,7 @@ public static class ViewerScenes
                         CardLayer = Layer.Reveal,
                         slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
                         Columns = columns,
-                        Gap = new Vector2(SlotGapX, SlotGapZ),
+                        Gap = gap,
                     }
                     : new SlottedGridLayout { CardLayer = Layer.Reveal, slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)] }
             );
