@@ -8,8 +8,8 @@ namespace Quib.Journeys.Match;
 
 /// <summary>
 /// An active creature that a condition turns keeps its marks where the player reads them on an upright one: the condition's mark stands
-/// clear of the damage counter, and the energy pips line up along the card's near or far edge as the board shows it, upright and in a
-/// row, as they do on an upright card.
+/// clear of the damage counter, the energy pips line up along the card's near or far edge as the board shows it, upright and in a
+/// row, and a tool stays at the card's corner, as they do on an upright card.
 /// </summary>
 public sealed class TurnedCardMarkJourneys
 {
@@ -31,15 +31,15 @@ public sealed class TurnedCardMarkJourneys
     [InlineData(SpecialConditions.Paralyzed, false)]
     [InlineData(SpecialConditions.Confused, true)]
     [InlineData(SpecialConditions.Confused, false)]
-    public void A_turned_active_creature_shows_its_condition_clear_of_its_damage_and_its_energy_under_its_lower_edge(
+    public void A_turned_active_creature_shows_its_condition_clear_of_its_damage_and_its_energy_and_tool_where_an_upright_card_has_them(
         SpecialConditions condition,
-        bool players
+        bool own
     ) =>
         Journey.Play(
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                var zones = players ? board.Entities.Player1Zones : board.Entities.Player2Zones;
+                var zones = own ? board.Entities.Player1Zones : board.Entities.Player2Zones;
                 var active = zones.ActiveVexling!.Children[0];
                 var energy = ScriptedBoard.AttachLikeEnergies(board.Entities, active, fullRow);
                 var tool = ScriptedBoard.AttachTool(board.Entities, active);
@@ -65,7 +65,7 @@ public sealed class TurnedCardMarkJourneys
                 player.Click(L.LT(CommonTexts.Ok));
                 player.WaitUntilGone(hint);
                 player.Wait(0.5f);
-                player.Screenshot($"turned-{condition.ToString().ToLowerInvariant()}-{(players ? "mine" : "theirs")}");
+                player.Screenshot($"turned-{condition.ToString().ToLowerInvariant()}-{(own ? "mine" : "theirs")}");
 
                 var counter = damageCounterOnScreen(active);
                 var mark = markOnScreen(condition);
@@ -82,7 +82,7 @@ public sealed class TurnedCardMarkJourneys
                     {
                         Assert.InRange(pip.Center.X, card.XMin, card.XMax);
                         // The player's own card hangs them under its lower edge, the opponent's over its far one, as upright.
-                        var edge = players ? card.YMin : card.YMax;
+                        var edge = own ? card.YMin : card.YMax;
                         Assert.InRange(pip.Center.Y, edge - pip.Height, edge + pip.Height);
                         // An upright pip is as wide as it is tall; one turned a quarter over a tilted board is not.
                         Assert.InRange(pip.Width / pip.Height, 0.9f, 1.25f);
@@ -106,7 +106,7 @@ public sealed class TurnedCardMarkJourneys
             },
             MatchScreensAt(1024, 768) with
             {
-                Variant = $"{condition}-{(players ? "mine" : "theirs")}",
+                Variant = $"{condition}-{(own ? "mine" : "theirs")}",
             }
         );
 
