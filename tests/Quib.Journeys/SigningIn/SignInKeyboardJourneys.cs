@@ -1,3 +1,4 @@
+using Quib.Journeys.Faults;
 using Quib.LocalServer.Accounts;
 
 namespace Quib.Journeys.SigningIn;
@@ -126,6 +127,40 @@ public sealed class SignInKeyboardJourneys
             player.Press(Key.Return);
             player.WaitForText("Welcome to Quib");
             Assert.Equal("Wrenby", UserModel.User()!.DisplayName);
+        });
+
+    /// <summary>
+    /// The notice of a lost connection opens over the sign-in form that has just given the name field the keyboard, and takes it;
+    /// once the notice is answered the name field has it again, so the name, a Tab and the password go where a player types them.
+    /// </summary>
+    [Fact]
+    public void After_the_notice_of_a_lost_connection_the_name_field_has_the_keyboard_again() =>
+        Journey.Play(player =>
+        {
+            player.SignIn(FaultSteps.PlayerName);
+            player.LoseTheConnection();
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+            var name = FieldNamed("Name");
+            player.WaitUntil(() => name.Selected, what: "the name field with the keyboard");
+            player.TypeNameThenPassword(FaultSteps.PlayerName);
+            Assert.Equal(FaultSteps.PlayerName, name.Typed);
+            Assert.Equal(SignInSteps.Password, FieldNamed("Password").Typed);
+            player.Press(Key.Return);
+            player.WaitForTheLandingPage();
+        });
+
+    /// <summary>Return takes a guest's offer of a name, as its lit button does, and the form to choose one opens.</summary>
+    [Fact]
+    public void Return_takes_the_offer_of_a_name_to_a_guest() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            player.Click(Target.Inside("GuestUpgrade", L.LT(SignInTexts.UpgradeConfirm)!));
+            player.WaitUntilShown("AcceptOffer");
+            player.Wait(0.5f);
+            player.Press(Key.Return);
+            player.WaitUntilShown("AccountLogin");
+            player.WaitUntilGone("AcceptOffer");
         });
 
     [Fact]

@@ -47,6 +47,7 @@ public static class AccountPopupTemplates
                         .Named("AcceptOffer")
                         .Showing(DialogModelKey.Confirm)
                         .With(new UpgradeAccountBulwarkedButton { Result = AccountPopups.LogIn })
+                        .OnKey(Key.Return)
                 )
             )
             .OnLayer(Ui.Layer);
