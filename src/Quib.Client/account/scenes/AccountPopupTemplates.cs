@@ -66,7 +66,11 @@ public static class AccountPopupTemplates
 
     [Template(AccountPopups.InProgress)]
     private static SceneObject inProgress() =>
-        Ui.GrowingDialog("InProgress", Width, Ui.PrimaryButton(CommonTexts.Ok).Closing(DialogResults.Confirm).OnKey(Key.Escape))
+        Ui.GrowingDialog(
+                "InProgress",
+                Width,
+                Ui.PrimaryButton(CommonTexts.Ok).Closing(DialogResults.Confirm).OnKey(Key.Return).OnKey(Key.Escape)
+            )
             .OnLayer(Ui.Layer);
 
     [Template(AccountPopups.Login)]

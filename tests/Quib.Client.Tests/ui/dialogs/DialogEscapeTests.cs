@@ -41,6 +41,29 @@ public sealed class DialogEscapeTests : ThemedFixture
         Assert.True(deaf.Count == 0, "Escape closes none of these dialogs:\n" + string.Join('\n', deaf));
     }
 
+    [Fact]
+    public void A_dialog_whose_one_button_confirms_is_confirmed_by_Return_as_well()
+    {
+        var deaf = TemplatePaths
+            .Where(path =>
+                Templates.Load(path) is { } tree
+                && Closers(tree).ToList() is [var only]
+                && only.GetComponent<CloseDialog>()?.Result == DialogResults.Confirm
+                && tree.SelfAndDescendants().Count(each => each.GetComponent<ButtonBase>() is not null) == 1
+                && !Answers(only, Key.Return)
+            )
+            .Order()
+            .ToList();
+
+        Assert.True(deaf.Count == 0, "Return does not press the one button of these dialogs:\n" + string.Join('\n', deaf));
+    }
+
+    private static IEnumerable<SceneObject> Closers(SceneObject tree) =>
+        tree.SelfAndDescendants()
+            .Where(each => each.GetComponent<CloseDialog>() is not null || each.GetComponent<ClosePopupBehaviour>() is not null);
+
+    private static bool Answers(SceneObject button, Key key) => button.Components.OfType<KeyBinding>().Any(binding => binding.Key == key);
+
     private static bool ClosedByAButton(SceneObject tree) =>
         tree.SelfAndDescendants()
             .Any(each => each.GetComponent<CloseDialog>() is not null || each.GetComponent<ClosePopupBehaviour>() is not null);

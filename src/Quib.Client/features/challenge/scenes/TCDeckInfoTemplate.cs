@@ -39,7 +39,12 @@ public static class TCDeckInfoTemplate
         var content = Ui.Column(
             Space.Large,
             Ui.Row(Space.Large, Pivot.Top, box, info),
-            Ui.PrimaryButton(null).Named("OK").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Escape)
+            Ui.PrimaryButton(null)
+                .Named("OK")
+                .Showing(DialogModelKey.Confirm)
+                .Closing(DialogResults.Confirm)
+                .OnKey(Key.Return)
+                .OnKey(Key.Escape)
         );
         return Ui.Dialog("DeckInfo", Width, content).With(new SubscriptionProvider()).OnLayer(Ui.Layer);
     }

@@ -140,6 +140,7 @@ public static class AffinityTemplates
                     Ui.PrimaryButton(CommonTexts.Ok, ControlSize.ButtonWidth)
                         .Named("CloseAffinity")
                         .Closing(DialogResults.Confirm)
+                        .OnKey(Key.Return)
                         .OnKey(Key.Escape)
                 )
             )

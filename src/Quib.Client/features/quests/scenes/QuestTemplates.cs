@@ -344,6 +344,7 @@ public static class QuestTemplates
                     Ui.PrimaryButton(CommonTexts.Ok, ControlSize.ButtonWidth)
                         .Named("CloseQuestInfo")
                         .Closing(DialogResults.Confirm)
+                        .OnKey(Key.Return)
                         .OnKey(Key.Escape)
                 )
             )
