@@ -247,6 +247,16 @@ public class TextLibraryTests
     }
 
     [Fact]
+    public void The_Russian_texts_put_no_name_filled_in_right_behind_a_verb_that_wants_it_in_another_case()
+    {
+        // "Удалить «Ночная сова»?" leaves the name in the nominative where the verb wants it in the accusative; "колоду «…»" takes it.
+        const string Verbs = "удалить|удаляем|ищите|откройте|выберите|сохранить|переименовать|скопировать";
+        var bare = RussianTextsMatching($@"(?<!\p{{L}})({Verbs})\s+«[\[{{]", RegexOptions.IgnoreCase);
+
+        Assert.Empty(bare);
+    }
+
+    [Fact]
     public void The_Russian_text_of_a_locked_trainer_points_back_to_the_trainer_in_no_gender()
     {
         // The league's trainers are men and women, and the name filled in does not say which, so no pronoun may stand for it.
