@@ -14,13 +14,14 @@ public sealed class ClockReminderJourneys
 {
     /// <summary>
     /// The computer's turn leaves the player's active creature confused or poisoned, and the board explains the condition in its help,
-    /// which the player leaves open until their own turn has begun. The turn's offer does not show while the help stands over it: the
-    /// player's clock stands, on the board and on the server, until the help is closed, and then runs.
+    /// which the player leaves open a while. The rest of the computer's turn, which the server has sent meanwhile, waits behind the help
+    /// rather than play unseen under it: the player's turn does not begin on the board, and their clock stands. Once the help is
+    /// closed the computer's turn plays on, and the player's clock runs from the moment their turn's offer shows.
     /// </summary>
     [Theory]
     [InlineData(SpecialConditions.Confused, ConditionKeys.ConfusedHintTitle)]
     [InlineData(SpecialConditions.Poisoned, ConditionKeys.PoisonedHintTitle)]
-    public void The_players_clock_stands_while_the_help_of_a_condition_brought_in_the_computers_turn_stands_over_their_turn(
+    public void The_rest_of_the_computers_turn_waits_behind_the_help_of_a_condition_that_it_brought_until_the_player_closes_it(
         SpecialConditions condition,
         string titleKey
     ) =>
@@ -30,17 +31,29 @@ public sealed class ClockReminderJourneys
                 PlayTheSeededDealToThePlayersFirstTurn(player);
                 BringAConditionInTheComputersTurn(player, condition);
                 var model = PlaymatProvider.Find().model!;
+                var playback = World.FindComponent<Sequences>()!;
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 var title = L.LT(titleKey)!;
 
                 player.Click("End turn");
+                player.WaitUntil(() => player.Sees(title), 120f, what: $"the help of the {condition} creature in the computer's turn");
+                player.WaitUntil(() => TheServerOffersThePlayerTheirTurn(player), 60f, what: "the computer's turn over on the server");
+                player.Wait(ComputersTurnOnTheBoardSeconds);
+                var name = condition.ToString().ToLowerInvariant();
+                var left = ClockStandsWhileTheTurnIsCovered(player, clock, "the help was up", $"{name}-help-holds-the-computers-turn");
+                Assert.True(model.activePlayerAccount != model.player1Account, "the player's turn began on the board behind the help");
+                Assert.True(
+                    model.MessageAvailable(GameMessageQueues.MessageQueueTypes.Queued) || playback.HasPendingSequences(),
+                    "the board played the computer's whole turn behind the help"
+                );
+
+                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
                 player.WaitUntil(
                     () => model.activePlayerAccount == model.player1Account && Selection.Get().CurrentOffer is not null,
                     120f,
-                    what: "the player's next turn"
+                    what: "the player's next turn once the help is closed"
                 );
-                player.WaitUntil(() => player.Sees(title), 5f, what: $"the help of the {condition} creature over the player's turn");
-                var left = ClockStandsUntilTheHelpIsClosed(player, clock, $"{condition.ToString().ToLowerInvariant()}-help-clock-stands");
+                ClockRunsOnceTheTurnShows(player, clock, "the player's turn shows");
                 Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the turn showed");
             },
             MatchScreens
@@ -106,6 +119,22 @@ public sealed class ClockReminderJourneys
             },
             MatchScreens
         );
+
+    /// <summary>Longer than the board takes to play the computer's whole turn after its draw.</summary>
+    private const float ComputersTurnOnTheBoardSeconds = 20f;
+
+    /// <summary>The server has played the computer's turn to its end and offers the player their own.</summary>
+    private static bool TheServerOffersThePlayerTheirTurn(Player player)
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var me = (Guid)UserModel.User()!.AccountID;
+        return server.Change(() =>
+        {
+            var match = server.Service<MatchList>().Find(gameId)!;
+            return match.Game.Pending is TurnOffer { Player: var asked } && asked == match.SeatOf(me);
+        });
+    }
 
     /// <summary>
     /// The player's clock stands while the help of a condition is up, and runs once the player has closed it. Gives the seconds that

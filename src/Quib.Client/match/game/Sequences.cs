@@ -6,6 +6,8 @@ namespace fhw.core.match;
 /// <summary>
 /// The match's player of messages. The ordered routine plays every message and every complete sequence to its end, one after the other;
 /// the instant routine plays clock-rate changes back to back, so that they never wait behind an animation. Both end with the game.
+/// The ordered routine holds the next message or sequence while the help of a special condition stands over the board, so that the
+/// opponent's moves are not played unseen behind it (<see cref="ConditionHints.HoldsBack"/>).
 /// </summary>
 public sealed class Sequences : Behaviour
 {
@@ -96,14 +98,23 @@ public sealed class Sequences : Behaviour
                         sequences.Enqueue(sequenced);
                         break;
                     case var bare:
-                        foreach (var step in sequenceFactory!.GetCommand(new SequenceElement(bare)))
-                            yield return step;
+                        var element = new SequenceElement(bare);
+                        while (heldBack(element))
+                            yield return null;
+                        if (!abandoned)
+                            foreach (var step in sequenceFactory!.GetCommand(element))
+                                yield return step;
                         break;
                 }
             }
 
             while (!abandoned && sequences.Count > 0)
             {
+                if (heldBack(sequences.Peek()))
+                {
+                    yield return null;
+                    continue;
+                }
                 var element = sequences.Dequeue();
                 if (GamePrefs.LogSequences.Value)
                     log(element);
@@ -116,6 +127,16 @@ public sealed class Sequences : Behaviour
         }
         Finished = true;
     }
+
+    /// <summary>
+    /// The help of a special condition that stands over the playmat's board holds back what the board plays next, until the player has
+    /// read it, while the game lasts and its session goes on.
+    /// </summary>
+    private bool heldBack(SequenceElement next) =>
+        !abandoned
+        && Finder.TryFind<PlaymatProvider>() is { } provider
+        && provider.model == Model
+        && provider.conditionHints.HoldsBack(next);
 
     private IEnumerator ConsumeInstantMessages()
     {

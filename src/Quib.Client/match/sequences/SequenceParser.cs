@@ -57,6 +57,9 @@ public sealed class SequenceParser(bool logging = false)
 
     public SequenceElement Dequeue() => queue.Dequeue();
 
+    /// <summary>The completed element that <see cref="Dequeue"/> gives next, left in the queue.</summary>
+    public SequenceElement Peek() => queue.Peek();
+
     public void Enqueue(SequenceMessage message)
     {
         Enqueue(message, out var error);

@@ -6,7 +6,8 @@ namespace jux.playmat;
 /// while a choice is put to the player, or while the turn's countdown warns that their time to act is nearly up, it waits. In the
 /// player's own turn, free to play, a hint thus shows right after its condition has come, its countdown running or not.
 /// Once up, a hint is the player's to read: it stays until they close it, whatever comes meanwhile, a choice or the countdown's last
-/// seconds, which its one button leaves time enough to answer. An offer that the server holds for the board, as the first of the
+/// seconds, which its one button leaves time enough to answer. Meanwhile the board plays nothing more: the opponent's next moves wait
+/// until the player has read it (<see cref="HoldsBack"/>). An offer that the server holds for the board, as the first of the
 /// player's turn after the computer's, shows only once the hint that stands over it is closed: the player's clock stands while they
 /// read it (<see cref="PlaymatSelectionOfferCommand"/>).
 /// A hint stands beside the board (<see cref="BoardReminders"/>), so that the creature and what its condition brings, such as the
@@ -44,6 +45,16 @@ public sealed class ConditionHints(PlaymatProvider provider)
     /// it has been closed the player reads it rather than the board, so the board does not say that an offer behind it shows.
     /// </summary>
     public bool StandsOverTheBoard => up.Count > 0 || (held.Count > 0 && !GameOver && !PlayerIsBusy);
+
+    /// <summary>
+    /// Whether what the board plays next waits for the hint: one stands over the board, or comes up over it as soon as a banner has
+    /// gone, while the game goes on. The player reads it before the opponent's next moves play, rather than have them played unseen
+    /// behind it; the sequence that brought the condition has played to its end already. A knockout passes a hint that has not come up
+    /// yet, for a hint about a creature that it knocks out comes no more. The end of the game passes any hint.
+    /// </summary>
+    public bool HoldsBack(SequenceElement next) => !GameOver && (up.Count > 0 || (held.Count > 0 && !PlayerIsBusy && !knocksOut(next)));
+
+    private static bool knocksOut(SequenceElement element) => element.IsSequence && element.AsSequence().Name == SequenceNames.Knockout;
 
     /// <summary>The game is over (its result has come): the end of the game takes the board, and no hint comes any more.</summary>
     public bool GameOver => provider.model is { gameCompleted: true };

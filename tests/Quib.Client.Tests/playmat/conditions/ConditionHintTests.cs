@@ -348,6 +348,66 @@ public sealed class ConditionHintTests : MatchSceneFixture
         );
     }
 
+    public enum Standing
+    {
+        None,
+        Up,
+        WaitingForTheBanner,
+        WaitingForAChoice,
+        UpAsTheGameEnds,
+    }
+
+    /// <summary>What the board plays next, by the name of its sequence; null for a message outside any sequence.</summary>
+    [Theory]
+    [InlineData(Standing.Up, SequenceNames.Draw, true)]
+    [InlineData(Standing.Up, null, true)]
+    [InlineData(Standing.Up, SequenceNames.Knockout, true)]
+    [InlineData(Standing.WaitingForTheBanner, SequenceNames.Attack, true)]
+    [InlineData(Standing.WaitingForTheBanner, null, true)]
+    [InlineData(Standing.WaitingForTheBanner, SequenceNames.Knockout, false)]
+    [InlineData(Standing.WaitingForAChoice, SequenceNames.Draw, false)]
+    [InlineData(Standing.UpAsTheGameEnds, SequenceNames.Draw, false)]
+    [InlineData(Standing.None, SequenceNames.Draw, false)]
+    public void What_the_board_plays_next_waits_while_a_hint_stands_over_it_or_is_about_to(Standing hint, string? next, bool waits)
+    {
+        Model.activePlayerAccount = Player2;
+        switch (hint)
+        {
+            case Standing.WaitingForTheBanner:
+                provider.AbilityPopin.PopIn(AbilityPopinRenderer.SpriteFor(""), "Mist Veil", opponentAttack: true);
+                break;
+            case Standing.WaitingForAChoice:
+                askChoice(timed: true);
+                break;
+        }
+        Step(3);
+        if (hint != Standing.None)
+            fallAsleep();
+        Step(3);
+        Assert.Equal(hint is Standing.Up or Standing.UpAsTheGameEnds, asleepHintShown);
+        if (hint == Standing.UpAsTheGameEnds)
+            Model.gameCompleted = true;
+
+        var element = next is null
+            ? new SequenceElement(new StopSequence { GameID = Model.gameID, SequenceID = new(Guid.NewGuid()) })
+            : new SequenceElement(new MatchSequence(new(Guid.NewGuid()), next, new(), []));
+        Assert.Equal(waits, hints.HoldsBack(element));
+    }
+
+    [Fact]
+    public void What_the_board_plays_next_goes_on_once_the_player_has_closed_the_hint()
+    {
+        Model.activePlayerAccount = Player2;
+        fallAsleep();
+        Step(3);
+        var draw = new SequenceElement(new MatchSequence(new(Guid.NewGuid()), SequenceNames.Draw, new(), []));
+        Assert.True(hints.HoldsBack(draw));
+
+        popups.DequeuePopup();
+        Step(3);
+        Assert.False(hints.HoldsBack(draw));
+    }
+
     [Fact]
     public void A_hint_that_was_closed_comes_again_when_its_condition_comes_again()
     {
