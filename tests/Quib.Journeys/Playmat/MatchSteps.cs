@@ -18,7 +18,10 @@ public static class MatchSteps
     /// <summary>The options of the journeys that watch the board frame by frame, whose pictures of frames share one folder.</summary>
     public static readonly JourneyOptions FrameScreens = new() { ScreenFolder = "frames" };
 
-    /// <summary>Answers the questions of the opening as a player would, in the game's language, until the condition holds.</summary>
+    /// <summary>
+    /// Answers the questions of the opening as a player would, in the game's language, until the condition holds. A help that stands
+    /// over the board, as the word on a special condition, is read and closed: the board plays nothing more behind it.
+    /// </summary>
     public static void PlayUntil(this Player player, Func<bool> condition, float seconds = 90f)
     {
         var (goFirst, done) = (L.LT("match.choice.gofirst")!, L.LT("choice.next.done")!);
@@ -28,6 +31,8 @@ public static class MatchSteps
                 throw new JourneyFailure($"After {seconds} seconds of play the match had not come to the awaited point.");
             if (Selection.Get().CurrentChoice is GoFirstChoiceNode && player.CanClick(goFirst))
                 player.Click(goFirst);
+            else if (player.ReadTheReminder())
+                continue;
             else if (player.CanClick(done))
                 player.Click(done);
             else
