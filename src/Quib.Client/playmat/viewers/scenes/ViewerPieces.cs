@@ -6,30 +6,34 @@ namespace jux.playmat;
 /// </summary>
 public sealed class ViewerPieces
 {
-    private const int DiscardColumns = 5;
-    private const int DiscardRows = 2;
+    /// <summary>
+    /// Both viewers lay their cards out alike, in two rows of five over the middle of the board: the discard viewer a page of its
+    /// pile, the lost zones' viewer a row for each zone, the opponent's beyond the player's.
+    /// </summary>
+    private const int PageColumns = 5;
 
-    /// <summary>The middle of the discard grid: a little nearer than the board's, so that its window stands between the corners.</summary>
+    private const int PageRows = 2;
+
+    /// <summary>The middle of the rows: a little nearer than the board's, so that a viewer's window stands between the corners.</summary>
     private const float GridZ = -0.5f;
-    private const float ControlsZ = -3.3f;
-    private const float CheckboxX = -5.8f;
 
     /// <summary>
-    /// The discard viewer's cards stand this much larger than a card on the board, about as large as the cards that a search shows, so
-    /// that a page of ten reads without zooming each card; the grid, and with it the board, grows and shrinks with the window.
+    /// A viewer's cards stand this much larger than a card on the board, about as large as the cards that a search shows, so that a
+    /// page of ten reads without zooming each card; the rows, and with them the board, grow and shrink with the window.
     /// </summary>
-    private const float DiscardScale = 1.85f;
+    private const float PageScale = 1.85f;
 
-    /// <summary>How far the discard grid reaches from its middle across and along the board, its cards' edges included.</summary>
-    private const float DiscardHalfWidth = ((DiscardColumns - 1) / 2f * ViewerScenes.SlotGapX + BoardPrint.CardWidth / 2f) * DiscardScale;
+    /// <summary>How far a row reaches from its middle across the board, its cards' edges included.</summary>
+    private const float RowHalfWidth = ((PageColumns - 1) / 2f * ViewerScenes.SlotGapX + BoardPrint.CardWidth / 2f) * PageScale;
 
-    private const float DiscardHalfDepth = ((DiscardRows - 1) / 2f * DiscardRowStep + BoardPrint.CardHeight / 2f) * DiscardScale;
+    /// <summary>How far the two rows reach from their middle along the board, their cards' edges included.</summary>
+    private const float PageHalfDepth = ((PageRows - 1) / 2f * RowStep + BoardPrint.CardHeight / 2f) * PageScale;
 
     /// <summary>
-    /// From one row's middle to the next, before the grid's scale: the rows stand closer than the lost zones' do, as the count of a
-    /// stack lies inside its card's corner, so that the window keeps clear of the corners of the screen in a window as wide as 16 by 9.
+    /// From one row's middle to the next, before the rows' scale: the rows stand close, as the count of a stack lies inside its
+    /// card's corner, so that a viewer's window keeps clear of the corners of the screen in a window as wide as 16 by 9.
     /// </summary>
-    private const float DiscardRowStep = BoardPrint.CardHeight + 0.3f;
+    private const float RowStep = BoardPrint.CardHeight + 0.3f;
 
     /// <summary>From the lower edge of the near row's cards to the middle of the controls under them.</summary>
     private const float ControlsBelowCards = 1f;
@@ -37,36 +41,23 @@ public sealed class ViewerPieces
     /// <summary>Above the far row, the discard window's heading has room for the two lines that a choice's prompt may take.</summary>
     private const float DiscardHeadingRoom = 2f;
 
-    private const float DiscardControlsZ = GridZ - DiscardHalfDepth - ControlsBelowCards;
+    private const float ControlsZ = GridZ - PageHalfDepth - ControlsBelowCards;
 
-    /// <summary>The stacked-cards check box lines up with the left edge of the grid.</summary>
-    private const float DiscardCheckboxX = -DiscardHalfWidth + ViewerScenes.CheckboxHalfWidth;
+    /// <summary>The stacked-cards check box lines up with the left edge of the rows.</summary>
+    private const float CheckboxX = -RowHalfWidth + ViewerScenes.CheckboxHalfWidth;
 
     public ViewerPieces(PlaymatSide player1, PlaymatSide player2, Transform swipeSurface, SingleCardArea targetSelect)
     {
         var centre = new Vector3(0f, ViewerScenes.GridHeight, GridZ);
         Root = new SceneObject(
             "Viewers",
-            ViewerScenes.Grid(
-                "DiscardPresent",
-                DiscardColumns,
-                DiscardRows,
-                centre,
-                out var grid,
-                centred: true,
-                DiscardScale,
-                new(ViewerScenes.SlotGapX, DiscardRowStep)
-            ),
-            new SceneObject("DiscardDoneAnchor").At(0f, ViewerScenes.GridHeight, DiscardControlsZ).As(out var discardDone),
-            new SceneObject("DiscardCheckboxAnchor")
-                .At(DiscardCheckboxX, ViewerScenes.GridHeight, DiscardControlsZ)
-                .As(out var discardCheckbox),
+            ViewerScenes.Grid("DiscardPresent", PageColumns, PageRows, centre, out var grid, centred: true, PageScale, RowSteps),
             new SceneObject("DoneAnchor").At(0f, ViewerScenes.GridHeight, ControlsZ).As(out var done),
             new SceneObject("CheckboxAnchor").At(CheckboxX, ViewerScenes.GridHeight, ControlsZ).As(out var checkbox)
         );
         DiscardGrid = grid;
-        Player1Discard = Handler(player1, grid, discardDone.Transform, discardCheckbox.Transform, swipeSurface, targetSelect);
-        Player2Discard = Handler(player2, grid, discardDone.Transform, discardCheckbox.Transform, swipeSurface, targetSelect);
+        Player1Discard = Handler(player1, grid, done.Transform, checkbox.Transform, swipeSurface, targetSelect);
+        Player2Discard = Handler(player2, grid, done.Transform, checkbox.Transform, swipeSurface, targetSelect);
         Root.Holding(LostZones(player1, player2, done.Transform, checkbox.Transform, targetSelect));
         // The piles' tap surfaces lie over their cards; while a card is dragged, the ray under it passes through them.
         Root.With(
@@ -130,13 +121,14 @@ public sealed class ViewerPieces
     }
 
     /// <summary>
-    /// The window of both lost zones, shown with their veil: a panel under the two rows and their controls, headed, with a caption
-    /// beside each row saying whose zone it is.
+    /// The window of both lost zones, shown with their veil: a panel under the two rows, their arrows and their controls, headed,
+    /// with a caption left of each row saying whose zone it is.
     /// </summary>
     public static SceneObject LostZoneWindow()
     {
-        var (near, far) = (ControlsZ - LostZoneControlsRoom, LostZoneFarZ + BoardPrint.CardHeight / 2f + LostZoneHeadingRoom);
-        var centreZ = (near + far) / 2f;
+        var (left, right) = (CaptionRight - LostZoneCaptionWidth - LostZoneWindowMargin, ArrowOuterX + LostZoneWindowMargin);
+        var (near, far) = (ControlsZ - LostZoneControlsRoom, GridZ + PageHalfDepth + LostZoneHeadingRoom);
+        var (centreX, centreZ) = ((left + right) / 2f, (near + far) / 2f);
         SceneObject caption(string key, float z) =>
             Ui.Text(
                     key,
@@ -148,13 +140,15 @@ public sealed class ViewerPieces
                     pixels(LostZoneCaptionWidth),
                     align: Pivot.Left
                 )
-                .At(pixels(WindowLeft + LostZoneWindowMargin + LostZoneCaptionWidth / 2f), pixels(z - centreZ));
+                .At(pixels(CaptionRight - LostZoneCaptionWidth / 2f - centreX), pixels(z - centreZ));
+        var headingWidth = pixels(right - left) - 2f * Space.Huge;
         return Window(
-            -WindowLeft,
+            left,
+            right,
             near,
             far,
             LostZoneHeadingRoom,
-            Ui.Text(ViewerTexts.LostZones, TextLook.Heading, HeadingWidth),
+            Ui.Text(ViewerTexts.LostZones, TextLook.Heading, headingWidth),
             caption(ViewerTexts.OpponentLostZone, LostZoneFarZ),
             caption(ViewerTexts.OwnLostZone, LostZoneNearZ)
         );
@@ -166,19 +160,20 @@ public sealed class ViewerPieces
     /// </summary>
     public static SceneObject DiscardWindow()
     {
-        var halfWidth = DiscardHalfWidth + LostZoneWindowMargin;
+        var halfWidth = RowHalfWidth + LostZoneWindowMargin;
         var headingWidth = pixels(2f * halfWidth) - 2f * Space.Huge;
         var heading = Ui.Text(null, TextLook.Heading, headingWidth, lines: DiscardHeadingLines).Get(out JuxFTPTextArea title);
-        var (near, far) = (DiscardControlsZ - LostZoneControlsRoom, GridZ + DiscardHalfDepth + DiscardHeadingRoom);
-        return Window(halfWidth, near, far, DiscardHeadingRoom, heading.With(new PileViewerHeading { Title = title }));
+        var (near, far) = (ControlsZ - LostZoneControlsRoom, GridZ + PageHalfDepth + DiscardHeadingRoom);
+        return Window(-halfWidth, halfWidth, near, far, DiscardHeadingRoom, heading.With(new PileViewerHeading { Title = title }));
     }
 
     /// <summary>
-    /// A panel under a viewer's rows, from its controls to a heading over its far row. It lies this far below the cards, so that it
-    /// is drawn under the far row too.
+    /// A panel under a viewer's rows, from its controls to a heading over its far row, the heading over the middle of the rows. It lies
+    /// this far below the cards, so that it is drawn under the far row too.
     /// </summary>
     private static SceneObject Window(
-        float halfWidth,
+        float left,
+        float right,
         float near,
         float far,
         float headingRoom,
@@ -186,25 +181,22 @@ public sealed class ViewerPieces
         params SceneObject[] pieces
     )
     {
-        var centreZ = (near + far) / 2f;
+        var (centreX, centreZ) = ((left + right) / 2f, (near + far) / 2f);
         return new SceneObject(
             "Window",
             [
-                Ui.Sprite(Sprites.Dialog, pixels(2f * halfWidth), pixels(far - near)).Named("Panel").At(0f, 0f, 1f),
-                heading.Named("Heading").At(0f, pixels(far - headingRoom / 2f - centreZ)),
+                Ui.Sprite(Sprites.Dialog, pixels(right - left), pixels(far - near)).Named("Panel").At(0f, 0f, 1f),
+                heading.Named("Heading").At(pixels(-centreX), pixels(far - headingRoom / 2f - centreZ)),
                 .. pieces,
             ]
         )
-            .At(0f, LostZoneWindowDrop, centreZ)
+            .At(centreX, LostZoneWindowDrop, centreZ)
             .Rotated(90f)
             .Scaled(1f / LostZoneWindowPixels)
             .With(new RenderGroup { SortsAsOne = true });
     }
 
     private static float pixels(float units) => units * LostZoneWindowPixels;
-
-    private const float WindowLeft = CheckboxX - LostZoneWindowMargin - ViewerScenes.CheckboxHalfWidth;
-    private const float HeadingWidth = -2f * WindowLeft * LostZoneWindowPixels - 2f * Space.Huge;
 
     /// <summary>A choice's prompt may take two lines of the heading's room.</summary>
     private const int DiscardHeadingLines = 2;
@@ -228,23 +220,35 @@ public sealed class ViewerPieces
     private const float LostZoneHeadingRoom = 1.4f;
     private const float LostZoneCaptionWidth = 2.4f;
 
+    /// <summary>From the edge of a lost zone's row to the middle of the arrow beside it.</summary>
+    private const float ArrowClearance = 1.15f;
+
+    private const float ArrowX = RowHalfWidth + ArrowClearance;
+    private const float ArrowOuterX = ArrowX + ViewerScenes.ArrowHalfWidth;
+
+    /// <summary>The captions end this far left of the backward arrows, whose room they keep clear of.</summary>
+    private const float CaptionGap = 0.3f;
+
+    private const float CaptionRight = -ArrowOuterX - CaptionGap;
+
     private static SceneObject side(string name, float z, out SlottedGridLayout grid, out Transform forward, out Transform backward)
     {
         var centre = new Vector3(0f, ViewerScenes.GridHeight, z);
-        var row = ViewerScenes.Grid($"LostZone{name}", LostZoneColumns, 1, centre, out grid);
-        row.With(new BoxCollider { Size = new(LostZoneColumns * 2.1f, 0f, BoardPrint.CardHeight), Enabled = false });
-        var half = LostZoneColumns * 2.1f / 2f + ArrowClearance;
-        var forwardAnchor = new SceneObject("Forward").At(half, ViewerScenes.GridHeight, z).Scaled(ArrowScale);
-        var backwardAnchor = new SceneObject("Backward").At(-half, ViewerScenes.GridHeight, z).Scaled(ArrowScale).Rotated(0f, 180f);
+        var row = ViewerScenes.Grid($"LostZone{name}", PageColumns, 1, centre, out grid, scale: PageScale, step: RowSteps);
+        // The row takes the swipes that turn its pages across its whole breadth.
+        row.With(new BoxCollider { Size = new(2f * RowHalfWidth, 0f, BoardPrint.CardHeight * PageScale), Enabled = false });
+        var forwardAnchor = new SceneObject("Forward").At(ArrowX, ViewerScenes.GridHeight, z).Scaled(ArrowScale);
+        var backwardAnchor = new SceneObject("Backward").At(-ArrowX, ViewerScenes.GridHeight, z).Scaled(ArrowScale).Rotated(0f, 180f);
         (forward, backward) = (forwardAnchor.Transform, backwardAnchor.Transform);
         return new SceneObject(name, row, forwardAnchor, backwardAnchor);
     }
 
-    private const int LostZoneColumns = 5;
+    /// <summary>Across from one card's middle to the next, and along from one row's, before the rows' scale.</summary>
+    private static readonly Vector2 RowSteps = new(ViewerScenes.SlotGapX, RowStep);
+
     private const float LostCardGap = 0.005f;
-    private const float LostZoneNearZ = -1.2f;
-    private const float LostZoneFarZ = 1.9f;
-    private const float ArrowClearance = 0.8f;
+    private const float LostZoneNearZ = GridZ - RowStep / 2f * PageScale;
+    private const float LostZoneFarZ = GridZ + RowStep / 2f * PageScale;
     private const float ArrowScale = 0.3f;
 
     public SceneObject Root { get; }

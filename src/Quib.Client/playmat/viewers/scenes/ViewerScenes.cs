@@ -48,6 +48,9 @@ public static class ViewerScenes
     public const float CheckboxHalfWidth = CheckboxWidth / 2f / (ControlPixelsPerUnit / ControlPlacedScale);
     private const float ArrowPixels = 56f;
 
+    /// <summary>Half the width of a placed arrow, in board units.</summary>
+    public const float ArrowHalfWidth = ArrowPixels / 2f / (ControlPixelsPerUnit / ControlPlacedScale);
+
     /// <summary>Narrow enough for the arrows two units to either side.</summary>
     private const float DoneWidth = 110f;
 
