@@ -3,6 +3,7 @@ using Quib.Journeys.Match;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Seasons;
 using static Quib.Journeys.Harness.WonRewardSteps;
+using static Quib.Journeys.Social.SocialSteps;
 using static Quib.Journeys.Versus.VersusSteps;
 
 namespace Quib.Journeys.Seasons;
@@ -329,11 +330,11 @@ public sealed class SeasonJourneys
     }
 
     /// <summary>
-    /// A dialog that comes over a season reward waiting for its click is answered by its own button and by Return, and neither
-    /// takes the reward behind it away: only a click or a key meant for the reward does.
+    /// Keys typed into the chat, open as a season reward comes, stay the chat's; a dialog that comes over the reward is answered by
+    /// its own key and button. Neither takes the reward behind them away: only a click or a key meant for the reward does.
     /// </summary>
     [Fact]
-    public void A_dialog_over_a_season_reward_is_answered_without_taking_the_reward_away() =>
+    public void Keys_typed_in_the_chat_and_a_dialog_over_a_season_reward_leave_the_reward_waiting() =>
         Journey.Play(
             player =>
             {
@@ -341,8 +342,22 @@ public sealed class SeasonJourneys
                 ReadBothAnnouncementsOnTheFirstVisit(player);
                 player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
                 WinAGameAndComeBack(player);
+                player.OpenSocialPanel();
+                player.Click("Chat");
+                player.Type("ChatInput", "Lanterns");
                 player.WaitUntil(() => HeldReward() is not null, seconds: 30f, what: "the first threshold's tokens in full view");
                 var held = HeldReward()!;
+                // A space goes with its key, as a keyboard sends them.
+                player.Press(Key.Space);
+                player.Type(" lit");
+                player.Wait(0.5f);
+                Assert.True(held.WaitsForAClick);
+                Assert.Equal("Lanterns lit", World.FindComponents<FTPInputField>().Single(field => field.Name == "ChatInput").Text);
+                // Escape leaves the field, and is the field's too.
+                player.Press(Key.Escape);
+                player.Wait(0.5f);
+                Assert.True(held.WaitsForAClick);
+                Assert.False(Keyboard.IsComposing);
 
                 StandardDialog.DefaultDialog("Lantern post", "A letter waits for you at the lantern post.");
                 player.WaitUntilShown("A letter waits for you at the lantern post.");

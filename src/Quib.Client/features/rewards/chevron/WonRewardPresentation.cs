@@ -69,12 +69,14 @@ public sealed class WonRewardPresentation
         var mouse = MouseManager.Instance;
         mouse.AddListener<MouseManager.MouseUp>(onClicked);
         WaitsForAClick = true;
+        // A key typed into a field that has the keyboard is the field's, also in the frame in which Return ends the typing.
+        var wasTyping = false;
         while (!clicked)
         {
-            var onTop = rewardOnTop();
-            if (unobstructed && onTop && ReadOnKeys.Any(readsOn))
+            var (onTop, typing) = (rewardOnTop(), Keyboard.IsComposing);
+            if (unobstructed && onTop && !typing && !wasTyping && ReadOnKeys.Any(readsOn))
                 break;
-            unobstructed = onTop;
+            (unobstructed, wasTyping) = (onTop, typing);
             yield return null;
         }
         WaitsForAClick = false;
@@ -99,11 +101,8 @@ public sealed class WonRewardPresentation
     // already by the time the click is heard.
     private void onClicked(MouseManager.MouseUp mouseUp) => clicked |= unobstructed && rewardOnTop();
 
-    /// <summary>A key that reads on, unless it is typed into a field or taken by a control that has the keyboard.</summary>
-    private bool readsOn(Key key) =>
-        Keyboard.WentDown(key)
-        && !WidgetInput.SelectedTook(key)
-        && (WidgetInput.Selected is not { Exists: true } selected || isPresented(selected.Transform));
+    /// <summary>A key that reads on, unless the control that has the keyboard keeps it to itself, as an open list keeps Escape.</summary>
+    private static bool readsOn(Key key) => Keyboard.WentDown(key) && !WidgetInput.SelectedTook(key);
 
     /// <summary>Whether nothing but the reward and its shade lies under the pointer, as anything shown over it covers them.</summary>
     private bool rewardOnTop() => MouseManager.FirstHit is not { } hit || isPresented(hit.Hit.Transform);
