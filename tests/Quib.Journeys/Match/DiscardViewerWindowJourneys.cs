@@ -146,6 +146,43 @@ public sealed class DiscardViewerWindowJourneys
             MatchScreens.Sized(width, height)
         );
 
+    /// <summary>
+    /// The viewer's veil dims the player's hand with the board under it, also in a window narrower than the board is framed for, which
+    /// moves the hand out to its lower edge, nearer the camera than the veil's middle.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)]
+    public void The_veil_dims_the_hand_with_the_board_at_every_window_size(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                ScriptedBoard.AddCards(board.Entities, board.Entities.Player1Zones.Discard!, ScriptedBoard.Basics.Take(3));
+                player.Wait(0.3f);
+                var hand = board.Entities.Player1Zones.Hand!.Children.Select(card => CardFrames.BoxOnScreen(card.EntityID)).ToList();
+                var bright = hand.Select(CardFrames.BrightnessWithin).ToList();
+
+                var viewer = open(player, board, board.Provider.P1DiscardClickHandler);
+                player.Screenshot($"discard-viewer-over-the-hand-{width}x{height}");
+                var window = windowOnScreen(viewer);
+                for (var card = 0; card < hand.Count; card++)
+                {
+                    Assert.False(hand[card].Overlaps(window), $"the window {window} lies over the hand's card {hand[card]}");
+                    var dimmed = CardFrames.BrightnessWithin(hand[card]);
+                    Assert.True(
+                        dimmed < bright[card] * DimmedShare,
+                        $"the hand's card {card} is {dimmed:0.00} bright under the veil, {bright[card]:0.00} before"
+                    );
+                }
+            },
+            MatchScreens.Sized(width, height)
+        );
+
+    /// <summary>At most this share of its own brightness is left to a card under a viewer's veil.</summary>
+    private const float DimmedShare = 0.75f;
+
     private static DiscardViewerCommand open(Player player, ScriptedMatch board, DiscardClickHandler handler)
     {
         player.Click(handler);

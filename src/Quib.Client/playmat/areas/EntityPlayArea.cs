@@ -45,6 +45,9 @@ public class EntityPlayArea : RenderRequester
 
     public IReadOnlyList<EntityComponent> AllEntities => entities;
 
+    /// <summary>How far, in the world's units, the area's cards are sorted against the rest of the board from where they stand.</summary>
+    public Vector3 SortShift { get; set; }
+
     public virtual AttachmentLayout.Mode layoutMode() => AttachmentMode;
 
     public virtual void AddEntity(EntityComponent entity)
@@ -113,6 +116,8 @@ public class EntityPlayArea : RenderRequester
                 moz.Type = MozType;
             if (config.Setting<HierarchyData>() is { } hierarchy)
                 hierarchy.Parent = Transform;
+            if (SortShift != Vector3.Zero && config.Setting<SortConfig>() is { } sort)
+                sort.SortShift = SortShift;
         }
     }
 

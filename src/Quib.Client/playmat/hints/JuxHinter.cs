@@ -206,9 +206,9 @@ public sealed class JuxHinter : RenderRequester
         var isExtended = isBench && benchPlaces() > StandardBenchPlaces;
         marker.Configure(isWeak, isBench, isSelected, isExtended);
         configuration.Transform.ApplyToTransform(marker.Transform);
-        // A pip's mark sorts from where its pip does, so that it stays between the pip and the card under them.
+        // A mark sorts from where its pip or card does, so that it stays between the pip and the card under them, or over its card.
         if (marker.GetComponentInChildren<RenderGroup>() is { } looks)
-            looks.SortShift = configuration.Composition?.TryGetOne<AttachmentConfig>()?.SortShift ?? Vector3.Zero;
+            looks.SortShift = configuration.Composition?.TryGetOne<SortConfig>()?.SortShift ?? Vector3.Zero;
     }
 
     private int benchPlaces()

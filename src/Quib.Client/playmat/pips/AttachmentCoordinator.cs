@@ -415,10 +415,10 @@ public sealed class AttachmentCoordinator : RenderRequester
     /// </summary>
     private void sortFromTheCardsMiddle(VisibilityConfiguration pip)
     {
-        if (pip.Setting<AttachmentConfig>() is not { } attachment)
+        if (pip.Setting<SortConfig>() is not { } sort)
             return;
         var along = uprightCard.Rotation * Vector3.Forward;
-        attachment.SortShift = -along * Vector3.Dot(pip.Transform.Position - cardConfig.Transform.Position, along);
+        sort.SortShift = -along * Vector3.Dot(pip.Transform.Position - cardConfig.Transform.Position, along);
     }
 
     private static void setMode(VisibilityConfiguration config, RenderModeConfig.RenderModes mode)

@@ -184,6 +184,10 @@ public sealed class FitMatToWindow : Behaviour
             hand.Position = InWorld(hand, framed) + inwardInWorld * slide;
             if (index == 0 && Room > 0f && fullRoom > 0f)
                 BetweenCornerAndPanel(hand, camera);
+            // Moved out to the window's edge, the player's hand comes nearer the camera than the middle of the veil that a viewer lays
+            // over the board: its cards keep sorting from where the hand stands at the framed shape, so that the veil covers them there.
+            if (hand.GetComponent<EntityPlayArea>() is { } cards)
+                cards.SortShift = InWorld(hand, framed) - hand.Position;
         }
         if (Drag is not null && Hands is [var own, ..])
             Drag.moatScreenPercent = camera.WorldToViewportPoint(own.TransformPoint(new(0f, 0f, BoardPrint.CardHeight / 2f))).Y;

@@ -42,6 +42,7 @@ public sealed class MatchConfiguration : Behaviour, IConfigurationFactory
         set.Hint.SuppressHint = false;
         set.Animator.Reset();
         set.Attachment.Reset();
+        set.Sort.Reset();
         set.SpecialConditions.Reset();
     }
 }
@@ -51,8 +52,8 @@ public sealed class MatchConfigurationSet
 {
     public MatchConfigurationSet()
     {
-        Composition = new DataComposition(10);
-        Composition.Add(Visibility, RenderMode, Hierarchy, Stack, Layer, Moz, Hint, Animator, Attachment, SpecialConditions);
+        Composition = new DataComposition(11);
+        Composition.Add(Visibility, RenderMode, Hierarchy, Stack, Layer, Moz, Hint, Animator, Attachment, Sort, SpecialConditions);
     }
 
     public DataComposition Composition { get; }
@@ -65,5 +66,6 @@ public sealed class MatchConfigurationSet
     public HintConfig Hint { get; } = new();
     public AnimatorConfig Animator { get; } = new();
     public AttachmentConfig Attachment { get; } = new();
+    public SortConfig Sort { get; } = new();
     public SpecialConditionsConfig SpecialConditions { get; } = new();
 }

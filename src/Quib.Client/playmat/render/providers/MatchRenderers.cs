@@ -28,13 +28,10 @@ internal static class MatchRenderers
         )
             animators.SetData(flags);
 
-        // A pip on a card sorts from the card's middle, and one elsewhere, as in the pip tray, from where it stands.
-        if (
-            settings.TryGetOne<RenderModeConfig>()
-                is { RenderMode: RenderModeConfig.RenderModes.EnergyPip or RenderModeConfig.RenderModes.ToolPip }
-            && instance.GetComponentInChildren<RenderGroup>() is { SortsAsOne: true } face
-        )
-            face.SortShift = settings.TryGetOne<AttachmentConfig>()?.SortShift ?? Vector3.Zero;
+        // A pip on a card sorts from the card's middle, and one elsewhere, as in the pip tray, from where it stands; a card in a hand
+        // from where the hand stands at the board's framed shape, and any other card from where it stands.
+        if (instance.GetComponentInChildren<RenderGroup>() is { SortsAsOne: true } face)
+            face.SortShift = settings.TryGetOne<SortConfig>()?.SortShift ?? Vector3.Zero;
 
         if (settings.TryGetOne<LayerConfig>() is { } layer)
             instance.Transform.SetLayerRecursively(layer.Layer);

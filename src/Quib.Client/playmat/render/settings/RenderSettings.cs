@@ -59,14 +59,20 @@ public sealed class AttachmentConfig : DataComponent
 {
     public float Scale { get; set; } = 1f;
 
+    public void Reset() => Scale = 1f;
+}
+
+/// <summary>How far, in the world's units, a card or pip is sorted against the rest of the board from where it stands.</summary>
+public sealed class SortConfig : DataComponent
+{
     /// <summary>
-    /// How far, in the world's units, a pip is sorted from where it stands: back to the middle line of the card that holds it, so that
-    /// the card, whose middle is nearer the camera than the far edge where the pips of a creature across the board stand, never covers
-    /// them.
+    /// A pip sorts from the middle line of the card that holds it, so that the card, whose middle is nearer the camera than the far
+    /// edge where the pips of a creature across the board stand, never covers them. A card in a hand sorts from where the hand stands
+    /// in a window of the board's framed shape, however far a narrower window moves it.
     /// </summary>
     public Vector3 SortShift { get; set; }
 
-    public void Reset() => (Scale, SortShift) = (1f, Vector3.Zero);
+    public void Reset() => SortShift = Vector3.Zero;
 }
 
 /// <summary>Hides the special-condition markers of a card, and keeps the turn its conditions gave it in this frame.</summary>
