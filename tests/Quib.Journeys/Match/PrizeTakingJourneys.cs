@@ -155,7 +155,7 @@ public sealed class PrizeTakingJourneys
                 var victim = entities.Player2Zones.ActiveVexling!.Children[0].EntityID;
                 player.Wait(0.5f);
                 player.Click(NextButton);
-                // The help of the poison comes up as the turn ends, and the checks between the turns play once it has been read.
+                // The help of the poison comes up as the turn ends: the poison's damage plays beside it, its knockout once it is read.
                 player.WaitForText(L.LT(ConditionKeys.PoisonedHintTitle)!, 20f);
                 Assert.True(player.ReadTheReminder(), "the help of the poison had a button to close it");
                 player.WaitUntil(() => EntityUtil.IsDiscard(entities[victim].Parent), 30f);

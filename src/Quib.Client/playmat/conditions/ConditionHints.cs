@@ -49,12 +49,24 @@ public sealed class ConditionHints(PlaymatProvider provider)
     /// <summary>
     /// Whether what the board plays next waits for the hint: one stands over the board, or comes up over it as soon as a banner has
     /// gone, while the game goes on. The player reads it before the opponent's next moves play, rather than have them played unseen
-    /// behind it; the sequence that brought the condition has played to its end already. A knockout passes a hint that has not come up
-    /// yet, for a hint about a creature that it knocks out comes no more. The end of the game passes any hint.
+    /// behind it; the sequence that brought the condition has played to its end already. The checks between the turns, what the
+    /// conditions bring, play on beside it in sight. A knockout passes a hint that has not come up yet, for a hint about a creature that
+    /// it knocks out comes no more. The end of the game passes any hint.
     /// </summary>
-    public bool HoldsBack(SequenceElement next) => !GameOver && (up.Count > 0 || (held.Count > 0 && !PlayerIsBusy && !knocksOut(next)));
+    public bool HoldsBack(SequenceElement next) =>
+        !GameOver && !named(next, betweenTheTurns) && (up.Count > 0 || (held.Count > 0 && !PlayerIsBusy && !named(next, knockout)));
 
-    private static bool knocksOut(SequenceElement element) => element.IsSequence && element.AsSequence().Name == SequenceNames.Knockout;
+    private static readonly string[] betweenTheTurns =
+    [
+        SequenceNames.PoisonDamage,
+        SequenceNames.BurnDamage,
+        SequenceNames.FlipForBurn,
+        SequenceNames.FlipToWakeUp,
+    ];
+
+    private static readonly string[] knockout = [SequenceNames.Knockout];
+
+    private static bool named(SequenceElement element, string[] names) => element.IsSequence && names.Contains(element.AsSequence().Name);
 
     /// <summary>The game is over (its result has come): the end of the game takes the board, and no hint comes any more.</summary>
     public bool GameOver => provider.model is { gameCompleted: true };

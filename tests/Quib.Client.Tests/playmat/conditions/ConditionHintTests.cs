@@ -362,6 +362,8 @@ public sealed class ConditionHintTests : MatchSceneFixture
     [InlineData(Standing.Up, SequenceNames.Draw, true)]
     [InlineData(Standing.Up, null, true)]
     [InlineData(Standing.Up, SequenceNames.Knockout, true)]
+    [InlineData(Standing.Up, SequenceNames.PoisonDamage, false)]
+    [InlineData(Standing.Up, SequenceNames.FlipForBurn, false)]
     [InlineData(Standing.WaitingForTheBanner, SequenceNames.Attack, true)]
     [InlineData(Standing.WaitingForTheBanner, null, true)]
     [InlineData(Standing.WaitingForTheBanner, SequenceNames.Knockout, false)]
