@@ -82,6 +82,17 @@ public sealed class DeckCellTests : SignedInFixture
         Assert.Equal(stored, deck.Name);
     }
 
+    [Theory]
+    [InlineData("Широкошумные дубравы моя")]
+    [InlineData("Lantern moths at midnight")]
+    [InlineData("Шёпот жемчужных болот")]
+    public void A_deck_s_name_as_long_as_a_name_may_be_is_drawn_whole_on_its_cell(string name)
+    {
+        var cell = show(AddCustomDeck(name[..Math.Min(name.Length, DeckNameValidator.MostCharacters)]));
+
+        Assert.False(cell.deckLabel.GetTextWillLoseLines(cell.deckLabel.Text), $"'{cell.deckLabel.Text}' loses its last words");
+    }
+
     [Fact]
     public void A_valid_theme_deck_cannot_be_edited_or_deleted_from_its_cell()
     {

@@ -76,7 +76,8 @@ public static class DeckCellTemplates
                 Ui.Column(
                         Space.Tiny,
                         boxes,
-                        Ui.Text(null, TextLook.Strong, TextWidth).Named("DeckName").Get(out JuxFTPTextArea name),
+                        // Two lines, so that the longest name a deck may have keeps its last word.
+                        Ui.Text(null, TextLook.Strong, TextWidth, lines: 2).Named("DeckName").Get(out JuxFTPTextArea name),
                         Ui.Text(null, TextLook.Caption, TextWidth).Named("DeckColours").Get(out JuxFTPTextArea colours),
                         Ui.Gap(Space.Tiny),
                         buttonRow
