@@ -45,6 +45,28 @@ public sealed class SignInFaultJourneys
         );
 
     /// <summary>
+    /// A sign-in that the server hangs up on ends on a sign-in screen loaded anew, whose form holds the name that was tried, as after
+    /// a wrong password, also where the name is not kept.
+    /// </summary>
+    [Fact]
+    public void A_sign_in_that_the_server_hangs_up_on_gives_the_tried_name_back() =>
+        Journey.Play(player =>
+        {
+            var faults = player.Stage.Server.Faults;
+            faults.GatewayHangsUp = true;
+            player.Stage.ExpectError("Connecting failed");
+            player.SubmitCredentials("Wren");
+            player.AcknowledgeOnly("Connection failed");
+            Assert.False(GamePrefs.RememberUsername);
+            var name = World.FindComponents<FTPInputField>().Single(field => field.SceneObject.Name == "Name");
+            Assert.Equal("Wren", name.Typed);
+
+            faults.GatewayHangsUp = false;
+            player.SignIn("Wren");
+            Assert.Equal("Wren", UserModel.User()!.DisplayName);
+        });
+
+    /// <summary>
     /// The versions, the content override and the landing pages, which the server cannot give, no longer hold the sign-in for good:
     /// it goes on without them to the landing page, with the content that the game has.
     /// </summary>

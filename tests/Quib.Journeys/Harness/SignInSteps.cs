@@ -116,12 +116,14 @@ public static class SignInSteps
 
     /// <summary>
     /// Types the name and the password into the open sign-in form and presses its button of that caption. A name that the form holds
-    /// already, kept or given back after a refusal, is selected first, so that the typed one takes its place.
+    /// already, kept or given back after a refusal, is taken off word by word first, so that the typed one takes its place.
     /// </summary>
     public static void SubmitTheForm(this Player player, string name, string password, string submit)
     {
         player.Click("Form/Column/Name");
-        player.Press(Key.LeftControl, Key.A);
+        var field = WidgetInput.Selected!.GetComponent<FTPInputField>()!;
+        for (var words = 0; field.Typed.Length > 0 && words < 32; words++)
+            player.Press(Key.LeftControl, Key.Backspace);
         player.Type(name);
         player.Type("Form/Column/Password", password);
         player.Click(submit);

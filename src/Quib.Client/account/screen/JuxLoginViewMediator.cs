@@ -37,8 +37,17 @@ public sealed class JuxLoginViewMediator : Behaviour
     /// </summary>
     public string? TriedName { get; set; }
 
+    // A connection that ends during a sign-in reloads this scene, whose new mediator gives the name back as after a refusal.
+    private static string? triedBeforeTheReload;
+
     /// <summary>What a form's name field shows: the kept name, or where none is kept, the name of the sign-in that was refused.</summary>
     public static string NameToShow(string kept) => kept.Length == 0 && Current?.TriedName is { Length: > 0 } tried ? tried : kept;
+
+    /// <summary>
+    /// Keeps the name of the sign-in that was being tried on this screen, if one was, for the sign-in screen that the end of the
+    /// connection reloads.
+    /// </summary>
+    public static void KeepTheTriedNameForTheReload() => triedBeforeTheReload = Current?.TriedName;
 
     /// <summary>Null outside the sign-in scene.</summary>
     public static JuxLoginViewMediator? Current => Finder.TryFind<JuxLoginViewMediator>();
@@ -101,7 +110,11 @@ public sealed class JuxLoginViewMediator : Behaviour
 
     protected override IEnumerator OnStartRoutine() => displayView();
 
-    protected override void OnCreate() => usualLoadingTemplate = loadableDataManager.LoadableDataPopupTemplate;
+    protected override void OnCreate()
+    {
+        usualLoadingTemplate = loadableDataManager.LoadableDataPopupTemplate;
+        (TriedName, triedBeforeTheReload) = (triedBeforeTheReload, null);
+    }
 
     protected override void OnDestroyed() => Finder.TryFind<LoadableDataManager>()?.LoadableDataPopupTemplate = usualLoadingTemplate!;
 

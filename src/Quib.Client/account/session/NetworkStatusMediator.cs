@@ -104,6 +104,7 @@ public sealed class NetworkStatusMediator : Behaviour
     private void returnToLogin(string title, string message)
     {
         userHasBeenNotified = true;
+        JuxLoginViewMediator.KeepTheTriedNameForTheReload();
         doDisconnectCleanup(SceneNames.Login);
         StartRoutine(displayUserNotification(title, message));
     }
