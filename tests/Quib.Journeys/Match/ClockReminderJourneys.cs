@@ -60,6 +60,52 @@ public sealed class ClockReminderJourneys
         );
 
     /// <summary>
+    /// The player's attack leaves the computer's active creature poisoned, and the help of the poison comes up once the banner that
+    /// names the attack has gone. The computer's turn, which the server has sent meanwhile, waits behind the help until the player has
+    /// read it: the board offers the player nothing yet, and their clock stands. Once the help is closed the board plays on to the
+    /// player's next turn.
+    /// </summary>
+    [Fact]
+    public void The_computers_turn_waits_behind_the_help_of_a_poison_that_the_players_attack_brought() =>
+        Journey.Play(
+            player =>
+            {
+                PlayTheSeededDealToThePlayersFirstTurn(player);
+                PoisonWithThePlayersNextAttack(player);
+                var model = PlaymatProvider.Find().model!;
+                var playback = World.FindComponent<Sequences>()!;
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                var title = L.LT(ConditionKeys.PoisonedHintTitle)!;
+
+                player.PlayTurnsUntil(() => player.Sees(title), new MatchRoad(), seconds: 300f);
+                player.WaitUntil(() => TheServerOffersThePlayerTheirTurn(player), 60f, what: "the computer's turn over on the server");
+                Assert.False(
+                    player.Within(() => Selection.Get().CurrentOffer is not null, WholeComputersTurnOnTheBoardSeconds),
+                    "the board offered the player their next turn behind the help"
+                );
+                ClockStandsWhileTheTurnIsCovered(
+                    player,
+                    clock,
+                    "the help was up",
+                    "poisoned-help-holds-the-computers-turn-after-the-attack"
+                );
+                Assert.True(
+                    model.MessageAvailable(GameMessageQueues.MessageQueueTypes.Queued) || playback.HasPendingSequences(),
+                    "the board played the computer's whole turn behind the help"
+                );
+
+                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
+                player.WaitUntil(
+                    () => model.activePlayerAccount == model.player1Account && Selection.Get().CurrentOffer is not null,
+                    120f,
+                    what: "the player's next turn once the help is closed"
+                );
+                ClockRunsOnceTheTurnShows(player, clock, "the player's turn shows");
+            },
+            MatchScreens
+        );
+
+    /// <summary>
     /// In the player's own turn, while their clock runs, the computer's creature becomes confused as the player attaches an energy, and
     /// the board explains the condition in its help over the turn offered next. The player's clock stands, on the board and on the
     /// server, while the help is up, and runs on once it is closed.
@@ -123,6 +169,9 @@ public sealed class ClockReminderJourneys
     /// <summary>Longer than the board takes to play the computer's whole turn after its draw.</summary>
     private const float ComputersTurnOnTheBoardSeconds = 20f;
 
+    /// <summary>Longer than the board takes to play the checks between the turns and the computer's whole turn.</summary>
+    private const float WholeComputersTurnOnTheBoardSeconds = 60f;
+
     /// <summary>The server has played the computer's turn to its end and offers the player their own.</summary>
     private static bool TheServerOffersThePlayerTheirTurn(Player player)
     {
@@ -175,6 +224,36 @@ public sealed class ClockReminderJourneys
         });
         Assert.True(energy is not null, $"seed {OpeningSteps.PlayerOpensSeed} no longer deals an energy into the player's first hand");
         return new EntityID(energy.Value);
+    }
+
+    /// <summary>
+    /// The computer's active creature is poisoned by the player's next attack that leaves it standing, before the attack ends, as an
+    /// attack that poisons does.
+    /// </summary>
+    private static void PoisonWithThePlayersNextAttack(Player player)
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var me = (Guid)UserModel.User()!.AccountID;
+        server.Change(() =>
+        {
+            var match = server.Service<MatchList>().Find(gameId)!;
+            var seat = match.SeatOf(me)!.Value;
+            var game = match.Game;
+            void poison(GameEvent happened)
+            {
+                if (
+                    happened is not AttackEnded { Attacker.Owner: var owner }
+                    || owner != seat
+                    || game.Sides[1 - seat].Active is not { } foe
+                    || Lasting.HitPointsLeft(game, foe) == 0
+                )
+                    return;
+                game.Happened -= poison;
+                Conditions.Add(game, foe, SpecialConditions.Poisoned);
+            }
+            game.Happened += poison;
+        });
     }
 
     /// <summary>The player's active creature gets the condition once the computer has drawn at the start of its coming turn.</summary>
