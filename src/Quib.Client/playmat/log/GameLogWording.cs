@@ -87,11 +87,11 @@ public static class GameLogWording
     }
 
     /// <summary>
-    /// A number as its sentence says it: damage that came back or was placed by an ability is kept in counters of ten, and the
-    /// sentence gives the damage that they stand for, as every other line of the log does.
+    /// A number as its sentence says it: damage that came back, was placed by an ability or was put on a creature outside a hit is
+    /// kept in counters of ten, and the sentence gives the damage that they stand for, as every other line of the log does.
     /// </summary>
     private static int shown(GameLogActions type, string name, int number) =>
-        type is GameLogActions.ReflectDamage or GameLogActions.SimpleReflect && name == GameLogTexts.Damage
+        type is GameLogActions.ReflectDamage or GameLogActions.SimpleReflect or GameLogActions.DamageTransfer && name == GameLogTexts.Damage
             ? number * DamageCounterHitPoints
             : number;
 

@@ -284,10 +284,11 @@ public sealed class QuibGameLog : Behaviour, IHideable
     public void RemoveSpecialCondition(EntityComponent vexling, SpecialConditions condition) =>
         add(conditionEntry(GameLogActions.EffectRemoved, vexling, condition));
 
-    public void DamageTransfer(EntityComponent vexling)
+    public void DamageTransfer(EntityComponent vexling, int counters)
     {
         var entry = standard(GameLogActions.DamageTransfer, vexling);
         (entry.SourceEntity, entry.ActorEntity) = (null, null);
+        entry.Numbers = new() { [GameLogTexts.Damage] = counters };
         add(entry);
     }
 

@@ -95,7 +95,7 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
             if (origin is not null)
                 log.SimpleReflect(entity, origin, counters);
             else
-                log.DamageTransfer(entity);
+                log.DamageTransfer(entity, counters);
         }
         else if (Amount < 1)
             log.PreventDamage(entity, ability ?? "");

@@ -97,7 +97,7 @@ public sealed class HitCommandTests() : CardSequenceFixture(Player1)
 
     [Theory]
     [InlineData(null, true, 30, GameLogActions.SimpleReflect, 3)]
-    [InlineData(null, false, 30, GameLogActions.DamageTransfer, null)]
+    [InlineData(null, false, 30, GameLogActions.DamageTransfer, 3)]
     [InlineData("Thorn Coat", false, 0, GameLogActions.PreventDamage, null)]
     [InlineData("Thorn Coat", false, 30, GameLogActions.ReflectDamage, 3)]
     public void Placed_damage_is_logged_by_where_it_came_from_in_counters_of_ten(
