@@ -406,11 +406,13 @@ public sealed class PackOpeningJourneys
         );
 
     /// <summary>
-    /// Return closes the sequence once Done shows, at the first stroke, while the pointer still rests on the card that it tore the
-    /// pack open over.
+    /// Return, or Escape as on a notice, closes the sequence once Done shows, at the first stroke, while the pointer still rests on
+    /// the card that it tore the pack open over.
     /// </summary>
-    [Fact]
-    public void Return_closes_the_sequence_at_its_first_stroke_once_Done_shows() =>
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.Escape)]
+    public void Return_or_Escape_closes_the_sequence_at_its_first_stroke_once_Done_shows(Key key) =>
         Journey.Play(
             player =>
             {
@@ -420,7 +422,7 @@ public sealed class PackOpeningJourneys
                 player.WaitUntilShown("Done");
                 player.Wait(1f);
                 Assert.True(World.FindComponent<PackOpenFullSequenceCoordinator>()!.getMozActive());
-                player.Press(Key.Return);
+                player.Press(key);
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null, seconds: 2f);
             },
             ShopScreens

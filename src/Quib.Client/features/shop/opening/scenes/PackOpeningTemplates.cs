@@ -413,7 +413,8 @@ public static class PackOpeningTemplates
     {
         var controller = new ProductOpeningButtonsController();
         var action = Ui.Button(null, ControlSize.ButtonWidth * 1.4f).Named("OpenNextOrGetMore").OnClick(controller.OnActionClicked);
-        var done = Ui.PrimaryButton(CommonTexts.Done).Named("Done").OnClick(controller.OnDoneClicked).OnKey(Key.Return);
+        // Done ends the sequence as a notice's only button closes it, by Return or by Escape.
+        var done = Ui.PrimaryButton(CommonTexts.Done).Named("Done").OnClick(controller.OnDoneClicked).OnKey(Key.Return).OnKey(Key.Escape);
         var row = Ui.Row(Space.Large, action, done).Named("ButtonGrid");
         controller.buttonsGrid = row;
         controller.actionButton = action;

@@ -280,7 +280,8 @@ public static class TreasureBoxTemplates
         var controller = new TreasureBoxOpeningButtonsController();
         // Another box is opened from the collection: this button would start a sequence with nothing to show, so it stays hidden.
         var another = Ui.Button("shop.opening.chest.openAnother").Named("OpenAnother").OnClick(controller.actionClicked).Inactive();
-        var done = Ui.PrimaryButton(CommonTexts.Done).Named("Done").OnClick(controller.doneClicked).OnKey(Key.Return);
+        // Done ends the sequence as a notice's only button closes it, by Return or by Escape.
+        var done = Ui.PrimaryButton(CommonTexts.Done).Named("Done").OnClick(controller.doneClicked).OnKey(Key.Return).OnKey(Key.Escape);
         var row = new SceneObject("ButtonGrid", done, another.At(-ControlSize.ButtonWidth - Space.Large, 0f));
         var show = new ClipPlayer(
             new AnimationClip("Show", ButtonsFadeSeconds)
