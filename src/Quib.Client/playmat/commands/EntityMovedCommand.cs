@@ -371,7 +371,10 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         var attached = logsAttach && !(oldParent is not null && oldParent.Parent == newParent);
         if (EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(newParent))
         {
-            if (attached)
+            // An energy taken off one creature onto another, as an ability moves it, was attached before: it is only moved.
+            if (attached && oldParent is not null && EntityUtil.IsVexling(oldParent))
+                heldLog.Write(log, () => log.MoveEnergy(oldParent, newParent, nameOf(entity)));
+            else if (attached)
                 heldLog.Write(log, () => log.AttachEnergy(newParent, nameOf(entity)));
             Sounds.Play(MoveSounds.AttachEnergy);
         }

@@ -55,6 +55,9 @@ public enum GameLogActions
 
     /// <summary>What the two players threw in a game of rock, paper and scissors, and who won it.</summary>
     RockPaperScissors = 35,
+
+    /// <summary>An energy that an effect moved from one of a player's creatures to another, which attaches nothing new.</summary>
+    MoveEnergy = 36,
 }
 
 /// <summary>Whether an entry is listed.</summary>

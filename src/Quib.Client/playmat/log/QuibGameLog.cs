@@ -92,6 +92,17 @@ public sealed class QuibGameLog : Behaviour, IHideable
         return add(entry);
     }
 
+    /// <summary>An energy that an effect moved from the creature <paramref name="from"/> onto <paramref name="vexling"/>.</summary>
+    public GameLogEntry MoveEnergy(EntityComponent from, EntityComponent vexling, string energyName)
+    {
+        var entry = standard(GameLogActions.MoveEnergy, PlaymatUtil.GetRootEntity(vexling));
+        var source = PlaymatUtil.GetRootEntity(from);
+        (entry.Target, entry.TargetEntity) = (cardName(source), source);
+        entry.EffectName = cardName(L.LT(energyName) ?? energyName);
+        entry.Words = new() { [GameLogTexts.Energy] = energyName };
+        return add(entry);
+    }
+
     public void AttachVexlingTool(EntityComponent vexling, string toolName)
     {
         var entry = standard(GameLogActions.AttachVexlingTool, PlaymatUtil.GetRootEntity(vexling));

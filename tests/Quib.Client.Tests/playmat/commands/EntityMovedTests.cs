@@ -18,7 +18,7 @@ public sealed class EntityMovedTests : MatchBoardFixture
                 (ZoneNames.Hand, Creature(50, Player1)),
                 (ZoneNames.Hand, Creature(51, Player1)),
                 (ZoneNames.Hand, Energy(52, Player1)),
-                (ZoneNames.Bench, Creature(60, Player1)),
+                (ZoneNames.Bench, Creature(60, Player1, Energy(64, Player1))),
                 (ZoneNames.Discard, Creature(70, Player1)),
                 // An evolved creature: the card it evolved from lies beneath it and still holds its energy.
                 (ZoneNames.Active, Creature(61, Player1, Creature(62, Player1, Energy(63, Player1))))
@@ -86,6 +86,18 @@ public sealed class EntityMovedTests : MatchBoardFixture
 
         Assert.Same(Entities[Id(creature)], Entities[Id(energy)].Parent);
         Assert.Equal(logged, written.Any(entry => entry.Type == GameLogActions.AttachEnergy));
+    }
+
+    /// <summary>An ability that moves an energy from a benched creature onto the active one attaches nothing: the log says it moved.</summary>
+    [Fact]
+    public void Energy_moved_from_one_creature_to_another_is_logged_as_moved_and_not_as_attached()
+    {
+        var written = MovedToTheFront(64, 61);
+
+        Assert.Same(Entities[Id(61)], Entities[Id(64)].Parent);
+        var moved = Assert.Single(written, entry => entry.Type == GameLogActions.MoveEnergy);
+        Assert.Same(Entities[Id(60)], moved.TargetEntity);
+        Assert.DoesNotContain(written, entry => entry.Type == GameLogActions.AttachEnergy);
     }
 
     [Theory]

@@ -313,6 +313,20 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal("Wren attaches Fen Spark to Clodhop.", Last());
     }
 
+    [Theory]
+    [InlineData("en_US", "Wren moves Tide Energy from Sleetheron to Maelfin.")]
+    [InlineData("ru_RU", "Wren переносит карту «Tide Energy» с векслинга «Sleetheron» на векслинга «Maelfin».")]
+    public void Energy_moved_between_creatures_names_both_of_them(string locale, string line)
+    {
+        SpeakIn(locale);
+        var from = Card(entities.Player1Zones.Bench!, "Sleetheron");
+        var to = Card(entities.Player1Zones.ActiveVexling!, "Maelfin");
+
+        log.MoveEnergy(from, to, "Tide Energy");
+
+        Assert.Equal(line, Last());
+    }
+
     [Fact]
     public void A_pending_attack_without_damage_is_written_only_by_its_own_sequence()
     {
