@@ -15,7 +15,8 @@ public sealed class TreasureBoxOpeningJourneys
         Player player,
         Quib.Content.Products.TreasureBox chest,
         string shot,
-        Action<TreasureBoxOpeningSequenceCoordinator> skin
+        Action<TreasureBoxOpeningSequenceCoordinator> skin,
+        bool closedByEscape = false
     )
     {
         var server = player.Stage.Server;
@@ -60,7 +61,11 @@ public sealed class TreasureBoxOpeningJourneys
         );
         Assert.False(player.Sees("OpenAnother"));
 
-        player.Click("Done");
+        // Escape leaves the opened box as Done does, as it closes every other view laid over a screen.
+        if (closedByEscape)
+            player.Press(Key.Escape);
+        else
+            player.Click("Done");
         player.WaitUntil(() => World.FindComponent<TreasureBoxOpeningSequenceCoordinator>() is null);
         player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
     }
@@ -120,7 +125,8 @@ public sealed class TreasureBoxOpeningJourneys
                         var body = sequence.treasureBoxBody;
                         Assert.Same(body.Material, body.GetComponent<FoilAnimator>()!.FoilMaterial);
                         Assert.Equal(Shader.CardFoil, body.Material!.Shader);
-                    }
+                    },
+                    closedByEscape: true
                 );
             },
             ShopScreens
