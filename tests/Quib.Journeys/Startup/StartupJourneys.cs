@@ -169,8 +169,11 @@ public sealed class StartupJourneys
             Assert.Equal(5, collector.Received.Count(entry => entry.StartsWith($"/{AnalyticsWire.CrashPath}", StringComparison.Ordinal)));
         });
 
-    [Fact]
-    public void Without_the_dynamic_configuration_four_fetches_fail_and_the_prompt_quits() =>
+    /// <summary>The notice's one button quits, clicked or by Return, as the stock dialogs' confirming button takes it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_the_dynamic_configuration_four_fetches_fail_and_the_prompt_quits(bool byReturn) =>
         Journey.Play(player =>
         {
             // One error for each fetch: the first and three retries. A fifth would fail the journey.
@@ -183,7 +186,10 @@ public sealed class StartupJourneys
             player.Wait(0.5f);
             player.Screenshot("no-configuration");
             Assert.False(AppLifetime.HasQuit);
-            player.Click("Quit");
+            if (byReturn)
+                player.Press(Key.Return);
+            else
+                player.Click("Quit");
             player.WaitUntil(() => AppLifetime.HasQuit);
         });
 

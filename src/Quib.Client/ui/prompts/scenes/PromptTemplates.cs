@@ -88,7 +88,7 @@ public static class PromptTemplates
 
     private static SceneObject PlainChoice() => Choice(CanvasKit.Button(null));
 
-    private static SceneObject MainChoice() => Choice(CanvasKit.PrimaryButton(null));
+    private static SceneObject MainChoice() => Choice(CanvasKit.PrimaryButton(null)).With<ChooseOnKey>();
 
     private static SceneObject Choice(SceneObject button) =>
         button
