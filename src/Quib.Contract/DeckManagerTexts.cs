@@ -24,6 +24,11 @@ public static class DeckManagerTexts
     public const string Coin = "deckmanager.coin";
     public const string Sleeve = "deckmanager.sleeve";
     public const string Favorite = "deckmanager.favorite";
+    public const string FavoriteAction = "deckmanager.action.favorite";
+    public const string ViewAction = "deckmanager.action.view";
+    public const string CloneAction = "deckmanager.action.clone";
+    public const string EditAction = "deckmanager.action.edit";
+    public const string DeleteAction = "deckmanager.action.delete";
     public const string Incomplete = "deckmanager.incomplete";
     public const string Banned = "deckmanager.banned";
     public const string NoDeckChosen = "deckmanager.nodeck";

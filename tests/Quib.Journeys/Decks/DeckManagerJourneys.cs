@@ -173,6 +173,34 @@ public sealed class DeckManagerJourneys
             DeckScreens
         );
 
+    /// <summary>Each of the bare signs under a chosen deck of the player's own says what it does while the pointer rests on it.</summary>
+    [Fact]
+    public void The_buttons_under_a_chosen_deck_say_what_they_do_under_the_pointer() =>
+        Journey.Play(
+            player =>
+            {
+                openManagerOnOwnDeck(player);
+                var cell = cellOf(EndSteps.OwnDeckName);
+                foreach (
+                    var (button, tooltip) in new[]
+                    {
+                        ("FavoriteDeck", "Favourite or not: a favourite comes first"),
+                        ("ViewDeck", "Look through the deck"),
+                        ("CloneDeck", "Copy the deck"),
+                        ("EditDeck", "Change the deck"),
+                        ("DeleteDeck", "Delete the deck"),
+                    }
+                )
+                {
+                    player.Hover(Target.Inside(cell, button));
+                    player.WaitForText(tooltip);
+                    if (button == "CloneDeck")
+                        player.Screenshot("deck-button-tooltip");
+                }
+            },
+            DeckScreens
+        );
+
     [Fact]
     public void A_favourite_comes_first_and_a_deleted_copy_is_gone_and_both_stay_so_after_signing_in_again() =>
         Journey.Play(

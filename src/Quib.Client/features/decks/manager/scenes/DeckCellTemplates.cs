@@ -12,13 +12,14 @@ public static class DeckCellTemplates
     private const float TextWidth = Width - 2f * Space.Small;
     private const float MarkSize = ControlSize.SmallIcon;
 
-    private static readonly (DeckActionType Type, string Icon, string Name)[] buttons =
+    /// <summary>The buttons under a chosen deck, each a bare sign that says what it does under the pointer.</summary>
+    private static readonly (DeckActionType Type, string Icon, string Name, string Tooltip)[] buttons =
     [
-        (DeckActionType.Favorite, Icons.Star, "FavoriteDeck"),
-        (DeckActionType.View, Icons.Eye, "ViewDeck"),
-        (DeckActionType.Clone, Icons.Copy, "CloneDeck"),
-        (DeckActionType.Edit, Icons.Edit, "EditDeck"),
-        (DeckActionType.Delete, Icons.Delete, "DeleteDeck"),
+        (DeckActionType.Favorite, Icons.Star, "FavoriteDeck", DeckManagerTexts.FavoriteAction),
+        (DeckActionType.View, Icons.Eye, "ViewDeck", DeckManagerTexts.ViewAction),
+        (DeckActionType.Clone, Icons.Copy, "CloneDeck", DeckManagerTexts.CloneAction),
+        (DeckActionType.Edit, Icons.Edit, "EditDeck", DeckManagerTexts.EditAction),
+        (DeckActionType.Delete, Icons.Delete, "DeleteDeck", DeckManagerTexts.DeleteAction),
     ];
 
     /// <summary>Opens the popup of new decks.</summary>
@@ -66,7 +67,10 @@ public static class DeckCellTemplates
             rightPicture.SceneObject.AddComponent(second);
         }
 
-        var buttonRow = Ui.Row(Space.Tiny, [.. buttons.Select(button => actionButton(button.Type, button.Icon, button.Name, renderer))]);
+        var buttonRow = Ui.Row(
+            Space.Tiny,
+            [.. buttons.Select(button => actionButton(button.Type, button.Icon, button.Name, button.Tooltip, renderer))]
+        );
         // The glow lies behind the cell's face, so that a chosen deck is ringed with light and stays readable.
         var glow = Ui.Glow(Width, Height, Palette.Chosen).Named("Highlight").Get(out SpriteWidget highlight);
         var cell = Ui.Surface(
@@ -114,10 +118,10 @@ public static class DeckCellTemplates
         return cell.With(new ListCell { Identifier = identifier, ClickMessage = "" }, renderer);
     }
 
-    private static SceneObject actionButton(DeckActionType type, string icon, string name, GridCellDeckRenderer root)
+    private static SceneObject actionButton(DeckActionType type, string icon, string name, string tooltip, GridCellDeckRenderer root)
     {
         var action = new GridCellDeckRendererButton { buttonType = type, rootData = root };
-        return Ui.IconButton(icon, ButtonSize).Named(name).With(action);
+        return Ui.IconButton(icon, ButtonSize).Named(name).With(action).WithTooltip(tooltip);
     }
 
     private static SceneObject mark(string icon, Color color, string tooltip, string name, out SceneObject shown) =>
