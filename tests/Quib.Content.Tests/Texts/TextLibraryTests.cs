@@ -126,7 +126,8 @@ public class TextLibraryTests
     // "инструмент"; the info of a card says "сопротивление", and so does everything else about resistance; the menu goes to the
     // "магазин", and so does every text that names the shop; a match is a "партия", as the board and the log call it; a Vexling
     // is "нокаутирован", as the guided games, the summary's count and the chat's tips say it; the lamp that holds a player's clock
-    // is the "Вечерняя лампа" that the card names, not a lantern, which a field note may still see at a wayside.
+    // is the "Вечерняя лампа" that the card names, not a lantern, which a field note may still see at a wayside; a quest given up is
+    // one the player "отказывается" from, on its card's button as in the question that the button asks.
     [InlineData(@"\bsleeves?\b", "протектор")]
     [InlineData(@"\btools?\b", "инструмент")]
     [InlineData(@"\bresist", "сопр")]
@@ -135,6 +136,7 @@ public class TextLibraryTests
     [InlineData(@"\bmatch(?:es)? (?:played|won|goes|is over)|\bin this match\b", "парти")]
     [InlineData(@"\bknock", "нокаут")]
     [InlineData(@"\blamp holds\b", "ламп")]
+    [InlineData(@"\babandon\b", "отказ")]
     public void The_Russian_texts_call_a_thing_of_the_game_by_one_word(string englishWord, string russianWord)
     {
         // Names that stay English, as the products' do, are left out.

@@ -17,6 +17,9 @@ public static class QuestTemplates
     public const float CardHeight = 328f;
     private const float BandHeight = 64f;
     private const float Room = CardWidth - 2f * Space.Medium;
+
+    // From the card's right edge to well past its middle, clear of the info button at its left, so that "Отказаться" keeps its size.
+    private const float AbandonWidth = Room * 0.7f;
     private const float RewardSize = 56f;
     private const float RewardCardSize = 80f;
     private const float ModeSize = 20f;
@@ -93,7 +96,7 @@ public static class QuestTemplates
             .Named("ViewInfo")
             .With(new ButtonDelegate(), new ChallengeInfoButton { ChallengeInfoPopupPrefab = Templates.Of<Transform>(questInfo) })
             .Inactive();
-        var abandon = Ui.QuietButton("quests.abandon", Room / 2f, Icons.Close).Named("Abandon").Get(out ImageButton abandonButton);
+        var abandon = Ui.QuietButton("quests.abandon", AbandonWidth, Icons.Close).Named("Abandon").Get(out ImageButton abandonButton);
         var abandonClick = new AbandonQuestClickBehaviour { button = abandonButton };
         abandon.With(abandonClick);
         var chosen = Ui.Glow(CardWidth, CardHeight, Palette.Chosen).Named("Chosen").Get(out Widget chosenGlow);
@@ -132,7 +135,7 @@ public static class QuestTemplates
                     -CardHeight / 2f + Space.Huge + Space.Large + Space.Small - ProgressCaptionDrop,
                     -1f
                 ),
-                abandon.At(Room / 4f, -CardHeight / 2f + Space.Large, -1f),
+                abandon.At((Room - AbandonWidth) / 2f, -CardHeight / 2f + Space.Large, -1f),
                 info.At(-Room / 2f + Space.Small, -CardHeight / 2f + Space.Large, -1f),
                 check.At(CardWidth / 2f - Space.Large, -CardHeight / 2f + Space.Large, -1f),
                 // Where the progress would be: an offer shows the badge and no progress.
