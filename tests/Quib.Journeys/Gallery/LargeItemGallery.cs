@@ -42,7 +42,7 @@ public sealed class LargeItemGallery
             player.GalleryShot("items-large");
 
             Assert.Equal(("First Lantern series", "First Lantern Booster", "Packs"), views["PackView"].Labels);
-            Assert.Equal(("Playing kit", sleeve.GetOne<NameData>().Name, "Card sleeves"), views["SleeveView"].Labels);
+            Assert.Equal(("Table kit", sleeve.GetOne<NameData>().Name, "Card sleeves"), views["SleeveView"].Labels);
             Assert.True(views["PackView"].InfoButton.SceneObject.ActiveSelf);
             Assert.False(views["SleeveView"].InfoButton.SceneObject.ActiveSelf);
             Assert.IsType<UnivAvatarSubRender>(views["AvatarView"].SubRenderer);
