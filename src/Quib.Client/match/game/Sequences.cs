@@ -21,6 +21,9 @@ public sealed class Sequences : Behaviour
     private bool gameEnded;
     private bool abandoned;
 
+    /// <summary>The name of the sequence played last, while nothing outside a sequence has played since.</summary>
+    private string? lastPlayed;
+
     /// <summary>The match whose queues are played: the playmat's, unless it is given.</summary>
     public PlaymatGameModel? Model { get; set; }
 
@@ -99,8 +102,9 @@ public sealed class Sequences : Behaviour
                         break;
                     case var bare:
                         var element = new SequenceElement(bare);
-                        while (heldBack(element))
+                        while (heldBack(element, lastPlayed))
                             yield return null;
+                        lastPlayed = null;
                         if (!abandoned)
                             foreach (var step in sequenceFactory!.GetCommand(element))
                                 yield return step;
@@ -110,12 +114,13 @@ public sealed class Sequences : Behaviour
 
             while (!abandoned && sequences.Count > 0)
             {
-                if (heldBack(sequences.Peek()))
+                if (heldBack(sequences.Peek(), lastPlayed))
                 {
                     yield return null;
                     continue;
                 }
                 var element = sequences.Dequeue();
+                lastPlayed = element.IsSequence ? element.AsSequence().Name : null;
                 if (GamePrefs.LogSequences.Value)
                     log(element);
                 var command = sequenceFactory!.GetCommand(element);
@@ -132,11 +137,11 @@ public sealed class Sequences : Behaviour
     /// The help of a special condition that stands over the playmat's board holds back what the board plays next, until the player has
     /// read it, while the game lasts and its session goes on.
     /// </summary>
-    private bool heldBack(SequenceElement next) =>
+    private bool heldBack(SequenceElement next, string? after) =>
         !abandoned
         && Finder.TryFind<PlaymatProvider>() is { } provider
         && provider.model == Model
-        && provider.conditionHints.HoldsBack(next);
+        && provider.conditionHints.HoldsBack(next, after);
 
     private IEnumerator ConsumeInstantMessages()
     {

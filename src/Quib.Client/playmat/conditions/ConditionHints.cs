@@ -50,11 +50,16 @@ public sealed class ConditionHints(PlaymatProvider provider)
     /// Whether what the board plays next waits for the hint: one stands over the board, or comes up over it as soon as a banner has
     /// gone, while the game goes on. The player reads it before the opponent's next moves play, rather than have them played unseen
     /// behind it; the sequence that brought the condition has played to its end already. The checks between the turns, what the
-    /// conditions bring, play on beside it in sight. A knockout passes a hint that has not come up yet, for a hint about a creature that
-    /// it knocks out comes no more. The end of the game passes any hint.
+    /// conditions bring, play on beside it in sight, and so does the end of the condition that a toss's heads brings right after it
+    /// (<paramref name="after"/> names the sequence that played last), lest the coin show heads under a mark that stays. A knockout
+    /// passes a hint that has not come up yet, for a hint about a creature that it knocks out comes no more. The end of the game passes
+    /// any hint.
     /// </summary>
-    public bool HoldsBack(SequenceElement next) =>
-        !GameOver && !named(next, betweenTheTurns) && (up.Count > 0 || (held.Count > 0 && !PlayerIsBusy && !named(next, knockout)));
+    public bool HoldsBack(SequenceElement next, string? after = null) =>
+        !GameOver
+        && !named(next, betweenTheTurns)
+        && !(named(next, conditionEnds) && after is not null && tossesToEnd.Contains(after))
+        && (up.Count > 0 || (held.Count > 0 && !PlayerIsBusy && !named(next, knockout)));
 
     private static readonly string[] betweenTheTurns =
     [
@@ -63,6 +68,11 @@ public sealed class ConditionHints(PlaymatProvider provider)
         SequenceNames.FlipForBurn,
         SequenceNames.FlipToWakeUp,
     ];
+
+    /// <summary>The tosses between the turns whose heads ends the condition, in a sequence of its own that follows.</summary>
+    private static readonly string[] tossesToEnd = [SequenceNames.FlipForBurn, SequenceNames.FlipToWakeUp];
+
+    private static readonly string[] conditionEnds = [SequenceNames.RemoveSpecialCondition];
 
     private static readonly string[] knockout = [SequenceNames.Knockout];
 

@@ -396,6 +396,27 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Assert.Equal(waits, hints.HoldsBack(element));
     }
 
+    /// <summary>
+    /// The end of a condition right after a toss between the turns is what the toss's heads brought, and plays beside a hint that is up,
+    /// as the toss did; after anything else it waits for the hint, as the opponent's moves do.
+    /// </summary>
+    [Theory]
+    [InlineData(SequenceNames.FlipForBurn, false)]
+    [InlineData(SequenceNames.FlipToWakeUp, false)]
+    [InlineData(SequenceNames.Attack, true)]
+    [InlineData(null, true)]
+    public void The_end_of_a_condition_that_a_toss_between_the_turns_brings_plays_beside_a_hint_that_is_up(string? after, bool waits)
+    {
+        Model.activePlayerAccount = Player2;
+        Step(3);
+        fallAsleep();
+        Step(3);
+        Assert.True(asleepHintShown);
+
+        var ends = new SequenceElement(new MatchSequence(new(Guid.NewGuid()), SequenceNames.RemoveSpecialCondition, new(), []));
+        Assert.Equal(waits, hints.HoldsBack(ends, after));
+    }
+
     [Fact]
     public void What_the_board_plays_next_goes_on_once_the_player_has_closed_the_hint()
     {
