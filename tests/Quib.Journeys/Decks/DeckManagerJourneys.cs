@@ -232,7 +232,13 @@ public sealed class DeckManagerJourneys
                 player.WaitUntilShown(copy);
                 choose(player, copy);
                 player.Click(Target.Inside(cellOf(copy), "DeleteDeck"));
-                player.WaitForText("The deck will be gone for good");
+                var question = player.WaitForText("The deck will be gone for good");
+                // Deleting is clicked: Return presses neither answer of the question.
+                player.Wait(0.5f);
+                player.Press(Key.Return);
+                player.Wait(0.5f);
+                Assert.True(player.Sees(question), "Return answered the question");
+                Assert.Contains(DeckModel.Decks, deck => deck.DeckName() == copy);
                 player.Click("Confirm");
                 player.WaitUntil(() => DeckModel.Decks.All(deck => deck.DeckName() != copy));
                 player.WaitUntil(() => manager.Data.All(item => item.Name != copy));

@@ -18,6 +18,10 @@ public sealed class PromptGallery
             player.WaitUntilShown("Leave Quib?");
             player.Wait(1f);
             player.GalleryShot("quit-confirm");
+            // Return presses neither answer of a question, for its main one quits.
+            player.Press(Key.Return);
+            player.Wait(0.5f);
+            Assert.True(player.Sees("Leave Quib?"), "Return left the question standing");
             player.Click("Cancel");
             player.WaitUntilGone("Leave Quib?");
             Assert.False(AppLifetime.HasQuit);

@@ -7,14 +7,15 @@ public static class SocialPopups
     private const float QuestionWidth = 520f;
     private const float PictureSize = 32f;
 
-    // The stock question, with the action's picture by its title.
+    // The stock question, with the action's picture by its title. As there, Return presses neither answer: removing a friend or
+    // blocking a player is clicked.
     [Template(UserAction.PopupTemplate)]
     private static SceneObject playerAction()
     {
         var footer = Ui.Row(
             Space.Medium,
             Ui.Button(null).Named("Cancel").Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel).OnKey(Key.Escape),
-            Ui.PrimaryButton(null).Named("Confirm").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return)
+            Ui.PrimaryButton(null).Named("Confirm").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm)
         );
         var dialog = Ui.GrowingDialog("Dialog", QuestionWidth, footer);
         // Level with the title, just inside the room of the text.

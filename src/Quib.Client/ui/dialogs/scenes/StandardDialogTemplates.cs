@@ -10,13 +10,14 @@ public static class StandardDialogTemplates
     public static SceneObject NoButtons() => Frame(Ui.Spinner(ControlSize.Smallest));
 
     [Template(StandardDialog.DefaultTemplate)]
-    public static SceneObject Notice() => Frame(Confirm().OnKey(Key.Escape));
+    public static SceneObject Notice() => Frame(Confirm().OnKey(Key.Return).OnKey(Key.Escape));
 
+    // Return presses no button of a question: its confirming one quits, deletes, leaves unsaved work or spends, and is clicked.
     [Template(StandardDialog.ConfirmTemplate)]
     public static SceneObject Question() => Frame(Ui.Row(Space.Medium, Second().OnKey(Key.Escape), Confirm()));
 
     [Template(StandardDialog.MoreInfoTemplate)]
-    public static SceneObject MoreInfo() => Frame(Ui.Row(Space.Medium, Second(), Confirm().OnKey(Key.Escape)));
+    public static SceneObject MoreInfo() => Frame(Ui.Row(Space.Medium, Second(), Confirm().OnKey(Key.Return).OnKey(Key.Escape)));
 
     public static SceneObject Shield() =>
         new SceneObject("ModalShield", Ui.Scrim().Set<Widget>(scrim => scrim.Alpha = 1f))
@@ -24,8 +25,7 @@ public static class StandardDialogTemplates
             .With(new ModalShieldTransition { Panel = panel, Duration = Motion.Transition })
             .OnLayer(Ui.Layer);
 
-    private static SceneObject Confirm() =>
-        Ui.PrimaryButton(null).Answering(DialogModelKey.Confirm, StandardDialog.Confirmed).OnKey(Key.Return);
+    private static SceneObject Confirm() => Ui.PrimaryButton(null).Answering(DialogModelKey.Confirm, StandardDialog.Confirmed);
 
     private static SceneObject Second() => Ui.Button(null).Answering(DialogModelKey.Cancel, StandardDialog.Cancelled);
 

@@ -1,8 +1,8 @@
 namespace jux.code.jux.ui.prompt.rendering;
 
 /// <summary>
-/// Lets Return press the main choice of a prompt's dialog, as it presses the confirming button of the stock dialogs, so that a prompt
-/// whose one way on is its choice, such as the start-up's notice that the game cannot start, is answered from the keyboard too.
+/// Lets Return press the sole choice of a prompt's dialog, as it presses the one button of the stock notices, so that a prompt whose
+/// one way on is its choice, such as the start-up's notice that the game cannot start, is answered from the keyboard too.
 /// </summary>
 public sealed class ChooseOnKey : Behaviour
 {

@@ -2,7 +2,11 @@ using fhw.core.layout.itemlist;
 
 namespace jux.code.jux.ui.prompt.rendering;
 
-/// <summary>Has the instantiator beside it make a button for each choice in the item list. The last is the main one.</summary>
+/// <summary>
+/// Has the instantiator beside it make a button for each choice in the item list. The last is the main one; a sole choice is the
+/// prompt's only way on, which Return presses too. Where there are two, Return presses neither, for the main one may be what cannot
+/// be taken back, such as quitting.
+/// </summary>
 public sealed class DialogChoiceButtons : TemplateProvider
 {
     [Authored]
@@ -11,10 +15,16 @@ public sealed class DialogChoiceButtons : TemplateProvider
     [Authored]
     public SubscriptionProvider Main = null!;
 
+    [Authored]
+    public SubscriptionProvider Only = null!;
+
     private readonly VersionedList<DataComposition> choices = [];
     private ulong shownVersion;
 
-    public override SubscriptionProvider GetTemplateForData(DataComposition data) => data == choices[^1] ? Main : Plain;
+    public override SubscriptionProvider GetTemplateForData(DataComposition data) =>
+        choices.Count == 1 ? Only
+        : data == choices[^1] ? Main
+        : Plain;
 
     protected override void OnCreate() => RequireComponent<ProviderInstantiator>().Model = choices;
 

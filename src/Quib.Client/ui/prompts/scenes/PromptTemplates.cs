@@ -28,6 +28,7 @@ public static class PromptTemplates
                 {
                     Plain = Templates.Of<SubscriptionProvider>(PlainChoice),
                     Main = Templates.Of<SubscriptionProvider>(MainChoice),
+                    Only = Templates.Of<SubscriptionProvider>(OnlyChoice),
                 },
                 new ProviderInstantiator()
             );
@@ -88,7 +89,9 @@ public static class PromptTemplates
 
     private static SceneObject PlainChoice() => Choice(CanvasKit.Button(null));
 
-    private static SceneObject MainChoice() => Choice(CanvasKit.PrimaryButton(null)).With<ChooseOnKey>();
+    private static SceneObject MainChoice() => Choice(CanvasKit.PrimaryButton(null));
+
+    private static SceneObject OnlyChoice() => MainChoice().With<ChooseOnKey>();
 
     private static SceneObject Choice(SceneObject button) =>
         button
