@@ -1,9 +1,11 @@
 using System.Globalization;
 using Quib.Benchmarks;
 using Quib.Benchmarks.Fuzzing;
+using Quib.Engine.Hosting;
 using Quib.Engine.Platform;
 using Quib.Journeys.Harness;
 
+StartTimeline.Mark("entry");
 if (args is [FuzzWorker.Command, .. var workerArguments])
     return FuzzWorker.Run(workerArguments);
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using Quib.Content;
+using Quib.Engine.Hosting;
 using Quib.Engine.Rendering;
 using Quib.Engine.Windowing;
 using Quib.Journeys.Harness;
@@ -110,6 +111,8 @@ public sealed class StartBenchmark : IBenchmark
                             "ms"
                         ),
                     ]);
+                if (runtime.Name.Length == 0 && StartTimeline.IsOn)
+                    figures.AddRange(TimelineFigures(timings));
                 figures.AddRange([
                     new($"{runtime.Name}login_ratio", login / bareMs, "x"),
                     new($"{runtime.Name}signin_20k_ratio", signIn / bareMs, "x"),
@@ -136,6 +139,7 @@ public sealed class StartBenchmark : IBenchmark
         player.Stage.Own(new GameWindow(new(AppInfo.ProductName, (Options.Width, Options.Height), FullScreen: false)));
         player.Launch();
         player.WaitUntilUsable(GuestButton);
+        StartTimeline.Mark(UsableLine);
         Console.WriteLine(UsableLine);
         if (first)
             player.Screenshot("sign-in");
@@ -209,7 +213,9 @@ public sealed class StartBenchmark : IBenchmark
             Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)),
             "Quib.BareWindow.dll"
         );
-        return Launch([Path.GetFullPath(program), Path.Combine(folder, "bare")], Untouched, exitCode: 0).Single().Ms;
+        return Launch([Path.GetFullPath(program), Path.Combine(folder, "bare")], Untouched, exitCode: 0)
+            .Single(line => line.Text == "drawn")
+            .Ms;
     }
 
     /// <summary>From the launch of the client to its usable sign-in screen, and from pressing sign-in to a usable landing page.</summary>
@@ -225,6 +231,12 @@ public sealed class StartBenchmark : IBenchmark
         if (concurrent != $"{ConcurrentLine} {runtime.ContainsKey("DOTNET_gcConcurrent")}")
             throw new InvalidOperationException($"The client ran with '{concurrent}'.");
         var usable = lines.Single(line => line.Text == UsableLine);
+        var timeline = lines
+            .TakeWhile(line => line != usable)
+            .Where(line => line.Text.StartsWith(StartTimeline.LinePrefix, StringComparison.Ordinal))
+            .Select(line => (Words: line.Text[StartTimeline.LinePrefix.Length..].Split(' '), line.Ms))
+            .Select(mark => new Mark(mark.Words[0], mark.Ms, double.Parse(mark.Words[1], CultureInfo.InvariantCulture)))
+            .ToList();
         var landing = lines
             .Single(line => line.Text.StartsWith(LandingLine, StringComparison.Ordinal))
             .Text.Split(' ')[1..]
@@ -246,9 +258,33 @@ public sealed class StartBenchmark : IBenchmark
             memory[3],
             landing[0],
             landing[1],
-            landing[2]
+            landing[2],
+            timeline
         );
     }
+
+    /// <summary>
+    /// With <see cref="StartTimeline.Variable"/> set, each step of the start up to its usable sign-in screen: the time from the mark
+    /// before it (the first from the launch) and the main thread's compiling in that time, each the median of the rounds.
+    /// </summary>
+    private static IEnumerable<Figure> TimelineFigures(List<Timings> starts)
+    {
+        var steps = starts[0].Timeline;
+        for (var step = 0; step < steps.Count; step++)
+        {
+            var name = $"timeline_{step:00}_{steps[step].Step}";
+            var index = step;
+            yield return new($"{name}_ms", Median(starts.Select(start => Since(start.Timeline, index, mark => mark.Ms))), "ms");
+            yield return new(
+                $"{name}_compile_ms",
+                Median(starts.Select(start => Since(start.Timeline, index, mark => mark.CompileMs))),
+                "ms"
+            );
+        }
+    }
+
+    private static double Since(List<Mark> timeline, int step, Func<Mark, double> measure) =>
+        measure(timeline[step]) - (step == 0 ? 0 : measure(timeline[step - 1]));
 
     /// <summary>
     /// Runs a program to its end, and gives each line that it printed with the milliseconds from its launch and the processor time
@@ -301,6 +337,10 @@ public sealed class StartBenchmark : IBenchmark
         double GameThreadCpuMs,
         double LandingLongestFrameMs,
         double LandingLongestDrawnFrameMs,
-        double LandingLongestFramePauseMs
+        double LandingLongestFramePauseMs,
+        List<Mark> Timeline
     );
+
+    /// <summary>A mark of <see cref="StartTimeline"/>: when its line came, and how long the main thread had compiled by then.</summary>
+    private readonly record struct Mark(string Step, double Ms, double CompileMs);
 }

@@ -50,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(WindowOptions options)
     {
+        StartTimeline.Mark("window");
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -82,6 +83,7 @@ public sealed unsafe class GameWindow : IDisposable
         Measure();
         FrameLoop.Add(FramePhase.Input, PollEvents, order: int.MinValue);
         FrameLoop.Add(FramePhase.Drawing, Draw);
+        StartTimeline.Mark("window-open");
     }
 
     internal static GameWindow? Current { get; private set; }

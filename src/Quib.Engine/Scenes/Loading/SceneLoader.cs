@@ -86,6 +86,8 @@ public static class SceneLoader
 
     private static void LoadNow(string name, SceneLoadMode mode)
     {
+        if (StartTimeline.IsOn)
+            StartTimeline.Mark($"scene.{name}");
         if (!begun)
         {
             begun = true;
