@@ -5,13 +5,15 @@ using Quib.Engine.Hosting;
 using Quib.Engine.Platform;
 using Quib.Journeys.Harness;
 
-StartTimeline.Mark("entry");
 if (args is [FuzzWorker.Command, .. var workerArguments])
     return FuzzWorker.Run(workerArguments);
 
 // A benchmark that plays the game starts this program again as the journey's process.
 if (Journey.IsAssignment(args))
+{
+    StartTimeline.Mark("entry");
     return Journey.PlayAssigned(args);
+}
 
 var prefix = args.FirstOrDefault() ?? "";
 var chosen = typeof(IBenchmark)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
+using jux.app;
 using Quib.Content;
 using Quib.Engine.Hosting;
 using Quib.Engine.Rendering;
@@ -136,6 +137,8 @@ public sealed class StartBenchmark : IBenchmark
     private static void Start(Player player, bool first)
     {
         Console.WriteLine($"{ConcurrentLine} {GCSettings.LatencyMode != GCLatencyMode.Batch}");
+        // As the game's program does before it opens its window.
+        StartupPrefetch.Begin();
         player.Stage.Own(new GameWindow(new(AppInfo.ProductName, (Options.Width, Options.Height), FullScreen: false)));
         player.Launch();
         player.WaitUntilUsable(GuestButton);

@@ -16,6 +16,7 @@ static int Play(LaunchOptions options)
     Log.OpenFile(Path.Combine(Folders.Data, "quib.log"));
     CrashReports.Watch();
     AppLifetime.Terminator = Environment.Exit;
+    jux.app.StartupPrefetch.Begin();
     try
     {
         using var server = ServerSetup.Choose(options);

@@ -1,6 +1,7 @@
 using Quib.Engine.Hosting;
 using Quib.Engine.Logging;
 using Quib.Engine.Platform;
+using Quib.Engine.Rendering;
 using Quib.Engine.Routines;
 using Quib.Engine.Scenes;
 using Quib.Engine.Timing;
@@ -72,6 +73,22 @@ public static class Resources
         }
     }
 
+    /// <summary>
+    /// Begins to read and decode a file's asset on another thread, also on a stepped clock, so that the first <see cref="Load"/> finds
+    /// it made, or waits for what is left of it rather than making it again; a picture's pixels are made ready for the graphics card
+    /// there too. What builders make, and templates, which may be made on the main thread only, are left to be made when asked for.
+    /// </summary>
+    public static void Prefetch<T>(string path)
+        where T : class
+    {
+        // The builders are not looked for: a file comes before them, and finding them scans every assembly, on this thread.
+        if (Candidates(path, builders: false).Find(source => source.Offers(typeof(T))) is not { File: { } name } file)
+            return;
+        // A thread of its own, as the pool's first task waits for the pool to start its threads.
+        if (AssetLoaders.KindOf(name) != typeof(SceneObject))
+            new Thread(() => (file.Load(typeof(T)) as Texture)?.PrepareUpload()) { IsBackground = true, Name = $"Prefetch {path}" }.Start();
+    }
+
     /// <summary>All assets of a type in a folder and below it, ordered by path.</summary>
     public static List<T> LoadAll<T>(string folder)
         where T : class => [.. Paths<T>(folder).Select(Load<T>).OfType<T>()];
@@ -117,15 +134,17 @@ public static class Resources
         return operation;
     }
 
-    private static List<ResourceSource> Candidates(string path)
+    private static List<ResourceSource> Candidates(string path, bool builders = true)
     {
         path = path.Replace('\\', '/').Trim('/');
         IndexFiles();
-        Index(BuilderIndex.Named<BuiltInAttribute>(path));
+        if (builders)
+            Index(BuilderIndex.Named<BuiltInAttribute>(path));
         var own = Sources.GetValueOrDefault(path) ?? [];
         if (Variant is not { Length: > 0 } variant)
             return own;
-        Index(BuilderIndex.Named<BuiltInAttribute>(path + variant));
+        if (builders)
+            Index(BuilderIndex.Named<BuiltInAttribute>(path + variant));
         return Sources.GetValueOrDefault(path + variant) is { Count: > 0 } varied ? [.. varied, .. own] : own;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quib.Engine.Hosting;
 
 namespace Quib.Engine.Scenes;
 
@@ -9,7 +10,11 @@ public abstract class EngineObject
 {
     private static int lastId;
 
-    public int InstanceId { get; } = Interlocked.Increment(ref lastId);
+    // Objects made on other threads, such as pictures decoded ahead, count down from zero, so that those of the main thread are
+    // numbered alike in every run whatever the other threads do meanwhile: a particle emitter seeds its randomness with its number.
+    private static int lastElsewhereId;
+
+    public int InstanceId { get; } = MainThread.IsCurrent ? Interlocked.Increment(ref lastId) : Interlocked.Decrement(ref lastElsewhereId);
 
     public virtual string Name { get; set; } = "";
 

@@ -58,4 +58,40 @@ public sealed class MipmapTests : Stage
             probe => Assert.InRange(picture.GetPixel(probe.Item1, probe.Item2).G, (byte)100, (byte)155)
         );
     }
+
+    [Fact]
+    public void A_picture_made_ready_ahead_is_drawn_as_one_that_was_not_unless_it_changed_since()
+    {
+        PixelCamera();
+        static Texture Pattern()
+        {
+            // Translucent, so that pixels sent without their colours multiplied by their alpha would show other colours.
+            var checks = new Texture(63, 37, mipmaps: true) { Filter = TextureFilter.Smooth };
+            checks.SetPixels([
+                .. Enumerable
+                    .Range(0, 63 * 37)
+                    .Select(i => i % 3 == 0 ? new Color(1f, 0.5f, 0.2f, 0.5f) : new Color(0.2f, 0.8f, 1f, 0.75f)),
+            ]);
+            return checks;
+        }
+        var (plain, ahead, changed) = (Pattern(), Pattern(), Pattern());
+        ahead.PrepareUpload();
+        changed.PrepareUpload();
+        changed.SetPixels([.. Enumerable.Repeat(new Color32(255, 0, 0, 255), 63 * 37)]);
+        // Large, and shown much smaller, so that the first level and a smaller one are both drawn.
+        foreach (var (picture, left) in new[] { (plain, 0), (ahead, 70), (changed, 140) })
+        {
+            Quad(new(left, 0, 63, 37), new(Shader.Plain, picture));
+            Quad(new(left, 50, 8, 8), new(Shader.Plain, picture));
+        }
+
+        Step();
+
+        var shown = Screen.Capture();
+        foreach (var (x, y) in new[] { (5, 5), (30, 20), (3, 53), (6, 55) })
+        {
+            Assert.Equal(shown.GetPixel(x, y), shown.GetPixel(x + 70, y));
+            Assert.Equal(new Color32(255, 0, 0, 255), shown.GetPixel(x + 140, y));
+        }
+    }
 }

@@ -6,7 +6,7 @@ public static class StartupScene
     /// <summary>The client's entry point.</summary>
     public static void Boot(string bootupCommand = BootStrap.Normal, string payload = "")
     {
-        StartupCompilation.Begin();
+        StartupPrefetch.Begin();
         new SceneObject(BootStrap.ObjectName).With(new BootStrap { BootupCommand = bootupCommand, Payload = payload }).Spawn();
     }
 

@@ -128,13 +128,27 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void Upload(Texture texture, int start, int end)
     {
+        var whole = start == 0 && end == texture.Height;
+        using var prepared = texture.TakePreparedUpload();
+        if (whole && prepared is not null)
+        {
+            Send(texture, prepared.First, 0, end, prepared.Levels);
+            return;
+        }
+
         var rowBytes = texture.Width * texture.BytesPerPixel;
         var rows = texture.RawData[(start * rowBytes)..(end * rowBytes)];
         var scratch = ArrayPool<byte>.Shared.Rent(rows.Length);
         rows.CopyTo(scratch);
         if (texture.Format == TextureFormat.Rgba)
             Premultiplied.Apply(scratch.AsSpan(0, rows.Length));
+        Send(texture, scratch, start, end, levels: null);
+        ArrayPool<byte>.Shared.Return(scratch);
+    }
 
+    /// <summary>Sends premultiplied rows, and the smaller levels if they are made here; those made ahead are given.</summary>
+    private void Send(Texture texture, byte[] scratch, int start, int end, IReadOnlyList<(byte[] Pixels, int Width, int Height)>? levels)
+    {
         fixed (byte* data = scratch)
             gl.TexSubImage2D(
                 TextureTarget.Texture2D,
@@ -148,24 +162,30 @@ internal sealed unsafe class GlTexture : IDisposable
                 data
             );
         if (texture.Mipmaps && Device.IsSoftware && start == 0 && end == texture.Height)
-            UploadLevels(texture, scratch);
+            UploadLevels(texture, scratch, levels);
         else if (texture.Mipmaps)
             gl.GenerateMipmap(TextureTarget.Texture2D);
-        ArrayPool<byte>.Shared.Return(scratch);
         (texture.ChangedRows, filled) = (default, true);
     }
 
     // A software rasterizer makes mipmaps by drawing each level, which waits for the draws queued before it and costs most the first
     // time: at the start, the sign-in's background and the interface's atlas took 0.21 s so. Averaged here, they take 0.06 s.
-    private void UploadLevels(Texture texture, byte[] first)
+    // Levels made ahead are the caller's to give back.
+    private void UploadLevels(Texture texture, byte[] first, IReadOnlyList<(byte[] Pixels, int Width, int Height)>? made)
     {
         var format = texture.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
         var (width, height, channels) = (texture.Width, texture.Height, texture.BytesPerPixel);
         var source = first;
         for (int level = 1, levels = Mipmaps.Below(width, height, texture.LastMipmap); level <= levels; level++)
         {
-            var target = ArrayPool<byte>.Shared.Rent(Math.Max(1, width / 2) * Math.Max(1, height / 2) * channels);
-            (width, height) = Mipmaps.Halve(source, width, height, channels, target);
+            byte[] target;
+            if (made is not null)
+                (target, width, height) = made[level - 1];
+            else
+            {
+                target = ArrayPool<byte>.Shared.Rent(Math.Max(1, width / 2) * Math.Max(1, height / 2) * channels);
+                (width, height) = Mipmaps.Halve(source, width, height, channels, target);
+            }
             fixed (byte* data = target)
                 gl.TexImage2D(
                     TextureTarget.Texture2D,
@@ -178,11 +198,11 @@ internal sealed unsafe class GlTexture : IDisposable
                     PixelType.UnsignedByte,
                     data
                 );
-            if (source != first)
+            if (made is null && source != first)
                 ArrayPool<byte>.Shared.Return(source);
             source = target;
         }
-        if (source != first)
+        if (made is null && source != first)
             ArrayPool<byte>.Shared.Return(source);
     }
 

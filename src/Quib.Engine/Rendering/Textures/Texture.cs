@@ -18,6 +18,13 @@ public class Texture : EngineObject
     // Whether the pixels came from the decoder's arrays, to which they go back when the texture is destroyed.
     private bool pooledPixels;
 
+    // The pixels made ready for the graphics card on another thread, until the first upload takes them. None is taken in once an
+    // upload has begun, nor if the pixels changed while they were made.
+    private readonly Lock preparation = new();
+    private PreparedPixels? prepared;
+    private bool uploadBegun;
+    private int pixelChanges;
+
     /// <summary>Makes a fully transparent texture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba, bool mipmaps = false)
     {
@@ -140,6 +147,7 @@ public class Texture : EngineObject
 
         var rowBytes = width * BytesPerPixel;
         ArgumentOutOfRangeException.ThrowIfLessThan(data.Length, rowBytes * height);
+        DropPreparedUpload();
         for (var row = 0; row < height; row++)
             data.Slice(row * rowBytes, rowBytes).CopyTo(Storage.AsSpan(((y + row) * Width + x) * BytesPerPixel));
 
@@ -159,10 +167,52 @@ public class Texture : EngineObject
 
     public byte[] EncodePng() => ImageCodec.EncodePng(this);
 
+    /// <summary>
+    /// Makes the pixels ready for the graphics card here, on any thread, so that the first upload, on the main thread, only sends them.
+    /// Nothing is kept if that upload has begun already.
+    /// </summary>
+    internal void PrepareUpload()
+    {
+        int changes;
+        lock (preparation)
+        {
+            if (this is RenderTexture || uploadBegun)
+                return;
+            changes = pixelChanges;
+        }
+        var made = PreparedPixels.Make(this);
+        lock (preparation)
+        {
+            if (!uploadBegun && changes == pixelChanges && prepared is null)
+                (prepared, made) = (made, null);
+        }
+        made?.Dispose();
+    }
+
+    /// <summary>What <see cref="PrepareUpload"/> made of the pixels as they are, for the uploader to dispose; null if nothing was.</summary>
+    internal PreparedPixels? TakePreparedUpload()
+    {
+        lock (preparation)
+        {
+            var taken = prepared;
+            (prepared, uploadBegun) = (null, true);
+            return taken;
+        }
+    }
+
+    private void DropPreparedUpload()
+    {
+        PreparedPixels? dropped;
+        lock (preparation)
+            (dropped, prepared, pixelChanges) = (prepared, null, pixelChanges + 1);
+        dropped?.Dispose();
+    }
+
     protected override void Release() => Unload();
 
     private void Unload()
     {
+        DropPreparedUpload();
         Uploaded?.Dispose();
         Uploaded = null;
         if (pooledPixels && pixels is not null)

@@ -1,0 +1,27 @@
+using fhw.core.json;
+
+namespace jux.app;
+
+/// <summary>
+/// Begins, on other cores, what the first screens need that asks neither for the window nor for the main thread: the compiling of
+/// what the last run compiled, the scan for the messages' classes, and the interface's atlas and the sign-in's background read and
+/// decoded. The main thread meanwhile opens the window and builds the first scenes, and finds each of them done when it comes to it,
+/// or waits only for what is left.
+/// </summary>
+public static class StartupPrefetch
+{
+    private static int begun;
+
+    /// <summary>Begins once per process, after the engine has started and its folders are set, and best before the window opens.</summary>
+    public static void Begin()
+    {
+        if (Interlocked.Exchange(ref begun, 1) != 0)
+            return;
+
+        StartupCompilation.Begin();
+        new Thread(ReflectionTypeInitializer.Initialize) { IsBackground = true, Name = "Prefetch message classes" }.Start();
+        Resources.Prefetch<Texture>(Sprites.AtlasPath);
+        Resources.Prefetch<TextAsset>(Sprites.AtlasPath);
+        Resources.Prefetch<Texture>(ArtNames.SignInBackground);
+    }
+}
