@@ -25,6 +25,8 @@ public sealed class InitLocalization : Behaviour
         database.InitWithIntegrityCheck(new LocalizationDatabaseConfig(), useExclusiveMode: true, readOnly: false);
         L.SetLocalizer(database);
         new BuiltInLocalizationPairs().WriteTo(database);
+        // The first look-up comes with the next scene; the keys for it are listed meanwhile.
+        _ = database.ListKeysAhead();
         Destroy();
     }
 

@@ -59,6 +59,27 @@ public sealed class LocalizationDBTests : ClientFixture
     }
 
     [Fact]
+    public async Task Keys_listed_ahead_find_their_texts_and_a_change_after_the_listing_is_not_missed()
+    {
+        AddTexts(("bird.name", "Wren"));
+        _ = db.ListKeysAhead();
+        Assert.Equal("Wren", L.LT("BIRD.NAME"));
+
+        AddTexts(("bird.call", "Trill"));
+        await db.ListKeysAhead();
+        // Written after the keys were listed: that list is stale.
+        AddTexts(("bird.song", "Dawn"));
+        Assert.Equal(("Wren", "Trill", "Dawn"), (L.LT("bird.name"), L.LT("bird.call"), L.LT("bird.song")));
+
+        // A store closed while it lists its keys waits for the listing, which reads through its connection.
+        AddTexts(("bird.wing", "Short"));
+        _ = db.ListKeysAhead();
+        db.CloseAndDelete();
+        Assert.Equal("bird.wing", L.LT("bird.wing"));
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
     public void A_disabled_store_reads_nothing_ahead_and_gives_the_keys()
     {
         AddTexts(("bird.name", "Wren"));

@@ -8,13 +8,14 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
     // Well under the least limit on a statement's parameters that SQLite has been built with.
     private const int PreloadBatch = 900;
 
-    private readonly Dictionary<string, int> keyToRowID = [];
+    private Dictionary<string, int> keyToRowID = [];
     private readonly StringPairTable checksumTable = new("Checksums");
     private readonly StringPairTable lookupTable = new("Lookup");
     private SimpleSQLiteCommand? queryByRowID;
     private ILocalizationErrorHandler? errorHandler;
     private ulong cachedVersion;
     private Preloaded? preloaded;
+    private Listing? listing;
 
     public ulong Version { get; private set; } = 1;
     public bool Disabled { get; private set; }
@@ -104,6 +105,29 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
         return scope;
     }
 
+    /// <summary>
+    /// Lists the texts' keys on another thread, for the map that the next look-up needs: with tens of thousands of texts that takes
+    /// a start some 50 ms, which the main thread spends meanwhile on what it does before its first look-up. A look-up waits for what
+    /// is left; a list that a change has made stale is dropped, and the look-up lists the keys again itself.
+    /// </summary>
+    /// <returns>The listing, which ends on its own; the look-up needs no waiting for it.</returns>
+    public Task ListKeysAhead()
+    {
+        if (!Initialized || cachedVersion == Version || listing is not null)
+            return listing?.Keys ?? Task.CompletedTask;
+
+        var select = GetCommand(ListKeys);
+        listing = new Listing(
+            Version,
+            Task.Run(() =>
+            {
+                using (select)
+                    return readKeys(select, out var result) is { } keys && SQLite3.IsSuccess(result) ? keys : null;
+            })
+        );
+        return listing.Keys;
+    }
+
     public void SetPairs(IEnumerable<KeyValuePair<string, string>> pairs) => SetPairs(pairs, out _);
 
     public void SetPairs(IEnumerable<KeyValuePair<string, string>> pairs, out ErrorInfo error) =>
@@ -153,10 +177,14 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
 
     protected override void close(bool cleanupManagedReferences)
     {
+        // The listing reads through the connection that is about to close.
+        _ = takeListing();
         queryByRowID?.Dispose();
         (queryByRowID, cachedVersion, preloaded) = (null, 0, null);
         keyToRowID.Clear();
     }
+
+    private string ListKeys => $"SELECT key, rowid FROM {lookupTable.TableName} ORDER BY rowid";
 
     private int? rowOf(string key)
     {
@@ -165,23 +193,54 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
         return keyToRowID.TryGetValue(key.ToLowerInvariant(), out var row) ? row : null;
     }
 
-    // Keys are stored as they come; of two that differ only in case, the later row wins.
     private void setupRowIDMap()
     {
         cachedVersion = Version;
-        keyToRowID.Clear();
-        using (var select = GetCommand($"SELECT key, rowid FROM {lookupTable.TableName} ORDER BY rowid"))
-            check(select.ExecuteQuery(keyToRowID), "Listing texts");
+        if (takeListing() is { } listed)
+        {
+            keyToRowID = listed;
+            return;
+        }
+
+        using var select = GetCommand(ListKeys);
+        keyToRowID = readKeys(select, out var result);
+        check(result, "Listing texts");
+    }
+
+    /// <summary>The keys that were listed ahead, if nothing has changed since; it waits for the listing to end.</summary>
+    private Dictionary<string, int>? takeListing()
+    {
+        if (listing is not { } pending)
+            return null;
+        listing = null;
+        try
+        {
+            return pending.Keys.Result is { } keys && pending.Version == Version ? keys : null;
+        }
+        catch (AggregateException failure)
+        {
+            // The keys are listed again on this thread, where the same failure is reported as it always was.
+            Log.Warning($"The texts' keys could not be listed ahead: {failure.InnerException?.Message}");
+            return null;
+        }
+    }
+
+    // Keys are stored as they come; of two that differ only in case, the later row wins. It runs on any thread.
+    private static Dictionary<string, int> readKeys(SimpleSQLiteCommand select, out Result result)
+    {
+        var keys = new Dictionary<string, int>();
+        result = select.ExecuteQuery(keys);
         // Nearly every key is stored lower-cased already (the server's are written so), and the map is read straight into: only the
         // few others move to their lower-cased form, where the latest row of those that lower-case alike wins.
         List<(string Key, string Lower, int Row)>? moved = null;
-        foreach (var (key, row) in keyToRowID)
+        foreach (var (key, row) in keys)
             if (key.ToLowerInvariant() is var lower && !lower.Equals(key, StringComparison.Ordinal))
                 (moved ??= []).Add((key, lower, row));
         foreach (var (key, _, _) in moved ?? [])
-            keyToRowID.Remove(key);
+            keys.Remove(key);
         foreach (var (_, lower, row) in moved ?? [])
-            keyToRowID[lower] = Math.Max(row, keyToRowID.GetValueOrDefault(lower));
+            keys[lower] = Math.Max(row, keys.GetValueOrDefault(lower));
+        return keys;
     }
 
     private void clear(Table table)
@@ -221,6 +280,9 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
         errors.HandleError(result, what);
         return errors.GetErrorInfo(result);
     }
+
+    /// <summary>Keys being listed on another thread, for the texts as they were at a version; null keys if the listing failed.</summary>
+    private sealed record Listing(ulong Version, Task<Dictionary<string, int>?> Keys);
 
     /// <summary>Texts read ahead by row id; they hold only while the texts stay at the version they were read at.</summary>
     private sealed record Preloaded(ulong Version, Dictionary<int, string> Texts);
