@@ -6,15 +6,9 @@ using Quib.Engine.Logging;
 namespace Quib.Engine.Platform;
 
 /// <summary>Named values kept between runs in the data folder. A key holds one value; read as another type it gives the fallback.</summary>
-public static class Preferences
+public static partial class Preferences
 {
     private static readonly Lock gate = new();
-    private static readonly JsonSerializerOptions format = new()
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
 
     private static Dictionary<string, Value>? values;
     private static string path = "";
@@ -62,7 +56,7 @@ public static class Preferences
                 return true;
             try
             {
-                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, format));
+                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Format.Default.DictionaryStringValue));
                 changed = false;
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -105,7 +99,7 @@ public static class Preferences
             return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllBytes(path), format) ?? [];
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), Format.Default.DictionaryStringValue) ?? [];
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -117,4 +111,14 @@ public static class Preferences
     }
 
     private sealed record Value(int? Int = null, float? Float = null, string? Text = null);
+
+    // Read by generated code: with reflection the serializer made and compiled code for these types at every start, on the main
+    // thread, as the window opened.
+    [JsonSourceGenerationOptions(
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals
+    )]
+    [JsonSerializable(typeof(Dictionary<string, Value>))]
+    private sealed partial class Format : JsonSerializerContext;
 }
