@@ -25,6 +25,7 @@ public sealed class StartBenchmark : IBenchmark
     private const int ExtraCards = 20_000;
     private const string PlayerName = "Wren";
     private const string UsableLine = "usable";
+    private const string UsableCpuLine = "usable-cpu";
     private const string SignedInLine = "signed-in";
     private const string LandingLine = "landing-longest-frame";
     private const int LandingFrames = 180;
@@ -94,6 +95,8 @@ public sealed class StartBenchmark : IBenchmark
                 if (runtime.Name.Length == 0)
                     figures.AddRange([
                         new("login_ms", login, "ms"),
+                        new("login_game_thread_cpu_ms", Median(timings.Select(start => start.LoginGameThreadCpuMs)), "ms"),
+                        new("login_process_cpu_ms", Median(timings.Select(start => start.LoginProcessCpuMs)), "ms"),
                         new("signin_20k_ms", signIn, "ms"),
                         new("signin_20k_allocated_mb", Median(timings.Select(start => start.AllocatedMb)), "MB"),
                         new("signin_20k_collections", Median(timings.Select(start => start.Collections)), ""),
@@ -144,6 +147,13 @@ public sealed class StartBenchmark : IBenchmark
         player.WaitUntilUsable(GuestButton);
         StartTimeline.Mark(UsableLine);
         Console.WriteLine(UsableLine);
+        using (var self = Process.GetCurrentProcess())
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{UsableCpuLine} {ThreadClock.Milliseconds()} {self.TotalProcessorTime.TotalMilliseconds}"
+                )
+            );
         if (first)
             player.Screenshot("sign-in");
 
@@ -234,6 +244,11 @@ public sealed class StartBenchmark : IBenchmark
         if (concurrent != $"{ConcurrentLine} {runtime.ContainsKey("DOTNET_gcConcurrent")}")
             throw new InvalidOperationException($"The client ran with '{concurrent}'.");
         var usable = lines.Single(line => line.Text == UsableLine);
+        var usableCpu = lines
+            .Single(line => line.Text.StartsWith(UsableCpuLine, StringComparison.Ordinal))
+            .Text.Split(' ')[1..]
+            .Select(value => double.Parse(value, CultureInfo.InvariantCulture))
+            .ToArray();
         var timeline = lines
             .TakeWhile(line => line != usable)
             .Where(line => line.Text.StartsWith(StartTimeline.LinePrefix, StringComparison.Ordinal))
@@ -253,6 +268,8 @@ public sealed class StartBenchmark : IBenchmark
             .ToArray();
         return new(
             usable.Ms,
+            usableCpu[0],
+            usableCpu[1],
             double.Parse(signedIn.Text[(SignedInLine.Length + 1)..], CultureInfo.InvariantCulture),
             memory[0],
             memory[1],
@@ -332,6 +349,8 @@ public sealed class StartBenchmark : IBenchmark
 
     private readonly record struct Timings(
         double LoginMs,
+        double LoginGameThreadCpuMs,
+        double LoginProcessCpuMs,
         double SignInMs,
         double AllocatedMb,
         double Collections,
