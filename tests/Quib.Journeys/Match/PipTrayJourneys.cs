@@ -38,7 +38,7 @@ public sealed class PipTrayJourneys
                 player.WaitUntilShown(L.LT(MatchPrompts.RetreatCost)!);
                 player.Wait(1f);
 
-                // The prompt crosses the empty active place and the board's print on a plate that holds all of its words.
+                // The prompt stands over the board's print on a plate that holds all of its words.
                 var label = (JuxFTPTextArea)provider.pipTray.label;
                 var plate = provider.pipTray.labelPlate!.GetComponent<SpriteWidget>()!;
                 Assert.True(plate.SceneObject.ActiveInHierarchy);
@@ -74,18 +74,32 @@ public sealed class PipTrayJourneys
             }
         );
 
+    /// <summary>
+    /// With every energy on the Active it stands in the ability-select area above the tray; with energies on two creatures none is
+    /// lifted, and the prompt reads away from the Active that stays in its place.
+    /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void An_attack_that_discards_energy_asks_in_the_tray_for_that_many_by_the_attacks_name(int width, int height) =>
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1440, true)]
+    public void An_attack_that_discards_energy_asks_in_the_tray_for_that_many_by_the_attacks_name(int width, int height, bool spread) =>
         Journey.Play(
             player =>
             {
                 const int Discarded = 2;
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
-                var energy = ScriptedBoard.AttachEnergies(entities, active, Discarded + 1);
+                var benched = entities.Player1Zones.Bench!.Children;
+                var energy = spread
+                    ?
+                    [
+                        .. ScriptedBoard.AttachEnergies(entities, active, Discarded),
+                        .. ScriptedBoard.AttachEnergies(entities, benched[0], 1),
+                    ]
+                    : ScriptedBoard.AttachEnergies(entities, active, Discarded + 1);
                 player.Wait(0.5f);
                 var targets = string.Join(",", energy.Select(card => $"\"{card.EntityID}\""));
                 var prompt = System.Text.Json.JsonSerializer.Serialize(
@@ -120,17 +134,23 @@ public sealed class PipTrayJourneys
                 var fit = provider.pipTray.GetComponent<PipTrayWell>()!;
                 Assert.Equal((Discarded, 1), fit.Size);
                 var well = CardFrames.QuadOnScreen(fit.well);
-                foreach (var benched in entities.Player1Zones.Bench!.Children)
+                var plate = CardFrames.WidgetOnScreen(provider.pipTray.labelPlate!.GetComponent<SpriteWidget>()!);
+                Assert.Equal(spread, provider.abilitySelectArea.DisplayedEntity is null);
+                foreach (var creature in benched.Prepend(active))
                 {
-                    var face = CardFrames.FaceOnScreen(benched);
-                    Assert.False(well.Overlaps(face), $"the tray {well} lies over a benched card at {face}");
+                    var face = CardFrames.FaceOnScreen(creature);
+                    Assert.False(well.Overlaps(face), $"the tray {well} lies over a creature at {face}");
+                    Assert.False(plate.Overlaps(face), $"the prompt {plate} lies over a creature at {face}");
                 }
                 player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
                 player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
                 player.Wait(1f);
                 Assert.Empty(sent);
-                player.Screenshot("pip-tray-discard" + (width == 1280 ? "" : $"-{width}x{height}"));
+                player.Screenshot("pip-tray-discard" + (spread ? "-spread" : "") + (width == 1280 ? "" : $"-{width}x{height}"));
             },
-            MatchScreens.Sized(width, height)
+            MatchScreens.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}" + (spread ? "-spread" : ""),
+            }
         );
 }

@@ -52,6 +52,10 @@ public sealed class PipTrayArea : RenderRequester
     [Authored(Optional = true)]
     public float labelPlatePadding;
 
+    /// <summary>The room of one slot, in the label's units: a prompt that reads leftwards ends where the first slot does.</summary>
+    [Authored(Optional = true)]
+    public float labelSlotWidth;
+
     /// <summary>Flipped only by a control; the clickable objects read it.</summary>
     [NotCopied]
     public bool Offscreen { get; private set; } = true;
@@ -63,6 +67,10 @@ public sealed class PipTrayArea : RenderRequester
     private readonly List<Animator> slots = [];
     private readonly List<EntityComponent> tray = [];
     private readonly Queue<bool> debounceVisible = new(Enumerable.Repeat(false, DebouncePasses));
+    private SingleCardArea? selectArea;
+    private float labelHome;
+    private float plateHome;
+    private bool readsLeftwards;
 
     public override int Layer => (int)jux.playmat.Layer.AttachmentTray;
 
@@ -125,6 +133,9 @@ public sealed class PipTrayArea : RenderRequester
         selection = Finder.FindOrThrow<Selection>();
         model = provider.model;
         animator = this.GetComponentOrThrow<Animator>();
+        selectArea = provider.abilitySelectArea;
+        labelHome = label.Transform.LocalPosition.X;
+        plateHome = labelPlate?.LocalPosition.X ?? 0f;
     }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
@@ -132,6 +143,8 @@ public sealed class PipTrayArea : RenderRequester
         model ??= PlaymatProvider.Find().model;
         debounce();
         relabel();
+        if (readsLeftwards != (selectArea?.DisplayedEntity is null))
+            fitPlate();
         for (var position = 0; position < tray.Count; position++)
         {
             if (tray[position].Composition is not { } card)
@@ -171,13 +184,21 @@ public sealed class PipTrayArea : RenderRequester
         fitPlate();
     }
 
+    /// <summary>
+    /// Under a card in the ability-select area the prompt reads rightwards, over the place that the card left; with that area
+    /// empty the creatures stay on the board, so it reads leftwards from the well, over the face-down prizes, and covers no Active.
+    /// </summary>
     private void fitPlate()
     {
+        readsLeftwards = selectArea?.DisplayedEntity is null;
         if (labelPlate is null)
             return;
         var words = label.TextSize.X * label.Transform.LocalScale.X;
         labelPlate.SceneObject.SetActive(words > 0f);
         labelPlate.LocalScale = labelPlate.LocalScale with { X = words + 2f * labelPlatePadding };
+        var shift = readsLeftwards ? labelSlotWidth - words : 0f;
+        label.Transform.LocalPosition = label.Transform.LocalPosition with { X = labelHome + shift };
+        labelPlate.LocalPosition = labelPlate.LocalPosition with { X = plateHome + shift };
     }
 
     /// <summary>As many numbered slots as the choice needs, or as the tray holds; a slot no longer needed fades before it goes.</summary>

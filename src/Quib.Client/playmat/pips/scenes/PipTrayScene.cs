@@ -39,7 +39,7 @@ public static class PipTrayScene
             "Face",
             Ui.Sprite(Sprites.Well, Cell, Cell).Named("Well").At(0f, 0f, 1f).As(out var well),
             plate,
-            // The prompt reads from the tray's left edge, away from the player's coin on its left.
+            // The prompt starts or ends at the well's first slot, by which side of it keeps clear of the creatures.
             Ui.Text(null, TextLook.Strong, LabelWidth, align: Pivot.Left)
                 .Named("Label")
                 .At((LabelWidth - Cell) / 2f, Cell + PlateRim)
@@ -80,6 +80,7 @@ public static class PipTrayScene
                     label = label,
                     labelPlate = plate.Transform,
                     labelPlatePadding = PlatePadding,
+                    labelSlotWidth = Cell,
                 }
             )
             .With(
