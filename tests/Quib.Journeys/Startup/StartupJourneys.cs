@@ -169,7 +169,7 @@ public sealed class StartupJourneys
             Assert.Equal(5, collector.Received.Count(entry => entry.StartsWith($"/{AnalyticsWire.CrashPath}", StringComparison.Ordinal)));
         });
 
-    /// <summary>The notice's one button quits, clicked or by Return, as the stock dialogs' confirming button takes it.</summary>
+    /// <summary>The notice's one button quits, clicked or by Return, as a stock notice's one button takes it.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
