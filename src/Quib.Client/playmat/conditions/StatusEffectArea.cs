@@ -37,7 +37,11 @@ public sealed class StatusEffectArea : RenderRequester
             if (config.Setting<AnimatorConfig>() is { } animator)
                 (animator.Burned, animator.Poisoned) = (conditions.IsBurned, conditions.IsPoisoned);
             // A knocked-out card keeps its tokens but lies as the knockout lays it.
-            if (conditions.ConditionSet.Count == 0 || knockouts?.Contains(entity) == true)
+            if (knockouts?.Contains(entity) == true)
+                continue;
+            var turned = config.Setting<SpecialConditionsConfig>();
+            turned?.Place = config.Transform;
+            if (conditions.ConditionSet.Count == 0)
                 continue;
 
             // Only the first turn that applies: a card both asleep and confused lies as if only asleep.
@@ -47,8 +51,7 @@ public sealed class StatusEffectArea : RenderRequester
                 : conditions.IsConfused ? ConfusedRotation
                 : Quaternion.Identity;
             config.Transform = config.Transform with { Rotation = config.Transform.Rotation * turn };
-            if (config.Setting<SpecialConditionsConfig>() is { } turned)
-                turned.Turn = turn;
+            turned?.Turn = turn;
         }
     }
 }

@@ -21,6 +21,9 @@ public sealed class AttachmentCoordinator : RenderRequester
     /// <summary>Closer than this to its place, in the card's units, a gliding pip settles there.</summary>
     private const float PipSettleDistance = 0.005f;
 
+    /// <summary>Closer than this to its place, in the board's units, a card turns there rather than flies.</summary>
+    private const float AtPlaceDistance = 0.01f;
+
     [Authored]
     public float EnergyPipScaleRatio = 0.33f;
 
@@ -59,7 +62,7 @@ public sealed class AttachmentCoordinator : RenderRequester
     /// <summary>The card's configured pose without the turn its conditions gave it: the pips hang on it as on an upright card.</summary>
     private GlobalTransform uprightCard;
 
-    /// <summary>The turn that the card's conditions gave it in this frame.</summary>
+    /// <summary>The turn that the card's conditions give it as it is drawn in this frame.</summary>
     private Quaternion cardTurn;
 
     /// <summary>How far that turn moves the card's right and far edges as the board shows them, in its units; tool pips follow.</summary>
@@ -206,7 +209,7 @@ public sealed class AttachmentCoordinator : RenderRequester
     {
         cardConfig = getConfig(cards, card);
         cardLayer = cardConfig.Setting<LayerConfig>();
-        cardTurn = cardConfig.Setting<SpecialConditionsConfig>()?.Turn ?? Quaternion.Identity;
+        cardTurn = shownTurnOf(cardConfig);
         uprightCard = cardConfig.Transform with { Rotation = cardConfig.Transform.Rotation * cardTurn.Inverse };
         edgeShift = edgeShiftOf(cardTurn);
         foreach (var hidden in unaccountedFor)
@@ -388,6 +391,21 @@ public sealed class AttachmentCoordinator : RenderRequester
         var anchor = pips.ToolPipAnchor;
         lastToolAnchor = (anchor.LocalPosition, anchor.LocalRotation);
         return (anchor.LocalPosition, anchor.Rotation * anchor.LocalRotation.Inverse * cardTurn.Inverse * anchor.LocalRotation);
+    }
+
+    /// <summary>
+    /// The turn by which the card's conditions lay it as it is drawn now. In its place it may be on its way into that turn or back out of
+    /// it, which the board plays as a turn about the card's own upright axis: the share of it that the card shows is the turn from its
+    /// place about that axis. Elsewhere, as in an attack's lunge that ends in its place, it is its conditions' whole turn.
+    /// </summary>
+    private static Quaternion shownTurnOf(VisibilityConfiguration card)
+    {
+        if (card.Setting<SpecialConditionsConfig>() is not { } conditions)
+            return Quaternion.Identity;
+        if (conditions.Place is not { } place || Vector3.Distance(place.Position, card.Transform.Position) > AtPlaceDistance)
+            return conditions.Turn;
+        var shown = place.Rotation.Inverse * card.Transform.Rotation;
+        return new Quaternion(0f, shown.Y, 0f, shown.W).Normalized;
     }
 
     /// <summary>

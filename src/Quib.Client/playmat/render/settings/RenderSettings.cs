@@ -86,5 +86,11 @@ public sealed class SpecialConditionsConfig : DataComponent
     /// </summary>
     public Quaternion Turn { get; set; } = Quaternion.Identity;
 
-    public void Reset() => (Suppress, Turn) = (false, Quaternion.Identity);
+    /// <summary>
+    /// Where the card's place lays it in this frame before any condition turns it, if it lies in a place that conditions turn: a card
+    /// that turns into its condition or back out of it turns there, and its pips stay upright all the while.
+    /// </summary>
+    public GlobalTransform? Place { get; set; }
+
+    public void Reset() => (Suppress, Turn, Place) = (false, Quaternion.Identity, null);
 }
