@@ -70,6 +70,9 @@ public sealed class Player(Stage stage)
 
     public void Hover(Target control) => MoveTo(Reach(control));
 
+    /// <summary>Moves the pointer over some frames onto the control, as a hand does, rather than putting it there in one.</summary>
+    public void GlideTo(Target control) => Glide(Mouse.Position, Reach(control));
+
     /// <summary>Rests the pointer on a point of the screen, counted from the lower left, whatever lies there.</summary>
     public void HoverAt(Vector2 point) => MoveTo(point);
 

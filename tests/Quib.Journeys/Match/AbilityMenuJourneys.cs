@@ -88,12 +88,14 @@ public sealed class AbilityMenuJourneys
                 var lifted = provider.abilitySelectArea;
                 player.WaitUntil(() => lifted.DisplayedEntity == active.Composition);
                 player.Wait(0.5f);
-                var effects = scene.GetComponentInChildren<SpecialConditionEffectRequester>()!.SceneObject;
-                var mark = effects.Children.SingleOrDefault(effect => effect.Name == $"{SpecialConditions.Confused}Effect");
+                var effects = scene.GetComponentInChildren<SpecialConditionEffectRequester>()!;
+                var mark = effects.SceneObject.Children.SingleOrDefault(effect => effect.Name == $"{SpecialConditions.Confused}Effect");
                 Assert.NotNull(mark);
+                // The mark keeps its own spot on the card, which turns and grows with the lifted card.
+                var spot = new GlobalTransform(lifted.Transform).TransformPoint(effects.MarkSpot);
                 Assert.True(
-                    Vector3.Distance(mark.Transform.Position, lifted.Transform.Position) < 0.01f,
-                    "the mark stands on the lifted card, not in the empty active spot"
+                    Vector3.Distance(mark.Transform.Position, spot) < 0.01f,
+                    $"the mark stands at {mark.Transform.Position}, not on the lifted card at {spot} but in the empty active spot"
                 );
                 player.Screenshot("attack-menu-of-a-confused-creature");
             },

@@ -87,6 +87,9 @@ public static class BoardPickSteps
                 $"The player picks {PrintedCards.Name(entities[card])} {PrintedCards.Place(entities[card])} "
                     + $"for a {pick.Kind} choice, under {command}."
             );
+            // A card held by the pointer for its drop on the next follows the pointer there without lag, as a hand carries it.
+            if (Finder.TryFind<JuxClickAndDragPile>() is { DragInProgress: true })
+                player.GlideTo(Card(card));
             player.Click(Card(card));
             // A card that is still flying takes no click: the choice brings its card into the large area a moment after it is asked,
             // and a pip clicked then hits the card on its way. As a player would, the journey looks again and clicks once more.
