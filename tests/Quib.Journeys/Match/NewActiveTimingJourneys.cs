@@ -76,4 +76,36 @@ public sealed class NewActiveTimingJourneys
             },
             MatchScreens
         );
+
+    /// <summary>
+    /// A click picks a benched creature up for the emptied active spot, and it is drawn where it was clicked, also while the pointer
+    /// rests there; a click on the spot then puts it there.
+    /// </summary>
+    [Fact]
+    public void A_creature_clicked_for_the_new_active_is_held_under_the_pointer_until_a_click_on_the_spot() =>
+        Journey.Play(
+            player =>
+            {
+                var provider = player.EnterVersusMatchToTheStarters(Seed);
+                var entities = provider.model!.matchEntities!;
+                player.PlayTurnsUntil(
+                    () => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive },
+                    new MatchRoad(),
+                    seconds: 300f
+                );
+                var successor = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
+                player.Wait(1f);
+                var at = CardFrames.BoxOnScreen(successor);
+                player.Hover(MatchSteps.Card(successor));
+                player.Wait(1.5f);
+                player.QuickClick(MatchSteps.Card(successor));
+                player.Wait(1f);
+                player.Screenshot("new-active-held");
+                var held = CardFrames.BoxOnScreen(successor);
+                Assert.True(held.Contains(at.Center), $"the picked creature is drawn at {held}, away from the click at {at.Center}");
+                player.Click(provider.activeTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[successor].Parent), 30f);
+            },
+            MatchScreens
+        );
 }
