@@ -189,7 +189,9 @@ public class Texture : EngineObject
         made?.Dispose();
     }
 
-    /// <summary>What <see cref="PrepareUpload"/> made of the pixels as they are, for the uploader to dispose; null if nothing was.</summary>
+    /// <summary>
+    /// What <see cref="PrepareUpload"/> made of the pixels as they are, for the uploader to dispose; null if nothing was.
+    /// </summary>
     internal PreparedPixels? TakePreparedUpload()
     {
         lock (preparation)

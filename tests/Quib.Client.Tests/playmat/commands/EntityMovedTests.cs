@@ -88,7 +88,9 @@ public sealed class EntityMovedTests : MatchBoardFixture
         Assert.Equal(logged, written.Any(entry => entry.Type == GameLogActions.AttachEnergy));
     }
 
-    /// <summary>An ability that moves an energy from a benched creature onto the active one attaches nothing: the log says it moved.</summary>
+    /// <summary>
+    /// An ability that moves an energy from a benched creature onto the active one attaches nothing: the log says it moved.
+    /// </summary>
     [Fact]
     public void Energy_moved_from_one_creature_to_another_is_logged_as_moved_and_not_as_attached()
     {
