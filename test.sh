@@ -11,13 +11,21 @@ results=artifacts/test-results
 hang_timeout=${QUIB_HANG_TIMEOUT:-16m}
 passed=0
 failed=0
+began=$SECONDS
 
 fail() {
     echo "FAILED: $1"
     failed=$((failed + 1))
 }
 
+# How long since the last mark, as "4m05s", so that each step's line says what it cost: the suite's length is watched.
+lap() {
+    local seconds=$((SECONDS - ${1:-$began}))
+    printf '%dm%02ds' $((seconds / 60)) $((seconds % 60))
+}
+
 finish() {
+    echo "All took $(lap)."
     echo "$passed passed, $failed failed"
     exit $((failed > 0))
 }
@@ -39,7 +47,7 @@ client_shares=(
 
 # Runs a project's tests, or the share of them that the vstest filter in $2 picks, logging under the name in $3.
 run_project() {
-    local name=${3:-$1} picked=${2:-}
+    local name=${3:-$1} picked=${2:-} started=$SECONDS status
     # In parentheses, so that the share narrows every alternative of a filter "A|B", not only the last.
     [ -z "$filter" ] || picked="(FullyQualifiedName~$filter)${picked:+&($picked)}"
     # A test host on a busy machine can take longer than the runner's 90 s to start and call back, which fails its whole project.
@@ -47,6 +55,9 @@ run_project() {
         ${picked:+--filter "$picked"} \
         --blame-hang-timeout "$hang_timeout" --blame-hang-dump-type none \
         --results-directory "$results" --logger "trx;LogFileName=$name.trx" >"$results/$name.log" 2>&1
+    status=$?
+    lap "$started" >"$results/$name.took"
+    return $status
 }
 
 # The filter of each share: its own folders, less those of the shares before it, which are deeper or named apart.
@@ -79,7 +90,7 @@ tally() {
     project_passed=$(count "$project" passed)
     project_failed=$(count "$project" failed)
     [ "$status" = 0 ] || cat "$results/$project.log"
-    echo "$project: $project_passed passed, $project_failed failed"
+    echo "$project: $project_passed passed, $project_failed failed in $(cat "$results/$project.took")"
     passed=$((passed + project_passed))
     failed=$((failed + project_failed))
     if [ "$status" != 0 ] && [ "$project_failed" = 0 ]; then
@@ -89,16 +100,31 @@ tally() {
 
 install_dotnet && install_packages "${RUN_PACKAGES[@]}" "${TEST_PACKAGES[@]}" && dotnet tool restore >/dev/null ||
     abort "installing what is missing"
-dotnet csharpier check . || fail "formatting; 'dotnet csharpier format .' mends it"
+# The formatting is checked while the build runs, as neither needs the other (the check leaves out artifacts/, where the build writes).
+formatting_log=$(mktemp)
+dotnet csharpier check . >"$formatting_log" 2>&1 &
+formatting=$!
+mark=$SECONDS
 # Optimised, as the game is built: the journeys spend a third less of the processor than in a debug build.
-build Quib.slnx -p:Strict=true -p:Configuration=Release || abort "the build"
-# The whole suite, as CI runs it, also draws the contact sheets of the cards and goods for judging by eye.
-sheets=()
-[ -n "$filter" ] || sheets=(--sheets)
-make_content release "${sheets[@]}" || abort "making the content"
+build Quib.slnx -p:Strict=true -p:Configuration=Release
+built=$?
+wait "$formatting" || fail "formatting; 'dotnet csharpier format .' mends it"
+cat "$formatting_log"
+rm -f "$formatting_log"
+[ "$built" = 0 ] || abort "the build"
+echo "The build took $(lap "$mark")."
+mark=$SECONDS
+make_content release || abort "making the content"
+echo "The content took $(lap "$mark")."
 
 rm -rf "$results"
 mkdir -p "$results"
+# The whole suite, as CI runs it, also draws the contact sheets of the cards and goods for judging by eye; from the content made
+# above, and beside the tests, which do not look at them.
+if [ -z "$filter" ]; then
+    make_content release --sheets 2>"$results/sheets.log" &
+    sheets=$!
+fi
 projects=()
 runs=()
 for file in tests/*/*.csproj; do
@@ -122,5 +148,9 @@ for index in "${!projects[@]}"; do
     tally "${projects[index]}" $?
 done
 
+if [ -n "${sheets:-}" ] && ! wait "$sheets"; then
+    cat "$results/sheets.log"
+    fail "drawing the contact sheets"
+fi
 [ $((passed + failed)) -gt 0 ] || fail "no test's name contains '$filter'"
 finish
