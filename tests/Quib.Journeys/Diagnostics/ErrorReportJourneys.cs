@@ -19,13 +19,14 @@ public sealed class ErrorReportJourneys
                     .Select(request => $"{request.Body}")
                     .Where(body => body.Contains(Fault, StringComparison.Ordinal));
 
-            // The same error twice: the second is a repeat, and only the first is reported.
+            // The same error twice: the second is a repeat, and only the first is reported. Both come from one place, as a repeat does:
+            // two calls one after the other need not leave the same stack, since optimised code may end the lambda by a jump to the last.
             player.Stage.ExpectError(Fault);
             player.Stage.ExpectError(Fault);
             Task.Run(() =>
                 {
-                    Log.Error(Fault);
-                    Log.Error(Fault);
+                    for (var time = 0; time < 2; time++)
+                        Log.Error(Fault);
                 })
                 .Wait();
 
