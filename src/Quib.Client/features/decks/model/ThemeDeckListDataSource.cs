@@ -35,6 +35,8 @@ public sealed class ThemeDeckListDataSource : PlayScreenDeckListDataSource
     protected override void indexPathSelected(int row)
     {
         scenarioModel?.SelectedTCDeck = decks[row];
+        // The chosen deck stands whole in the list, its colours shown, whether it was remembered or clicked at the list's foot.
+        List?.ScrollToRow(row);
         base.indexPathSelected(row);
     }
 

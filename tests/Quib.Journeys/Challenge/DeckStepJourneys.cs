@@ -1,0 +1,55 @@
+using Quib.Journeys.Soak;
+using static Quib.Journeys.Challenge.ChallengeSteps;
+
+namespace Quib.Journeys.Challenge;
+
+/// <summary>The challenge's deck step, whose list of ready-made decks runs past its foot once the player owns them all.</summary>
+public sealed class DeckStepJourneys
+{
+    /// <summary>
+    /// A deck clicked where the list's foot cuts its row comes wholly into view, its colours shown.
+    /// </summary>
+    [Fact]
+    public void A_deck_chosen_at_the_lists_foot_comes_wholly_into_view() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn(SoakSteps.Name);
+                player.OwnEveryThemeDeck();
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                player.OpenTheReadyMadeDeckStep();
+                var listed = World.FindComponent<ThemeDeckListDataSource>()!;
+                var list = listed.List!;
+                player.WaitUntil(() => listed.decks.Count > 1 && list.Overflows && list.CellAt(0) is not null);
+                player.Wait(0.5f);
+                var rowHeight = heightOf(RayUtil.WidgetScreenRect(list.CellAt(0)!.SceneObject.Transform));
+
+                var cut = Enumerable
+                    .Range(0, listed.decks.Count)
+                    .FirstOrDefault(row => list.CellAt(row) is { } cell && !WhollyInView(list, cell.SceneObject, rowHeight), -1);
+                Assert.True(cut > 0, "no deck's row is cut by the list's foot");
+                var chosen = listed.decks[cut];
+                player.Click(chosen.DeckName());
+                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == chosen.DeckID);
+                player.Wait(0.5f);
+                Assert.True(
+                    WhollyInView(list, list.CellAt(cut)!.SceneObject, rowHeight),
+                    $"'{chosen.DeckName()}' stands cut by the list's edge"
+                );
+                player.Screenshot("deck-chosen-at-the-lists-foot");
+            },
+            ChallengeScreens
+        );
+
+    /// <summary>
+    /// The row lies inside the list's box as high as a whole row, so neither the list's edge nor its viewport cuts it.
+    /// </summary>
+    private static bool WhollyInView(ListView list, SceneObject row, float rowHeight)
+    {
+        var (box, shown) = (RayUtil.WidgetScreenRect(list.SceneObject.Transform), RayUtil.WidgetScreenRect(row.Transform));
+        return shown.YMin >= box.YMin - 1f && shown.YMax <= box.YMax + 1f && heightOf(shown) >= rowHeight - 1f;
+    }
+
+    private static float heightOf(ScreenRect rect) => rect.YMax - rect.YMin;
+}
