@@ -51,7 +51,7 @@ public sealed class GameLogTests : MatchSceneFixture
         log.Knockout(mine, theirs);
         Assert.Equal("Wren's Dunedigger knocks out Sable's Clodhop!", Last());
         log.FlipCoin(entities.Player2Zones.Player!, 2, 1, "Pebble Toss");
-        Assert.Equal("Sable tosses for “Pebble Toss”: 2 heads, 1 tails.", Last());
+        Assert.Equal("Sable tosses 3 coins for “Pebble Toss”: 2 heads, 1 tails.", Last());
         // The opening toss is named by a question, which reads as one inside the sentence; a single coin by the face it came up on.
         log.FlipCoin(entities.Player1Zones.Player!, 0, 1, "match.coin.initialcoinflip");
         Assert.Equal("Wren tosses a coin for “Who chooses to go first”: it comes up tails.", Last());
@@ -88,17 +88,18 @@ public sealed class GameLogTests : MatchSceneFixture
     }
 
     /// <summary>
-    /// A single coin is told by the face it came up on, several by their counts; Russian gives the counts as labels, which agree with
-    /// any number.
+    /// A single coin is told by the face it came up on, several by how many were tossed and their counts; Russian gives the counts of
+    /// heads and tails as labels, which agree with any number, and names the coins in the form that agrees with their number.
     /// </summary>
     [Theory]
     [InlineData("en_US", 1, 0, "Sable tosses a coin for “Pebble Toss”: it comes up heads.")]
     [InlineData("en_US", 0, 1, "Sable tosses a coin for “Pebble Toss”: it comes up tails.")]
-    [InlineData("en_US", 1, 1, "Sable tosses for “Pebble Toss”: 1 heads, 1 tails.")]
+    [InlineData("en_US", 1, 1, "Sable tosses 2 coins for “Pebble Toss”: 1 heads, 1 tails.")]
     [InlineData("ru_RU", 1, 0, "Sable бросает монету — «Pebble Toss». Выпадает орёл.")]
     [InlineData("ru_RU", 0, 1, "Sable бросает монету — «Pebble Toss». Выпадает решка.")]
-    [InlineData("ru_RU", 1, 1, "Sable бросает монеты — «Pebble Toss». Орлов: 1, решек: 1.")]
-    [InlineData("ru_RU", 3, 2, "Sable бросает монеты — «Pebble Toss». Орлов: 3, решек: 2.")]
+    [InlineData("ru_RU", 1, 1, "Sable бросает 2 монеты — «Pebble Toss». Орлов: 1, решек: 1.")]
+    [InlineData("ru_RU", 3, 2, "Sable бросает 5 монет — «Pebble Toss». Орлов: 3, решек: 2.")]
+    [InlineData("ru_RU", 11, 10, "Sable бросает 21 монету — «Pebble Toss». Орлов: 11, решек: 10.")]
     public void A_toss_reads_with_as_many_coins_as_were_tossed(string locale, int heads, int tails, string line)
     {
         SpeakIn(locale);
