@@ -1,3 +1,4 @@
+using Quib.Journeys.Playmat;
 using Quib.Journeys.Soak;
 using static Quib.Journeys.Challenge.ChallengeSteps;
 
@@ -23,33 +24,30 @@ public sealed class DeckStepJourneys
                 var list = listed.List!;
                 player.WaitUntil(() => listed.decks.Count > 1 && list.Overflows && list.CellAt(0) is not null);
                 player.Wait(0.5f);
-                var rowHeight = heightOf(RayUtil.WidgetScreenRect(list.CellAt(0)!.SceneObject.Transform));
 
                 var cut = Enumerable
                     .Range(0, listed.decks.Count)
-                    .FirstOrDefault(row => list.CellAt(row) is { } cell && !WhollyInView(list, cell.SceneObject, rowHeight), -1);
-                Assert.True(cut > 0, "no deck's row is cut by the list's foot");
+                    .FirstOrDefault(row => list.CellAt(row) is { } cell && !WhollyInView(list, cell.SceneObject), -1);
+                Assert.True(cut > 0, $"no deck's row is cut by the list's view {viewOf(list)}");
                 var chosen = listed.decks[cut];
                 player.Click(chosen.DeckName());
                 player.WaitUntil(() => model.SelectedTCDeck?.DeckID == chosen.DeckID);
                 player.Wait(0.5f);
                 Assert.True(
-                    WhollyInView(list, list.CellAt(cut)!.SceneObject, rowHeight),
-                    $"'{chosen.DeckName()}' stands cut by the list's edge"
+                    WhollyInView(list, list.CellAt(cut)!.SceneObject),
+                    $"'{chosen.DeckName()}' stands cut by the list's view {viewOf(list)}"
                 );
                 player.Screenshot("deck-chosen-at-the-lists-foot");
             },
             ChallengeScreens
         );
 
-    /// <summary>
-    /// The row lies inside the list's box as high as a whole row, so neither the list's edge nor its viewport cuts it.
-    /// </summary>
-    private static bool WhollyInView(ListView list, SceneObject row, float rowHeight)
+    /// <summary>The row lies inside the part of the list that its panel lets be seen.</summary>
+    private static bool WhollyInView(ListView list, SceneObject row)
     {
-        var (box, shown) = (RayUtil.WidgetScreenRect(list.SceneObject.Transform), RayUtil.WidgetScreenRect(row.Transform));
-        return shown.YMin >= box.YMin - 1f && shown.YMax <= box.YMax + 1f && heightOf(shown) >= rowHeight - 1f;
+        var (view, shown) = (viewOf(list), RayUtil.WidgetScreenRect(row.Transform));
+        return shown.YMin >= view.YMin - 1f && shown.YMax <= view.YMax + 1f;
     }
 
-    private static float heightOf(ScreenRect rect) => rect.YMax - rect.YMin;
+    private static Rect viewOf(ListView list) => CardFrames.AreaOnScreen(list.Transform, list.GetComponent<Panel>()!.ClipArea);
 }
