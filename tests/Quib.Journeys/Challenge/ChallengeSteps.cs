@@ -1,5 +1,6 @@
 using jux.challenge;
 using Quib.Journeys.Match;
+using Quib.Journeys.Soak;
 
 namespace Quib.Journeys.Challenge;
 
@@ -53,6 +54,20 @@ public static class ChallengeSteps
         player.Click("ReadyMadeDecks");
         player.WaitUntil(() => next.IsEnabled);
         player.Click("Next");
+    }
+
+    /// <summary>
+    /// Signs in a player who owns every ready-made deck, so that their list runs past its foot, and opens the deck step. Gives the play
+    /// screen's model of the choices and the list's source.
+    /// </summary>
+    public static (PlayScreenModel Model, ThemeDeckListDataSource Listed) OpenTheDeckStepOwningEveryReadyMadeDeck(this Player player)
+    {
+        player.SignIn(SoakSteps.Name);
+        player.OwnEveryThemeDeck();
+        player.WaitUntil(() => PlayScreenModel.Find() is not null);
+        var model = PlayScreenModel.Find()!;
+        player.OpenTheReadyMadeDeckStep();
+        return (model, World.FindComponent<ThemeDeckListDataSource>()!);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Quib.Journeys.Playmat;
-using Quib.Journeys.Soak;
 using static Quib.Journeys.Challenge.ChallengeSteps;
 
 namespace Quib.Journeys.Challenge;
@@ -15,12 +14,7 @@ public sealed class DeckStepJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn(SoakSteps.Name);
-                player.OwnEveryThemeDeck();
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
-                player.OpenTheReadyMadeDeckStep();
-                var listed = World.FindComponent<ThemeDeckListDataSource>()!;
+                var (model, listed) = player.OpenTheDeckStepOwningEveryReadyMadeDeck();
                 var list = listed.List!;
                 player.WaitUntil(() => listed.decks.Count > 1 && list.Overflows && list.CellAt(0) is not null);
                 player.Wait(0.5f);

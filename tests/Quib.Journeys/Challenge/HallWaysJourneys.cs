@@ -1,7 +1,6 @@
 using jux.challenge;
 using jux.tutorial;
 using Quib.Journeys.Landing;
-using Quib.Journeys.Soak;
 using static Quib.Journeys.Challenge.ChallengeSteps;
 
 namespace Quib.Journeys.Challenge;
@@ -76,12 +75,7 @@ public sealed class HallWaysJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn(SoakSteps.Name);
-                player.OwnEveryThemeDeck();
-                player.WaitUntil(() => PlayScreenModel.Find() is not null);
-                var model = PlayScreenModel.Find()!;
-                player.OpenTheReadyMadeDeckStep();
-                var listed = World.FindComponent<ThemeDeckListDataSource>()!;
+                var (model, listed) = player.OpenTheDeckStepOwningEveryReadyMadeDeck();
                 player.WaitUntil(() => listed.decks.Count > DecksInSightAtFirst);
                 // A new account has beaten no trainer, so the tray lists its decks by name, and this one last.
                 var chosen = listed.decks.MaxBy(deck => deck.DeckName(), StringComparer.CurrentCulture)!;

@@ -47,13 +47,7 @@ public sealed class ClockReminderJourneys
                     "the board played the computer's whole turn behind the help"
                 );
 
-                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
-                player.WaitUntil(
-                    () => model.activePlayerAccount == model.player1Account && Selection.Get().CurrentOffer is not null,
-                    120f,
-                    what: "the player's next turn once the help is closed"
-                );
-                ClockRunsOnceTheTurnShows(player, clock, "the player's turn shows");
+                ClosesTheHelpAndPlaysOnToThePlayersTurn(player, model, clock);
                 Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the turn showed");
             },
             MatchScreens
@@ -94,13 +88,7 @@ public sealed class ClockReminderJourneys
                     "the board played the computer's whole turn behind the help"
                 );
 
-                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
-                player.WaitUntil(
-                    () => model.activePlayerAccount == model.player1Account && Selection.Get().CurrentOffer is not null,
-                    120f,
-                    what: "the player's next turn once the help is closed"
-                );
-                ClockRunsOnceTheTurnShows(player, clock, "the player's turn shows");
+                ClosesTheHelpAndPlaysOnToThePlayersTurn(player, model, clock);
             },
             MatchScreens
         );
@@ -183,6 +171,21 @@ public sealed class ClockReminderJourneys
             var match = server.Service<MatchList>().Find(gameId)!;
             return match.Game.Pending is TurnOffer { Player: var asked } && asked == match.SeatOf(me);
         });
+    }
+
+    /// <summary>
+    /// The player closes the help that held the computer's turn; the board plays on to the player's next turn, and their clock runs from
+    /// the moment its offer shows.
+    /// </summary>
+    private static void ClosesTheHelpAndPlaysOnToThePlayersTurn(Player player, PlaymatGameModel model, PlaymatTimer clock)
+    {
+        Assert.True(player.ReadTheReminder(), "the help had a button to close it");
+        player.WaitUntil(
+            () => model.activePlayerAccount == model.player1Account && Selection.Get().CurrentOffer is not null,
+            120f,
+            what: "the player's next turn once the help is closed"
+        );
+        ClockRunsOnceTheTurnShows(player, clock, "the player's turn shows");
     }
 
     /// <summary>
