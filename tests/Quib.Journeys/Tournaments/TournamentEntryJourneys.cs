@@ -334,7 +334,7 @@ public sealed class TournamentEntryJourneys
         );
 
     [Fact]
-    public void Return_joins_with_the_chosen_deck_as_Join_does_and_waits_for_a_deck_before_one_is_chosen() =>
+    public void Return_never_joins_the_tournament_and_Join_does_once_a_deck_is_chosen() =>
         Journey.Play(
             player =>
             {
@@ -349,10 +349,15 @@ public sealed class TournamentEntryJourneys
                 Assert.True(player.Sees("DeckSelect"), "the deck choice stays open");
                 Assert.NotEqual(TournamentModel.State.WaitinginQueue, model.CurrentState.Value);
 
+                // An entry may take the fee, so Return does not join once a deck is chosen either: Join is clicked.
                 player.Click(decks.RenderData[0].DeckName());
-                player.Wait(0.3f);
+                player.WaitUntil(() => World.Find("JoinWithDeck")!.RequireComponent<ImageButton>().IsEnabled);
                 player.Screenshot("deck-choice");
                 player.Press(Key.Return);
+                player.Wait(1f);
+                Assert.True(player.Sees("DeckSelect"), "the deck choice stays open after Return");
+                Assert.NotEqual(TournamentModel.State.WaitinginQueue, model.CurrentState.Value);
+                player.Click("JoinWithDeck");
                 player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
                 player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
             },

@@ -11,7 +11,7 @@ namespace Quib.Journeys.Trade;
 public sealed class NewTradeJourneys
 {
     [Fact]
-    public void Return_posts_a_public_trade_once_its_time_is_chosen_and_not_before() =>
+    public void Return_never_posts_a_public_trade_and_Post_does_once_its_time_is_chosen() =>
         Journey.Play(
             player =>
             {
@@ -27,8 +27,15 @@ public sealed class NewTradeJourneys
                 player.Press(Key.Return);
                 player.Wait(1f);
                 player.WaitUntilShown("ConfirmTrade");
+                // Posting spends the time's tokens, so Return does not post once a time is chosen either: Post is clicked.
                 player.Click(Target.Inside("ConfirmTrade", "Duration0"));
+                var post = World.FindComponent<ConfirmTradeDialogButtonBehaviour>()!;
+                player.WaitUntil(() => post.RequireComponent<ButtonBase>().IsEnabled);
                 player.Press(Key.Return);
+                player.Wait(1f);
+                Assert.True(player.Sees("ConfirmTrade"), "the question stands after Return");
+                Assert.False(post.model!.TradeSent, "Return sent the trade");
+                player.Click(Target.Inside("ConfirmTrade", "Post"));
                 player.AcknowledgeThePosting();
             },
             new JourneyOptions().Sized(1024, 768)

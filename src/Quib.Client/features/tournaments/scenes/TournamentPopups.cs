@@ -45,11 +45,8 @@ public static class TournamentPopups
             .Get(out ListView listView);
         var helper = Ui.Body(null, DeckRowWidth, lines: 2).Named("Helper").Get(out JuxFTPTextArea helperLabel);
         var source = new TournamentDeckListDataSource { List = listView, TrainerHelper = helperLabel };
-        // Return joins as the button does, once a deck is chosen and the button is lit.
-        var join = Ui.PrimaryButton(TournamentTexts.Join, 176f, Icons.Play)
-            .Named("JoinWithDeck")
-            .Get(out ImageButton joinButton)
-            .OnKey(Key.Return);
+        // Return does not join: an entry may take the tournament's fee, so Join is clicked, as a question's confirming button is.
+        var join = Ui.PrimaryButton(TournamentTexts.Join, 176f, Icons.Play).Named("JoinWithDeck").Get(out ImageButton joinButton);
         var close = Ui.Button(CommonTexts.Close, 176f).Named("CloseDeckSelect").Get(out ImageButton closeButton);
         var cross = Ui.CloseButton().Get(out ImageButton xButton);
         var dialog = new DeckSelectDialog

@@ -161,10 +161,8 @@ public static class TradeChooserTemplates
             Ui.Row(
                 Space.Medium,
                 Ui.Button(CommonTexts.Cancel).Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
-                Ui.PrimaryButton(TradeTexts.Post)
-                    .Named("Post")
-                    .OnKey(Key.Return)
-                    .With(view.PostButton = new ConfirmTradeDialogButtonBehaviour())
+                // Return does not post: Post spends the chosen time's tokens, so it is clicked, as a question's confirming button is.
+                Ui.PrimaryButton(TradeTexts.Post).Named("Post").With(view.PostButton = new ConfirmTradeDialogButtonBehaviour())
             )
         );
         return Ui.Dialog("ConfirmTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);
