@@ -51,14 +51,14 @@ public sealed class ConditionHints(PlaymatProvider provider)
     /// gone, while the game goes on. The player reads it before the opponent's next moves play, rather than have them played unseen
     /// behind it; the sequence that brought the condition has played to its end already. The checks between the turns, what the
     /// conditions bring, play on beside it in sight, and so does the end of the condition that a toss's heads brings right after it
-    /// (<paramref name="after"/> names the sequence that played last), lest the coin show heads under a mark that stays. A knockout
-    /// passes a hint that has not come up yet, for a hint about a creature that it knocks out comes no more. The end of the game passes
-    /// any hint.
+    /// (<paramref name="after"/> names the sequence that played last), lest the coin show heads under a mark that stays, and the end of a
+    /// paralysis, which wears off by itself as its creature's turn ends. A knockout passes a hint that has not come up yet, for a hint
+    /// about a creature that it knocks out comes no more. The end of the game passes any hint.
     /// </summary>
     public bool HoldsBack(SequenceElement next, string? after = null) =>
         !GameOver
         && !named(next, betweenTheTurns)
-        && !(named(next, conditionEnds) && after is not null && tossesToEnd.Contains(after))
+        && !(named(next, conditionEnds) && ((after is not null && tossesToEnd.Contains(after)) || endsParalysis(next.AsSequence())))
         && (up.Count > 0 || (held.Count > 0 && !PlayerIsBusy && !named(next, knockout)));
 
     private static readonly string[] betweenTheTurns =
@@ -75,6 +75,19 @@ public sealed class ConditionHints(PlaymatProvider provider)
     private static readonly string[] conditionEnds = [SequenceNames.RemoveSpecialCondition];
 
     private static readonly string[] knockout = [SequenceNames.Knockout];
+
+    /// <summary>
+    /// The condition's end takes paralysis off a creature that bears it. No move of a player ends a paralysis in a sequence of its own:
+    /// a cure, a retreat or an evolution does it inside the move's sequence, so the one that comes alone is the turn's end wearing it off.
+    /// </summary>
+    private bool endsParalysis(MatchSequence sequence) =>
+        sequence.Elements.Any(element =>
+            !element.IsSequence
+            && element.AsMessage() is AttributeModified { Attribute.ObjectValue: SpecialConditions[] next } change
+            && !next.Contains(SpecialConditions.Paralyzed)
+            && provider.model?.matchEntities?.All.TryGetValue(change.EntityID, out var creature) == true
+            && creature.Composition?.TryGetOne<SpecialConditionsData>() is { IsParalyzed: true }
+        );
 
     private static bool named(SequenceElement element, string[] names) => element.IsSequence && names.Contains(element.AsSequence().Name);
 

@@ -1,5 +1,6 @@
 using jux.playmat;
 using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.conditions;
 
@@ -398,22 +399,54 @@ public sealed class ConditionHintTests : MatchSceneFixture
 
     /// <summary>
     /// The end of a condition right after a toss between the turns is what the toss's heads brought, and plays beside a hint that is up,
-    /// as the toss did; after anything else it waits for the hint, as the opponent's moves do.
+    /// as the toss did; so does a paralysis wearing off as its creature's turn ends, whatever played before it. Any other end of a
+    /// condition, after anything else, waits for the hint, as the opponent's moves do. <paramref name="takenOff"/> is the condition
+    /// that the creature bears and the end takes off, as the server words it; none for an end that names no change.
     /// </summary>
     [Theory]
-    [InlineData(SequenceNames.FlipForBurn, false)]
-    [InlineData(SequenceNames.FlipToWakeUp, false)]
-    [InlineData(SequenceNames.Attack, true)]
-    [InlineData(null, true)]
-    public void The_end_of_a_condition_that_a_toss_between_the_turns_brings_plays_beside_a_hint_that_is_up(string? after, bool waits)
+    [InlineData(SequenceNames.FlipForBurn, null, false)]
+    [InlineData(SequenceNames.FlipToWakeUp, null, false)]
+    [InlineData(SequenceNames.Attack, null, true)]
+    [InlineData(null, null, true)]
+    [InlineData(SequenceNames.Attack, SpecialConditions.Paralyzed, false)]
+    [InlineData(SequenceNames.PoisonDamage, SpecialConditions.Paralyzed, false)]
+    [InlineData(null, SpecialConditions.Paralyzed, false)]
+    [InlineData(SequenceNames.Attack, SpecialConditions.Asleep, true)]
+    [InlineData(null, SpecialConditions.Confused, true)]
+    public void The_end_of_a_condition_that_a_toss_between_the_turns_brings_or_of_a_paralysis_plays_beside_a_hint_that_is_up(
+        string? after,
+        SpecialConditions? takenOff,
+        bool waits
+    )
     {
+        List<SequenceElement> change = [];
+        if (takenOff is { } condition)
+        {
+            var bearer = Card(
+                90,
+                EntityNames.Vexling,
+                Player2,
+                [A.CardType.Factory(CardTypes.Vexling), A.SpecialConditions.Factory([condition])]
+            );
+            Model.matchEntities = MatchEntities.Create(Player1, EmptyBoard((ZoneNames.Active, bearer)));
+            change.Add(
+                new(
+                    new AttributeModified
+                    {
+                        GameID = Model.gameID,
+                        EntityID = Id(90),
+                        Attribute = A.SpecialConditions.Factory([]),
+                    }
+                )
+            );
+        }
         Model.activePlayerAccount = Player2;
         Step(3);
         fallAsleep();
         Step(3);
         Assert.True(asleepHintShown);
 
-        var ends = new SequenceElement(new MatchSequence(new(Guid.NewGuid()), SequenceNames.RemoveSpecialCondition, new(), []));
+        var ends = new SequenceElement(new MatchSequence(new(Guid.NewGuid()), SequenceNames.RemoveSpecialCondition, new(), change));
         Assert.Equal(waits, hints.HoldsBack(ends, after));
     }
 
