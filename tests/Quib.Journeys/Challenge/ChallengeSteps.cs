@@ -45,6 +45,12 @@ public static class ChallengeSteps
     public static void OpenTheReadyMadeDeckStep(this Player player)
     {
         player.OpenTheChallengeSteps();
+        player.GoOnToTheReadyMadeDeckStep();
+    }
+
+    /// <summary>From the challenge's first step: goes on against a trainer with a ready-made deck, as far as the step of the deck.</summary>
+    public static void GoOnToTheReadyMadeDeckStep(this Player player)
+    {
         player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
         var next = World.Find("Next")!.RequireComponent<ImageButton>();
         player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);

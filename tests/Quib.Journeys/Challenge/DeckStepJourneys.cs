@@ -1,11 +1,17 @@
+using jux.challenge;
 using Quib.Journeys.Playmat;
 using static Quib.Journeys.Challenge.ChallengeSteps;
 
 namespace Quib.Journeys.Challenge;
 
-/// <summary>The challenge's deck step, whose list of ready-made decks runs past its foot once the player owns them all.</summary>
+/// <summary>
+/// The challenge's deck step: its list of ready-made decks, which runs past its foot once the player owns them all, and Tulk's word on
+/// the deck chosen.
+/// </summary>
 public sealed class DeckStepJourneys
 {
+    private const float SlowReadersPause = 60f;
+
     /// <summary>
     /// A deck clicked where the list's foot cuts its row comes wholly into view, its colours shown.
     /// </summary>
@@ -32,6 +38,35 @@ public sealed class DeckStepJourneys
                     $"'{chosen.DeckName()}' stands cut by the list's view {viewOf(list)}"
                 );
                 player.Screenshot("deck-chosen-at-the-lists-foot");
+            },
+            ChallengeScreens
+        );
+
+    /// <summary>
+    /// On the first visit the guide's word on the leagues may still be under way when the player chooses a deck: the choice sends it
+    /// away at once, and Tulk, back in his place, says what that deck has won. The guide is given a slow reader's pause here, so that
+    /// it would otherwise stay long after the choice.
+    /// </summary>
+    [Fact]
+    public void A_deck_chosen_while_the_guide_speaks_has_Tulks_word_on_it() =>
+        Journey.Play(
+            player =>
+            {
+                var model = player.SignInForPlay("Wren");
+                player.OpenTheChallengeSteps();
+                var guide = World.FindComponent<InitializeTrainerChallenge>()!;
+                player.WaitUntil(() => guide.nuxTutorialFlowCallOut.OrNull() is { Model.state.Value: < NUXCalloutTypes.State.Waiting });
+                guide.nuxTutorialFlowCallOut!.waitingStatePause = SlowReadersPause;
+                player.GoOnToTheReadyMadeDeckStep();
+                player.WaitForText(L.LT(ChallengeTexts.CalloutIntro)!);
+
+                player.ChooseTheFirstReadyMadeDeck(model);
+                player.WaitUntil(() => guide.nuxTutorialFlowCallOut.OrNull() is null, seconds: 1f);
+                player.WaitUntilShown(
+                    "“This deck has beaten 0 of the Society's trainers. Every win brings it a card of the trainer's deck, up to twelve.”",
+                    seconds: 0.5f
+                );
+                player.Screenshot("deck-chosen-while-the-guide-speaks");
             },
             ChallengeScreens
         );

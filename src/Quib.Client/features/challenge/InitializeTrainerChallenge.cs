@@ -44,6 +44,9 @@ public sealed class InitializeTrainerChallenge : Behaviour
     /// <summary>The first visit's word on the leagues, while it may still be on screen.</summary>
     private NUXCalloutModel? leagueIntro;
 
+    /// <summary>The decks chosen when the guide began to speak, by their ids.</summary>
+    private (DeckID? Challenge, DeckID? Other) decksWhenSpoken;
+
     protected override void OnCreate() => trainerDataSource.Init();
 
     protected override void OnStart()
@@ -76,7 +79,13 @@ public sealed class InitializeTrainerChallenge : Behaviour
             // Let go of at once, so that the anchor makes a new callout rather than handing back the one that leaves at the frame's end.
             nuxTutorialFlowInstaniator?.DestroyInstance();
             leagueIntro = null;
-            nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(nuxTutorialFlowInstaniator, NUXScripts.PracticeFirstVisitCallout());
+            speak(NUXScripts.PracticeFirstVisitCallout());
+        }
+        // Tulk answers a deck chosen with his word on it, which the guide's passing word would hide for seconds: the guide makes way.
+        if (nuxTutorialFlowCallOut.OrNull() is { } guide && chosenDecks() != decksWhenSpoken)
+        {
+            leagueIntro = null;
+            guide.Leave();
         }
         if (hostQuote is null)
             return;
@@ -93,10 +102,7 @@ public sealed class InitializeTrainerChallenge : Behaviour
             var visits = Finder.FindOrThrow<VisitedScenesDataProvider>();
             if (last.PlayerLost && !visits.HasVisitedScene(Visited.TCLoss))
             {
-                nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(
-                    nuxTutorialFlowInstaniator,
-                    NUXScripts.TrainerChallengeLossCallout()
-                );
+                speak(NUXScripts.TrainerChallengeLossCallout());
                 visits.HaveVisitedScene(Visited.TCLoss);
             }
             // A game started in the league hall chose its deck there, past the kind of deck, which is the ready-made kind of every
@@ -139,7 +145,15 @@ public sealed class InitializeTrainerChallenge : Behaviour
         var practice = practiceChoice.OrNull() is { IsChecked: true };
         var script = practice ? NUXScripts.PracticeFirstVisitCallout() : NUXScripts.InitialTrainerChallengeCallout();
         leagueIntro = practice ? null : script;
-        nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(nuxTutorialFlowInstaniator, script);
+        speak(script);
         yield return null;
     }
+
+    private void speak(NUXCalloutModel script)
+    {
+        nuxTutorialFlowCallOut = VersusDeckDataProvider.ShowCallout(nuxTutorialFlowInstaniator, script);
+        decksWhenSpoken = chosenDecks();
+    }
+
+    private (DeckID? Challenge, DeckID? Other) chosenDecks() => (model.SelectedTCDeck?.DeckID, model.SelectedDeck?.DeckID);
 }

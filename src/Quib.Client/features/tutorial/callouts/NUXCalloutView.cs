@@ -105,6 +105,18 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
         this.DispatchEvent(new DialogController.Closed(new DialogModel(ClosedTitle, null)));
     }
 
+    /// <summary>
+    /// Has the callout slide out now, from whatever part of its life it has reached: its line is no longer typed nor its pause waited.
+    /// </summary>
+    public void Leave()
+    {
+        if (Model is not { state.Value: < NUXCalloutTypes.State.AnimationExit } model)
+            return;
+        messageLabel.OnAnimationDone -= TextDoneCallback;
+        advanceWaitingRoutine?.Stop();
+        model.state.Value = NUXCalloutTypes.State.AnimationExit;
+    }
+
     public void ContinueTCTransition() => CommandUtil.Execute(new ChangeSceneCommand(Model.transitionScene, forceLoad: false));
 
     /// <summary>A slide has ended. The object's one position tween may have more than one slide's handler: only a slide moves on.</summary>
