@@ -34,6 +34,36 @@ public class ControlTests : WidgetFixture
         AssertHeard("hover", "pressed", "clicked", "disabled", "flat");
     }
 
+    /// <summary>
+    /// A press held while its button is hidden or disabled and then brought back clicks nothing when let go, as the button may offer
+    /// something else by then; the next press clicks again.
+    /// </summary>
+    [Theory]
+    [InlineData("held", "clicked | clicked")]
+    [InlineData("hidden", "| clicked")]
+    [InlineData("disabled", "| clicked")]
+    public void A_press_that_its_button_lost_under_it_clicks_nothing(string meanwhile, string heard)
+    {
+        Show(Button(out var button, "Ok", 0, 0));
+        button.Clicked.AddListener(() => Heard.Add("clicked"));
+
+        MoveTo(0, 0);
+        Hold(true);
+        if (meanwhile == "hidden")
+            button.SceneObject.SetActive(false);
+        if (meanwhile == "disabled")
+            button.IsEnabled = false;
+        Step();
+        button.SceneObject.SetActive(true);
+        button.IsEnabled = true;
+        Step();
+        Hold(false);
+        Heard.Add("|");
+        Click(0, 0);
+
+        Assert.Equal(heard, string.Join(" ", Heard));
+    }
+
     [Fact]
     public void A_radio_group_reports_the_unchecked_box_first_and_is_never_emptied()
     {

@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using Quib.LocalServer;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using static Quib.Journeys.Playmat.MatchSteps;
@@ -64,7 +65,7 @@ internal static class DeckItemSteps
     /// Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.
     /// </param>
     public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurn(this Player player, int seed, params string[] onTop) =>
-        player.OpenOwnTurnWith(seed, DeckName, null, onTop);
+        player.OpenOwnTurnWith(seed, DeckName, null, null, onTop);
 
     /// <summary>
     /// Signs in, starts a match with the named deck and plays on by hand until the player's turn has come.
@@ -79,10 +80,11 @@ internal static class DeckItemSteps
         int seed,
         string deckName,
         Action<Guid>? ownDeck,
+        Func<ServerOptions, ServerOptions>? adjustServer = null,
         params string[] onTop
     )
     {
-        player.Stage.StartServer(options => options with { MatchSeed = seed });
+        player.Stage.StartServer(options => (adjustServer ?? (same => same))(options with { MatchSeed = seed }));
         player.SignIn("Wren");
         if (ownDeck is not null)
         {

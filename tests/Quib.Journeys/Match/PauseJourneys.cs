@@ -105,6 +105,48 @@ public sealed class PauseJourneys
         );
 
     /// <summary>
+    /// A press begun on Done while the lamp holds the game is lost when the hold runs out under it: the button goes while the board
+    /// plays on and comes back as End turn, and letting go then ends nothing. The next press ends the turn.
+    /// </summary>
+    [Fact]
+    public void A_press_begun_on_done_and_let_go_after_the_lamps_hold_ran_out_does_not_end_the_turn() =>
+        Journey.Play(
+            player =>
+            {
+                var (provider, entities) = player.OpenOwnTurnWith(
+                    LampSeed,
+                    DeckItemSteps.DeckName,
+                    null,
+                    options => options with { Time = new SteppedServerTime(player.Stage, 1) }
+                );
+                var lamp = player.DrawInTheNextTurn(Lamp, provider, entities);
+                var model = provider.model!;
+                player.Drag(Playmat.MatchSteps.Card(lamp.EntityID), provider.activeTransform.SceneObject);
+                player.WaitUntilShown(Held, 30f);
+                player.WaitUntil(() => provider.PausedOnPrompt, 10f);
+
+                player.Press("Done");
+                // The board's own limit of the hold passes with the button held down.
+                player.WaitUntil(() => !provider.PausedOnPrompt, (float)Quib.LocalServer.Matches.Match.HeldAtMost.TotalSeconds + 30f);
+                player.WaitUntilShown("End turn", 20f);
+                player.Screenshot("held-down-past-the-hold");
+                player.Release();
+                player.Wait(3f);
+                Assert.Equal(model.player1Account, model.activePlayerAccount);
+                Assert.True(player.CanClick("End turn"), "the turn still waits for its end");
+                player.Screenshot("let-go-past-the-hold");
+
+                var turn = Selection.Get().CurrentChoice;
+                player.Click("End turn");
+                player.WaitUntil(() => Selection.Get().CurrentChoice != turn || player.Sees("End your turn?"), 20f);
+                if (Selection.Get().CurrentChoice == turn)
+                    player.Click(Target.Inside("Hint", "End turn"));
+                player.WaitUntil(() => model.activePlayerAccount != model.player1Account, 30f);
+            },
+            MatchScreens
+        );
+
+    /// <summary>
     /// Sudden death rebuilds the board with every card back in its deck, and the player's steps call the new game's toss by the coin's
     /// button as the game's language words it.
     /// </summary>

@@ -26,6 +26,7 @@ public sealed class TwoPartMatchJourneys
                     MatchSeed,
                     TwoPartDeck.Name,
                     account => TwoPartDeck.Save(player.Stage.Server, account),
+                    null,
                     TwoPartDeck.Creature,
                     TwoPartDeck.Creature
                 );

@@ -28,6 +28,8 @@ public abstract class ButtonBase : Behaviour
         set
         {
             RequireComponent<Collider>().Enabled = value;
+            if (!value)
+                LosePress();
             OnFrame();
         }
     }
@@ -61,7 +63,22 @@ public abstract class ButtonBase : Behaviour
 
     protected override void OnEnabled() => UpdateLook();
 
-    protected override void OnDisabled() => hovered = IsPressed = false;
+    protected override void OnDisabled()
+    {
+        hovered = false;
+        LosePress();
+    }
+
+    /// <summary>
+    /// A button hidden or disabled under a press has lost it: let go once it is back, the press clicks nothing, as what the button
+    /// offers may have changed meanwhile.
+    /// </summary>
+    private void LosePress()
+    {
+        if (IsPressed)
+            WidgetInput.CancelClicksOn(SceneObject);
+        IsPressed = false;
+    }
 
     // Only a change is shown, so that others may put a look of their own on the button in between.
     protected override void OnFrame()

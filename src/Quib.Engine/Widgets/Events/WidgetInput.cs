@@ -85,6 +85,14 @@ public static class WidgetInput
             pointer.ScrollingCancelled = true;
     }
 
+    /// <summary>Keeps each press that is held on the target from ending in a click on it.</summary>
+    internal static void CancelClicksOn(SceneObject target)
+    {
+        foreach (var pointer in pointers.Values)
+            if (pointer.IsDown && pointer.Pressed == target)
+                pointer.ClickCancelled = true;
+    }
+
     private static WidgetPointer Pointer(int id) =>
         pointers.TryGetValue(id, out var pointer) ? pointer : pointers[id] = new WidgetPointer(id);
 
