@@ -27,7 +27,8 @@ public sealed record JourneyOptions
 
     /// <summary>
     /// The last resort against a frame that never ends: the journey is stopped once its process has ended no frame for this long in
-    /// real time, the first counted from its start. A long journey goes on as long as its frames do; ordinary waits give up much sooner.
+    /// real time, the first counted from its start, and the time in which the machine stood still left out (<see cref="FrameWatch"/>).
+    /// A long journey goes on as long as its frames do; ordinary waits give up much sooner.
     /// </summary>
     public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(5);
 

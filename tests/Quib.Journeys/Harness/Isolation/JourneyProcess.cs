@@ -181,21 +181,27 @@ public sealed class RunningJourney : IDisposable
             Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>Waits until the process has ended by itself, and then gives null, or until its frames have stopped ending.</summary>
+    /// <summary>
+    /// Waits until the process has ended by itself, and then gives null, or until its frames have stopped ending for the options'
+    /// time, not counting the time in which the machine stood still (<see cref="FrameWatch"/>).
+    /// </summary>
     /// <returns>Why it was stopped: for how long no frame had ended, when the last did, and what the journey awaited then.</returns>
     private string? AwaitTheEnd()
     {
+        var watch = new FrameWatch(started, FrameWatch.MemoryStalled);
         while (!process.WaitForExit(Glance))
         {
             var (lastFrame, awaited) = FrameBeat.Read(beat, started);
-            if (DateTime.UtcNow - lastFrame <= options.RealTimeLimit)
+            watch.Look(lastFrame, DateTime.UtcNow);
+            if (watch.Silence <= options.RealTimeLimit)
                 continue;
             var when =
                 lastFrame > started
                     ? $"the last ended {lastFrame - started:hh\\:mm\\:ss} after its process started"
                     : "none since it started";
             return $"The journey was stopped when its process had ended no frame for {options.RealTimeLimit} of real time: {when}"
-                + (awaited.Length > 0 ? $", while the journey waited because {awaited}." : ".");
+                + (awaited.Length > 0 ? $", while the journey waited because {awaited}." : ".")
+                + (watch.Excused > TimeSpan.Zero ? $"\nNot counted: {watch.Excused:hh\\:mm\\:ss} in which the machine stood still." : "");
         }
         return null;
     }
