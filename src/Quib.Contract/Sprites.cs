@@ -101,6 +101,14 @@ public static class Sprites
     public const string Spinner = "spinner";
     public const string Glow = "glow";
     public const string NearGlow = "glow-near";
+
+    /// <summary>
+    /// The glow's light with a clear middle, for a mark that may lie on an empty place: it ends <see cref="RimGlowReach"/> pixels in
+    /// from its edge, where what it marks begins, so that a printed place shows through as a card would hide it.
+    /// </summary>
+    public const string RimGlow = "glow-rim";
+
+    public const int RimGlowReach = 36;
     public const string Halo = "halo";
     public const string Shadow = "shadow";
     public const string FadeDown = "fade-down";

@@ -9,6 +9,26 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public sealed class ClickPlacementJourneys
 {
+    /// <summary>The share of its name's contrast that a lit spot keeps: its light tints the place, it does not hide it.</summary>
+    private const float KeptContrast = 0.5f;
+
+    /// <summary>How far the brightest pixel of a printed name stands above the darkest around it, in steps of 0 to 255.</summary>
+    private static int NameContrast(SceneObject name)
+    {
+        var area = RayUtil.WidgetScreenRect(name.GetComponentInChildren<JuxFTPTextArea>()!.Transform);
+        var screen = Screen.Capture();
+        var (darkest, brightest) = (int.MaxValue, int.MinValue);
+        for (var y = Math.Max(0, (int)area.YMin); y <= Math.Min(screen.Height - 1, (int)area.YMax); y++)
+        for (var x = Math.Max(0, (int)area.XMin); x <= Math.Min(screen.Width - 1, (int)area.XMax); x++)
+        {
+            var pixel = screen.GetPixel(x, y);
+            var light = (pixel.R + pixel.G + pixel.B) / 3;
+            (darkest, brightest) = (Math.Min(darkest, light), Math.Max(brightest, light));
+        }
+        screen.DestroyNow();
+        return brightest - darkest;
+    }
+
     [Fact]
     public void A_starter_goes_to_the_active_spot_in_two_clicks_also_when_the_pointer_jumps_there_and_clicks_at_once() =>
         Journey.Play(
@@ -25,12 +45,17 @@ public sealed class ClickPlacementJourneys
                     card => Assert.Equal(offered.Contains(card.EntityID), hinter.IsHinted(card.Composition!))
                 );
                 player.Screenshot("click-placement-offered");
+                var spotName = provider.activeTransform.SceneObject.GetComponent<SpotPrint>()!.Label;
+                var unlit = NameContrast(spotName);
 
                 player.Click(Playmat.MatchSteps.Card(starter));
                 player.WaitUntil(() => pile.DragInProgress, 5f);
                 player.Wait(0.4f);
                 // The held card hangs over the hand and the active spot glows: the one place that it may go.
                 player.Screenshot("click-placement-picked-up");
+                // The spot's light leaves its print in sight: its name stands out from the place nearly as it does unlit.
+                var lit = NameContrast(spotName);
+                Assert.True(lit >= unlit * KeptContrast, $"the lit spot's name stands out by {lit} where unlit it does by {unlit}");
 
                 // The pointer jumps to the spot and clicks there in one frame: the card is put under it before the press finds what it
                 // hits, so the click lands on the card and lets it go onto the spot beneath.

@@ -28,6 +28,10 @@ public static class BoardPrint
     private const float PlateAlpha = 0.3f;
     private const float LabelGap = 0.3f;
 
+    /// <summary>How far a place's light glows past its rim, in pixels, and how strongly, so that the place's print reads through it.</summary>
+    private const float PlaceLightReach = 28f;
+    private const float PlaceGlowAlpha = 0.3f;
+
     /// <summary>Lays pixel-sized pieces flat on the board, their top away from the player.</summary>
     public static SceneObject Flat(string name, params SceneObject?[] pieces) =>
         new SceneObject(name, pieces).Rotated(90f).Scaled(1f / PixelsPerUnit);
@@ -90,6 +94,19 @@ public static class BoardPrint
                 )
             ).At(0f, -Lift / 2f, 0f)
         );
+
+    /// <summary>
+    /// The light of a place that a card may go to, in pixels: a bright rim around the place over a faint glow, through which the
+    /// print and its name still show. Its fade lights the two together.
+    /// </summary>
+    public static SceneObject PlaceLight(string name, float pixelsWide, float pixelsHigh, Color color)
+    {
+        var glow = Ui.Sprite(Sprites.Glow, pixelsWide + PlaceLightReach, pixelsHigh + PlaceLightReach, color.WithAlpha(PlaceGlowAlpha));
+        var rim = Ui.Sprite(Sprites.Outline, pixelsWide, pixelsHigh, color).At(0f, 0f, -1f);
+        return new SceneObject(name, glow, rim).With(
+            new AdjustableAlphaUIWidgets { widgets = [glow.GetComponent<Widget>()!, rim.GetComponent<Widget>()!] }
+        );
+    }
 
     private static SceneObject UnderCards(SceneObject print) => SortedAt(print, PrintSortOrder);
 

@@ -18,9 +18,6 @@ public sealed partial class PlaymatSide
     /// <summary>The first of eight places lies as far left of the middle as the last lies right of it.</summary>
     private const float WideBenchFirstPlace = 5.95f;
 
-    /// <summary>How far the light of a place that takes dragged cards reaches past the place, in pixels of a board unit.</summary>
-    private const float DropGlowMargin = 18f;
-
     /// <summary>
     /// The player's hand fans over the near edge of the mat, clear of the bench; the opponent's lies smaller beyond the far edge, so
     /// that neither covers a card in play.
@@ -194,27 +191,22 @@ public sealed partial class PlaymatSide
     }
 
     /// <summary>
-    /// The light of a place that takes the player's dragged cards: a glow while the dragged card may go there, and a second colour
-    /// that fades in under the card while it hovers over the place. It lies on the printed place, under the cards.
+    /// The light of a place that takes the player's dragged cards: a light while the dragged card may go there, and one of a second
+    /// colour that takes its place while the card hovers over the place. It lies on the printed place, under the cards.
     /// </summary>
     private static SceneObject DropHighlight(float width, float depth)
     {
-        var (pixelsWide, pixelsHigh) = (
-            width * BoardPrint.PixelsPerUnit + DropGlowMargin,
-            depth * BoardPrint.PixelsPerUnit + DropGlowMargin
-        );
-        var glow = Ui.Sprite(Sprites.Glow, pixelsWide, pixelsHigh, Palette.Selectable).Named("Glow");
-        var drop = Ui.Sprite(Sprites.Glow, pixelsWide, pixelsHigh, Palette.Chosen).Named("Drop");
-        glow.With(new AdjustableAlphaUIWidget { widget = glow.GetComponent<Widget>()! });
-        drop.With(new AdjustableAlphaUIWidget { widget = drop.GetComponent<Widget>()! });
+        var (pixelsWide, pixelsHigh) = (width * BoardPrint.PixelsPerUnit, depth * BoardPrint.PixelsPerUnit);
+        var glow = BoardPrint.PlaceLight("Glow", pixelsWide, pixelsHigh, Palette.Selectable);
+        var drop = BoardPrint.PlaceLight("Drop", pixelsWide, pixelsHigh, Palette.Chosen);
         var highlight = BoardPrint
             .Flat("DropHighlight", glow, drop)
             .At(0f, BoardPrint.Lift, 0f)
             .With(
                 new DropIndicatorRenderer
                 {
-                    glowRenderer = glow.GetComponent<AdjustableAlphaUIWidget>()!,
-                    dropRenderer = drop.GetComponent<AdjustableAlphaUIWidget>()!,
+                    glowRenderer = glow.GetComponent<AdjustableAlphaUIWidgets>()!,
+                    dropRenderer = drop.GetComponent<AdjustableAlphaUIWidgets>()!,
                 }
             );
         foreach (var renderer in highlight.GetComponentsInChildren<Renderer>(includeInactive: true))

@@ -31,3 +31,30 @@ public sealed class AdjustableAlphaMeshRenderer : AdjustableAlphaBehaviour
         set => mesh.Material.Color = mesh.Material.Color.WithAlpha(value);
     }
 }
+
+/// <summary>
+/// Fades several widgets of the toolkit as one light, each keeping its own strength: a faint glow under a bright rim fades in to the
+/// faint glow it was built as, not to a solid one.
+/// </summary>
+public sealed class AdjustableAlphaUIWidgets : AdjustableAlphaBehaviour
+{
+    [Authored]
+    public Widget[] widgets = [];
+
+    /// <summary>Each widget's alpha as built, read before the first fade changes it.</summary>
+    private float[]? strengths;
+
+    private float alpha = 1f;
+
+    public override float Alpha
+    {
+        get => alpha;
+        set
+        {
+            strengths ??= [.. widgets.Select(widget => widget.Alpha)];
+            alpha = value;
+            for (var each = 0; each < widgets.Length; each++)
+                widgets[each].Alpha = strengths[each] * value;
+        }
+    }
+}

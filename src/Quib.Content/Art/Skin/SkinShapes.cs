@@ -7,6 +7,11 @@ namespace Quib.Content.Art.Skin;
 public static class SkinShapes
 {
     private const float Corner = 8;
+
+    /// <summary>The rim glow's border reaches past its clear middle's soft edge, so that the middle is wholly clear.</summary>
+    private const int RimGlowBorder = Sprites.RimGlowReach + 4;
+
+    private const float RimGlowClearingSoftness = 1.2f;
     private const int Rim = 10;
 
     private static readonly SKColor White = SKColors.White;
@@ -162,6 +167,7 @@ public static class SkinShapes
             ),
             new(Sprites.Glow, 72, 72, 32, (canvas, box) => Blurred(canvas, box.Inset(13), 4.5f)),
             new(Sprites.NearGlow, 40, 40, 16, (canvas, box) => Blurred(canvas, box.Inset(7), 2.5f)),
+            new(Sprites.RimGlow, 2 * RimGlowBorder + 8, 2 * RimGlowBorder + 8, RimGlowBorder, RimGlow),
             Square(Sprites.Halo, 96, (canvas, box) => canvas.Glow(box.MidX, box.MidY, 48, White)),
             new(Sprites.Shadow, 104, 104, 50, (canvas, box) => Blurred(canvas, box.Inset(24), 8)),
             new(Sprites.FadeDown, 4, 32, 0, (canvas, box) => Fade(canvas, new(0, 0), new(0, box.Bottom), White, White.WithAlpha(0))),
@@ -461,6 +467,23 @@ public static class SkinShapes
                 () => canvas.Shape("M0 0Q8 0 9 9Q0 8 0 0ZM7 0Q13-2 17 2Q11 4 7 0ZM0 7Q-2 13 2 17Q4 11 0 7Z", Hues.Brass.WithAlpha(130)),
                 turn
             );
+    }
+
+    /// <summary>
+    /// The glow's light, cleared from its reach inwards with an edge soft enough not to read as a line, and wholly clear before the
+    /// border ends, as the stretched middle repeats what lies there.
+    /// </summary>
+    private static void RimGlow(SKCanvas canvas, SKRect box)
+    {
+        Blurred(canvas, box.Inset(13), 4.5f);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, RimGlowClearingSoftness);
+        using var clearing = new SKPaint
+        {
+            Color = White,
+            MaskFilter = blur,
+            BlendMode = SKBlendMode.DstOut,
+        };
+        canvas.DrawRoundRect(box.Inset(Sprites.RimGlowReach), Corner, Corner, clearing);
     }
 
     private static void Blurred(SKCanvas canvas, SKRect box, float sigma)

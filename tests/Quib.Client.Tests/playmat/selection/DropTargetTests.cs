@@ -32,6 +32,38 @@ public sealed class DropTargetTests : ThemedFixture
         Assert.False(drop.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The place's print shows through its light: the fades bring the glow back to its faint strength, never to a solid one.</summary>
+    [Fact]
+    public void A_lit_place_keeps_a_faint_glow_under_its_full_rim_through_every_fade()
+    {
+        var glow = BoardPrint.PlaceLight("Glow", 160f, 224f, Palette.Selectable);
+        var drop = BoardPrint.PlaceLight("Drop", 160f, 224f, Palette.Chosen);
+        var indicator = new SceneObject("Indicator", glow, drop)
+            .With(
+                new DropIndicatorRenderer
+                {
+                    glowRenderer = glow.GetComponent<AdjustableAlphaUIWidgets>()!,
+                    dropRenderer = drop.GetComponent<AdjustableAlphaUIWidgets>()!,
+                }
+            )
+            .Spawn()
+            .GetComponent<DropIndicatorRenderer>()!;
+        Step();
+
+        indicator.Transition(true);
+        StepSeconds(0.3f);
+        Assert.Equal([0.3f, 1f], alphas(glow));
+        indicator.TransitionToDropIndicator(true);
+        StepSeconds(0.5f);
+        Assert.Equal([0f, 0f, 0.3f, 1f], [.. alphas(glow), .. alphas(drop)]);
+        indicator.TransitionToDropIndicator(false);
+        StepSeconds(0.5f);
+        Assert.Equal([0.3f, 1f, 0f, 0f], [.. alphas(glow), .. alphas(drop)]);
+
+        static float[] alphas(SceneObject light) =>
+            [.. light.GetComponentsInChildren<Widget>().Select(widget => MathF.Round(widget.Alpha, 3))];
+    }
+
     [Theory]
     [InlineData(0, "1", true)]
     [InlineData(5, "6", true)]

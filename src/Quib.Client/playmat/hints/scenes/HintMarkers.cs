@@ -15,8 +15,11 @@ public static class HintMarkers
     private const float WeakAlpha = 0.45f;
     private const float FrameInset = 4f;
 
-    /// <summary>How far a card's glow reaches past its edges, in the card's pixels, 160 to its width.</summary>
-    public const float MarkerReach = 36f;
+    /// <summary>
+    /// How far a card's glow reaches past its edges, in the card's pixels, 160 to its width: as far as the rim glow's clear middle
+    /// lies in, so that the glow ends where the card begins.
+    /// </summary>
+    public const float MarkerReach = Sprites.RimGlowReach;
 
     /// <summary>Below the card it marks, so that the glow shows around its edges.</summary>
     private const float BelowCard = -0.005f;
@@ -66,11 +69,12 @@ public static class HintMarkers
     }
 
     /// <summary>
-    /// A glow that reaches well beyond the edges, so that it reads from the camera high above the board, and a rim at the edge.
+    /// A glow that reaches well beyond the edges, so that it reads from the camera high above the board, and a rim at the edge. Its
+    /// middle is clear: a mark on an empty place, such as the spot a held card may go to, leaves the place's print in sight.
     /// </summary>
     private static SceneObject Light(float width, float height, float reach, Color color) =>
         Ui.Stack(
-            Ui.Sprite(Sprites.Glow, width + 2f * reach, height + 2f * reach, color),
+            Ui.Sprite(Sprites.RimGlow, width + 2f * reach, height + 2f * reach, color),
             Ui.Sprite(Sprites.Outline, width + FrameInset, height + FrameInset, color).At(0f, 0f, -1f)
         );
 

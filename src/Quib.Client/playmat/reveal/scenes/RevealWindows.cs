@@ -98,8 +98,6 @@ public static class RevealWindows
     /// </summary>
     private const float FooterButtonWidth = ControlSize.ButtonWidth - Space.Medium;
 
-    private const float GlowMargin = 18f;
-
     /// <summary>
     /// The number of a place stands left of it, level with its middle, in the middle of the room that the place leaves to its
     /// neighbour: clear of the glow around its own chosen card and of the glow around the one before it, in the place's pixels.
@@ -355,19 +353,16 @@ public static class RevealWindows
     /// <summary>An empty place of the chosen row: its print, a glow while a card may go there, and its number beside it.</summary>
     private static SceneObject place(int index, float z)
     {
-        var pixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit + GlowMargin;
-        var pixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit + GlowMargin;
-        var glow = Ui.Sprite(Sprites.Glow, pixelsWide, pixelsHigh, Palette.Selectable).Named("Glow");
-        var drop = Ui.Sprite(Sprites.Glow, pixelsWide, pixelsHigh, Palette.Chosen).Named("Drop");
-        glow.With(new AdjustableAlphaUIWidget { widget = glow.GetComponent<Widget>()! });
-        drop.With(new AdjustableAlphaUIWidget { widget = drop.GetComponent<Widget>()! });
+        var (pixelsWide, pixelsHigh) = (BoardPrint.CardWidth * BoardPrint.PixelsPerUnit, BoardPrint.CardHeight * BoardPrint.PixelsPerUnit);
+        var glow = BoardPrint.PlaceLight("Glow", pixelsWide, pixelsHigh, Palette.Selectable);
+        var drop = BoardPrint.PlaceLight("Drop", pixelsWide, pixelsHigh, Palette.Chosen);
         var number = Ui.Text(null, TextLook.Heading, NumberWidth)
             .Named("Number")
             .At(-(BoardPrint.CardWidth * BoardPrint.PixelsPerUnit / 2f + NumberBeyondCard), 0f);
         var indicator = new DropIndicatorRenderer
         {
-            glowRenderer = glow.GetComponent<AdjustableAlphaUIWidget>()!,
-            dropRenderer = drop.GetComponent<AdjustableAlphaUIWidget>()!,
+            glowRenderer = glow.GetComponent<AdjustableAlphaUIWidgets>()!,
+            dropRenderer = drop.GetComponent<AdjustableAlphaUIWidgets>()!,
             numberLabel = number.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true),
         };
         return new SceneObject(
