@@ -107,13 +107,13 @@ public sealed class RevealLayoutJourneys
 
     /// <summary>
     /// The top cards of the deck put back in an order of the player's choosing: each of the three chosen cards stands on its numbered
-    /// place, and each number reads clear of the glow around the chosen cards on either side of it.
+    /// place, with its number against its own left edge and clear of the glow around the card before it.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_numbers_of_an_ordered_choice_stand_clear_of_the_glow_of_the_chosen_cards(int width, int height) =>
+    public void The_numbers_of_an_ordered_choice_stand_against_their_own_cards_clear_of_the_glow_of_the_others(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -417,8 +417,9 @@ public sealed class RevealLayoutJourneys
     }
 
     /// <summary>
-    /// The number of each shown place of an ordered choice reads beside its place, as large as the window's other words, inside the
-    /// panel, over none of the window's cards and clear of the glow around the chosen ones.
+    /// The number of each shown place of an ordered choice reads on a disc against the left edge of the card on that place, as large
+    /// as the window's other words, inside the panel, over none of the window's cards and clear of the glow around every other chosen
+    /// card. The chosen cards are given in the order of their places, from the first.
     /// </summary>
     private static void AssertThePlacesAreNumbered(SelectionRevealArea window, List<Rect> cards, List<Rect> chosen, int width, int height)
     {
@@ -429,22 +430,35 @@ public sealed class RevealLayoutJourneys
         Assert.NotEmpty(numbers);
         var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
         var scale = MathF.Min(width / 1280f, height / 720f);
-        foreach (var (number, place) in numbers.Select((number, index) => (number, index + 1)))
+        foreach (var (number, index) in numbers.Select((number, index) => (number, index)))
         {
+            var place = index + 1;
             Assert.True(number.SceneObject.ActiveInHierarchy, $"place {place} shows no number at {width}x{height}");
             Assert.Equal(place.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Text);
             var box = CardFrames.WordsOnScreen(number);
+            var shown = number.SceneObject.FindChild("Disc");
+            Assert.NotNull(shown);
+            var disc = CardFrames.QuadOnScreen(shown.Transform);
             Assert.True(box.Height >= TypeSize.Body * scale, $"The number of place {place} is {box.Height:0} px tall at {width}x{height}.");
+            Assert.True(disc.Contains(box.Center), $"The number {box} stands off its disc {disc} at {width}x{height}.");
             Assert.True(
-                panel.Contains(box.Min) && panel.Contains(box.Max),
-                $"The number {box} runs out of the panel {panel} at {width}x{height}."
+                panel.Contains(disc.Min) && panel.Contains(disc.Max),
+                $"The number's disc {disc} runs out of the panel {panel} at {width}x{height}."
             );
             Assert.All(cards, card => Assert.False(card.Overlaps(box), $"The number {box} lies over {card} at {width}x{height}."));
-            foreach (var card in chosen)
+            if (index < chosen.Count)
+            {
+                var gap = CardFrames.Gap(disc, chosen[index]);
+                Assert.True(
+                    gap < Space.Small * scale && disc.Center.X < chosen[index].XMin,
+                    $"The number's disc {disc} stands {gap:0.#} px off the left edge of its card {chosen[index]} at {width}x{height}."
+                );
+            }
+            foreach (var card in chosen.Where((_, other) => other != index))
             {
                 var reach = card.Width * GlowReachOfCardWidth;
                 var glow = Rect.FromEdges(card.XMin - reach, card.YMin - reach, card.XMax + reach, card.YMax + reach);
-                Assert.False(glow.Overlaps(box), $"The number {box} lies in the glow of the chosen card {card} at {width}x{height}.");
+                Assert.False(glow.Overlaps(disc), $"The number {disc} lies in the glow of another chosen card {card} at {width}x{height}.");
             }
         }
     }

@@ -30,15 +30,12 @@ public static class RevealWindows
     /// <summary>
     /// The row of chosen cards always has five places; the shown ones are centred among them, every other place, so that two
     /// neighbouring places never show at once and may lie closer than a card's width. Two shown places still leave room between
-    /// their cards for the glow around both, with the number of the second between the glows, and for the column of pips at a
+    /// their cards for the glow around both, with the number of the second against its own card, and for the column of pips at a
     /// card's right edge in the window of an association.
     /// </summary>
     private const int ChosenPlaces = 5;
 
     private const float ChosenPlaceGap = 1.32f;
-
-    /// <summary>Between the cards of two shown places, in the place's pixels.</summary>
-    private const float ChosenPlaceRoom = (2f * ChosenPlaceGap - BoardPrint.CardWidth) * BoardPrint.PixelsPerUnit;
 
     /// <summary>
     /// Between the middles of two neighbouring cards of the revealed row, in the row's units: the glows of two cards to choose meet
@@ -68,7 +65,7 @@ public static class RevealWindows
 
     /// <summary>
     /// The panel of a choice reaches this far past the chosen row's cards: their glow and a margin, in board units. The numbers of an
-    /// ordered choice stand beside the places, so that the panel ends close under the row and clear of the player's corner.
+    /// ordered choice stand beside their cards, so that the panel ends close under the row and clear of the player's corner.
     /// </summary>
     private const float BelowChosen = 0.5f;
 
@@ -90,7 +87,7 @@ public static class RevealWindows
     private const float SmallButton = 40f;
 
     private const float ChosenScrollGap =
-        ChosenScale * (NumberBeyondCard + NumberWidth / 2f) / BoardPrint.PixelsPerUnit + (Space.Medium + SmallButton / 2f) / PixelsPerUnit;
+        ChosenScale * (NumberBeyondCard + NumberDisc / 2f) / BoardPrint.PixelsPerUnit + (Space.Medium + SmallButton / 2f) / PixelsPerUnit;
 
     /// <summary>
     /// Done and the way to the board are a little narrower than the stock buttons, so that beside the chosen row's arrows they still end
@@ -99,12 +96,20 @@ public static class RevealWindows
     private const float FooterButtonWidth = ControlSize.ButtonWidth - Space.Medium;
 
     /// <summary>
-    /// The number of a place stands left of it, level with its middle, in the middle of the room that the place leaves to its
-    /// neighbour: clear of the glow around its own chosen card and of the glow around the one before it, in the place's pixels.
+    /// The number of a place stands on a disc against the left edge of its card, level with its middle, over the glow around that
+    /// card: it reads as that card's, as the card before it lies the whole room between two places away, in the place's pixels.
     /// </summary>
-    private const float NumberWidth = 40f;
+    private const float NumberDisc = 44f;
 
-    private const float NumberBeyondCard = ChosenPlaceRoom / 2f;
+    private const float NumberBeyondCard = NumberDisc / 2f;
+
+    /// <summary>
+    /// The number lies this far over the glow, and its disc this far under the number, its brass ring half as far, in the place's
+    /// pixels: far enough apart to sort as they are stacked once the place is scaled onto the board.
+    /// </summary>
+    private const float OverTheGlow = 8f;
+
+    private const float UnderTheNumber = 4f;
 
     /// <summary>
     /// The name of the card that revealed the row stands left of it, level with it, in the band between the rows; the card stands in
@@ -350,15 +355,24 @@ public static class RevealWindows
                 .Select(anchor => new SceneObject($"{name}{anchor}").At((anchor - (Anchors - 1) / 2f) * AnchorGap, CardLift, z)),
         ];
 
-    /// <summary>An empty place of the chosen row: its print, a glow while a card may go there, and its number beside it.</summary>
+    /// <summary>
+    /// An empty place of the chosen row: its print, a glow while a card may go there, and its number beside it, on a disc that shows and
+    /// hides with the number.
+    /// </summary>
     private static SceneObject place(int index, float z)
     {
         var (pixelsWide, pixelsHigh) = (BoardPrint.CardWidth * BoardPrint.PixelsPerUnit, BoardPrint.CardHeight * BoardPrint.PixelsPerUnit);
         var glow = BoardPrint.PlaceLight("Glow", pixelsWide, pixelsHigh, Palette.Selectable);
         var drop = BoardPrint.PlaceLight("Drop", pixelsWide, pixelsHigh, Palette.Chosen);
-        var number = Ui.Text(null, TextLook.Heading, NumberWidth)
+        var number = Ui.Text(null, TextLook.Heading, NumberDisc)
             .Named("Number")
-            .At(-(BoardPrint.CardWidth * BoardPrint.PixelsPerUnit / 2f + NumberBeyondCard), 0f);
+            .At(-(BoardPrint.CardWidth * BoardPrint.PixelsPerUnit / 2f + NumberBeyondCard), 0f, -OverTheGlow);
+        number
+            .GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!
+            .SceneObject.Holding(
+                Ui.Sprite(Sprites.Disc, NumberDisc, NumberDisc, Palette.Panel).Named("Disc").At(0f, 0f, UnderTheNumber),
+                Ui.Sprite(Sprites.Ring, NumberDisc, NumberDisc, Palette.Brass).Named("Ring").At(0f, 0f, UnderTheNumber / 2f)
+            );
         var indicator = new DropIndicatorRenderer
         {
             glowRenderer = glow.GetComponent<AdjustableAlphaUIWidgets>()!,
