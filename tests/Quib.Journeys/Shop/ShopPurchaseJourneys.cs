@@ -15,7 +15,7 @@ public sealed class ShopPurchaseJourneys
     private static int tokens() => CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens);
 
     [Fact]
-    public void Three_boosters_are_bought_the_balance_drops_at_once_and_the_server_books_them() =>
+    public void Three_boosters_are_bought_by_Confirm_not_Return_the_balance_drops_at_once_and_the_server_books_them() =>
         Journey.Play(
             player =>
             {
@@ -27,6 +27,11 @@ public sealed class ShopPurchaseJourneys
                 player.WaitUntilShown("Buying 3");
                 player.Wait(0.5f);
                 player.Screenshot("confirm");
+                // Confirming spends the tokens, so Return does not confirm: the question stands until Confirm is clicked.
+                player.Press(Key.Return);
+                player.Wait(1f);
+                Assert.True(player.Sees("Buying 3"), "the question stands after Return");
+                Assert.Equal(before, tokens());
                 player.Stage.Server.Faults.Stall(RequestWire.PurchaseCatalogProducts);
                 player.Click("Confirm");
 

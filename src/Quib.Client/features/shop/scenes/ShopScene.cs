@@ -412,7 +412,8 @@ public static class ShopScene
             currentBalanceDisplay = balanceNow,
             ConfirmBtn = ok,
         };
-        confirm.OnClick(controller.ConfirmClicked).OnKey(Key.Return);
+        // Confirming spends, so it is clicked: Return presses none of the question's two answers.
+        confirm.OnClick(controller.ConfirmClicked);
         var cancel = Ui.Button(CommonTexts.Cancel).Named("Cancel").OnClick(controller.Cancel).OnKey(Key.Escape);
         // As wide as the framed picture and the sums beside it, with the dialog's own margin on either side.
         return Ui.Dialog(
@@ -465,7 +466,7 @@ public static class ShopScene
                         Space.Medium,
                         Ui.Button("shop.filter.reset").Named("Reset").OnClick(source.resetFilters),
                         Ui.Button(CommonTexts.Cancel).Named("Cancel").OnClick(source.close).OnKey(Key.Escape),
-                        Ui.PrimaryButton("shop.filter.apply").Named("Apply").OnClick(source.applyFilters).OnKey(Key.Return)
+                        Ui.PrimaryButton("shop.filter.apply").Named("Apply").OnClick(source.applyFilters)
                     )
                 )
             )
