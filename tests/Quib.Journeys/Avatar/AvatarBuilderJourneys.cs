@@ -326,8 +326,11 @@ public sealed class AvatarBuilderJourneys
                 Assert.Contains(("Field cap", "Slight figure"), pieces);
                 player.Screenshot("outfits-chosen");
 
-                // Return wears them, as the lit button does.
+                // Wearing them is one of the dialog's several buttons, so Return does not wear them: the lit button does.
                 player.Press(Key.Return);
+                player.Wait(1f);
+                Assert.True(World.FindComponents<AvatarCollectionsController>().Any(), "Return closed the outfits");
+                player.Click("EquipOwned");
                 player.WaitUntil(() => !World.FindComponents<AvatarCollectionsController>().Any());
                 WaitForFigure(player, builder);
                 Assert.Equal(Id("MHatCap"), builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat]);

@@ -240,8 +240,12 @@ public sealed class QuestJourneys
                 player.WaitUntilShown(L.LT("quests.offer.take")!);
                 player.Click(L.LT(QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play").Title)!);
                 listed = quests.CurrentQuests;
-                // Return takes the chosen quest on, as the lit button does.
+                // Taking and Not now are two answers, so Return takes neither: the lit button takes the chosen quest on.
                 player.Press(Key.Return);
+                player.Wait(1f);
+                Assert.True(player.Sees("TakeQuests"), "the offer stands after Return");
+                Assert.Same(listed, quests.CurrentQuests);
+                player.Click("TakeQuests");
                 player.WaitUntilShown(L.LT("quests.title")!);
                 WaitForTheLogOfTheAnswer(player, quests, listed, cards: 1);
                 Assert.Single(quests.CurrentQuests);

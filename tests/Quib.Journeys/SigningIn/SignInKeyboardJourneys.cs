@@ -66,11 +66,11 @@ public sealed class SignInKeyboardJourneys
         );
 
     /// <summary>
-    /// Return agrees to the house rules as "I agree" does, but only once the text has been read to its end and the button is
-    /// enabled: a stroke before then leaves the player on the rules.
+    /// The house rules ask a question, agree or decline, so Return answers neither, before the text has been read to its end or
+    /// after: "I agree" is clicked.
     /// </summary>
     [Fact]
-    public void Return_agrees_to_the_house_rules_once_they_have_been_read_to_the_end() =>
+    public void Return_never_agrees_to_the_house_rules_and_I_agree_does_once_they_have_been_read_to_the_end() =>
         Journey.Play(player =>
         {
             player.SubmitCredentials("Wren");
@@ -84,6 +84,10 @@ public sealed class SignInKeyboardJourneys
             player.Scroll("Text/View", notches: -100f);
             player.WaitUntil(() => player.CanClick("I agree"));
             player.Press(Key.Return);
+            player.Wait(1f);
+            Assert.Equal(SceneNames.EULAPage, SceneLoader.ActiveScene);
+            Assert.False(player.Sees("Leaving already?"), "Return declined the rules");
+            player.Click("I agree");
             player.WaitForTheLandingPage();
             Assert.Equal("Wren", UserModel.User()!.DisplayName);
         });
@@ -149,9 +153,12 @@ public sealed class SignInKeyboardJourneys
             player.WaitForTheLandingPage();
         });
 
-    /// <summary>Return takes a guest's offer of a name, as its lit button does, and the form to choose one opens.</summary>
+    /// <summary>
+    /// A guest's offer of a name asks a question, take a name or stay a guest, so Return answers neither; the lit button takes it,
+    /// and the form to choose one opens.
+    /// </summary>
     [Fact]
-    public void Return_takes_the_offer_of_a_name_to_a_guest() =>
+    public void Return_never_takes_the_offer_of_a_name_to_a_guest_and_its_lit_button_does() =>
         Journey.Play(player =>
         {
             player.SignInAsGuest();
@@ -159,6 +166,10 @@ public sealed class SignInKeyboardJourneys
             player.WaitUntilShown("AcceptOffer");
             player.Wait(0.5f);
             player.Press(Key.Return);
+            player.Wait(1f);
+            Assert.True(player.Sees("AcceptOffer"), "the offer stands after Return");
+            Assert.False(player.Sees("AccountLogin"), "Return took the offer");
+            player.Click("AcceptOffer");
             player.WaitUntilShown("AccountLogin");
             player.WaitUntilGone("AcceptOffer");
         });

@@ -86,15 +86,21 @@ public sealed class OptionsJourneys
         Assert.Equal(kept, Preferences.GetFloat(StoredMusicVolume, -1f));
     }
 
+    /// <summary>Apply and Cancel are two answers, so Return takes neither: the options stay open, changed, until Apply is clicked.</summary>
     [Fact]
-    public void Return_applies_the_options_as_Apply_does() =>
+    public void Return_never_applies_the_options_and_Apply_does() =>
         Journey.Play(
             player =>
             {
                 player.SignIn("Wren");
                 player.Click("Options");
                 player.Click("Family");
+                var stored = GamePrefs.SortVexlingBy.Value;
                 player.Press(Key.Return);
+                player.Wait(1f);
+                Assert.True(player.Sees("OptionsMenu"), "the options stay open after Return");
+                Assert.Equal(stored, GamePrefs.SortVexlingBy.Value);
+                player.Click("Apply");
                 player.WaitUntilGone("OptionsMenu");
                 Assert.Equal(2, GamePrefs.SortVexlingBy.Value);
             },

@@ -47,7 +47,6 @@ public static class AccountPopupTemplates
                         .Named("AcceptOffer")
                         .Showing(DialogModelKey.Confirm)
                         .With(new UpgradeAccountBulwarkedButton { Result = AccountPopups.LogIn })
-                        .OnKey(Key.Return)
                 )
             )
             .OnLayer(Ui.Layer);

@@ -32,7 +32,8 @@ public static class AgreementScene
                         Space.Medium,
                         Ui.Button(QuitTexts.SignOut).With<LogoutButton>(),
                         Ui.Button(QuitTexts.Quit).With(new QuitButton { ForceQuit = true }),
-                        Ui.PrimaryButton(CommonTexts.Back).closing()
+                        // Back is one of three answers, so Escape takes it and Return none.
+                        Ui.PrimaryButton(CommonTexts.Back).OnKey(Key.Escape).With<ClosePopupBehaviour>()
                     )
                 )
             )
@@ -61,8 +62,8 @@ public static class AgreementScene
                         Space.Medium,
                         // Escape is the way back from the rules, as from any page: it asks whether to leave, as Decline does.
                         Ui.Button("agreement.decline").With<EulaCancelButtonBehaviour>().OnKey(Key.Escape),
-                        // Return agrees only once the button is enabled, that is once the text has been read to its end.
-                        Ui.PrimaryButton("agreement.accept").Get(out view.AgreeButton).With<EulaAgreeButtonBehaviour>().OnKey(Key.Return)
+                        // Agreeing answers a question, so it is clicked: Return takes neither answer.
+                        Ui.PrimaryButton("agreement.accept").Get(out view.AgreeButton).With<EulaAgreeButtonBehaviour>()
                     )
                 )
             )

@@ -71,10 +71,7 @@ public static class AvatarCollectionsDialog
         var getMore = Ui.Button(AvatarTexts.GetMore, ButtonWidth, Icons.Shop).Named("GetMore").Get(out ButtonBase getMoreButton);
         var getMoreBehaviour = new AvatarCollectionGetMoreButtonBehaviour { button = getMoreButton };
         getMore.With(getMoreBehaviour);
-        var equip = Ui.PrimaryButton(AvatarTexts.EquipOwned, ButtonWidth, Icons.Shirt)
-            .Named("EquipOwned")
-            .OnKey(Key.Return)
-            .Get(out ButtonBase equipButton);
+        var equip = Ui.PrimaryButton(AvatarTexts.EquipOwned, ButtonWidth, Icons.Shirt).Named("EquipOwned").Get(out ButtonBase equipButton);
         equip.With(new AvatarCollectionEquipOwnedButtonBehaviour { collectionController = controller, button = equipButton });
 
         (controller.selectedCollectionLabel, controller.piecesDataSource, controller.getMoreButton) = (

@@ -254,8 +254,7 @@ public static class QuestTemplates
         var layout = Layouts(out var slots);
         var take = Ui.PrimaryButton("quests.offer.take", ControlSize.ButtonWidth, Icons.Check)
             .Named("TakeQuests")
-            .Closing(DialogResults.Confirm)
-            .OnKey(Key.Return);
+            .Closing(DialogResults.Confirm);
         var source = new SelectQuestOfferDialogDataSource { layout = layout, SendSelectionsButton = take.RequireComponent<ImageButton>() };
         return Dialog(
             "QuestOffer",

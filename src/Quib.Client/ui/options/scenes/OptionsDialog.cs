@@ -96,10 +96,7 @@ public static class OptionsDialog
                         Ui.Row(
                             Space.Small,
                             Ui.Button(CommonTexts.Cancel, 136f).Get(out view.CancelButtonDelegate),
-                            Ui.PrimaryButton("options.apply", 136f)
-                                .OnKey(Key.Return)
-                                .Get(out view.ApplyButtonDelegate)
-                                .Get(out view.ApplyDefaultButton)
+                            Ui.PrimaryButton("options.apply", 136f).Get(out view.ApplyButtonDelegate).Get(out view.ApplyDefaultButton)
                         )
                     )
                 )
@@ -131,7 +128,7 @@ public static class OptionsDialog
                     Ui.Row(
                         Space.Medium,
                         Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel).OnKey(Key.Escape),
-                        Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return)
+                        Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm)
                     )
                 )
             )

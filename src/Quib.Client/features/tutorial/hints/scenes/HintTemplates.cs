@@ -19,12 +19,13 @@ public static class HintTemplates
     private static SceneObject yesNo() =>
         hint(Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel).OnKey(Key.Escape), Width);
 
-    // Escape answers as the way out does: the cancelling button where there is one, else the only one.
+    // Escape answers as the way out does: the cancelling button where there is one, else the only one, which Return presses too.
+    // A question's answers are clicked.
     private static SceneObject hint(SceneObject? cancel, float width)
     {
-        var confirm = Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return);
+        var confirm = Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm);
         if (cancel is null)
-            confirm.OnKey(Key.Escape);
+            confirm.OnKey(Key.Return).OnKey(Key.Escape);
         return Ui.GrowingDialog(
                 "Hint",
                 width,
