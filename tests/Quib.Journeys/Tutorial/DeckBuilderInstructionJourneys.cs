@@ -209,6 +209,60 @@ public sealed class DeckBuilderInstructionJourneys
         );
 
     /// <summary>
+    /// The note to press New deck stays until the player does, over however many decks the player came with: it stands over the chosen
+    /// deck's summary, clear of every deck of a grid that runs past its foot, of the deck's name and of the panel's buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Tulks_note_to_press_New_deck_covers_none_of_a_dozen_decks(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                player.WaitUntil(() => DeckModel.Decks.Any());
+                var given = DeckModel.Decks.Count();
+                server.Change(() =>
+                {
+                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                    foreach (var more in Enumerable.Range(1, MoreDecks))
+                        Match.EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, $"Copy {more}");
+                });
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Count() == given + MoreDecks);
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                waitForLine(player, 1);
+                player.Click(DeckBuilderInstructions.NextName);
+                waitForLine(player, 2);
+                var grid = World.FindComponents<QuibDeckManagerDataSource>().Single().uiList;
+                player.WaitUntil(() => grid.Overflows && World.FindComponents<GridCellDeckRenderer>().Any());
+                waitForPlacedBubble(
+                    player,
+                    "deckbuilder-newdeck-dozen-",
+                    $"{width}x{height}",
+                    "SelectedDeckName",
+                    "DeckFormats",
+                    "PlayDeck"
+                );
+                var note = RayUtil.WidgetScreenRect(instructions().CurrentView!.Transform);
+                foreach (var deck in World.FindComponents<GridCellDeckRenderer>())
+                {
+                    var cell = RayUtil.WidgetScreenRect(deck.Transform);
+                    Assert.False(ScreenRect.Intersects(note, cell), $"Tulk {note} covers the deck at {cell} at {width}x{height}");
+                }
+            },
+            TutorialScreens.Sized(width, height)
+        );
+
+    /// <summary>The decks added to those that a new player is given: more than the grid shows at once.</summary>
+    private const int MoreDecks = 8;
+
+    /// <summary>
     /// A deck that holds a card not owned: the save dialog says under its cards that greyed ones are not owned yet, and the last
     /// instruction, beside the name field, leaves that note in sight, in either language.
     /// </summary>

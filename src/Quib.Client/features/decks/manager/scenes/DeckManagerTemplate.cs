@@ -10,6 +10,9 @@ public static class DeckManagerTemplate
 {
     private const int Columns = 4;
 
+    /// <summary>The row of the chosen deck's panel with its formats and its cosmetics, over the button that plays it.</summary>
+    public const string PanelButtons = "DeckPanelButtons";
+
     /// <summary>The columns of the grid over which the help tip stands.</summary>
     private const int TipColumns = 2;
 
@@ -257,6 +260,7 @@ public static class DeckManagerTemplate
                         }
                     )
                 )
+                .Named(PanelButtons)
                 .KeptDown(),
             play.With(playButton).KeptDown()
         );

@@ -16,8 +16,9 @@ public static class DeckBuilderInstructions
     private const float BubbleWidth = 400f;
 
     /// <summary>
-    /// The bubbles over the deck grid are narrower, three lines deep, so that Tulk and his bubble take only the last two cells of the
-    /// grid's second row and leave a fifth deck, a new player's four and one bought, in sight.
+    /// The bubbles of the deck manager are narrower, three lines deep: over the grid, Tulk and his bubble take only the last two cells
+    /// of its second row and leave a fifth deck, a new player's four and one bought, in sight; above the chosen deck's buttons, the
+    /// bubble and its shadow keep within the deck's panel.
     /// </summary>
     private const float GridBubbleWidth = 280f;
     private const float BubbleHeight = 96f;
@@ -25,6 +26,11 @@ public static class DeckBuilderInstructions
     private const float ButtonWidth = 120f;
     private const float NamePlateWidth = RingSize;
     private const float NamePlateHeight = 24f;
+
+    /// <summary>How far the card under a stacked Tulk and his bubble reaches above the ring and below the bubble.</summary>
+    private const float BackingAbove = Space.Small + Space.Tiny;
+
+    private const float BackingBelow = Space.Small;
 
     private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
@@ -47,25 +53,36 @@ public static class DeckBuilderInstructions
 
     // The control that each view talks about, the side of it that the bubble takes, whether the view may be passed with its own
     // button (the second and the sixth wait for the control that they name, the seventh for its pause), whether an arrow points at
-    // the control, and whether it stands in front of the dialogs. The note to press Save stays where it stood once the save dialog
-    // opens, behind the dialog and under its shade, so that it covers nothing of the dialog that it led to. The last view speaks from
-    // beside the dialog's name field, a room that the dialog leaves free for it (its note on greyed cards stands under its cards): over
-    // the Save button it would hide the deck's cards, and below the field the choice of coin, box and sleeve.
-    // The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter button.
-    // The note to press New deck stays where the note on the decks stood, in the corner that the grid fills last: beside the cell, or
-    // under it, it would hide a deck, and over the tabs and the search it would crowd the menu bar; the cell, the grid's first and
-    // the only one with a plus, needs no arrow. No place on the deck manager is clear at every count of decks: the grid fills its
-    // cells row by row and scrolls, and its details panel has no room to spare at 16:9.
-    private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow, float Gap, bool InDialog, float Width)[] places =
+    // the control, whether it stands in front of the dialogs, and whether Tulk stands above the bubble. The note to press Save stays
+    // where it stood once the save dialog opens, behind the dialog and under its shade, so that it covers nothing of the dialog that it
+    // led to. The last view speaks from beside the dialog's name field, a room that the dialog leaves free for it (its note on greyed
+    // cards stands under its cards): over the Save button it would hide the deck's cards, and below the field the choice of coin, box
+    // and sleeve. The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter
+    // button. The note on the decks, which its own button passes, stands in the corner that the grid fills last. The note to press
+    // New deck stays until the player does, so it stands clear of every deck, on the chosen deck's panel above its buttons, with Tulk
+    // above his bubble, which the panel's width leaves no room beside: there it stands over what the deck may play in and its record,
+    // or on a taller panel over the room between them and the buttons. The grid fills its cells row by row and scrolls, so no place
+    // in it is clear at every count of decks, and over the tabs and the search the note would crowd the menu bar. The cell, the
+    // grid's first and the only one with a plus, needs no arrow.
+    private static readonly (
+        string Control,
+        InstructionSide Side,
+        bool Next,
+        bool Arrow,
+        float Gap,
+        bool InDialog,
+        float Width,
+        bool Stacked
+    )[] places =
     [
-        ("DeckGrid", InstructionSide.Inside, true, false, 0f, false, GridBubbleWidth),
-        ("DeckGrid", InstructionSide.Inside, false, false, 0f, false, GridBubbleWidth),
-        ("Filters", InstructionSide.Below, true, false, 0f, false, BubbleWidth),
-        ("Cards", InstructionSide.Inside, true, false, 0f, false, BubbleWidth),
-        ("Tally", InstructionSide.Below, true, false, TallyGap, false, BubbleWidth),
-        ("SaveDeck", InstructionSide.Above, false, true, 0f, false, BubbleWidth),
-        ("SaveDeck", InstructionSide.Above, false, false, ArrowGap, false, BubbleWidth),
-        ("DeckNameField", InstructionSide.Right, true, false, 0f, true, BubbleWidth),
+        ("DeckGrid", InstructionSide.Inside, true, false, 0f, false, GridBubbleWidth, false),
+        (DeckManagerTemplate.PanelButtons, InstructionSide.Above, false, false, 0f, false, GridBubbleWidth, true),
+        ("Filters", InstructionSide.Below, true, false, 0f, false, BubbleWidth, false),
+        ("Cards", InstructionSide.Inside, true, false, 0f, false, BubbleWidth, false),
+        ("Tally", InstructionSide.Below, true, false, TallyGap, false, BubbleWidth, false),
+        ("SaveDeck", InstructionSide.Above, false, true, 0f, false, BubbleWidth, false),
+        ("SaveDeck", InstructionSide.Above, false, false, ArrowGap, false, BubbleWidth, false),
+        ("DeckNameField", InstructionSide.Right, true, false, 0f, true, BubbleWidth, false),
     ];
 
     /// <summary>Room below the tally for the deck panel's row of its note and its Show all button.</summary>
@@ -74,7 +91,10 @@ public static class DeckBuilderInstructions
     public static SceneObject Build(Action next, out NUXSceneControlRenderer renderer)
     {
         var views = places
-            .Select((place, index) => view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow, place.Gap, place.Width))
+            .Select(
+                (place, index) =>
+                    view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow, place.Gap, (place.Width, place.Stacked))
+            )
             .ToArray();
         renderer = new NUXSceneControlRenderer { Views = [.. views.Select(made => made.View)] };
         var roots = views.Select((made, index) => places[index].InDialog ? made.Root.At(0f, 0f, OverDialogs - Depth) : made.Root);
@@ -88,21 +108,33 @@ public static class DeckBuilderInstructions
         Action? next,
         bool arrow,
         float room,
-        float width
+        (float Width, bool Stacked) bubble
     )
     {
-        var portraitX = -(width + RingSize) / 2f;
+        var width = bubble.Width;
+        // Beside the bubble's left end, or above it with the name plate just clear of the bubble.
+        var (portraitX, portraitY) = bubble.Stacked
+            ? (-width / 2f + RingSize / 2f, BubbleHeight / 2f + NamePlateHeight / 2f + Space.Tiny + RingSize / 2f)
+            : (-(width + RingSize) / 2f, 0f);
         var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), width - 2f * Space.Large, Lines);
         // Below the bubble, the button keeps to the end nearest the control: a bubble right of a field would otherwise put it over
         // what stands further right on that row.
         var buttonX = (width / 2f - ButtonWidth / 2f) * (side == InstructionSide.Right ? -1f : 1f);
+        // Stacked over a panel, Tulk and his bubble stand on a card of the panel's own, which hides what they stand over whole
+        // rather than leave pieces of it beside the ring; it reaches a little further above the ring, over the line of a caption.
+        var backingHeight = portraitY + RingSize / 2f + BubbleHeight / 2f + BackingAbove + BackingBelow;
+        var backing = bubble.Stacked
+            ? Ui.Sprite(Sprites.Panel, width + 2f * Space.Small, backingHeight)
+                .At(0f, backingHeight / 2f - BubbleHeight / 2f - BackingBelow, 2f)
+            : null;
         var dialog = new SceneObject(
             NuxSceneControlView.AvatarDialogName,
-            Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Brass).At(portraitX, 0f),
-            Ui.Sprite(TutorArt.Portrait("tulk", "happy"), PortraitSize, PortraitSize).At(portraitX, 0f, -1f),
+            backing,
+            Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Brass).At(portraitX, portraitY),
+            Ui.Sprite(TutorArt.Portrait("tulk", "happy"), PortraitSize, PortraitSize).At(portraitX, portraitY, -1f),
             // The name sits on a brass plate below the ring, so that it reads over whatever the bubble stands on.
-            Ui.Sprite(Sprites.Pill, NamePlateWidth, NamePlateHeight, Palette.Brass).At(portraitX, -RingSize / 2f, -2f),
-            Ui.Text("tutorial.guide.tulk", nameLook, NamePlateWidth).At(portraitX, -RingSize / 2f, -3f),
+            Ui.Sprite(Sprites.Pill, NamePlateWidth, NamePlateHeight, Palette.Brass).At(portraitX, portraitY - RingSize / 2f, -2f),
+            Ui.Text("tutorial.guide.tulk", nameLook, NamePlateWidth).At(portraitX, portraitY - RingSize / 2f, -3f),
             Ui.Shadow(width, BubbleHeight).At(0f, 0f, 1f),
             Ui.Sprite(Sprites.Parchment, width, BubbleHeight).At(0f, 0f),
             text.At(0f, 0f, -1f),
