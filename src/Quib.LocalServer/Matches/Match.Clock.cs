@@ -16,8 +16,8 @@ public sealed partial class Match
     public static readonly TimeSpan GameClock = TimeSpan.FromMinutes(20);
 
     /// <summary>
-    /// The longest that a player's clock stands still when a card holds it; after it the client goes on by itself, and so does the
-    /// server for a client that has gone.
+    /// The longest that a player's clock stands still when a card holds it, as the board counts it from when it puts the card's words
+    /// up; after it the client goes on by itself and says so, and the server goes on for a client that has gone or stays silent.
     /// </summary>
     public static readonly TimeSpan HeldAtMost = TimeSpan.FromMinutes(2);
 
@@ -213,7 +213,7 @@ public sealed partial class Match
         if (held[offer.Player])
         {
             // Nothing runs down while the clock is held.
-            cancelTimer = server.After(HeldAtMost, () => RestartClock(account));
+            cancelTimer = server.After(HeldAtMost, () => HoldRunsOut(account, waitedForTheBoard: false));
             IdleTimer(account, TimeSpan.Zero);
             return;
         }
@@ -225,6 +225,22 @@ public sealed partial class Match
         cancelTimer = server.After(wait, () => TimedOut(counter));
         IdleTimer(account, wait);
         AskOnReturn(account);
+    }
+
+    /// <summary>
+    /// The longest hold has passed since a card held the player's clock. The board holds the game on the card's words for as long,
+    /// counted from when it puts them up, after it has played the card, and then says that the player goes on, as its Done does, once
+    /// the offer that waited shows: the clock runs again from that word, so that it never runs under words that still say it is held.
+    /// A board that is there is given the longest hold once more to say it; one that has gone says nothing, and the clock runs now.
+    /// </summary>
+    private void HoldRunsOut(Guid account, bool waitedForTheBoard)
+    {
+        if (!waitedForTheBoard && Reach(account) is not null && views.ContainsKey(account))
+        {
+            cancelTimer = server.After(HeldAtMost, () => HoldRunsOut(account, waitedForTheBoard: true));
+            return;
+        }
+        RestartClock(account);
     }
 
     /// <summary>

@@ -147,6 +147,49 @@ public sealed class PauseJourneys
         );
 
     /// <summary>
+    /// The lamp holds the player's clock for as long as the board holds the game on its words, which it counts from when it puts them
+    /// up, after it has played the lamp: the clock runs again, on the server and on the board, only once the board has let the game
+    /// go on, never while the prompt still says that the clock is held.
+    /// </summary>
+    [Fact]
+    public void The_lamps_hold_of_the_clock_lasts_as_long_as_the_boards_hold_of_the_game() =>
+        Journey.Play(
+            player =>
+            {
+                var (provider, entities) = player.OpenOwnTurnWith(
+                    LampSeed,
+                    DeckItemSteps.DeckName,
+                    null,
+                    options => options with { Time = new SteppedServerTime(player.Stage, 1) }
+                );
+                var lamp = player.DrawInTheNextTurn(Lamp, provider, entities);
+                player.Drag(Playmat.MatchSteps.Card(lamp.EntityID), provider.activeTransform.SceneObject);
+                player.WaitUntilShown(Held, 30f);
+                player.WaitUntil(() => provider.PausedOnPrompt, 10f);
+
+                var ranWhileHeld = false;
+                player.WaitUntil(
+                    () =>
+                    {
+                        ranWhileHeld |= provider.PausedOnPrompt && (ClockRuns(provider) || provider.idleTimer.running);
+                        return !provider.PausedOnPrompt;
+                    },
+                    (float)Quib.LocalServer.Matches.Match.HeldAtMost.TotalSeconds + 30f
+                );
+                Assert.False(ranWhileHeld, "the clock ran while the board still held the game on the lamp's words");
+
+                // Once the board goes on by itself, the clock runs again for the offer that waited.
+                player.WaitUntil(() => ClockRuns(provider) && provider.idleTimer.running, 20f);
+                player.WaitUntilGone(Held);
+                player.AssertMirrorsEqualTheServer("After the lamp's hold ran out");
+                player.Screenshot("lamp-hold-ran-out");
+            },
+            MatchScreens
+        );
+
+    private static bool ClockRuns(PlaymatProvider provider) => provider.view.ShownClock is { player1Rate: < 0 };
+
+    /// <summary>
     /// Sudden death rebuilds the board with every card back in its deck, and the player's steps call the new game's toss by the coin's
     /// button as the game's language words it.
     /// </summary>

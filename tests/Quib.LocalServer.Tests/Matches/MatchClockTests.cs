@@ -136,6 +136,40 @@ public sealed class MatchClockTests : MatchClockTestBase
     }
 
     /// <summary>
+    /// The board holds the game on the lamp's words for the longest hold from when it puts them up, after it has played the lamp, and
+    /// then says that the player goes on: a board that is there is waited for past the server's own count of the hold, but for the
+    /// longest hold once more at most; for a board that has gone the clock runs once the longest hold is over.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, 125)]
+    [InlineData(true, false, 240)]
+    [InlineData(false, false, 120)]
+    public void A_clock_that_the_lamp_holds_runs_again_once_the_board_goes_on_or_has_gone(bool boardStays, bool speaks, int standing)
+    {
+        const int Thinking = 3;
+        using var client = WireClient.AsGuest(Host);
+        var game = SelfPlay.Arranged("Vesper Lamp").Game;
+        var match = AskedAgainstTheComputer(client, game);
+        var turn = Server.Change(() => Assert.IsType<TurnOffer>(game.Pending));
+        Take(match, client, turn, turn.Actions.First(action => action.Card.Card.Name == "Vesper Lamp"));
+        if (!boardStays)
+            Server.Change(() => match.Leave(client.AccountId));
+        var held = Server.Change(() => match.SecondsLeft(0));
+
+        // The server's own count of the hold ends first, then the board's, which began as the board had played the lamp.
+        time.Advance(Match.HeldAtMost);
+        time.Advance(TimeSpan.FromSeconds(standing) - Match.HeldAtMost);
+        if (speaks)
+            Server.Change(() => match.GoesOn(client.AccountId));
+        Assert.Equal(held, Server.Change(() => match.SecondsLeft(0)));
+
+        time.Advance(TimeSpan.FromSeconds(Thinking));
+        Assert.Equal(held - Thinking, Server.Change(() => match.SecondsLeft(0)));
+        if (boardStays)
+            Assert.Equal(PlayerView.RunningRate, LastRate(client, match.Table.Players[0]));
+    }
+
+    /// <summary>
     /// The call of the opening toss reaches the board as it has just been loaded, and the board puts the toss up only once it has set
     /// itself up, which takes a slow machine seconds: the player's clock stands until the board says that the call shows, or until
     /// the longest hold is over for a board that never says so, and then the board is told that it runs.
