@@ -458,12 +458,17 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             log.TriggerPendingLog(ID);
     }
 
+    // A hit that came to nothing, as one that resistance took whole, reads as the attack used, as the whole attack's line does.
     private void logDamage(IEnumerable<AttackEffectCommand> attacks)
     {
         foreach (var attack in attacks)
         {
-            if (targetOf(attack) is { } target)
+            if (targetOf(attack) is not { } target)
+                continue;
+            if (attack.Amount > 0)
                 provider.gameLog.Damage(attacker!, target, attack.Amount, attackName);
+            else
+                provider.gameLog.NonDamage(attacker!, attackName, AttackKeys.DefaultText);
         }
     }
 }

@@ -3,9 +3,10 @@ namespace jux.playmat;
 /// <summary>
 /// The active creature retreats to the bench and a benched one takes its place; the two cards fly their own ways after the moves. A
 /// swap that a card's effect makes, a switch or a lure, plays the same, but is logged as that card's player's doing when it plays,
-/// after the card's own lines, rather than as the owner's retreat when it is built.
+/// after the card's own lines, rather than as the owner's retreat when it is built. Inside an attack, as Slip Away's switch, those
+/// lines wait for the attack's own, which it writes once its children have played.
 /// </summary>
-public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
+public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect, IHoldsLog
 {
     /// <summary>The second tag of the retreating creature's flight.</summary>
     public const string RetreatOutTag = "RetreatOut";
@@ -44,6 +45,16 @@ public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
             provider.gameLog.Retreat(retreatingVexling);
     }
 
+    private readonly HeldLogLines heldLog = new();
+
+    public bool HoldsLog
+    {
+        get => heldLog.Holding;
+        set => heldLog.Holding = value;
+    }
+
+    public void WriteHeldLog() => heldLog.Release();
+
     public EntityComponent NewActive => newActive;
 
     public EntityID[]? GetNonDamagingEffectTargets() => [newActive.EntityID];
@@ -51,7 +62,7 @@ public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
     protected override IEnumerator executeSequence()
     {
         if (swappedBy is not null)
-            provider.gameLog.Retreat(retreatingVexling, swappedBy);
+            heldLog.Write(provider.gameLog, () => provider.gameLog.Retreat(retreatingVexling, swappedBy));
 
         // A creature that goes to the bench loses its conditions first, one at a time.
         foreach (var removal in sequence.OfType<RemoveSpecialConditionSequence>())
@@ -75,7 +86,7 @@ public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
 
         yield return runAllWithGroupedMoves(WrapSequence(sequence));
         if (swappedBy is not null)
-            provider.gameLog.PlayToActive(newActive, swappedBy);
+            heldLog.Write(provider.gameLog, () => provider.gameLog.PlayToActive(newActive, swappedBy));
 
         if (retreatingVexling.OwningPlayerID == provider.model?.player1Account)
         {

@@ -325,10 +325,15 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             Assert.Equal(before + after, entries[0].Numbers![GameLogTexts.Damage]);
     }
 
-    // Slip Away hits, asks whether to switch, and the switch comes in the attack's second part, named as the attacker's doing: the
-    // log reads the hit first, then the swap, in the attacker's player's name.
-    [Fact]
-    public void A_switch_that_an_attack_makes_after_its_question_is_logged_after_the_hit_in_the_attackers_name()
+    // Slip Away hits, asks whether to switch, and on the attacker's side the switch comes in the attack's second part; the other
+    // player's game gets the attack whole. Both logs read the hit first, then the swap, in the attacker's player's name, and a hit
+    // that resistance brought to nothing reads as the attack used, alike on both sides.
+    [Theory]
+    [InlineData(true, 10, GameLogActions.Damage)]
+    [InlineData(false, 10, GameLogActions.Damage)]
+    [InlineData(true, 0, GameLogActions.NonDamage)]
+    [InlineData(false, 0, GameLogActions.NonDamage)]
+    public void A_switch_that_an_attack_makes_is_logged_after_the_hit_in_the_attackers_name(bool split, int damage, GameLogActions hitLine)
     {
         const int benched = 110;
         Lay(
@@ -344,14 +349,17 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
             Move(Attacker, Player1Bench)
         );
 
-        playChosenAttackInParts([began(), hit(Defender, 10)], [swap, ended()]);
+        if (split)
+            playChosenAttackInParts([began(), hit(Defender, damage)], [swap, ended()]);
+        else
+            playAttack(began(), hit(Defender, damage), swap, ended());
 
         var logged = Provider
             .gameLog.Entries.Where(entry =>
                 entry.Type is GameLogActions.Damage or GameLogActions.NonDamage or GameLogActions.Retreat or GameLogActions.NewActiveVexling
             )
             .Select(entry => (entry.Type, entry.IsPlayer));
-        Assert.Equal([(GameLogActions.Damage, true), (GameLogActions.Retreat, true), (GameLogActions.NewActiveVexling, true)], logged);
+        Assert.Equal([(hitLine, true), (GameLogActions.Retreat, true), (GameLogActions.NewActiveVexling, true)], logged);
         Assert.Equal([Id(benched)], In(Player1Active));
     }
 
