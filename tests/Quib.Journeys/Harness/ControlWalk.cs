@@ -36,6 +36,9 @@ public static partial class ControlWalk
     // Longer than a carousel's page or a ticker's round.
     private const float NoiseSeconds = 6f;
 
+    // Longer than any speaker takes to type out a line; a screen that types on for longer is walked as it stands.
+    private const float TypingSeconds = 20f;
+
     // A list shows many controls of one kind; a few of them stand for the rest.
     private const int PressesOfOneKind = 2;
 
@@ -62,6 +65,13 @@ public static partial class ControlWalk
     /// </summary>
     public static WalkReport PressEveryControl(this Player player, Action reopen, Func<SceneObject, string?>? skip = null)
     {
+        // The screen is looked at as it rests, whenever it has been opened.
+        void Reopen()
+        {
+            reopen();
+            player.WaitForTheLinesToBeTyped();
+        }
+        player.WaitForTheLinesToBeTyped();
         var report = new WalkReport();
         var kinds = new Dictionary<string, int>();
         foreach (var control in Sight.ControlObjects().Where(control => !IsPressable(control)))
@@ -98,7 +108,7 @@ public static partial class ControlWalk
                 continue;
             }
 
-            var control = Find(player, found, path, label) ?? Refound(player, reopen, noise, chosen, path, label);
+            var control = Find(player, found, path, label) ?? Refound(player, Reopen, noise, chosen, path, label);
             if (control is null)
             {
                 report.Skip(name, kind, $"went out of reach before its turn, even after reopening the screen: {WhyGone(path, label)}");
@@ -185,7 +195,7 @@ public static partial class ControlWalk
             TellWhatItOpened(report, name, before, after);
             if (!GoBack(player, before, noise))
             {
-                reopen();
+                Reopen();
                 noise.UnionWith(Noise(player, AnswerSeconds));
             }
         }
@@ -203,10 +213,23 @@ public static partial class ControlWalk
         player.SignIn("Wren");
         player.WaitForTheLandingPage();
         open();
+        player.WaitForTheLinesToBeTyped();
         player.Screenshot(name);
         var report = player.PressEveryControl(open, skip);
         File.WriteAllText(Path.Combine(player.Stage.ScreenFolder, $"{name}.txt"), report.ToString());
         Assert.True(report.Dead.Count == 0, $"Dead controls {where}:\n{report}");
+    }
+
+    /// <summary>
+    /// Waits until no line on the screen is still being typed out, as a trainer's greeting is for a while after the server's late
+    /// answer: typed out while the noise is measured, its bubble would count as a part that changes by itself, and a press whose answer
+    /// is to type the line again, as Start over's is, would seem to answer nothing.
+    /// </summary>
+    private static void WaitForTheLinesToBeTyped(this Player player)
+    {
+        static bool typing() => World.FindComponents<FTPAnimatedText>().Any(line => line.IsActiveAndEnabled && line.IsAnimating);
+        for (var waited = 0f; typing() && waited < TypingSeconds; waited += GlanceSeconds)
+            player.Wait(GlanceSeconds);
     }
 
     /// <summary>The control as it was listed, or one with its path and label that is within reach now.</summary>

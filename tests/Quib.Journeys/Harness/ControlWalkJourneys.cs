@@ -4,7 +4,8 @@ namespace Quib.Journeys.Harness;
 
 /// <summary>
 /// Shows that the control walk tells a dead control from a live one while a banner beside them turns its pages by itself, and from one
-/// whose answer comes late and goes again, as a trainer's line typed out anew does.
+/// whose answer comes late and goes again, as a trainer's line typed out anew does; and that a line still being typed as the walk
+/// begins, as a trainer's greeting is when the server's answer came late, does not hide the answer of a press that types it again.
 /// </summary>
 public sealed class ControlWalkJourneys
 {
@@ -21,6 +22,11 @@ public sealed class ControlWalkJourneys
     // The late answer starts after the walk's first look and is over well before its last.
     private const float LateAfterSeconds = 2f;
     private const float LateForSeconds = 1f;
+
+    // Long enough that typing it out takes a few seconds, as a trainer's greeting does.
+    private const string Greeting =
+        "Welcome to the hall. Pick a deck, play a Vexling, give it an energy and attack: the first trainer waits by the ferns for you.";
+    private const string SayAgain = "Say it again";
 
     [Fact]
     public void A_banner_turning_its_pages_by_itself_is_no_answer_to_a_press_beside_it_and_a_late_passing_answer_is_one() =>
@@ -57,6 +63,37 @@ public sealed class ControlWalkJourneys
             Assert.Contains(report.Answered, answered => answered.Contains($"'{Late}'", StringComparison.Ordinal));
             Assert.DoesNotContain(report.Answered, answered => answered.Contains($"'{Dead}'", StringComparison.Ordinal));
         });
+
+    [Fact]
+    public void A_press_that_types_again_a_line_still_being_typed_as_the_walk_begins_answers() =>
+        Journey.Play(player =>
+        {
+            player.OpenGallery(
+                "Walk",
+                () =>
+                    Ui.Row(
+                        Space.Large,
+                        Ui.AnimatedText(TextLook.Body, 480f, lines: 3).Get(out FTPAnimatedText greeting),
+                        Ui.Button(SayAgain, 240f).OnClick(() => SayOnceMore(greeting))
+                    )
+            );
+            World.FindComponent<FTPAnimatedText>()!.SetAnimatedText(Greeting);
+
+            var report = player.PressEveryControl(
+                reopen: () => { },
+                skip: control => Sight.LabelOf(control) == SayAgain ? null : "not the button"
+            );
+
+            Assert.Empty(report.Dead);
+            Assert.Contains(report.Answered, answered => answered.Contains($"'{SayAgain}'", StringComparison.Ordinal));
+        });
+
+    /// <summary>Types the greeting out anew from its first letter, as a trainer's bubble does when its line is said again.</summary>
+    private static void SayOnceMore(FTPAnimatedText greeting)
+    {
+        greeting.SetAnimatedText(null);
+        greeting.SetAnimatedText(Greeting);
+    }
 
     /// <summary>A line that, a while after it is started, says something else for a moment and then what it said before.</summary>
     private sealed class LateLine : Behaviour

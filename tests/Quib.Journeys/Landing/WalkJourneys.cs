@@ -1,3 +1,5 @@
+using Quib.Journeys.Training;
+
 namespace Quib.Journeys.Landing;
 
 /// <summary>A new player pressing every button of every menu screen, at one of the window sizes the game is played at.</summary>
@@ -44,6 +46,9 @@ public abstract class WalkJourneys(int width, int height)
                         player.OpenFromTheMenu(menu, entry, settling: 4f);
                     else
                         player.Wait(4f);
+                    // Training's trainers, talk and buttons come with the server's answer, which a busy machine may give late.
+                    if (screen == "training")
+                        player.WaitForTrainingToSettle();
                 }
 
                 // The bar is the same on every screen, so it is walked on the
