@@ -14,6 +14,9 @@ public sealed class SceneObject : EngineObject
     private readonly List<Component> components = [];
     private readonly List<SceneObject> children = [];
 
+    // The version at which this live tree was last given one layer throughout.
+    private int? layeredThroughoutAt;
+
     /// <summary>Makes an inert object. Null children are skipped, so that a builder can leave one out on a condition.</summary>
     public SceneObject(string name, params IEnumerable<SceneObject?> children)
         : this(name, new Transform())
@@ -49,6 +52,10 @@ public sealed class SceneObject : EngineObject
         set
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)value, (uint)LayerCount, nameof(value));
+            // The board sets every card's layers again in each frame; only a real change may make the drawing order and the
+            // layouts that follow the tree work again.
+            if (field == value)
+                return;
             field = value;
             NoteChange();
         }
@@ -117,9 +124,20 @@ public sealed class SceneObject : EngineObject
 
     public void SetLayerRecursively(int layer)
     {
+        // Every change to a live tree moves the version on, so a tree given this layer at the version now still has it throughout.
+        if (IsLive && Layer == layer && layeredThroughoutAt == HierarchyVersion)
+            return;
+
+        SetLayerThroughout(layer);
+        if (IsLive)
+            layeredThroughoutAt = HierarchyVersion;
+    }
+
+    private void SetLayerThroughout(int layer)
+    {
         Layer = layer;
         foreach (var child in children)
-            child.SetLayerRecursively(layer);
+            child.SetLayerThroughout(layer);
     }
 
     public T AddComponent<T>()
