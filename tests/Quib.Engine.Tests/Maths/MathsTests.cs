@@ -89,4 +89,19 @@ public class MathsTests
         var other = new RandomSource(8);
         Assert.NotEqual(drawn, Enumerable.Range(0, 5).Select(_ => other.Range(0, 1000)));
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0.5f)]
+    [InlineData(0.3f, 0.7f, 0.9f, 0.25f)]
+    [InlineData(1.6f, 2f, 0f, 1f)]
+    [InlineData(0.001f, 0.999f, 0.5f, 0.0039f)]
+    public void A_tinted_colour_has_to_the_bit_the_bytes_of_the_colour_times_the_tint(float r, float g, float b, float a)
+    {
+        var tint = new Color(r, g, b, a);
+        for (var value = 0; value < 256; value++)
+        {
+            var color = new Color32((byte)value, (byte)(255 - value), (byte)(value * 7), (byte)(value ^ 0x5a));
+            Assert.Equal((Color32)((Color)color * tint), Color32.Tinted(color, new(r, g, b, a)));
+        }
+    }
 }

@@ -305,6 +305,7 @@ public sealed class DrawList
         CollectionsMarshal.SetCount(vertices, first + corners.Length);
         var projected = CollectionsMarshal.AsSpan(vertices)[first..];
         var sharedSides = -1;
+        var tintChannels = new Numerics.Vector4(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i < corners.Length; i++)
         {
             ref readonly var corner = ref corners[i];
@@ -314,7 +315,7 @@ public sealed class DrawList
                 toClip
             );
             vertex.Uv = new(corner.Uv.X * placement.X + placement.Z, corner.Uv.Y * placement.Y + placement.W);
-            vertex.Color = tinted ? corner.Color * tint : corner.Color;
+            vertex.Color = tinted ? Color32.Tinted(corner.Color, tintChannels) : corner.Color;
             vertex.Style = style;
             sharedSides &= SidesBeyond(vertex.Position);
         }
