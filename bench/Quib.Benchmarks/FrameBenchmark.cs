@@ -47,6 +47,7 @@ public sealed class FrameBenchmark : IBenchmark
             PlayAttack(board, attacker, targets, player);
             player.Screenshot("attack");
             var (frames, replays, coverage, drawCalls) = (new List<double>(), new List<double>(), new List<double>(), 0);
+            var (frameThread, replayThread) = (new List<double>(), new List<double>());
             Graphics.KeepsFrames = true;
             for (var attack = 0; attack < Attacks; attack++)
             {
@@ -55,10 +56,14 @@ public sealed class FrameBenchmark : IBenchmark
                 var sequence = Attack(board, attacker, targets);
                 while (!sequence.Completed)
                 {
+                    var worked = ThreadClock.Milliseconds();
                     frames.Add(Milliseconds(static () => FrameLoop.Step()));
+                    frameThread.Add(ThreadClock.Milliseconds() - worked);
                     var drawn = Graphics.LastFrame!;
                     drawCalls = Math.Max(drawCalls, drawn.DrawCalls);
+                    worked = ThreadClock.Milliseconds();
                     replays.Add(Milliseconds(() => drawn.Replay()));
+                    replayThread.Add(ThreadClock.Milliseconds() - worked);
                     coverage.Add(drawn.ScreenCoverage());
                 }
                 player.Wait(0.5f);
@@ -82,6 +87,10 @@ public sealed class FrameBenchmark : IBenchmark
             // The drawing alone, for telling a slow frame of the game from a slow rasterizer.
             Print("replay_p99_ms", HighPercentile(replays), "ms");
             Print("replay_mean_ms", replays.Average(), "ms");
+            // The game thread's processor time in each, which a busy machine scatters far less than the clock: what the game itself
+            // costs a frame is the difference, as the rasterizer's threads draw both alike.
+            Print("board_thread_cpu_ms", frameThread.Average(), "ms");
+            Print("replay_thread_cpu_ms", replayThread.Average(), "ms");
             Print("draw_calls", drawCalls, "calls");
             // How often a frame shades each pixel of the screen, on average: the rasterizer's work.
             Print("board_coverage", coverage.Average(), "x");
