@@ -1,4 +1,5 @@
 using jux.trade;
+using Quib.Journeys.Faults;
 using Quib.LocalServer.Trade;
 
 namespace Quib.Journeys.Trade;
@@ -77,6 +78,37 @@ public sealed class TradeFaultJourneys
 
                 // The trades answer as before: a public trade starts.
                 player.StartAPublicTrade();
+            },
+            Faults
+        );
+
+    /// <summary>
+    /// The connection goes while the trades are open: a tab that refreshes after the session has ended, as the screen gives way to
+    /// the lost-connection notice, asks the server nothing and waits for nothing, and the notice leads back to signing in.
+    /// </summary>
+    [Fact]
+    public void A_trade_tab_that_refreshes_after_the_connection_is_lost_asks_nothing_and_waits_for_nothing() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.OpenTheTradeScreen();
+                var privateTab = TradeSteps.MainPanel.PrivateTradeTabPanel;
+                AbstractTradeTabPanel[] tabs =
+                [
+                    TradeSteps.MainPanel.MyTradesTabPanel,
+                    privateTab,
+                    TradeSteps.MainPanel.TradeHistoryTabPanel,
+                ];
+                var session = MessageCenterBehaviour.Find();
+                player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
+                session.SendSimpleMessage(CollectionWire.GetWallet);
+                player.WaitUntil(() => !session.Initialized);
+                foreach (var tab in tabs)
+                    tab.RefreshTab();
+                privateTab.Recount();
+                player.WaitUntil(() => !tabs.Any(tab => tab.Refreshing));
+                player.AcknowledgeOnly("Connection lost");
             },
             Faults
         );

@@ -153,6 +153,9 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
     /// </summary>
     protected IEnumerator askAndAwaitRows(Action ask)
     {
+        // A refresh that comes once the connection is gone asks nothing: no rows would come, and the player has the lost-connection notice.
+        if (message is not { Initialized: true })
+            yield break;
         doneRefreshing = false;
         ask();
         while (!doneRefreshing && Exists)

@@ -64,7 +64,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     {
         if (!listingOnItsWay)
         {
-            listingOnItsWay = message is not null;
+            listingOnItsWay = message is { Initialized: true };
             base.RefreshTab();
             return;
         }
@@ -77,7 +77,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     /// </summary>
     public void Recount()
     {
-        if (listingOnItsWay || message is null)
+        if (listingOnItsWay || message is not { Initialized: true })
             return;
         listingOnItsWay = true;
         message.WriteSimpleMessage(TradeWire.GetPrivateLotsCount);
