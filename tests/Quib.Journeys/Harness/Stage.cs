@@ -31,7 +31,7 @@ public sealed class Stage
 
     // Any seed would do: with one, a journey's brackets come out the same each run.
     private const int JourneyTournamentSeed = 1;
-    private readonly Stopwatch answerAwaited = new();
+    private readonly RunningTime answerAwaited = new();
     private readonly string screens;
     private readonly SystemEvents? systemEvents;
     private readonly bool textsAtTheirOwnSize;
@@ -261,17 +261,19 @@ public sealed class Stage
 
     /// <summary>
     /// Steps until there is no obstacle, at no more than the pace of real time, for what another process does: its progress has
-    /// nothing to do with this one's clock, so the limit is in real seconds, and each frame leaves the processor to it while it lasts.
+    /// nothing to do with this one's clock, so the limit is in real seconds (those in which the machine ran: <see cref="RunningTime"/>),
+    /// and each frame leaves the processor to it while it lasts.
     /// </summary>
     public void StepPastInRealTime(Func<string?> obstacle, TimeSpan limit)
     {
-        var realStart = Stopwatch.GetTimestamp();
+        var waited = new RunningTime();
+        waited.Start();
         while (obstacle() is { } reason)
         {
             FrameBeat.Awaited = reason;
             if (AppLifetime.HasQuit)
                 throw new JourneyFailure($"The game has quit, and {reason}");
-            if (Stopwatch.GetElapsedTime(realStart) > limit)
+            if (waited.HasRunFor(limit))
                 throw new JourneyFailure($"After {limit.TotalSeconds:0} real seconds, {reason}");
             Thread.Sleep(TimeSpan.FromSeconds(FrameLoop.DefaultStep));
             Step();
@@ -380,7 +382,7 @@ public sealed class Stage
     private void AwaitAnswer()
     {
         answerAwaited.Start();
-        if (answerAwaited.Elapsed > AnswerPatience)
+        if (answerAwaited.HasRunFor(AnswerPatience))
             throw new JourneyFailure($"An answer has been under way for {AnswerPatience}.");
         SpinWait.SpinUntil(() => !answersUnderWay.Exists(isUnderWay => isUnderWay()), TimeSpan.FromSeconds(FrameLoop.DefaultStep));
     }
