@@ -117,6 +117,8 @@ public static class TradeTexts
     public const string CancelConfirmBody = "trade.confirm.cancel.body";
     public const string NotAllowedTitle = "trade.notallowed.title";
     public const string NotAllowedBody = "trade.notallowed.body";
+
+    /// <summary>Told of every trade the player puts up, whether it is open to all or made for one friend.</summary>
     public const string PostedTitle = "trade.posted.title";
     public const string PostedBody = "trade.posted.body";
 
@@ -126,6 +128,9 @@ public static class TradeTexts
     public const string Close = "trade.close";
     public const string Report = "trade.report";
     public const string PostedBy = "trade.postedby";
+
+    /// <summary>Under the title of a lot that another player made for this player alone, with that player's name.</summary>
+    public const string OfferedToYouBy = "trade.offeredtoyouby";
 
     public const string ReportTitle = "trade.report.title";
     public const string ReportBody = "trade.report.body";

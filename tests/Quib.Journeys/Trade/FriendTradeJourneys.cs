@@ -26,7 +26,8 @@ public sealed class FriendTradeJourneys
                 player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
                 player.WaitForThePictures();
                 player.Screenshot("private");
-                player.OpenTheFriendsLot();
+                // The friend made the lot for the player alone: it is offered to them, not merely posted.
+                Assert.Equal($"Offered to you by {TradeSeeds.Friend.Shown()}", player.OpenTheFriendsLot().PartnerLabel.Text);
 
                 // The counter-offer opens mirrored, and Done stays off until it differs from the lot.
                 player.Click(Target.Inside("InspectLot", "Counter"));
@@ -302,7 +303,9 @@ public sealed class FriendTradeJourneys
                 player.DoubleClick(TradeSteps.CollectionTile(card => card.ArchetypeID == wanted.ArchetypeID));
                 player.WaitUntil(() => CreateDialog.doneButton.IsEnabled);
                 player.Click("Done");
-                player.AcknowledgeThePosting();
+                // The word that the trade is up holds for one made for a friend as for one open to all.
+                player.WaitForText("Offer made");
+                player.AcknowledgeThePosting("private-posted");
 
                 player.Click("MyTradesTab");
                 player.WaitUntil(() => Rows(MainPanel.MyTradesTabPanel) == 1);

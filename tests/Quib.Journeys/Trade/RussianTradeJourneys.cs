@@ -56,6 +56,8 @@ public sealed class RussianTradeJourneys
                 Assert.DoesNotContain(TraderNotes.SawYouWereAfterIt, Sight.ShownTexts());
                 var lot = World.FindComponent<InspectPrivateLotDialog>()!;
                 Assert.Equal(("Вы получаете", "Вы отдаёте"), (lot.RequestTitle, lot.OfferTitle));
+                // A lot made for the player alone is offered to them by its maker, not merely posted.
+                Assert.Equal($"Предложение вам от игрока {TradeSeeds.Friend.Shown()}", lot.PartnerLabel.Text);
                 player.WaitForThePictures();
                 player.Screenshot("friends-lot");
                 Assert.Empty(RussianWords.LatinWordsShown("Ivan"));

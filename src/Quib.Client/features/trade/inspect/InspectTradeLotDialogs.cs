@@ -391,10 +391,14 @@ public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
     // A counter-offer says that it answers an offer of the player's own.
     protected override string titleKey => Answers is null ? base.titleKey : TradeTexts.InspectCounterTitle;
 
+    // The maker of a lot for the player alone offers it to them; that of a counter-offer answers with it. Neither merely posted it.
     protected override string partnerText(TradeLot lot, bool own) =>
-        Answers is null || own
+        own
             ? base.partnerText(lot, own)
-            : L.LT(TradeTexts.InspectCounterFrom, TradeUtil.AdjustedTradeUsername(lot.OwnerName));
+            : L.LT(
+                Answers is null ? TradeTexts.OfferedToYouBy : TradeTexts.InspectCounterFrom,
+                TradeUtil.AdjustedTradeUsername(lot.OwnerName)
+            );
 
     protected override void OnCreate()
     {
