@@ -10,6 +10,9 @@ public static class ChallengeSteps
     /// <summary>The options of the trainer challenge's journeys, whose screenshots share one folder.</summary>
     public static readonly JourneyOptions ChallengeScreens = new() { ScreenFolder = "challenge" };
 
+    /// <summary>Long enough for the challenge's steps to set themselves up once the sign-in's notices are done.</summary>
+    private const float SetUpTime = 0.1f;
+
     /// <summary>Signs in and waits for the model of the play screen's choices, which the landing page makes.</summary>
     public static PlayScreenModel SignInForPlay(this Player player, string name)
     {
@@ -48,18 +51,39 @@ public static class ChallengeSteps
         player.GoOnToTheReadyMadeDeckStep();
     }
 
-    /// <summary>From the challenge's first step: goes on against a trainer with a ready-made deck, as far as the step of the deck.</summary>
+    /// <summary>
+    /// From the challenge's steps just opened: waits until the screen has set itself up, which on a first visit brings it to the trainers
+    /// with the starter deck, and goes to the first step, where the kind of opponent is chosen.
+    /// </summary>
+    public static void GoToTheOpponentStep(this Player player)
+    {
+        player.WaitUntil(() => Finder.TryFind<LoginNotificationManager>() is not { userInitiallyNotified: false });
+        player.Wait(SetUpTime);
+        player.Click("Step.Opponent");
+        player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
+    }
+
+    /// <summary>
+    /// From the challenge's steps just opened: goes on against a trainer with a ready-made deck, as far as the step of the deck.
+    /// </summary>
     public static void GoOnToTheReadyMadeDeckStep(this Player player)
     {
-        player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
-        var next = World.Find("Next")!.RequireComponent<ImageButton>();
+        player.GoToTheOpponentStep();
+        var model = PlayScreenModel.Find()!;
         player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
-        player.WaitUntil(() => next.IsEnabled);
-        player.Click("Next");
-        player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
-        player.Click("ReadyMadeDecks");
-        player.WaitUntil(() => next.IsEnabled);
-        player.Click("Next");
+        player.WaitUntil(() => model.OpponentType == MatchSetupTypes.Opponent.PvE);
+        // A first visit has answered the steps after the kind of deck, where Next would read as ready and start the game: the player
+        // goes by the steps themselves. A kind of deck remembered from before moves on by itself.
+        player.Click("Step.DeckType");
+        var (kind, deck) = (L.LT(ChallengeTexts.DeckTypeHeading)!, L.LT(ChallengeTexts.DeckHeading)!);
+        player.WaitUntil(() => player.Sees(kind) || player.Sees(deck));
+        if (player.Sees(kind))
+        {
+            player.Click("ReadyMadeDecks");
+            player.WaitUntil(() => model.SelectedDeckType == DeckDefinitions.DeckType.ThemeDeck);
+            player.Click("Step.Deck");
+        }
+        player.WaitUntilShown(deck);
     }
 
     /// <summary>

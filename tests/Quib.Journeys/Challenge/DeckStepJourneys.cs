@@ -60,7 +60,12 @@ public sealed class DeckStepJourneys
                 player.GoOnToTheReadyMadeDeckStep();
                 player.WaitForText(L.LT(ChallengeTexts.CalloutIntro)!);
 
-                player.ChooseTheFirstReadyMadeDeck(model);
+                // The first visit has chosen the starter deck; the player takes another.
+                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 1);
+                var other = decks.decks.First(deck => deck.DeckID != model.SelectedTCDeck?.DeckID);
+                player.Click(other.DeckName());
+                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == other.DeckID);
                 player.WaitUntil(() => guide.nuxTutorialFlowCallOut.OrNull() is null, seconds: 1f);
                 player.WaitUntilShown(
                     "“This deck has beaten 0 of the Society's trainers. Every win brings it a card of the trainer's deck, up to twelve.”",

@@ -21,6 +21,7 @@ public sealed class TulkDeckMarksJourneys
                 var model = PlayScreenModel.Find()!;
                 player.Click(L.LT("nav.challenge")!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.GoToTheOpponentStep();
                 player.Click(L.LT(ChallengeTexts.OpponentFriend)!);
                 player.WaitUntil(() => model.OpponentType == Opponent.Friend);
                 player.Click("Next");

@@ -52,23 +52,11 @@ public sealed class RussianDeckNameJourneys
 
                 // The challenge's choice of a ready-made deck.
                 Home(player);
-                player.OpenTheChallengeSteps();
+                player.OpenTheReadyMadeDeckStep();
                 ThemeDeckListDataSource? shownList() =>
                     World
                         .FindComponents<ThemeDeckListDataSource>()
                         .FirstOrDefault(list => list.SceneObject.ActiveInHierarchy && list.decks.Count > 0);
-                // Against a trainer; the kind of deck is asked for unless ready-made decks are already the choice.
-                var next = World.Find("Next")!.RequireComponent<ImageButton>();
-                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
-                player.WaitUntil(() => next.IsEnabled);
-                player.Click("Next");
-                player.WaitUntil(() => shownList() is not null || player.Sees(L.LT(ChallengeTexts.DeckTypeHeading)!));
-                if (shownList() is null)
-                {
-                    player.Click("ReadyMadeDecks");
-                    player.WaitUntil(() => next.IsEnabled);
-                    player.Click("Next");
-                }
                 player.WaitUntil(() => shownList() is not null);
                 var challenge = shownList()!;
                 Assert.Subset(names.Values.ToHashSet(), challenge.decks.Select(deck => deck.ShownName()).ToHashSet());

@@ -1,3 +1,4 @@
+using Quib.Journeys.Challenge;
 using Quib.Journeys.Collection;
 using Quib.Journeys.Decks;
 using Quib.Journeys.Match;
@@ -111,7 +112,7 @@ public sealed class DeepTourJourneys
 
                 // The trainer challenge's steps one after another, a deck chosen on the way, and the league hall behind them.
                 player.OpenFromTheMenu("Play", "Trainer challenge");
-                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
+                player.GoToTheOpponentStep();
                 LookAtStep(player, "Step.DeckType", ChallengeTexts.DeckTypeHeading, "challenge-deck-type");
                 LookAtStep(
                     player,

@@ -25,7 +25,7 @@ public sealed class SecondLevelWalkJourneys
         ["landing-banner-2"] = new(player => OpenTheBanner(player, 1), "Page"),
         ["landing-banner-3"] = new(player => OpenTheBanner(player, 2), "Page"),
         ["landing-banner-4"] = new(player => OpenTheBanner(player, 3), "Page"),
-        ["challenge-opponent"] = new(player => player.OpenFromTheMenu("Play", "Trainer challenge", 4f), "Wizard"),
+        ["challenge-opponent"] = new(player => OpenTheWizardAt(player, "Opponent"), "Wizard"),
         ["challenge-kind-of-deck"] = new(player => OpenTheWizardAt(player, "Kind of deck"), "Wizard"),
         ["challenge-league"] = new(player => OpenTheWizardAt(player, "League"), "Wizard"),
         ["avatar-groups"] = new(
@@ -119,6 +119,10 @@ public sealed class SecondLevelWalkJourneys
                     skip: control =>
                         !Inside(control, level.Root) ? OutsideTheLevel
                         : control.Name is "PlayDeck" or "PlayTraining" ? "starts a game, which the game's own journeys play"
+                        : control.Name is "Next" or "Challenge"
+                        && World.FindComponent<PlayScreenOptionController>() is { } wizard
+                        && wizard.areAllOptionsValid()
+                            ? "with every step answered, starts a game, which the challenge's journeys play"
                         : level.Root == "ConfirmPurchase" && control.Name == "Confirm" ? "spends the tokens, as the shop's journeys do"
                         : control.Name == "options.reset"
                             ? "with every setting at its default there is nothing to reset; the options' journeys reset changed ones"

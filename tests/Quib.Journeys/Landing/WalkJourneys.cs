@@ -49,6 +49,9 @@ public abstract class WalkJourneys(int width, int height)
                     // Training's trainers, talk and buttons come with the server's answer, which a busy machine may give late.
                     if (screen == "training")
                         player.WaitForTrainingToSettle();
+                    // A first visit to the challenge opens on its trainers; the walk starts where the steps do.
+                    if (screen == "challenge")
+                        player.Click(Target.Inside("Wizard", "Opponent"));
                 }
 
                 // The bar is the same on every screen, so it is walked on the

@@ -291,6 +291,7 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() => !model.ChallengePending);
 
                 player.OpenTheChallengeSteps();
+                player.GoToTheOpponentStep();
                 player.Click(L.LT(ChallengeTexts.OpponentFriend)!);
                 player.WaitUntil(() => model.OpponentType == Opponent.Friend);
                 player.Wait(0.5f);
@@ -359,6 +360,7 @@ public sealed class PlayScreenJourneys
     {
         var model = player.SignInForPlay(name);
         player.OpenTheChallengeSteps();
+        player.GoToTheOpponentStep();
         player.Click(L.LT(opponent)!);
         player.WaitUntil(() => model.OpponentType == kind);
         return model;

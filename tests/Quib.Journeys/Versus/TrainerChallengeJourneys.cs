@@ -27,12 +27,14 @@ public sealed class TrainerChallengeJourneys
                 Assert.False(second.Available);
 
                 player.OpenTheChallengeSteps();
-                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
-                var next = World.Find("Next")!.RequireComponent<ImageButton>();
                 var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
-                // On the first visit the guide says how the leagues pay, once for the account, and leaves by itself.
+                // The first visit opens on the trainers, with the starter deck and the league's first trainer chosen, and the guide
+                // says how the leagues pay, once for the account, and leaves by itself.
                 var setup = World.FindComponent<InitializeTrainerChallenge>()!;
                 player.WaitUntil(() => setup.nuxTutorialFlowCallOut is not null);
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                Assert.Equal(InitializeTrainerChallenge.StarterDeckNameKey, model.SelectedTCDeck?.Peek(GameAttributes.DeckName)?.ID);
+                Assert.Equal((League.Gold, first), (model.SelectedLeague, model.SelectedOpponentScenario));
                 player.WaitForText(L.LT(ChallengeTexts.CalloutIntro)!);
                 player.Wait(0.6f);
                 player.Screenshot("trainer-challenge-guide");
@@ -40,20 +42,23 @@ public sealed class TrainerChallengeJourneys
                 Assert.False(setup.hostQuote!.ActiveSelf);
                 player.WaitUntil(() => setup.nuxTutorialFlowCallOut.OrNull() is null, seconds: 20f);
                 player.WaitUntil(() => setup.hostQuote!.ActiveSelf);
-                // No kind of deck is chosen yet, so the wizard cannot be played.
+                // No kind of deck is chosen yet, so the wizard cannot be played; Next leads to the first step left to answer.
                 Assert.False(challenge.IsEnabled);
-
-                // Tulk, under the choices, has a word on the step and then on what is chosen in it.
-                var tulk = World.FindComponent<TulkLeagueRenderer>()!;
-                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
-                player.WaitUntil(() => next.IsEnabled);
-                Assert.Equal(said(TutorialTexts.TulkOpponentTrainer), tulk.calloutLabel.Text);
-                Assert.Equal(MatchSetupTypes.Opponent.PvE, model.OpponentType);
                 player.Click("Next");
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
                 player.Click("ReadyMadeDecks");
-                player.WaitUntil(() => model.SelectedDeckType == jux.decks.DeckDefinitions.DeckType.ThemeDeck && next.IsEnabled);
-                player.Click("Next");
+                player.WaitUntil(() => model.SelectedDeckType == jux.decks.DeckDefinitions.DeckType.ThemeDeck);
+                // Every step is answered now, so Next reads as ready.
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
+
+                // Tulk, under the choices, has a word on the step and then on what is chosen in it.
+                var tulk = World.FindComponent<TulkLeagueRenderer>()!;
+                player.Click("Step.Opponent");
+                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
+                player.WaitUntil(() => tulk.calloutLabel.Text == said(TutorialTexts.TulkOpponentTrainer));
+                Assert.Equal(MatchSetupTypes.Opponent.PvE, model.OpponentType);
+                // The deck's own step shows the starter deck.
+                player.Click("Step.Deck");
 
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
                 var deck = player.ChooseTheFirstReadyMadeDeck(model);

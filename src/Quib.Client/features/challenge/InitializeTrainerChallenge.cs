@@ -7,11 +7,15 @@ namespace jux.challenge;
 
 /// <summary>
 /// Sets the trainer challenge's wizard up as the screen opens: back from a challenge match it returns to the trainers; otherwise it
-/// opens the highest league the player has reached; on the very first visit it chooses the first trainer of the first league. The
-/// guide says a word on the first visit and on the first return from a lost challenge game, each once for the account.
+/// opens the highest league the player has reached; on the very first visit it chooses the starter deck and the first trainer of the
+/// first league and opens on the trainers. The guide says a word on the first visit and on the first return from a lost challenge
+/// game, each once for the account.
 /// </summary>
 public sealed class InitializeTrainerChallenge : Behaviour
 {
+    /// <summary>The name key of the ready-made deck that every account starts with, which a first visit takes into the challenge.</summary>
+    public const string StarterDeckNameKey = "product.greencathedral.name";
+
     [Authored]
     public PlayScreenTrainerListDataSource trainerDataSource = null!;
 
@@ -130,7 +134,10 @@ public sealed class InitializeTrainerChallenge : Behaviour
         }
     }
 
-    /// <summary>Once the notices of the sign-in have been shown, chooses the first trainer of the first league.</summary>
+    /// <summary>
+    /// Once the notices of the sign-in have been shown, chooses the starter deck and the first trainer of the first league and goes to
+    /// the trainers, where the steps still unanswered are a press of Next away.
+    /// </summary>
     private IEnumerator firstVisit()
     {
         yield return null;
@@ -138,11 +145,16 @@ public sealed class InitializeTrainerChallenge : Behaviour
             yield return null;
         if (model.LeagueScenarios.GetValueOrDefault(League.Gold) is not { } gold)
             yield break;
+        var practice = practiceChoice.OrNull() is { IsChecked: true };
+        if (DeckModel.Decks.FirstOrDefault(deck => deck.Peek(GameAttributes.DeckName)?.ID == StarterDeckNameKey) is { } starter)
+            model.SelectedTCDeck = starter;
         (model.SelectedLeague, model.SelectedLeagueScenario, model.TCDifficulty) = (League.Gold, gold, MatchSetupTypes.Difficulty.Beginner);
         model.SelectedOpponentScenario = model.TrainerAt(gold, 0);
         controller.optionsUpdated();
         trainerDataSource.onLeagueChanged();
-        var practice = practiceChoice.OrNull() is { IsChecked: true };
+        // A practice game chosen before the notices were done has put its own steps up, which have no trainers.
+        if (!practice)
+            controller.GotoOption(trainersOption);
         var script = practice ? NUXScripts.PracticeFirstVisitCallout() : NUXScripts.InitialTrainerChallengeCallout();
         leagueIntro = practice ? null : script;
         speak(script);
