@@ -220,27 +220,7 @@ public sealed class DeckBuilderInstructionJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                player.WaitUntil(() => DeckModel.Decks.Any());
-                var given = DeckModel.Decks.Count();
-                server.Change(() =>
-                {
-                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
-                    foreach (var more in Enumerable.Range(1, MoreDecks))
-                        Match.EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, $"Copy {more}");
-                });
-                DeckModel.Refresh();
-                player.WaitUntil(() => DeckModel.Decks.Count() == given + MoreDecks);
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-                waitForLine(player, 1);
-                player.Click(DeckBuilderInstructions.NextName);
-                waitForLine(player, 2);
-                var grid = World.FindComponents<QuibDeckManagerDataSource>().Single().uiList;
-                player.WaitUntil(() => grid.Overflows && World.FindComponents<GridCellDeckRenderer>().Any());
+                openTheNoteToPressNewDeckOverADozenDecks(player);
                 waitForPlacedBubble(
                     player,
                     "deckbuilder-newdeck-dozen-",
@@ -259,8 +239,69 @@ public sealed class DeckBuilderInstructionJourneys
             TutorialScreens.Sized(width, height)
         );
 
+    /// <summary>
+    /// Widening the grid puts the chosen deck's panel away, and with it the note to press New deck, which stands over the panel: the
+    /// note covers nothing of the widened grid, and comes back over the panel when the grid narrows again.
+    /// </summary>
+    [Fact]
+    public void Tulks_note_to_press_New_deck_goes_with_the_deck_panel_when_the_grid_widens_and_comes_back_with_it() =>
+        Journey.Play(
+            player =>
+            {
+                openTheNoteToPressNewDeckOverADozenDecks(player);
+                var view = instructions().CurrentView!;
+                player.WaitUntil(() => view.avatarDialogRenderer!.Transform.LocalScale == Vector3.One);
+
+                player.Click("ExpandDecks");
+                player.WaitUntil(() => World.Find(view.control) is not { ActiveInHierarchy: true });
+                player.Wait(0.5f);
+                player.Screenshot("deckbuilder-newdeck-wide");
+                var note = RayUtil.WidgetScreenRect(view.avatarDialogRenderer!.Transform);
+                // A note put away has no size at all.
+                if (note.Width > 0f || note.Height > 0f)
+                    foreach (var deck in World.FindComponents<GridCellDeckRenderer>())
+                    {
+                        var cell = RayUtil.WidgetScreenRect(deck.Transform);
+                        Assert.False(ScreenRect.Intersects(note, cell), $"Tulk {note} covers the deck at {cell} in the widened grid");
+                    }
+
+                player.Click("ExpandDecks");
+                player.WaitUntil(() => World.Find(view.control) is { ActiveInHierarchy: true });
+                waitForPlacedBubble(player, "deckbuilder-newdeck-back-", "1280x720", "SelectedDeckName", "DeckFormats", "PlayDeck");
+            },
+            TutorialScreens.Sized(1280, 720)
+        );
+
     /// <summary>The decks added to those that a new player is given: more than the grid shows at once.</summary>
     private const int MoreDecks = 8;
+
+    /// <summary>
+    /// Signs in a player with more decks than the grid shows at once and opens the deck builder at its note to press New deck.
+    /// </summary>
+    private static void openTheNoteToPressNewDeckOverADozenDecks(Player player)
+    {
+        player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+        player.SignIn("Wren");
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        player.WaitUntil(() => DeckModel.Decks.Any());
+        var given = DeckModel.Decks.Count();
+        server.Change(() =>
+        {
+            var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+            foreach (var more in Enumerable.Range(1, MoreDecks))
+                Match.EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, $"Copy {more}");
+        });
+        DeckModel.Refresh();
+        player.WaitUntil(() => DeckModel.Decks.Count() == given + MoreDecks);
+        player.Click("DeckBuilderTile");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+        waitForLine(player, 1);
+        player.Click(DeckBuilderInstructions.NextName);
+        waitForLine(player, 2);
+        var grid = World.FindComponents<QuibDeckManagerDataSource>().Single().uiList;
+        player.WaitUntil(() => grid.Overflows && World.FindComponents<GridCellDeckRenderer>().Any());
+    }
 
     /// <summary>
     /// A deck that holds a card not owned: the save dialog says under its cards that greyed ones are not owned yet, and the last

@@ -43,6 +43,10 @@ public sealed class NuxSceneControlView : Behaviour
 
     private Transform? anchor;
     private Vector2? placedAt;
+
+    /// <summary>Where the control stood on the screen when the bubble was last placed beside it.</summary>
+    private ScreenRect? seenAt;
+
     private int stillFrames;
 
     public SceneObject? avatarDialogRenderer { get; private set; }
@@ -67,7 +71,7 @@ public sealed class NuxSceneControlView : Behaviour
         stepData = step;
         avatarDialogRenderer?.SetActive(step.instructionText.Length > 0);
         show(step.instructionText);
-        (anchor, placedAt, stillFrames, PlacedSide) = (null, null, 0, side);
+        (anchor, placedAt, seenAt, stillFrames, PlacedSide) = (null, null, null, 0, side);
         // Hidden until it stands beside its control, so that it never flashes where the control is not.
         setShown(control.Length == 0);
         place();
@@ -85,9 +89,13 @@ public sealed class NuxSceneControlView : Behaviour
 
     protected override void OnFrame()
     {
-        if (stepData is not null && stillFrames < SettledFrames && avatarDialogRenderer is { ActiveInHierarchy: true })
+        // Settled, the bubble stays put until its control moves, as a panel that is put away or widened does, or goes.
+        if (stepData is not null && avatarDialogRenderer is { ActiveInHierarchy: true } && (stillFrames < SettledFrames || controlMoved()))
             place();
     }
+
+    private bool controlMoved() =>
+        control.Length > 0 && (!anchor.Exists() || !anchor.SceneObject.ActiveInHierarchy || RayUtil.WidgetScreenRect(anchor) != seenAt);
 
     private void place()
     {
@@ -95,11 +103,18 @@ public sealed class NuxSceneControlView : Behaviour
             return;
         if (!anchor.Exists() || !anchor.SceneObject.ActiveInHierarchy)
             anchor = World.Find(control)?.Transform;
-        if (anchor is null || WidgetCamera.ForLayer(dialog.Layer)?.Camera is not { } camera)
+        if (anchor is null || !anchor.SceneObject.ActiveInHierarchy || WidgetCamera.ForLayer(dialog.Layer)?.Camera is not { } camera)
+        {
+            // Its control gone, the bubble goes with it, and comes back beside it.
+            if (seenAt is not null)
+                (seenAt, placedAt, stillFrames) = (null, null, 0);
+            setShown(false);
             return;
+        }
         var seen = RayUtil.WidgetScreenRect(anchor);
         if (seen.Width <= 0f || seen.Height <= 0f)
             return;
+        seenAt = seen;
         if (
             RayUtil.ScreenRectInParentOf(dialog.Transform, seen) is not { } target
             || RayUtil.ScreenRectInParentOf(dialog.Transform, new ScreenRect(camera.PixelRect)) is not { } screen
