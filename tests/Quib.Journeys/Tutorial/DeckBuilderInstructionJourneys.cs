@@ -235,6 +235,19 @@ public sealed class DeckBuilderInstructionJourneys
                     var cell = RayUtil.WidgetScreenRect(deck.Transform);
                     Assert.False(ScreenRect.Intersects(note, cell), $"Tulk {note} covers the deck at {cell} at {width}x{height}");
                 }
+                // The card under Tulk hides a row of the deck's record whole or leaves it whole above, but for the card's rim: none
+                // stands alone below it.
+                var backing = RayUtil.WidgetScreenRect(
+                    instructions().CurrentView!.avatarDialogRenderer!.Transform.Find(DeckBuilderInstructions.BackingName)!
+                );
+                foreach (var row in World.FindComponents<QuibDeckBuilderDeckStatRenderer>())
+                {
+                    var line = RayUtil.WidgetScreenRect(row.Transform);
+                    Assert.True(
+                        line.Bottom >= backing.Top - Space.Tiny || ScreenRect.Intersection(line, backing) == line,
+                        $"The record's row at {line} is not hidden whole by the card at {backing} at {width}x{height}"
+                    );
+                }
             },
             TutorialScreens.Sized(width, height)
         );

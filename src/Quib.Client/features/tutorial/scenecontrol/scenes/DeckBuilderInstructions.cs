@@ -27,10 +27,20 @@ public static class DeckBuilderInstructions
     private const float NamePlateWidth = RingSize;
     private const float NamePlateHeight = 24f;
 
-    /// <summary>How far the card under a stacked Tulk and his bubble reaches above the ring and below the bubble.</summary>
+    /// <summary>How far the card under a stacked Tulk and his bubble reaches above the ring.</summary>
     private const float BackingAbove = Space.Small + Space.Tiny;
 
-    private const float BackingBelow = Space.Small;
+    /// <summary>
+    /// The card reaches below the bubble past the bubble's shadow by the room that the card leaves, and the whole stands close above
+    /// the control: the panel's rows between the bubble and its buttons are hidden with the rest of what it stands over, rather than
+    /// one of them left alone in sight under the card, and its top stays over the caption.
+    /// </summary>
+    private const float BackingBelow = PictureBuilders.ShadowReach + Space.Small + Space.Tiny;
+
+    private const float StackedGap = Space.Tiny;
+
+    /// <summary>The card under a stacked Tulk and his bubble, in the view's dialog.</summary>
+    public const string BackingName = "Backing";
 
     private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
@@ -121,10 +131,12 @@ public static class DeckBuilderInstructions
         // what stands further right on that row.
         var buttonX = (width / 2f - ButtonWidth / 2f) * (side == InstructionSide.Right ? -1f : 1f);
         // Stacked over a panel, Tulk and his bubble stand on a card of the panel's own, which hides what they stand over whole
-        // rather than leave pieces of it beside the ring; it reaches a little further above the ring, over the line of a caption.
+        // rather than leave pieces of it beside the ring; it reaches a little further above the ring, over the line of a caption, and
+        // down to just above the control.
         var backingHeight = portraitY + RingSize / 2f + BubbleHeight / 2f + BackingAbove + BackingBelow;
         var backing = bubble.Stacked
             ? Ui.Sprite(Sprites.Panel, width + 2f * Space.Small, backingHeight)
+                .Named(BackingName)
                 .At(0f, backingHeight / 2f - BubbleHeight / 2f - BackingBelow, 2f)
             : null;
         var dialog = new SceneObject(
@@ -154,7 +166,10 @@ public static class DeckBuilderInstructions
             messageLabel = text.GetComponentInChildren<FTPAnimatedText>(),
             control = control,
             side = side,
-            gap = arrow ? ArrowGap : Math.Max(room, Space.Medium),
+            gap =
+                arrow ? ArrowGap
+                : bubble.Stacked ? StackedGap
+                : Math.Max(room, Space.Medium),
             arrow = pointer,
         };
         return (new SceneObject($"Instruction{index}", dialog, pointer).With(made), made);
