@@ -104,6 +104,39 @@ public sealed class LandingJourneys
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
         });
 
+    /// <summary>
+    /// The packs page's button only changes scene, so the collection opens on its creatures: the page's words send the player on to
+    /// the Packs tab, where the boosters are.
+    /// </summary>
+    [Fact]
+    public void The_packs_page_tells_the_way_to_the_boosters_that_its_button_begins() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitForTheLandingPage();
+                player.Click(Target.With<LandingPageRotator>(dot => dot.Index == 3));
+                player.WaitUntilShown("Packs are waiting");
+                Assert.True(player.Sees("Boosters from all three sets wait for you: open the collection and choose its Packs tab."));
+                player.Click("Open collection");
+                player.WaitUntil(() =>
+                    Collection.CollectionJourneys.tab(CollectionDataType.Vexling) is { IsSelected: true, Shown.Count: > 0 }
+                );
+
+                player.Click("Packs");
+                player.WaitUntil(() =>
+                    Collection.CollectionJourneys.tab(CollectionDataType.Packs) is { IsSelected: true, Shown.Count: > 0 }
+                );
+                player.Screenshot("packs-tab");
+            },
+            new JourneyOptions
+            {
+                Variant = "1024x768",
+                Width = 1024,
+                Height = 768,
+            }
+        );
+
     [Fact]
     public void A_page_does_not_turn_away_while_the_pointer_rests_on_it() =>
         Journey.Play(player =>
