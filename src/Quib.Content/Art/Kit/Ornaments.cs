@@ -52,13 +52,19 @@ public static class Ornaments
         return [words[..cut], words[(cut + 1)..]];
     }
 
-    public static void Fireflies(this SKCanvas canvas, SKRect area, int count, int seed, float drift = 0)
+    /// <summary>
+    /// Scattered sparks of light. Those that would fall in <paramref name="keepClear"/> are left out, so that the others stand where the
+    /// seed puts them with or without it.
+    /// </summary>
+    public static void Fireflies(this SKCanvas canvas, SKRect area, int count, int seed, float drift = 0, SKRect keepClear = default)
     {
         var random = new Random(seed);
         for (var i = 0; i < count; i++)
         {
             var size = area.Height / 420 * (0.4f + random.NextSingle());
             var (x, y) = (area.Left + random.NextSingle() * area.Width, area.Top + random.NextSingle() * area.Height - drift * size);
+            if (keepClear.Contains(x, y))
+                continue;
             canvas.Glow(x, y, size * 8, Hues.Flame.WithAlpha(70));
             canvas.Disc(x, y, size, Hues.Flame.WithAlpha(190));
         }

@@ -10,13 +10,19 @@ public static class Backdrops
 
     private static readonly SKRect Whole = SKRect.Create(Width, Height);
 
+    /// <summary>
+    /// The band behind the menu bar, the screens' tab rows and their search fields at every window size: a spark there stands
+    /// beside a label and reads as part of it.
+    /// </summary>
+    public static readonly SKRect MenuBars = SKRect.Create(Width, 200);
+
     public static void Menu(SKCanvas canvas)
     {
         canvas.Box(Whole, 0, Hues.Night);
         canvas.Glow(Whole.MidX, 420, 1400, Hues.Ground.Mix(Hues.Teal, 0.4f));
         Undergrowth(canvas, seed: 3, 620, Hues.Ground.Mix(Hues.Teal, 0.12f));
         Undergrowth(canvas, seed: 8, 420, Hues.Night.Mix(Hues.Ground, 0.25f));
-        canvas.Fireflies(Whole, 18, seed: 5);
+        canvas.Fireflies(Whole, 18, seed: 5, keepClear: MenuBars);
     }
 
     /// <summary>The menu ground on the night of the lantern release, with lanterns drifting up out of the ferns.</summary>
@@ -32,7 +38,7 @@ public static class Backdrops
             canvas.Glow(x, y, 90 + near * 120, Hues.Flame.WithAlpha((byte)(40 + near * 50)));
             canvas.Lantern(x, y, 40 + near * 70, light: 0.6f + near * 0.4f);
         }
-        canvas.Fireflies(Whole, 30, seed: 12, drift: 0.4f);
+        canvas.Fireflies(Whole, 30, seed: 12, drift: 0.4f, keepClear: MenuBars);
     }
 
     /// <summary>A clearing in which creatures gather round a lantern, with the middle left free for a form.</summary>
