@@ -28,6 +28,12 @@ public sealed class GameLogEntry
     public List<string>? JoinedNames { get; set; }
 
     public bool Knockout { get; set; }
+
+    /// <summary>
+    /// A further hit of an attack whose use the line before already told, as its damage to each benched creature: its text tells of the
+    /// damage that creature takes, so that one attack does not read as several.
+    /// </summary>
+    public bool FurtherHit { get; set; }
     public bool IsSuddenDeath { get; set; }
 
     /// <summary>

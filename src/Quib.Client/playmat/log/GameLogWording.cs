@@ -68,6 +68,7 @@ public static class GameLogWording
             GameLogActions.TurnUpdate when entry.OpensGame => kind.ToLowerInvariant() + GameLogTexts.OpeningTurnSuffix,
             GameLogActions.Retreat or GameLogActions.NewActiveVexling when entry.Other is not null => kind.ToLowerInvariant()
                 + GameLogTexts.OthersCardSuffix,
+            GameLogActions.Damage when entry.FurtherHit => kind.ToLowerInvariant() + GameLogTexts.FurtherHitSuffix,
             _ when unseen && MayBeUnseen.Contains(entry.Type) => kind.ToLowerInvariant() + GameLogTexts.UnseenCardSuffix,
             _ => kind.ToLowerInvariant(),
         };

@@ -147,10 +147,14 @@ public sealed class QuibGameLog : Behaviour, IHideable
     public void SimpleDamage(EntityComponent attacker, EntityComponent defender, int amount) =>
         add(damage(GameLogActions.DamageSimple, attacker, defender, amount, playerIsOwner(defender)));
 
-    public void Damage(EntityComponent attacker, EntityComponent defender, int amount, string attackName)
+    /// <summary>
+    /// A hit of an attack; <paramref name="furtherHit"/> marks one after the first of the same use, whose line tells only of the damage.
+    /// </summary>
+    public void Damage(EntityComponent attacker, EntityComponent defender, int amount, string attackName, bool furtherHit = false)
     {
         var entry = damage(GameLogActions.Damage, attacker, defender, amount, playerIsOwner(attacker));
         entry.Words = new() { [GameLogTexts.Attack] = attackName };
+        entry.FurtherHit = furtherHit;
         add(entry);
     }
 

@@ -127,6 +127,26 @@ public sealed class GameLogTests : MatchSceneFixture
     }
 
     /// <summary>
+    /// An attack that hits several creatures, as the active one and each on the bench, is told as used once: its further hits read as
+    /// the damage each creature takes from it.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", false, "Wren's Dunedigger uses Ashfall on Sable's Clodhop for 140 damage.")]
+    [InlineData("en_US", true, "Sable's Clodhop takes 10 damage from Ashfall.")]
+    [InlineData("ru_RU", false, "Wren: Dunedigger применяет атаку «Ashfall» против векслинга «Clodhop» игрока Sable, урон 140.")]
+    [InlineData("ru_RU", true, "Векслинг «Clodhop» игрока Sable получает 10 урона от атаки «Ashfall».")]
+    public void A_further_hit_of_one_attack_reads_as_the_damage_taken_not_as_the_attack_used_again(string locale, bool further, string line)
+    {
+        SpeakIn(locale);
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        var theirs = Card(further ? entities.Player2Zones.Bench! : entities.Player2Zones.ActiveVexling!, "Clodhop");
+
+        log.Damage(mine, theirs, further ? 10 : 140, "Ashfall", furtherHit: further);
+
+        Assert.Equal(line, Last());
+    }
+
+    /// <summary>
     /// Damage put on a creature outside a hit, as the recoil of an attack on its own user or a foe's thorns, is told as the creature
     /// taking damage: the game moves no damage between creatures, so the line no longer says that it was moved. It is logged in
     /// counters of ten and the line gives the damage they stand for, as the other damage lines do.

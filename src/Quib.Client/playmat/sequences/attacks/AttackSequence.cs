@@ -296,6 +296,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             log.NonDamage(attacker!, attackName, AttackKeys.DefaultText);
             return;
         }
+        var told = new HashSet<string>();
         foreach (var attack in attacks)
         {
             if (targetOf(attack) is not { } target)
@@ -303,8 +304,8 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             if (attack.Name.Length == 0)
                 log.SimpleDamage(attacker!, target, attack.Amount);
             else if (attack.Amount > 0)
-                log.Damage(attacker!, target, attack.Amount, attack.Name);
-            else
+                log.Damage(attacker!, target, attack.Amount, attack.Name, furtherHit: !told.Add(attack.Name));
+            else if (told.Add(attack.Name))
                 log.NonDamage(attacker!, attack.Name, AttackKeys.DefaultText);
         }
     }
@@ -458,17 +459,20 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             log.TriggerPendingLog(ID);
     }
 
-    // A hit that came to nothing, as one that resistance took whole, reads as the attack used, as the whole attack's line does.
+    // A hit that came to nothing, as one that resistance took whole, reads as the attack used, as the whole attack's line does. The
+    // attack's use is told once: its later hits, as on the bench, read as the damage each creature takes.
     private void logDamage(IEnumerable<AttackEffectCommand> attacks)
     {
+        var told = false;
         foreach (var attack in attacks)
         {
             if (targetOf(attack) is not { } target)
                 continue;
             if (attack.Amount > 0)
-                provider.gameLog.Damage(attacker!, target, attack.Amount, attackName);
-            else
+                provider.gameLog.Damage(attacker!, target, attack.Amount, attackName, furtherHit: told);
+            else if (!told)
                 provider.gameLog.NonDamage(attacker!, attackName, AttackKeys.DefaultText);
+            told = true;
         }
     }
 }

@@ -123,6 +123,20 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     }
 
     [Fact]
+    public void An_attack_that_also_hits_the_bench_is_logged_as_used_once_with_its_further_hits_after_it()
+    {
+        layBoard(benched: 2);
+
+        playAttack(began(), hit(Defender, 60), hit(FirstBenched, 10), hit(FirstBenched + 1, 10), ended());
+
+        var hits = Provider.gameLog.Entries.Where(entry => entry.Type == GameLogActions.Damage).ToList();
+        Assert.Equal(
+            [(Id(Defender), false), (Id(FirstBenched), true), (Id(FirstBenched + 1), true)],
+            hits.Select(entry => (entry.TargetEntity!.EntityID, entry.FurtherHit))
+        );
+    }
+
+    [Fact]
     public void An_attack_that_poisons_is_logged_before_the_poisoning()
     {
         layBoard(benched: 0);
