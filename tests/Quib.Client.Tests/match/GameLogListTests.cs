@@ -98,6 +98,35 @@ public sealed class GameLogListTests : MatchSceneFixture
     }
 
     /// <summary>
+    /// Each row is as tall as its own text, so a bubble of two lines stands as far from the next as two bubbles of one line do, not
+    /// almost against it.
+    /// </summary>
+    [Fact]
+    public void Bubbles_of_one_and_of_two_lines_stand_the_same_distance_apart()
+    {
+        Draw(true, "Dunedigger");
+        Draw(false, LongName);
+        Draw(true, "Fenwhistle");
+        Draw(false, "Clodhop");
+        Step(StepsToShow);
+
+        // Each frame's top and bottom edge, as its height and place in the list's units.
+        var frames = Bubbles()
+            .OrderBy(row => row.Index)
+            .Select(row => row.Side!.Frame)
+            .Select(frame => (Top: frame.Position.Y + frame.WorldScale.Y / 2f, Bottom: frame.Position.Y - frame.WorldScale.Y / 2f))
+            .ToList();
+        Assert.Equal(4, frames.Count);
+        Assert.True(
+            frames[1].Top - frames[1].Bottom > frames[0].Top - frames[0].Bottom + 10f,
+            $"the long line's bubble {frames[1]} is taller than {frames[0]}"
+        );
+        var gaps = frames.Zip(frames.Skip(1), (upper, lower) => upper.Bottom - lower.Top).ToList();
+        Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, 1f));
+        Assert.True(gaps[0] >= Space.Small, $"bubbles stand {gaps[0]} apart");
+    }
+
+    /// <summary>
     /// A line is measured as the bubble shows it, its names coloured rather than spelt out with the colour marks: a short line that names
     /// two cards and a player stands one row high, as a line that names one card does.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Matches;
 
@@ -302,6 +303,7 @@ public static class PlayedMatchSteps
             Assert.True(leaning > 30, $"the {(own ? "player's" : "opponent's")} bubble's ground is {ground}");
         }
         screen.DestroyNow();
+        AssertTheBubblesStandEvenlyApart();
         player.Screenshot($"{prefix}summary-log");
         player.Click("Done");
         player.GoHomeFromTheVersusScreen();
@@ -333,5 +335,27 @@ public static class PlayedMatchSteps
             var gap = MathF.Max(log.YMin - button.YMax, button.YMin - log.YMax);
             Assert.True(gap >= Space.Small, $"the log {log} comes within {gap:0} pixels of {name} {button}");
         }
+    }
+
+    /// <summary>
+    /// That every two bubbles of the record's log in sight stand the same distance apart, whether a line takes one row of text or
+    /// several, as the opening hand's line of seven names does.
+    /// </summary>
+    private static void AssertTheBubblesStandEvenlyApart()
+    {
+        var frames = World
+            .FindComponents<GameLogListRenderer>()
+            .Where(row => row.Side is not null)
+            .OrderBy(row => row.Index)
+            .Select(row => RayUtil.WidgetScreenRect(row.Side!.Frame))
+            .Where(frame => frame.Height > 0f)
+            .ToList();
+        Assert.True(frames.Count > 2, $"the record shows {frames.Count} bubbles");
+        var heights = string.Join(", ", frames.Select(frame => frame.Height.ToString("0", CultureInfo.InvariantCulture)));
+        var gaps = frames.Zip(frames.Skip(1), (upper, lower) => MathF.Max(upper.YMin - lower.YMax, lower.YMin - upper.YMax)).ToList();
+        Log.Info(
+            $"The record's bubbles stand {heights} px high, {string.Join(", ", gaps.Select(gap => gap.ToString("0", CultureInfo.InvariantCulture)))} px apart."
+        );
+        Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, 1.5f));
     }
 }

@@ -15,6 +15,9 @@ public static class GameLogListView
     private const float IconRoom = ControlSize.Icon + Space.Small;
     private const int Padding = 18;
 
+    /// <summary>The room between two bubbles, whatever their heights.</summary>
+    private const float BubbleGap = Space.Medium;
+
     /// <summary>
     /// How strongly a bubble takes its side's colour over the dialog's panel: enough that the two sides read apart, while the text keeps
     /// its contrast. The lines of the log over the board take it too.
@@ -48,11 +51,16 @@ public static class GameLogListView
                 }
             );
         row.GetComponent<GameLogListRenderer>()!.root = rowRoot;
-        var tiles = new TileArea
+        // One bubble under another, each row as tall as its own text: a grid would give every row the height of the tallest. A bubble
+        // stands half its padding beyond its row above and below, so the gap leaves the same room between every two bubbles.
+        var rows = new SimpleAxisArea
         {
-            Gap = new(Space.Small, Padding + Space.Tiny),
-            Border = new(0f, Padding / 2f + Space.Tiny, 0f, Padding / 2f + Space.Tiny),
-            MaxSize = new(listWidth, 0f),
+            Axis = Axis.Y,
+            Direction = Direction.Negative,
+            Align = Align.Negative,
+            Gap = Padding + BubbleGap,
+            StartPadding = Padding / 2f + Space.Tiny,
+            EndPadding = Padding / 2f + Space.Tiny,
         };
         // Set up as a bubble's text, so that the colour marks around the names count for nothing, as they show nothing.
         var measure = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.Left)
@@ -64,7 +72,7 @@ public static class GameLogListView
             name,
             listWidth,
             height,
-            tiles,
+            rows,
             new ScalingItemInstantiator { Template = row.AsTemplate<MonoBounds>() }
         );
         var source = new GameLogListDataSource
