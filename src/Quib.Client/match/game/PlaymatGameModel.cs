@@ -36,6 +36,11 @@ public sealed class PlaymatGameModel
     public bool initialized { get; set; }
     public bool revealOpen { get; set; }
 
+    /// <summary>
+    /// The attack or ability that a card has begun and not yet finished, by which a window that it opens is named; none between them.
+    /// </summary>
+    public (EntityID Card, AbilityType Type, string Name)? abilityInPlay { get; set; }
+
     /// <summary>How the last reveal that opened shows its cards; empty before the first.</summary>
     public string currentRevealType { get; set; } = "";
     public bool playmatShownDuringReveal { get; set; }

@@ -307,6 +307,8 @@ public sealed class AbilityPlayedCommand(AbilityPlayedEffect message) : Command
         var provider = PlaymatProvider.Find();
         if (provider.model?.matchEntities?.All.TryGetValue(EntityID, out var entity) != true)
             yield break;
+        if (abilityType is AbilityType.Attack or AbilityType.ZamoAbility && AbilityName.Length > 0)
+            provider.model.abilityInPlay = (EntityID, abilityType, AbilityName);
         if (entity!.Composition?.TryGetOne<CardKindLookup>() is { IsTrainer: true, TrainerType: not TrainerTypes.VexlingTool })
         {
             provider.gameLog.PlayTrainer(entity);

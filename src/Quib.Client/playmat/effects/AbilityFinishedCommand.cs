@@ -8,6 +8,8 @@ public sealed class AbilityFinishedCommand(AbilityFinishedEffect message) : Comm
 
     protected override IEnumerator execute()
     {
+        if (PlaymatProvider.Find().model is { abilityInPlay: { } playing } model && playing.Card == EID)
+            model.abilityInPlay = null;
         yield break;
     }
 }

@@ -10,6 +10,11 @@ public class RevealArea : Behaviour, IRequesterRequester
     /// <summary>The words beside the card whose effect revealed the row, with the card's name.</summary>
     public const string SourceCaption = "playmat.reveal.source";
 
+    /// <summary>The words beside a creature whose attack or ability revealed the row, with the attack's or ability's name.</summary>
+    public const string AttackCaption = "playmat.reveal.attack";
+
+    public const string AbilityCaption = "playmat.reveal.ability";
+
     [Authored]
     public CarouselRenderRequester PileContents = null!;
 
@@ -130,12 +135,20 @@ public class RevealArea : Behaviour, IRequesterRequester
         PileContents.SetContents(pileEntities);
     }
 
-    /// <summary>A card whose name the player does not know yet stands unnamed.</summary>
+    /// <summary>
+    /// A card whose name the player does not know yet stands unnamed. A creature that revealed the row by an attack or an ability has
+    /// several, so the words name the one at work rather than the card, which stands beside them.
+    /// </summary>
     private void nameSource(EntityComponent source)
     {
         if (SourceLabel is null || source.Composition?.TryGetOne<NameLookup>()?.Name is not { Length: > 0 } name)
             return;
-        SourceLabel.Text = L.LT(SourceCaption, name) ?? name;
+        SourceLabel.Text =
+            (
+                model?.abilityInPlay is { } playing && playing.Card == source.EntityID
+                    ? L.LT(playing.Type == AbilityType.Attack ? AttackCaption : AbilityCaption, playing.Name)
+                    : L.LT(SourceCaption, name)
+            ) ?? name;
         SourceLabel.SceneObject.SetActive(true);
     }
 

@@ -367,6 +367,47 @@ public class RevealDialogTests : CardSequenceFixture
         );
     }
 
+    /// <summary>
+    /// The words beside the card that shows the row name the card's effect; a creature has several, so while one of its attacks or
+    /// abilities is at work they name that one, and once it has finished the card again.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false, "Effect of Wickling")]
+    [InlineData(AbilityType.Attack, false, "Attack: Kindle Gathering")]
+    [InlineData(AbilityType.ZamoAbility, false, "Ability: Kindle Gathering")]
+    [InlineData(AbilityType.Attack, true, "Effect of Wickling")]
+    public void The_words_beside_the_card_that_shows_the_row_name_the_attack_or_ability_at_work(
+        AbilityType? played,
+        bool finished,
+        string caption
+    )
+    {
+        Entities.Introduce(
+            Id(100),
+            EntityNames.Vexling,
+            new([GameAttributes.Name.Factory(new LocalizableText("Wickling")), GameAttributes.CardType.Factory(CardTypes.Vexling)])
+        );
+        if (played is { } type)
+            Run(
+                new AbilityPlayedCommand(
+                    new AbilityPlayedEffect
+                    {
+                        EntityID = Id(100),
+                        AbilityTitle = new LocalizableText("Kindle Gathering"),
+                        AbilityType = type,
+                    }
+                ),
+                limitSeconds: 5f
+            );
+        if (finished)
+            Run(new AbilityFinishedCommand(new AbilityFinishedEffect { EID = Id(100) }), limitSeconds: 5f);
+
+        ToAll(Player1).Execute();
+        StepSeconds(0.5f);
+
+        Assert.Equal(caption, Provider.revealArea!.SourceLabel!.Text);
+    }
+
     // Cards lie flat on the board: their width across it, their length along it.
     private static bool Overlap(GlobalTransform a, GlobalTransform b) =>
         MathF.Abs(a.Position.X - b.Position.X) < BoardPrint.CardWidth * (a.Scale.X + b.Scale.X) / 2
