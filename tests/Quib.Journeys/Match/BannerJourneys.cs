@@ -95,6 +95,73 @@ public sealed class BannerJourneys
             MatchScreens
         );
 
+    /// <summary>
+    /// The player's banner lies across their own bench: while the ability asks for a target the banner stays away, whether the pick
+    /// opens after the banner or before it, so that the benched creatures to choose from are in sight and can be clicked at once. The
+    /// turn's menu of moves, which follows an ability at once, leaves the banner to be read.
+    /// </summary>
+    [Theory]
+    [InlineData("pick", false)]
+    [InlineData("pick", true)]
+    [InlineData("turn", false)]
+    public void The_players_banner_keeps_off_the_bench_while_the_ability_asks_for_a_target_there(string offer, bool offerFirst) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var bench = board.Entities.Player1Zones.Bench!.Children.ToList();
+                var banner = board.Provider.AbilityPopin;
+                SelectionMessage choice =
+                    offer == "pick"
+                        ? targetOffer(bench, "Sunlit Glade")
+                        : HandJourneys.TrainerTurn(board.Entities.Player1Zones.Hand!.Children[0]);
+                if (offerFirst)
+                    choice.Offer();
+                banner.PopIn(AbilityPopinRenderer.SpriteFor(bench[0]), "Sunlit Glade", opponentAttack: false);
+                if (!offerFirst)
+                {
+                    player.WaitUntil(() => !banner.isIdle);
+                    player.Wait(BannerSettled);
+                    Assert.True(player.Sees("Sunlit Glade"));
+                    choice.Offer();
+                }
+                player.Wait(0.3f);
+
+                Assert.Equal(offer == "pick", banner.isIdle);
+                Assert.Equal(offer != "pick", player.Sees("Sunlit Glade"));
+                if (offer != "pick")
+                    return;
+                Assert.True(player.Sees("Sunlit Glade: choose a target."));
+                player.Screenshot(offerFirst ? "bench-targets-before-banner" : "bench-targets");
+                Assert.All(bench, card => Assert.True(player.CanClick(ScriptedMatchSteps.ClickableCard(card))));
+            },
+            MatchScreensAt(1024, 768) with
+            {
+                Variant = $"{offer}-{(offerFirst ? "first" : "after")}",
+            }
+        );
+
+    /// <summary>The choice of one of these cards for the ability, worded as the server words it.</summary>
+    private static SelectionWithTargetsRequired targetOffer(IReadOnlyList<EntityComponent> cards, string ability)
+    {
+        var targets = string.Join(",", cards.Select(card => $"\"{card.EntityID}\""));
+        var source = cards[0].Parent!.EntityID;
+        var prompt =
+            $$$"""
+                {"{{{TextWire.ID}}}":"{{{MatchPrompts.TargetOf}}}",
+                 "{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.Ability}}}":"{{{ability}}}"
+                """ + "}}}";
+        return ChoiceSteps.Read<SelectionWithTargetsRequired>(
+            "SelectionWithTargetsRequired",
+            $$$$"""
+            "prompt":{{{{prompt}}}},"targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":true,
+             "sourceID":"{{{{source}}}}","targetMap":{"{{{{source}}}}":[{"name":"{{{{SelectionWire.Kinds.EntityList}}}}",
+             "selected":true,"validTargets":[{{{{targets}}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true,
+             "targetPrompt":{{{{prompt}}}}}]}
+            """
+        );
+    }
+
     private static AttackEffectCommand Hit(EntityComponent attacker, EntityComponent target, int amount, string name, string type) =>
         new(
             new QuibAttackEffect

@@ -35,6 +35,21 @@ public sealed class AbilityPopinRenderer : Behaviour
 
     public bool isIdle { get; set; }
 
+    private Selection? selection;
+
+    protected override void OnStart() => selection = Finder.TryFind<Selection>();
+
+    /// <summary>
+    /// While an effect asks the player to pick cards the banner stays away, whichever came first: the pick's prompt names the ability
+    /// already, and the cards to pick from, often on the bench that the player's banner lies across, must be in sight. The turn's menu
+    /// of moves, which follows an ability at once, leaves the banner to finish.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (!isIdle && selection?.OfferMessage is SelectionWithTargetsRequired)
+            Dismiss();
+    }
+
     public void PopIn(string spriteName, string labelText, bool opponentAttack)
     {
         BackgroundFrame.SpriteName = spriteName;
