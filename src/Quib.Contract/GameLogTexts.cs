@@ -75,7 +75,9 @@ public static class GameLogTexts
     /// </summary>
     public const string OthersCardSuffix = ".foe";
 
-    /// <summary>Follows the kind of a further hit of one attack, whose text tells of the damage taken rather than of the attack's use.</summary>
+    /// <summary>
+    /// Follows the kind of a further hit of one attack, whose text tells of the damage taken rather than of the attack's use.
+    /// </summary>
     public const string FurtherHitSuffix = ".further";
 
     /// <summary>The side of the local player and the other's, in keys.</summary>

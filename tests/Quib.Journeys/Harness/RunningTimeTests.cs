@@ -5,7 +5,9 @@ public sealed class RunningTimeTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    /// <summary>Runs the count for so many seconds, the machine having stood still for so many of them; whether the patience ran out.</summary>
+    /// <summary>
+    /// Runs the count for so many seconds, the machine having stood still for so many of them; whether the patience ran out.
+    /// </summary>
     [Theory]
     [InlineData(89.0, 0.0, false)]
     [InlineData(91.0, 0.0, true)]

@@ -353,9 +353,8 @@ public static class PlayedMatchSteps
         Assert.True(frames.Count > 2, $"the record shows {frames.Count} bubbles");
         var heights = string.Join(", ", frames.Select(frame => frame.Height.ToString("0", CultureInfo.InvariantCulture)));
         var gaps = frames.Zip(frames.Skip(1), (upper, lower) => MathF.Max(upper.YMin - lower.YMax, lower.YMin - upper.YMax)).ToList();
-        Log.Info(
-            $"The record's bubbles stand {heights} px high, {string.Join(", ", gaps.Select(gap => gap.ToString("0", CultureInfo.InvariantCulture)))} px apart."
-        );
+        var spaces = string.Join(", ", gaps.Select(gap => gap.ToString("0", CultureInfo.InvariantCulture)));
+        Log.Info($"The record's bubbles stand {heights} px high, {spaces} px apart.");
         Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, 1.5f));
     }
 }

@@ -86,7 +86,9 @@ public sealed class OptionsJourneys
         Assert.Equal(kept, Preferences.GetFloat(StoredMusicVolume, -1f));
     }
 
-    /// <summary>Apply and Cancel are two answers, so Return takes neither: the options stay open, changed, until Apply is clicked.</summary>
+    /// <summary>
+    /// Apply and Cancel are two answers, so Return takes neither: the options stay open, changed, until Apply is clicked.
+    /// </summary>
     [Fact]
     public void Return_never_applies_the_options_and_Apply_does() =>
         Journey.Play(

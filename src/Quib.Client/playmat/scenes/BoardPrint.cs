@@ -28,7 +28,9 @@ public static class BoardPrint
     private const float PlateAlpha = 0.3f;
     private const float LabelGap = 0.3f;
 
-    /// <summary>How far a place's light glows past its rim, in pixels, and how strongly, so that the place's print reads through it.</summary>
+    /// <summary>
+    /// How far a place's light glows past its rim, in pixels, and how strongly, so that the place's print reads through it.
+    /// </summary>
     private const float PlaceLightReach = 28f;
     private const float PlaceGlowAlpha = 0.3f;
 

@@ -32,7 +32,9 @@ public sealed class DropTargetTests : ThemedFixture
         Assert.False(drop.SceneObject.ActiveSelf);
     }
 
-    /// <summary>The place's print shows through its light: the fades bring the glow back to its faint strength, never to a solid one.</summary>
+    /// <summary>
+    /// The place's print shows through its light: the fades bring the glow back to its faint strength, never to a solid one.
+    /// </summary>
     [Fact]
     public void A_lit_place_keeps_a_faint_glow_under_its_full_rim_through_every_fade()
     {
