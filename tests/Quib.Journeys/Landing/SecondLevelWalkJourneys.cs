@@ -1,3 +1,4 @@
+using jux.challenge;
 using Quib.Journeys.Decks;
 using Quib.Journeys.Match;
 
@@ -28,6 +29,7 @@ public sealed class SecondLevelWalkJourneys
         ["challenge-opponent"] = new(player => OpenTheWizardAt(player, "Opponent"), "Wizard"),
         ["challenge-kind-of-deck"] = new(player => OpenTheWizardAt(player, "Kind of deck"), "Wizard"),
         ["challenge-league"] = new(player => OpenTheWizardAt(player, "League"), "Wizard"),
+        ["challenge-trainers"] = new(player => OpenTheWizardAt(player, "Trainer"), "Wizard"),
         ["avatar-groups"] = new(
             player =>
             {
@@ -126,7 +128,7 @@ public sealed class SecondLevelWalkJourneys
                         : level.Root == "ConfirmPurchase" && control.Name == "Confirm" ? "spends the tokens, as the shop's journeys do"
                         : control.Name == "options.reset"
                             ? "with every setting at its default there is nothing to reset; the options' journeys reset changed ones"
-                        : null,
+                        : QuietOnTheTrainersStep(control),
                     $"on the level {name}"
                 );
             },
@@ -139,6 +141,23 @@ public sealed class SecondLevelWalkJourneys
                 Height = 720,
             }
         );
+
+    /// <summary>
+    /// Why a control of the trainers step rightly answers a press with nothing: a locked trainer's row takes no press, and a press on
+    /// the chosen trainer's row or on its station chooses the trainer who is chosen already.
+    /// </summary>
+    private static string? QuietOnTheTrainersStep(SceneObject control) =>
+        control.GetComponent<PlayScreenTrainerRenderer>() is { } row
+        && World.FindComponent<PlayScreenTrainerListDataSource>() is { } trainers
+            ? row.Identifier == PlayScreenTrainerListDataSource.LockedTrainerTemplate
+                ? "a locked trainer: its row takes no press"
+                : trainers.IsSelected(row.Row)
+                    ? "the chosen trainer: pressing the row again rightly changes nothing"
+                    : null
+            : control.GetComponentInChildren<SubwayMapRenderer>() is { controller: { } map } station
+            && map.trainerDataSource.IsSelected(station.cellIndex)
+                ? "the chosen trainer's station: pressing it chooses the trainer already chosen"
+                : null;
 
     private static bool Inside(SceneObject control, string root) =>
         control.Path.Split('/').Contains(root) && !control.Path.Contains("NavigationBar", StringComparison.Ordinal);

@@ -49,7 +49,8 @@ public abstract class WalkJourneys(int width, int height)
                     // Training's trainers, talk and buttons come with the server's answer, which a busy machine may give late.
                     if (screen == "training")
                         player.WaitForTrainingToSettle();
-                    // A first visit to the challenge opens on its trainers; the walk starts where the steps do.
+                    // A first visit to the challenge opens on its trainers, which are walked as a second level; this walk starts
+                    // where the steps do.
                     if (screen == "challenge")
                         player.Click(Target.Inside("Wizard", "Opponent"));
                 }
