@@ -173,6 +173,7 @@ public static class ChallengeSteps
     {
         var model = PlayScreenModel.Find()!;
         player.OpenTheChallengeSteps();
+        player.GoToTheOpponentStep();
         player.Click(L.LT(ChallengeTexts.OpponentPractice)!);
         player.WaitUntil(() => model.OpponentType == MatchSetupTypes.Opponent.PvE);
         player.ChooseAThemeDeckPractice(model, "Beginner");

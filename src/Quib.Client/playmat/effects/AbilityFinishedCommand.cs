@@ -8,7 +8,8 @@ public sealed class AbilityFinishedCommand(AbilityFinishedEffect message) : Comm
 
     protected override IEnumerator execute()
     {
-        if (PlaymatProvider.Find().model is { abilityInPlay: { } playing } model && playing.Card == EID)
+        // The ability's name stops naming the windows that its card opens; with no board (yet) there is none to forget.
+        if (DataProvider.Get(out PlaymatProvider? board) && board.model is { abilityInPlay: { } playing } model && playing.Card == EID)
             model.abilityInPlay = null;
         yield break;
     }
