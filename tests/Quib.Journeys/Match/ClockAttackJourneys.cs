@@ -195,23 +195,12 @@ public sealed class ClockAttackJourneys
     private static ManualResetEventSlim AwaitTheAttack(Player player, string attack)
     {
         var began = new ManualResetEventSlim();
-        var server = player.Stage.Server;
-        var gameId = (Guid)MatchContext.CurrentGameID;
-        var me = (Guid)UserModel.User()!.AccountID;
-        server.Change(() =>
-        {
-            var match = server.Service<MatchList>().Find(gameId)!;
-            var seat = match.SeatOf(me)!.Value;
-            void watch(GameEvent happened)
-            {
-                if (happened is AbilityBegan { Ability.Name: var name, Source.Owner: var owner } && name == attack && owner == seat)
-                {
-                    match.Game.Happened -= watch;
-                    began.Set();
-                }
-            }
-            match.Game.Happened += watch;
-        });
+        OnTheServerOnce(
+            player,
+            (_, seat, happened) =>
+                happened is AbilityBegan { Ability.Name: var name, Source.Owner: var owner } && name == attack && owner == seat,
+            (_, _) => began.Set()
+        );
         return began;
     }
 }

@@ -233,51 +233,22 @@ public sealed class ClockReminderJourneys
     /// The computer's active creature is poisoned by the player's next attack that leaves it standing, before the attack ends, as an
     /// attack that poisons does.
     /// </summary>
-    private static void PoisonWithThePlayersNextAttack(Player player)
-    {
-        var server = player.Stage.Server;
-        var gameId = (Guid)MatchContext.CurrentGameID;
-        var me = (Guid)UserModel.User()!.AccountID;
-        server.Change(() =>
-        {
-            var match = server.Service<MatchList>().Find(gameId)!;
-            var seat = match.SeatOf(me)!.Value;
-            var game = match.Game;
-            void poison(GameEvent happened)
-            {
-                if (
-                    happened is not AttackEnded { Attacker.Owner: var owner }
-                    || owner != seat
-                    || game.Sides[1 - seat].Active is not { } foe
-                    || Lasting.HitPointsLeft(game, foe) == 0
-                )
-                    return;
-                game.Happened -= poison;
-                Conditions.Add(game, foe, SpecialConditions.Poisoned);
-            }
-            game.Happened += poison;
-        });
-    }
+    private static void PoisonWithThePlayersNextAttack(Player player) =>
+        OnTheServerOnce(
+            player,
+            (game, seat, happened) =>
+                happened is AttackEnded { Attacker.Owner: var owner }
+                && owner == seat
+                && game.Sides[1 - seat].Active is { } foe
+                && Lasting.HitPointsLeft(game, foe) != 0,
+            (game, seat) => Conditions.Add(game, game.Sides[1 - seat].Active!, SpecialConditions.Poisoned)
+        );
 
     /// <summary>The player's active creature gets the condition once the computer has drawn at the start of its coming turn.</summary>
-    private static void BringAConditionInTheComputersTurn(Player player, SpecialConditions condition)
-    {
-        var server = player.Stage.Server;
-        var gameId = (Guid)MatchContext.CurrentGameID;
-        var me = (Guid)UserModel.User()!.AccountID;
-        server.Change(() =>
-        {
-            var match = server.Service<MatchList>().Find(gameId)!;
-            var seat = match.SeatOf(me)!.Value;
-            var game = match.Game;
-            void bring(GameEvent happened)
-            {
-                if (happened is not MomentEnded { Name: SequenceNames.Draw } || game.Current == seat)
-                    return;
-                game.Happened -= bring;
-                Conditions.Add(game, game.Sides[seat].Active!, condition);
-            }
-            game.Happened += bring;
-        });
-    }
+    private static void BringAConditionInTheComputersTurn(Player player, SpecialConditions condition) =>
+        OnTheServerOnce(
+            player,
+            (game, seat, happened) => happened is MomentEnded { Name: SequenceNames.Draw } && game.Current != seat,
+            (game, seat) => Conditions.Add(game, game.Sides[seat].Active!, condition)
+        );
 }

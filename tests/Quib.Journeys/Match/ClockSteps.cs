@@ -1,4 +1,5 @@
 using Quib.Journeys.Playmat;
+using Quib.LocalServer.Rules;
 
 namespace Quib.Journeys.Match;
 
@@ -9,6 +10,31 @@ namespace Quib.Journeys.Match;
 /// </summary>
 internal static class ClockSteps
 {
+    /// <summary>
+    /// Watches the player's game on the server for the first event that <paramref name="isIt"/> picks, given the game and the
+    /// player's seat, and then, watching no more, does <paramref name="then"/> with them.
+    /// </summary>
+    internal static void OnTheServerOnce(Player player, Func<Game, int, GameEvent, bool> isIt, Action<Game, int> then)
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var me = (Guid)UserModel.User()!.AccountID;
+        server.Change(() =>
+        {
+            var match = server.Service<Quib.LocalServer.Matches.MatchList>().Find(gameId)!;
+            var seat = match.SeatOf(me)!.Value;
+            var game = match.Game;
+            void watch(GameEvent happened)
+            {
+                if (!isIt(game, seat, happened))
+                    return;
+                game.Happened -= watch;
+                then(game, seat);
+            }
+            game.Happened += watch;
+        });
+    }
+
     /// <summary>The time that the server has left on the player's clock, in whole seconds.</summary>
     internal static int SecondsLeftOnTheServer(Player player)
     {

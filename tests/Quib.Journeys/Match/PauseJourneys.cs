@@ -113,17 +113,8 @@ public sealed class PauseJourneys
         Journey.Play(
             player =>
             {
-                var (provider, entities) = player.OpenOwnTurnWith(
-                    LampSeed,
-                    DeckItemSteps.DeckName,
-                    null,
-                    options => options with { Time = new SteppedServerTime(player.Stage, 1) }
-                );
-                var lamp = player.DrawInTheNextTurn(Lamp, provider, entities);
+                var provider = PlayTheLampOnASteppedClock(player);
                 var model = provider.model!;
-                player.Drag(Playmat.MatchSteps.Card(lamp.EntityID), provider.activeTransform.SceneObject);
-                player.WaitUntilShown(Held, 30f);
-                player.WaitUntil(() => provider.PausedOnPrompt, 10f);
 
                 player.Press("Done");
                 // The board's own limit of the hold passes with the button held down.
@@ -156,16 +147,7 @@ public sealed class PauseJourneys
         Journey.Play(
             player =>
             {
-                var (provider, entities) = player.OpenOwnTurnWith(
-                    LampSeed,
-                    DeckItemSteps.DeckName,
-                    null,
-                    options => options with { Time = new SteppedServerTime(player.Stage, 1) }
-                );
-                var lamp = player.DrawInTheNextTurn(Lamp, provider, entities);
-                player.Drag(Playmat.MatchSteps.Card(lamp.EntityID), provider.activeTransform.SceneObject);
-                player.WaitUntilShown(Held, 30f);
-                player.WaitUntil(() => provider.PausedOnPrompt, 10f);
+                var provider = PlayTheLampOnASteppedClock(player);
 
                 var ranWhileHeld = false;
                 player.WaitUntil(
@@ -186,6 +168,25 @@ public sealed class PauseJourneys
             },
             MatchScreens
         );
+
+    /// <summary>
+    /// Plays the lamp drawn in the player's next turn on a server clock that follows the journey's frames, and waits until the board
+    /// holds the game on its words; gives the board.
+    /// </summary>
+    private static PlaymatProvider PlayTheLampOnASteppedClock(Player player)
+    {
+        var (provider, entities) = player.OpenOwnTurnWith(
+            LampSeed,
+            DeckItemSteps.DeckName,
+            null,
+            options => options with { Time = new SteppedServerTime(player.Stage, 1) }
+        );
+        var lamp = player.DrawInTheNextTurn(Lamp, provider, entities);
+        player.Drag(Playmat.MatchSteps.Card(lamp.EntityID), provider.activeTransform.SceneObject);
+        player.WaitUntilShown(Held, 30f);
+        player.WaitUntil(() => provider.PausedOnPrompt, 10f);
+        return provider;
+    }
 
     private static bool ClockRuns(PlaymatProvider provider) => provider.view.ShownClock is { player1Rate: < 0 };
 
