@@ -132,11 +132,14 @@ public sealed class RussianCollectionJourneys
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { IsSelected: true, Shown.Count: > 0 });
                 player.Type("Search", creature.TryGetOne<NameLookup>()!.Name!);
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
-                player.WaitUntil(() => carouselCards() is [var only] && only.NewMarker is not null);
+                // The name may find more than one card (another print, or a name that holds it): the pack's own is looked at.
+                SimpleQuibCollectionItem? found() =>
+                    carouselCards().FirstOrDefault(item => cardOf(item).ArchetypeID == creature.ArchetypeID);
+                player.WaitUntil(() => found() is { NewMarker: not null });
                 player.Hover("Search");
                 player.WaitForThePictures(1f);
                 player.Screenshot("russian-new-card-in-the-collection");
-                var ribbon = carouselCards()[0].NewMarker!.NewLabel.Text;
+                var ribbon = found()!.NewMarker!.NewLabel.Text;
                 Assert.Equal(badge.ToUpper(CultureInfo.GetCultureInfo("ru-RU")), ribbon);
             },
             (CollectionScreens with { TextsAtTheirOwnSize = true }).Sized(1024, 768)
