@@ -73,6 +73,7 @@ public sealed class TradeListJourneys
                 player.TradeWithTheStrangerAndWithdrawALot();
                 var publicTab = player.OpenTheTradeScreenAtThePublicLots();
                 player.AcknowledgeTheSale("trade-told", seconds: 10f);
+                player.WaitForThePublicLots(publicTab);
                 var expiries = publicTab.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ExpirationDate).ToList();
                 Assert.Equal(expiries.Order(), expiries);
                 Assert.True(player.Sees("Tobin Quarry (computer)"));

@@ -84,9 +84,16 @@ public static class TradeSteps
     {
         player.OpenTheTradeScreen();
         var publicTab = MainPanel.PublicTradeTabPanel;
-        player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
+        player.WaitForThePublicLots(publicTab);
         return publicTab;
     }
+
+    /// <summary>
+    /// Waits until the public tab lists the traders' lots, all of them or all but one, and is not asking for them afresh, as it does
+    /// when a trade of the player's has changed hands.
+    /// </summary>
+    public static void WaitForThePublicLots(this Player player, PublicTradeTabPanel publicTab) =>
+        player.WaitUntil(() => Rows(publicTab) >= TradeSeeds.PublicLots - 1 && !publicTab.Refreshing);
 
     /// <summary>On the trade screen: opens the create dialog of a public trade.</summary>
     public static void StartAPublicTrade(this Player player)
