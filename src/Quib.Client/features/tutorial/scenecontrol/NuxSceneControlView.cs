@@ -49,12 +49,18 @@ public sealed class NuxSceneControlView : Behaviour
 
     private int stillFrames;
 
+    /// <summary>The tree's version when the control was last looked for by name.</summary>
+    private int? searchedAt;
+
     public SceneObject? avatarDialogRenderer { get; private set; }
 
     public NUXSceneControlStep? stepData { get; private set; }
 
     /// <summary>The side that the bubble stands on now; the one asked for until the control has been found.</summary>
     public InstructionSide PlacedSide { get; private set; }
+
+    /// <summary>How many times the view has looked for its control by name.</summary>
+    internal int ControlSearches { get; private set; }
 
     public void SetActive(bool active)
     {
@@ -71,7 +77,7 @@ public sealed class NuxSceneControlView : Behaviour
         stepData = step;
         avatarDialogRenderer?.SetActive(step.instructionText.Length > 0);
         show(step.instructionText);
-        (anchor, placedAt, seenAt, stillFrames, PlacedSide) = (null, null, null, 0, side);
+        (anchor, placedAt, seenAt, stillFrames, PlacedSide, searchedAt) = (null, null, null, 0, side, null);
         // Hidden until it stands beside its control, so that it never flashes where the control is not.
         setShown(control.Length == 0);
         place();
@@ -102,7 +108,7 @@ public sealed class NuxSceneControlView : Behaviour
         if (control.Length == 0 || avatarDialogRenderer is not { } dialog)
             return;
         if (!anchor.Exists() || !anchor.SceneObject.ActiveInHierarchy)
-            anchor = World.Find(control)?.Transform;
+            anchor = findControl();
         if (anchor is null || !anchor.SceneObject.ActiveInHierarchy || WidgetCamera.ForLayer(dialog.Layer)?.Camera is not { } camera)
         {
             // Its control gone, the bubble goes with it, and comes back beside it.
@@ -136,6 +142,19 @@ public sealed class NuxSceneControlView : Behaviour
         stillFrames = placedAt == position ? stillFrames + 1 : 0;
         (placedAt, PlacedSide) = (position, placedSide);
         setShown(true);
+    }
+
+    /// <summary>
+    /// The control by its name, looked for only when the tree has changed since the last look: until then, a control that was not
+    /// there, or not active, still is not, and the search would walk the whole screen in every frame that the control stays away.
+    /// </summary>
+    private Transform? findControl()
+    {
+        if (searchedAt == SceneObject.HierarchyVersion)
+            return null;
+        searchedAt = SceneObject.HierarchyVersion;
+        ControlSearches++;
+        return World.Find(control)?.Transform;
     }
 
     private void setShown(bool shown)
