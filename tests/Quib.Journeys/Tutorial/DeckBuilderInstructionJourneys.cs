@@ -209,47 +209,60 @@ public sealed class DeckBuilderInstructionJourneys
         );
 
     /// <summary>
-    /// The note to press New deck stays until the player does, over however many decks the player came with: it stands over the chosen
-    /// deck's summary, clear of every deck of a grid that runs past its foot, of the deck's name and of the panel's buttons.
+    /// The notes on the decks and on New deck stand over however many decks the player came with, the second until the player presses
+    /// New deck: each stands over the chosen deck's summary, clear of every deck of a grid that runs past its foot, of the deck's name
+    /// and of the panel's buttons, in either language.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void Tulks_note_to_press_New_deck_covers_none_of_a_dozen_decks(int width, int height) =>
+    [InlineData(1024, 768, "en_US")]
+    [InlineData(1280, 720, "en_US")]
+    [InlineData(1920, 1080, "en_US")]
+    [InlineData(1024, 768, "ru_RU")]
+    [InlineData(1280, 720, "ru_RU")]
+    [InlineData(1920, 1080, "ru_RU")]
+    public void Tulks_notes_on_the_decks_cover_none_of_a_dozen_decks(int width, int height, string locale) =>
         Journey.Play(
             player =>
             {
-                openTheNoteToPressNewDeckOverADozenDecks(player);
-                waitForPlacedBubble(
-                    player,
-                    "deckbuilder-newdeck-dozen-",
-                    $"{width}x{height}",
-                    "SelectedDeckName",
-                    "DeckFormats",
-                    "PlayDeck"
-                );
-                var note = RayUtil.WidgetScreenRect(instructions().CurrentView!.Transform);
-                foreach (var deck in World.FindComponents<GridCellDeckRenderer>())
+                openTheDeckManagerOverADozenDecks(player, inRussian: locale == "ru_RU");
+                foreach (var step in new[] { 1, 2 })
                 {
-                    var cell = RayUtil.WidgetScreenRect(deck.Transform);
-                    Assert.False(ScreenRect.Intersects(note, cell), $"Tulk {note} covers the deck at {cell} at {width}x{height}");
-                }
-                // The card under Tulk hides a row of the deck's record whole or leaves it whole above, but for the card's rim: none
-                // stands alone below it.
-                var backing = RayUtil.WidgetScreenRect(
-                    instructions().CurrentView!.avatarDialogRenderer!.Transform.Find(DeckBuilderInstructions.BackingName)!
-                );
-                foreach (var row in World.FindComponents<QuibDeckBuilderDeckStatRenderer>())
-                {
-                    var line = RayUtil.WidgetScreenRect(row.Transform);
-                    Assert.True(
-                        line.Bottom >= backing.Top - Space.Tiny || ScreenRect.Intersection(line, backing) == line,
-                        $"The record's row at {line} is not hidden whole by the card at {backing} at {width}x{height}"
+                    waitForLine(player, step);
+                    waitForPlacedBubble(
+                        player,
+                        $"deckbuilder-dozen-{step}-{locale}-",
+                        $"{width}x{height}",
+                        "SelectedDeckName",
+                        "DeckFormats",
+                        "PlayDeck"
                     );
+                    var note = RayUtil.WidgetScreenRect(instructions().CurrentView!.Transform);
+                    foreach (var deck in World.FindComponents<GridCellDeckRenderer>())
+                    {
+                        var cell = RayUtil.WidgetScreenRect(deck.Transform);
+                        Assert.False(ScreenRect.Intersects(note, cell), $"Tulk {note} covers the deck at {cell} at {width}x{height}");
+                    }
+                    // The card under Tulk hides a row of the deck's record whole or leaves it whole above, but for the card's rim:
+                    // none stands alone below it.
+                    var backing = RayUtil.WidgetScreenRect(
+                        instructions().CurrentView!.avatarDialogRenderer!.Transform.Find(DeckBuilderInstructions.BackingName)!
+                    );
+                    foreach (var row in World.FindComponents<QuibDeckBuilderDeckStatRenderer>())
+                    {
+                        var line = RayUtil.WidgetScreenRect(row.Transform);
+                        Assert.True(
+                            line.Bottom >= backing.Top - Space.Tiny || ScreenRect.Intersection(line, backing) == line,
+                            $"The record's row at {line} is not hidden whole by the card at {backing} at {width}x{height}"
+                        );
+                    }
+                    if (step == 1)
+                        player.Click(DeckBuilderInstructions.NextName);
                 }
             },
-            TutorialScreens.Sized(width, height)
+            TutorialScreens.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}-{locale}",
+            }
         );
 
     /// <summary>
@@ -289,12 +302,13 @@ public sealed class DeckBuilderInstructionJourneys
     private const int MoreDecks = 8;
 
     /// <summary>
-    /// Signs in a player with more decks than the grid shows at once and opens the deck builder at its note to press New deck.
+    /// Signs in a player with more decks than the grid shows at once and opens the deck builder at its note on the decks, once the
+    /// grid has filled.
     /// </summary>
-    private static void openTheNoteToPressNewDeckOverADozenDecks(Player player)
+    private static void openTheDeckManagerOverADozenDecks(Player player, bool inRussian = false)
     {
         player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-        player.SignIn("Wren");
+        player.SignIn("Wren", inRussian);
         var server = player.Stage.Server;
         var account = (Guid)UserModel.User()!.AccountID!;
         player.WaitUntil(() => DeckModel.Decks.Any());
@@ -309,11 +323,18 @@ public sealed class DeckBuilderInstructionJourneys
         player.WaitUntil(() => DeckModel.Decks.Count() == given + MoreDecks);
         player.Click("DeckBuilderTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+        player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
+        var grid = World.FindComponents<QuibDeckManagerDataSource>().Single().uiList;
+        player.WaitUntil(() => grid.Overflows && World.FindComponents<GridCellDeckRenderer>().Any());
+    }
+
+    /// <summary>Signs in a player with more decks than the grid shows at once and opens the deck builder at its note to press New deck.</summary>
+    private static void openTheNoteToPressNewDeckOverADozenDecks(Player player)
+    {
+        openTheDeckManagerOverADozenDecks(player);
         waitForLine(player, 1);
         player.Click(DeckBuilderInstructions.NextName);
         waitForLine(player, 2);
-        var grid = World.FindComponents<QuibDeckManagerDataSource>().Single().uiList;
-        player.WaitUntil(() => grid.Overflows && World.FindComponents<GridCellDeckRenderer>().Any());
     }
 
     /// <summary>

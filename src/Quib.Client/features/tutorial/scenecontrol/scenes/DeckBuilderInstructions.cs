@@ -16,11 +16,10 @@ public static class DeckBuilderInstructions
     private const float BubbleWidth = 400f;
 
     /// <summary>
-    /// The bubbles of the deck manager are narrower, three lines deep: over the grid, Tulk and his bubble take only the last two cells
-    /// of its second row and leave a fifth deck, a new player's four and one bought, in sight; above the chosen deck's buttons, the
-    /// bubble and its shadow keep within the deck's panel.
+    /// The bubbles of the deck manager are narrower, three lines deep: above the chosen deck's buttons, the bubble and its shadow keep
+    /// within the deck's panel.
     /// </summary>
-    private const float GridBubbleWidth = 280f;
+    private const float PanelBubbleWidth = 280f;
     private const float BubbleHeight = 96f;
     private const int Lines = 3;
     private const float ButtonWidth = 120f;
@@ -68,11 +67,11 @@ public static class DeckBuilderInstructions
     // led to. The last view speaks from beside the dialog's name field, a room that the dialog leaves free for it (its note on greyed
     // cards stands under its cards): over the Save button it would hide the deck's cards, and below the field the choice of coin, box
     // and sleeve. The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter
-    // button. The note on the decks, which its own button passes, stands in the corner that the grid fills last. The note to press
-    // New deck stays until the player does, so it stands clear of every deck, on the chosen deck's panel above its buttons, with Tulk
-    // above his bubble, which the panel's width leaves no room beside: there it stands over what the deck may play in and its record,
-    // or on a taller panel over the room between them and the buttons. The grid fills its cells row by row and scrolls, so no place
-    // in it is clear at every count of decks, and over the tabs and the search the note would crowd the menu bar. The cell, the
+    // button. The two notes of the deck manager stand clear of every deck, one after the other in one place: on the chosen deck's
+    // panel above its buttons, with Tulk above his bubble, which the panel's width leaves no room beside, and the first note's Next
+    // beside him. There they stand over what the deck may play in and its record, or on a taller panel over the room between them
+    // and the buttons. The grid fills its cells row by row and scrolls, so no place in it is clear at every count of decks, and over
+    // the tabs and the search a note would crowd the menu bar. The note to press New deck stays until the player does; the cell, the
     // grid's first and the only one with a plus, needs no arrow.
     private static readonly (
         string Control,
@@ -85,8 +84,8 @@ public static class DeckBuilderInstructions
         bool Stacked
     )[] places =
     [
-        ("DeckGrid", InstructionSide.Inside, true, false, 0f, false, GridBubbleWidth, false),
-        (DeckManagerTemplate.PanelButtons, InstructionSide.Above, false, false, 0f, false, GridBubbleWidth, true),
+        (DeckManagerTemplate.PanelButtons, InstructionSide.Above, true, false, 0f, false, PanelBubbleWidth, true),
+        (DeckManagerTemplate.PanelButtons, InstructionSide.Above, false, false, 0f, false, PanelBubbleWidth, true),
         ("Filters", InstructionSide.Below, true, false, 0f, false, BubbleWidth, false),
         ("Cards", InstructionSide.Inside, true, false, 0f, false, BubbleWidth, false),
         ("Tally", InstructionSide.Below, true, false, TallyGap, false, BubbleWidth, false),
@@ -128,8 +127,9 @@ public static class DeckBuilderInstructions
             : (-(width + RingSize) / 2f, 0f);
         var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), width - 2f * Space.Large, Lines);
         // Below the bubble, the button keeps to the end nearest the control: a bubble right of a field would otherwise put it over
-        // what stands further right on that row.
+        // what stands further right on that row. Over a stacked bubble it stands beside Tulk, on the card under the two.
         var buttonX = (width / 2f - ButtonWidth / 2f) * (side == InstructionSide.Right ? -1f : 1f);
+        var buttonY = bubble.Stacked ? portraitY : -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small;
         // Stacked over a panel, Tulk and his bubble stand on a card of the panel's own, which hides what they stand over whole
         // rather than leave pieces of it beside the ring; it reaches a little further above the ring, over the line of a caption, and
         // down to just above the control.
@@ -150,12 +150,7 @@ public static class DeckBuilderInstructions
             Ui.Shadow(width, BubbleHeight).At(0f, 0f, 1f),
             Ui.Sprite(Sprites.Parchment, width, BubbleHeight).At(0f, 0f),
             text.At(0f, 0f, -1f),
-            next is null
-                ? null
-                : Ui.PrimaryButton(TutorialTexts.Next, ButtonWidth)
-                    .Named(NextName)
-                    .OnClick(next)
-                    .At(buttonX, -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small, -1f)
+            next is null ? null : Ui.PrimaryButton(TutorialTexts.Next, ButtonWidth).Named(NextName).OnClick(next).At(buttonX, buttonY, -1f)
         ).Inactive();
         SceneObject? pointer = arrow
             ? new SceneObject("Arrow").With(new NUXpopulate { doinkerArrow = Arrow(Icons.Down), Delay = ArrowDelay }).Inactive()
