@@ -62,6 +62,41 @@ public sealed class SignInJourneys
             new JourneyOptions { ScreenFolder = "sign-in" }
         );
 
+    /// <summary>
+    /// The privacy policy, whose view leaves out the house rules' notice, says in its place why I agree is grey and how it is
+    /// reached, until a text has been read to its end: the policy's end reaches it too, as the rules' does, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US")]
+    [InlineData("ru_RU")]
+    public void The_privacy_policy_says_how_to_agree_until_a_text_has_been_read_to_its_end(string locale) =>
+        Journey.Play(player =>
+        {
+            if (locale == "ru_RU")
+                player.SubmitCredentialsInRussian("Wren");
+            else
+                player.SubmitCredentials("Wren");
+            player.WaitForText(SignInSteps.AgreementOpening);
+            var agree = L.LT("agreement.accept")!;
+            var notice = L.LT("privacy.notice")!;
+            player.Click("Switch");
+            player.WaitUntilShown(L.LT("privacy.subtitle")!);
+            player.WaitUntilShown(notice);
+            Assert.False(player.Sees(L.LT("agreement.notice")!));
+            Assert.False(player.CanClick(agree));
+            player.Wait(0.5f);
+            player.Screenshot($"privacy-notice-{locale}");
+
+            player.Scroll("Text/View", notches: -100f);
+            player.WaitUntil(() => player.CanClick(agree));
+            Assert.False(player.Sees(notice));
+            player.Click("Switch");
+            player.WaitForText(SignInSteps.AgreementOpening);
+            Assert.False(player.Sees(notice));
+            Assert.False(player.Sees(L.LT("agreement.notice")!));
+            Assert.True(player.CanClick(agree));
+        });
+
     [Fact]
     public void Declining_the_agreement_signs_out_and_a_wrong_password_can_be_corrected() =>
         Journey.Play(player =>

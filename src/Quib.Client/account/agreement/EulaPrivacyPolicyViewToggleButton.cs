@@ -15,6 +15,10 @@ public sealed class EulaPrivacyPolicyViewToggleButton : Behaviour
     [Authored]
     public JuxFTPTextArea EulaData = null!;
 
+    /// <summary>Where the policy, whose view leaves the agreement's notice empty, says how agreeing is done.</summary>
+    [Authored]
+    public JuxFTPTextArea PolicyNotice = null!;
+
     [Authored]
     public BigTextAssetDownloader TextData = null!;
 
@@ -48,6 +52,7 @@ public sealed class EulaPrivacyPolicyViewToggleButton : Behaviour
     private void showCaptions()
     {
         EulaData.Text = PrivacyPolicyVisible || agreementRead ? "" : L.LT("agreement.notice");
+        PolicyNotice.Text = PrivacyPolicyVisible && !agreementRead ? L.LT("privacy.notice") : "";
         ButtonLabel.Text = L.LT(PrivacyPolicyVisible ? AgreementTexts.HouseRules : AgreementTexts.Privacy);
         Title.Text = L.LT(PrivacyPolicyVisible ? AgreementTexts.Privacy : AgreementTexts.HouseRules);
         Subtitle.Text = L.LT(PrivacyPolicyVisible ? "privacy.subtitle" : "agreement.subtitle");

@@ -54,7 +54,8 @@ public static class AgreementScene
                     Ui.Text(null, TextLook.Muted, width).Get(out toggle.Subtitle)
                 ),
                 text,
-                Ui.Caption(null, width).Get(out toggle.EulaData),
+                // One of the two notices speaks at a time, in the same place: the agreement's, or the policy's.
+                Ui.Stack(Ui.Caption(null, width).Get(out toggle.EulaData), Ui.Caption(null, width).Get(out toggle.PolicyNotice)),
                 Ui.Spread(
                     width,
                     Ui.QuietButton(null).Named("Switch").Get(out toggle.ButtonLabel).With(toggle),
