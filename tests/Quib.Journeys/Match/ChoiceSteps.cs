@@ -488,4 +488,22 @@ public static class ChoiceSteps
         player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == card));
         player.WaitUntil(() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(card)));
     }
+
+    /// <summary>Chooses the cards one after another, each once the window is at rest again, and lets the last settle.</summary>
+    public static void ChooseEachInTurn(this Player player, SelectionRevealArea window, IEnumerable<EntityComponent> cards)
+    {
+        foreach (var card in cards)
+        {
+            player.ChooseInTheWindow(window, card);
+            player.WaitUntil(TurnSteps.IsStill, 10f);
+        }
+        player.Wait(0.5f);
+    }
+
+    /// <summary>Clicks a chosen card of the window and waits until it stands among the revealed cards again.</summary>
+    public static void TakeBackInTheWindow(this Player player, SelectionRevealArea window, EntityComponent card)
+    {
+        player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == card));
+        player.WaitUntil(() => window.PileContents.GetContents().Any(stack => stack.entities.Contains(card)));
+    }
 }

@@ -118,11 +118,18 @@ public sealed class RevealLayoutJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                var (shown, offer) = SearchOfTheDeck(board, ArrangedCards, most: ArrangedCards, least: ArrangedCards, ordered: true);
+                var (shown, offer) = SearchOfTheDeck(
+                    board,
+                    ArrangedCards,
+                    most: ArrangedCards,
+                    least: ArrangedCards,
+                    ordered: true,
+                    prompt: MatchPrompts.Arrange
+                );
                 board.KnowEveryCard();
                 var (window, _) = OpenTheWindowOf(player, board, offer);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
-                ChooseEachInTurn(player, window, shown);
+                player.ChooseEachInTurn(window, shown);
                 player.Screenshot($"ordered-numbers-{width}x{height}");
 
                 var chosen = shown.Select(CardFrames.FaceOnScreen).ToList();
@@ -156,7 +163,7 @@ public sealed class RevealLayoutJourneys
                 var (window, _) = OpenTheWindowOf(player, board, offer);
                 player.WaitUntilShown("Put these cards back, the first on top.");
                 player.WaitUntil(TurnSteps.IsStill, 10f);
-                ChooseEachInTurn(player, window, shown);
+                player.ChooseEachInTurn(window, shown);
                 player.Screenshot($"put-back-arrows-{width}x{height}");
 
                 var arrows = new[] { "ChosenLeft", "ChosenRight" }
@@ -275,17 +282,6 @@ public sealed class RevealLayoutJourneys
                 Variant = $"{width}x{height}-{count}",
             }
         );
-
-    /// <summary>Chooses the cards one after another, each once the window is at rest again, and lets the last settle.</summary>
-    private static void ChooseEachInTurn(Player player, SelectionRevealArea window, IEnumerable<EntityComponent> cards)
-    {
-        foreach (var card in cards)
-        {
-            player.ChooseInTheWindow(window, card);
-            player.WaitUntil(TurnSteps.IsStill, 10f);
-        }
-        player.Wait(0.5f);
-    }
 
     /// <summary>More cards than the chosen row shows places at once, as the largest look at the top of the deck puts back.</summary>
     private const int PutBack = 5;

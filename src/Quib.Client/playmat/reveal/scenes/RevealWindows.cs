@@ -142,6 +142,17 @@ public static class RevealWindows
     private const float PromptY = (PileTop + BeyondRow) * PixelsPerUnit;
     private const float PanelTop = PromptY + PanelMargin * PixelsPerUnit;
     private const float PanelBottom = (ChosenBottom - BelowChosen) * PixelsPerUnit;
+
+    /// <summary>
+    /// Once every revealed card has gone to the chosen row, the panel's far edge comes down to just above the card beside the window,
+    /// whose top the camera sees a little under the revealed row's near edge, or, with no card there, to just above the chosen row: the
+    /// prompt then stands over what it heads, the middle of its line this far above it, in board units.
+    /// </summary>
+    private const float AboveSource = 0.9f;
+
+    private const float SourceBandTop = (PileRowZ - PileScale * BoardPrint.CardHeight / 2f + AboveSource + PanelMargin) * PixelsPerUnit;
+
+    private const float ChosenRowTop = (ChosenRowZ + ChosenScale * BoardPrint.CardHeight / 2f + BeyondRow + PanelMargin) * PixelsPerUnit;
     private const float PileScrollX = (PileScale * PileHalfWidth + PileScrollGap) * PixelsPerUnit;
     private const float ChosenScrollX = (ChosenScale * ChosenHalfWidth + ChosenScrollGap) * PixelsPerUnit;
     private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Small + FooterButtonWidth / 2f;
@@ -191,8 +202,8 @@ public static class RevealWindows
             .At(ChosenScrollX, ChosenArrowY)
             .AsListenable(out var chosenOn);
         var face = flatFace(
-            panel(PanelBottom),
-            promptText(out var prompt),
+            panel(PanelBottom).As(out var panelFace),
+            promptText(out var prompt).As(out var promptBox),
             sourceText(out var source),
             done,
             board,
@@ -239,20 +250,32 @@ public static class RevealWindows
         var root = new SceneObject(name, window, veil);
         if (association)
             root.With(new RevealAssociatedEntityPipRequesters());
+        var area = new SelectionRevealArea
+        {
+            PileContents = pile,
+            PromptLabel = prompt,
+            Prompt = prompt.SceneObject,
+            SourceLabel = source,
+            Blackout = blackout,
+            RevealCardsZone = zone.Transform,
+            CenterAnchor = centre.Transform,
+            DoneButton = doneButton,
+            SelectedArea = chosen,
+            ShowPlaymatButton = showBoard,
+            ShowSelectionRevealButtonTemplate = back.GetComponent<CommandListenableButton>()!,
+        };
         return root.With(
-            new SelectionRevealArea
+            area,
+            new RevealPanelFit
             {
-                PileContents = pile,
-                PromptLabel = prompt,
-                Prompt = prompt.SceneObject,
-                SourceLabel = source,
-                Blackout = blackout,
-                RevealCardsZone = zone.Transform,
-                CenterAnchor = centre.Transform,
-                DoneButton = doneButton,
-                SelectedArea = chosen,
-                ShowPlaymatButton = showBoard,
-                ShowSelectionRevealButtonTemplate = back.GetComponent<CommandListenableButton>()!,
+                Window = area,
+                Panel = panelFace.GetComponent<SpriteWidget>()!,
+                Prompt = promptBox.Transform,
+                RowTop = PanelTop,
+                SourceTop = SourceBandTop,
+                ChosenTop = ChosenRowTop,
+                Bottom = PanelBottom,
+                PromptBelowTop = PanelMargin * PixelsPerUnit,
             }
         );
     }

@@ -1,0 +1,95 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.ChoiceSteps;
+using static Quib.Journeys.Playmat.MatchSteps;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// The window in which a trainer puts the top cards of the deck back in an order of the player's choosing: headed as a put-back, and
+/// fitted to what it shows once every card has its place.
+/// </summary>
+public sealed class PutBackWindowJourneys
+{
+    private const int TopCards = 3;
+
+    /// <summary>
+    /// A trainer that looks at the top three cards of the deck and has them put back: the window asks for that in the player's
+    /// language, and once all three stand on their numbered places the panel ends a margin above the trainer beside it, with the
+    /// prompt just over the trainer, where no empty stretch of panel is left of the row that held them. A card taken back opens the
+    /// panel out again around the row, and its place brings it back down.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1024, 768)]
+    [InlineData("en_US", 1280, 720)]
+    [InlineData("en_US", 1920, 1080)]
+    [InlineData("ru_RU", 1024, 768)]
+    [InlineData("ru_RU", 1280, 720)]
+    [InlineData("ru_RU", 1920, 1080)]
+    public void Once_every_card_of_a_put_back_has_its_place_the_window_ends_just_above_the_trainer_beside_it(
+        string locale,
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard(inRussian: locale == "ru_RU");
+                var trainer = ScriptedBoard.AddTrainer(board.Entities, board.Entities.Player1Zones.Hand!, ScriptedBoard.FirstItem);
+                var (shown, offer) = SearchOfTheDeck(
+                    board,
+                    TopCards,
+                    searcher: trainer.EntityID,
+                    most: TopCards,
+                    least: TopCards,
+                    ordered: true,
+                    prompt: MatchPrompts.Arrange
+                );
+                board.KnowEveryCard();
+                var (window, _) = OpenTheWindowOf(player, board, offer);
+                player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == trainer.Composition, 10f);
+                player.WaitUntilShown(locale == "ru_RU" ? "Верните эти карты, первую наверх." : "Put these cards back, the first on top.");
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                var scale = MathF.Min(width / 1280f, height / 720f);
+                var full = panelOf(window);
+                var prompt = CardFrames.WordsOnScreen(window.PromptLabel);
+
+                player.ChooseEachInTurn(window, shown);
+                player.Screenshot($"put-back-placed-{locale}-{width}x{height}");
+                var fitted = panelOf(window);
+                var words = CardFrames.WordsOnScreen(window.PromptLabel);
+                var beside = CardFrames.FaceOnScreen(trainer);
+                var chosen = shown.Select(CardFrames.FaceOnScreen).ToList();
+                Assert.True(fitted.YMax < full.YMax, $"The panel {fitted} ends no lower than while the row held cards {full}.");
+                Assert.True(words.YMax < prompt.YMin, $"The prompt {words} stands where it stood over the row {prompt}.");
+                Assert.True(
+                    fitted.Contains(words.Min) && fitted.Contains(words.Max),
+                    $"The prompt {words} runs out of the panel {fitted}."
+                );
+                foreach (var card in chosen.Append(beside))
+                    Assert.False(card.Overlaps(words), $"The prompt {words} lies over a card {card}.");
+                // The prompt stands over the trainer with no more room between them than two lines of its own words.
+                Assert.InRange(words.YMin - beside.YMax, 0f, 2f * words.Height);
+                Assert.True(fitted.YMax - words.YMax < 2f * words.Height, $"The panel {fitted} reaches far past the prompt {words}.");
+                Assert.True(fitted.YMax > beside.YMax, $"The trainer {beside} stands out of the panel {fitted}.");
+
+                player.TakeBackInTheWindow(window, shown[^1]);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Wait(0.5f);
+                var taken = CardFrames.FaceOnScreen(shown[^1]);
+                Assert.True(
+                    full.Contains(taken.Min) && full.Contains(taken.Max),
+                    $"The card taken back {taken} stands out of the panel {full}."
+                );
+                Assert.Equal(prompt, CardFrames.WordsOnScreen(window.PromptLabel));
+                player.Screenshot($"put-back-one-taken-back-{locale}-{width}x{height}");
+            },
+            MatchScreens.Sized(width, height) with
+            {
+                Variant = $"{locale}-{width}x{height}",
+            }
+        );
+
+    private static Rect panelOf(SelectionRevealArea window) =>
+        CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
+}
