@@ -55,8 +55,6 @@ public sealed class BoardWaitJourneys
 
 internal static class BoardWaitSteps
 {
-    private static TournamentModel model => Finder.FindOrThrow<TournamentManager>().Model;
-
     /// <summary>
     /// Enters the open just after the opponent has chosen a deck for it, comes to the round's board, reads whom it waits for, and
     /// then that the game begins with them, or, once the wait is over, that they are away and later back.

@@ -393,14 +393,6 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
             .GetProperty("rewardAmount")
             .GetInt32();
 
-    private JsonElement[] RewardsOfWin(WireClient client, Guid trainer, string difficulty)
-    {
-        var (gameId, _) = StartAgainstTrainer(client, trainer, difficulty);
-        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
-        Server.Change(() => match.Game.Concede(ComputerSeat));
-        return [.. client.Await("GameCompletedMessage").Get<JsonElement>("rewardList").EnumerateArray()];
-    }
-
     /// <summary>Queues the account's first deck against the trainer and starts the match: its game and the deck played.</summary>
     private (Guid Game, Guid Deck) StartAgainstTrainer(WireClient client, Guid trainer, string difficulty)
     {
