@@ -83,7 +83,7 @@ internal static class TutorialGameSteps
                 ChoiceOffer choice => new ChoiceAnswer(choice.Counter, choices++ == 0 ? call : 0),
                 PickOffer { Kind: PickKind.InitialActive } pick => new PickAnswer(pick.Counter, [Pointed(pick.Candidates, said).Id]),
                 PickOffer { Kind: PickKind.InitialBench } pick => new PickAnswer(pick.Counter, []),
-                TurnOffer turn => Followed(game, turn, said),
+                TurnOffer turn => Followed(turn, said),
                 _ => ComputerPlayer.Choose(game, offer),
             };
             Assert.True(game.Answer(0, answer), $"The game refused what the notes led to: {string.Join(' ', said)}");
@@ -94,7 +94,7 @@ internal static class TutorialGameSteps
     /// <summary>
     /// What the notes of a turn lead to: the attack that the menu's arrow points at, else the card that the arrow points at.
     /// </summary>
-    private static Answer Followed(Game game, TurnOffer turn, List<string> said)
+    private static Answer Followed(TurnOffer turn, List<string> said)
     {
         Assert.Contains(said, text => text.Contains("\"ShowPopup\"", StringComparison.Ordinal));
         var actions = turn.Actions.ToList();
