@@ -51,7 +51,8 @@ run_project() {
     # In parentheses, so that the share narrows every alternative of a filter "A|B", not only the last.
     [ -z "$filter" ] || picked="(FullyQualifiedName~$filter)${picked:+&($picked)}"
     # A test host on a busy machine can take longer than the runner's 90 s to start and call back, which fails its whole project.
-    VSTEST_CONNECTION_TIMEOUT=${VSTEST_CONNECTION_TIMEOUT:-300} SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy dotnet test "tests/$1" --no-build --configuration Release \
+    VSTEST_CONNECTION_TIMEOUT=${VSTEST_CONNECTION_TIMEOUT:-300} SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy \
+        dotnet test "tests/$1" --no-build --configuration Release \
         ${picked:+--filter "$picked"} \
         --blame-hang-timeout "$hang_timeout" --blame-hang-dump-type none \
         --results-directory "$results" --logger "trx;LogFileName=$name.trx" >"$results/$name.log" 2>&1

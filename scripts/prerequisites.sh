@@ -54,7 +54,8 @@ install_dotnet() {
     has_dotnet && return 0
 
     # The SDK is not fetched and run from the network here: nothing could check what such a download holds.
-    echo "The .NET $DOTNET_MAJOR SDK is missing. Install it from your distribution or from https://dot.net (into the system or ~/.dotnet), then run this again." >&2
+    echo "The .NET $DOTNET_MAJOR SDK is missing. Install it from your distribution or from https://dot.net" \
+        "(into the system or ~/.dotnet), then run this again." >&2
     return 1
 }
 

@@ -77,7 +77,7 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
     public bool IsConnected => currentState == State.Connected;
 
     /// <summary>
-    /// Whether something that the server sent has reached this end and has not yet been handed over by <see cref="Read"/>: bytes
+    /// Whether something that the server sent has reached this end and has not yet been handed over by <see cref="Read()"/>: bytes
     /// waiting on the connection, a frame partly read, or whole frames still queued or being decoded.
     /// </summary>
     /// <remarks>Each is asked after the one that a frame leaves only for it, so that no frame is missed between two of them.</remarks>
