@@ -392,7 +392,7 @@ public static class ChoiceSteps
     public static SelectionWithTargetsRequired Search(
         EntityID searcher,
         List<EntityComponent> shown,
-        List<CreatureCard> cards,
+        IReadOnlyList<Card> cards,
         int most = 1,
         int least = 0,
         bool ordered = false,

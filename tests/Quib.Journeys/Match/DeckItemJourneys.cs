@@ -177,9 +177,10 @@ internal static class DeckItemSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice is CompositeRevealEntityListTargetNode, 20f);
         var search = (CompositeRevealEntityListTargetNode)Selection.Get().CurrentChoice!;
         player.Wait(1f);
-        // The row holds the whole deck, the cards the item may take first, and its arrow moves it on by one card.
+        // The row holds the whole deck, copies of a card as one with their count, the cards the item may take first, and its arrow
+        // moves it on by one card.
         var row = window.PileContents;
-        Assert.Equal(player.Stage.Server.Change(() => side().Deck.Count), row.GetContents().Count);
+        Assert.Equal(player.Stage.Server.Change(() => side().Deck.Count), row.GetContents().Sum(stack => stack.entities.Count));
         Assert.Contains(row.GetContents()[0].entities[0].EntityID, search.AvailableSelections);
         var opened = row.GetCurrentIndex();
         player.Screenshot(searchScreen + "-opened");
@@ -188,7 +189,7 @@ internal static class DeckItemSteps
         player.Click("PileLeft");
         player.WaitUntil(() => row.GetCurrentIndex() == opened, 5f);
         SelectionRevealObject? takeable = null;
-        // The row moves on by one card a click, so a whole deck may take as many clicks as it has cards.
+        // The row moves on by one kind of card a click, so a whole deck may take as many clicks as it has kinds.
         for (var step = 0; takeable is null && step < 60; step++)
         {
             takeable = World

@@ -258,6 +258,92 @@ public sealed class RevealJourneys
             MatchScreens
         );
 
+    /// <summary>
+    /// A search of the deck for up to two energies among four of one kind, three of another and two of a third: each kind stands once on
+    /// the row, with its count on it, all three at once and no arrows. A copy taken leaves its kind one fewer, a second taken from it
+    /// the same, one taken back joins its kind again, and Done sends the copies on the chosen row.
+    /// </summary>
+    [Fact]
+    public void A_search_for_energy_shows_each_kind_once_with_its_count_and_takes_copies_from_it() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                int[] copies = [4, 3, 2];
+                var shown = ScriptedBoard.AddLikeEnergies(board.Entities, mine.Deck!, copies);
+                List<Card> cards =
+                [
+                    .. ScriptedBoard.BasicEnergies.Zip(copies).SelectMany(kind => Enumerable.Repeat(kind.First, kind.Second)),
+                ];
+                var offer = ChoiceSteps.Search(mine.Player!.EntityID, shown, cards, most: 2);
+                board.KnowEveryCard();
+                var (window, sent) = OpenTheWindowOf(player, board, offer);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                var row = window.PileContents;
+                var names = ScriptedBoard.BasicEnergies.Take(copies.Length).Select(card => card.Name).ToList();
+                // Each kind's count, as the card drawn for it shows it, by the kind's name.
+                Dictionary<string, string> badges() =>
+                    row.CardsOnAnchors()
+                        .OfType<EntityComponent>()
+                        .ToDictionary(
+                            card => card.Composition!.TryGetOne<NameLookup>()!.Name ?? "",
+                            card => CardFrames.Drawn(card.EntityID)!.GetComponentInChildren<CardCountRenderer>()!.cardCountText.Text ?? ""
+                        );
+                player.Screenshot("energy-search-opened");
+                Assert.Equal(
+                    new Dictionary<string, string>
+                    {
+                        [names[0]] = "4",
+                        [names[1]] = "3",
+                        [names[2]] = "2",
+                    },
+                    badges()
+                );
+                Assert.False(window.SceneObject.FindChild("Window/Face/Layout/PileRight")!.ActiveInHierarchy);
+
+                var second = row.CardsOnAnchors().OfType<EntityComponent>().First(card => shown.IndexOf(card) is >= 4 and < 7);
+                player.ChooseInTheWindow(window, second);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                var again = row.CardsOnAnchors().OfType<EntityComponent>().Single(card => shown.IndexOf(card) is >= 4 and < 7);
+                Assert.NotEqual(second, again);
+                player.ChooseInTheWindow(window, again);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Wait(0.5f);
+                player.Screenshot("energy-search-two-taken");
+                Assert.Equal(
+                    new Dictionary<string, string>
+                    {
+                        [names[0]] = "4",
+                        [names[1]] = "",
+                        [names[2]] = "2",
+                    },
+                    badges()
+                );
+
+                player.TakeBackInTheWindow(window, second);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Wait(0.5f);
+                Assert.Equal(
+                    new Dictionary<string, string>
+                    {
+                        [names[0]] = "4",
+                        [names[1]] = "2",
+                        [names[2]] = "2",
+                    },
+                    badges()
+                );
+                player.ChooseInTheWindow(window, row.CardsOnAnchors().OfType<EntityComponent>().First(card => shown.IndexOf(card) < 4));
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                player.Screenshot("energy-search-chosen");
+                player.Click("Done");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{again.EntityID}\"", sent[0]);
+                Assert.DoesNotContain($"\"{second.EntityID}\"", sent[0]);
+            },
+            MatchScreens
+        );
+
     /// <summary>An association as the server words it: each target takes exactly one energy while energies last.</summary>
     private static SelectionWithTargetsRequired Associate(List<EntityComponent> energies, EntityComponent[] targets)
     {

@@ -265,19 +265,27 @@ public static class ScriptedBoard
 
     /// <summary>Attaches copies of the card list's first basic energies to a creature, face up, as the server's moves would.</summary>
     /// <param name="copies">How many copies of each energy, in the card list's order.</param>
-    public static List<EntityComponent> AttachLikeEnergies(MatchEntities entities, EntityComponent creature, params int[] copies)
+    public static List<EntityComponent> AttachLikeEnergies(MatchEntities entities, EntityComponent creature, params int[] copies) =>
+        AddLikeEnergies(entities, creature, copies);
+
+    /// <summary>Puts copies of the card list's first basic energies on top of a pile, face up, as the server's moves would.</summary>
+    /// <param name="copies">How many copies of each energy, in the card list's order.</param>
+    public static List<EntityComponent> AddLikeEnergies(MatchEntities entities, EntityComponent pile, params int[] copies)
     {
-        List<EntityComponent> attached = [];
+        List<EntityComponent> added = [];
         foreach (var (card, count) in energies.Value.Zip(copies))
             for (var copy = 0; copy < count; copy++)
             {
                 var id = Id(next++);
-                var energy = Energy(creature.OwningPlayerID!, card);
-                attached.Add(entities.Add(id, creature.OwningPlayerID, creature.EntityID));
+                var energy = Energy(pile.OwningPlayerID!, card);
+                added.Add(entities.Add(id, pile.OwningPlayerID, pile.EntityID));
                 IntroduceFaceUp(entities, id, energy, card);
             }
-        return attached;
+        return added;
     }
+
+    /// <summary>The basic energies of the card list, in its order.</summary>
+    public static IReadOnlyList<EnergyCard> BasicEnergies => energies.Value;
 
     /// <summary>
     /// The basic creature whose two attacks both explain themselves at the greatest length: its menu is the tallest that a basic

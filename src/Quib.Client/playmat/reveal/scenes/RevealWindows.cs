@@ -217,7 +217,10 @@ public static class RevealWindows
         var mode = association ? RenderModeConfig.RenderModes.RevealAssociatedEntityCard : RenderModeConfig.RenderModes.SelectionRevealCard;
         var pile = association ? new AssociatedEntityRevealCarouselRequester() : new CarouselRenderRequester();
         (pile.carouselAnchors, pile.scrollLeft, pile.scrollRight) = ([.. pileAnchors.Select(anchor => anchor.Transform)], pileBack, pileOn);
-        (pile.hiddenAnchor, pile.displayStacked, pile.renderMode) = (parked.Transform, false, mode);
+        // Copies of one card stand as one with their count, so that a search of a deck full of like energies shows each kind at once
+        // rather than page after page of one; the pips of an association's revealed cards are drawn for each card, so there each
+        // stands alone.
+        (pile.hiddenAnchor, pile.displayStacked, pile.renderMode) = (parked.Transform, !association, mode);
         var places = Enumerable.Range(0, ChosenPlaces).Select(index => place(index, ChosenRowZ / ChosenScale)).ToList();
         var chosen = new SelectedAreaRenderRequester
         {
