@@ -159,6 +159,12 @@ public sealed partial class PlayerView
     public void Suspend()
     {
         asking = true;
+        Interrupt();
+    }
+
+    /// <summary>Closes every open sequence, so that the board plays all it has been sent; the next event opens them again.</summary>
+    private void Interrupt()
+    {
         if (open.Count == 0)
             return;
         var levels = open.Reverse().ToList();
@@ -185,6 +191,10 @@ public sealed partial class PlayerView
     internal void ShowOpponentsChoice(string? prompt)
     {
         OpponentsChoiceShown = prompt;
+        // The opponent may choose in the middle of an attack, as whether and where to switch after its hit: the words stand while
+        // the choice is open, so the board plays up to them now rather than once the attack has ended.
+        if (prompt is not null)
+            Interrupt();
         InSequence(() =>
         {
             if (prompt is not null)

@@ -98,6 +98,44 @@ public sealed class SetUpWaitTests : SteppedServerTest
     }
 
     /// <summary>
+    /// An attack that lets its player switch their active creature, as Slip Away does: once the attacker says yes, the other reads
+    /// that the opponent chooses a new active creature while that choice stands open, rather than only once it is made, when the
+    /// attack that holds it ends.
+    /// </summary>
+    [Fact]
+    public void The_other_player_reads_that_the_attacker_chooses_a_new_active_creature_while_the_attacks_switch_stands_open()
+    {
+        using var alder = WireClient.Named(Host, "Alder");
+        using var bryony = WireClient.Named(Host, "Bryony");
+        alder.AwaitGreetings();
+        bryony.AwaitGreetings();
+        var game = SelfPlay.Arranged("Limpetto").Game;
+        var side = game.Sides[0];
+        if (side.Bench.Count == 0)
+            game.Move(side.Deck.First(card => GameFlow.IsBasic(card)), Zone.Bench);
+        // Slip Away is the first attack of the turn, which the beginner takes.
+        Assert.Equal(
+            "Slip Away",
+            Assert.IsType<TurnOffer>(game.Pending).Actions.First(action => action.Kind == ActionKind.Attack).Ability!.Name
+        );
+        var table = new MatchTable(Guid.NewGuid(), [new(alder.AccountId, "Alder", false), new(bryony.AccountId, "Bryony", false)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(alder.AccountId));
+        Server.Change(() => match.Ready(bryony.AccountId));
+
+        var seen = Play(
+            match,
+            table.GameId,
+            [alder, bryony],
+            sofar => !sofar[alder.AccountId].Contains(SelectionWire.Kinds.RetreatNewActive),
+            unanswered: SelectionWire.Kinds.RetreatNewActive
+        );
+
+        Assert.Equal(SelectionWire.Kinds.RetreatNewActive, seen[alder.AccountId][^1]);
+        Assert.Equal([WaitsForActive], seen[bryony.AccountId].Where(name => name is WaitsForActive or GoesOn));
+    }
+
+    /// <summary>
     /// A search of the deck, and a pick from the discard pile, show their cards to the chooser alone: the other reads what the
     /// opponent is choosing until the choice is made.
     /// </summary>
@@ -129,17 +167,21 @@ public sealed class SetUpWaitTests : SteppedServerTest
     }
 
     /// <summary>
-    /// Both players answer each offer as a beginner would, while <paramref name="goesOn"/> holds of what each has seen until now:
-    /// the offers' kinds, and the words put on the prompt line and taken off it.
+    /// Both players answer each offer as a beginner would, while <paramref name="goesOn"/> holds of what each board has played until
+    /// now: the offers' kinds, and the words put on the prompt line and taken off it. An offer of the kind <paramref name="unanswered"/>
+    /// is left standing.
     /// </summary>
     private Dictionary<Guid, List<string>> Play(
         Match match,
         Guid gameId,
         WireClient[] clients,
-        Func<Dictionary<Guid, List<string>>, bool> goesOn
+        Func<Dictionary<Guid, List<string>>, bool> goesOn,
+        string? unanswered = null
     )
     {
         var seen = clients.ToDictionary(client => client.AccountId, _ => new List<string>());
+        // The board plays a sequence once it is whole: what comes inside one is seen only once the outermost is closed.
+        var held = clients.ToDictionary(client => client.AccountId, _ => (Depth: 0, Names: new List<string>()));
         // An offer that stands when the other player comes to the board is sent again: it is answered once.
         var answered = new HashSet<(Guid, int)>();
         for (var round = 0; round < MostRounds && goesOn(seen); round++)
@@ -151,9 +193,22 @@ public sealed class SetUpWaitTests : SteppedServerTest
                     var offer = Beginner.Answer(gameId, inner);
                     if (offer is not null && !answered.Add((client.AccountId, inner.Get<int>("counter"))))
                         continue;
+                    var (depth, names) = held[client.AccountId];
+                    depth += inner.Name switch
+                    {
+                        "StartSequence" => 1,
+                        "StopSequence" => -1,
+                        _ => 0,
+                    };
                     if (Seen(inner) is { } name)
-                        seen[client.AccountId].Add(name);
-                    if (offer is not null)
+                        names.Add(name);
+                    if (depth == 0)
+                    {
+                        seen[client.AccountId].AddRange(names);
+                        names.Clear();
+                    }
+                    held[client.AccountId] = (depth, names);
+                    if (offer is not null && (unanswered is null || Seen(inner) != unanswered))
                     {
                         var request = new Incoming(offer.Name, JsonSerializer.SerializeToElement(offer.Value, Json.Options));
                         Assert.True(Server.Change(() => match.Answer(client.AccountId, request)));
