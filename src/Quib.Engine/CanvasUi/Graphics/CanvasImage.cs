@@ -8,8 +8,21 @@ namespace Quib.Engine.CanvasUi;
 /// <summary>Shows a sprite, nine-sliced if it has a border, or without one a block of its colour.</summary>
 public class CanvasImage : Graphic, ILayoutSize
 {
+    private Sprite? sprite;
+
+    /// <summary>A sprite of another size lays the canvases out again, as a layout may take the size the sprite asks for.</summary>
     [Authored(Optional = true)]
-    public Sprite? Sprite;
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            var asked = (PreferredSize(0), PreferredSize(1));
+            sprite = value;
+            if (IsActiveAndEnabled && asked != (PreferredSize(0), PreferredSize(1)))
+                CanvasLayout.MarkDirty();
+        }
+    }
 
     [Authored]
     public float FillAmount = 1f;

@@ -3,7 +3,7 @@ using Quib.Engine.Scenes;
 namespace Quib.Engine.CanvasUi;
 
 /// <summary>Gives its rectangle the preferred size of its text or layout.</summary>
-public sealed class ContentFitter : CanvasBehaviour
+public sealed class ContentFitter : LayoutBehaviour
 {
     [Authored]
     public bool FitsWidth = true;

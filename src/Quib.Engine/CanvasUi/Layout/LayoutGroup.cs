@@ -4,7 +4,7 @@ using Quib.Engine.Scenes;
 namespace Quib.Engine.CanvasUi;
 
 /// <summary>The base of components that place their active children, from the top left.</summary>
-public abstract class LayoutGroup : CanvasBehaviour, ILayoutSize, ILayoutController
+public abstract class LayoutGroup : LayoutBehaviour, ILayoutSize, ILayoutController
 {
     /// <summary>Kept free at the left and right, and at the top and bottom.</summary>
     [Authored]
@@ -30,7 +30,7 @@ public abstract class LayoutGroup : CanvasBehaviour, ILayoutSize, ILayoutControl
         for (var i = 0; i < Transform.ChildCount; i++)
             if (
                 Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
-                && child.GetComponent<LayoutSize>() is not { IgnoresLayout: true }
+                && child.GetComponent<LayoutSize>() is not { Enabled: true, IgnoresLayout: true }
             )
                 items.Add(child);
         return items;

@@ -4,7 +4,7 @@ using Quib.Engine.Scenes;
 namespace Quib.Engine.CanvasUi;
 
 /// <summary>Overrides what an element asks of the layout it is in.</summary>
-public sealed class LayoutSize : CanvasBehaviour
+public sealed class LayoutSize : LayoutBehaviour
 {
     /// <summary>A negative side leaves that axis to the element's other components.</summary>
     [Authored]

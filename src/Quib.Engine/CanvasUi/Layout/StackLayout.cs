@@ -55,7 +55,8 @@ public class StackLayout : LayoutGroup
         }
     }
 
-    private float ShareOf(RectTransform item) => MathF.Max(0f, item.GetComponent<LayoutSize>()?.Flexible[MainAxis] ?? 0f);
+    private float ShareOf(RectTransform item) =>
+        MathF.Max(0f, item.GetComponent<LayoutSize>() is { Enabled: true } size ? size.Flexible[MainAxis] : 0f);
 
     private float Extent(List<RectTransform> items, int axis)
     {
