@@ -25,6 +25,7 @@ public static class Journey
         if (Assignment is null)
         {
             var test = CurrentTestAttribute.Method;
+            MemoryGate.Machine.Pass();
             return JourneyProcess.Run(test, OfCase(test, steps, options));
         }
 

@@ -73,6 +73,8 @@ public static class Together
         }
 
         var test = CurrentTestAttribute.Method;
+        // Once for all the players, as one held back while the others play would keep them waiting at their meeting points.
+        MemoryGate.Machine.Pass();
         using var server = new TestServer(Stage.WithJourneyDefaults(adjustServer));
         var meeting = ScratchFolder.Create("meeting");
         var shared = SharedServer.Of(server, meeting.FullName);

@@ -18,6 +18,13 @@ internal static class JourneyProcess
     /// <summary>Not 0, which the game itself could end the process with.</summary>
     public const int PassedExitCode = 42;
 
+    private static int playing;
+
+    /// <summary>How many journeys' processes that this process started are under way.</summary>
+    public static int Playing => Volatile.Read(ref playing);
+
+    internal static void Ended() => Interlocked.Decrement(ref playing);
+
     /// <summary>
     /// How long a journey waits for the content to be made before its process starts: only its first build in a checkout takes more
     /// than seconds, and other builds of the same checkout, as a test run's other projects make, may hold it meanwhile.
@@ -78,7 +85,9 @@ internal static class JourneyProcess
 
         var display = options.RealEvents ? ShowOnXServer(start, options) : null;
         string[] ownFolders = options.DataFolder is null ? [beat, data] : [beat];
-        return new RunningJourney(Process.Start(start)!, options, start.Environment[FrameBeat.FileVariable]!, ownFolders, display);
+        var process = Process.Start(start)!;
+        Interlocked.Increment(ref playing);
+        return new RunningJourney(process, options, start.Environment[FrameBeat.FileVariable]!, ownFolders, display);
     }
 
     /// <summary>Starts an X server whose screen is larger than the window, so that the window stands away from its corner.</summary>
@@ -126,6 +135,7 @@ public sealed class RunningJourney : IDisposable
     private readonly IReadOnlyList<string> ownFolders;
     private readonly string beat;
     private readonly XServer? display;
+    private int playing = 1;
     private readonly DateTime started = DateTime.UtcNow;
     private readonly StringBuilder output = new();
     private readonly StringBuilder errors = new();
@@ -175,6 +185,8 @@ public sealed class RunningJourney : IDisposable
     public void Dispose()
     {
         EndAtOnce();
+        if (Interlocked.Exchange(ref playing, 0) == 1)
+            JourneyProcess.Ended();
         process.Dispose();
         display?.Dispose();
         foreach (var folder in ownFolders.Where(Directory.Exists))
