@@ -7,7 +7,7 @@ namespace Quib.Journeys.Match;
 
 /// <summary>
 /// The window in which a trainer puts the top cards of the deck back in an order of the player's choosing: headed as a put-back, and
-/// fitted to what it shows once every card has its place.
+/// fitted to what it shows once every card has its place, its first place marked as the top of the deck.
 /// </summary>
 public sealed class PutBackWindowJourneys
 {
@@ -72,6 +72,26 @@ public sealed class PutBackWindowJourneys
                 Assert.InRange(words.YMin - beside.YMax, 0f, 2f * words.Height);
                 Assert.True(fitted.YMax - words.YMax < 2f * words.Height, $"The panel {fitted} reaches far past the prompt {words}.");
                 Assert.True(fitted.YMax > beside.YMax, $"The trainer {beside} stands out of the panel {fitted}.");
+                // The first place says that its card goes on top of the deck, over that card and clear of every other word and card.
+                var tops = window
+                    .SelectedArea.SelectionEmptySlots.Select(place =>
+                        place.GetComponentInChildren<DropIndicatorRenderer>(includeInactive: true)!
+                    )
+                    .Select(indicator => indicator.topLabel!)
+                    .Where(label => label.SceneObject.ActiveInHierarchy)
+                    .ToList();
+                var top = CardFrames.WordsOnScreen(Assert.Single(tops));
+                Assert.Equal(locale == "ru_RU" ? "Верх колоды" : "Top of the deck", tops[0].Text);
+                Assert.InRange(top.Center.X, chosen[0].XMin, chosen[0].XMax);
+                var gap = Space.Small * scale;
+                foreach (var (what, box) in chosen.Append(beside).Select(card => ("a card", card)).Append(("the prompt", words)))
+                    Assert.True(
+                        CardFrames.Gap(top, box) >= gap,
+                        $"The words over the first place {top} stand within {gap:0} px of {what} {box}."
+                    );
+                var source = CardFrames.WordsOnScreen(window.SourceLabel!);
+                Assert.True(CardFrames.Gap(top, source) >= gap, $"The words over the first place {top} crowd the trainer's name {source}.");
+                Assert.True(top.YMin > chosen[0].YMax, $"The words over the first place {top} stand no higher than its card {chosen[0]}.");
 
                 player.TakeBackInTheWindow(window, shown[^1]);
                 player.WaitUntil(TurnSteps.IsStill, 10f);

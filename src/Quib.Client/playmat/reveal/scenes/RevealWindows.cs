@@ -112,12 +112,29 @@ public static class RevealWindows
     private const float UnderTheNumber = 4f;
 
     /// <summary>
+    /// The words over the first place of an ordered choice, which say where that card goes, stand this far above the card's top edge,
+    /// clear of the glow around it, in the place's pixels; the window's other words are as large.
+    /// </summary>
+    private const float TopLabelBeyondCard = 14f;
+
+    private static readonly TextLook TopLabelLook = TextLook.Heading with { Color = Palette.MutedText };
+
+    private static float TopLabelY =>
+        BoardPrint.CardHeight * BoardPrint.PixelsPerUnit / 2f + TopLabelBeyondCard + TopLabelLook.LineHeight / 2f;
+
+    /// <summary>
     /// The name of the card that revealed the row stands left of it, level with it, in the band between the rows; the card stands in
     /// the target-select area, whose middle lies this far right of the window's.
     /// </summary>
     private const float SourceX = SharedAreas.TargetSelectX;
 
     private const float SourceLabelWidth = 400f;
+
+    /// <summary>
+    /// The name stands a little above the card's middle, in the panel's pixels, so that a long one keeps a gap from the words over
+    /// the first place of the chosen row under it.
+    /// </summary>
+    private const float SourceLabelLift = Space.Small;
 
     /// <summary>The panel lies this far under the cards, and the veil further under it, over the board.</summary>
     private const float FaceDrop = -0.7f;
@@ -152,7 +169,10 @@ public static class RevealWindows
 
     private const float SourceBandTop = (PileRowZ - PileScale * BoardPrint.CardHeight / 2f + AboveSource + PanelMargin) * PixelsPerUnit;
 
-    private const float ChosenRowTop = (ChosenRowZ + ChosenScale * BoardPrint.CardHeight / 2f + BeyondRow + PanelMargin) * PixelsPerUnit;
+    /// <summary>The far edge over the chosen row alone leaves the words over its first place room under the prompt.</summary>
+    private static float ChosenRowTop =>
+        (ChosenRowZ + ChosenScale * (TopLabelY + TopLabelLook.LineHeight / 2f) / BoardPrint.PixelsPerUnit + AboveSource + PanelMargin)
+        * PixelsPerUnit;
     private const float PileScrollX = (PileScale * PileHalfWidth + PileScrollGap) * PixelsPerUnit;
     private const float ChosenScrollX = (ChosenScale * ChosenHalfWidth + ChosenScrollGap) * PixelsPerUnit;
     private const float FooterX = ChosenScrollX + SmallButton / 2f + Space.Small + FooterButtonWidth / 2f;
@@ -334,7 +354,7 @@ public static class RevealWindows
     private static SceneObject sourceText(out JuxFTPTextArea source) =>
         Ui.Text(null, TextLook.Heading with { Color = Palette.MutedText }, SourceLabelWidth, align: Pivot.Right)
             .Named("Source")
-            .At(SourceLabelRight - SourceLabelWidth / 2f, 0f)
+            .At(SourceLabelRight - SourceLabelWidth / 2f, SourceLabelLift)
             .Get(out source);
 
     private static (SceneObject Left, SceneObject Right, CommandListenableButton Back, CommandListenableButton On) pileScrolls()
@@ -399,16 +419,20 @@ public static class RevealWindows
                 Ui.Sprite(Sprites.Disc, NumberDisc, NumberDisc, Palette.Panel).Named("Disc").At(0f, 0f, UnderTheNumber),
                 Ui.Sprite(Sprites.Ring, NumberDisc, NumberDisc, Palette.Brass).Named("Ring").At(0f, 0f, UnderTheNumber / 2f)
             );
+        var top = Ui.Text(null, TopLabelLook, BoardPrint.CardWidth * BoardPrint.PixelsPerUnit + 2f * NumberDisc)
+            .Named("Top")
+            .At(0f, TopLabelY, -OverTheGlow);
         var indicator = new DropIndicatorRenderer
         {
             glowRenderer = glow.GetComponent<AdjustableAlphaUIWidgets>()!,
             dropRenderer = drop.GetComponent<AdjustableAlphaUIWidgets>()!,
             numberLabel = number.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true),
+            topLabel = top.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true),
         };
         return new SceneObject(
             $"Place{index}",
             BoardPrint.WindowSlot("Print"),
-            BoardPrint.Flat("Highlight", glow, drop, number).With(indicator)
+            BoardPrint.Flat("Highlight", glow, drop, number, top).With(indicator)
         ).At((index - (ChosenPlaces - 1) / 2f) * ChosenPlaceGap, CardLift, z);
     }
 
