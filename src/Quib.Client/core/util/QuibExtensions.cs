@@ -53,12 +53,12 @@ public static class QuibExtensions
         return new(topLeft, bottomRight - topLeft);
     }
 
-    public static AspectRatio GetAspectRatio(this Resolution resolution) =>
+    public static CardConstants.AspectRatio GetAspectRatio(this Resolution resolution) =>
         (resolution.Width, resolution.Height) switch
         {
-            (1024, 768) => AspectRatio.Aspect4by3,
-            (1280, 720) or (1600, 900) or (1920, 1080) => AspectRatio.Aspect16by9,
-            _ => AspectRatio.AspectOthers,
+            (1024, 768) => CardConstants.AspectRatio.Aspect4by3,
+            (1280, 720) or (1600, 900) or (1920, 1080) => CardConstants.AspectRatio.Aspect16by9,
+            _ => CardConstants.AspectRatio.AspectOthers,
         };
 
     public static T[] RemoveAt<T>(this T[] source, int index) => [.. source.AsSpan(0, index), .. source.AsSpan(index + 1)];
