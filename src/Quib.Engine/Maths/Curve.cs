@@ -15,8 +15,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
     /// <summary>The time of the last key.</summary>
     public float Duration => keys.Length == 0 ? 0f : keys[^1].Time;
 
-    public static Curve Constant(float value) => new(new CurveKey(0f, value), new CurveKey(1f, value));
-
     public static Curve Linear(float startTime = 0f, float startValue = 0f, float endTime = 1f, float endValue = 1f)
     {
         var slope = startTime == endTime ? 0f : (endValue - startValue) / (endTime - startTime);
