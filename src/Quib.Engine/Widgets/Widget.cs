@@ -22,6 +22,8 @@ public abstract class Widget : Renderer
     private Material? ownMaterial;
     private List<Vertex>? quads;
     private bool changed = true;
+    private KeptGrid grid;
+    private KeptGeometry? kept;
 
     /// <summary>
     /// This widget's own material: the first read replaces a shared one with a copy of the same name, so that changing it changes no
@@ -97,6 +99,10 @@ public abstract class Widget : Renderer
     /// <summary>Adds quads of four corners each. The top left corner of the widget is the origin, so y is negative inside it.</summary>
     protected abstract void OnFill(List<Vertex> quads);
 
+    /// <summary>
+    /// Hands the quads to the list. A call that hands over as many corners as the widget keeps must hand over the kept quads themselves,
+    /// as the list copies what those became when they were last drawn alike.
+    /// </summary>
     protected virtual void Submit(DrawList list, ReadOnlySpan<Vertex> corners, in Matrix toWorld) =>
         list.Add(corners, Material ?? Material.Plain, toWorld, Color, texture: Picture);
 
@@ -105,17 +111,28 @@ public abstract class Widget : Renderer
         if (Color.A <= 0f)
             return;
 
-        var area = LocalArea;
-        var toWorld = Transform.LocalToWorld * Matrix.Translate(new Vector3(area.XMin, area.YMax));
-        var grid = new PixelGrid(list.Camera, toWorld);
+        grid.Update(list, Transform, LocalArea, SnapsSize);
         BeforeDrawing(grid.PixelsPerUnit);
+        kept ??= new();
         if (changed)
         {
             changed = false;
             (quads ??= []).Clear();
             OnFill(quads);
             FillCount++;
+            kept.Refilled();
         }
-        Submit(list, CollectionsMarshal.AsSpan(quads), grid.Snapped(SnapsSize ? area.Size : null));
+
+        // What Submit hands over of the kept quads is copied from the last drawing where nothing else that it depends on changed.
+        kept.Begin(quads!.Count);
+        list.Keeping = kept;
+        try
+        {
+            Submit(list, CollectionsMarshal.AsSpan(quads), grid.Snapped);
+        }
+        finally
+        {
+            list.Keeping = null;
+        }
     }
 }

@@ -20,7 +20,9 @@ public abstract class Graphic : Renderer
     public Material? Material;
 
     private readonly List<Vertex> quads = [];
+    private KeptGeometry? kept;
     private Vector2? filledSize;
+    private KeptGrid grid;
     private (Canvas? Canvas, int Version)? nearest;
 
     /// <summary>How often any graphic has built its quads.</summary>
@@ -73,6 +75,10 @@ public abstract class Graphic : Renderer
     /// <summary>Adds quads that fill the area, whose top left corner is the origin.</summary>
     protected abstract void OnFill(List<Vertex> quads, Rect area);
 
+    /// <summary>
+    /// Hands the quads to the list. A call that hands over as many corners as the graphic keeps must hand over the kept quads
+    /// themselves, as the list copies what those became when they were last drawn alike.
+    /// </summary>
     protected virtual void Submit(DrawList list, ReadOnlySpan<Vertex> corners, in Matrix toWorld) =>
         list.Add(corners, Material ?? Material.Plain, toWorld, Color * StateTint, texture: Picture);
 
@@ -82,16 +88,29 @@ public abstract class Graphic : Renderer
         if (Color.A * StateTint.A <= 0f || !IsShown || (SnapsSize && (rect.Width <= 0f || rect.Height <= 0f)))
             return;
 
-        var grid = new PixelGrid(list.Camera, Transform.LocalToWorld * Matrix.Translate(new Vector3(rect.XMin, rect.YMax)));
+        grid.Update(list, Transform, rect, SnapsSize);
         BeforeDrawing(grid.PixelsPerUnit);
+        kept ??= new();
         if (filledSize != rect.Size)
         {
             filledSize = rect.Size;
             quads.Clear();
             OnFill(quads, new Rect(0f, -rect.Height, rect.Width, rect.Height));
             FillCount++;
+            kept.Refilled();
         }
-        Submit(list, CollectionsMarshal.AsSpan(quads), grid.Snapped(SnapsSize ? rect.Size : null));
+
+        // What Submit hands over of the kept quads is copied from the last drawing where nothing else that it depends on changed.
+        kept.Begin(quads.Count);
+        list.Keeping = kept;
+        try
+        {
+            Submit(list, CollectionsMarshal.AsSpan(quads), grid.Snapped);
+        }
+        finally
+        {
+            list.Keeping = null;
+        }
     }
 
     internal override void OnLiveChanged(bool live)

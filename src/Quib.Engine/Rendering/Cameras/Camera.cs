@@ -13,8 +13,10 @@ public sealed class Camera : Behaviour
     public const string MainTag = "MainCamera";
 
     private static readonly List<Camera> active = [];
+    private static int viewSerials;
 
     private float? aspect;
+    private (View View, int Serial)? noted;
 
     static Camera()
     {
@@ -128,6 +130,27 @@ public sealed class Camera : Behaviour
 
     private Vector2 TargetSize => Target?.Size ?? Screen.Size;
 
+    /// <summary>
+    /// A number that changes, over all cameras, whenever what puts a world point on this camera's pixels differs from when it was
+    /// last noted, so that what was worked out for the number before still holds while it stays.
+    /// </summary>
+    internal int NoteView()
+    {
+        var view = new View(
+            Transform.Position,
+            Transform.Rotation,
+            Orthographic,
+            OrthographicSize,
+            FieldOfView,
+            Aspect,
+            LensShift,
+            PixelRect
+        );
+        if (noted is not { } last || !last.View.Equals(view))
+            noted = (view, ++viewSerials);
+        return noted.Value.Serial;
+    }
+
     public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
 
     /// <summary>Draws into the target texture now, even if the camera is disabled.</summary>
@@ -222,4 +245,16 @@ public sealed class Camera : Behaviour
         var size = ViewSizeAt(point.Z);
         return new((point.X - 0.5f - LensShift.X) * size.X, (point.Y - 0.5f - LensShift.Y) * size.Y, point.Z);
     }
+
+    /// <summary>Everything that <see cref="WorldToScreenPoint"/> reads, compared exactly.</summary>
+    private readonly record struct View(
+        Vector3 Position,
+        Quaternion Rotation,
+        bool Orthographic,
+        float OrthographicSize,
+        float FieldOfView,
+        float Aspect,
+        Vector2 LensShift,
+        Rect Pixels
+    );
 }

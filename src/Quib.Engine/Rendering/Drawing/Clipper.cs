@@ -14,6 +14,8 @@ internal sealed class Clipper
 
     public bool IsActive => planes.Count > 0;
 
+    public ReadOnlySpan<Numerics.Vector4> Planes => CollectionsMarshal.AsSpan(planes);
+
     public void Reset() => planes.Clear();
 
     public void Include(ClipRegion? region, in Matrix localToWorld)

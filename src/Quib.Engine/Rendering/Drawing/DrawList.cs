@@ -23,15 +23,14 @@ public sealed class DrawList
     private Matrix projection;
 
     // What the geometry being added is drawn with.
-    private Numerics.Matrix4x4 toClip;
-    private Color tint;
+    private DrawState drawing;
     private bool tinted;
-    private Vector4 placement;
-    private VertexStyle style;
-    private float frontSign;
     private (int Vertices, int Indices, int Batches, int Textures) before;
 
     internal DrawList() { }
+
+    /// <summary>How often any call copied what the same quads became when they were last drawn alike.</summary>
+    public static long CopyCount { get; private set; }
 
     /// <summary>The camera being drawn.</summary>
     public Camera Camera => CurrentPass.Camera!;
@@ -41,6 +40,15 @@ public sealed class DrawList
 
     /// <summary>The clip that the renderer being drawn inherits.</summary>
     internal ClipRegion? GroupClip { get; set; }
+
+    /// <summary>Counts the changes of how the camera being drawn puts world points on its pixels, over all cameras.</summary>
+    internal int ViewSerial { get; private set; }
+
+    /// <summary>
+    /// Where the renderer being drawn keeps what its quads became last time. While set, each call that hands over as many corners as
+    /// the renderer keeps must hand over those kept quads.
+    /// </summary>
+    internal KeptGeometry? Keeping { get; set; }
 
     internal ReadOnlySpan<ProjectedVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     internal ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
@@ -61,11 +69,21 @@ public sealed class DrawList
         Texture? texture = null
     )
     {
+        // The piece is taken before anything can return, so that each call of a renderer meets its own piece in every frame.
+        var kept = Keeping is { } keeping && quads.Length == keeping.Corners ? keeping : null;
+        var piece = kept?.Next();
         if (quads.IsEmpty || !Prepare(material, localToWorld, tint, clip, texture))
             return;
 
-        for (var i = 0; i + 4 <= quads.Length; i += 4)
-            AddPolygon(quads.Slice(i, 4));
+        if (piece is not null && piece.Matches(kept!.QuadsVersion, drawing, clipper.Planes))
+            AddKept(piece);
+        else
+        {
+            var (firstVertex, firstIndex) = (vertices.Count, indices.Count);
+            for (var i = 0; i + 4 <= quads.Length; i += 4)
+                AddPolygon(quads.Slice(i, 4));
+            piece?.Keep(kept!.QuadsVersion, drawing, clipper.Planes, Vertices[firstVertex..], Indices[firstIndex..], firstVertex);
+        }
         Finish();
     }
 
@@ -109,6 +127,7 @@ public sealed class DrawList
     {
         passes.Add(pass with { FirstBatch = batches.Count, FirstPiece = pieces.Count });
         (this.worldToView, this.projection, GroupAlpha, GroupClip) = (worldToView, projection, 1f, null);
+        ViewSerial = pass.Camera?.NoteView() ?? 0;
     }
 
     private static Texture OrWhite(Texture? texture) => texture is { Exists: true } ? texture : Texture.White;
@@ -126,7 +145,7 @@ public sealed class DrawList
     private bool Prepare(Material material, in Matrix localToWorld, Color color, ClipRegion? clip, Texture? texture)
     {
         var program = material.Shader.Program;
-        tint = program == ShaderProgram.Cover ? color : color * material.Color;
+        var tint = program == ShaderProgram.Cover ? color : color * material.Color;
         tint.A *= material.Alpha * GroupAlpha;
         if (material.Shader.HasProperty(ShaderProperty.ColorMod))
         {
@@ -139,9 +158,10 @@ public sealed class DrawList
 
         // The view comes first, so that the large offset of a far-away camera cancels before it can cost precision.
         var toView = worldToView * localToWorld;
-        toClip = (projection * toView).Native;
+        drawing.ToClip = (projection * toView).Native;
+        drawing.Tint = tint;
         tinted = tint.R != 1f || tint.G != 1f || tint.B != 1f || tint.A != 1f;
-        frontSign = material.CullsBack ? Scalar.Sign(localToWorld.Determinant) : 0f;
+        drawing.FrontSign = material.CullsBack ? Scalar.Sign(localToWorld.Determinant) : 0f;
         clipper.Reset();
         clipper.Include(GroupClip, localToWorld);
         clipper.Include(clip, localToWorld);
@@ -152,16 +172,16 @@ public sealed class DrawList
         var slot = 0;
         if (program == ShaderProgram.Picture)
         {
-            placement = new(material.Tiling.X, material.Tiling.Y, material.Offset.X, material.Offset.Y);
+            drawing.Placement = new(material.Tiling.X, material.Tiling.Y, material.Offset.X, material.Offset.Y);
             slot = UsePicture(main, opaque);
         }
         else
         {
-            placement = new(1f, 1f, 0f, 0f);
+            drawing.Placement = new(1f, 1f, 0f, 0f);
             UseEffect(material, main, opaque, toView);
         }
 
-        style = new((byte)slot, ToByte(material.Grey), material.Blending == Blending.Additive ? byte.MinValue : byte.MaxValue);
+        drawing.Style = new((byte)slot, ToByte(material.Grey), material.Blending == Blending.Additive ? byte.MinValue : byte.MaxValue);
         return true;
     }
 
@@ -286,6 +306,44 @@ public sealed class DrawList
         return ref CurrentBatch;
     }
 
+    /// <summary>Adds what a call made of the same quads last time, in this batch's texture slot.</summary>
+    private void AddKept(KeptGeometry.Piece piece)
+    {
+        var kept = piece.Vertices;
+        var keptIndices = piece.Indices;
+        var (firstVertex, firstIndex) = (vertices.Count, indices.Count);
+        CollectionsMarshal.SetCount(vertices, firstVertex + kept.Length);
+        var added = CollectionsMarshal.AsSpan(vertices)[firstVertex..];
+        kept.CopyTo(added);
+        if (piece.Style != drawing.Style)
+        {
+            foreach (ref var vertex in added)
+                vertex.Style = drawing.Style;
+        }
+
+        CollectionsMarshal.SetCount(indices, firstIndex + keptIndices.Length);
+        Shift(keptIndices, CollectionsMarshal.AsSpan(indices)[firstIndex..], firstVertex - piece.FirstVertex);
+        CurrentBatch.IndexCount += keptIndices.Length;
+        CopyCount++;
+    }
+
+    /// <summary>Copies indices moved by an offset; in most frames a piece lands where it stood, and the offset is 0.</summary>
+    private static void Shift(ReadOnlySpan<int> from, Span<int> to, int offset)
+    {
+        if (offset == 0)
+        {
+            from.CopyTo(to);
+            return;
+        }
+
+        var i = 0;
+        var shift = new Numerics.Vector<int>(offset);
+        for (; i + Numerics.Vector<int>.Count <= from.Length; i += Numerics.Vector<int>.Count)
+            (new Numerics.Vector<int>(from[i..]) + shift).CopyTo(to[i..]);
+        for (; i < from.Length; i++)
+            to[i] = from[i] + offset;
+    }
+
     private void AddPolygon(ReadOnlySpan<Vertex> corners)
     {
         if (clipper.IsActive)
@@ -305,6 +363,8 @@ public sealed class DrawList
         CollectionsMarshal.SetCount(vertices, first + corners.Length);
         var projected = CollectionsMarshal.AsSpan(vertices)[first..];
         var sharedSides = -1;
+        var placement = drawing.Placement;
+        var tint = drawing.Tint;
         var tintChannels = new Numerics.Vector4(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i < corners.Length; i++)
         {
@@ -312,11 +372,11 @@ public sealed class DrawList
             ref var vertex = ref projected[i];
             vertex.Position = Numerics.Vector4.Transform(
                 new Numerics.Vector3(corner.Position.X, corner.Position.Y, corner.Position.Z),
-                toClip
+                drawing.ToClip
             );
             vertex.Uv = new(corner.Uv.X * placement.X + placement.Z, corner.Uv.Y * placement.Y + placement.W);
             vertex.Color = tinted ? Color32.Tinted(corner.Color, tintChannels) : corner.Color;
-            vertex.Style = style;
+            vertex.Style = drawing.Style;
             sharedSides &= SidesBeyond(vertex.Position);
         }
 
@@ -327,7 +387,7 @@ public sealed class DrawList
 
     private void AddTriangle(int a, int b, int c)
     {
-        if (frontSign != 0f && Winding(vertices[a].Position, vertices[b].Position, vertices[c].Position) * frontSign >= 0f)
+        if (drawing.FrontSign != 0f && Winding(vertices[a].Position, vertices[b].Position, vertices[c].Position) * drawing.FrontSign >= 0f)
             return;
 
         indices.Add(a);
