@@ -207,6 +207,89 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         Assert.Equal(match.Table.GameId, asked.Await("ForceSelectionFinished").Get<Guid>("gameID"));
     }
 
+    /// <summary>
+    /// A player whose board went in the middle of their own turn and came back within the wait plays the turn on: the clock of the one
+    /// who waited was charged nothing meanwhile, nor through the rest of the returned player's turn, and each clock, on the server and
+    /// on both boards, has lost just the time that its own player spent over their offers.
+    /// </summary>
+    [Fact]
+    public void A_player_back_at_the_board_within_the_wait_costs_the_one_who_waited_nothing()
+    {
+        const int Away = 40;
+        int[] pauses = [3, 1, 2, 1, 4, 1, 2];
+        using var first = WireClient.AsGuest(Host, "device-a");
+        using var second = WireClient.AsGuest(Host, "device-b");
+        WireClient[] clients = [first, second];
+        var gameId = MatchedInTheVersusQueue(clients);
+        var readings = new List<BoardReading>[] { [], [] };
+        var offers = new Incoming?[2];
+        var spent = new int[2];
+        void Read()
+        {
+            foreach (var seat in new[] { 0, 1, 0, 1 })
+            {
+                var arrived = clients[seat].RoundTrip();
+                readings[seat].ForEach(reading => reading.Hear(arrived, time.GetUtcNow()));
+                foreach (var message in arrived)
+                {
+                    clients[seat].Next();
+                    if (
+                        message.Name == "SequenceMessage"
+                        && Inner(message) is var inner
+                        && inner.Name.EndsWith("Required", StringComparison.Ordinal)
+                    )
+                        offers[seat] = inner;
+                }
+            }
+        }
+        foreach (var client in clients)
+            client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        Read();
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        foreach (var board in readings)
+            board.AddRange(match.Table.Players.Select(player => new BoardReading(player, Match.GameClock, time.GetUtcNow())));
+
+        int? leaver = null;
+        var turnOfTheReturn = 0;
+        for (var step = 0; step < 200 && Server.Change(() => match.Game.Pending?.Player) is { } seat; step++)
+        {
+            var (turn, current) = Server.Change(() => (match.Game.Turn, match.Game.Current));
+            if (leaver is not null && turn > turnOfTheReturn)
+                break;
+            clients[seat].Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+            Read();
+            if (leaver is null && turn >= 3 && current == seat)
+            {
+                // The board goes in the middle of its player's turn, and comes back as a rejoining client's does.
+                leaver = seat;
+                turnOfTheReturn = turn;
+                Server.Change(() => match.Dropped(clients[seat].AccountId));
+                time.Advance(TimeSpan.FromSeconds(Away));
+                Server.Change(() => match.Leave(clients[seat].AccountId));
+                clients[seat].Send(MatchWire.PlayerReady, new { gameID = gameId });
+                Read();
+                clients[seat].Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = gameId });
+                Read();
+            }
+            var pause = pauses[step % pauses.Length];
+            time.Advance(TimeSpan.FromSeconds(pause));
+            spent[seat] += pause;
+            var answer = Beginner.Answer(gameId, offers[seat]!)!;
+            clients[seat].Send(answer.Name, answer.Value);
+            Read();
+        }
+
+        Assert.NotNull(leaver);
+        Assert.True(Server.Change(() => match.Game.Turn) > turnOfTheReturn, "The returned player's turn never ended.");
+        for (var player = 0; player < 2; player++)
+        {
+            var left = (int)Match.GameClock.TotalSeconds - spent[player];
+            Assert.Equal(left, Server.Change(() => match.SecondsLeft(player)));
+            for (var board = 0; board < 2; board++)
+                Assert.InRange(readings[board][player].Shown.TotalSeconds - left, -1, 1);
+        }
+    }
+
     /// <summary>Both guests enter the versus queue and are matched with each other. Gives the game's id.</summary>
     private Guid MatchedInTheVersusQueue(WireClient[] clients)
     {
