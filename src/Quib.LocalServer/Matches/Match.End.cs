@@ -40,6 +40,7 @@ public sealed partial class Match
     /// </summary>
     private void Completed(GameResult result)
     {
+        endedAt = server.Now;
         StopClocks();
         CallOffAbsences();
         // A game given up before it began leaves no board waiting for another's.

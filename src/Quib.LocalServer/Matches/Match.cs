@@ -19,6 +19,9 @@ public sealed partial class Match
     private readonly SuddenDeathSetUp? suddenDeathSetUp;
     private DateTimeOffset startedAt;
 
+    // When the game ended: its length stops there, however long the server then takes over what each side is told of it.
+    private DateTimeOffset? endedAt;
+
     /// <summary>
     /// A game of the versus queue, between two people or a person and a simulated player. Only these count on the daily trail and
     /// move ratings; after one both players spin the prize wheel and move their quests on.
@@ -85,9 +88,10 @@ public sealed partial class Match
     public bool Started { get; private set; }
 
     /// <summary>
-    /// How long the game has been played, from the moment that both sides had the board; a game not yet begun has lasted nothing.
+    /// How long the game has been played, from the moment that both sides had the board until it ended; a game not yet begun has
+    /// lasted nothing.
     /// </summary>
-    public TimeSpan PlayedFor => Started ? server.Now - startedAt : TimeSpan.Zero;
+    public TimeSpan PlayedFor => Started ? (endedAt ?? server.Now) - startedAt : TimeSpan.Zero;
 
     public IEnumerable<Guid> Watchers => views.Keys;
 
