@@ -87,6 +87,23 @@ public class ListViewTests : WidgetFixture
         Assert.Equal((3, ButtonLook.Disabled), (VisibleRows[0], arrow.Look));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 40f)]
+    [InlineData(2f, 80f)]
+    public void A_click_too_quick_for_a_frame_moves_the_list_by_the_arrows_step(float step, float moved)
+    {
+        list.WheelDistance = 40f;
+        Button(out _, "Down", 300, 0).With(new ScrollArrow { Target = list, Step = step }).OnLayer(Layer).Spawn(Root.Transform);
+        Step(2);
+
+        var fourth = list.CellAt(3)!.Transform.LocalPosition.Y;
+        Click(300, 0);
+        StepSeconds(1);
+
+        Assert.Equal(fourth + moved, list.CellAt(3)!.Transform.LocalPosition.Y, 0.5f);
+    }
+
     [Fact]
     public void Jumps_are_exact_far_down_and_harmless_out_of_range()
     {

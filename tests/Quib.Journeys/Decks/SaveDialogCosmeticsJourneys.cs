@@ -66,7 +66,8 @@ public sealed class SaveDialogCosmeticsJourneys
 
     /// <summary>
     /// The arrows beside the deck boxes move the list and choose nothing: a click on the arrow after the last box in sight once chose
-    /// the box hidden under it, so the deck got a box that the player had not seen.
+    /// the box hidden under it, so the deck got a box that the player had not seen. A click too quick for a frame to see it held, as a
+    /// brisk hand's is, moves the list too: the arrows once only glided while held, so such a click left the boxes where they stood.
     /// </summary>
     [Fact]
     public void The_arrows_beside_the_deck_boxes_leave_the_chosen_box_alone() =>
@@ -83,11 +84,20 @@ public sealed class SaveDialogCosmeticsJourneys
                 player.Click(CosmeticType.Deckboxes.ToString());
                 player.WaitUntil(() => boxes.ListCount > 6 && form.Cosmetics.ResolvedDeckbox is not null);
                 var chosen = form.Cosmetics.ResolvedDeckbox;
-                foreach (var arrow in new[] { "NextCosmetic", "NextCosmetic", "PreviousCosmetic" })
+                foreach (var arrow in new[] { "NextCosmetic", "PreviousCosmetic", "NextCosmetic" })
                 {
                     player.Click(arrow);
                     player.Wait(0.5f);
                     Assert.Equal(chosen, form.Cosmetics.ResolvedDeckbox);
+                }
+                var scroll = ((CosmeticDeckboxListSource)boxes).scrollArea!;
+                scroll.Position = 0f;
+                foreach (var arrow in new[] { "NextCosmetic", "PreviousCosmetic" })
+                {
+                    var before = scroll.Position;
+                    player.QuickClick(arrow);
+                    player.Wait(0.5f);
+                    Assert.True(Math.Abs(scroll.Position - before) > 0.05f, $"{arrow} left the boxes at {before:0.###}");
                 }
             },
             DeckScreens.Sized(1024, 768) with

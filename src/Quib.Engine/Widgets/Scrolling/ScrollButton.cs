@@ -32,7 +32,20 @@ public sealed class ScrollArrow : ScrollButton
     [Authored]
     public float Speed = -1f;
 
+    /// <summary>
+    /// Wheel steps taken at once when the arrow is pressed, before the glide of a hold: a click quicker than a frame, which no frame
+    /// sees held, still moves the target as a notch of the wheel does. None by default, for an arrow that only glides.
+    /// </summary>
+    [Authored]
+    public float Step;
+
     public override void Refresh() => Button?.IsEnabled = Target.CanMove && Target.ScrollPosition != (Speed > 0f ? 0f : 1f);
+
+    private void OnPress(bool pressed)
+    {
+        if (pressed && Step > 0f && Button is { IsEnabled: true })
+            Target.Scroll(MathF.Sign(Speed) * Step);
+    }
 
     protected override void OnFrame()
     {

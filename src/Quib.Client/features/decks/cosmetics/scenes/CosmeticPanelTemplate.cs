@@ -37,6 +37,8 @@ public static class CosmeticPanelTemplate
         var previous = Ui.IconButton(Icons.Left).Named("PreviousCosmetic").With(out ScrollArrow back);
         var next = Ui.IconButton(Icons.Right).Named("NextCosmetic").With(out ScrollArrow forward);
         (back.Speed, forward.Speed) = (ScrollSpeed, -ScrollSpeed);
+        // A click moves a list as a notch of the wheel does, half a page of deck boxes; a hold then glides on.
+        (back.Step, forward.Step) = (1f, 1f);
         // The first tab's list, until a tab hands the arrows its own.
         (back.Target, forward.Target) = (coins.Scroll, coins.Scroll);
         foreach (var shown in new[] { coins, boxes, sleeves })
