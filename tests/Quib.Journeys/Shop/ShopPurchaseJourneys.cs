@@ -89,6 +89,39 @@ public sealed class ShopPurchaseJourneys
         );
 
     [Fact]
+    public void More_boosters_than_the_tokens_pay_for_grey_the_buy_button_which_says_why_under_the_pointer() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var balance = tokens();
+                var tooMany = balance / BoosterPrice + 1;
+                Assert.InRange(tooMany, 2, 10);
+                player.OpenTheShop();
+                var (_, projection) = player.ChooseATenCardBooster();
+                var buy = World.Find("Buy")!.RequireComponent<ImageButton>();
+                player.Hover("Buy");
+                player.Wait(1f);
+                Assert.False(World.FindComponent<FTPTooltip>() is { Current: > 0f }, "a buy button that can buy says nothing");
+                while (projection.Quantity.Value < tooMany)
+                    player.Click(Target.Inside("Quantity", "More"));
+                player.WaitUntil(() => !buy.IsEnabled);
+                player.Hover("Buy");
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: 1f } tip
+                    && tip.Text.Text == "You have too few tokens for this. Choose fewer, or earn more in games and quests."
+                );
+                player.Screenshot("short-of-tokens");
+                // Back within the purse, the button buys again and says nothing in the way.
+                player.Click(Target.Inside("Quantity", "Fewer"));
+                player.WaitUntil(() => buy.IsEnabled);
+                player.Click("Buy");
+                player.WaitUntilShown($"Buying {tooMany - 1}");
+            },
+            ShopScreens
+        );
+
+    [Fact]
     public void A_bought_theme_deck_opens_in_the_collection_into_the_products_dialog_and_joins_the_decks() =>
         Journey.Play(
             player =>

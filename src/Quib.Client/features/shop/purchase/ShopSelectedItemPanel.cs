@@ -24,6 +24,10 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
     [Authored]
     public SceneObject tokenRedemption = null!;
 
+    /// <summary>Said under the pointer by the buy button while the tokens do not reach the price: greyed, it would not say why.</summary>
+    [Authored(Optional = true), TextKey]
+    public string? shortOfTokensTooltip;
+
     /// <summary>The confirmation that the buy button opens.</summary>
     [Authored]
     public Transform confirmTemplate = null!;
@@ -47,6 +51,7 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
     public JuxFTPTextArea? nothingChosenText;
 
     private BaseUserModel? userModel;
+    private SceneObject? shortOfTokens;
 
     private static int tokens(BaseUserModel? user) => user?.CurrencyModel.CurrencyValue(AttributeIds.Tokens) ?? CurrencyModel.Unavailable;
 
@@ -115,6 +120,11 @@ public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionMode
             return;
 
         tokenRedeemButton.IsEnabled = Model.CanPurchaseWithTokens;
+        if (shortOfTokensTooltip is not null)
+        {
+            shortOfTokens ??= tokenRedeemButton.AddStandIn().With(new BasicStringUITooltipReceiver { TooltipText = shortOfTokensTooltip });
+            shortOfTokens.SetActive(!Model.CanPurchaseWithTokens);
+        }
         tokenCostDisplay.Text = Amounts.Text(Model.ProjectedTokenExpense);
         tokenCostDisplay.Color = Model.CanPurchaseWithTokens ? validTextColor : invalidTextColor;
     }

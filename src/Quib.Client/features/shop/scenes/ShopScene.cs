@@ -10,6 +10,7 @@ public static class ShopScene
 {
     public const string ConfirmPurchasePath = "shop/ConfirmPurchase";
     public const string FilterWindowPath = "shop/Filters";
+    public const string ShortOfTokensKey = "shop.buy.short";
 
     private const float LeftWidth = 780f;
     private const float RightWidth = 400f;
@@ -153,6 +154,7 @@ public static class ShopScene
             mostAtOnce = MostAtOnce,
             confirmTemplate = Templates.Of<Transform>(ConfirmPurchase),
             ownedMark = ownedMark,
+            shortOfTokensTooltip = ShortOfTokensKey,
             validTextColor = Palette.Text,
             invalidTextColor = Palette.Danger,
         };
