@@ -73,14 +73,24 @@ public sealed class AbilityMenuJourneys
             MatchScreens
         );
 
-    [Fact]
-    public void A_confused_creature_lifted_beside_its_attacks_keeps_the_mark_of_its_confusion() =>
+    /// <summary>
+    /// The lifted creature stands upright beside its menu, whatever condition turns it on the board: the condition's mark keeps its
+    /// own spot on the card, and the energy pips hang under its lower edge, as under an upright card, clear of its name.
+    /// </summary>
+    [Theory]
+    [InlineData(SpecialConditions.Confused)]
+    [InlineData(SpecialConditions.Asleep)]
+    [InlineData(SpecialConditions.Paralyzed)]
+    public void A_creature_that_a_condition_turns_lifted_beside_its_attacks_keeps_its_mark_and_its_pips_where_an_upright_card_has_them(
+        SpecialConditions condition
+    ) =>
         Journey.Play(
             player =>
             {
                 var (scene, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
-                entities.ModifyAttribute(active.EntityID, A.SpecialConditions.Factory([SpecialConditions.Confused]));
+                var energy = ScriptedBoard.AttachEnergies(entities, active, 3);
+                entities.ModifyAttribute(active.EntityID, A.SpecialConditions.Factory([condition]));
                 ChoiceSteps.AttackTurn(entities).Offer();
                 player.Wait(0.5f);
 
@@ -89,7 +99,7 @@ public sealed class AbilityMenuJourneys
                 player.WaitUntil(() => lifted.DisplayedEntity == active.Composition);
                 player.Wait(0.5f);
                 var effects = scene.GetComponentInChildren<SpecialConditionEffectRequester>()!;
-                var mark = effects.SceneObject.Children.SingleOrDefault(effect => effect.Name == $"{SpecialConditions.Confused}Effect");
+                var mark = effects.SceneObject.Children.SingleOrDefault(effect => effect.Name == $"{condition}Effect");
                 Assert.NotNull(mark);
                 // The mark keeps its own spot on the card, which turns and grows with the lifted card.
                 var spot = new GlobalTransform(lifted.Transform).TransformPoint(effects.MarkSpot);
@@ -97,9 +107,21 @@ public sealed class AbilityMenuJourneys
                     Vector3.Distance(mark.Transform.Position, spot) < 0.01f,
                     $"the mark stands at {mark.Transform.Position}, not on the lifted card at {spot} but in the empty active spot"
                 );
-                player.Screenshot("attack-menu-of-a-confused-creature");
+                player.Screenshot($"attack-menu-of-a-{condition.ToString().ToLowerInvariant()}-creature");
+                var card = CardFrames.BoxOnScreen(active.EntityID);
+                foreach (var pip in energy.Select(each => CardFrames.EnergyDiscOnScreen(each.EntityID)))
+                {
+                    Assert.InRange(pip.Center.X, card.XMin, card.XMax);
+                    Assert.True(
+                        Math.Abs(pip.Center.Y - card.YMin) <= pip.Height,
+                        $"the pip {pip} hangs on the lifted card {card} away from its lower edge, as if the card were turned"
+                    );
+                }
             },
-            MatchScreens
+            MatchScreens with
+            {
+                Variant = condition.ToString(),
+            }
         );
 
     [Fact]

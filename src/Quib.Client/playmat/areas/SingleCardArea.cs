@@ -74,6 +74,9 @@ public sealed class SingleCardArea : RenderRequester
         settings.GetOne<HintConfig>().SuppressHint = suppressHint;
         settings.GetOne<HierarchyData>().Parent = Transform;
         settings.GetOne<RenderModeConfig>().RenderMode = renderMode;
-        settings.GetOne<SpecialConditionsConfig>().Suppress = suppressSpecialConditions;
+        // The area lays the card as its own place has it, whatever condition turns it in its play area: its pips hang as on an upright
+        // card, not on the edge that the condition's turn would have brought there.
+        var conditions = settings.GetOne<SpecialConditionsConfig>();
+        (conditions.Suppress, conditions.Turn, conditions.Place) = (suppressSpecialConditions, Quaternion.Identity, null);
     }
 }
