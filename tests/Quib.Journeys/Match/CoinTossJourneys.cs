@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Contract;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
@@ -27,7 +28,9 @@ public sealed class CoinTossJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { MatchSeed = seed });
+                // The server's clock follows the frames, as the board's does: stepped faster than real time while nothing is under way,
+                // they would have the board count down time that a server on the real clock never charged.
+                player.Stage.StartServer(options => options with { MatchSeed = seed, Time = new SteppedServerTime(player.Stage, 1) });
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
                 var selection = Selection.Get();
@@ -49,8 +52,14 @@ public sealed class CoinTossJourneys
                         lowest = MathF.Min(lowest, clock.player1Time);
                     return done;
                 }
-                player.Click(call == "heads" ? LeftButton : RightButton);
+                // A busy server hears the call a while after it was made: the board counts the clock down meanwhile, as the server
+                // charges it, and both stand at the same time once the server has taken the call.
                 var server = player.Stage.Server;
+                server.Faults.Stall(SelectionWire.GameCustomChoice);
+                player.Click(call == "heads" ? LeftButton : RightButton);
+                player.WaitUntil(() => server.Faults.Held(SelectionWire.GameCustomChoice) == 1);
+                player.Wait(2f);
+                server.Faults.Release(SelectionWire.GameCustomChoice);
                 var game = (Guid)MatchContext.CurrentGameID;
                 var played = server.Change(() => server.Service<MatchList>().Find(game)!);
                 player.WaitUntil(() => Watched(server.Change(() => played.Game.Pending is not ChoiceOffer { Kind: ChoiceKind.CallCoin })));
