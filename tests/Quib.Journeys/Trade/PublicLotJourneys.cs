@@ -44,6 +44,33 @@ public sealed class PublicLotJourneys
         );
 
     [Fact]
+    public void A_lot_the_player_cannot_accept_says_why_under_the_pointer_and_one_they_can_says_nothing() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Fennel");
+                player.OpenTheTradeScreenAtThePublicLots();
+                const string why = "You don't have the free copies this trade asks for.";
+                bool locked(TradeEntryRowRenderer row, bool shut) =>
+                    row.SceneObject.ActiveInHierarchy && row.Transform.Find("NotValid")!.SceneObject.ActiveSelf == shut;
+                player.WaitUntil(() => World.FindComponents<TradeEntryRowRenderer>().Any(row => locked(row, true)));
+                player.Hover(Target.With<TradeEntryRowRenderer>(row => locked(row, true)));
+                player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: why });
+                player.Screenshot("lot-cannot-accept");
+                if (World.FindComponents<TradeEntryRowRenderer>().Any(row => locked(row, false)))
+                {
+                    player.Hover(Target.With<TradeEntryRowRenderer>(row => locked(row, false)));
+                    player.Wait(1.5f);
+                    Assert.False(
+                        World.FindComponent<FTPTooltip>() is { Current: > 0f, Text.Text: why },
+                        "an acceptable lot says it cannot be"
+                    );
+                }
+            },
+            TradeScreens
+        );
+
+    [Fact]
     public void A_public_lot_double_clicked_while_the_list_is_asked_afresh_between_the_clicks_opens() =>
         Journey.Play(
             player =>

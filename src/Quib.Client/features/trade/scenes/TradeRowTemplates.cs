@@ -102,10 +102,22 @@ public static class TradeRowTemplates
         var givingLabel = renderer.GivingLabel;
         var timeLabel = renderer.TimeLabel;
         // The player's side turns quiet while they do not hold it free, and a called-off trade's time does too.
+        // The padlock alone would not say what it means: the row says it under the pointer.
+        var cannotAccept = new CannotAcceptTooltip();
         renderer.Validity = new EventsForTradeValid
         {
-            onTradeValid = { { notValid.SetActive, false }, { givingLabel.SetColor, Palette.Text } },
-            onTradeNotValid = { { notValid.SetActive, true }, { givingLabel.SetColor, Palette.MutedText } },
+            onTradeValid =
+            {
+                { notValid.SetActive, false },
+                { givingLabel.SetColor, Palette.Text },
+                { cannotAccept.Show, false },
+            },
+            onTradeNotValid =
+            {
+                { notValid.SetActive, true },
+                { givingLabel.SetColor, Palette.MutedText },
+                { cannotAccept.Show, true },
+            },
         };
         var outcome = new EventsForTradeItemAccepted
         {
@@ -117,7 +129,7 @@ public static class TradeRowTemplates
             onIsOwnTrade = { { ownLot.SetActive, true } },
             onIsNotOwnTrade = { { ownLot.SetActive, false } },
         };
-        row.With(forwarder, renderer.Validity, outcome, own, renderer.Provider = new SubscriptionProvider());
+        row.With(forwarder, renderer.Validity, cannotAccept, outcome, own, renderer.Provider = new SubscriptionProvider());
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
         return row;
     }
