@@ -47,6 +47,33 @@ public sealed class ConfirmTradeTests : ThemedFixture
         Assert.NotEqual(new Color(0.5f, 0.5f, 0.5f, 1f), options[0].background!.Color);
     }
 
+    [Theory]
+    [InlineData(TextLocalization.Locale.ru_RU, "жетон", "жетона", "жетонов")]
+    [InlineData(TextLocalization.Locale.en_US, "token", "tokens", "tokens")]
+    public void The_word_after_each_price_agrees_with_its_number(TextLocalization.Locale locale, string one, string four, string eight)
+    {
+        AddTextsOf(locale.ToString());
+        draft.LotPrices = new()
+        {
+            [TradeWire.Durations.Eight] = new() { Amount = locale == TextLocalization.Locale.ru_RU ? 21 : 1 },
+            [TradeWire.Durations.TwentyFour] = new() { Amount = 24 },
+            [TradeWire.Durations.FortyEight] = new() { Amount = 48 },
+        };
+        try
+        {
+            TextLocalization.CurrentLocale = locale;
+            var priced = Show(Templates.Load(ConfirmTradeCreationDialog.TemplatePath)!.Instantiate())
+                .GetComponentInChildren<ConfirmTradeCreationDialog>()!;
+            Step();
+
+            Assert.Equal([one, four, eight], priced.PriceRenderers.Select(price => price.Unit!.Text));
+        }
+        finally
+        {
+            TextLocalization.CurrentLocale = TextLocalization.Locale.en_US;
+        }
+    }
+
     [Fact]
     public void Post_stays_off_until_a_duration_is_chosen_which_becomes_the_lots()
     {

@@ -18,6 +18,10 @@ public sealed class TradeLotPriceRenderer : Behaviour
     [Authored]
     public JuxFTPTextArea LotPrice = null!;
 
+    /// <summary>The word after the price, which agrees with its number in the player's language: 21 жетон, 24 жетона, 48 жетонов.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? Unit;
+
     /// <summary>The price of the draft filed for posting, if it is a public lot with a price for this duration.</summary>
     public static int? PriceOf(int lotPriceIndex) =>
         Finder.TryFind<FHWDataManager>()?.Get(TradeDraftModel.DraftModelName) is PublicTradeDraftModel draft
@@ -25,6 +29,10 @@ public sealed class TradeLotPriceRenderer : Behaviour
             ? price.Amount
             : null;
 
-    protected override void OnStart() =>
-        LotPrice.Text = PriceOf(LotPriceIndex) is { } amount ? amount.ToString(CultureInfo.InvariantCulture) : DefaultPriceValue;
+    protected override void OnStart()
+    {
+        var amount = PriceOf(LotPriceIndex);
+        LotPrice.Text = amount is { } price ? price.ToString(CultureInfo.InvariantCulture) : DefaultPriceValue;
+        Unit?.Text = L.LT(amount is { } count ? CountForms.Key(TradeTexts.DurationTokens, count) : TradeTexts.DurationTokens) ?? "";
+    }
 }

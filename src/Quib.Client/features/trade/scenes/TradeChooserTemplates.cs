@@ -141,11 +141,14 @@ public static class TradeChooserTemplates
                 LotPriceIndex = ConfirmTradeCreationDialog.Durations[index],
                 DefaultPriceValue = "–",
             };
+            // The word after the price agrees with the price's number, which only the renderer knows.
+            var tokens = Ui.Caption(null, PriceWidth, align: Pivot.Left).Named("Tokens").Get(out JuxFTPTextArea unit);
+            price.Unit = unit;
             choices[index] = Ui.Row(
                     Space.Small,
                     radio,
                     Ui.Text(null, TextLook.Strong, PriceWidth, align: Pivot.Right).Named("Price").Get(out price.LotPrice),
-                    Ui.Caption(TradeTexts.DurationTokens, PriceWidth, align: Pivot.Left)
+                    tokens
                 )
                 .Named($"DurationRow{index}")
                 .With(price);
