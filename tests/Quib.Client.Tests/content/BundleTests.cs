@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Quib.Client.Tests.cards;
 using Quib.Client.Tests.ui.landing;
 
 namespace Quib.Client.Tests.content;
@@ -181,7 +182,7 @@ public class BundleTests : ClientFixture
         Managers.With<Archetypes>();
         var stray = definition(1, "stray");
         var pack = definition(2, $"{BundleNames.Packs}/a");
-        Archetypes.Find().SetSource(new Listed(stray, pack));
+        Archetypes.Find().SetSource(new ListedArchetypes(stray, pack));
 
         var force = Run(
             new ForceLoadAssetBundleCommand(new ForceLoadAssetBundle { BundleRequestArchIDs = [stray.ArchetypeID, pack.ArchetypeID] })
@@ -197,19 +198,6 @@ public class BundleTests : ClientFixture
         var archetype = parts.Add(new ArchetypeComponent(new ArchetypeID(new Guid(id, 0, 0, new byte[8])), attributes));
         parts.Add(new ImageData(attributes.AsReadOnly.GetAttribute(GameAttributes.ItemImage)));
         return archetype;
-    }
-
-    private sealed class Listed : ArchetypeStore
-    {
-        public Listed(params ArchetypeComponent[] all)
-            : base(new ArchetypeFactory())
-        {
-            foreach (var archetype in all)
-                archetypes[archetype.ArchetypeID] = archetype;
-            Initialized = true;
-        }
-
-        public override void Request() { }
     }
 
     [Fact]

@@ -95,15 +95,25 @@ public static class MatchStates
     public static string Ids(IEnumerable<int> cards) => string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));
 
     /// <summary>
-    /// The numbered cards face up as creatures of one archetype, as the members of the JSON map of what an offer reveals.
+    /// The numbered cards face up as creatures, each of its own archetype, as the members of the JSON map of what an offer reveals.
     /// </summary>
-    public static string RevealedCreatures(IEnumerable<int> cards, Guid archetype)
-    {
-        var faceUp = Quib.LocalServer.Wire.Json.ToText(
-            new Quib.Content.Attributes.AttributeMap { [AttributeIds.CardType] = CardTypes.Vexling, [AttributeIds.ArchetypeID] = archetype }
+    public static string RevealedCreatures(IEnumerable<int> cards) =>
+        string.Join(
+            ",",
+            cards.Select(card =>
+                $"\"{(Guid)Id(card)}\":"
+                + Quib.LocalServer.Wire.Json.ToText(
+                    new Quib.Content.Attributes.AttributeMap
+                    {
+                        [AttributeIds.CardType] = CardTypes.Vexling,
+                        [AttributeIds.ArchetypeID] = CreatureArchetype(card),
+                    }
+                )
+            )
         );
-        return string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));
-    }
+
+    /// <summary>The archetype of a revealed or dealt creature: each card a printing of its own, so that each has a place of its own.</summary>
+    public static Guid CreatureArchetype(int card) => new(card, 0x0a7c, 0, new byte[8]);
 
     public static SerializedEntity Playmat(params SerializedEntity[] children) =>
         Entity(1, EntityNames.Playmat, null, [A.Name.Factory(new LocalizableText(ZoneNames.Playmat))], children);
@@ -190,8 +200,8 @@ public static class MatchStates
         };
     }
 
-    /// <summary>The player's deck of creatures of one archetype, in the order given, such as a search reveals.</summary>
-    public static (string Zone, SerializedEntity Card)[] DeckOfCreatures(IEnumerable<int> cards, Guid archetype) =>
+    /// <summary>The player's deck of creatures, each of its own archetype, in the order given, such as a search reveals.</summary>
+    public static (string Zone, SerializedEntity Card)[] DeckOfCreatures(IEnumerable<int> cards) =>
         [
             .. cards.Select(card =>
                 (
@@ -200,22 +210,22 @@ public static class MatchStates
                         card,
                         EntityNames.Vexling,
                         Player1,
-                        [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new ArchetypeID(archetype))]
+                        [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new ArchetypeID(CreatureArchetype(card)))]
                     )
                 )
             ),
         ];
 
     /// <summary>Offers a search of <paramref name="cards"/> for one of them, as the server words it.</summary>
-    public static void OfferSearch(params int[] cards) => OfferSearch(cards, numberToSelect: 1, Guid.Empty);
+    public static void OfferSearch(params int[] cards) => OfferSearch(cards, numberToSelect: 1);
 
     /// <summary>
     /// Offers a search of <paramref name="cards"/> as the server words it, the cards revealed with their type and archetype.
     /// </summary>
-    public static void OfferSearch(IReadOnlyList<int> cards, int numberToSelect, Guid archetype)
+    public static void OfferSearch(IReadOnlyList<int> cards, int numberToSelect)
     {
         var list = $$$""" "validTargets":[{{{Ids(cards)}}}],"numberToSelect":{{{numberToSelect}}},"minimumToSelect":0,"forced":true""";
-        var shown = RevealedCreatures(cards, archetype);
+        var shown = RevealedCreatures(cards);
         OfferFromTheSearcher(
             $$$"""
             {"name":"CompositeRevealEntityListTargetInformation",{{{list}}},"revealEntities":{{{{shown}}}},

@@ -108,6 +108,7 @@ public sealed class PrizeViewerTests : MatchBoardFixture
     public void Prizes_looked_at_over_a_selection_window_hide_its_way_back_until_they_are_put_back()
     {
         layPrizes(6);
+        KnowCreatures(201, 202);
         OfferSearch(201, 202);
         StepUntil(() => Provider.selectionRevealArea is not null);
         var window = Provider.selectionRevealArea!;

@@ -8,12 +8,12 @@ namespace Quib.Client.Tests.playmat.selection;
 public sealed class ExclusiveRevealTests : MatchBoardFixture
 {
     private static readonly int[] revealed = [80, 81, 82, 83, 84];
-    private static readonly Guid archetype = Guid.NewGuid();
     private readonly List<string> sent = [];
 
     public ExclusiveRevealTests()
     {
-        Lay(EmptyBoard(DeckOfCreatures(revealed, archetype)));
+        Lay(EmptyBoard(DeckOfCreatures(revealed)));
+        KnowCreatures(revealed);
         KeepAnswersIn(sent);
     }
 
@@ -135,7 +135,7 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
         int minimum = 0
     )
     {
-        var shown = RevealedCreatures(revealed, archetype);
+        var shown = RevealedCreatures(revealed);
         var selections = string.Join(
             ",",
             lists.Select(list => CardListStep("EntityListTargetInformation", list.Number, list.Minimum, list.Minimum > 0, list.Cards))

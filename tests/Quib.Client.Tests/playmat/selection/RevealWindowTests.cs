@@ -8,11 +8,11 @@ namespace Quib.Client.Tests.playmat.selection;
 public sealed class RevealWindowTests : MatchBoardFixture
 {
     private static readonly int[] revealed = [80, 81, 82, 83];
-    private static readonly Guid archetype = Guid.NewGuid();
 
     public RevealWindowTests()
     {
-        Lay(EmptyBoard(DeckOfCreatures(revealed, archetype)));
+        Lay(EmptyBoard(DeckOfCreatures(revealed)));
+        KnowCreatures(revealed);
     }
 
     [Theory]
@@ -25,7 +25,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
         int most
     )
     {
-        OfferSearch(revealed, number, archetype);
+        OfferSearch(revealed, number);
         var provider = PlaymatProvider.Find();
         StepUntil(() => provider.selectionRevealArea is not null);
         var window = provider.selectionRevealArea!;
@@ -42,7 +42,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
     {
         var flying = new InMotionData { Moving = true };
         Entities[Id(83)].Composition!.Add(flying);
-        OfferSearch(revealed, 1, archetype);
+        OfferSearch(revealed, 1);
         var provider = PlaymatProvider.Find();
         StepSeconds(0.5f);
         Assert.Null(provider.selectionRevealArea);
@@ -55,7 +55,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
     [Fact]
     public void A_search_that_the_player_starts_shows_no_source_card_beside_the_window()
     {
-        OfferSearch(revealed, 1, archetype);
+        OfferSearch(revealed, 1);
         var provider = PlaymatProvider.Find();
         StepUntil(() => provider.selectionRevealArea is not null);
 
@@ -141,7 +141,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
 
     private SelectionRevealArea open(int number)
     {
-        OfferSearch(revealed, number, archetype);
+        OfferSearch(revealed, number);
         var provider = PlaymatProvider.Find();
         StepUntil(() => provider.selectionRevealArea is not null);
         StepSeconds(1f);

@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Client.Tests.cards;
 using static Quib.Client.Tests.playmat.MatchStates;
 
 namespace Quib.Client.Tests.playmat.sequences;
@@ -12,6 +13,26 @@ public abstract class MatchBoardFixture : MatchSceneFixture
         : base(localAccount, platform) => (Model.player1Account, Model.player2Account) = (Player1, Player2);
 
     protected MatchEntities Entities => Model.matchEntities!;
+
+    /// <summary>
+    /// Installs a card store that knows the creatures numbered, each by its own archetype, as a search window that stacks copies
+    /// of a card looks them up.
+    /// </summary>
+    protected void KnowCreatures(params IEnumerable<int> cards)
+    {
+        Managers.With<Archetypes>();
+        Archetypes
+            .Find()
+            .SetSource(
+                new ListedArchetypes(
+                    cards.Select(card =>
+                        new DataComposition(1).Add(
+                            new ArchetypeComponent(new ArchetypeID(CreatureArchetype(card)), new MutableAttributes())
+                        )
+                    )
+                )
+            );
+    }
 
     /// <summary>Lays out the board: every entity gets its node, every zone its pile.</summary>
     protected MatchEntities Lay(SerializedEntity playmat)

@@ -43,6 +43,7 @@ public sealed class PileTapHandlerTests : MatchBoardFixture
                 (ZoneNames.Hand, NamedCreature(202, Player1)),
             ])
         );
+        KnowCreatures(201, 202);
         OfferSearch(201, 202);
         StepUntil(() => Provider.selectionRevealArea is not null);
         var window = Provider.selectionRevealArea!;
