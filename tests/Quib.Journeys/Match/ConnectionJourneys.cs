@@ -36,7 +36,7 @@ public sealed class ConnectionJourneys
                 );
                 player.WaitUntilShown(LeftTitle);
                 // Whole seconds, the remainder dropped.
-                player.WaitForText("The game waits up to 59 seconds for them.");
+                player.WaitForText("The game waits up to 59 more seconds for them.");
                 Assert.True(clock.Stopped);
                 Assert.False(player.CanClick("OK"), "the waiting dialog has no button");
                 player.Screenshot("opponent-dropped");
@@ -67,7 +67,7 @@ public sealed class ConnectionJourneys
                         }
                     )
                 );
-                player.WaitForText("The game waits up to 1 second for them.");
+                player.WaitForText("The game waits up to 1 more second for them.");
                 player.WaitForText("The wait is over: the game ends without them.", 3f);
                 player.Wait(0.5f);
                 player.Screenshot("opponent-wait-over");

@@ -46,14 +46,14 @@ public sealed class PlayerConnectionTests : MatchBoardFixture
     [Theory]
     [InlineData(
         TextLocalization.Locale.en_US,
-        "The game waits up to 2 seconds for them.",
-        "The game waits up to 1 second for them.",
+        "The game waits up to 2 more seconds for them.",
+        "The game waits up to 1 more second for them.",
         "The wait is over: the game ends without them."
     )]
     [InlineData(
         TextLocalization.Locale.ru_RU,
-        "Ждём его за столом не дольше 2 секунд.",
-        "Ждём его за столом не дольше 1 секунды.",
+        "Ждём его за столом ещё не дольше 2 секунд.",
+        "Ждём его за столом ещё не дольше 1 секунды.",
         "Время ожидания вышло: игра кончается без него."
     )]
     public void The_waiting_dialog_counts_its_seconds_down_until_the_wait_is_over(
