@@ -17,16 +17,13 @@ public sealed class SelectedAreaRenderRequester : CarouselRenderRequester
     /// <summary>Set while a card is swapped out, so that its replacement does not scroll the row.</summary>
     public bool IsSwitchingOutCards { get; set; }
 
-    /// <summary>The words over the first place of an ordered choice: the card put there goes back on top of the deck.</summary>
-    public const string FirstPlaceCaption = "playmat.reveal.first";
-
     public void InitializeEmptySlots(SelectionRevealArea.SelectionCarouselCount count, int maxToSelect, bool ordered)
     {
         (countType, MaxToSelect, this.ordered) = (count, maxToSelect, ordered);
         SetContents([]);
         foreach (var slot in SelectionEmptySlots)
             if (slot.GetComponentInChildren<DropIndicatorRenderer>(includeInactive: true)?.topLabel is { } top)
-                top.Text = L.LT(FirstPlaceCaption) ?? "";
+                top.Text = L.LT(PlaymatTexts.FirstSeatOnTop) ?? "";
         UpdateSlotCounts();
     }
 
