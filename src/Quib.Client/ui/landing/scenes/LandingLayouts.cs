@@ -13,8 +13,11 @@ public static class LandingLayouts
 
     private const float WordsWidth = 350f;
 
-    /// <summary>The title runs on past the words below it, over the sky of the page's picture, so that it keeps to one line.</summary>
-    private const float TitleWidth = 440f;
+    /// <summary>
+    /// The title runs on past the words below it, over the sky of the page's picture, so that it keeps to one line: the longest,
+    /// the Russian build page's, needs 472 at its own size.
+    /// </summary>
+    private const float TitleWidth = 480f;
     private const float RimWidth = 2f;
     private const float ButtonWidth = 180f;
     private const float ButtonHeight = 48f;
