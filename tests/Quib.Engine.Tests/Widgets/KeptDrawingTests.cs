@@ -77,6 +77,7 @@ public sealed class KeptDrawingTests : WidgetFixture
     [InlineData("a text changes")]
     [InlineData("the group fades")]
     [InlineData("the mask moves")]
+    [InlineData("the mask narrows")]
     [InlineData("the group moves")]
     public void A_canvas_frame_after_a_change_is_what_the_canvas_made_afresh_in_its_new_state_draws(string change)
     {
@@ -200,6 +201,7 @@ public sealed class KeptDrawingTests : WidgetFixture
             "a text changes" => () => parts.Text.Text = "Quibs 345",
             "the group fades" => () => parts.Group.Alpha = 0.4f,
             "the mask moves" => () => ((RectTransform)parts.Mask.Transform).AnchoredPosition = new Vector2(-70, 30),
+            "the mask narrows" => () => ((RectTransform)parts.Mask.Transform).SizeDelta = new Vector2(150, 120),
             _ => () => ((RectTransform)parts.Group.Transform).AnchoredPosition = new Vector2(35, -15),
         };
         act();
