@@ -104,7 +104,7 @@ public sealed class MemoryBenchmark : IBenchmark
     }
 
     /// <summary>The most resident memory the process has held, which only Linux tells; its present resident memory elsewhere.</summary>
-    private static long PeakResident()
+    internal static long PeakResident()
     {
         if (OperatingSystem.IsLinux())
         {
@@ -116,5 +116,5 @@ public sealed class MemoryBenchmark : IBenchmark
         return process.PeakWorkingSet64;
     }
 
-    private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
+    internal static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
 }
