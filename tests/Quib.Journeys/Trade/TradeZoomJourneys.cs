@@ -5,7 +5,7 @@ namespace Quib.Journeys.Trade;
 
 /// <summary>
 /// The create dialog's card zoom, whose add button puts one copy at a time on the side the pointer shows, whose evolution line follows the
-/// panel's filters, and its empty tabs.
+/// panel's filters, and its empty tabs; and the zoom of the cards on the sides of a lot and of a trade being put together.
 /// </summary>
 public sealed class TradeZoomJourneys
 {
@@ -96,6 +96,58 @@ public sealed class TradeZoomJourneys
                 player.WaitUntil(() => CreateDialog.CollectionPanel.Shown().Count == 0);
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
                 player.Screenshot("create-empty-tab");
+            },
+            TradeScreens
+        );
+
+    [Fact]
+    public void A_right_click_on_a_card_of_a_lot_zooms_it_on_either_side_of_the_lot_and_of_its_counter_offer() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Ash");
+                player.OpenTheTradeScreen();
+                player.Click("PrivateTab");
+                player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
+                var lot = player.OpenTheFriendsLot();
+                foreach (var side in new[] { lot.RequestPanel, lot.OfferPanel })
+                {
+                    var card = side.DataSource.RenderData.First(item => item.archetype!.IsCard()).archetype!;
+                    player.Click(
+                        Target.With<SmallUnivItemRenderer>(tile =>
+                            tile.Receiver == side.DataSource.SceneObject
+                            && tile.Data is SmallUnivItemData { archetype: { } shown }
+                            && shown.ArchetypeID == card.ArchetypeID
+                        ),
+                        MouseButton.Right
+                    );
+                    player.WaitUntil(() =>
+                        World.FindComponent<CardZoomDialog>() is { ShownCard: { } zoomed } && zoomed.ArchetypeID == card.ArchetypeID
+                    );
+                    player.WaitForThePictures();
+                    player.Screenshot($"inspect-zoom-{side.PanelType.Value}");
+                    player.Press(Key.Escape);
+                    player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+                    player.WaitUntilShown("InspectLot");
+                }
+
+                // The counter-offer's own sides zoom their cards the same way.
+                player.Click(Target.Inside("InspectLot", "Counter"));
+                player.WaitUntilShown("CreateTrade");
+                var asked = CreateDialog.requestPanel.DataSource.RenderData.First(item => item.archetype!.IsCard()).archetype!;
+                player.Click(
+                    Target.With<SmallUnivItemRenderer>(tile =>
+                        tile.Receiver == CreateDialog.requestPanel.DataSource.SceneObject
+                        && tile.Data is SmallUnivItemData { archetype: { } shown }
+                        && shown.ArchetypeID == asked.ArchetypeID
+                    ),
+                    MouseButton.Right
+                );
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } zoomed } && zoomed.ArchetypeID == asked.ArchetypeID
+                );
+                player.WaitForThePictures();
+                player.Screenshot("counter-zoom");
             },
             TradeScreens
         );

@@ -116,6 +116,7 @@ public sealed class SmallTradePanel : Behaviour
         Selected.AddValueChangedHandler(handleSelectedChanged);
         DragTargetEnable.AddValueChangedHandler(handleDragTargetEnableChanged);
         DataSource.ItemSelectionClick += handleTileClick;
+        DataSource.ItemRightClicked += handleTileRightClicked;
         PanelClick.Clicked += handlePanelClick;
         PanelAccentColor.RaiseValueChange();
         TitleText.RaiseValueChange();
@@ -134,6 +135,7 @@ public sealed class SmallTradePanel : Behaviour
         Selected.RemoveValueChangedHandler(handleSelectedChanged);
         DragTargetEnable.RemoveValueChangedHandler(handleDragTargetEnableChanged);
         DataSource.ItemSelectionClick -= handleTileClick;
+        DataSource.ItemRightClicked -= handleTileRightClicked;
         PanelClick.Clicked -= handlePanelClick;
         shown?.RemoveListener<CardStacksModel.Changed>(handleStacksChanged);
         shown = null;
@@ -169,6 +171,19 @@ public sealed class SmallTradePanel : Behaviour
     private void handlePanelClick(object? sender, ClickedEventArgs e) => Clicked?.Invoke(this, e);
 
     private void handleTileClick(object? sender, ItemSelectionClickEventArgs e) => Clicked?.Invoke(this, e);
+
+    // A card is zoomed among the side's cards, anything else among its other items, each in the side's order.
+    private void handleTileRightClicked(object? sender, RightClickedEventArgs e)
+    {
+        if ((e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is not SmallUnivItemData { archetype: { } clicked })
+            return;
+        var shown = DataSource
+            .RenderData.Select(item => item.archetype)
+            .OfType<ArchetypeComponent>()
+            .Where(item => item.IsCard() == clicked.IsCard())
+            .ToList();
+        CollectionZoom.Open(shown, shown.FindIndex(item => item.ArchetypeID == clicked.ArchetypeID));
+    }
 
     private void handleSelectedChanged(object? sender, ValueChangeEventArgs<bool> change) => SelectedSprite.SetActive(change.NewValue);
 

@@ -167,8 +167,22 @@ public sealed class LargeTradePanel : Behaviour
     /// <summary>The tiles are laid out and the scroll bar knows their length, so it tells whether they fit.</summary>
     public bool Settled => RenderDataCountComplete && framesSinceItems > SettlingFrames && List.RowCount == DataSource.RenderData.Count;
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
         RarityPanel = Anchor_TradeDetailsRarityPanel.Instantiate()!.GetComponentOrThrow<TradeDetailsRarityPanel>();
+        DataSource.ItemRightClicked += handleTileRightClicked;
+    }
+
+    protected override void OnDestroyed() => DataSource.ItemRightClicked -= handleTileRightClicked;
+
+    // The tiles are small, so a right click zooms one among all of the side's tiles, as the collection zooms its own.
+    private void handleTileRightClicked(object? sender, RightClickedEventArgs e)
+    {
+        if ((e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is not SmallUnivItemData { archetype: { } clicked })
+            return;
+        var shown = DataSource.RenderData.Select(item => item.archetype).OfType<ArchetypeComponent>().ToList();
+        CollectionZoom.Open(shown, shown.FindIndex(item => item.ArchetypeID == clicked.ArchetypeID));
+    }
 
     protected override void OnFrame()
     {
