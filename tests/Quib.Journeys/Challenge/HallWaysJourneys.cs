@@ -160,7 +160,7 @@ public sealed class HallWaysJourneys
     /// <summary>Reached from the menu, the codes screen leads home on Escape, as every menu screen does.</summary>
     private static void EscapeFromTheCodesScreenOfTheMenuLeadsHome(Player player)
     {
-        player.Click("Store");
+        player.Click(Target.Inside("NavigationBar", "Shop"));
         player.Click(Target.Inside("Menu", "Redeem codes"));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
         player.WaitUntil(() => player.CanClick(HomeEscape.ButtonName));

@@ -76,7 +76,7 @@ public sealed class DeepTourJourneys
                 player.Click("Yes");
                 player.WaitForTheLandingPage();
 
-                player.OpenFromTheMenu("Store", "Shop");
+                player.OpenFromTheMenu("Shop", "Shop");
                 Look(player, "Packs", "shop-packs");
                 Look(player, "Decks", "shop-decks");
                 Look(player, "Kit and clothes", "shop-table-kit");

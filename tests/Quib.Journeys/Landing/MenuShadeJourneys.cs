@@ -111,7 +111,7 @@ public sealed class MenuShadeJourneys
     [
         ("landing", _ => { }),
         ("collection", player => player.OpenFromTheMenu("Cards", "Collection")),
-        ("shop", player => player.OpenFromTheMenu("Store", "Shop")),
+        ("shop", player => player.OpenFromTheMenu("Shop", "Shop")),
         (
             "deck-builder",
             player =>

@@ -178,7 +178,7 @@ public sealed class SecondLevelWalkJourneys
 
     private static void OpenTheShopAt(Player player, string tab)
     {
-        player.OpenFromTheMenu("Store", "Shop");
+        player.OpenFromTheMenu("Shop", "Shop");
         player.Click(tab);
         player.Wait(2f);
     }

@@ -23,8 +23,8 @@ public sealed class TourJourneys
                 Visit(player, "Cards", "Collection", "collection");
                 Visit(player, "Cards", "Decks", "decks");
                 Visit(player, "Cards", "Trade", "trade");
-                Visit(player, "Store", "Shop", "shop");
-                Visit(player, "Store", "Redeem codes", "codes");
+                Visit(player, "Shop", "Shop", "shop");
+                Visit(player, "Shop", "Redeem codes", "codes");
                 Visit(player, "Play", "Versus", "versus", check: TheChoicesKeepTogetherBesideTheDecksSharedList);
                 Visit(player, "Play", "Trainer challenge", "challenge", check: TheWizardsStepsSpreadDownItsPanel);
                 Visit(player, "Play", "Tournaments", "tournaments");

@@ -64,7 +64,7 @@ public sealed class CodeRedemptionJourneys
                 player.Stage.CheckTextSizes();
 
                 // Leaving with codes that are ready asks first; staying keeps them.
-                player.Click("Store");
+                player.Click(Target.Inside("NavigationBar", "Shop"));
                 player.Click(Target.Inside("Menu", "Shop"));
                 player.WaitUntilShown("Some of your codes are ready but not claimed yet. Leave them behind?");
                 player.Click("Cancel");
@@ -184,7 +184,7 @@ public sealed class CodeRedemptionJourneys
                 player.Click("OK");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
 
-                player.Click("Store");
+                player.Click(Target.Inside("NavigationBar", "Shop"));
                 player.WaitUntilShown("Redeem codes");
                 Assert.False(player.CanClick(Target.Inside("Menu", "Redeem codes")));
                 player.Wait(0.6f);

@@ -14,7 +14,7 @@ internal static class CodeRedemptionSteps
     public static void SignInAtTheCodes(Player player)
     {
         player.SignIn("Wren");
-        player.Click("Store");
+        player.Click(Target.Inside("NavigationBar", "Shop"));
         player.Click(Target.Inside("Menu", "Redeem codes"));
         player.WaitUntil(() =>
             SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption && World.FindComponent<CodeRedemptionListDataSource>() is not null

@@ -55,7 +55,7 @@ public sealed class SizeJourneys
                 player.Wait(0.5f);
                 player.Screenshot("statistics-collection");
 
-                player.Click("Store");
+                player.Click(Target.Inside("NavigationBar", "Shop"));
                 player.Click(Target.Inside("Menu", "Redeem codes"));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption);
                 foreach (var code in new[] { "FERN-LANT-ERN1", "ABCD-EFGH-JKLM" })

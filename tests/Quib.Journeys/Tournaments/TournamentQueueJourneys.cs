@@ -70,7 +70,7 @@ public sealed class TournamentQueueJourneys
                     WaitForAMenuScene(player);
                     player.Wait(2f);
                     WaitForAMenuScene(player);
-                    player.Click("Store");
+                    player.Click(Target.Inside("NavigationBar", "Shop"));
                     player.Click(Target.Inside("Menu", "Shop"));
                     player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop, seconds: 20f);
                     Assert.Null(startedAs);

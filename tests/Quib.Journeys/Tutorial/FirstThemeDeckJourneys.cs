@@ -14,7 +14,7 @@ public sealed class FirstThemeDeckJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.Click("Store");
+                player.Click(Target.Inside("NavigationBar", "Shop"));
                 player.Click(Target.Inside("Menu", "Redeem codes"));
                 player.WaitUntil(() => World.FindComponent<CodeRedemptionListDataSource>() is not null);
                 var codes = World.FindComponent<CodeRedemptionListDataSource>()!;
