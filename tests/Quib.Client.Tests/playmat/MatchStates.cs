@@ -112,7 +112,9 @@ public static class MatchStates
             )
         );
 
-    /// <summary>The archetype of a revealed or dealt creature: each card a printing of its own, so that each has a place of its own.</summary>
+    /// <summary>
+    /// The archetype of a revealed or dealt creature: each card a printing of its own, so that each has a place of its own.
+    /// </summary>
     public static Guid CreatureArchetype(int card) => new(card, 0x0a7c, 0, new byte[8]);
 
     public static SerializedEntity Playmat(params SerializedEntity[] children) =>

@@ -328,7 +328,9 @@ public sealed class DeckBuilderInstructionJourneys
         player.WaitUntil(() => grid.Overflows && World.FindComponents<GridCellDeckRenderer>().Any());
     }
 
-    /// <summary>Signs in a player with more decks than the grid shows at once and opens the deck builder at its note to press New deck.</summary>
+    /// <summary>
+    /// Signs in a player with more decks than the grid shows at once and opens the deck builder at its note to press New deck.
+    /// </summary>
     private static void openTheNoteToPressNewDeckOverADozenDecks(Player player)
     {
         openTheDeckManagerOverADozenDecks(player);
