@@ -76,7 +76,10 @@ internal static class TrainerSteps
         return false;
     }
 
-    /// <summary>Takes the most useful of the cards that a search shows, paging the window to bring each into view, and closes it.</summary>
+    /// <summary>
+    /// Takes the most useful of the cards that a search offers, paging the window to bring a copy of it into view, and closes it. The
+    /// card is chosen from the whole offer, so that the window's layout (copies of one card stacked as one) does not change the play.
+    /// </summary>
     internal static void Search(
         this Player player,
         CompositeRevealEntityListTargetNode search,
@@ -92,13 +95,18 @@ internal static class TrainerSteps
         var taken = new List<EntityID>();
         for (var page = 0; taken.Count < wanted && page < MostPages; )
         {
-            // Of the cards the window shows that may still be taken, the most useful one; or the next page, when none is in view.
+            // The most useful card still offered, the first of equals in the offer's order; then a copy of it in view.
+            var goal = search.AvailableSelections.Select(id => entities[id]).MaxBy(card => Worth(card, mine, zones.Bench.Children.Count));
+            if (goal is null)
+                break;
             var best = World
                 .FindComponents<SelectionRevealObject>()
-                .Where(revealed =>
-                    revealed.Card is { } card && search.AvailableSelections.Contains(card.EntityID) && player.CanClick(revealed.SceneObject)
-                )
-                .MaxBy(revealed => Worth(revealed.Card!, mine, zones.Bench.Children.Count));
+                .FirstOrDefault(revealed =>
+                    revealed.Card is { } card
+                    && search.AvailableSelections.Contains(card.EntityID)
+                    && PrintedCards.Name(card) == PrintedCards.Name(goal)
+                    && player.CanClick(revealed.SceneObject)
+                );
             if (best is null)
             {
                 if (!player.CanClick("PileRight"))
