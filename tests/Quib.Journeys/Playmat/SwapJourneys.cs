@@ -24,7 +24,7 @@ public sealed partial class SwapJourneys
     /// tails; in one the lure's knockout took the computer's last prize, which ended the match before the switch. This deal comes to a
     /// landed lure with the match going on.
     /// </summary>
-    private const int Seed = PlayedMatchJourneys.WinningSeed;
+    private const int Seed = 5;
 
     private const string Lure = "Baited Line";
     private const string Switch = "Trail Whistle";
