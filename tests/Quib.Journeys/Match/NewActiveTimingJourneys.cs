@@ -9,7 +9,7 @@ namespace Quib.Journeys.Match;
 public sealed class NewActiveTimingJourneys
 {
     /// <summary>Deals a match in which the computer knocks out the player's active creature.</summary>
-    private const int Seed = 3;
+    private const int Seed = 5;
 
     /// <summary>The new active creature's glide into its spot and the drawn card's glide into the hand, together, at most.</summary>
     private const float GlidesSeconds = 1f;
@@ -27,8 +27,13 @@ public sealed class NewActiveTimingJourneys
             {
                 var provider = player.EnterVersusMatchToTheStarters(Seed);
                 var model = provider.model!;
+                // A replacement asked in the computer's turn, while its own active creature stands: one asked after the player's turn,
+                // as when a check between the turns knocks out both actives, is followed by the computer's turn rather than the player's.
                 player.PlayTurnsUntil(
-                    () => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive },
+                    () =>
+                        Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive }
+                        && provider.gameLog.Entries.LastOrDefault(entry => entry.Type == GameLogActions.TurnUpdate) is { IsPlayer: false }
+                        && model.matchEntities!.Player2Zones.ActiveVexling!.Children.Count > 0,
                     new MatchRoad(),
                     seconds: 300f
                 );
