@@ -25,21 +25,7 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         var spent = new int[2];
         // Each board's reading of each player's clock, once the board has the players' entities.
         var readings = new List<BoardReading>[] { [], [] };
-        // Once every request sent is handled, in the first round, the second reads all that they brought on both boards.
-        void Read()
-        {
-            foreach (var seat in new[] { 0, 1, 0, 1 })
-            {
-                var arrived = clients[seat].RoundTrip();
-                readings[seat].ForEach(reading => reading.Hear(arrived, time.GetUtcNow()));
-                foreach (var message in arrived)
-                {
-                    clients[seat].Next();
-                    if (message.Name == "SequenceMessage")
-                        told[seat].Add(Inner(message));
-                }
-            }
-        }
+        void Read() => ReadBoth(clients, readings, (seat, inner) => told[seat].Add(inner));
         Incoming Asked(int seat, string name) =>
             told[seat].LastOrDefault(inner => inner.Name.EndsWith("Required", StringComparison.Ordinal)) is { } offer && offer.Name == name
                 ? offer
@@ -121,24 +107,7 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         // What each board shows of each player's clock, counted as the board counts, once the board has the players' entities.
         var readings = new List<BoardReading>[] { [], [] };
         var offers = new Incoming?[2];
-        void Read()
-        {
-            foreach (var seat in new[] { 0, 1, 0, 1 })
-            {
-                var arrived = clients[seat].RoundTrip();
-                readings[seat].ForEach(reading => reading.Hear(arrived, time.GetUtcNow()));
-                foreach (var message in arrived)
-                {
-                    clients[seat].Next();
-                    if (
-                        message.Name == "SequenceMessage"
-                        && Inner(message) is var inner
-                        && inner.Name.EndsWith("Required", StringComparison.Ordinal)
-                    )
-                        offers[seat] = inner;
-                }
-            }
-        }
+        void Read() => ReadOffers(clients, readings, offers);
         foreach (var client in clients)
             client.Send(MatchWire.PlayerReady, new { gameID = gameId });
         Read();
@@ -224,24 +193,7 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
         var readings = new List<BoardReading>[] { [], [] };
         var offers = new Incoming?[2];
         var spent = new int[2];
-        void Read()
-        {
-            foreach (var seat in new[] { 0, 1, 0, 1 })
-            {
-                var arrived = clients[seat].RoundTrip();
-                readings[seat].ForEach(reading => reading.Hear(arrived, time.GetUtcNow()));
-                foreach (var message in arrived)
-                {
-                    clients[seat].Next();
-                    if (
-                        message.Name == "SequenceMessage"
-                        && Inner(message) is var inner
-                        && inner.Name.EndsWith("Required", StringComparison.Ordinal)
-                    )
-                        offers[seat] = inner;
-                }
-            }
-        }
+        void Read() => ReadOffers(clients, readings, offers);
         foreach (var client in clients)
             client.Send(MatchWire.PlayerReady, new { gameID = gameId });
         Read();
@@ -289,6 +241,37 @@ public sealed class TwoPeopleClockTests : MatchClockTestBase
                 Assert.InRange(readings[board][player].Shown.TotalSeconds - left, -1, 1);
         }
     }
+
+    /// <summary>
+    /// Once every request sent is handled, in the first round, the second reads all that they brought on both boards: each board's
+    /// readings of the clocks hear it, and each game message told to a seat goes to <paramref name="told"/>.
+    /// </summary>
+    private void ReadBoth(WireClient[] clients, List<BoardReading>[] readings, Action<int, Incoming> told)
+    {
+        foreach (var seat in new[] { 0, 1, 0, 1 })
+        {
+            var arrived = clients[seat].RoundTrip();
+            readings[seat].ForEach(reading => reading.Hear(arrived, time.GetUtcNow()));
+            foreach (var message in arrived)
+            {
+                clients[seat].Next();
+                if (message.Name == "SequenceMessage")
+                    told(seat, Inner(message));
+            }
+        }
+    }
+
+    /// <summary>Reads both boards as <see cref="ReadBoth"/> does, keeping the last offer that each seat was asked.</summary>
+    private void ReadOffers(WireClient[] clients, List<BoardReading>[] readings, Incoming?[] offers) =>
+        ReadBoth(
+            clients,
+            readings,
+            (seat, inner) =>
+            {
+                if (inner.Name.EndsWith("Required", StringComparison.Ordinal))
+                    offers[seat] = inner;
+            }
+        );
 
     /// <summary>Both guests enter the versus queue and are matched with each other. Gives the game's id.</summary>
     private Guid MatchedInTheVersusQueue(WireClient[] clients)
