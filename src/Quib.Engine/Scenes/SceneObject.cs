@@ -33,8 +33,23 @@ public sealed class SceneObject : EngineObject
         components.Add(transform);
     }
 
-    /// <summary>Changes whenever a live tree changes shape, components, layers or active flags: a cheap test for caches.</summary>
+    /// <summary>
+    /// Changes whenever a live tree changes shape, names, components, layers or active flags: a cheap test for caches, such as a
+    /// search by name that found nothing and need not walk the tree again until something in it has changed.
+    /// </summary>
     public static int HierarchyVersion { get; private set; }
+
+    public override string Name
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            NoteChange();
+        }
+    } = "";
 
     public Transform Transform { get; private set; }
 

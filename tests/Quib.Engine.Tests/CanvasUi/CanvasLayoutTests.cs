@@ -51,6 +51,30 @@ public sealed class CanvasLayoutTests : SteppedEngine
             var element = Box(100f).With(new StackLayout()).Holding(Box(10f).With(aside), last);
             return new Case(element, () => aside.Enabled = false, () => PlaceOf(last), new Vector2(15f, -5f));
         },
+        ["a size's preferred size changed"] = () =>
+        {
+            var size = new LayoutSize { Preferred = new Vector2(40f, 30f) };
+            var element = Box(10f).With(size, new ContentFitter());
+            return new Case(element, () => size.Preferred = new Vector2(60f, 20f), () => SizeOf(element), new Vector2(60f, 20f));
+        },
+        ["a size's least size raised"] = () =>
+        {
+            var size = new LayoutSize { Preferred = new Vector2(40f, 30f) };
+            var element = Box(10f).With(size, new ContentFitter());
+            return new Case(element, () => size.Smallest = new Vector2(50f, 50f), () => SizeOf(element), new Vector2(50f, 50f));
+        },
+        ["a size given a share of a row"] = () =>
+        {
+            var (size, last) = (new LayoutSize(), Box(10f));
+            var element = Box(100f).With(new StackLayout()).Holding(Box(10f).With(size), last);
+            return new Case(element, () => size.Flexible = Vector2.One, () => PlaceOf(last), new Vector2(95f, -5f));
+        },
+        ["a size that leaves its element out"] = () =>
+        {
+            var (aside, last) = (new LayoutSize(), Box(10f));
+            var element = Box(100f).With(new StackLayout()).Holding(Box(10f).With(aside), last);
+            return new Case(element, () => aside.IgnoresLayout = true, () => PlaceOf(last), new Vector2(5f, -5f));
+        },
         ["another sprite"] = () =>
         {
             var image = new CanvasImage { Sprite = SpriteOf(8f, 8f) };

@@ -65,4 +65,17 @@ public sealed class InstructionViewTests : ThemedFixture
         Step(2);
         Assert.True(shown);
     }
+
+    [Fact]
+    public void A_bubble_finds_a_control_that_takes_its_name_with_nothing_else_changing()
+    {
+        var control = Ui.Sprite(Sprites.Panel, 100f, 40f).Named("Elsewhere").OnLayer(Ui.Layer);
+        control.Transform.SetParent(screen.Transform, keepWorldPose: false);
+        Step(QuietFrames);
+        Assert.False(shown);
+
+        control.Name = ControlName;
+        Step(2);
+        Assert.True(shown);
+    }
 }

@@ -50,7 +50,6 @@ public sealed class PlatformDependentLayoutElementAdjustment : PlatformDependent
         size.Smallest = new(MinWidth, MinHeight);
         size.Preferred = new(PreferredWidth, PreferredHeight);
         size.Flexible = new(FlexibleWidth, FlexibleHeight);
-        CanvasLayout.MarkDirty();
     }
 }
 
