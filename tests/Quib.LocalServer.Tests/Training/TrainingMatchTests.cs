@@ -43,6 +43,61 @@ public sealed class TrainingMatchTests : IDisposable
     [InlineData(4)]
     public void A_new_player_who_plays_sensibly_beats_each_trainer_left_in_most_deals(int match)
     {
+        var (mine, difficulty) = NewPlayersDeck();
+        var theirs = TrainerDeck(match);
+
+        var wins = Enumerable
+            .Range(1, Deals)
+            .Count(seed => Play(mine, theirs, seed, ChallengeDifficulties.Ordered[1], difficulty, _ => { }).Result is { Winner: 0 });
+
+        Assert.True(wins > Deals / 2, $"{wins} of {Deals} deals won against {TrainingRun.TrainerDecks[match]}");
+    }
+
+    /// <summary>
+    /// A new player who plays only their creatures and an energy card a turn, as the computer's beginner does, draws one card a turn:
+    /// the deck that they train with seldom leaves them six turns running with no energy card in hand, against any trainer left.
+    /// </summary>
+    [Fact]
+    public void The_deck_a_new_player_trains_with_seldom_leaves_them_six_turns_without_energy()
+    {
+        const int DealsEach = 200;
+        const int LongWait = 6;
+        var (mine, difficulty) = NewPlayersDeck();
+        var beginner = ChallengeDifficulties.Ordered[0];
+
+        var starved = 0;
+        foreach (var match in new[] { 2, 3, 4 })
+        {
+            for (var seed = 1; seed <= DealsEach; seed++)
+            {
+                var (lastTurn, without, longest) = (-1, 0, 0);
+                Play(
+                    mine,
+                    TrainerDeck(match),
+                    seed,
+                    beginner,
+                    difficulty,
+                    game =>
+                    {
+                        if (game.Pending is not TurnOffer { Player: 0 } || game.Turn == lastTurn)
+                            return;
+                        lastTurn = game.Turn;
+                        without = game.Sides[0].Hand.Any(card => card.Card is EnergyCard) ? 0 : without + 1;
+                        longest = Math.Max(longest, without);
+                    }
+                );
+                if (longest >= LongWait)
+                    starved++;
+            }
+        }
+
+        // One deal in fourteen at most: with a third of the deck energy, one in ten deals came to such a wait.
+        Assert.True(starved * 14 <= 3 * DealsEach, $"{starved} of {3 * DealsEach} deals left the player {LongWait} turns without energy");
+    }
+
+    /// <summary>The deck that a new account trains with, and the difficulty at which its trainers play.</summary>
+    private (List<Card> Cards, string? Difficulty) NewPlayersDeck()
+    {
         using var client = WireClient.AsGuest(host);
         client.Send(AccountWire.SetClientSetting, new { settingNumber = TutorialWire.FunnelSetting, value = TrainingState });
         // Answered after the setting, so the setting has been stored.
@@ -53,23 +108,29 @@ public sealed class TrainingMatchTests : IDisposable
             return (run.PlayerDeck(client.AccountId)!, run.DifficultyFor(client.AccountId));
         });
         Assert.NotNull(difficulty);
-        var mine = deck.Piles[DeckWire.MainPile].Select(server.Catalog.FindCard).OfType<Card>().ToList();
-        var theirs = server.Catalog.ThemeDecks.First(theme => theme.Name == TrainingRun.TrainerDecks[match]).Cards;
+        return ([.. deck.Piles[DeckWire.MainPile].Select(server.Catalog.FindCard).OfType<Card>()], difficulty);
+    }
 
-        var wins = 0;
-        for (var seed = 1; seed <= Deals; seed++)
+    private IReadOnlyList<Card> TrainerDeck(int match) =>
+        server.Catalog.ThemeDecks.First(theme => theme.Name == TrainingRun.TrainerDecks[match]).Cards;
+
+    /// <summary>A whole game between the computer at the player's level and the trainer at its own; looks at every offer first.</summary>
+    private static Game Play(
+        IReadOnlyList<Card> mine,
+        IReadOnlyList<Card> theirs,
+        int seed,
+        string player,
+        string? trainer,
+        Action<Game> look
+    )
+    {
+        var game = new Game(mine, theirs, seed);
+        game.Start();
+        while (game.Pending is { } offer && !game.IsOver)
         {
-            var game = new Game(mine, theirs, seed);
-            game.Start();
-            while (game.Pending is { } offer && !game.IsOver)
-            {
-                var level = offer.Player == 0 ? ChallengeDifficulties.Ordered[1] : difficulty;
-                Assert.True(game.Answer(offer.Player, ComputerPlayer.Choose(game, offer, level)));
-            }
-            if (game.Result is { Winner: 0 })
-                wins++;
+            look(game);
+            Assert.True(game.Answer(offer.Player, ComputerPlayer.Choose(game, offer, offer.Player == 0 ? player : trainer)));
         }
-
-        Assert.True(wins > Deals / 2, $"{wins} of {Deals} deals won against {TrainingRun.TrainerDecks[match]}");
+        return game;
     }
 }
