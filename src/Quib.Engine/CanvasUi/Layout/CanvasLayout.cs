@@ -12,7 +12,10 @@ public static class CanvasLayout
 
     static CanvasLayout() => FrameLoop.Add(FramePhase.Geometry, Update);
 
-    /// <summary>Needed only after changing the settings of a layout component that is already running.</summary>
+    /// <summary>
+    /// Needed only after changing the settings of a running row, column, grid or fitter: a <see cref="LayoutSize"/> and an
+    /// image's sprite call it themselves when they change.
+    /// </summary>
     public static void MarkDirty() => dirty = true;
 
     /// <summary>Lays out a rectangle and all below it at once.</summary>
