@@ -151,14 +151,7 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
         shownStacks = [.. stacks.Take(firstPageCount)];
         motions.AddRange(shownStacks.Select(stack => PileViewerControls.Motion(stack.entities[0], ViewerPaths.DiscardPresent)));
         presentArea.SetStackedContents(shownStacks.Select(stack => stack.entities));
-        foreach (var motion in motions)
-        {
-            motion.IsSecondary = true;
-            motion.Play();
-            yield return null;
-        }
-        foreach (var motion in motions)
-            yield return motion;
+        yield return PileViewerControls.FlyOneAFrame(motions);
 
         while (!shouldClose())
         {
@@ -194,14 +187,7 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
         motions.AddRange(shownStacks.Select(stack => PileViewerControls.Motion(stack.entities[0], ViewerPaths.DiscardReturn)));
         presentArea.ClearContents();
         setBlackout(false);
-        foreach (var motion in motions)
-        {
-            motion.IsSecondary = true;
-            motion.Play();
-            yield return null;
-        }
-        foreach (var motion in motions)
-            yield return motion;
+        yield return PileViewerControls.FlyOneAFrame(motions);
         model.pileViewerOpen = false;
         countScaler?.updateShowRenderer(true);
     }

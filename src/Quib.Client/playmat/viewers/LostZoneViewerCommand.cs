@@ -140,7 +140,7 @@ public sealed class LostZoneViewerCommand : Command, IPileViewer
         addMotions(ViewerPaths.LostZonePresent);
         presentAreaP1.SetStackedContents(pagerP1.ActiveRange.Select(stack => stack.entities));
         presentAreaP2.SetStackedContents(pagerP2.ActiveRange.Select(stack => stack.entities));
-        yield return playMotions();
+        yield return PileViewerControls.FlyOneAFrame(motions);
 
         while (!shouldClose())
         {
@@ -172,7 +172,7 @@ public sealed class LostZoneViewerCommand : Command, IPileViewer
         presentAreaP2.ClearContents();
         provider.lostZonePresentBlackout.SetBool(ViewerFlags.On, false);
         (colliderP1.Enabled, colliderP2.Enabled) = (false, false);
-        yield return playMotions();
+        yield return PileViewerControls.FlyOneAFrame(motions);
         model.pileViewerOpen = false;
     }
 
@@ -238,20 +238,6 @@ public sealed class LostZoneViewerCommand : Command, IPileViewer
     {
         foreach (var stack in pagerP1.ActiveRange.Concat(pagerP2.ActiveRange))
             motions.Add(PileViewerControls.Motion(stack.entities[0], tags));
-    }
-
-    // A forced close steps past the opening flights and lays out the return while they may still be starting: play a copy.
-    private IEnumerator playMotions()
-    {
-        var playing = motions.ToList();
-        foreach (var motion in playing)
-        {
-            motion.IsSecondary = true;
-            motion.Play();
-            yield return null;
-        }
-        foreach (var motion in playing)
-            yield return motion;
     }
 
     private bool shouldClose() =>

@@ -63,6 +63,24 @@ public static class PileViewerControls
     public static EntityCurveMotionCommand Motion(EntityComponent card, params IEnumerable<string> tags) =>
         new(card, ViewerPaths.Stack(tags));
 
+    /// <summary>
+    /// Plays the flights as secondary motions, each a frame after the one before, so that the cards leave one by one, and waits for
+    /// all of them. It plays a copy: a forced close steps past the opening flights and lays out the return while they may still be
+    /// starting.
+    /// </summary>
+    public static IEnumerator FlyOneAFrame(IEnumerable<EntityCurveMotionCommand> motions)
+    {
+        var playing = motions.ToList();
+        foreach (var motion in playing)
+        {
+            motion.IsSecondary = true;
+            motion.Play();
+            yield return null;
+        }
+        foreach (var motion in playing)
+            yield return motion;
+    }
+
     public static void SetFade(SlottedGridLayout area, bool fade)
     {
         foreach (var slot in area.slots)
