@@ -110,6 +110,61 @@ public sealed class PutBackWindowJourneys
             }
         );
 
+    /// <summary>
+    /// A put-back of more cards than the row shows at once: a card clicked leaves its place empty while the pointer stays over the
+    /// row, so that a second quick click on the same spot chooses nothing rather than the card that would have closed up into it.
+    /// Once the pointer leaves the row, the row closes up and the next card stands where the first stood.
+    /// </summary>
+    [Fact]
+    public void A_second_quick_click_where_a_card_was_taken_chooses_no_card_that_closed_up_under_the_pointer() =>
+        Journey.Play(
+            player =>
+            {
+                const int cards = 7;
+                var board = player.OpenScriptedBoard();
+                var trainer = ScriptedBoard.AddTrainer(board.Entities, board.Entities.Player1Zones.Hand!, ScriptedBoard.FirstItem);
+                var (_, offer) = SearchOfTheDeck(
+                    board,
+                    cards,
+                    searcher: trainer.EntityID,
+                    most: cards,
+                    least: cards,
+                    ordered: true,
+                    prompt: MatchPrompts.Arrange
+                );
+                board.KnowEveryCard();
+                var (window, _) = OpenTheWindowOf(player, board, offer);
+                player.WaitUntil(() => board.Provider.targetSelectArea.DisplayedEntity == trainer.Composition, 10f);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                var row = window.PileContents;
+                var middle = Array.IndexOf(row.CardsOnAnchors(), MiddleOfTheRow(window));
+                var first = MiddleOfTheRow(window);
+                var next = row.GetContents()[row.GetCurrentIndex() + middle + 1].entities[0];
+
+                player.ChooseInTheWindow(window, first);
+                var spot = Mouse.Position;
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                // The other cards stay where they stood, the next one still beside the empty place.
+                Assert.Null(row.CardsOnAnchors()[middle]);
+                Assert.Equal(next, row.CardsOnAnchors()[middle + 1]);
+                Assert.False(CardFrames.FaceOnScreen(next).Contains(spot), "The next card stands under the pointer.");
+                player.ClickAt(spot);
+                player.Wait(0.5f);
+                player.Screenshot("put-back-place-held-under-the-pointer");
+                Assert.Equal(new[] { first }, window.SelectedArea.GetContents().SelectMany(stack => stack.entities));
+                Assert.Null(row.CardsOnAnchors()[middle]);
+
+                player.Hover("ShowBoard");
+                player.WaitUntil(() => row.CardsOnAnchors()[middle] == next, 5f);
+                player.WaitUntil(TurnSteps.IsStill, 10f);
+                var landed = CardFrames.FaceOnScreen(next);
+                Assert.True(landed.Contains(spot), $"The next card {landed} has not closed up onto the spot {spot} the first one left.");
+                player.ChooseInTheWindow(window, next);
+                Assert.Equal(new[] { first, next }, window.SelectedArea.GetContents().SelectMany(stack => stack.entities));
+            },
+            MatchScreens
+        );
+
     private static Rect panelOf(SelectionRevealArea window) =>
         CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
 }

@@ -74,7 +74,7 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     /// <summary>
     /// The card drawn on each anchor now, the first of the stack there, from the first anchor on; an empty anchor has none.
     /// </summary>
-    public EntityComponent?[] CardsOnAnchors() =>
+    public virtual EntityComponent?[] CardsOnAnchors() =>
         [
             .. carouselAnchors.Select(
                 (_, anchor) =>
@@ -141,6 +141,7 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     /// <returns>The place the card had in single mode, or -1.</returns>
     public int RemoveFromContents(KeyValuePair<ArchetypeID, EntityComponent> card, bool preserveContentsCount)
     {
+        beforeRemoval();
         var oldCount = cardStackContents.Count;
         var position = -1;
         forgetCount(card.Value);
@@ -164,6 +165,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
         UpdateScrollButtonDisplay();
         return position;
     }
+
+    /// <summary>Called as a card is about to leave the row, while the stacks still stand as they are drawn.</summary>
+    protected virtual void beforeRemoval() { }
 
     /// <summary>Removing at the right end of the row moves the window one to the left, where the row lets it.</summary>
     protected virtual void repairIndexAfterRemoval(int oldCount)

@@ -13,11 +13,33 @@ public class CarouselRenderRequester : CardStackCarousel
     [Authored]
     public bool suppressHint = true;
 
+    /// <summary>
+    /// Whether the row keeps its cards where they stand while the pointer stays over it after a card is taken from it, so that a
+    /// second quick click lands on the card the player aimed at and not on one that closed up into the gap under the pointer. The row
+    /// closes up once the pointer leaves it, it is scrolled, a card comes back to it, or nothing on it can be chosen any more.
+    /// </summary>
+    [Authored(Optional = true)]
+    public bool HoldsPlacesUnderPointer;
+
     /// <summary>The first card of the last stack placed on an anchor.</summary>
     protected EntityComponent? entity;
 
+    /// <summary>While the row holds its places, the stack that each anchor showed before the first card was taken, and its shift.</summary>
+    private EntityCardStack?[]? heldStacks;
+
+    private Vector3 heldShift;
+
+    /// <summary>The window's index once the removal had repaired it: any other index means that the row was scrolled since.</summary>
+    private int heldIndex;
+
+    private BoxCollider? rowCollider;
+
+    /// <summary>Whether the row now keeps its places for a pointer over it.</summary>
+    public bool HoldsPlaces => heldStacks is not null;
+
     public virtual void AddToContents(KeyValuePair<ArchetypeID, EntityComponent> card, int index, bool forceInsert)
     {
+        heldStacks = null;
         AddStackItem(card, index, forceInsert);
         if (!forceInsert)
             SortContentsBySelectable();
@@ -32,7 +54,58 @@ public class CarouselRenderRequester : CardStackCarousel
     public bool EntityDisplayedInCarousel(DataComposition card)
     {
         var name = card.TryGetOne<NameLookup>()?.Name;
-        return onAnchors().Any(stack => stack.entities[0].Composition?.TryGetOne<NameLookup>()?.Name == name);
+        return onAnchors().Any(shown => shown.Stack.entities[0].Composition?.TryGetOne<NameLookup>()?.Name == name);
+    }
+
+    public override EntityComponent?[] CardsOnAnchors()
+    {
+        var cards = new EntityComponent?[carouselAnchors.Length];
+        foreach (var (anchor, stack) in onAnchors())
+            cards[anchor] = stack.entities[0];
+        return cards;
+    }
+
+    /// <summary>
+    /// The cards that the row draws now, but for one that is leaving it, each held by a slide where it is drawn: once the row has
+    /// changed, <see cref="SlideToNewPlaces"/> lets each that now stands elsewhere slide there rather than be put down there at once.
+    /// </summary>
+    public List<(EntityComponent Card, Vector3 Place, EntityCurveMotionCommand Slide)> HoldDrawnCards(EntityComponent? leaving) =>
+        [
+            .. drawnPlaces()
+                .Where(drawn => drawn.Card != leaving)
+                .Select(drawn =>
+                    (
+                        drawn.Card,
+                        drawn.Place,
+                        new EntityCurveMotionCommand(drawn.Card, new Stack<string>([CompositeRevealSelectionCommand.SettleTag]))
+                        {
+                            IsSecondary = true,
+                        }
+                    )
+                ),
+        ];
+
+    /// <summary>The held cards that the row now draws elsewhere slide there; the others are let go where they lie.</summary>
+    public void SlideToNewPlaces(List<(EntityComponent Card, Vector3 Place, EntityCurveMotionCommand Slide)> held)
+    {
+        var after = drawnPlaces().ToDictionary(drawn => drawn.Card, drawn => drawn.Place);
+        foreach (var (card, place, slide) in held)
+        {
+            if (after.TryGetValue(card, out var now) && now != place)
+                slide.Play();
+            else
+                slide.Cancel();
+        }
+    }
+
+    /// <summary>Lets the row close up at once, each card sliding to its new place.</summary>
+    public void ClosePlaces()
+    {
+        if (heldStacks is null)
+            return;
+        var held = HoldDrawnCards(leaving: null);
+        heldStacks = null;
+        SlideToNewPlaces(held);
     }
 
     /// <summary>A choice that needs no card but still offers some draws no hint on the anchors.</summary>
@@ -78,7 +151,42 @@ public class CarouselRenderRequester : CardStackCarousel
             SetCurrentIndex(GetStartIndex());
         else
             base.repairIndexAfterRemoval(oldCount);
+        heldIndex = currentIndex;
     }
+
+    /// <summary>A card taken from under the pointer leaves the others where they stand, as they stood before it went.</summary>
+    protected override void beforeRemoval()
+    {
+        if (!HoldsPlacesUnderPointer || heldStacks is not null || !pointerOverRow())
+            return;
+        var held = new EntityCardStack?[carouselAnchors.Length];
+        foreach (var (anchor, stack) in onAnchors())
+            held[anchor] = stack;
+        (heldStacks, heldShift, heldIndex) = (held, evenRowShift(), currentIndex);
+    }
+
+    protected override void awake()
+    {
+        base.awake();
+        rowCollider = GetComponent<BoxCollider>();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (heldStacks is not null && !(currentIndex == heldIndex && pointerOverRow() && anyChoosable()))
+            ClosePlaces();
+    }
+
+    private bool pointerOverRow() =>
+        rowCollider is { Enabled: true }
+        && SceneObject.ActiveInHierarchy
+        && MouseManager.IsMouseOnScreen
+        && (Camera.Main ?? Finder.TryFind<JuxClickAndDragPile>()?.perspCamera) is { } camera
+        && rowCollider.Cast(camera.ScreenPointToRay(Mouse.Position), out _);
+
+    private bool anyChoosable() =>
+        cardStackContents.Exists(stack => stack.entities.Exists(card => selection.IsValidForListSelection(card.EntityID)));
 
     /// <summary>Removing at the right end of the row moves the window one to the left, unless the row just fits on its anchors.</summary>
     protected override bool mayStepBackAfterRemoval(int oldCount) => !(currentIndex == 0 && oldCount == carouselAnchors.Length + 1);
@@ -100,19 +208,14 @@ public class CarouselRenderRequester : CardStackCarousel
         }
 
         var suppressAnchors = shouldSuppressCarouselAnchorHints();
-        var shift = evenRowShift();
-        for (var anchor = 0; anchor < carouselAnchors.Length; anchor++)
+        foreach (var (anchor, drawn) in onAnchors())
         {
-            var position = currentIndex + anchor;
-            if (position < 0 || position >= cardStackContents.Count || cardStackContents[position].entities.Count == 0)
-                continue;
-
-            var stack = cardStackContents[position].entities;
+            var stack = drawn.entities;
             if (stack[0].Composition is not { } shown)
                 continue;
             var config = getConfig(cards, shown);
             var place = new GlobalTransform(carouselAnchors[anchor]);
-            (config.Show, config.Transform) = (true, place with { Position = place.Position + shift });
+            (config.Show, config.Transform) = (true, place with { Position = placeOf(anchor) });
             if (config.Setting<HintConfig>() is { } hint)
                 hint.SuppressHint = suppressAnchors || shouldSuppressSpecificEntity(stack[0].EntityID);
             if (config.Setting<RenderModeConfig>() is { } mode)
@@ -150,11 +253,28 @@ public class CarouselRenderRequester : CardStackCarousel
         return false;
     }
 
-    private IEnumerable<EntityCardStack> onAnchors() =>
-        Enumerable
-            .Range(currentIndex, carouselAnchors.Length)
-            .Where(position => position >= 0 && position < cardStackContents.Count && cardStackContents[position].entities.Count > 0)
-            .Select(position => cardStackContents[position]);
+    /// <summary>Each anchor that shows a stack now and its stack: those it held, while the row holds its places.</summary>
+    private IEnumerable<(int Anchor, EntityCardStack Stack)> onAnchors() =>
+        heldStacks is { } held
+            ? held.Select((stack, anchor) => (anchor, stack))
+                .Where(shown => shown.stack is { entities.Count: > 0 } && cardStackContents.Contains(shown.stack))
+                .Select(shown => (shown.anchor, shown.stack!))
+            : Enumerable
+                .Range(0, carouselAnchors.Length)
+                .Where(anchor =>
+                    currentIndex + anchor is var position
+                    && position >= 0
+                    && position < cardStackContents.Count
+                    && cardStackContents[position].entities.Count > 0
+                )
+                .Select(anchor => (anchor, cardStackContents[currentIndex + anchor]));
+
+    /// <summary>Where the card on an anchor is drawn, with the half place aside of an even row that fits.</summary>
+    private Vector3 placeOf(int anchor) =>
+        new GlobalTransform(carouselAnchors[anchor]).Position + (HoldsPlaces ? heldShift : evenRowShift());
+
+    private IEnumerable<(EntityComponent Card, Vector3 Place)> drawnPlaces() =>
+        onAnchors().Select(shown => (shown.Stack.entities[0], placeOf(shown.Anchor)));
 }
 
 /// <summary>

@@ -62,11 +62,11 @@ public sealed class SelectionRevealArea : RevealArea
         matchSlotsToNode();
         if (card(entityID) is not { } pair)
             return;
-        var (pile, chosen) = (holdOnAnchors(PileContents, pair.Value), holdOnAnchors(SelectedArea, pair.Value));
+        var (pile, chosen) = (PileContents.HoldDrawnCards(pair.Value), SelectedArea.HoldDrawnCards(pair.Value));
         SelectedArea.AddToContents(pair, index, forceInsert: false);
         PileContents.RemoveFromContents(pair, preserveContentsCount: false);
-        slideToNewAnchors(PileContents, pile);
-        slideToNewAnchors(SelectedArea, chosen);
+        PileContents.SlideToNewPlaces(pile);
+        SelectedArea.SlideToNewPlaces(chosen);
         RefreshDoneButton();
     }
 
@@ -75,48 +75,14 @@ public sealed class SelectionRevealArea : RevealArea
         matchSlotsToNode();
         if (card(entityID) is not { } pair)
             return -1;
-        var (pile, chosen) = (holdOnAnchors(PileContents, pair.Value), holdOnAnchors(SelectedArea, pair.Value));
+        var (pile, chosen) = (PileContents.HoldDrawnCards(pair.Value), SelectedArea.HoldDrawnCards(pair.Value));
         PileContents.AddToContents(pair, -1, forceInsert: false);
         var labelled = currentNode is ICompositeRevealSelection { HasLabeledSelectionSlots: true };
         var slot = SelectedArea.RemoveFromContents(pair, preserveContentsCount: labelled);
-        slideToNewAnchors(PileContents, pile);
-        slideToNewAnchors(SelectedArea, chosen);
+        PileContents.SlideToNewPlaces(pile);
+        SelectedArea.SlideToNewPlaces(chosen);
         RefreshDoneButton();
         return slot;
-    }
-
-    /// <summary>
-    /// The cards that a row shows now, but for the chosen one, each with a slide that holds it where it is drawn: a choice that moves
-    /// them to other anchors lets them slide there instead of putting them down there at once. The chosen card has its own flight.
-    /// </summary>
-    private static List<(int Anchor, EntityCurveMotionCommand Slide)> holdOnAnchors(CarouselRenderRequester row, EntityComponent chosen) =>
-        [
-            .. row.CardsOnAnchors()
-                .Select((card, anchor) => (Card: card, Anchor: anchor))
-                .Where(shown => shown.Card is not null && shown.Card != chosen)
-                .Select(shown =>
-                    (
-                        shown.Anchor,
-                        new EntityCurveMotionCommand(shown.Card!, new Stack<string>([CompositeRevealSelectionCommand.SettleTag]))
-                        {
-                            IsSecondary = true,
-                        }
-                    )
-                ),
-        ];
-
-    /// <summary>The held cards that the choice has moved to another anchor slide there; the others are let go where they lie.</summary>
-    private static void slideToNewAnchors(CarouselRenderRequester row, List<(int Anchor, EntityCurveMotionCommand Slide)> held)
-    {
-        var after = row.CardsOnAnchors();
-        foreach (var (anchor, slide) in held)
-        {
-            var now = Array.IndexOf(after, slide.Entity);
-            if (now >= 0 && now != anchor)
-                slide.Play();
-            else
-                slide.Cancel();
-        }
     }
 
     public void RefreshDoneButton()

@@ -241,6 +241,8 @@ public static class RevealWindows
         // rather than page after page of one; the pips of an association's revealed cards are drawn for each card, so there each
         // stands alone.
         (pile.hiddenAnchor, pile.displayStacked, pile.renderMode) = (parked.Transform, !association, mode);
+        // A click takes a card of the choice's row, so the row stands still under the pointer; an association's cards are dragged.
+        pile.HoldsPlacesUnderPointer = !association;
         var places = Enumerable.Range(0, ChosenPlaces).Select(index => place(index, ChosenRowZ / ChosenScale)).ToList();
         var chosen = new SelectedAreaRenderRequester
         {
