@@ -263,8 +263,10 @@ public sealed class RevealJourneys
     /// the row, with its count on it, all three at once and no arrows. A copy taken leaves its kind one fewer, a second taken from it
     /// the same, one taken back joins its kind again, and Done sends the copies on the chosen row.
     /// </summary>
-    [Fact]
-    public void A_search_for_energy_shows_each_kind_once_with_its_count_and_takes_copies_from_it() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_search_for_energy_shows_each_kind_once_with_its_count_and_takes_copies_from_it(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -290,7 +292,26 @@ public sealed class RevealJourneys
                             card => card.Composition!.TryGetOne<NameLookup>()!.Name ?? "",
                             card => CardFrames.Drawn(card.EntityID)!.GetComponentInChildren<CardCountRenderer>()!.cardCountText.Text ?? ""
                         );
-                player.Screenshot("energy-search-opened");
+                player.Screenshot($"energy-search-opened-{width}x{height}");
+                // Each count stands clear of the band of its card's name, of the card beside it and of the count of that card.
+                var discs = row.CardsOnAnchors()
+                    .OfType<EntityComponent>()
+                    .Select(card => CardFrames.Drawn(card.EntityID)!)
+                    .Select(drawn =>
+                        (
+                            Band: CardFrames.NameBandOnScreen(drawn),
+                            Face: CardFrames.FaceOnScreen(drawn),
+                            Disc: CardFrames.WidgetOnScreen(
+                                drawn.GetComponentInChildren<CardCountRenderer>()!.cardCountObject.GetComponentInChildren<SpriteWidget>()!
+                            )
+                        )
+                    )
+                    .OrderBy(card => card.Face.XMin)
+                    .ToList();
+                foreach (var (band, face, disc) in discs)
+                    Assert.False(band.Overlaps(disc), $"The count {disc} covers the band of the card's name {band}.");
+                foreach (var (left, right) in discs.Zip(discs.Skip(1)))
+                    Assert.True(left.Disc.XMax < right.Face.XMin, $"The count {left.Disc} reaches over the next card {right.Face}.");
                 Assert.Equal(
                     new Dictionary<string, string>
                     {
@@ -310,7 +331,7 @@ public sealed class RevealJourneys
                 player.ChooseInTheWindow(window, again);
                 player.WaitUntil(TurnSteps.IsStill, 10f);
                 player.Wait(0.5f);
-                player.Screenshot("energy-search-two-taken");
+                player.Screenshot($"energy-search-two-taken-{width}x{height}");
                 Assert.Equal(
                     new Dictionary<string, string>
                     {
@@ -335,13 +356,16 @@ public sealed class RevealJourneys
                 );
                 player.ChooseInTheWindow(window, row.CardsOnAnchors().OfType<EntityComponent>().First(card => shown.IndexOf(card) < 4));
                 player.WaitUntil(TurnSteps.IsStill, 10f);
-                player.Screenshot("energy-search-chosen");
+                player.Screenshot($"energy-search-chosen-{width}x{height}");
                 player.Click("Done");
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{again.EntityID}\"", sent[0]);
                 Assert.DoesNotContain($"\"{second.EntityID}\"", sent[0]);
             },
-            MatchScreens
+            MatchScreens.Sized(width, height) with
+            {
+                Variant = $"{width}x{height}",
+            }
         );
 
     /// <summary>An association as the server words it: each target takes exactly one energy while energies last.</summary>

@@ -163,6 +163,17 @@ public sealed class CardFrames : IDisposable
     /// <summary>The box on the screen around the printed face of a card drawn on the board.</summary>
     public static Rect FaceOnScreen(EntityComponent card) => FaceOnScreen(Drawn(card.EntityID)!);
 
+    /// <summary>
+    /// The box on the screen around the band at the top of a drawn card's printed face, above its picture, which holds the card's name
+    /// and a creature's hit points.
+    /// </summary>
+    public static Rect NameBandOnScreen(SubscriptionProvider drawn)
+    {
+        var height = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
+        var band = 0.5f - PlaymatCardTemplates.PictureTop / height;
+        return AreaOnScreen(drawn.SceneObject.FindChild(PicturePath)!.Transform, Rect.FromEdges(-0.5f, 0.5f - band, 0.5f, 0.5f));
+    }
+
     /// <summary>The widest of the gaps across and along between two boxes; none when they overlap.</summary>
     public static float Gap(Rect one, Rect other) =>
         MathF.Max(MathF.Max(other.XMin - one.XMax, one.XMin - other.XMax), MathF.Max(other.YMin - one.YMax, one.YMin - other.YMax));

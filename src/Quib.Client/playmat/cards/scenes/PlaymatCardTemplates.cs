@@ -100,7 +100,7 @@ public static class PlaymatCardTemplates
             .Inactive();
         var border = Ui.Sprite(Sprites.Outline, Width + Rim * 2f, Height + Rim * 2f, Palette.Brass).Named("Border").At(0f, 0f, 2f * Layer);
         var progressAnchor = new SceneObject("ProgressAnchor").At(0f, 0f, 3f * Layer).Scaled(Height, Height);
-        var stack = stackBadge().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer);
+        var stack = stackBadge().At(BadgeX, BadgeY, 4f * Layer);
         var corner = -Height / 2f + Margin + CounterSize / 2f;
         // Every mark on a card lies over its picture, where it hides no word of the face: the burn and poison tokens side by side
         // at the picture's foot, the first hanging on the card's left edge and the second clear of the damage counter, and the
@@ -147,7 +147,7 @@ public static class PlaymatCardTemplates
             border,
             progressAnchor,
             stack,
-            carouselCount().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer),
+            carouselCount().At(BadgeX, BadgeY, 4f * Layer),
             burn,
             poison,
             damageCounter().At(Width / 2f - Margin - DamageSize / 2f, Height * 0.12f, 4f * Layer),
@@ -419,6 +419,14 @@ public static class PlaymatCardTemplates
     private const float CountX = PipPixels * 0.32f;
 
     private const float CountY = PipPixels * 0.5f;
+
+    /// <summary>
+    /// The count of a stack stands on the card's right edge, half off it, just under the band of the name: it hides no word of the
+    /// face, neither the end of the name nor a creature's hit points at the band's right end, only a corner of the picture.
+    /// </summary>
+    private const float BadgeX = Width / 2f;
+
+    private const float BadgeY = PictureTop - Rim - BadgeSize / 2f;
 
     private static SceneObject renderer(string name, Vector3 size, SceneObject face) =>
         new SceneObject(name, face.At(0f, FaceLift, 0f)).With(
