@@ -11,6 +11,12 @@ public abstract class GameMessage : NetworkMessageEvent, IGameMessage
 {
     [JsonName]
     public virtual GameID GameID { get; set; }
+
+    /// <summary>
+    /// When the message reached the game's queues, on the real clock; none for one that did not come through them. The board plays it
+    /// only once what came before has played, which may be a while later.
+    /// </summary>
+    public float ArrivedAt { get; set; } = float.NaN;
 }
 
 /// <summary>Something to show. It reaches the client only inside another message.</summary>

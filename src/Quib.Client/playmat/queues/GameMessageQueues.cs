@@ -22,6 +22,8 @@ public sealed class GameMessageQueues
         if (!queues.TryGetValue(msg.GameID, out var pair))
             queues.Add(msg.GameID, pair = new());
         var examined = msg is SequenceMessage sequenced ? sequenced.Msg : msg;
+        if (examined is GameMessage arriving)
+            arriving.ArrivedAt = Clock.RealTime;
         (messageIsInstantQueue(examined) ? pair.Instant : pair.Queued).Enqueue(msg);
         if (examined is SelectionMessage offer)
             pair.LatestOfferCounter = offer.Counter;

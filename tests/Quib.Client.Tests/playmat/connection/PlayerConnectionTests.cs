@@ -81,6 +81,34 @@ public sealed class PlayerConnectionTests : MatchBoardFixture
         Assert.Contains(waiting.PopupData, popups.Popups);
     }
 
+    /// <summary>
+    /// The board plays the word of the absence once what came before it has played: the count runs from when it came, as the server's
+    /// wait does from its sending, and not from when the board got to it.
+    /// </summary>
+    [Fact]
+    public void The_count_runs_from_when_the_word_came_and_not_from_when_the_board_played_it()
+    {
+        TextLocalization.CurrentLocale = TextLocalization.Locale.en_US;
+        AddTextsOf("en_US");
+        var word = new PlayerDisconnected
+        {
+            GameID = new(Guid.NewGuid()),
+            AccountID = Player2,
+            WaitTime = 30_000,
+        };
+        new GameMessageQueues().EnqueueMessage(new SequenceMessage(SequenceMessage.None, word));
+        StepSeconds(2.2f);
+
+        Run(new PlayerDisconnectedCommand(word));
+        var words = PlaymatProvider
+            .Find()
+            .view.disconnectedDlg!.PopupData.View!.GetComponent<SubscriptionProvider>()!
+            .Data!.TryGetOne<PopupDialogModel>()!;
+        Assert.Equal("The game waits up to 28 more seconds for them.", words.Message);
+        StepSeconds(1f);
+        Assert.Equal("The game waits up to 27 more seconds for them.", words.Message);
+    }
+
     [Fact]
     public void The_count_stops_where_the_opponent_came_back()
     {
