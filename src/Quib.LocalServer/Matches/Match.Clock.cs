@@ -21,6 +21,13 @@ public sealed partial class Match
     /// </summary>
     public static readonly TimeSpan HeldAtMost = TimeSpan.FromMinutes(2);
 
+    /// <summary>
+    /// How much longer than its own count of a hold the server waits for a board that is there to say that the player goes on: the
+    /// board begins its count only once it has played the card that the player has just played at it, which takes it seconds. A board
+    /// that says nothing by then holds the clock no longer, so that no hold outlasts the limit that the board is given by more.
+    /// </summary>
+    public static readonly TimeSpan HoldPlayback = TimeSpan.FromSeconds(15);
+
     private readonly TimeSpan[] left = [GameClock, GameClock];
 
     /// <summary>Friends may play without clocks: nobody then runs out of time or is hurried.</summary>
@@ -185,13 +192,14 @@ public sealed partial class Match
     /// The longest hold has passed since a card held the player's clock. The board holds the game on the card's words for as long,
     /// counted from when it puts them up, after it has played the card, and then says that the player goes on, as its Done does, once
     /// the offer that waited shows: the clock runs again from that word, so that it never runs under words that still say it is held.
-    /// A board that is there is given the longest hold once more to say it; one that has gone says nothing, and the clock runs now.
+    /// A board that is there is given the time it takes to play the card to say it; one that has gone says nothing, and the clock
+    /// runs now.
     /// </summary>
     private void HoldRunsOut(Guid account, bool waitedForTheBoard)
     {
         if (!waitedForTheBoard && Reach(account) is not null && views.ContainsKey(account))
         {
-            cancelTimer = server.After(HeldAtMost, () => HoldRunsOut(account, waitedForTheBoard: true));
+            cancelTimer = server.After(HoldPlayback, () => HoldRunsOut(account, waitedForTheBoard: true));
             return;
         }
         RestartClock(account);

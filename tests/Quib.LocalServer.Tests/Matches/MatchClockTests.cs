@@ -137,12 +137,12 @@ public sealed class MatchClockTests : MatchClockTestBase
 
     /// <summary>
     /// The board holds the game on the lamp's words for the longest hold from when it puts them up, after it has played the lamp, and
-    /// then says that the player goes on: a board that is there is waited for past the server's own count of the hold, but for the
-    /// longest hold once more at most; for a board that has gone the clock runs once the longest hold is over.
+    /// then says that the player goes on: a board that is there is waited for past the server's own count of the hold, but only for
+    /// as long as it takes to play the lamp; for a board that has gone the clock runs once the longest hold is over.
     /// </summary>
     [Theory]
     [InlineData(true, true, 125)]
-    [InlineData(true, false, 240)]
+    [InlineData(true, false, 135)]
     [InlineData(false, false, 120)]
     public void A_clock_that_the_lamp_holds_runs_again_once_the_board_goes_on_or_has_gone(bool boardStays, bool speaks, int standing)
     {
