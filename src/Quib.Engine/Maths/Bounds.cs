@@ -59,26 +59,6 @@ public struct Bounds(Vector3 center, Vector3 size) : IEquatable<Bounds>
                 )
         );
 
-    /// <param name="distance">Where the ray enters; negative when it starts inside.</param>
-    public readonly bool IntersectRay(Ray ray, out float distance)
-    {
-        distance = float.NegativeInfinity;
-        var exit = float.PositiveInfinity;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (offset, reach, speed) = (Center[axis] - ray.Origin[axis], MathF.Abs(Extents[axis]), ray.Direction[axis]);
-            if (speed != 0f)
-            {
-                distance = MathF.Max(distance, offset / speed - reach / MathF.Abs(speed));
-                exit = MathF.Min(exit, offset / speed + reach / MathF.Abs(speed));
-            }
-            else if (MathF.Abs(offset) > reach)
-                return false;
-        }
-
-        return distance <= exit && exit >= 0f;
-    }
-
     public static bool operator ==(Bounds a, Bounds b) => a.Center == b.Center && a.Extents == b.Extents;
 
     public static bool operator !=(Bounds a, Bounds b) => !(a == b);

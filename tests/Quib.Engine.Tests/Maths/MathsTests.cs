@@ -45,13 +45,6 @@ public class MathsTests
     }
 
     [Theory]
-    [InlineData(0.9f, -5, true)]
-    [InlineData(1.1f, -5, false)]
-    [InlineData(0, 5, false)]
-    public void A_ray_hits_a_flat_box_only_from_in_front_of_it(float x, float z, bool hits) =>
-        Assert.Equal(hits, new Bounds(Vector3.Zero, new(2, 2, 0)).IntersectRay(new(new(x, 0, z), Vector3.Forward), out _));
-
-    [Theory]
     [InlineData(-1, 10, 0)]
     [InlineData(0.25f, 12.5f, 0.15625f)]
     [InlineData(3, 20, 1)]
