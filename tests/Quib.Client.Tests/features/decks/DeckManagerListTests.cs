@@ -164,7 +164,7 @@ public sealed class DeckManagerListTests : SignedInFixture
         var room = manager.GetComponentInParent<TipRoom>()!;
         var tip = room.Spot.CardTemplate.Instantiate(room.Spot.Transform);
         Step(2);
-        Assert.True(room.MakesRoomIn(list));
+        Assert.True(list.EndRoom > 0f, "the list makes room for the tip");
         Assert.Equal(whole, panel.ClipArea);
 
         // The tip's card as it takes clicks, without the shadow around its panel.
@@ -221,7 +221,6 @@ public sealed class DeckManagerListTests : SignedInFixture
 
         tip.SetActive(false);
         Step(2);
-        Assert.False(room.MakesRoomIn(list));
         Assert.Equal((0f, widened), (list.EndRoom, panel.ClipArea.Width));
         Assert.DoesNotContain(list.VisibleCells, isCut);
     }

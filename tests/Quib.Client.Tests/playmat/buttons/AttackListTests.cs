@@ -119,7 +119,8 @@ public sealed class AttackListTests : MatchBoardFixture
     [Fact]
     public void A_contracted_panel_button_shows_only_its_icon_and_a_click_calls_back_with_its_action()
     {
-        var button = InstantiateUtil.Instantiate(AttackListTemplates.PanelButton(), Scene.Transform, true);
+        var template = AttackListTemplates.PanelButtonPiece().AsTemplate().GetComponent<ActionPanelButton>()!;
+        var button = InstantiateUtil.Instantiate(template, Scene.Transform, true);
         var clicked = new List<PlaymatActionData>();
         var retreat = new PlaymatActionData(PlaymatActionData.Actions.BaseRetreat);
         button.Initialize("Retreat", retreat, clicked.Add);

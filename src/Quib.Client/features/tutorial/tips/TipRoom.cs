@@ -41,9 +41,6 @@ public sealed class TipRoom : Behaviour
     // After the lists have placed their cells, so that the cells that scroll over the tip are cut off in the frame in which they come.
     public TipRoom() => LateFrameOrder = WidgetOrder.Display;
 
-    /// <summary>Whether a list makes room for the tip.</summary>
-    public bool MakesRoomIn(ListView list) => making.Contains(list);
-
     protected override void OnLateFrame()
     {
         var tip = Spot.Transform.ChildCount > 0 ? Spot.Transform.GetChild(0) : null;

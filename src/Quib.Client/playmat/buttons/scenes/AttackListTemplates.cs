@@ -175,8 +175,6 @@ public static class AttackListTemplates
             .GetComponent<AttackActionDisplay>()!;
     }
 
-    public static ActionPanelButton PanelButton() => PanelButtonPiece().AsTemplate().GetComponent<ActionPanelButton>()!;
-
     /// <summary>A button of the action panel: the action's icon on a brass disc, its label on a strip beside it while expanded.</summary>
     public static SceneObject PanelButtonPiece()
     {
