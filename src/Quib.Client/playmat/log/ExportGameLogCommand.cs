@@ -118,7 +118,8 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
             ("target", entry.TargetEntity),
         }
             .Where(part => part.Entity is not null)
-            .Select(part => $"{Prefix}{part.Role}:{dataLine(part.Entity!, game).Replace(Removable, "", StringComparison.Ordinal)}");
+            .Select(part => (part.Role, Line: dataLine(part.Entity!, game, faceDown: !entry.ShowedWhenWritten(part.Entity!))))
+            .Select(part => $"{Prefix}{part.Role}:{part.Line.Replace(Removable, "", StringComparison.Ordinal)}");
         var joined = string.Join(";", parts);
         return joined.Length > 0 ? joined : $"{Prefix}(no cards)";
     }
@@ -174,13 +175,14 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
         return list.ToString();
     }
 
-    private string dataLine(EntityComponent entity, PlaymatGameModel game)
+    /// <param name="faceDown">The card is told of as face down, as it was when its entry was written, whatever it shows now.</param>
+    private string dataLine(EntityComponent entity, PlaymatGameModel game, bool faceDown = false)
     {
         var owner =
             entity.EntityName is null ? ""
             : entity.OwningPlayerID is { } id && id == game.localAccount ? PlayerOwner
             : OpponentOwner;
-        if (!entity.Introduced)
+        if (faceDown || !entity.Introduced)
             return Column + string.Format(CultureInfo.InvariantCulture, FaceDown, owner.Length > 0 ? owner : OpponentOwner);
 
         var data = entity.Composition;

@@ -36,6 +36,21 @@ public sealed class GameLogEntry
     public bool FurtherHit { get; set; }
     public bool IsSuddenDeath { get; set; }
 
+    /// <summary>The entry's cards that were face up when it was written; none until it is written.</summary>
+    private EntityComponent[]? shownWhenWritten;
+
+    /// <summary>
+    /// Notes which of the entry's cards show their faces as it is written, once. A card face down then, as the opponent's drawn card
+    /// is, keeps its id when it is played later, face up: whatever reads the entry afterwards tells of it as the line did, face down.
+    /// </summary>
+    public void NoteShownCards() =>
+        shownWhenWritten ??= [
+            .. new[] { SourceEntity, ActorEntity, TargetEntity }.OfType<EntityComponent>().Where(card => card.Introduced),
+        ];
+
+    /// <summary>Whether one of the entry's cards showed its face when the entry was written.</summary>
+    public bool ShowedWhenWritten(EntityComponent card) => shownWhenWritten?.Contains(card) ?? card.Introduced;
+
     /// <summary>
     /// The turn that opens a game, whose line says that the player who goes first may not attack in it; or the line of an opening hand.
     /// </summary>

@@ -427,6 +427,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public void addLogItem(GameLogEntry entry)
     {
+        entry.NoteShownCards();
         entries.Add(entry);
         EntryAdded?.Invoke(entry);
     }
@@ -435,6 +436,8 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     private GameLogEntry add(GameLogEntry entry)
     {
+        // A line held back is still written now, with the cards as they show now.
+        entry.NoteShownCards();
         if (divert is { } keep)
             keep(entry);
         else

@@ -432,6 +432,29 @@ public sealed class GameLogTests : MatchSceneFixture
     }
 
     /// <summary>
+    /// The opponent's drawn card keeps its id when it is played later, face up: a copy of the log tells of the draw as face down still,
+    /// as its line does, and names the card only where it was played.
+    /// </summary>
+    [Fact]
+    public void A_copy_tells_of_a_hidden_draw_as_face_down_after_the_card_drawn_has_been_played()
+    {
+        RecordTwoTurnsForAnExport();
+        var drawn = Card(entities.Player2Zones.Hand!, name: null);
+        log.DrawCard(drawn);
+        entities.Introduce(
+            drawn.EntityID,
+            EntityNames.Trainer,
+            new([A.Name.Factory(new LocalizableText("Gritpig Charm")), A.CardType.Factory(CardTypes.TrainerCard)])
+        );
+        log.PlayTrainer(drawn);
+
+        log.GetComponent<ExportGameLogButton>()!.Export();
+        var text = Clipboard.GetText();
+        Assert.Matches(@"  4\.  Sable draws a card\.\n  source: \| face-down card of the opponent", text);
+        Assert.Matches(@"  5\.  [^\n]*Gritpig Charm[^\n]*\n  source: \| Gritpig Charm \|", text);
+    }
+
+    /// <summary>
     /// The log part of a copy is read in the player's language, its opening and closing lines and an entry without text too.
     /// </summary>
     [Fact]
