@@ -64,6 +64,12 @@ public sealed class DeckBuilderInstructionJourneys
     /// <summary>Under a dialog's shade a bubble keeps less than this share of its brightness.</summary>
     private const float Dimmed = 0.6f;
 
+    /// <summary>The marks of the formats that the chosen deck may play in, a line of the deck's panel each.</summary>
+    private static readonly string[] MarkNames = ["ModifiedMark", "ExpandedMark", "LegacyMark", "UnlimitedMark", "ThemeMark"];
+
+    /// <summary>How far a line may reach under a card and still stand above it: a rounding of the screen's pixels.</summary>
+    private const float Touching = 0.5f;
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
@@ -216,6 +222,7 @@ public sealed class DeckBuilderInstructionJourneys
     [Theory]
     [InlineData(1024, 768, "en_US")]
     [InlineData(1280, 720, "en_US")]
+    [InlineData(1280, 800, "en_US")]
     [InlineData(1920, 1080, "en_US")]
     [InlineData(1024, 768, "ru_RU")]
     [InlineData(1280, 720, "ru_RU")]
@@ -242,17 +249,21 @@ public sealed class DeckBuilderInstructionJourneys
                         var cell = RayUtil.WidgetScreenRect(deck.Transform);
                         Assert.False(ScreenRect.Intersects(note, cell), $"Tulk {note} covers the deck at {cell} at {width}x{height}");
                     }
-                    // The card under Tulk hides a row of the deck's record whole or leaves it whole above, but for the card's rim:
-                    // none stands alone below it.
+                    // The card under Tulk hides a row of the deck's record, or a mark of what it may play in, whole or leaves it
+                    // whole above: none stands alone below it, nor is cut by its edge.
                     var backing = RayUtil.WidgetScreenRect(
                         instructions().CurrentView!.avatarDialogRenderer!.Transform.Find(DeckBuilderInstructions.BackingName)!
                     );
-                    foreach (var row in World.FindComponents<QuibDeckBuilderDeckStatRenderer>())
+                    var rows = World
+                        .FindComponents<QuibDeckBuilderDeckStatRenderer>()
+                        .Select(row => row.Transform)
+                        .Concat(MarkNames.Select(mark => World.Find(mark)!.Transform));
+                    foreach (var row in rows)
                     {
-                        var line = RayUtil.WidgetScreenRect(row.Transform);
+                        var line = RayUtil.WidgetScreenRect(row);
                         Assert.True(
-                            line.Bottom >= backing.Top - Space.Tiny || ScreenRect.Intersection(line, backing) == line,
-                            $"The record's row at {line} is not hidden whole by the card at {backing} at {width}x{height}"
+                            line.Bottom >= backing.Top - Touching || ScreenRect.Intersection(line, backing) == line,
+                            $"The panel's line {row.SceneObject.Name} at {line} is cut by the card at {backing} at {width}x{height}"
                         );
                     }
                     if (step == 1)

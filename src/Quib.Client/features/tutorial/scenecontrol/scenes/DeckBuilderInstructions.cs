@@ -132,12 +132,21 @@ public static class DeckBuilderInstructions
         var buttonY = bubble.Stacked ? portraitY : -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small;
         // Stacked over a panel, Tulk and his bubble stand on a card of the panel's own, which hides what they stand over whole
         // rather than leave pieces of it beside the ring; it reaches a little further above the ring, over the line of a caption, and
-        // down to just above the control.
+        // down to just above the control. Where the panel's lines come down that far, it reaches up over the line that it would cut.
         var backingHeight = portraitY + RingSize / 2f + BubbleHeight / 2f + BackingAbove + BackingBelow;
+        var backingBottom = -BubbleHeight / 2f - BackingBelow;
         var backing = bubble.Stacked
             ? Ui.Sprite(Sprites.Panel, width + 2f * Space.Small, backingHeight)
                 .Named(BackingName)
-                .At(0f, backingHeight / 2f - BubbleHeight / 2f - BackingBelow, 2f)
+                .At(0f, backingBottom + backingHeight / 2f, 2f)
+                .With(
+                    new WholeLinesBacking
+                    {
+                        control = control,
+                        bottom = backingBottom,
+                        top = backingBottom + backingHeight,
+                    }
+                )
             : null;
         var dialog = new SceneObject(
             NuxSceneControlView.AvatarDialogName,
