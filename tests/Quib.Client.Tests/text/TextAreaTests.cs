@@ -323,16 +323,19 @@ public sealed class TextAreaTests : ThemedFixture
     [InlineData("smile", false)]
     public void A_lone_emoticon_is_recognised(string text, bool lone) => Assert.Equal(lone, SymbolTextUtil.TextIsEmoticon(text));
 
-    [Fact]
-    public void Wrapping_breaks_at_spaces_and_hyphens_within_the_line_limit() =>
+    /// <summary>An area of half the size breaks a text within half the width where one of the full size does.</summary>
+    [Theory]
+    [InlineData(25f, 70f)]
+    [InlineData(12.5f, 35f)]
+    public void Wrapping_breaks_at_spaces_and_hyphens_within_the_line_limit(float size, float width) =>
         Assert.Equal(
             "0000\n0000-\n0000",
             TextWrapUtil.WrapText(
                 "0000 0000-0000\n0000",
                 new JuxFTPTextArea
                 {
-                    CharacterSize = 25f,
-                    MaxWidth = 70f,
+                    CharacterSize = size,
+                    MaxWidth = width,
                     MaxLineCount = 3,
                 }
             )

@@ -5,7 +5,7 @@ namespace jux.text;
 /// <summary>Puts line feeds into a text at spaces and hyphens, within an area's width and line limit.</summary>
 public static class TextWrapUtil
 {
-    // A character counts with its measured width times the area's size over this one.
+    // A character counts with its width measured at this size, times the area's size over this one: its width at the area's size.
     private const float ReferenceSize = 25f;
 
     public static string WrapText(string text, JuxFTPTextArea area)
@@ -44,7 +44,7 @@ public static class TextWrapUtil
                 continue;
             }
 
-            var width = area.CharacterSize / ReferenceSize * area.GetTextSize(c.ToString()).X;
+            var width = area.CharacterSize / ReferenceSize * area.GetTextSize(c.ToString(), ReferenceSize).X;
             (remaining, previous) = (remaining - width, c);
             if (remaining >= 0f)
                 continue;
