@@ -18,7 +18,7 @@ public sealed class LandingPages(Server server)
     private static readonly Page[] Pages =
     [
         new("play", "hearthandhammer", SceneNames.VSPlayScreen, LinksToGuide: true),
-        new("newset", "ktlm1_booster", SceneNames.Shop, Button: FeatureButton),
+        new("newset", "ktlm1_booster", SceneNames.Shop, Button: FeatureButton, RedeemsCodes: true),
         new("build", "greencathedral", SceneNames.DeckBuilder),
         new("collect", "ninthwave", SceneNames.Collection),
     ];
@@ -58,6 +58,11 @@ public sealed class LandingPages(Server server)
     {
         List<string> labels = [Kicker, Title, Body, ButtonLabel];
         var actions = One(page.Button, new { name = "NavigateToScene", scene = page.Scene });
+        if (page.RedeemsCodes)
+        {
+            labels.Add(CodeLabel);
+            actions[CodeButton] = new { name = "NavigateToScene", scene = SceneNames.ShopCodeRedemption };
+        }
         if (page.LinksToGuide)
         {
             labels.Add(LinkLabel);
@@ -73,7 +78,7 @@ public sealed class LandingPages(Server server)
 
         return new
         {
-            template = BannerLayout,
+            template = page.RedeemsCodes ? OfferLayout : BannerLayout,
             sortOrder,
             labels = labels.ToDictionary(label => label, label => NoticeHandlers.ByLocale(TextKey(page.Topic, label))),
             images = One(Picture, new { localeImageMap = One(TextLibrary.English, $"{BundleNames.Landing}/{page.Picture}") }),
@@ -103,5 +108,13 @@ public sealed class LandingPages(Server server)
 
     private static Dictionary<string, object> One(string key, object value) => new() { [key] = value };
 
-    private sealed record Page(string Topic, string Picture, string Scene, string Button = LandingWire.Button, bool LinksToGuide = false);
+    /// <param name="RedeemsCodes">The page is an offer, which leads to the shop and to the redeeming of a code beside it.</param>
+    private sealed record Page(
+        string Topic,
+        string Picture,
+        string Scene,
+        string Button = LandingWire.Button,
+        bool LinksToGuide = false,
+        bool RedeemsCodes = false
+    );
 }

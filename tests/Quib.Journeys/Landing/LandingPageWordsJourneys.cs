@@ -35,4 +35,51 @@ public sealed class LandingPageWordsJourneys
                 Variant = locale,
             }.Sized(1024, 768)
         );
+
+    /// <summary>
+    /// The new set's offer is laid out for a text of two lines, as the Russian one takes; the English one takes three, and the shade
+    /// and the two buttons come down by the line more. Either way the buttons stand below the text's last line and on the shade. Its
+    /// second button leads to the redeeming of codes.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", 1024, 768, 3)]
+    [InlineData("ru_RU", 1024, 768, 2)]
+    [InlineData("en_US", 1920, 1080, 3)]
+    public void The_new_sets_offer_makes_room_below_a_longer_text_and_leads_to_the_codes(string locale, int width, int height, int lines) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                player.WaitUntil(() => LandingPageModel.Current is not null);
+                var pages = LandingPageModel.Current!.Pages;
+                var offer = pages.Select((page, index) => (page, index)).Single(each => each.page.Template == LandingWire.OfferLayout);
+                player.Click(Target.With<LandingPageRotator>(dot => dot.Index == offer.index));
+                player.WaitUntil(() => World.FindComponent<LandingPageText>() is { HasStarted: true });
+                player.Wait(0.8f);
+                player.Screenshot($"offer-{locale}-{width}x{height}");
+
+                var placer = World.FindComponent<LandingPageText>()!;
+                var rows = TextWrapUtil.WrapText(placer.Text.Text ?? "", placer.Text).Split('\n').Length;
+                Assert.Equal(lines, rows);
+                var lastLine = placer.Text.Transform.LocalPosition.Y - rows * TextLook.Body.LineHeight;
+                var shade = placer.ShadowBackdrop;
+                var shadeBottom = shade.LocalPosition.Y - shade.LocalScale.Y / 2f;
+                foreach (var button in new[] { placer.UpsellButton, placer.CodeRedemptionButton })
+                {
+                    var size = Ui.SizeOf(button.SceneObject);
+                    var (top, bottom) = (button.LocalPosition.Y + size.Y / 2f, button.LocalPosition.Y - size.Y / 2f);
+                    Assert.True(top <= lastLine, $"{button.SceneObject.Name} reaches up to {top}, over the text's last line at {lastLine}");
+                    Assert.True(bottom >= shadeBottom, $"{button.SceneObject.Name} hangs below the shade's foot at {shadeBottom}");
+                }
+
+                player.Click(LandingWire.CodeButton);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption);
+            },
+            new JourneyOptions
+            {
+                ScreenFolder = "landing-words",
+                TextsAtTheirOwnSize = true,
+                Variant = $"{locale}-{width}x{height}",
+            }.Sized(width, height)
+        );
 }

@@ -23,6 +23,16 @@ public static class LandingLayouts
     private const float ButtonHeight = 48f;
     private const float FadeSeconds = 0.5f;
     private const float NoticeWordsWidth = 260f;
+
+    // The offer's words: kicker, title and the top of the text, and the lines that the text is laid out for and may take.
+    private const float OfferKickerY = 130f;
+    private const float OfferTitleY = 82f;
+    private const float OfferTextTop = 44f;
+    private const int OfferLines = 2;
+    private const int MostOfferLines = 4;
+    private const float OfferShadeTop = 164f;
+    /// <summary>The shade reaches past the longest title of an offer, the Russian one, which runs on past the text.</summary>
+    private const float OfferShadeWidth = WordsWidth + 3f * Space.Huge;
     private const float NoticePadding = 12f;
 
     private static readonly TextLook KickerLook = TextLook.Caption with { Color = Palette.Brass, IsBold = true };
@@ -32,12 +42,7 @@ public static class LandingLayouts
     public static SceneObject Banner() =>
         Fading(
             "Banner",
-            Ui.Picture(null, Width - 2f * RimWidth, Height - 2f * RimWidth)
-                .Named(LandingWire.Picture)
-                .With(new SpareHeight { Grow = HeroShare })
-                .Set<TextureWidget>(picture => picture.Enabled = false)
-                .With(out var loader, new AssetBundleTexture { RunOnStart = false })
-                .With(new DynamicItemAssetBundleTexture { AssetBundleTexture = loader }),
+            Picture(),
             Ui.Column(
                     Space.Medium,
                     Pivot.Left,
@@ -57,6 +62,71 @@ public static class LandingLayouts
                 )
                 .At(WordsLeft + TitleWidth / 2f, Space.Large)
         );
+
+    /// <summary>
+    /// An offer: its words stand on a shade over the left of the picture, above a button to the shop and one to redeem a code. The text
+    /// is laid out for two lines; each line more brings the shade's foot and the buttons down by a line (<see cref="LandingPageText"/>).
+    /// </summary>
+    [Template(LandingWire.OfferLayout)]
+    public static SceneObject Offer()
+    {
+        var line = TextLook.Body.LineHeight;
+        float buttonsY(int lines) => OfferTextTop - lines * line - Space.Large - ButtonHeight / 2f;
+        // The shade reaches from above the kicker to below the buttons, as far down as the text's lines bring them.
+        float shadeBottom(int lines) => buttonsY(lines) - ButtonHeight / 2f - Space.Large;
+        var codeWidth = ButtonWidth - Space.Medium;
+        var shade = Ui.Sprite(Sprites.Rounded, OfferShadeWidth, OfferShadeTop - shadeBottom(OfferLines), Palette.Night.WithAlpha(0.6f))
+            .Named("Shade")
+            .At(WordsLeft + OfferShadeWidth / 2f - Space.Huge, (OfferShadeTop + shadeBottom(OfferLines)) / 2f);
+        var body = Ui.TextArea(null, TextLook.Body, WordsWidth - Space.Huge, MostOfferLines, Pivot.TopLeft)
+            .Reading(LandingWire.Body)
+            .At(WordsLeft, OfferTextTop);
+        var upsell = MainButton(LandingWire.FeatureButton).Disabled().At(WordsLeft + ButtonWidth / 2f, buttonsY(OfferLines));
+        var code = Ui.QuietButton(null, codeWidth, height: ButtonHeight)
+            .Reading(LandingWire.CodeLabel)
+            .Acting(LandingWire.CodeButton)
+            .Disabled()
+            .At(WordsLeft + ButtonWidth + Space.Small + codeWidth / 2f, buttonsY(OfferLines));
+        var placer = new LandingPageText
+        {
+            NumberOfRowsNeededBeforeChange = OfferLines,
+            Text = body.RequireComponent<JuxFTPTextArea>(),
+            ShadowBackdrop = shade.Transform,
+            CodeRedemptionButton = code.Transform,
+            UpsellButton = upsell.Transform,
+            TextPlacements =
+            [
+                .. Enumerable
+                    .Range(OfferLines + 1, MostOfferLines - OfferLines)
+                    .Select(lines => new TextPlacement(
+                        lines,
+                        OfferTextTop,
+                        (OfferShadeTop + shadeBottom(lines)) / 2f,
+                        OfferShadeTop - shadeBottom(lines),
+                        buttonsY(lines),
+                        buttonsY(lines)
+                    )),
+            ],
+        };
+        return Fading(
+            "Offer",
+            Picture(),
+            shade,
+            Ui.Row(
+                    Space.Small,
+                    Ui.Icon(Icons.Sparkle, 16f, Palette.Brass),
+                    Ui.Text(null, KickerLook, WordsWidth - Space.Large, align: Pivot.Left).Reading(LandingWire.Kicker)
+                )
+                .With(new DynamicLinkedItems { LinkedItemName = LandingWire.Kicker })
+                .At(WordsLeft + WordsWidth / 2f, OfferKickerY),
+            Ui.Text(null, TitleLook, TitleWidth, align: Pivot.Left).Reading(LandingWire.Title).At(WordsLeft + TitleWidth / 2f, OfferTitleY),
+            body,
+            upsell,
+            code,
+            // Last, so that it starts after the text has been given its page.
+            new SceneObject("Placement").With(placer)
+        );
+    }
 
     [Template(LandingWire.MaintenanceLayout)]
     public static SceneObject Maintenance()
@@ -111,6 +181,15 @@ public static class LandingLayouts
                 }
             )
             .OnLayer(Ui.Layer);
+
+    /// <summary>The page's picture, which grows with a window taller than the design.</summary>
+    private static SceneObject Picture() =>
+        Ui.Picture(null, Width - 2f * RimWidth, Height - 2f * RimWidth)
+            .Named(LandingWire.Picture)
+            .With(new SpareHeight { Grow = HeroShare })
+            .Set<TextureWidget>(picture => picture.Enabled = false)
+            .With(out var loader, new AssetBundleTexture { RunOnStart = false })
+            .With(new DynamicItemAssetBundleTexture { AssetBundleTexture = loader });
 
     private static SceneObject MainButton(string name) =>
         Ui.PrimaryButton(null, ButtonWidth, height: ButtonHeight).Reading(LandingWire.ButtonLabel).Acting(name);
