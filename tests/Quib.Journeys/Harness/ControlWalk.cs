@@ -108,10 +108,17 @@ public static partial class ControlWalk
                 continue;
             }
 
-            var control = Find(player, found, path, label) ?? Refound(player, Reopen, noise, chosen, path, label);
+            var control =
+                Find(player, found, path, label) ?? Refound(player, Reopen, noise, chosen, path, label) ?? Relabelled(player, path);
             if (control is null)
             {
                 report.Skip(name, kind, $"went out of reach before its turn, even after reopening the screen: {WhyGone(path, label)}");
+                continue;
+            }
+            // The same control may read otherwise by its turn, as a wizard's Next reads Ready once every step is answered.
+            if (Sight.LabelOf(control) is var now && now != label && skip?.Invoke(control) is { } reason)
+            {
+                report.Skip($"{name}, now '{now}'", reason, reason);
                 continue;
             }
             if (Receivers(control).All(receiver => receiver is nameof(DragSource) or nameof(ListCell) or nameof(DragRelay)))
@@ -238,6 +245,10 @@ public static partial class ControlWalk
             ? found
             : Sight.Matching(path).FirstOrDefault(candidate => Sight.LabelOf(candidate) == label && player.CanClick(candidate));
 
+    /// <summary>The one control with the path that is within reach, when it has come to read otherwise than it did when listed.</summary>
+    private static SceneObject? Relabelled(Player player, string path) =>
+        Sight.Matching(path).Where(candidate => player.CanClick(candidate)).ToList() is [var only] ? only : null;
+
     /// <summary>
     /// Brings back a control that an earlier press took out of reach, such as a tab's content after another tab was chosen: reopens the
     /// screen, and where the screen remembers the player's last choices, chooses again what was chosen at first. One that goes and comes
@@ -307,6 +318,7 @@ public static partial class ControlWalk
             .Where(candidate => Sight.LabelOf(candidate) == label)
             .Select(candidate => Sight.Aim(candidate, out _))
             .FirstOrDefault()
+        ?? Sight.Matching(path).Select(other => $"it reads '{Sight.LabelOf(other)}' now: {WhyNotPressable(other)}").FirstOrDefault()
         ?? "no longer on the screen";
 
     private static bool IsPressable(SceneObject control) => TakesPresses(control) && Sight.Aim(control, out _) is null;

@@ -121,10 +121,7 @@ public sealed class SecondLevelWalkJourneys
                     skip: control =>
                         !Inside(control, level.Root) ? OutsideTheLevel
                         : control.Name is "PlayDeck" or "PlayTraining" ? "starts a game, which the game's own journeys play"
-                        : control.Name is "Next" or "Challenge"
-                        && World.FindComponent<PlayScreenOptionController>() is { } wizard
-                        && wizard.areAllOptionsValid()
-                            ? "with every step answered, starts a game, which the challenge's journeys play"
+                        : WalkJourneys.StartsTheChallengesGame(control) is { } game ? game
                         : level.Root == "ConfirmPurchase" && control.Name == "Confirm" ? "spends the tokens, as the shop's journeys do"
                         : control.Name == "options.reset"
                             ? "with every setting at its default there is nothing to reset; the options' journeys reset changed ones"

@@ -30,6 +30,17 @@ public abstract class WalkJourneys(int width, int height)
     // The buttons that start a game, by name.
     private static readonly HashSet<string> IntoAGame = ["PlayDeck", "PlayTraining"];
 
+    /// <summary>
+    /// Why the trainer challenge's Next or Challenge is left out once every step holds an answer: it then reads Ready, and starts a
+    /// game, which the challenge's journeys play.
+    /// </summary>
+    internal static string? StartsTheChallengesGame(SceneObject control) =>
+        control.Name is "Next" or "Challenge"
+        && World.FindComponent<PlayScreenOptionController>() is { } wizard
+        && wizard.areAllOptionsValid()
+            ? "with every step answered, starts a game, which the challenge's journeys play"
+            : null;
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void Every_control_of_a_screen_answers_a_press(string screen) =>
@@ -64,7 +75,7 @@ public abstract class WalkJourneys(int width, int height)
                         screen != "landing" && control.Path.Contains("NavigationBar", StringComparison.Ordinal)
                             ? "the navigation bar, walked on the landing page"
                         : IntoAGame.Contains(control.Name) ? "starts a game, which the game's own journeys play"
-                        : null,
+                        : StartsTheChallengesGame(control),
                     $"on the {screen} screen"
                 );
             },
