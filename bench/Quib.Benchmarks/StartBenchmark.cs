@@ -21,7 +21,11 @@ namespace Quib.Benchmarks;
 /// </summary>
 public sealed class StartBenchmark : IBenchmark
 {
-    private const int Rounds = 3;
+    private const int DefaultRounds = 3;
+    private const string RoundsVariable = "QUIB_START_ROUNDS";
+    private const string RuntimesVariable = "QUIB_START_RUNTIMES";
+    private const string GameRuntime = "game";
+    private const string RuntimeVariable = "QUIB_START_RUNTIME";
     private const int ExtraCards = 20_000;
     private const string PlayerName = "Wren";
     private const string UsableLine = "usable";
@@ -72,9 +76,11 @@ public sealed class StartBenchmark : IBenchmark
                     .Grant(account, catalog.Cards.Skip(real.Cards.Count).Select(card => card.Id), tradable: false)
             );
 
-            var runtimes = OtherRuntimes.Prepend((Name: "", Variables: Untouched)).ToList();
+            var runtimes = ChosenRuntimes();
             var (bare, starts) = (new List<double>(), runtimes.Select(_ => new List<Timings>()).ToList());
-            for (var round = 0; round < Rounds; round++)
+            var rounds =
+                int.TryParse(Environment.GetEnvironmentVariable(RoundsVariable), out var asked) && asked > 0 ? asked : DefaultRounds;
+            for (var round = 0; round < rounds; round++)
             {
                 bare.Add(PlayBare(folder.FullName));
                 // The runtimes take turns at going first, so that none always follows the bare program.
@@ -130,6 +136,24 @@ public sealed class StartBenchmark : IBenchmark
         }
     }
 
+    /// <summary>
+    /// The game's runtime and the others to weigh it against, or only those that <see cref="RuntimesVariable"/> names (<c>game</c>,
+    /// <c>tiered_</c>, <c>tiered_jit_</c>, separated by commas). Each keeps its own profile of what it compiles, as a player's game,
+    /// which always runs on its own settings, does: one would otherwise start on the profile that another wrote as it ended.
+    /// </summary>
+    private static List<(string Name, Dictionary<string, string> Variables)> ChosenRuntimes()
+    {
+        var all = OtherRuntimes
+            .Select(other => (other.Name, Variables: new Dictionary<string, string>(other.Variables) { [RuntimeVariable] = other.Name }))
+            .Prepend((Name: "", Variables: Untouched))
+            .ToList();
+        if (Environment.GetEnvironmentVariable(RuntimesVariable) is not { Length: > 0 } names)
+            return all;
+        var wanted = names.Split(',', StringSplitOptions.TrimEntries).ToHashSet();
+        var chosen = all.Where(runtime => wanted.Contains(runtime.Name.Length == 0 ? GameRuntime : runtime.Name)).ToList();
+        return chosen.Count > 0 ? chosen : throw new InvalidOperationException($"{RuntimesVariable} names no runtime: '{names}'.");
+    }
+
     /// <summary>The client's first start, in a process of its own: it signs the player up, and leaves its screenshots.</summary>
     public void FirstStart() => Journey.Play(player => Start(player, first: true), Options);
 
@@ -140,6 +164,8 @@ public sealed class StartBenchmark : IBenchmark
     private static void Start(Player player, bool first)
     {
         Console.WriteLine($"{ConcurrentLine} {GCSettings.LatencyMode != GCLatencyMode.Batch}");
+        if (Environment.GetEnvironmentVariable(RuntimeVariable) is { Length: > 0 } runtime)
+            Folders.Temporary = Path.Combine(Folders.Data, $"temp-{runtime.TrimEnd('_')}");
         // As the game's program does before it opens its window.
         StartupPrefetch.Begin();
         player.Stage.Own(new GameWindow(new(AppInfo.ProductName, (Options.Width, Options.Height), FullScreen: false)));

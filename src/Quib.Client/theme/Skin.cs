@@ -29,9 +29,16 @@ public static class Skin
         (lowMemory, atlas) = (low, null);
     }
 
-    public static Typeface TextFace => textFace ??= new(OutlineFont.Load("fonts/text-regular"), OutlineFont.Load("fonts/text-bold"));
+    private const string TextRegular = "fonts/text-regular";
+    private const string TextBold = "fonts/text-bold";
+    private const string Display = "fonts/display";
 
-    public static Typeface DisplayFace => displayFace ??= new(OutlineFont.Load("fonts/display"));
+    public static Typeface TextFace => textFace ??= new(OutlineFont.Load(TextRegular), OutlineFont.Load(TextBold));
+
+    public static Typeface DisplayFace => displayFace ??= new(OutlineFont.Load(Display));
+
+    /// <summary>Begins on other threads what the first text waits for, before the typefaces are asked for.</summary>
+    public static void PrefetchFonts() => OutlineFont.Prefetch(TextRegular, TextBold, Display);
 
     private static SpriteAtlas loadAtlas(string path, int density)
     {

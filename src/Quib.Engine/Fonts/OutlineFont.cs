@@ -80,6 +80,17 @@ public sealed class OutlineFont : IDisposable
         static OutlineFont? OpenResource(string resource) => Open(Resources.Load<TextAsset>(resource)?.Bytes);
     }
 
+    /// <summary>
+    /// Begins on other threads what the first <see cref="Load"/> of these fonts waits for: reading their files, and Skia's font
+    /// manager, through which a face is made from bytes and which opens every font of the system as it is made.
+    /// </summary>
+    public static void Prefetch(params string[] paths)
+    {
+        new Thread(static () => _ = SKFontManager.Default) { IsBackground = true, Name = "Prefetch the font manager" }.Start();
+        foreach (var path in paths)
+            Resources.Prefetch<TextAsset>(path);
+    }
+
     /// <summary>The scale at which one em is that many pixels.</summary>
     public float ScaleForSize(float pixels) => pixels / UnitsPerEm;
 

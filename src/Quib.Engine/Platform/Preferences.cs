@@ -14,6 +14,10 @@ public static partial class Preferences
     private static string path = "";
     private static bool changed;
 
+    // The file as another thread reads it ahead, with the path that it reads. The first read here takes it, or reads the file itself
+    // if the thread has not begun yet: a machine whose cores are all busy may not have run it.
+    private static (string Path, Lazy<Dictionary<string, Value>> Reading)? ahead;
+
     static Preferences() => StaticState.OnReset(Forget);
 
     private static Dictionary<string, Value> Values => values ??= Load();
@@ -71,8 +75,38 @@ public static partial class Preferences
     public static void Forget()
     {
         lock (gate)
-            (values, changed) = (null, false);
+            (values, changed, ahead) = (null, false, null);
     }
+
+    /// <summary>
+    /// Begins to read the file of the data folder on a thread of its own, as a start does before it opens the window, so that the
+    /// first read here finds it read: the serializer makes what it knows of the values' types the first time it reads any, and that
+    /// costs more than the file. What was read ahead is taken only if the data folder is still the same.
+    /// </summary>
+    public static void Prefetch()
+    {
+        lock (gate)
+        {
+            if (values is not null || ahead is not null)
+                return;
+            var file = FilePath;
+            var reading = new Lazy<Dictionary<string, Value>>(() => Read(file), LazyThreadSafetyMode.ExecutionAndPublication);
+            ahead = (file, reading);
+            new Thread(() => ReadAhead(reading)) { IsBackground = true, Name = "Prefetch preferences" }.Start();
+        }
+    }
+
+    // A failure is the first read's to report, which meets it again.
+    private static void ReadAhead(Lazy<Dictionary<string, Value>> reading)
+    {
+        try
+        {
+            _ = reading.Value;
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException) { }
+    }
+
+    private static string FilePath => Path.Combine(Folders.Data, "preferences.json");
 
     private static Value? Find(string key)
     {
@@ -94,12 +128,12 @@ public static partial class Preferences
     private static Dictionary<string, Value> Load()
     {
         AppLifetime.Quitting += () => Save();
-        path = Path.Combine(Folders.Data, "preferences.json");
-        if (!File.Exists(path))
-            return [];
+        path = FilePath;
+        var readAhead = ahead is { } begun && begun.Path == path ? begun.Reading : null;
+        ahead = null;
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), Format.Default.DictionaryStringValue) ?? [];
+            return readAhead?.Value ?? Read(path);
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -109,6 +143,9 @@ public static partial class Preferences
             return values;
         }
     }
+
+    private static Dictionary<string, Value> Read(string file) =>
+        File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllBytes(file), Format.Default.DictionaryStringValue) ?? [] : [];
 
     private sealed record Value(int? Int = null, float? Float = null, string? Text = null);
 

@@ -41,18 +41,40 @@ public sealed class PreferencesTests : SteppedEngine
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"count\":{\"Int\":")]
-    [InlineData("[1]")]
-    public void A_damaged_file_logs_one_error_and_the_defaults_hold(string content)
+    [InlineData("", false)]
+    [InlineData("{\"count\":{\"Int\":", false)]
+    [InlineData("[1]", false)]
+    [InlineData("", true)]
+    [InlineData("{\"count\":{\"Int\":", true)]
+    public void A_damaged_file_logs_one_error_and_the_defaults_hold(string content, bool readAhead)
     {
         File.WriteAllText(FilePath, content);
+        if (readAhead)
+            Preferences.Prefetch();
 
         Assert.Equal(5, Preferences.GetInt("count", 5));
         Preferences.SetInt("count", 6);
 
         Assert.True(Preferences.Save());
         Assert.Contains(FilePath, Assert.Single(TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_file_read_ahead_is_taken_only_for_the_data_folder_it_was_read_in()
+    {
+        Preferences.SetInt("count", 1);
+        Preferences.Save();
+        Preferences.Forget();
+        Preferences.Prefetch();
+        Preferences.SetInt("other", 2);
+
+        Assert.Equal((1, 2), (Preferences.GetInt("count"), Preferences.GetInt("other")));
+
+        Preferences.Forget();
+        Preferences.Prefetch();
+        Folders.Data = Path.Combine(Folders.Data, "elsewhere");
+
+        Assert.Equal(5, Preferences.GetInt("count", 5));
     }
 
     // What a reader sees at some instant is what a kill at that instant would leave.
