@@ -96,7 +96,10 @@ public sealed class OpponentPickingHeadsOrTailsSequence : PlaymatSequenceCommand
     }
 }
 
-/// <summary>Marks on the opening coin display who chooses to go first.</summary>
+/// <summary>
+/// Marks on the opening coin display who chooses to go first. The words that the opponent won the toss are read for as long as the
+/// face it came up on: a computer chooses at once, and the deal that follows would otherwise put them away in the same moment.
+/// </summary>
 public sealed class OpponentChoosingToGoFirstSequence : PlaymatSequenceCommand
 {
     [SequenceCommandConstructor(SequenceNames.OpponentChoosingToGoFirst)]
@@ -105,9 +108,16 @@ public sealed class OpponentChoosingToGoFirstSequence : PlaymatSequenceCommand
 
     protected override IEnumerator executeSequence()
     {
-        if (sequence.Count > 0)
-            ChoiceMarking.Mark(provider, sequence, PlayKeys.FirstLocalMarker, PlayKeys.FirstOtherMarker, PlayKeys.FirstNobodyMarker);
+        var marker =
+            sequence.Count > 0
+                ? ChoiceMarking.MarkerFor(sequence, PlayKeys.FirstLocalMarker, PlayKeys.FirstOtherMarker, PlayKeys.FirstNobodyMarker)
+                : null;
+        if (marker is not null)
+            CoinDialog.Caption(provider.initialCoinFlipAnimator.SceneObject)?.SetBool(marker, true);
+        var since = Clock.Time;
         yield return runAllWithGroupedMoves(WrapSequence(sequence));
+        while (marker == PlayKeys.FirstOtherMarker && Clock.Time < since + OpeningCoin.ResultHoldSeconds)
+            yield return null;
     }
 }
 

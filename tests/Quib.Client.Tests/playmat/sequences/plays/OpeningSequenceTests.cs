@@ -111,6 +111,33 @@ public sealed class OpeningSequenceTests() : CardSequenceFixture(Player1)
         Assert.False(CoinDialog.CaptionPlate(flipper)!.ActiveSelf);
     }
 
+    /// <summary>
+    /// A computer that won the toss chooses at once, and the deal follows in the same moment: the words that it won stay up to be read
+    /// for as long as the face the coin came up on, before the deal puts them away. The player's own choice waits for no one.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_words_that_the_opponent_won_the_toss_are_read_before_the_deal(bool held)
+    {
+        MatchSetupModel.Current!.PlayerAccount = Player1;
+        Lay([]);
+        // The display stands open from the call of the toss on.
+        var flipper = Provider.initialCoinFlipAnimator.SceneObject;
+        flipper.SetActive(true);
+        var choosing = Sequence<OpponentChoosingToGoFirstSequence>(
+            SequenceNames.OpponentChoosingToGoFirst,
+            new ObserverCustomChoiceOfferCommand(new ObserverCustomChoiceOfferMessage { SelectingPlayer = held ? Player2 : Player1 })
+        );
+        choosing.Execute();
+
+        StepSeconds(OpeningCoin.ResultHoldSeconds * 0.8f);
+        Assert.Equal(!held, choosing.Completed);
+        Assert.True(CoinDialog.CaptionPlate(flipper)!.ActiveInHierarchy);
+        StepSeconds(OpeningCoin.ResultHoldSeconds * 0.4f);
+        Assert.True(choosing.Completed);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
