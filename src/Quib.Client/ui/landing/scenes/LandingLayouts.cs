@@ -31,6 +31,7 @@ public static class LandingLayouts
     private const int OfferLines = 2;
     private const int MostOfferLines = 4;
     private const float OfferShadeTop = 164f;
+
     /// <summary>The shade reaches past the longest title of an offer, the Russian one, which runs on past the text.</summary>
     private const float OfferShadeWidth = WordsWidth + 3f * Space.Huge;
     private const float NoticePadding = 12f;
