@@ -11,8 +11,11 @@ namespace Quib.LocalServer.Training;
 /// </summary>
 public sealed class TrainingRun(Server server)
 {
-    /// <summary>The ready-made deck each trainer plays, by its name.</summary>
-    internal static readonly string[] TrainerDecks = ["Green Cathedral", "Ninth Wave", "Hearth and Hammer", "Waking Dream", "Skysplitter"];
+    /// <summary>
+    /// The ready-made deck each trainer plays, by its name. Those after the guided games meet a new player's grass and fairy deck
+    /// with none of the types that its creatures are weak to, which would knock each of them out at twice the damage.
+    /// </summary>
+    internal static readonly string[] TrainerDecks = ["Green Cathedral", "Ninth Wave", "Standing Stones", "Waking Dream", "Skysplitter"];
 
     private const int FirstTokens = 100;
     private const int ThirdTokens = 150;

@@ -1,5 +1,6 @@
 using Quib.Content.Cards;
 using Quib.Contract;
+using Quib.enums;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Training;
@@ -93,6 +94,26 @@ public sealed class TrainingMatchTests : IDisposable
 
         // One deal in fourteen at most: with a third of the deck energy, one in ten deals came to such a wait.
         Assert.True(starved * 14 <= 3 * DealsEach, $"{starved} of {3 * DealsEach} deals left the player {LongWait} turns without energy");
+    }
+
+    /// <summary>
+    /// No trainer after the guided games plays a deck of the type that most of the new player's creatures are weak to, whose every
+    /// hit would count twice.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void No_trainer_left_plays_the_type_that_the_new_players_creatures_are_weak_to(int match)
+    {
+        static VexlingTypes? commonest(IEnumerable<VexlingTypes?> types) =>
+            types.GroupBy(type => type).OrderByDescending(group => group.Count()).First().Key;
+        var (mine, _) = NewPlayersDeck();
+
+        var weakness = commonest(mine.OfType<CreatureCard>().Select(creature => creature.Weakness));
+        var theirs = commonest(TrainerDeck(match).OfType<CreatureCard>().Select(creature => (VexlingTypes?)creature.Type));
+
+        Assert.NotEqual(weakness, theirs);
     }
 
     /// <summary>The deck that a new account trains with, and the difficulty at which its trainers play.</summary>
