@@ -9,7 +9,13 @@ public static class TraderNotes
     public const string FairSwaps = "Fair swaps only, thanks!";
     public const string FinishingASet = "Finishing a set, can you help?";
     public const string QuickTrade = "Quick trade, no haggling.";
+
+    /// <summary>
+    /// The note of the friend's first private lot as an earlier server wrote it. No trader writes it now, as that lot asks for the card
+    /// rather than brings it; lots that still carry it are read in the reader's language, and an expired one goes up again as it was.
+    /// </summary>
     public const string SawYouWereAfterIt = "Saw you were after this one!";
+
     public const string TakeItOrLeaveIt = "Take it or leave it.";
 
     public const string KeyPrefix = "trade.note.";

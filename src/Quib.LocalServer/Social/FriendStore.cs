@@ -9,8 +9,8 @@ public sealed record RosterEntry(Guid Account, string Name, string Status);
 
 /// <summary>
 /// How each player stands to others: invited, friends or blocking. A friendship is stored on both sides, an invitation and a
-/// block only on the side of the one who made it. A new player starts with the computer's friendly trader as a friend and its
-/// sly one blocked, so that their lots show where friends' and blocked players' lots belong.
+/// block only on the side of the one who made it. A new player starts with the computer's friendly trader as a friend, whose
+/// private lot waits for them on the trading post, and with nobody blocked.
 /// </summary>
 [Table("friends", "account TEXT NOT NULL, other TEXT NOT NULL, status TEXT NOT NULL, PRIMARY KEY (account, other)")]
 public sealed class FriendStore(Server server)
@@ -52,10 +52,6 @@ public sealed class FriendStore(Server server)
     public string NameOf(Guid account) => TradeSeeds.TraderOf(account)?.MarkedName ?? server.Service<AccountBook>().NameOf(account);
 
     [OnNewAccount]
-    private static void Acquaint(Server server, Guid account)
-    {
-        var store = server.Service<FriendStore>();
-        store.Set(account, TradeSeeds.Friend.Id, Status.Friends);
-        store.Set(account, TradeSeeds.Blocked.Id, Status.Blocking);
-    }
+    private static void Acquaint(Server server, Guid account) =>
+        server.Service<FriendStore>().Set(account, TradeSeeds.Friend.Id, Status.Friends);
 }

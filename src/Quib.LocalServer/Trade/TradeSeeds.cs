@@ -9,7 +9,6 @@ public enum TraderStanding
 {
     Friend,
     Stranger,
-    Blocked,
 }
 
 /// <summary>
@@ -23,8 +22,8 @@ public sealed record ComputerTrader(Guid Id, string Name, TraderStanding Standin
 
 /// <summary>
 /// Fills the book of a new server with the computer traders' public lots of cards, packs, gameplay items and avatar items, and gives
-/// each new player a private lot from a friend and one from a blocked trader, a few tradable copies, among them the one that the
-/// friend asks for, and a pack of each size, a gameplay item and an avatar item to trade. A new player's history starts empty: it
+/// each new player a private lot from a friend, a few tradable copies, among them the one that the friend asks for, and a pack of
+/// each size, a gameplay item and an avatar item to trade. A new player's history starts empty: it
 /// holds only the trades that the player makes. A computer lot that expires is posted again. A trader answers a counter-offer after a
 /// moment: it takes one that asks only for what its lot held and gives at least a copy for each copy asked, and refuses any other.
 /// </summary>
@@ -56,13 +55,13 @@ public sealed class TradeSeeds(Server server)
         "Tobin Quarry",
         TraderStanding.Stranger
     );
-    public static readonly ComputerTrader Blocked = new(
+    public static readonly ComputerTrader Sly = new(
         Guid.Parse("7a0c5e21-93b4-4f6d-8e12-5d1f0c7a3b03"),
         "Sable Mott",
-        TraderStanding.Blocked
+        TraderStanding.Stranger
     );
 
-    public static IReadOnlyList<ComputerTrader> Traders { get; } = [Friend, Stranger, Blocked];
+    public static IReadOnlyList<ComputerTrader> Traders { get; } = [Friend, Stranger, Sly];
 
     /// <summary>How many cards the friend has tagged for trade.</summary>
     public const int FriendTaggedCards = 6;
@@ -104,7 +103,8 @@ public sealed class TradeSeeds(Server server)
             // One lot offers far more cards than its panel shows at once.
             var offered = index == 5 ? 12 : 1 + index % 3;
             var expiry = index == 0 ? SoonestExpiry : TimeSpan.FromMinutes(50 + index * 197);
-            post(trader, cards, index * 17, offered, 1 + index % 2, null, "", expiry, messages[index % messages.Length]);
+            var note = trader == Sly ? TraderNotes.TakeItOrLeaveIt : messages[index % messages.Length];
+            post(trader, cards, index * 17, offered, 1 + index % 2, null, "", expiry, note);
         }
         // Two lots of each other kind, each asking for a card or two, so that every category of the book has something in it.
         List<Guid>[] kinds = [packs(), gameplayItems(), avatarItems()];
@@ -193,7 +193,8 @@ public sealed class TradeSeeds(Server server)
         seeds.EnsureSeeded();
         var name = server.Service<AccountBook>().NameOf(account);
         var cards = seeds.pool();
-        var fromFriend = seeds.post(Friend, cards, 301, 2, 1, account, name, TimeSpan.FromHours(30), TraderNotes.SawYouWereAfterIt);
+        // The friend asks for a card that the player is given below, so its note asks for help rather than brings something.
+        var fromFriend = seeds.post(Friend, cards, 301, 2, 1, account, name, TimeSpan.FromHours(30), TraderNotes.FinishingASet);
         // A few copies that may be traded, among them the one that the friend asks for, so that a new player can take that lot.
         server
             .Service<Inventory>()
@@ -208,7 +209,6 @@ public sealed class TradeSeeds(Server server)
             );
         // And one of each other kind there is to trade, so that every tab of the create dialog has something to offer.
         server.Service<Inventory>().Grant(account, seeds.starterGoods(), tradable: true);
-        seeds.post(Blocked, cards, 331, 1, 1, account, name, TimeSpan.FromHours(20), TraderNotes.TakeItOrLeaveIt);
     }
 
     /// <summary>Puts a computer trader's expired lot back up for the longest duration.</summary>

@@ -393,18 +393,15 @@ public sealed class FriendActionJourneys
                 player.WaitUntilGone(text("social.confirm.block.title"));
                 player.Screenshot("no-friends");
 
-                // The blocked list shows its players and no sentence, until the last of them is unblocked.
+                // The blocked list shows its player and no sentence, until they are unblocked.
                 player.Click("FriendsList");
                 player.Click(text("social.list.blocked"));
-                player.WaitUntilShown("Sable Mott (computer)");
+                player.WaitUntilShown("Wren Halloway (computer)");
                 Assert.False(player.Sees(text(FriendsListDataSource.EmptyBlockedKey)));
-                foreach (var name in new[] { "Wren Halloway (computer)", "Sable Mott (computer)" })
-                {
-                    player.Click(name);
-                    player.Click("unblock");
-                    player.Click(Target.Inside("Dialog", text("social.confirm.unblock.confirm")));
-                    player.WaitUntilGone(name);
-                }
+                player.Click("Wren Halloway (computer)");
+                player.Click("unblock");
+                player.Click(Target.Inside("Dialog", text("social.confirm.unblock.confirm")));
+                player.WaitUntilGone("Wren Halloway (computer)");
                 player.WaitUntilShown(text(FriendsListDataSource.EmptyBlockedKey));
                 Assert.False(player.Sees(text(FriendsListDataSource.EmptyFriendsKey)));
                 player.WaitUntilGone(text("social.confirm.unblock.title"));
@@ -424,6 +421,16 @@ public sealed class FriendActionJourneys
                 player.SignIn("Rook");
                 player.OpenSocialPanel();
                 player.WaitUntilShown("Wren Halloway (computer)");
+                // A new player has blocked nobody; a second friend, the computer's sly trader, accepts an invitation in a moment.
+                Assert.Empty(SocialProvider.Find().BlockedList.List);
+                player.Click("AddFriend");
+                player.Type("FriendName", "Sable Mott");
+                player.Click("SendInvitation");
+                player.WaitForText(L.LT("social.invited.title")!);
+                player.Click("OK");
+                player.WaitUntilTheServerSends(() =>
+                    SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Sly.Id))?.Status == FriendListStatus.Friends
+                );
 
                 // The search narrows the list, and its clear button brings everyone back.
                 player.Type("FriendsSearch", "Quarry");
@@ -476,6 +483,12 @@ public sealed class FriendActionJourneys
                 player.Screenshot("block-question");
                 player.Click(Target.Inside("Dialog", L.LT("social.confirm.block.confirm")!));
                 player.WaitUntilGone("Wren Halloway (computer)");
+                player.WaitUntilGone(L.LT("social.confirm.block.title")!);
+                player.Click("Sable Mott (computer)");
+                player.Click("block");
+                player.Click(Target.Inside("Dialog", L.LT("social.confirm.block.confirm")!));
+                player.WaitUntilGone("Sable Mott (computer)");
+                Assert.Null(SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Sly.Id)));
                 player.Click("FriendsList");
                 player.Click(L.LT("social.list.blocked")!);
                 player.WaitUntilShown("Wren Halloway (computer)");

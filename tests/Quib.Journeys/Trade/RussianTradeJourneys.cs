@@ -52,8 +52,8 @@ public sealed class RussianTradeJourneys
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Shown()));
                 player.WaitUntilShown("InspectLot");
                 var note = World.FindComponent<InspectPrivateLotDialog>()!.MessageLabel;
-                Assert.Equal(L.LT(TraderNotes.ByNote[TraderNotes.SawYouWereAfterIt]), note.Text);
-                Assert.DoesNotContain(TraderNotes.SawYouWereAfterIt, Sight.ShownTexts());
+                Assert.Equal(L.LT(TraderNotes.ByNote[TraderNotes.FinishingASet]), note.Text);
+                Assert.DoesNotContain(TraderNotes.FinishingASet, Sight.ShownTexts());
                 var lot = World.FindComponent<InspectPrivateLotDialog>()!;
                 Assert.Equal(("Вы получаете", "Вы отдаёте"), (lot.RequestTitle, lot.OfferTitle));
                 // A lot made for the player alone is offered to them by its maker, not merely posted.

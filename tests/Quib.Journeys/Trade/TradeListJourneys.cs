@@ -77,7 +77,7 @@ public sealed class TradeListJourneys
                 var expiries = publicTab.DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!.ExpirationDate).ToList();
                 Assert.Equal(expiries.Order(), expiries);
                 Assert.True(player.Sees("Tobin Quarry (computer)"));
-                // The private tab counts the friend's lot and leaves out the blocked trader's.
+                // The private tab counts the friend's lot, the one made for a new player alone.
                 player.WaitUntil(() => MainPanel.PrivateTradeTabPanel.UnacceptedTradeCount.Value == 1);
                 player.WaitForThePictures();
                 player.Screenshot("lots");
@@ -130,7 +130,6 @@ public sealed class TradeListJourneys
                 player.Click("PrivateTab");
                 player.WaitUntil(() => Rows(MainPanel.PrivateTradeTabPanel) == 1);
                 Assert.True(player.Sees("Wren Halloway (computer)"));
-                Assert.False(player.Sees("Sable Mott (computer)"));
 
                 player.Click("HistoryTab");
                 player.WaitUntil(() => Rows(MainPanel.TradeHistoryTabPanel) == 2);

@@ -135,7 +135,8 @@ public sealed class FriendChallengeTests : SteppedServerTest
         var deck = DeckOf(wren);
 
         Assert.Equal(Refused.NotFriends, Refusal(wren, rook.AccountId, deck));
-        Assert.Equal(Refused.NotFriends, Refusal(wren, TradeSeeds.Blocked.Id, deck));
+        wren.Ask(SocialWire.BlockFriend, "FriendBlocked", new { accountID = TradeSeeds.Sly.Id });
+        Assert.Equal(Refused.NotFriends, Refusal(wren, TradeSeeds.Sly.Id, deck));
         Assert.Equal(Refused.NotOnline, Refusal(wren, away.AccountId, deck));
         MakeFriends(wren, rook);
         Assert.Equal(Refused.InvalidDeck, Refusal(wren, rook.AccountId, new { deckID = DeckBuiltBy(rook) }));

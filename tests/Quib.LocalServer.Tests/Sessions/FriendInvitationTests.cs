@@ -24,7 +24,7 @@ public sealed class FriendInvitationTests : ServerTestBase
     }
 
     [Fact]
-    public void The_roster_holds_the_computer_traders_as_a_friend_and_a_blocked_player()
+    public void The_roster_holds_the_friendly_computer_trader_and_no_other()
     {
         using var wren = WireClient.Named(Host, "Wren");
 
@@ -34,7 +34,7 @@ public sealed class FriendInvitationTests : ServerTestBase
             entry => entry.GetProperty("status").GetString()
         );
         Assert.Equal("Friends", standing["Wren Halloway (computer)"]);
-        Assert.Equal("Blocking", standing["Sable Mott (computer)"]);
+        Assert.False(standing.ContainsKey("Sable Mott (computer)"));
         Assert.False(standing.ContainsKey("Tobin Quarry (computer)"));
     }
 

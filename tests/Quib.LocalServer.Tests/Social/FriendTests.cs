@@ -10,16 +10,13 @@ namespace Quib.LocalServer.Tests.Social;
 public sealed class FriendTests : SteppedServerTest
 {
     [Fact]
-    public void A_new_player_has_the_friendly_trader_as_a_friend_and_the_sly_one_blocked()
+    public void A_new_player_has_the_friendly_trader_as_a_friend_and_nobody_blocked()
     {
         using var wren = WireClient.Named(Host, "Wren");
 
         var roster = rosterOf(wren);
 
-        Assert.Equal(
-            [(TradeSeeds.Friend.Id, "Wren Halloway (computer)", "Friends"), (TradeSeeds.Blocked.Id, "Sable Mott (computer)", "Blocking")],
-            roster
-        );
+        Assert.Equal([(TradeSeeds.Friend.Id, "Wren Halloway (computer)", "Friends")], roster);
     }
 
     [Fact]
@@ -73,7 +70,7 @@ public sealed class FriendTests : SteppedServerTest
         Assert.Equal((wrenId, "Online"), presenceOf(rookAgain.Await("FriendPresence")));
         Assert.Equal((rookId, "Friends", "Online"), entryOf(wrenAgain, rookId));
         Assert.Equal((wrenId, "Friends", "Online"), entryOf(rookAgain, wrenId));
-        Assert.Equal([TradeSeeds.Friend.Id, TradeSeeds.Blocked.Id, rookId], rosterOf(wrenAgain).Select(held => held.Account));
+        Assert.Equal([TradeSeeds.Friend.Id, rookId], rosterOf(wrenAgain).Select(held => held.Account));
     }
 
     [Theory]
@@ -88,7 +85,7 @@ public sealed class FriendTests : SteppedServerTest
         var error = wren.Ask(SocialWire.CreateFriendInvitation, "FriendError", new { displayName = name });
 
         Assert.Equal(refusal, error.Get<JsonElement>("msg").GetProperty("id").GetString());
-        Assert.Equal(2, rosterOf(wren).Count);
+        Assert.Equal(TradeSeeds.Friend.Id, Assert.Single(rosterOf(wren)).Account);
     }
 
     [Fact]
@@ -139,7 +136,7 @@ public sealed class FriendTests : SteppedServerTest
         var declined = wren.Await("FriendDeclined");
 
         Assert.Equal(rook.AccountId, declined.Get<JsonElement>("friend").GetProperty("accountID").GetGuid());
-        Assert.Equal(2, rosterOf(wren).Count);
+        Assert.Equal(TradeSeeds.Friend.Id, Assert.Single(rosterOf(wren)).Account);
         Assert.Equal("FriendError", rook.Ask(SocialWire.AcceptFriendInvitation, "FriendError", new { accountID = wren.AccountId }).Name);
     }
 

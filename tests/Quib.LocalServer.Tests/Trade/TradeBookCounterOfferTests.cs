@@ -57,7 +57,7 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
         Assert.DoesNotContain(viewer.RoundTrip(), message => message.Name == TradeWire.Replies.LotRemoved);
         Assert.Equal(0, myLotsCount(viewer));
         // The friend's own lot is answered with it.
-        Assert.Equal(1, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(0, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
         Assert.Equal(before, cards.Select(copiesEverywhere));
     }
 
@@ -83,7 +83,7 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
         Assert.Equal(TradeWire.RemovalReasons.Rejected, viewer.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
         Assert.Equal(free, freeCopies(viewer.AccountId, offered));
         Assert.Equal(0, myLotsCount(viewer));
-        Assert.Equal(2, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(1, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
     }
 
     [Fact]

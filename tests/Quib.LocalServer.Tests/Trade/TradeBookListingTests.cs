@@ -94,7 +94,7 @@ public sealed class TradeBookListingTests : TradeBookTest
 
     /// <summary>The history holds only what the player did: none of a new player's, and the friend's lot once they take it.</summary>
     [Fact]
-    public void A_new_player_finds_private_lots_from_a_friend_and_a_blocked_trader_and_a_history_of_only_their_own_trades()
+    public void A_new_player_finds_a_private_lot_from_a_friend_and_a_history_of_only_their_own_trades()
     {
         using var viewer = player("newcomer");
 
@@ -104,9 +104,11 @@ public sealed class TradeBookListingTests : TradeBookTest
         var friends = privates.Single(lot => lot.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id);
         viewer.Ask(TradeWire.AcceptTrade, "Notification", theLot(idOf(friends)));
 
-        Assert.Equal([TradeSeeds.Friend.Id, TradeSeeds.Blocked.Id], privates.Select(lot => lot.GetProperty("owner").GetGuid()).Order());
+        Assert.Equal([TradeSeeds.Friend.Id], privates.Select(lot => lot.GetProperty("owner").GetGuid()));
         Assert.All(privates, lot => Assert.Equal(viewer.AccountId, lot.GetProperty("lockedBy").GetGuid()));
-        Assert.Equal(2, counted);
+        Assert.Equal(1, counted);
+        // The friend asks for a card that the player was given, so its note asks for help; it does not say it brings a wanted card.
+        Assert.Equal(TraderNotes.FinishingASet, friends.GetProperty("message").GetString());
         Assert.Empty(before);
         var taken = Assert.Single(historyOf(viewer));
         Assert.Equal(viewer.AccountId, taken.GetProperty("acceptedBy").GetGuid());
@@ -124,10 +126,7 @@ public sealed class TradeBookListingTests : TradeBookTest
         );
         var own = Server.Change(() => Server.Service<AccountBook>().NameOf(viewer.AccountId));
 
-        Assert.Equal(
-            ["Sable Mott (computer)", "Wren Halloway (computer)"],
-            privates.Select(lot => lot.GetProperty("ownerName").GetString()).Order()
-        );
+        Assert.Equal(["Wren Halloway (computer)"], privates.Select(lot => lot.GetProperty("ownerName").GetString()));
         Assert.All(privates, lot => Assert.Equal(own, lot.GetProperty("lockedByName").GetString()));
         Assert.Equal("Wren Halloway", kept);
     }

@@ -529,13 +529,13 @@ public sealed class TradeListTests : SignedInFixture
     {
         var social = Managers.With<SocialProvider>().GetComponent<SocialProvider>()!;
         social.FriendsList.Add(new FriendRosterEntry { AccountID = new(TradeSeeds.Friend.Id), Status = FriendListStatus.Friends });
-        social.BlockedList.List = [new FriendRosterEntry { AccountID = new(TradeSeeds.Blocked.Id), Status = FriendListStatus.Blocking }];
+        social.BlockedList.List = [new FriendRosterEntry { AccountID = new(TradeSeeds.Sly.Id), Status = FriendListStatus.Blocking }];
         // The stranger offers two cards for one, which is not card for card; the others would pass either way.
         var lots = new Dictionary<string, TradeLot>
         {
             ["stranger"] = lot(TradeSeeds.Stranger.Id, inHours(1), [card(3), card(4)], new() { [card(5)] = 1 }),
             ["friend"] = lot(TradeSeeds.Friend.Id, inHours(2), [card(6)], new() { [card(6 + 1)] = 1 }),
-            ["blocked"] = lot(TradeSeeds.Blocked.Id, inHours(3), [card(8)], new() { [card(9)] = 1 }),
+            ["blocked"] = lot(TradeSeeds.Sly.Id, inHours(3), [card(8)], new() { [card(9)] = 1 }),
         };
         // A lot may name a card that this client does not know; it is left out where like for like is asked, not a failure.
         lots["unknown"] = lot(Guid.NewGuid(), inHours(4), [Guid.NewGuid()], new() { [card(10)] = 1 });
