@@ -11,6 +11,7 @@ public static class CertificateTrust
 {
     private static readonly Lock gate = new();
     private static X509Certificate2[] addedRoots = [];
+    private static int systemRootsRead;
 
     static CertificateTrust() => StaticState.OnReset(() => addedRoots = []);
 
@@ -25,6 +26,27 @@ public static class CertificateTrust
     {
         using var root = X509CertificateLoader.LoadCertificateFromFile(path);
         AddRoot(root);
+    }
+
+    /// <summary>
+    /// Has a thread of its own read the system's roots, which the runtime reads once for the whole process: the first connection's
+    /// handshake would otherwise read and parse every certificate of the system's store while it waits, on the thread that connects.
+    /// </summary>
+    public static void ReadSystemRootsAhead()
+    {
+        if (Interlocked.Exchange(ref systemRootsRead, 1) != 0)
+            return;
+        new Thread(static () =>
+        {
+            using var roots = new X509Store(StoreName.Root, StoreLocation.LocalMachine);
+            roots.Open(OpenFlags.ReadOnly);
+            foreach (var root in roots.Certificates)
+                root.Dispose();
+        })
+        {
+            IsBackground = true,
+            Name = "Read the system's roots",
+        }.Start();
     }
 
     /// <summary>A validation callback that accepts exactly the certificates with no problem left after <see cref="Review"/>.</summary>

@@ -24,6 +24,7 @@ public sealed class JuxLoginViewMediator : Behaviour
     private readonly LoadableDataViewModel loadableViewModel = new("");
     private TransitionBehaviour? loginView;
     private Transform? usualLoadingTemplate;
+    private double shownAt;
     private IHasProgress? progressModel;
     private float phaseProgressPercentage;
     private float percentageComplete;
@@ -112,6 +113,7 @@ public sealed class JuxLoginViewMediator : Behaviour
 
     protected override void OnCreate()
     {
+        shownAt = Clock.PreciseRealTime;
         usualLoadingTemplate = loadableDataManager.LoadableDataPopupTemplate;
         (TriedName, triedBeforeTheReload) = (triedBeforeTheReload, null);
     }
@@ -120,6 +122,10 @@ public sealed class JuxLoginViewMediator : Behaviour
 
     protected override void OnFrame()
     {
+        // Once the player has begun to fill the form, rather than as the screen opens while the start still works: signing in then
+        // finds the system's roots read.
+        if (InputQueue.LastInputTime > shownAt)
+            CertificateTrust.ReadSystemRootsAhead();
         if (progressModel is not null)
             setPhaseProgress(progressModel.GetPercent());
     }
