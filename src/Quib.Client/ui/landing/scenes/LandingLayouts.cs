@@ -30,7 +30,7 @@ public static class LandingLayouts
     private const float OfferTextTop = 44f;
     private const int OfferLines = 2;
     private const int MostOfferLines = 4;
-    private const float OfferShadeTop = 164f;
+    private const float OfferShadeTop = 154f;
 
     /// <summary>The shade reaches past the longest title of an offer, the Russian one, which runs on past the text.</summary>
     private const float OfferShadeWidth = WordsWidth + 3f * Space.Huge;
@@ -74,7 +74,7 @@ public static class LandingLayouts
         var line = TextLook.Body.LineHeight;
         float buttonsY(int lines) => OfferTextTop - lines * line - Space.Large - ButtonHeight / 2f;
         // The shade reaches from above the kicker to below the buttons, as far down as the text's lines bring them.
-        float shadeBottom(int lines) => buttonsY(lines) - ButtonHeight / 2f - Space.Large;
+        float shadeBottom(int lines) => buttonsY(lines) - ButtonHeight / 2f - Space.Medium;
         var codeWidth = ButtonWidth - Space.Medium;
         var shade = Ui.Sprite(Sprites.Rounded, OfferShadeWidth, OfferShadeTop - shadeBottom(OfferLines), Palette.Night.WithAlpha(0.6f))
             .Named("Shade")
