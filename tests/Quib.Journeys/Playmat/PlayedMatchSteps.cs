@@ -305,9 +305,29 @@ public static class PlayedMatchSteps
         screen.DestroyNow();
         AssertTheBubblesStandEvenlyApart();
         player.Screenshot($"{prefix}summary-log");
+        AssertTheRecordEndsWithItsLastEntryWhole(player, prefix);
         player.Click("Done");
         player.GoHomeFromTheVersusScreen();
         return road;
+    }
+
+    /// <summary>Scrolled to its end, the record shows its last entry whole, inside the list and clear of its lower edge.</summary>
+    private static void AssertTheRecordEndsWithItsLastEntryWhole(Player player, string prefix)
+    {
+        var source = World.FindComponent<GameLogListDataSource>()!;
+        player.Scroll("LogBubbles", -1000f);
+        player.Wait(1f);
+        player.Screenshot($"{prefix}summary-log-end");
+        var view = source.scrollArea.GetComponent<Panel>()!;
+        var shown = CardFrames.AreaOnScreen(view.Transform, view.ClipArea);
+        var last = World
+            .FindComponents<GameLogListRenderer>()
+            .Where(row => row.Side is not null && row.SceneObject.ActiveInHierarchy)
+            .MaxBy(row => row.Index)!;
+        var bubble = RayUtil.WidgetScreenRect(last.Side!.Frame);
+        Log.Info($"The record's view {shown}, its last entry {last.Index} of {source.Rows.Count} at {bubble}.");
+        Assert.Equal(source.Rows.Count - 1, last.Index);
+        Assert.True(bubble.YMin >= shown.YMin - Edge, $"the last entry {bubble} runs out under the record's view {shown}");
     }
 
     /// <summary>Less than a pixel: where two pieces share an edge, their rectangles may differ by so much.</summary>

@@ -52,15 +52,17 @@ public static class GameLogListView
             );
         row.GetComponent<GameLogListRenderer>()!.root = rowRoot;
         // One bubble under another, each row as tall as its own text: a grid would give every row the height of the tallest. A bubble
-        // stands half its padding beyond its row above and below, so the gap leaves the same room between every two bubbles.
+        // stands half its padding beyond its row above and below, so the gap leaves the same room between every two bubbles. The
+        // layout's box grows by both paddings but keeps its centre, and the rows begin at its start padding: the whole room at the
+        // ends is its end padding, which the box splits evenly above the first row and below the last, so that the last bubble of a
+        // list scrolled to its end shows whole, where a start padding would have put the room twice above the first.
         var rows = new SimpleAxisArea
         {
             Axis = Axis.Y,
             Direction = Direction.Negative,
             Align = Align.Negative,
             Gap = Padding + BubbleGap,
-            StartPadding = Padding / 2f + Space.Tiny,
-            EndPadding = Padding / 2f + Space.Tiny,
+            EndPadding = 2f * (Padding / 2f + Space.Tiny),
         };
         // Set up as a bubble's text, so that the colour marks around the names count for nothing, as they show nothing.
         var measure = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.Left)
