@@ -1,4 +1,5 @@
 using System.Net.Security;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Quib.Engine.Hosting;
 
@@ -38,10 +39,15 @@ public static class CertificateTrust
             return;
         new Thread(static () =>
         {
-            using var roots = new X509Store(StoreName.Root, StoreLocation.LocalMachine);
-            roots.Open(OpenFlags.ReadOnly);
-            foreach (var root in roots.Certificates)
-                root.Dispose();
+            // A store that cannot be read is the handshake's to report, which meets it again; an error here would end the game.
+            try
+            {
+                using var roots = new X509Store(StoreName.Root, StoreLocation.LocalMachine);
+                roots.Open(OpenFlags.ReadOnly);
+                foreach (var root in roots.Certificates)
+                    root.Dispose();
+            }
+            catch (CryptographicException) { }
         })
         {
             IsBackground = true,
