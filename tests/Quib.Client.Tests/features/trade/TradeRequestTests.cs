@@ -56,9 +56,11 @@ public sealed class TradeRequestTests : SignedInFixture
             page.Lots.Select(lot => new TradeLotData(lot, privateTrade: false)),
             entry => Assert.False(entry.HaveTradePartner || entry.isOwn)
         );
-        Assert.Equal(2, privates.Lots.Length);
-        Assert.All(privates.Lots, lot => Assert.Equal(Account, lot.LockedBy));
-        Assert.All(privates.Lots.Select(lot => new TradeLotData(lot, privateTrade: true)), entry => Assert.True(entry.HaveTradePartner));
+        // A new player's only private lot is the friendly trader's.
+        var friends = Assert.Single(privates.Lots);
+        Assert.Equal(TradeSeeds.Friend.Id, friends.Owner);
+        Assert.Equal(Account, friends.LockedBy);
+        Assert.True(new TradeLotData(friends, privateTrade: true).HaveTradePartner);
     }
 
     [Fact]
