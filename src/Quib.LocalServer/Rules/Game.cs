@@ -109,12 +109,17 @@ public sealed class Game
     internal int Pick(int count) => random.Next(count);
 
     /// <summary>
-    /// Shuffles the deck, whose cards are then renamed once the outermost step is over: a step is shown whole, and cannot
-    /// name a card by an id that it gives the card itself.
+    /// Shuffles the deck. The ids stay with the places of the deck, not with its cards: each card takes the id of the place that it
+    /// is shuffled into, so that whatever a player saw of a card that went in, or of where it lay, names no card that the deck holds
+    /// now, not even for the rest of the step. Every card is then renamed once the outermost step is over: a step is shown whole, and
+    /// cannot name a card by an id that it gives the card itself.
     /// </summary>
     internal void Shuffle(Side side)
     {
+        var places = side.Deck.Select(card => card.Id).ToList();
         random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(side.Deck));
+        for (var place = 0; place < places.Count; place++)
+            side.Deck[place].Id = places[place];
         Tell(new PileShuffled(side.Seat, Zone.Deck));
         toRename.Add(side);
         if (depth == 0)
@@ -374,6 +379,7 @@ public sealed class Game
         Tell(new CardMoved(now, now.Owner, from, now.Zone, now.Zone == Zone.Bench ? now.Slot : 0, null));
     }
 
+    /// <summary>Gives every place of each deck shuffled in the step a new id, told place by place from the deck's bottom.</summary>
     private void Rename()
     {
         foreach (var side in toRename.OrderBy(side => side.Seat))

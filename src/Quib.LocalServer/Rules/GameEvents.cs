@@ -26,8 +26,10 @@ public sealed record HalvesJoined(GameCard Whole) : GameEvent;
 
 public sealed record PileShuffled(int Player, Zone Zone) : GameEvent;
 
-/// <summary>Every card of a shuffled deck has a new id, so that nobody can follow a card through the shuffle.</summary>
-/// <param name="Renamed">For each place of the deck, the id that the card there had and the id that it has now.</param>
+/// <summary>Every place of a shuffled deck has a new id, so that nobody can follow a card through the shuffle.</summary>
+/// <param name="Renamed">
+/// For each place of the deck, from the bottom, the id that the place had and the new id of the card that lies there now.
+/// </param>
 public sealed record DeckRenamed(int Player, IReadOnlyList<(Guid Old, Guid New)> Renamed) : GameEvent;
 
 /// <summary>Coins were tossed for a step of the game, or for an ability of a card.</summary>
