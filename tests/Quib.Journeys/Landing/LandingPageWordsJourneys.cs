@@ -82,4 +82,35 @@ public sealed class LandingPageWordsJourneys
                 Variant = $"{locale}-{width}x{height}",
             }.Sized(width, height)
         );
+
+    /// <summary>
+    /// The tall tiles beside the pages grow with a window taller than 16:9; their pictures keep their shape whole at the top, where
+    /// cut at their sides they lost the frame drawn in them, and the tile's own frame runs round the whole grown tile.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_tall_tiles_keep_their_pictures_whole_and_their_frames_round_the_grown_tile(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitForTheLandingPage();
+                player.Wait(1f);
+                player.Screenshot($"tiles-{width}x{height}");
+                foreach (var name in new[] { $"{SceneNames.VSPlayScreen}Tile", $"{SceneNames.TCPlayScreen}Tile" })
+                {
+                    var tile = World.Find(name)!;
+                    var picture = tile.GetComponentsInChildren<TextureWidget>().Single();
+                    Assert.Equal(1f, picture.Uv.Width, 3);
+                    var (shown, frame) = (
+                        RayUtil.WidgetScreenRect(picture.Transform),
+                        RayUtil.WidgetScreenRect(tile.Transform.Find(LandingScene.FrameName)!)
+                    );
+                    Assert.Equal(frame.Top, shown.Top, 1);
+                    Assert.True(frame.Height >= shown.Height, $"{name}'s frame {frame} is shorter than its picture {shown}");
+                }
+            },
+            new JourneyOptions { ScreenFolder = "landing-words", Variant = $"tiles-{width}x{height}" }.Sized(width, height)
+        );
 }

@@ -15,6 +15,12 @@ public static class LandingScene
     private const float FlatCaptionWidth = 104f;
     private const float DotSpacing = ControlSize.Smallest;
 
+    /// <summary>The frame round a tall tile, which grows with it.</summary>
+    public const string FrameName = "Frame";
+
+    /// <summary>The foot of a tall tile's picture that its frame's lower corners round off, below its words' night.</summary>
+    private const float PictureFoot = 10f;
+
     /// <summary>
     /// Of the height that a window taller than the design adds, the pages and the tall tiles beside them take this share; the rest
     /// widens the room above and below the page, which stays in the middle.
@@ -139,7 +145,8 @@ public static class LandingScene
                             .With(new SpareHeight { Move = bottom.Move }),
                         Space.Medium,
                         Space.Medium
-                    )
+                    ),
+                move
             )
             .ReachingDown(HeroShare / 2f, move);
     }
@@ -161,13 +168,27 @@ public static class LandingScene
             Ui.Caption($"{key}.about", captionWidth ?? width, lines, Pivot.TopLeft)
         );
 
-    private static SceneObject Tile(string picture, string scene, float width, float height, SceneObject words) =>
+    /// <param name="move">
+    /// For a tile that grows with a taller window, its own move: its picture keeps its shape and its place at the top, where cut at
+    /// its sides it would lose the frame drawn in it, and the tile's night below it, and its frame, grow instead.
+    /// </param>
+    private static SceneObject Tile(string picture, string scene, float width, float height, SceneObject words, float? move = null) =>
         Ui.Box(
                 $"{scene}Tile",
                 width,
                 height,
                 Ui.Glow(width, height, Palette.Chosen.WithAlpha(0f)).Get(out Widget glow),
-                Ui.Picture(picture, width, height).Get(out Widget art)
+                move is null ? null : Ui.Sprite(Sprites.Rounded, width, height, Palette.Night),
+                move is { } own
+                    ? Ui.Stack(
+                            Ui.Picture(picture, width, height).Get(out Widget art),
+                            // The frame drawn along the picture's foot and round its lower corners would cross the grown tile;
+                            // the picture's own night there hides it.
+                            Ui.Sprite(Sprites.Solid, width, PictureFoot, Palette.Night).At(0f, (PictureFoot - height) / 2f, -1f)
+                        )
+                        .With(new SpareHeight { Move = own - HeroShare / 4f })
+                    : Ui.Picture(picture, width, height).Get(out art),
+                move is null ? null : Ui.Sprite(Sprites.Outline, width, height, Palette.Edge).Named(FrameName).At(0f, 0f, -2f)
             )
             .Shadowed()
             .Reacting(
