@@ -267,21 +267,21 @@ internal sealed class EventWording(PlayerView view)
 
     private void Shown(CardsShown shown)
     {
+        if (shown.Why == SequenceNames.Mulligan && StandIns(shown) is { } pages)
+        {
+            var places = pages.SelectMany(page => page).DistinctBy(shownAs => shownAs.Place).ToList();
+            foreach (var (place, card) in places)
+                view.IntroduceAt(place, card);
+            Redealt(shown.Player, pages);
+            foreach (var (place, _) in places)
+                view.Hide(place);
+            return;
+        }
         var cards = shown.Piles.SelectMany(pile => pile).Distinct().ToList();
         foreach (var card in cards.Where(card => !view.Knows(card.Id)))
             view.Introduce(card, evenUnseen: true);
         if (shown.Why == SequenceNames.Mulligan)
-        {
-            view.SendEffect(
-                "MulliganRevealCardsEffect",
-                new
-                {
-                    player = view.Table.Seats[shown.Player].AccountId,
-                    entityIDPiles = shown.Piles.Select(pile => pile.ToDictionary(card => card.Id, view.Attributes)).ToList(),
-                    prompt = Json.Text(shown.Player == view.Viewer ? ViewerTexts.OwnMulligans : ViewerTexts.OpponentMulligans),
-                }
-            );
-        }
+            Redealt(shown.Player, [.. shown.Piles.Select(pile => pile.Select(card => (card, card)).ToList())]);
         else
         {
             // One card at a time, each taken back to where it lies once it has been shown. The key of taking it back is
@@ -300,6 +300,48 @@ internal sealed class EventWording(PlayerView view)
         foreach (var card in cards.Where(card => !Game.IsVisibleTo(card, view.Viewer)))
             view.Hide(card);
     }
+
+    /// <summary>
+    /// The hands dealt again, each card with the card of its owner's deck whose place stands for it in the window; nothing when the
+    /// deck is too short for them. The hands' cards lie in the deck or back in the hand by now, and their own ids would tell where:
+    /// the ids of a deck belong to its places. A place stands for cards of one kind only, the kind that it is introduced as.
+    /// </summary>
+    private List<List<(GameCard Place, GameCard Card)>>? StandIns(CardsShown shown)
+    {
+        var deck = view.Game.Sides[shown.Player].Deck;
+        // Each kind has a run of places as long as the most cards of that kind in one hand.
+        var first = new Dictionary<string, int>();
+        var runs = 0;
+        foreach (var kind in shown.Piles.SelectMany(pile => pile.CountBy(PlayerView.ClassOf)).GroupBy(kind => kind.Key, kind => kind.Value))
+        {
+            first[kind.Key] = runs;
+            runs += kind.Max();
+        }
+        if (runs > deck.Count)
+            return null;
+        return
+        [
+            .. shown.Piles.Select(pile =>
+            {
+                var next = new Dictionary<string, int>(first);
+                return pile.Select(card => (deck[next[PlayerView.ClassOf(card)]++], card)).ToList();
+            }),
+        ];
+    }
+
+    /// <summary>Shows the hands dealt again in their window, one page each, each card under the id of the card that stands for it.</summary>
+    private void Redealt(int player, List<List<(GameCard Place, GameCard Card)>> pages) =>
+        view.SendEffect(
+            "MulliganRevealCardsEffect",
+            new
+            {
+                player = view.Table.Seats[player].AccountId,
+                entityIDPiles = pages
+                    .Select(page => page.ToDictionary(shownAs => shownAs.Place.Id, shownAs => view.Attributes(shownAs.Card)))
+                    .ToList(),
+                prompt = Json.Text(player == view.Viewer ? ViewerTexts.OwnMulligans : ViewerTexts.OpponentMulligans),
+            }
+        );
 
     /// <summary>
     /// Shows the cards to this player in the reveal window, told whose they are, and hides again those that this player may not

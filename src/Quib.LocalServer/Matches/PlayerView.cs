@@ -442,15 +442,21 @@ public sealed partial class PlayerView
             faults.Add($"{card} was about to be shown in {card.Zone}");
             return;
         }
-        known.Add(card.Id);
         if (card.Halves is not null)
             wholes.Add(card.Id);
+        IntroduceAt(card, card);
+    }
+
+    /// <summary>Shows a card under the id of a place of a pile, which stands for it in a window: its own id would tell where it lies.</summary>
+    internal void IntroduceAt(GameCard place, GameCard card)
+    {
+        known.Add(place.Id);
         Send(
             "EntityIntroduced",
             new
             {
                 gameID = table.GameId,
-                entityID = card.Id,
+                entityID = place.Id,
                 entityName = ClassOf(card),
                 attributeMap = Attributes(card),
             }

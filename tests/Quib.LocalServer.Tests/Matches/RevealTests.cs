@@ -81,14 +81,7 @@ public sealed class RevealTests
     [Fact]
     public void The_hands_dealt_again_are_headed_as_the_readers_own_or_as_the_opponents()
     {
-        // One basic creature in a deck of energy: the first player's opening hands miss it again and again.
-        var deck = Enumerable.Repeat(SelfPlay.Catalog.Named("Opal Energy"), 59).Append(SelfPlay.Catalog.Named("Mullfrog")).ToList();
-        var game = new Game(deck, SelfPlay.Decks[1].Cards, 3);
-        var table = new MatchTable(Guid.NewGuid(), [new(Mine, "Me", false), new(Theirs, "Them", true)], 1);
-        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
-        game.Start();
-        while (game.Pending is { } pending and not TurnOffer && !game.IsOver)
-            game.Answer(pending.Player, ComputerPlayer.Choose(game, pending));
+        var (_, views, _) = DealtAgain();
 
         string Header(PlayerView view) =>
             Inner(view.Take())
@@ -101,6 +94,69 @@ public sealed class RevealTests
         Assert.Equal(ViewerTexts.OwnMulligans, Header(views[0]));
         Assert.Equal(ViewerTexts.OpponentMulligans, Header(views[1]));
     }
+
+    [Fact]
+    public void The_hands_dealt_again_are_shown_under_places_of_the_deck_that_tell_neither_reader_where_their_cards_lie_now()
+    {
+        var (game, views, lying) = DealtAgain();
+        var hands = Assert
+            .Single(game.Events.OfType<CardsShown>(), shown => shown.Why == SequenceNames.Mulligan && shown.Player == 0)
+            .Piles;
+        // Some of the cards shown went back into the hand, which their own ids would give away.
+        Assert.Contains(hands.SelectMany(pile => pile), card => lying[card] == Zone.Hand);
+        var deck = lying.Keys.Where(card => lying[card] == Zone.Deck).Select(card => card.Id).ToHashSet();
+
+        foreach (var view in views)
+        {
+            var messages = Inner(view.Take());
+            var at = messages.FindIndex(message => message.Name == "EffectPlayed" && IsRedeal(message));
+            var pages = Effect(messages[at]).Body.GetProperty("entityIDPiles").EnumerateArray().ToList();
+            Assert.Equal(hands.Count, pages.Count);
+            foreach (var (page, pile) in pages.Zip(hands))
+            {
+                var shown = page.EnumerateObject().ToList();
+                Assert.Equal(pile.Select(card => Json(view.Attributes(card))), shown.Select(card => card.Value.GetRawText()));
+                Assert.All(shown, card => Assert.Contains(Guid.Parse(card.Name), deck));
+            }
+            // Each place is introduced for the window and hidden again after it.
+            var places = pages.SelectMany(page => page.EnumerateObject()).Select(card => Guid.Parse(card.Name)).ToHashSet();
+            bool Names(int index, string name) =>
+                messages[index].Name == name && places.Contains(messages[index].Body.GetProperty("entityID").GetGuid());
+            Assert.Equal(places.Count, Enumerable.Range(0, at).Count(index => Names(index, "EntityIntroduced")));
+            Assert.Equal(places.Count, Enumerable.Range(at, messages.Count - at).Count(index => Names(index, "AttributesReset")));
+            Assert.Empty(view.Disclosed());
+        }
+    }
+
+    /// <summary>
+    /// One basic creature in a deck of energy: the first player's opening hands miss it again and again. Also where the first player's
+    /// cards lay when their hands were shown.
+    /// </summary>
+    private static (Game Game, PlayerView[] Views, Dictionary<GameCard, Zone> Lying) DealtAgain()
+    {
+        var deck = Enumerable.Repeat(SelfPlay.Catalog.Named("Opal Energy"), 59).Append(SelfPlay.Catalog.Named("Mullfrog")).ToList();
+        var game = new Game(deck, SelfPlay.Decks[1].Cards, 3);
+        var table = new MatchTable(Guid.NewGuid(), [new(Mine, "Me", false), new(Theirs, "Them", true)], 1);
+        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
+        var lying = new Dictionary<GameCard, Zone>();
+        game.Happened += happened =>
+        {
+            if (happened is CardsShown { Why: SequenceNames.Mulligan, Player: 0 })
+            {
+                foreach (var card in game.Sides[0].AllCards)
+                    lying[card] = card.Zone;
+            }
+        };
+        game.Start();
+        while (game.Pending is { } pending and not TurnOffer && !game.IsOver)
+            game.Answer(pending.Player, ComputerPlayer.Choose(game, pending));
+        return (game, views, lying);
+    }
+
+    private static bool IsRedeal((string Name, JsonElement Body) message) =>
+        Effect(message) is { Name: "MulliganRevealCardsEffect" } effect && effect.Body.GetProperty("player").GetGuid() == Mine;
+
+    private static string Json(object value) => JsonSerializer.SerializeToElement(value, Quib.LocalServer.Wire.Json.Options).GetRawText();
 
     private static (Game Game, PlayerView[] Views) Played()
     {
