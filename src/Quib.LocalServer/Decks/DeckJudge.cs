@@ -109,9 +109,11 @@ public sealed class DeckJudge(Server server)
         Offenders(ids.Where(id => bans.GetValueOrDefault(id)?.Contains(format) == true), "DeckContainsBannedCards", "banned");
 
     /// <summary>
-    /// Only a ready-made deck plays as one: a player's own deck with the same cards is a custom deck. A ready-made deck that has won
-    /// cards in the trainer challenge stays one, since only the server changes its cards; a game of ready-made decks deals it as it came
-    /// from the shelf (<see cref="Matches.MatchList"/>), and the trainer challenge with the cards it won.
+    /// Only a ready-made deck plays as one: a player's own deck with the same cards is a custom deck, since a save takes the mark of a
+    /// ready-made deck away. A ready-made deck is known by its mark and its shelf deck's name, not by its cards: a deck that has won
+    /// cards in the trainer challenge stays one, and so does one given before its shelf deck's list changed, which keeps the cards it
+    /// came with. A game of ready-made decks deals a deck that has won cards as it came from the shelf (<see cref="Matches.MatchList"/>),
+    /// and the trainer challenge with the cards it won.
     /// </summary>
     private BrokenRule[] OfFormat(string format, List<Guid> ids, Deck deck) =>
         format == Formats.Unlimited || Formats.Limited.Contains(format)
@@ -121,11 +123,7 @@ public sealed class DeckJudge(Server server)
                 "format"
             )
             : Unless(
-                deck.IsThemeDeck
-                    && (
-                        Scenarios.ChallengeDeckUnlocks.CountOf(deck) > 0
-                        || server.Catalog.ThemeDecks.Any(theme => Ids(theme.Cards).Order().SequenceEqual(ids.Order()))
-                    ),
+                deck.IsThemeDeck && server.Catalog.ThemeDecks.Any(theme => theme.Name == deck.DeckName),
                 "DeckAttributeQuery",
                 "theme"
             );
