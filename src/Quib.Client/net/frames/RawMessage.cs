@@ -29,6 +29,9 @@ public sealed class RawMessage(uint requestID, RawFlags flags, byte[] body)
     /// </summary>
     public object? Deserialize(UTF8TextReader textReader)
     {
+        // The once-a-process scan for the messages' classes is no part of this message's decoding, so it is not timed with it: the
+        // first message that a process reads would otherwise be logged as slow whenever the scan was.
+        ReflectionTypeInitializer.Initialize();
         var started = Stopwatch.GetTimestamp();
         var result = Flags.Protobuf ? decode(ProtobufProcessor.Deserialize) : readJson(textReader);
         if (result is not null && Stopwatch.GetElapsedTime(started).TotalMilliseconds is >= ERROR_PARSE_TIME and var elapsed)
