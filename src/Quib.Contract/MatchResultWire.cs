@@ -8,6 +8,13 @@ public static class MatchResultWire
     /// <summary>Its value is a text key: <see cref="ReasonPrefix"/> and the reason in lower case.</summary>
     public const string Reason = "GameResult";
     public const string ReasonPrefix = "match.result.";
+
+    /// <summary>The notice at the next sign-in of a player whose game was lost while they were away, and its texts.</summary>
+    public const string LostWhileAwayNotice = "GameLostWhileAway";
+    public const string LostWhileAwayTitle = "match.lostaway.title";
+
+    /// <summary>Takes the opponent's name.</summary>
+    public const string LostWhileAwayMessage = "match.lostaway.message";
     public const string WinnerSide = "Winner";
     public const string PlayerWon = "Player";
     public const string OpponentWon = "Opponent";

@@ -112,8 +112,13 @@ public sealed partial class Match
             wait,
             () =>
             {
-                if (absent.Remove(seat))
-                    Concede(account);
+                // The game is lost for having gone, which the end of the game tells both sides: nobody conceded it. The one who
+                // went hears of it at their next sign-in; a tournament's bracket tells its own players.
+                if (!absent.Remove(seat))
+                    return;
+                Game.Abandon(seat);
+                if (!Options.ContainsKey(GameOptionKeys.Tournament) && Reach(account) is null)
+                    server.Service<LostWhileAway>().Lost(Table.GameId, account, Table.Seats[1 - seat].Name);
             }
         );
         absent[seat] = (callOff, server.Now + wait);

@@ -83,6 +83,9 @@ public sealed class Game
 
     public void RunOutOfTime(int player) => EndEarly(new GameResult(1 - player, WinReason.Time));
 
+    /// <summary>Ends the game at once, lost by this player, who left the table and did not come back in time.</summary>
+    public void Abandon(int player) => EndEarly(new GameResult(1 - player, WinReason.Disconnected));
+
     /// <summary>Whether a player may see what a card is.</summary>
     public static bool IsVisibleTo(GameCard card, int viewer) =>
         card.Zone switch

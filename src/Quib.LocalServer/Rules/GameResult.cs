@@ -16,6 +16,9 @@ public enum WinReason
 
     /// <summary>The loser's clock ran out.</summary>
     Time,
+
+    /// <summary>The loser left the table and was not back before the wait for them ended.</summary>
+    Disconnected,
 }
 
 public sealed record GameResult(int Winner, WinReason Reason)

@@ -7,7 +7,7 @@ namespace Quib.Journeys.Versus;
 /// <summary>
 /// Two friends at one board, each in a client of their own: one of them signs out in the middle of the game. The other is told so and
 /// waits; the first comes back to the same game, and the other is told that too. Gone a second time for longer than the game waits,
-/// the absent friend gives the game up, and the one who stayed wins it.
+/// the absent friend loses the game, and the one who stayed wins it, told that the friend left; the friend hears of the lost game at the next sign-in.
 /// </summary>
 public sealed class FriendDropJourneys
 {
@@ -58,10 +58,16 @@ public sealed class FriendDropJourneys
                         "no result of the game after the wait"
                     );
                     Assert.False(((EOGAnimationController_VictoryDefeat)module.CurrentAnimation!).isDefeat);
+                    // The game's last line says that the friend left and was not back, not that they conceded.
+                    var end = Finder.FindOrThrow<PlaymatProvider>().gameLog!.Entries[^1];
+                    Assert.Equal(GameLogActions.EndOfGame, end.Type);
+                    var left = string.Format(GameLogTexts.ResultPattern, GameLogTexts.PlayerSide, "disconnected");
+                    Assert.Equal(L.LT(left), end.Words!.Keys.Single());
                     // The waiting dialog goes with the game.
                     player.WaitUntil(() => !player.Sees(L.LT(PlaymatTexts.OpponentLeftTitle)!), 5f, what: "the waiting dialog gone");
                     player.Wait(1f);
                     player.Screenshot("friend-gone-game-won");
+                    Together.Reach("alder-won");
                 }
             ),
             (
@@ -90,6 +96,16 @@ public sealed class FriendDropJourneys
 
                     player.LeaveTheGame();
                     Together.Reach("bryony-left-again");
+
+                    // Signed in again after the game was lost, the friend is told which game it was and why.
+                    player.WaitUntilReached("alder-won");
+                    player.SubmitCredentials(Leaver);
+                    player.WaitUntilShown(L.LT(MatchResultWire.LostWhileAwayTitle)!, seconds: 60f);
+                    player.WaitForText(L.LT(MatchResultWire.LostWhileAwayMessage, Stayer)!);
+                    player.Wait(0.5f);
+                    player.Screenshot("game-lost-while-away");
+                    player.Click(Target.Inside("EventNotice", "Confirm"));
+                    player.WaitUntilGone(L.LT(MatchResultWire.LostWhileAwayTitle)!);
                 }
             )
         );

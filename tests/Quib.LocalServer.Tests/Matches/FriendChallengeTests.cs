@@ -67,6 +67,34 @@ public sealed class FriendChallengeTests : SteppedServerTest
         Assert.True(theirs.ContainsKey(string.Format(MatchResultWire.DeckPattern, bryony.AccountId)));
     }
 
+    /// <summary>
+    /// A friend leaves the table and is not back before the wait for them ends: the one who stayed is told that the friend left, not
+    /// that they conceded, and the friend is told of the lost game once, at the next sign-in.
+    /// </summary>
+    [Fact]
+    public void A_friend_who_leaves_the_table_for_good_loses_and_both_sides_are_told_why()
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        var path = Challenge(alder, bryony, "Modified", timers: false).Get<string>("path");
+        bryony.Await("MatchRequested");
+        Accept(bryony, path, alder);
+        var game = alder.Await("MatchFound").Get<Guid>("gameID");
+        bryony.Await("MatchFound");
+        alder.Ready(game);
+        bryony.Ready(game);
+
+        bryony.Leave();
+        time.Advance(Server.Options.AbsenceWait);
+
+        var completed = alder.Await("GameCompletedMessage");
+        Assert.Equal(alder.AccountId, completed.Get<Guid>("winner"));
+        var reason = completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason];
+        Assert.Equal(MatchResultWire.ReasonPrefix + "disconnected", reason);
+
+        Assert.Equal([1, 0], [.. Enumerable.Range(0, 2).Select(_ => LostWhileAwayNotices(Host, "Bryony", "Alder"))]);
+    }
+
     [Fact]
     public void Turning_a_challenge_down_tells_the_challenger_once_and_the_friend_nothing_and_a_second_answer_is_ignored()
     {
@@ -233,6 +261,23 @@ public sealed class FriendChallengeTests : SteppedServerTest
         bryony.AwaitGreetings();
         MakeFriends(alder, bryony);
         return (alder, bryony);
+    }
+
+    /// <summary>Signs the player in, and counts the notices of games lost while away among its greetings, each naming the opponent.</summary>
+    private static int LostWhileAwayNotices(TestServer host, string player, string opponent)
+    {
+        using var client = WireClient.Named(host, player);
+        var count = 0;
+        for (var message = client.Next(); message.Name != "NetworkStatusIndicatorConfiguration"; message = client.Next())
+        {
+            if (message.Name != "EventNotice" || message.Get<string>("eventName") != MatchResultWire.LostWhileAwayNotice)
+                continue;
+            var texts = message.Get<JsonElement>("message").GetProperty("bundle").EnumerateObject().ToList();
+            Assert.NotEmpty(texts);
+            Assert.All(texts, text => Assert.Contains(opponent, text.Value.GetString(), StringComparison.Ordinal));
+            count++;
+        }
+        return count;
     }
 
     private void MakeFriends(WireClient one, WireClient other) =>

@@ -277,6 +277,9 @@ public sealed class TournamentGameTests : SteppedServerTest
         time.Advance(Server.Options.AbsenceWait);
         var completed = present.Await("GameCompletedMessage");
         Assert.Equal(present.AccountId, completed.Get<Guid>("winner"));
+        // The end says that the other never came back, not that they conceded.
+        var reason = completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason];
+        Assert.Equal(MatchResultWire.ReasonPrefix + "disconnected", reason);
         var table = Server.Change(() => Server.Service<TournamentBoard>().Brackets.Single().Games.Single(each => each.Id == game));
         Assert.Equal(present.AccountId, table.Winner?.Account);
     }

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>
+/// Games against a person that a player lost by leaving the table and not coming back in time. Nobody could tell them at the end, so
+/// the loss is kept until their next sign-in, whose landing page says which game it was.
+/// </summary>
+[Table("games_lost_away", "game TEXT NOT NULL, account TEXT NOT NULL, opponent TEXT NOT NULL, PRIMARY KEY (game, account)")]
+public sealed class LostWhileAway(Server server)
+{
+    [OnSignIn]
+    private static void TellAtSignIn(Request request) => request.Server.Service<LostWhileAway>().Tell(request);
+
+    /// <summary>The account lost the game to the opponent named, while it was away.</summary>
+    public void Lost(Guid game, Guid account, string opponent) =>
+        server.Store.Execute("INSERT OR IGNORE INTO games_lost_away VALUES ($1, $2, $3)", game, account, opponent);
+
+    private void Tell(Request request)
+    {
+        var lost = server.Store.Query(
+            "SELECT game, opponent FROM games_lost_away WHERE account = $1 ORDER BY rowid",
+            row => (Game: row.GetString(0), Opponent: row.GetString(1)),
+            request.AccountId
+        );
+        foreach (var game in lost)
+        {
+            server.Store.Execute("DELETE FROM games_lost_away WHERE game = $1 AND account = $2", game.Game, request.AccountId);
+            request.Reply(
+                "EventNotice",
+                new
+                {
+                    eventName = MatchResultWire.LostWhileAwayNotice,
+                    title = InEveryLocale(MatchResultWire.LostWhileAwayTitle, ""),
+                    message = InEveryLocale(MatchResultWire.LostWhileAwayMessage, game.Opponent),
+                    items = Array.Empty<object>(),
+                }
+            );
+        }
+    }
+
+    /// <summary>A notice carries its texts in every language, since it may be shown before the player's own texts have come.</summary>
+    private object InEveryLocale(string key, string opponent) =>
+        new
+        {
+            token = key,
+            bundle = server
+                .Texts.Locales.Select(locale => (locale, text: server.Texts.Find(locale, key)?.Value))
+                .Where(entry => entry.text is not null)
+                .ToDictionary(entry => entry.locale, entry => string.Format(CultureInfo.InvariantCulture, entry.text!, opponent)),
+        };
+}
