@@ -160,6 +160,9 @@ public sealed class DeckManagerJourneys
                 // In the name's place the dialog names the deck, rather than leaving a bare band under its title.
                 var named = Target.Inside("FixedName", EndSteps.OwnDeckName);
                 player.WaitUntil(() => named.Candidates().Any(Sight.IsShown));
+                // Its title names the deck's looks: nothing is asked of a deck that is only dressed.
+                var titled = Target.Inside("SaveTitle", L.LT(SaveDeckTexts.LooksTitle)!);
+                player.WaitUntil(() => titled.Candidates().Any(Sight.IsShown));
                 // Its card tabs list the deck's cards, as in the deck builder.
                 player.WaitUntil(() =>
                     World.FindComponents<SetCardsOnClick>().Any(tab => tab.GetType() == typeof(SetCardsOnClick) && tab.cards.Count > 0)

@@ -100,6 +100,10 @@ public sealed class DeckNameEditor : Behaviour
     [Authored(Optional = true)]
     public JuxFTPTextArea? fixedName;
 
+    /// <summary>The dialog's title, which asks for a save only where the deck is saved: where it is only dressed, it names its looks.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? title;
+
     private SaveDeckModel? model;
     private FTPInputField nameField = null!;
 
@@ -116,7 +120,10 @@ public sealed class DeckNameEditor : Behaviour
         (row ?? nameField.SceneObject).SetActive(!fixedHere);
         fixedRow?.SetActive(fixedHere);
         if (fixedHere)
+        {
             fixedName?.Text = model!.Deck.ShownName();
+            title?.Text = L.LT(SaveDeckTexts.LooksTitle);
+        }
         else
             nameField.Selected = true;
         // A name typed in this deck's last save dialog, which closed without saving, comes back rather than the deck's own.
@@ -145,4 +152,11 @@ public static class DeckNameValidator
     public const int MostCharacters = 24;
 
     public static char Validate(string text, char next) => text.Length < MostCharacters ? next : '\0';
+}
+
+/// <summary>The save-deck dialog's titles.</summary>
+public static class SaveDeckTexts
+{
+    public const string Title = "deckbuilder.save.title";
+    public const string LooksTitle = "deckbuilder.save.title.looks";
 }

@@ -74,6 +74,9 @@ public static class ViewDeckDialogTemplate
         var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out FTPInputField field);
         field.MaxChars = DeckNameValidator.MostCharacters;
         var nameRow = Ui.Labelled("deckbuilder.save.name", nameField);
+        var titleText = Ui.Text(SaveDeckTexts.Title, deckName, NameWidth, align: Pivot.Left)
+            .Named("SaveTitle")
+            .Get(out JuxFTPTextArea title);
         // Where the name may not change, the same place names the deck, so that the player sees which deck they dress.
         var fixedName = Ui.Box(
             "DeckNameShown",
@@ -88,6 +91,7 @@ public static class ViewDeckDialogTemplate
                 row = nameRow,
                 fixedRow = fixedRow,
                 fixedName = shownName,
+                title = title,
             }
         );
         var names = Ui.Stack(nameRow, fixedRow);
@@ -96,7 +100,7 @@ public static class ViewDeckDialogTemplate
             Space.Medium,
             Ui.Spread(
                 inner,
-                Ui.Text("deckbuilder.save.title", deckName, NameWidth, align: Pivot.Left).Named("SaveTitle"),
+                titleText,
                 Ui.Text(null, TextLook.Body, ControlSize.ButtonWidth, align: Pivot.Right).Named("CardCount").Get(out JuxFTPTextArea count)
             ),
             Ui.Box("NameRow", inner, Ui.SizeOf(names).Y).Placing(Pivot.Left, names),
