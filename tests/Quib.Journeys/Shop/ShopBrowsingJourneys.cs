@@ -94,7 +94,7 @@ public sealed class ShopBrowsingJourneys
                 player.WaitUntil(() => kit.Displayed.Count > 0);
                 var kinds = kit.Displayed.Select(item => item.ProductType()).Distinct().Count();
                 player.Click(Target.Inside("GameplayPage", "Filters"));
-                player.WaitUntilShown("Show only these table kit goods");
+                player.WaitUntilShown("Show only these kinds of kit and clothes");
                 player.Click("Sleeves");
                 player.Screenshot("filters");
                 player.Click("Apply");

@@ -4,7 +4,7 @@ public sealed class FilterWindowTitleTests : ThemedFixture
 {
     [Theory]
     [InlineData(ShopFilterModel.Filters.Packs, "Show only these packs")]
-    [InlineData(ShopFilterModel.Filters.Gameplay, "Show only these table kit goods")]
+    [InlineData(ShopFilterModel.Filters.Gameplay, "Show only these kinds of kit and clothes")]
     [InlineData(ShopFilterModel.Filters.Decks, "")]
     public void The_shop_filter_window_is_titled_after_its_tab_and_left_blank_for_a_tab_without_a_title(
         ShopFilterModel.Filters tab,
