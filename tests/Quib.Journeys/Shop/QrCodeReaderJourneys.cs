@@ -49,10 +49,17 @@ public sealed class QrCodeReaderJourneys
 
                 player.Click("ScanCode");
                 // The player may be granting the game the camera: it looks for one for a few seconds before it says so.
-                player.Wait(2f);
+                // Meanwhile the button rests and a turning sign says that it looks.
+                player.WaitUntilShown("Looking for a camera…");
+                Assert.False(World.Find("ScanCode")!.RequireComponent<ImageButton>().IsEnabled);
+                player.Wait(1f);
+                player.Screenshot("code-looking-for-camera");
+                player.Wait(1f);
                 Assert.False(player.Sees("Reader"));
                 Assert.False(player.Sees("No camera"));
                 player.WaitUntilShown("No camera");
+                Assert.False(player.Sees("Looking for a camera…"));
+                Assert.True(World.Find("ScanCode")!.RequireComponent<ImageButton>().IsEnabled);
                 player.WaitForText("No camera could be found. Connect one, or type the code in instead.");
                 player.Wait(0.5f);
                 player.Screenshot("code-no-camera");

@@ -73,8 +73,18 @@ public static class CodeRedemptionScene
         var height = Ui.SizeOf(codesSide).Y;
         var reader = Reader(height, out source.qrReaderInput, out var readerItems);
         var scan = Ui.Button("shop.redeemcodes.scan", 240f, Icons.Camera).Named("ScanCode");
-        var guide = Filling(height, HowTo(), scan).Named("Guide");
-        scan.With(new StartQRReaderButton { itemsEnabledWithReader = [.. readerItems], itemsDisabledByReader = [guide] });
+        // Beside the button while the game looks for a camera, which may take a few seconds where the player is asked to allow one.
+        var searching = Ui.Row(Space.Small, Ui.Spinner(ControlSize.Height * 0.6f), Ui.Caption("shop.redeemcodes.searching"))
+            .Named("LookingForCamera");
+        var guide = Filling(height, HowTo(), Ui.Column(Space.Small, searching, scan)).Named("Guide");
+        scan.With(
+            new StartQRReaderButton
+            {
+                itemsEnabledWithReader = [.. readerItems],
+                itemsDisabledByReader = [guide],
+                searching = searching,
+            }
+        );
         var left = Ui.Panel(LeftWidth, PageHeight, guide, reader).ReachingDown();
         var right = Ui.Panel(RightWidth, PageHeight, codesSide).ReachingDown();
         return Ui.Screen(
