@@ -79,8 +79,8 @@ public sealed class PromotionsMediator : Behaviour
             null,
             handleClose
         );
-        Finder
-            .FindOrThrow<PopupManagerBehaviour>()
-            .EnqueuePopup(NotificationTemplate, isModal: true, new(dialog, new RewardListData(notice.Items)));
+        // A notice that brings nothing, such as word of a game lost while away, keeps no empty row of rewards under its words.
+        var template = notice.Items.Length > 0 ? NotificationTemplate : EventNoticeTemplates.PlainNoticeDialog;
+        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(template, isModal: true, new(dialog, new RewardListData(notice.Items)));
     }
 }
