@@ -146,6 +146,12 @@ public sealed class QuestJourneys
                         .Where(mode => mode.target.ActiveSelf)
                         .Select(mode => mode.playMode)
                 );
+                // Its OK stands in the middle of the dialog, which stands in the middle of the window, close under the one kind of
+                // game that the quest counts in: the lines of the other two give up their room.
+                var ok = Sight.HitBoxOf(World.Find("CloseQuestInfo")!);
+                Assert.InRange(ok.X + ok.Width / 2f, Screen.Width / 2f - 4f, Screen.Width / 2f + 4f);
+                var versus = RayUtil.WidgetScreenRect(World.Find("VersusSwitch")!.Transform);
+                Assert.InRange(versus.Y - (ok.Y + ok.Height), 0f, 1.5f * versus.Height);
                 player.Wait(0.5f);
                 player.Screenshot("quest-info");
                 player.Click("CloseQuestInfo");

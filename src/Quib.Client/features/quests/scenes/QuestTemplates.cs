@@ -327,30 +327,57 @@ public static class QuestTemplates
                     Ui.Body(key, width - Space.Huge, align: Pivot.Left)
                 )
                 .Named(playMode.ToString());
-            // The switch keeps the line's room, so that a hidden line leaves the others where they stand.
+            // The switch keeps the line's room while its line is hidden; the dialog's fit gives that room up.
             return Ui.Box($"{playMode}Switch", width, ControlSize.Icon, line.At(-(width - Ui.SizeOf(line).X) / 2f, 0f))
                 .With(new SetObjectStatusByChallengePlayMode { target = line, playMode = playMode });
         }
-        return Ui.Dialog(
-                "QuestInfo",
-                width + 2f * Space.Huge,
-                Ui.Column(
-                    Space.Medium,
-                    Pivot.Left,
-                    Ui.Heading("quests.info.title", width, Pivot.Left),
-                    about.With(new ChallengeInfoDescriptionRenderer { description = aboutLabel }),
-                    Ui.Caption("quests.info.modes", width, align: Pivot.Left),
-                    mode(MatchSetupTypes.Mode.Versus, Icons.Versus, "quests.info.versus"),
-                    mode(MatchSetupTypes.Mode.TrainerChallenge, Icons.Map, "quests.info.challenge"),
-                    mode(MatchSetupTypes.Mode.Tournament, Icons.Trophy, "quests.info.tournaments"),
-                    Ui.PrimaryButton(CommonTexts.Ok, ControlSize.ButtonWidth)
-                        .Named("CloseQuestInfo")
-                        .Closing(DialogResults.Confirm)
-                        .OnKey(Key.Return)
-                        .OnKey(Key.Escape)
-                )
+        MatchSetupTypes.Mode[] modes =
+        [
+            MatchSetupTypes.Mode.Versus,
+            MatchSetupTypes.Mode.TrainerChallenge,
+            MatchSetupTypes.Mode.Tournament,
+        ];
+        SceneObject[] lines =
+        [
+            mode(modes[0], Icons.Versus, "quests.info.versus"),
+            mode(modes[1], Icons.Map, "quests.info.challenge"),
+            mode(modes[2], Icons.Trophy, "quests.info.tournaments"),
+        ];
+        // The button stands in the middle of the dialog, as on every other notice, though the lines above keep left.
+        var ok = Ui.Stack(
+            Ui.Box("ButtonRoom", width, 0f),
+            Ui.PrimaryButton(CommonTexts.Ok, ControlSize.ButtonWidth)
+                .Named("CloseQuestInfo")
+                .Closing(DialogResults.Confirm)
+                .OnKey(Key.Return)
+                .OnKey(Key.Escape)
+        );
+        var content = Ui.Column(
+            Space.Medium,
+            Pivot.Left,
+            [
+                Ui.Heading("quests.info.title", width, Pivot.Left),
+                about.With(new ChallengeInfoDescriptionRenderer { description = aboutLabel }),
+                Ui.Caption("quests.info.modes", width, align: Pivot.Left),
+                .. lines,
+                ok,
+            ]
+        );
+        var dialog = Ui.Dialog("QuestInfo", width + 2f * Space.Huge, content);
+        return dialog
+            .With(
+                new SubscriptionProvider(),
+                new QuestInfoFit
+                {
+                    Frame = dialog.Transform.Find("Background")!,
+                    Shadow = dialog.Transform.GetChild(0),
+                    Content = content.Transform,
+                    Lines = [.. lines.Select(line => line.Transform)],
+                    Modes = modes,
+                    Below = [ok.Transform],
+                    LineRoom = ControlSize.Icon + Space.Medium,
+                }
             )
-            .With(new SubscriptionProvider())
             .OnLayer(Ui.Layer);
     }
 
