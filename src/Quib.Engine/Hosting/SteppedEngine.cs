@@ -39,6 +39,7 @@ public class SteppedEngine : IDisposable
         EngineHost.Start(stepped: true);
         Folders.Data = scratch;
         Folders.Documents = Path.Combine(scratch, "documents");
+        Folders.Desktop = Path.Combine(scratch, "desktop");
         Log.ConsoleSeverity = null;
         Log.Written += entry =>
         {

@@ -8,10 +8,11 @@ public static class Folders
     private static string? data;
     private static string? temporary;
     private static string? documents;
+    private static string? desktop;
     private static string? shipped;
     private static string? program;
 
-    static Folders() => StaticState.OnReset(() => data = temporary = documents = shipped = program = null);
+    static Folders() => StaticState.OnReset(() => data = temporary = documents = desktop = shipped = program = null);
 
     /// <summary>Everything the player owns. The folder exists once this has been read.</summary>
     public static string Data
@@ -32,6 +33,13 @@ public static class Folders
     {
         get => Created(documents ?? Special(Environment.SpecialFolder.MyDocuments));
         set => documents = Path.GetFullPath(value);
+    }
+
+    /// <summary>The desktop, where a picture goes that the player saves to find at once, such as the avatar's.</summary>
+    public static string Desktop
+    {
+        get => Created(desktop ?? Special(Environment.SpecialFolder.DesktopDirectory));
+        set => desktop = Path.GetFullPath(value);
     }
 
     /// <summary>The read-only content that comes with the application.</summary>

@@ -181,7 +181,7 @@ public sealed class AvatarBuilderJourneys
                 WaitForFigure(player, builder);
                 var dressed = builder.CurrentAvatarModel;
 
-                Folders.Documents = Path.Combine(Folders.Data, "documents");
+                Folders.Desktop = Path.Combine(Folders.Data, "desktop");
                 player.Click("Export");
                 player.WaitForText("Your field portrait was saved");
                 player.Wait(0.5f);
@@ -193,7 +193,7 @@ public sealed class AvatarBuilderJourneys
                 player.Screenshot("after-export");
                 Assert.Same(dressed, builder.CurrentAvatarModel);
                 Assert.NotNull(builder.SceneVerificationModel);
-                Assert.True(File.Exists(Path.Combine(Folders.Documents, "Wren_avatar.png")));
+                Assert.True(File.Exists(Path.Combine(Folders.Desktop, "Wren_avatar.png")));
             },
             // The smallest window, where the saved file's path is wider than the dialog's line.
             new JourneyOptions { ScreenFolder = "avatar-1024x768" }.Sized(1024, 768)

@@ -48,10 +48,12 @@ public sealed class AvatarJourneys
             Assert.True(export.success);
             Assert.Equal(Path.Combine(Folders.Documents, "Quib pictures", "Wren.png"), export.filepath);
             Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(export.filepath!)[..4]);
+            // The field portrait goes onto the desktop, where the player finds it at once.
+            Folders.Desktop = Path.Combine(Folders.Data, "desktop");
             manager.ExportAvatar();
             player.WaitForText("Your field portrait was saved");
             player.Click("OK");
-            var saved = ImageCodec.Decode(File.ReadAllBytes(Path.Combine(Folders.Documents, "Wren_avatar.png")), "saved");
+            var saved = ImageCodec.Decode(File.ReadAllBytes(Path.Combine(Folders.Desktop, "Wren_avatar.png")), "saved");
             Assert.Equal((AvatarArt.LayerWidth, AvatarArt.LayerHeight), (saved.Width, saved.Height));
 
             var loading = new AvatarImageLoadState { Progress = 0.6f };

@@ -46,6 +46,7 @@ public sealed class Stage
         Folder = assignment.DataFolder;
         Folders.Data = Path.Combine(Folder, "client");
         Folders.Documents = Path.Combine(Folder, "documents");
+        Folders.Desktop = Path.Combine(Folder, "desktop");
         Device.Language = DeviceLanguage.English;
         textsAtTheirOwnSize = options.TextsAtTheirOwnSize;
         screens = Path.Combine(Folders.Artifacts!, "screens", options.ScreenFolder ?? assignment.Name);

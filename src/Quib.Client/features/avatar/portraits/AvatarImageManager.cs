@@ -223,10 +223,7 @@ public sealed class AvatarImageManager : Behaviour
     private IEnumerator exportAvatar(Action? afterwards)
     {
         var user = BaseUserModel.Required;
-        var path = Path.Combine(
-            Folders.Documents,
-            CameraImageExport.SafeFileName(user.LoginCredentials?.Username) + AvatarArt.ExportSuffix
-        );
+        var path = Path.Combine(Folders.Desktop, CameraImageExport.SafeFileName(user.LoginCredentials?.Username) + AvatarArt.ExportSuffix);
         updatePlayerPortrait();
         while (!playerFullBody.IsReady)
             yield return null;
