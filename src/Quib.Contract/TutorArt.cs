@@ -8,6 +8,9 @@ public static class TutorArt
 
     public static readonly string[] Guides = ["tulk", "onya", "tasni"];
 
+    /// <summary>The trading post's keeper, who asks its choosers' questions, painted in the first mood alone.</summary>
+    public const string Keeper = "odile";
+
     public static readonly string[] Moods = ["default", "happy", "blink", "sad", "mad", "serious", "crushed", "laughing", "win", "waiting"];
 
     public static string Portrait(string guide, string mood) => string.Format(PortraitFormat, guide, mood);

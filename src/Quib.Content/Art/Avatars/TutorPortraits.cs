@@ -64,12 +64,28 @@ public static class TutorPortraits
             Jacket: new(0xFFB5563F),
             Hat: ("HatWide", new(0xFF6A2A24))
         ),
+        // The trading post's keeper: dark auburn hair under a cap, in a striped shirt and a deep blue coat.
+        [TutorArt.Keeper] = new(
+            GenderTypes.Female,
+            Ground: new(0xFF2E4E3A),
+            Skin: new(0xFFD9A47C),
+            Hair: "HairTousled",
+            HairColour: new(0xFF6A2E1E),
+            Brows: new(0xFF4A2416),
+            Shirt: "ShirtStriped",
+            Jacket: new(0xFF2F4F86),
+            Hat: ("HatCap", new(0xFF8A6A2A))
+        ),
     };
 
+    /// <summary>Each guide in each mood, and the keeper of the trading post in the first.</summary>
     public static IEnumerable<SkinPiece> All() =>
-        from guide in TutorArt.Guides
-        from mood in TutorArt.Moods
-        select new SkinPiece(
+        (from guide in TutorArt.Guides from mood in TutorArt.Moods select piece(guide, mood)).Append(
+            piece(TutorArt.Keeper, TutorArt.Moods[0])
+        );
+
+    private static SkinPiece piece(string guide, string mood) =>
+        new(
             TutorArt.Portrait(guide, mood),
             Size,
             Size,

@@ -48,16 +48,10 @@ public static class TradeChooserTemplates
         );
     }
 
-    /// <summary>The keeper of the post, who asks the chooser's question: a sign, the keeper's name and a speech bubble.</summary>
+    /// <summary>The keeper of the post, who asks the chooser's question: her portrait, her name and a speech bubble.</summary>
     private static SceneObject Host(float width, out JuxFTPTextArea name, out JuxFTPTextArea chat)
     {
-        var sign = Ui.Box(
-            "HostSign",
-            HostSignSize,
-            HostSignSize,
-            Ui.Sprite(Sprites.Disc, HostSignSize, HostSignSize, Palette.OwnSide),
-            Ui.Icon(Icons.Trade, ControlSize.Icon, Palette.Brass).At(0f, 0f, -1f)
-        );
+        var sign = Ui.Sprite(TutorArt.Portrait(TutorArt.Keeper, TutorArt.Moods[0]), HostSignSize, HostSignSize).Named("HostSign");
         var textWidth = width - HostSignSize - Space.Medium - 2f * Space.Medium;
         var bubble = Ui.Framed(Sprites.Tooltip, Ui.Body(null, textWidth, lines: 2).Named("HostChat").Get(out chat), Space.Medium);
         var speech = Ui.Column(
