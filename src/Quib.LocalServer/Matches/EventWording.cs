@@ -329,7 +329,9 @@ internal sealed class EventWording(PlayerView view)
         ];
     }
 
-    /// <summary>Shows the hands dealt again in their window, one page each, each card under the id of the card that stands for it.</summary>
+    /// <summary>
+    /// Shows the hands dealt again in their window, one page each, each card under the id of the card that stands for it.
+    /// </summary>
     private void Redealt(int player, List<List<(GameCard Place, GameCard Card)>> pages) =>
         view.SendEffect(
             "MulliganRevealCardsEffect",

@@ -447,7 +447,9 @@ public sealed partial class PlayerView
         IntroduceAt(card, card);
     }
 
-    /// <summary>Shows a card under the id of a place of a pile, which stands for it in a window: its own id would tell where it lies.</summary>
+    /// <summary>
+    /// Shows a card under the id of a place of a pile, which stands for it in a window: its own id would tell where it lies.
+    /// </summary>
     internal void IntroduceAt(GameCard place, GameCard card)
     {
         known.Add(place.Id);

@@ -7,7 +7,8 @@ namespace Quib.Journeys.Versus;
 /// <summary>
 /// Two friends at one board, each in a client of their own: one of them signs out in the middle of the game. The other is told so and
 /// waits; the first comes back to the same game, and the other is told that too. Gone a second time for longer than the game waits,
-/// the absent friend loses the game, and the one who stayed wins it, told that the friend left; the friend hears of the lost game at the next sign-in.
+/// the absent friend loses the game, and the one who stayed wins it, told that the friend left; the friend hears of the lost game
+/// at the next sign-in.
 /// </summary>
 public sealed class FriendDropJourneys
 {

@@ -263,7 +263,9 @@ public sealed class FriendChallengeTests : SteppedServerTest
         return (alder, bryony);
     }
 
-    /// <summary>Signs the player in, and counts the notices of games lost while away among its greetings, each naming the opponent.</summary>
+    /// <summary>
+    /// Signs the player in, and counts the notices of games lost while away among its greetings, each naming the opponent.
+    /// </summary>
     private static int LostWhileAwayNotices(TestServer host, string player, string opponent)
     {
         using var client = WireClient.Named(host, player);

@@ -100,7 +100,9 @@ public sealed class DeckNameEditor : Behaviour
     [Authored(Optional = true)]
     public JuxFTPTextArea? fixedName;
 
-    /// <summary>The dialog's title, which asks for a save only where the deck is saved: where it is only dressed, it names its looks.</summary>
+    /// <summary>
+    /// The dialog's title, which asks for a save only where the deck is saved: where it is only dressed, it names its looks.
+    /// </summary>
     [Authored(Optional = true)]
     public JuxFTPTextArea? title;
 
