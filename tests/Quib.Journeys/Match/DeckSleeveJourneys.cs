@@ -4,6 +4,7 @@ using jux.decks;
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Match;
 
@@ -64,6 +65,72 @@ public sealed class DeckSleeveJourneys
             Assert.True(backs.Count > 0, "No card of the redealt hands was seen face down.");
             Assert.Equal([sleeve.Image], backs.Keys);
         });
+
+    /// <summary>
+    /// The computer's hand, dealt again, gathers face down over its side of the board to be shuffled: the gathered cards show their
+    /// sleeve as brightly as a back in the hand, however many lie on one another, and never darken to a black card.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_opponents_hand_gathered_to_be_shuffled_back_shows_its_sleeve_and_no_black_card(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.EnterVersusMatchUpToTheCoin(MulliganJourneys.MatchSeed, MulliganJourneys.DeckName);
+                var server = player.Stage.Server;
+                var own = player.OwnSide();
+                var game = (Guid)MatchContext.CurrentGameID;
+                server.Change(() =>
+                    MulliganJourneys.FewBasicsAtTheBottom(server.Service<MatchList>().Find(game)!.Game.Sides[1 - own().Seat].Deck)
+                );
+                player.AnswerTheOpeningChoices();
+
+                var provider = PlaymatProvider.Find();
+                var hand = provider.model!.matchEntities!.Player2Zones.Hand!;
+                player.WaitUntil(() => hand.Children.Count > 0, 90f);
+                var (inHand, gathered, most) = (0f, float.MaxValue, 0);
+                while (!provider.mulliganRevealArea.Exists())
+                {
+                    player.Wait(GatherWatchStep);
+                    var boxes = hand
+                        .Children.Select(card => CardFrames.Drawn(card.EntityID) is { } view ? CardFrames.SideOf(view) : null)
+                        .OfType<CardSide>()
+                        .Where(side => !side.FaceShown)
+                        .Select(side => side.Box)
+                        .ToList();
+                    // The cards that lie exactly on one another are the gathered hand; the others are in the hand or on their way down onto
+                    // it, so only its lower third is measured, and only while no other card passes over that.
+                    var pile = boxes.GroupBy(box => box).MaxBy(same => same.Count());
+                    if (pile is null)
+                        continue;
+                    var foot = pile.Key with { Height = pile.Key.Height / 3f };
+                    if (boxes.Any(box => box != pile.Key && box.Overlaps(foot)))
+                        continue;
+                    var brightness = CardFrames.BrightnessWithin(foot);
+                    if (pile.Count() == 1)
+                        inHand = Math.Max(inHand, brightness);
+                    else if (pile.Count() >= GatheredEnough)
+                    {
+                        (gathered, most) = (Math.Min(gathered, brightness), Math.Max(most, pile.Count()));
+                        if (pile.Count() == GatheredEnough)
+                            player.Screenshot($"opponent-hand-gathered-{width}x{height}");
+                    }
+                }
+                Assert.True(most >= GatheredEnough, $"no more than {most} cards of the opponent's hand were seen gathered");
+                Assert.True(
+                    gathered > inHand * DarkestGatheredShare,
+                    $"the gathered hand is {gathered} bright where a back in the hand is {inHand}"
+                );
+            },
+            MatchSteps.MatchScreensAt(width, height)
+        );
+
+    private const float GatherWatchStep = 0.05f;
+    private const int GatheredEnough = 3;
+
+    /// <summary>Less than this share of a back's brightness reads as a dark card; the shadows of three or more cards over one another left a sixth.</summary>
+    private const float DarkestGatheredShare = 0.75f;
 
     private static Quib.Content.Products.Sleeve BoughtSleeve() =>
         Quib

@@ -115,18 +115,28 @@ public static class MatchCardTemplates
     /// <summary>A card face up: the playmat's card, which lies flat on the board at its renderer's place.</summary>
     private static SubscriptionProvider Card() => Shared(PlaymatCardTemplates.Card);
 
-    /// <summary>A face-down card, dressed in the sleeve that its data names; without one it keeps the built-in back.</summary>
+    /// <summary>
+    /// A face-down card, dressed in the sleeve that its data names; without one it keeps the built-in back. The sleeve is printed on
+    /// both sides, the shadow between them: a card turned over, as a hand gathered to be shuffled is, shows its sleeve rather than its
+    /// shadow, which would otherwise lie over it and darken the whole gathered hand to black.
+    /// </summary>
     private static SubscriptionProvider Back(string name)
     {
-        var image = Ui.Picture(CardNaming.Back, CardPixelsWide, CardPixelsHigh).Named("Image").At(0f, 0f, -1f);
-        var sleeve = new AssetBundleTexture { RunOnStart = false };
-        image.With(sleeve);
+        var (image, sleeve) = sleevePicture("Image", -1f);
+        var (underside, undersideSleeve) = sleevePicture("Underside", 1f);
         return Renderer(
             name,
             new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight),
-            BoardPrint.Flat("Face", Ui.Shadow(CardPixelsWide, CardPixelsHigh), image),
-            new SleeveRenderer { assetBundleMaterial = sleeve }
+            BoardPrint.Flat("Face", underside, Ui.Shadow(CardPixelsWide, CardPixelsHigh), image),
+            new SleeveRenderer { assetBundleMaterial = sleeve },
+            new SleeveRenderer { assetBundleMaterial = undersideSleeve }
         );
+
+        static (SceneObject Picture, AssetBundleTexture Sleeve) sleevePicture(string name, float depth)
+        {
+            var sleeve = new AssetBundleTexture { RunOnStart = false };
+            return (Ui.Picture(CardNaming.Back, CardPixelsWide, CardPixelsHigh).Named(name).At(0f, 0f, depth).With(sleeve), sleeve);
+        }
     }
 
     /// <summary>One of the playmat's card templates, which several render modes show alike.</summary>
