@@ -34,10 +34,9 @@ public sealed class QuestInfoFit : Subscriber<QuestDefinitionPlayerData>
     public float LineRoom;
 
     private Vector2[]? built;
-    private float given;
 
     /// <summary>The room that the lines of the kinds of game that the quest does not count in have given up.</summary>
-    public float Given => given;
+    private float given;
 
     protected override void modelChanged() => Fit(Model.QDefinition);
 

@@ -27,7 +27,7 @@ public sealed class WholeLinesBacking : Behaviour
     private Transform? lines;
 
     /// <summary>How far up the card reaches now, in its parent's plane.</summary>
-    public float Reach { get; private set; }
+    private float reached;
 
     protected override void OnLateFrame()
     {
@@ -60,9 +60,9 @@ public sealed class WholeLinesBacking : Behaviour
                 }
             }
         }
-        if (reach == Reach)
+        if (reach == reached)
             return;
-        Reach = reach;
+        reached = reach;
         var position = Transform.LocalPosition;
         Transform.LocalPosition = position with { Y = (bottom + reach) / 2f };
         Transform.LocalScale = Transform.LocalScale with { Y = reach - bottom };
