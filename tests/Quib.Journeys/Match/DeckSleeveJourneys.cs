@@ -129,7 +129,9 @@ public sealed class DeckSleeveJourneys
     private const float GatherWatchStep = 0.05f;
     private const int GatheredEnough = 3;
 
-    /// <summary>Less than this share of a back's brightness reads as a dark card; the shadows of three or more cards over one another left a sixth.</summary>
+    /// <summary>
+    /// Less than this share of a back's brightness reads as a dark card; the shadows of three or more cards over one another left a sixth.
+    /// </summary>
     private const float DarkestGatheredShare = 0.75f;
 
     private static Quib.Content.Products.Sleeve BoughtSleeve() =>
