@@ -271,8 +271,13 @@ public sealed class OptionsJourneys
         {
             player.SignIn("Wren");
             player.Click("Options");
-            // A change made on another page waits, unapplied, through the download's dialog.
+            // Changes made on other pages wait, unapplied, through the download's dialog: an order of cards and a louder music.
             player.Click("Family");
+            player.Click("Sound");
+            player.WaitUntilShown("MusicVolume");
+            player.DragBy("MusicVolume", new Vector2(100f, 0f));
+            var louder = Sounds.GetCategoryVolume(Sounds.MusicCategory);
+            Assert.InRange(louder, 0.6f, 1f);
             player.Click("Card pictures");
             player.WaitForText("Fetch them all now");
             player.Click("DownloadAll");
@@ -281,6 +286,7 @@ public sealed class OptionsJourneys
             Assert.False(player.Sees("OptionsMenu"));
             player.Click(Target.Inside("Dialog", "OK"));
             player.WaitUntilShown("OptionsMenu");
+            Assert.Equal((louder, -1f), (Sounds.GetCategoryVolume(Sounds.MusicCategory), Preferences.GetFloat(StoredMusicVolume, -1f)));
             player.WaitUntilShown("Progress");
             player.Screenshot("downloading");
             Assert.False(player.CanClick("DownloadAll"));
@@ -296,7 +302,7 @@ public sealed class OptionsJourneys
             player.Click("Game");
             player.Click("Apply");
             player.WaitUntilGone("OptionsMenu");
-            Assert.Equal(2, GamePrefs.SortVexlingBy.Value);
+            Assert.Equal((2, louder), (GamePrefs.SortVexlingBy.Value, Preferences.GetFloat(StoredMusicVolume, -1f)));
         });
 
     [Fact]
