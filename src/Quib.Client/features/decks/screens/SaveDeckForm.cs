@@ -101,10 +101,11 @@ public sealed class DeckNameEditor : Behaviour
     public JuxFTPTextArea? fixedName;
 
     /// <summary>
-    /// The dialog's title, which asks for a save only where the deck is saved: where it is only dressed, it names its looks.
+    /// The dialog's title, which asks for a save only where the deck is saved: where it is only dressed, it names its looks. Its key is
+    /// set rather than its text, so that the title keeps its meaning whenever the texts are filled in again.
     /// </summary>
     [Authored(Optional = true)]
-    public JuxFTPTextArea? title;
+    public LocalizedTextArea? title;
 
     private SaveDeckModel? model;
     private FTPInputField nameField = null!;
@@ -121,11 +122,13 @@ public sealed class DeckNameEditor : Behaviour
         var fixedHere = model is ViewDeckModel;
         (row ?? nameField.SceneObject).SetActive(!fixedHere);
         fixedRow?.SetActive(fixedHere);
-        if (fixedHere)
+        if (title is not null)
         {
-            fixedName?.Text = model!.Deck.ShownName();
-            title?.Text = L.LT(SaveDeckTexts.LooksTitle);
+            title.Key = fixedHere ? SaveDeckTexts.LooksTitle : SaveDeckTexts.Title;
+            title.Localize();
         }
+        if (fixedHere)
+            fixedName?.Text = model!.Deck.ShownName();
         else
             nameField.Selected = true;
         // A name typed in this deck's last save dialog, which closed without saving, comes back rather than the deck's own.

@@ -76,7 +76,7 @@ public static class ViewDeckDialogTemplate
         var nameRow = Ui.Labelled("deckbuilder.save.name", nameField);
         var titleText = Ui.Text(SaveDeckTexts.Title, deckName, NameWidth, align: Pivot.Left)
             .Named("SaveTitle")
-            .Get(out JuxFTPTextArea title);
+            .Get(out LocalizedTextArea title);
         // Where the name may not change, the same place names the deck, so that the player sees which deck they dress.
         var fixedName = Ui.Box(
             "DeckNameShown",
