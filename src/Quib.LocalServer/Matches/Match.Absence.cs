@@ -59,6 +59,9 @@ public sealed partial class Match
             view.EndTheWaitForOpponentsBoard();
     }
 
+    // The person who lost the game by staying away past the wait, told of it apart rather than by the end of a game on a board.
+    private Guid? leftForGood;
+
     // Each absent seat, with what calls off its wait and when the wait ends.
     private readonly Dictionary<int, (Action CallOff, DateTimeOffset Until)> absent = [];
 
@@ -113,11 +116,15 @@ public sealed partial class Match
             () =>
             {
                 // The game is lost for having gone, which the end of the game tells both sides: nobody conceded it. The one who
-                // went hears of it at their next sign-in; a tournament's bracket tells its own players.
+                // went has no board to hear the end on, even if signed in again meanwhile: they are told of the lost game by a notice,
+                // at once if signed in and otherwise at their next sign-in. A tournament's bracket tells its own players.
                 if (!absent.Remove(seat))
                     return;
+                var toldApart = !Options.ContainsKey(GameOptionKeys.Tournament);
+                if (toldApart)
+                    leftForGood = account;
                 Game.Abandon(seat);
-                if (!Options.ContainsKey(GameOptionKeys.Tournament) && Reach(account) is null)
+                if (toldApart)
                     server.Service<LostWhileAway>().Lost(Table.GameId, account, Table.Seats[1 - seat].Name);
             }
         );

@@ -138,12 +138,14 @@ public sealed partial class Match
     /// <summary>
     /// Each person at the table and each watcher hears the result, with what they earned and the game's statistics; a player whom
     /// the game began without, or who is at another game's board and never came to this one's, as when the game was conceded before
-    /// it began, hears of it from the bracket.
+    /// it began, hears of it from the bracket. One who lost by staying away is told by a notice of its own.
     /// </summary>
     private void TellResult(GameResult result, Dictionary<Guid, IReadOnlyList<object>> rewards, Dictionary<Guid, object?> quests)
     {
         foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
         {
+            if (account == leftForGood)
+                continue;
             var elsewhere =
                 !views.ContainsKey(account)
                 && server.Service<MatchList>().AllOf(account).Any(other => other != this && other.Watchers.Contains(account));

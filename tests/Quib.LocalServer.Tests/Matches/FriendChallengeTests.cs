@@ -95,6 +95,41 @@ public sealed class FriendChallengeTests : SteppedServerTest
         Assert.Equal([1, 0], [.. Enumerable.Range(0, 2).Select(_ => LostWhileAwayNotices(Host, "Bryony", "Alder"))]);
     }
 
+    /// <summary>
+    /// A friend who leaves the table and signs in again, but is not back at the board when the wait ends, has no board to be told the
+    /// end on: a notice says at once which game was lost, and the next sign-in says nothing more of it.
+    /// </summary>
+    [Fact]
+    public void A_friend_signed_in_again_away_from_the_board_when_the_wait_ends_is_told_of_the_lost_game_at_once_and_once()
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        var path = Challenge(alder, bryony, "Modified", timers: false).Get<string>("path");
+        bryony.Await("MatchRequested");
+        Accept(bryony, path, alder);
+        var game = alder.Await("MatchFound").Get<Guid>("gameID");
+        bryony.Await("MatchFound");
+        alder.Ready(game);
+        bryony.Ready(game);
+
+        bryony.Leave();
+        var back = WireClient.Named(Host, "Bryony");
+        back.AwaitGreetings();
+        time.Advance(Server.Options.AbsenceWait);
+        Assert.Equal(alder.AccountId, alder.Await("GameCompletedMessage").Get<Guid>("winner"));
+
+        var arrived = back.RoundTrip();
+        Assert.DoesNotContain(arrived, message => message.Name == "GameCompletedMessage");
+        var notice = Assert.Single(
+            arrived,
+            message => message.Name == "EventNotice" && message.Get<string>("eventName") == MatchResultWire.LostWhileAwayNotice
+        );
+        var texts = notice.Get<JsonElement>("message").GetProperty("bundle").EnumerateObject().ToList();
+        Assert.All(texts, text => Assert.Contains("Alder", text.Value.GetString(), StringComparison.Ordinal));
+        back.Leave();
+        Assert.Equal(0, LostWhileAwayNotices(Host, "Bryony", "Alder"));
+    }
+
     [Fact]
     public void Turning_a_challenge_down_tells_the_challenger_once_and_the_friend_nothing_and_a_second_answer_is_ignored()
     {
