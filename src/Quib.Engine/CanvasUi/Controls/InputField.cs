@@ -2,7 +2,6 @@ using Quib.Engine.Input;
 using Quib.Engine.Maths;
 using Quib.Engine.Rendering;
 using Quib.Engine.Scenes;
-using Quib.Engine.Timing;
 using Quib.Engine.Widgets;
 
 namespace Quib.Engine.CanvasUi;
@@ -12,7 +11,6 @@ namespace Quib.Engine.CanvasUi;
 /// </summary>
 public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, IUpdateSelectedTarget, ISubmitTarget
 {
-    private const float BlinkSeconds = 1f;
     private const float CaretWidth = 2f;
 
     [Authored]
@@ -50,44 +48,30 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
     [Authored]
     public WiredEvent<string> EditEnded = new();
 
-    private readonly TextEditor editor = new();
+    private readonly FieldTyping typing;
 
     [Authored]
     private string text = "";
 
-    private int focusChangeFrame = -1;
-    private float lastEditTime;
     private float scroll;
-    private bool composedLastFrame;
-    private (string Text, string Composition, int Caret, bool Masked) shown;
+
+    public InputField() => typing = new FieldTyping(TakeChange, End);
 
     public string Text
     {
         get => text;
-        set
-        {
-            Editor.Text = value ?? "";
-            editor.MoveTo(editor.Text.Length);
-            TakeEditedText();
-        }
+        set => typing.Replace(value ?? "", MaxLength, Validator);
     }
 
-    public bool HasFocus { get; private set; }
+    public bool HasFocus => typing.HasFocus;
 
     public string SelectedText => editor.SelectedText;
 
     protected override bool ShowsSelection => IsSelected;
 
-    private TextEditor Editor
-    {
-        get
-        {
-            (editor.MaxLength, editor.Validator) = (MaxLength, Validator);
-            return editor;
-        }
-    }
+    private TextEditor editor => typing.Editor;
 
-    private string Composition => HasFocus ? Keyboard.Composition : "";
+    private string Composition => typing.Composition;
 
     private RectTransform Viewport => (RectTransform)Label.Transform.Parent!;
 
@@ -96,7 +80,7 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
     {
         if (HasFocus || !IsActiveAndEnabled || !IsInteractable)
             return;
-        SetFocus(true);
+        typing.SetFocus(true);
         editor.SelectAll();
         Select();
     }
@@ -105,7 +89,7 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
     {
         if (!HasFocus)
             return;
-        SetFocus(false);
+        typing.SetFocus(false);
         EditEnded.Invoke(text);
     }
 
@@ -116,7 +100,7 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
     public void OnSubmit(EventRecord record)
     {
         // The Enter that has just ended the edit must not begin the next.
-        if (Clock.Frame != focusChangeFrame)
+        if (!typing.FocusChangedThisFrame)
             Focus();
     }
 
@@ -139,41 +123,19 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
 
     public void OnPointerClick(PointerRecord pointer)
     {
-        if (!HasFocus || !pointer.IsPrimary || pointer.ClickCount < 2)
-            return;
-        if (IsPassword)
-            editor.SelectAll();
-        else
-            editor.SelectWordAt(editor.Caret);
+        if (HasFocus && pointer.IsPrimary && pointer.ClickCount >= 2)
+            typing.SelectWord(IsPassword);
     }
 
     public void OnUpdateSelected(EventRecord record)
     {
-        // Keys that an input method is using are not ours, nor is the key that brought the focus here.
-        var composing = composedLastFrame;
-        composedLastFrame = Composition.Length > 0;
-        if (!HasFocus || Clock.Frame == focusChangeFrame)
-            return;
-
-        record.Use();
-        foreach (var stroke in Keyboard.Strokes)
-        {
-            if (!HasFocus || (composing && stroke.Text is null))
-                continue;
-            if (Editor.Apply(stroke, IsPassword))
-                TakeEditedText();
-            else if (stroke.Key is Key.Return or Key.KeypadEnter or Key.Escape)
-            {
-                if (stroke.Key != Key.Escape)
-                    Submitted.Invoke(text);
-                Unfocus();
-            }
-        }
+        if (typing.Type(listening: true, IsPassword, MaxLength, Validator))
+            record.Use();
     }
 
     protected override void OnCreate()
     {
-        editor.Text = text;
+        typing.Begin(text);
         (Label.RichText, Label.Wraps, Label.Alignment) = (false, false, TextAnchor.MiddleLeft);
     }
 
@@ -183,11 +145,8 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
     {
         if (HasFocus && !IsInteractable)
             Unfocus();
-        if (shown != (text, Composition, editor.Caret, IsPassword))
-        {
-            shown = (text, Composition, editor.Caret, IsPassword);
-            Label.Text = editor.Shown(Composition, IsPassword);
-        }
+        if (typing.Reshown(IsPassword) is { } shown)
+            Label.Text = shown;
         Placeholder?.Enabled = Label.Text.Length == 0;
 
         var (caretX, height) = (XOf(editor.Caret + Composition.Length), Label.Layout.LineHeight);
@@ -195,7 +154,7 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
         scroll = HasFocus ? TextEditor.ScrollToCaret(scroll, caretX, XOf(Label.Text.Length), room) : 0f;
         Label.RectTransform.AnchoredPosition = new Vector2(-scroll, 0f);
 
-        Caret.Alpha = HasFocus && (Clock.UnscaledTime - lastEditTime) % BlinkSeconds < BlinkSeconds / 2f ? 1f : 0f;
+        Caret.Alpha = typing.CaretShown ? 1f : 0f;
         Cover(Caret, caretX, caretX + CaretWidth, height, height);
         Highlight.Enabled = HasFocus && (editor.HasSelection || Composition.Length > 0);
         if (Composition.Length > 0)
@@ -221,24 +180,20 @@ public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, I
 
     private float XOf(int index) => Label.Layout.CaretPosition(index).X;
 
-    private void SetFocus(bool focused)
-    {
-        Keyboard.IsComposing = HasFocus = focused;
-        (focusChangeFrame, lastEditTime) = (Clock.Frame, Clock.UnscaledTime);
-    }
-
     private void MoveCaret(PointerRecord pointer, bool extend)
     {
         if (!HasFocus || !pointer.IsPrimary || !Label.RectTransform.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var point))
             return;
         editor.MoveTo(Label.Layout.IndexAt(new Vector2(point.X - Label.BlockOrigin.X, 0f)), extend);
-        lastEditTime = Clock.UnscaledTime;
+        typing.Moved();
     }
 
-    private void TakeEditedText()
+    private void TakeChange(string edited) => Changed.Invoke(text = edited);
+
+    private void End(Key key)
     {
-        lastEditTime = Clock.UnscaledTime;
-        if (editor.Text != text)
-            Changed.Invoke(text = editor.Text);
+        if (key != Key.Escape)
+            Submitted.Invoke(text);
+        Unfocus();
     }
 }

@@ -1,7 +1,6 @@
 using Quib.Engine.Input;
 using Quib.Engine.Maths;
 using Quib.Engine.Scenes;
-using Quib.Engine.Timing;
 
 namespace Quib.Engine.Widgets;
 
@@ -10,8 +9,6 @@ namespace Quib.Engine.Widgets;
 /// </summary>
 public class TextField : Behaviour
 {
-    private const float BlinkSeconds = 1f;
-
     [Authored]
     public Panel Viewport = null!;
 
@@ -45,49 +42,38 @@ public class TextField : Behaviour
     [Authored]
     public WiredEvent<string> Submitted = new();
 
-    private readonly TextEditor editor = new();
+    private readonly FieldTyping typing;
 
     [Authored]
     private string text = "";
 
-    private int focusFrame;
-    private float lastEditTime;
     private float scroll;
-    private bool composedLastFrame;
-    private (string Text, string Composition, int Caret, bool Masked) shown;
 
-    public TextField() => LateFrameOrder = WidgetOrder.Display;
+    public TextField()
+    {
+        LateFrameOrder = WidgetOrder.Display;
+        typing = new FieldTyping(TakeChange, End);
+    }
 
     public string Text
     {
         get => text;
-        set
-        {
-            Editor.Text = value ?? "";
-            TakeEditedText();
-        }
+        set => typing.Replace(value ?? "", MaxLength, Validator);
     }
 
-    public bool HasFocus { get; private set; }
+    public bool HasFocus => typing.HasFocus;
 
-    public string SelectedText => Editor.SelectedText;
+    public string SelectedText => editor.SelectedText;
 
-    private TextEditor Editor
-    {
-        get
-        {
-            (editor.MaxLength, editor.Validator) = (MaxLength, Validator);
-            return editor;
-        }
-    }
+    private TextEditor editor => typing.Editor;
 
-    private string Composition => HasFocus ? Keyboard.Composition : "";
+    private string Composition => typing.Composition;
 
     public void Focus() => WidgetInput.Selected = SceneObject;
 
     protected override void OnCreate()
     {
-        editor.Text = text;
+        typing.Begin(text);
         (Label.Markup, Label.Pivot) = (Markup.None, Pivot.Left);
     }
 
@@ -99,34 +85,12 @@ public class TextField : Behaviour
             WidgetInput.Selected = null;
     }
 
-    protected override void OnFrame()
-    {
-        // Keys that an input method is using are not ours, nor is the key that brought the focus here.
-        var composing = composedLastFrame;
-        composedLastFrame = Composition.Length > 0;
-        if (!HasFocus || Clock.Frame == focusFrame || !WidgetCamera.Accepts(SceneObject))
-            return;
-
-        foreach (var stroke in Keyboard.Strokes)
-        {
-            if (!HasFocus || (composing && stroke.Text is null))
-                continue;
-            if (Editor.Apply(stroke, IsPassword))
-                TakeEditedText();
-            else if (stroke.Key is Key.Return or Key.KeypadEnter)
-                Submitted.Invoke(text);
-            else if (stroke.Key is Key.Escape)
-                WidgetInput.Selected = null;
-        }
-    }
+    protected override void OnFrame() => typing.Type(HasFocus && WidgetCamera.Accepts(SceneObject), IsPassword, MaxLength, Validator);
 
     protected override void OnLateFrame()
     {
-        if (shown != (text, Composition, editor.Caret, IsPassword))
-        {
-            shown = (text, Composition, editor.Caret, IsPassword);
-            Label.Text = editor.Shown(Composition, IsPassword);
-        }
+        if (typing.Reshown(IsPassword) is { } shown)
+            Label.Text = shown;
         Placeholder?.Enabled = Label.Text.Length == 0;
 
         var view = Viewport.ClipArea;
@@ -137,7 +101,7 @@ public class TextField : Behaviour
         Label.Transform.MoveInPlane(new Vector2(left, view.Center.Y));
 
         var (bottom, height) = (Label.Area.YMin, Label.Area.Height);
-        Caret.Enabled = HasFocus && (Clock.UnscaledTime - lastEditTime) % BlinkSeconds < BlinkSeconds / 2f;
+        Caret.Enabled = typing.CaretShown;
         Caret.Area = new Rect(left + caretX, bottom, Caret.Size.X, height);
         ShowHighlight(left, bottom, height, caretX);
     }
@@ -157,11 +121,14 @@ public class TextField : Behaviour
 
     private float XOf(int index) => Label.Layout.CaretPosition(index).X;
 
-    private void TakeEditedText()
+    private void TakeChange(string edited) => Changed.Invoke(text = edited);
+
+    private void End(Key key)
     {
-        lastEditTime = Clock.UnscaledTime;
-        if (editor.Text != text)
-            Changed.Invoke(text = editor.Text);
+        if (key == Key.Escape)
+            WidgetInput.Selected = null;
+        else
+            Submitted.Invoke(text);
     }
 
     private int IndexUnder(WidgetPointer pointer) =>
@@ -169,8 +136,7 @@ public class TextField : Behaviour
 
     private void OnSelect(bool isSelected)
     {
-        Keyboard.IsComposing = HasFocus = isSelected && Enabled;
-        (focusFrame, lastEditTime) = (Clock.Frame, Clock.UnscaledTime);
+        typing.SetFocus(isSelected && Enabled);
         if (HasFocus && WidgetInput.CurrentTouch is null)
             editor.SelectAll();
     }
@@ -180,7 +146,7 @@ public class TextField : Behaviour
         if (!isDown || !Enabled || WidgetInput.CurrentTouch is not { } pointer)
             return;
         editor.MoveTo(IndexUnder(pointer), extend: HasFocus && Keyboard.Shift);
-        lastEditTime = Clock.UnscaledTime;
+        typing.Moved();
         Focus();
     }
 
@@ -190,11 +156,5 @@ public class TextField : Behaviour
             editor.MoveTo(IndexUnder(pointer), extend: true);
     }
 
-    private void OnDoubleClick()
-    {
-        if (IsPassword)
-            editor.SelectAll();
-        else
-            editor.SelectWordAt(editor.Caret);
-    }
+    private void OnDoubleClick() => typing.SelectWord(IsPassword);
 }
