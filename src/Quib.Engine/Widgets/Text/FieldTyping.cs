@@ -34,7 +34,7 @@ public sealed class FieldTyping(Action<string> changed, Action<Key> ended)
     /// <summary>The text's caret and selection, which the pointer moves.</summary>
     public TextEditor Editor => editor;
 
-    /// <summary>Whether the caret shows in this frame: it blinks while the field has the keyboard, and shows at once after each edit.</summary>
+    /// <summary>Whether the caret shows in this frame: it blinks while the field has the keyboard, and shows after an edit.</summary>
     public bool CaretShown => HasFocus && (Clock.UnscaledTime - lastEditTime) % BlinkSeconds < BlinkSeconds / 2f;
 
     /// <summary>Starts with the text that the field was made with, with no edit to tell.</summary>
