@@ -3,7 +3,4 @@ namespace jux.playmat;
 /// <summary>The energy paid to retreat goes to the discard pile, one card after the other.</summary>
 [method: SequenceCommandConstructor(SequenceNames.DiscardRetreatCost)]
 public sealed class DiscardRetreatCostSequence(SequenceID id, string name, List<Command> sequence)
-    : PlaymatSequenceCommand(id, name, sequence)
-{
-    protected override IEnumerator executeSequence() => new ExecuteSerial(WrapSequence(sequence));
-}
+    : SerialPlaymatSequence(id, name, sequence);

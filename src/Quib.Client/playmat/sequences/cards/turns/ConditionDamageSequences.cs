@@ -4,7 +4,7 @@ namespace jux.playmat;
 /// The damage that a special condition deals between turns: its placed damage shows as that condition's, and the commands play one
 /// after another.
 /// </summary>
-public abstract class ConditionDamageSequence : PlaymatSequenceCommand
+public abstract class ConditionDamageSequence : SerialPlaymatSequence
 {
     protected ConditionDamageSequence(SequenceID id, string name, List<Command> sequence, SpecialConditions condition)
         : base(id, name, sequence)
@@ -12,8 +12,6 @@ public abstract class ConditionDamageSequence : PlaymatSequenceCommand
         foreach (var damage in sequence.OfType<PlaceDamageEffectCommand>())
             damage.SpecialCondition = condition;
     }
-
-    protected override IEnumerator executeSequence() => new ExecuteSerial(WrapSequence(sequence));
 }
 
 /// <summary>Burn damage between turns.</summary>
