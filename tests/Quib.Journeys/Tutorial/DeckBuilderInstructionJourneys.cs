@@ -251,9 +251,12 @@ public sealed class DeckBuilderInstructionJourneys
                     }
                     // The card under Tulk hides a row of the deck's record, or a mark of what it may play in, whole or leaves it
                     // whole above: none stands alone below it, nor is cut by its edge.
-                    var backing = RayUtil.WidgetScreenRect(
-                        instructions().CurrentView!.avatarDialogRenderer!.Transform.Find(DeckBuilderInstructions.BackingName)!
-                    );
+                    var card = instructions().CurrentView!.avatarDialogRenderer!.Transform.Find(DeckBuilderInstructions.BackingName)!;
+                    var backing = RayUtil.WidgetScreenRect(card);
+                    // Standing still over a still panel, it measures the panel's lines no more.
+                    var measures = card.GetComponent<WholeLinesBacking>()!.Measures;
+                    player.Wait(1f);
+                    Assert.Equal(measures, card.GetComponent<WholeLinesBacking>()!.Measures);
                     var rows = World
                         .FindComponents<QuibDeckBuilderDeckStatRenderer>()
                         .Select(row => row.Transform)
