@@ -129,8 +129,14 @@ public sealed class DeckBuilderInstructionJourneys
                 // A card in, and Save: the note to press Save stays behind the save dialog that it led to, under its shade, and
                 // gives way by itself to the last instruction, which talks about the dialog from beside its name field.
                 var tile = Decks.DeckSteps.Tiles().First();
+                var waiting = instructions().CurrentView!;
                 player.DoubleClick(tile);
                 player.WaitUntilShown("1 / 60");
+                // Once building begins, Tulk and his bubble fold away from over the deck's list, and the arrow alone waits at Save.
+                player.WaitUntil(() => waiting.avatarDialogRenderer!.Transform.LocalScale == Vector3.Zero);
+                Assert.Same(waiting, instructions().CurrentView);
+                player.WaitUntilShown("InstructionArrow");
+                player.Screenshot("deckbuilder-building" + size);
                 player.Click("SaveDeck");
                 player.WaitUntilShown("SaveDeckNow");
                 player.WaitUntilShown("1 card");

@@ -78,4 +78,68 @@ public sealed class InstructionViewTests : ThemedFixture
         Step(2);
         Assert.True(shown);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_folding_bubble_goes_at_the_first_press_and_leaves_its_arrow(bool folds, bool staysShown)
+    {
+        var (folding, dialog, arrow) = FoldingView(folds);
+        Assert.Equal(Vector3.One, dialog.Transform.LocalScale);
+
+        Press();
+        StepSeconds(1f);
+        Assert.Equal(staysShown ? Vector3.One : Vector3.Zero, dialog.Transform.LocalScale);
+        Assert.Equal(Vector3.One, arrow.Transform.LocalScale);
+
+        // The next step that the view shows comes with its bubble whole again.
+        folding.Initialize(new("next", false, NUXSceneControlStep.ControlActions.EntityClick, 0, "", -1));
+        Step(2);
+        Assert.Equal(Vector3.One, dialog.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_folding_bubble_stays_for_a_press_made_while_its_text_is_still_coming()
+    {
+        var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), 180f, 3);
+        var (folding, dialog, _) = FoldingView(folds: true, text);
+        folding.Initialize(new(new string('a', 400), false, NUXSceneControlStep.ControlActions.EntityClick, 0, "", -1));
+        Step(2);
+        Assert.True(folding.messageLabel!.IsAnimating);
+
+        Press();
+        StepSeconds(1f);
+        Assert.Equal(Vector3.One, dialog.Transform.LocalScale);
+    }
+
+    private (NuxSceneControlView View, SceneObject Dialog, SceneObject Arrow) FoldingView(bool folds, SceneObject? text = null)
+    {
+        var dialog = new SceneObject(NuxSceneControlView.AvatarDialogName, Ui.Sprite(Sprites.Parchment, 200f, 80f), text).Inactive();
+        var arrow = new SceneObject("Arrow", Ui.Sprite(Sprites.Disc, 40f, 40f)).Inactive();
+        var folding = new NuxSceneControlView
+        {
+            children = [dialog, arrow],
+            control = "Save",
+            side = InstructionSide.Above,
+            arrow = arrow,
+            messageLabel = text?.GetComponentInChildren<FTPAnimatedText>(),
+            foldsWhenWorkedOn = folds,
+        };
+        var control = Ui.Sprite(Sprites.Panel, 100f, 40f).Named("Save").At(0f, -200f);
+        Show(new SceneObject("Folding", dialog, arrow).With(folding), control);
+        folding.SetActive(true);
+        folding.Initialize(new("line", false, NUXSceneControlStep.ControlActions.EntityClick, 0, "", -1));
+        Step(2);
+        return (folding, dialog, arrow);
+    }
+
+    private void Press()
+    {
+        InputQueue.Post(new MouseMoved(new Vector2(40f, 40f)));
+        Step();
+        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, true));
+        Step();
+        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, false));
+        Step();
+    }
 }

@@ -17,6 +17,9 @@ public sealed class NuxSceneControlView : Behaviour
 
     private const float ScreenMargin = Space.Medium;
 
+    /// <summary>How long a bubble takes to fold away.</summary>
+    private const float FoldSeconds = 0.25f;
+
     [Authored]
     public SceneObject[] children = [];
 
@@ -40,6 +43,15 @@ public sealed class NuxSceneControlView : Behaviour
     /// <summary>The object that carries the arrow, which is turned to point at the control.</summary>
     [Authored(Optional = true)]
     public SceneObject? arrow;
+
+    /// <summary>
+    /// Whether Tulk and his bubble fold away at the player's first press once the text is whole, leaving the arrow at the control: a
+    /// note that waits while the player goes on working on the screen, over which it would otherwise stand the whole time.
+    /// </summary>
+    [Authored(Optional = true)]
+    public bool foldsWhenWorkedOn;
+
+    private bool folded;
 
     private Transform? anchor;
     private Vector2? placedAt;
@@ -77,7 +89,9 @@ public sealed class NuxSceneControlView : Behaviour
         stepData = step;
         avatarDialogRenderer?.SetActive(step.instructionText.Length > 0);
         show(step.instructionText);
-        (anchor, placedAt, seenAt, stillFrames, PlacedSide, searchedAt) = (null, null, null, 0, side, null);
+        if (folded)
+            avatarDialogRenderer?.StopTweens();
+        (anchor, placedAt, seenAt, stillFrames, PlacedSide, searchedAt, folded) = (null, null, null, 0, side, null, false);
         // Hidden until it stands beside its control, so that it never flashes where the control is not.
         setShown(control.Length == 0);
         place();
@@ -98,6 +112,17 @@ public sealed class NuxSceneControlView : Behaviour
         // Settled, the bubble stays put until its control moves, as a panel that is put away or widened does, or goes.
         if (stepData is not null && avatarDialogRenderer is { ActiveInHierarchy: true } && (stillFrames < SettledFrames || controlMoved()))
             place();
+        if (foldsWhenWorkedOn && !folded && placedAt is not null && messageLabel is not { IsAnimating: true } && pressed())
+            fold();
+    }
+
+    private static bool pressed() =>
+        MouseManager.GetMouseButtonDown(MouseButton.Left) || MouseManager.GetMouseButtonDown(MouseButton.Right);
+
+    private void fold()
+    {
+        folded = true;
+        avatarDialogRenderer?.ScaleTo(Vector3.Zero, FoldSeconds, Easing.InBack);
     }
 
     private bool controlMoved() =>
@@ -160,7 +185,9 @@ public sealed class NuxSceneControlView : Behaviour
     private void setShown(bool shown)
     {
         var scale = shown ? Vector3.One : Vector3.Zero;
-        avatarDialogRenderer?.Transform.LocalScale = scale;
+        // A folded bubble stays folded, or goes on folding, wherever its control goes.
+        if (!folded)
+            avatarDialogRenderer?.Transform.LocalScale = scale;
         arrow?.Transform.LocalScale = scale;
     }
 

@@ -60,19 +60,20 @@ public static class DeckBuilderInstructions
     /// <summary>Room for the arrow between a bubble and its control.</summary>
     private const float ArrowGap = ArrowSize + 2f * Space.Small;
 
-    // The control that each view talks about, the side of it that the bubble takes, whether the view may be passed with its own
-    // button (the second and the sixth wait for the control that they name, the seventh for its pause), whether an arrow points at
-    // the control, whether it stands in front of the dialogs, and whether Tulk stands above the bubble. The note to press Save stays
-    // where it stood once the save dialog opens, behind the dialog and under its shade, so that it covers nothing of the dialog that it
-    // led to. The last view speaks from beside the dialog's name field, a room that the dialog leaves free for it (its note on greyed
-    // cards stands under its cards): over the Save button it would hide the deck's cards, and below the field the choice of coin, box
-    // and sleeve. The tally's view leaves the row below the tally free: close under it, Tulk would stand over the collection's filter
-    // button. The two notes of the deck manager stand clear of every deck, one after the other in one place: on the chosen deck's
-    // panel above its buttons, with Tulk above his bubble, which the panel's width leaves no room beside, and the first note's Next
-    // beside him. There they stand over what the deck may play in and its record, or on a taller panel over the room between them
-    // and the buttons. The grid fills its cells row by row and scrolls, so no place in it is clear at every count of decks, and over
-    // the tabs and the search a note would crowd the menu bar. The note to press New deck stays until the player does; the cell, the
-    // grid's first and the only one with a plus, needs no arrow.
+    // The control that each view talks about, the side of it that the bubble takes, whether the view may be passed with its own button (the
+    // second and the sixth wait for the control that they name, the seventh for its pause), whether an arrow points at the control, whether
+    // it stands in front of the dialogs, and whether Tulk stands above the bubble. The note to press Save stays where it stood once the
+    // save dialog opens, behind the dialog and under its shade, so that it covers nothing of the dialog that it led to. Before that it
+    // waits over the foot of the deck's list while the player builds, so Tulk and his bubble fold away at the first press once it is read,
+    // and the arrow alone stays at Save. The last view speaks from beside the dialog's name field, a room that the dialog leaves free for
+    // it (its note on greyed cards stands under its cards): over the Save button it would hide the deck's cards, and below the field the
+    // choice of coin, box and sleeve. The tally's view leaves the row below the tally free: close under it, Tulk would stand over the
+    // collection's filter button. The two notes of the deck manager stand clear of every deck, one after the other in one place: on the
+    // chosen deck's panel above its buttons, with Tulk above his bubble, which the panel's width leaves no room beside, and the first
+    // note's Next beside him. There they stand over what the deck may play in and its record, or on a taller panel over the room between
+    // them and the buttons. The grid fills its cells row by row and scrolls, so no place in it is clear at every count of decks, and over
+    // the tabs and the search a note would crowd the menu bar. The note to press New deck stays until the player does; the cell, the grid's
+    // first and the only one with a plus, needs no arrow.
     private static readonly (
         string Control,
         InstructionSide Side,
@@ -81,17 +82,18 @@ public static class DeckBuilderInstructions
         float Gap,
         bool InDialog,
         float Width,
-        bool Stacked
+        bool Stacked,
+        bool Folds
     )[] places =
     [
-        (DeckManagerTemplate.PanelButtons, InstructionSide.Above, true, false, 0f, false, PanelBubbleWidth, true),
-        (DeckManagerTemplate.PanelButtons, InstructionSide.Above, false, false, 0f, false, PanelBubbleWidth, true),
-        ("Filters", InstructionSide.Below, true, false, 0f, false, BubbleWidth, false),
-        ("Cards", InstructionSide.Inside, true, false, 0f, false, BubbleWidth, false),
-        ("Tally", InstructionSide.Below, true, false, TallyGap, false, BubbleWidth, false),
-        ("SaveDeck", InstructionSide.Above, false, true, 0f, false, BubbleWidth, false),
-        ("SaveDeck", InstructionSide.Above, false, false, ArrowGap, false, BubbleWidth, false),
-        ("DeckNameField", InstructionSide.Right, true, false, 0f, true, BubbleWidth, false),
+        (DeckManagerTemplate.PanelButtons, InstructionSide.Above, true, false, 0f, false, PanelBubbleWidth, true, false),
+        (DeckManagerTemplate.PanelButtons, InstructionSide.Above, false, false, 0f, false, PanelBubbleWidth, true, false),
+        ("Filters", InstructionSide.Below, true, false, 0f, false, BubbleWidth, false, false),
+        ("Cards", InstructionSide.Inside, true, false, 0f, false, BubbleWidth, false, false),
+        ("Tally", InstructionSide.Below, true, false, TallyGap, false, BubbleWidth, false, false),
+        ("SaveDeck", InstructionSide.Above, false, true, 0f, false, BubbleWidth, false, true),
+        ("SaveDeck", InstructionSide.Above, false, false, ArrowGap, false, BubbleWidth, false, false),
+        ("DeckNameField", InstructionSide.Right, true, false, 0f, true, BubbleWidth, false, false),
     ];
 
     /// <summary>Room below the tally for the deck panel's row of its note and its Show all button.</summary>
@@ -102,7 +104,19 @@ public static class DeckBuilderInstructions
         var views = places
             .Select(
                 (place, index) =>
-                    view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow, place.Gap, (place.Width, place.Stacked))
+                {
+                    var (root, made) = view(
+                        index,
+                        place.Control,
+                        place.Side,
+                        place.Next ? next : null,
+                        place.Arrow,
+                        place.Gap,
+                        (place.Width, place.Stacked)
+                    );
+                    made.foldsWhenWorkedOn = place.Folds;
+                    return (Root: root, View: made);
+                }
             )
             .ToArray();
         renderer = new NUXSceneControlRenderer { Views = [.. views.Select(made => made.View)] };
