@@ -9,7 +9,7 @@ namespace Quib.Journeys.Harness;
 /// <summary>
 /// Runs every journey, and every row of a theory, at the same time as any other. The runner's usual way runs the tests of one class one
 /// after another, for what they might share in their process; a journey shares nothing there, since its steps play in a process of
-/// their own. So a class of many journeys no longer keeps the others waiting at the end of a run.
+/// their own. So a class of many journeys no longer keeps the others waiting at the end of a run, and the longest start first.
 /// </summary>
 public sealed class JourneyFramework : XunitTestFramework
 {
@@ -25,6 +25,9 @@ public sealed class JourneyFramework : XunitTestFramework
 
     protected override ITestFrameworkDiscoverer CreateDiscoverer(IAssemblyInfo assemblyInfo) =>
         new OwnCollectionDiscoverer(assemblyInfo, SourceInformationProvider, DiagnosticMessageSink);
+
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
+        new LongestFirstExecutor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
 }
 
 /// <summary>Puts each test case that it finds into a collection of its own.</summary>
