@@ -76,7 +76,8 @@ public static class Resources
     /// <summary>
     /// Begins to read and decode a file's asset on another thread, also on a stepped clock, so that the first <see cref="Load"/> finds
     /// it made, or waits for what is left of it rather than making it again; a picture's pixels are made ready for the graphics card
-    /// there too. What builders make, and templates, which may be made on the main thread only, are left to be made when asked for.
+    /// there too, and sent to the graphics card from another thread once the window has opened (<see cref="Texture.PrepareAndSendAhead"/>).
+    /// What builders make, and templates, which may be made on the main thread only, are left to be made when asked for.
     /// </summary>
     public static void Prefetch<T>(string path)
         where T : class
@@ -86,7 +87,11 @@ public static class Resources
             return;
         // A thread of its own, as the pool's first task waits for the pool to start its threads.
         if (AssetLoaders.KindOf(name) != typeof(SceneObject))
-            new Thread(() => (file.Load(typeof(T)) as Texture)?.PrepareUpload()) { IsBackground = true, Name = $"Prefetch {path}" }.Start();
+            new Thread(() => (file.Load(typeof(T)) as Texture)?.PrepareAndSendAhead())
+            {
+                IsBackground = true,
+                Name = $"Prefetch {path}",
+            }.Start();
     }
 
     /// <summary>All assets of a type in a folder and below it, ordered by path.</summary>

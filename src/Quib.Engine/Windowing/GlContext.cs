@@ -14,6 +14,7 @@ internal sealed unsafe class GlContext : IDisposable
     private const int DepthBits = 24;
 
     private readonly SDL_GLContextState* context;
+    private readonly GlUploader? uploader;
     private readonly bool hidden;
     private int users;
 
@@ -34,6 +35,7 @@ internal sealed unsafe class GlContext : IDisposable
         }
 
         Device = new(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        uploader = GlUploader.Open(Window, context, Device);
     }
 
     public static GlContext? Current { get; private set; }
@@ -68,6 +70,7 @@ internal sealed unsafe class GlContext : IDisposable
 
     public void Dispose()
     {
+        uploader?.Dispose();
         if (context is not null)
             SDL_GL_DestroyContext(context);
         if (Window is not null)

@@ -94,4 +94,56 @@ public sealed class MipmapTests : Stage
             Assert.Equal(new Color32(255, 0, 0, 255), shown.GetPixel(x + 140, y));
         }
     }
+
+    [Fact]
+    public void A_picture_sent_ahead_from_another_thread_is_drawn_as_one_sent_when_drawn_and_keeps_a_later_coarsest_level()
+    {
+        PixelCamera();
+        static Texture Checks()
+        {
+            // Squares of three pixels: shown eight times smaller, its first level still shows some of them whole, a coarse level none.
+            var checks = new Texture(64, 64, mipmaps: true) { Filter = TextureFilter.Smooth };
+            checks.SetPixels([
+                .. Enumerable
+                    .Range(0, 64 * 64)
+                    .Select(i => (i % 64 / 3 + i / 64 / 3) % 2 == 0 ? new Color(1f, 0.5f, 0.2f, 0.5f) : Color.Black),
+            ]);
+            return checks;
+        }
+        var (plain, ahead, sharp) = (Checks(), Checks(), Checks());
+        // Pictures are sent ahead once there is a context to share with.
+        using (Quib.Engine.Windowing.GlContext.Use()) { }
+        ahead.PrepareAndSendAhead();
+        sharp.PrepareAndSendAhead();
+        Assert.True(SpinWait.SpinUntil(() => ahead.Uploaded is not null && sharp.Uploaded is not null, TimeSpan.FromSeconds(10)));
+        // Asked for once all its levels were sent, as the skin's atlas asks for its own.
+        sharp.LastMipmap = 0;
+        foreach (var (picture, left) in new[] { (plain, 0), (ahead, 70), (sharp, 140) })
+        {
+            Quad(new(left, 0, 64, 64), new(Shader.Plain, picture));
+            Quad(new(left, 70, 8, 8), new(Shader.Plain, picture));
+        }
+
+        Step();
+
+        var shown = Screen.Capture();
+        var whole = Enumerable.Range(0, 64 * 64).Select(i => (i % 64, i / 64)).ToList();
+        var small = Enumerable.Range(0, 64).Select(i => (i % 8, 70 + i / 8)).ToList();
+        // The same to a level: drawn elsewhere in the window, a picture shown smaller is sampled at slightly other places.
+        Assert.All(
+            whole.Concat(small),
+            point =>
+            {
+                var (drawn, sent) = (shown.GetPixel(point.Item1, point.Item2), shown.GetPixel(point.Item1 + 70, point.Item2));
+                Assert.True(
+                    Math.Abs(drawn.R - sent.R) <= 1 && Math.Abs(drawn.G - sent.G) <= 1 && Math.Abs(drawn.B - sent.B) <= 1,
+                    $"{point}: {drawn} {sent}"
+                );
+            }
+        );
+        int Spread(int left) =>
+            small.Max(p => shown.GetPixel(p.Item1 + left, p.Item2).G) - small.Min(p => shown.GetPixel(p.Item1 + left, p.Item2).G);
+        Assert.InRange(Spread(70), 0, 20);
+        Assert.InRange(Spread(140), 40, 255);
+    }
 }

@@ -25,6 +25,7 @@ public sealed class JuxLoginViewMediator : Behaviour
     private TransitionBehaviour? loginView;
     private Transform? usualLoadingTemplate;
     private double shownAt;
+    private bool readingAhead;
     private IHasProgress? progressModel;
     private float phaseProgressPercentage;
     private float percentageComplete;
@@ -123,9 +124,14 @@ public sealed class JuxLoginViewMediator : Behaviour
     protected override void OnFrame()
     {
         // Once the player has begun to fill the form, rather than as the screen opens while the start still works: signing in then
-        // finds the system's roots read.
-        if (InputQueue.LastInputTime > shownAt)
+        // finds the system's roots read, and the menus' background, which the loading screen and the landing page show, decoded and
+        // on the graphics card.
+        if (!readingAhead && InputQueue.LastInputTime > shownAt)
+        {
+            readingAhead = true;
             CertificateTrust.ReadSystemRootsAhead();
+            Resources.Prefetch<Texture>(ArtNames.MenuBackground);
+        }
         if (progressModel is not null)
             setPhaseProgress(progressModel.GetPercent());
     }

@@ -5,8 +5,9 @@ namespace jux.app;
 /// <summary>
 /// Begins, on other cores, what the first screens need that asks neither for the window nor for the main thread: the compiling of
 /// what the last run compiled, the preferences read, the fonts read with the font manager made, the scan for the messages' classes,
-/// and the interface's atlas and the sign-in's background read and decoded. The main thread meanwhile opens the window and builds
-/// the first scenes, and finds each of them done when it comes to it, or waits only for what is left.
+/// and the interface's atlas, the sign-in's background and the logo read, decoded and, once the window is open, sent to the graphics
+/// card. The main thread meanwhile opens the window and builds the first scenes, and finds each of them done when it comes to it, or
+/// waits only for what is left.
 /// </summary>
 public static class StartupPrefetch
 {
@@ -25,5 +26,6 @@ public static class StartupPrefetch
         Resources.Prefetch<Texture>(Sprites.AtlasPath);
         Resources.Prefetch<TextAsset>(Sprites.AtlasPath);
         Resources.Prefetch<Texture>(ArtNames.SignInBackground);
+        Resources.Prefetch<Texture>(ArtNames.Logo);
     }
 }

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using Quib.Engine.Hosting;
 using Quib.Engine.Logging;
+using Quib.Engine.Rendering;
 using Quib.Engine.Routines;
 using Quib.Engine.Scenes;
 using Quib.Engine.Timing;
@@ -56,7 +57,11 @@ public sealed class Bundle : EngineObject
     public List<T> LoadAll<T>()
         where T : class => [.. archive.Entries.Select(entry => Load<T>(entry.FullName)).OfType<T>()];
 
-    /// <summary>Ends in a later frame. The asset is read and decoded on another thread unless the clock is stepped.</summary>
+    /// <summary>
+    /// Ends in a later frame. The asset is read and decoded on another thread unless the clock is stepped; a picture is then made
+    /// ready for the graphics card and sent there from other threads (<see cref="Texture.PrepareAndSendAhead"/>), so that the frame
+    /// that first draws it need not.
+    /// </summary>
     public AsyncOperation<T> LoadAsync<T>(string name)
         where T : class
     {
@@ -68,8 +73,11 @@ public sealed class Bundle : EngineObject
         }
         else if (Clock.IsStepped || Loaded(entry) is not null || AssetLoaders.KindOf(entry.Name) == typeof(SceneObject))
         {
+            var decoded = Loaded(entry) is null;
             var asset = Load<T>(name);
             MainThread.Post(() => operation.Complete(asset));
+            if (decoded)
+                SendAhead(asset);
         }
         else
         {
@@ -77,7 +85,16 @@ public sealed class Bundle : EngineObject
             {
                 object? decoded = null;
                 Log.Guard(() => decoded = Decode(entry));
-                frames.Post(_ => operation.Complete(As<T>(entry, Loaded(entry) ?? decoded)), null);
+                frames.Post(
+                    _ =>
+                    {
+                        var asset = As<T>(entry, Loaded(entry) ?? decoded);
+                        operation.Complete(asset);
+                        if (ReferenceEquals(asset, decoded))
+                            SendAhead(asset);
+                    },
+                    null
+                );
             });
         }
         return operation;
@@ -92,6 +109,13 @@ public sealed class Bundle : EngineObject
                 asset.DestroyNow();
         }
         DestroyNow();
+    }
+
+    // Once the asset is handed over, which need not wait for it: a picture that is drawn first is sent by the drawing thread.
+    private static void SendAhead(object? asset)
+    {
+        if (asset is Texture picture)
+            Task.Run(() => Log.Guard(picture.PrepareAndSendAhead));
     }
 
     // Shared for deletion, so that the cache can be cleared while a bundle is open.

@@ -150,8 +150,14 @@ internal sealed unsafe class GlDevice
         }
     }
 
-    private GlTexture Resident(Texture texture) =>
-        texture.Uploaded?.Device == this ? texture.Uploaded : texture.Uploaded = new(this, texture);
+    private GlTexture Resident(Texture texture)
+    {
+        if (texture.Uploaded is { } uploaded && uploaded.Device == this)
+            return uploaded;
+        // Another thread may be sending it, through a context that shares this one's objects.
+        texture.ClaimUpload();
+        return texture.Uploaded?.Device == this ? texture.Uploaded : texture.Uploaded = new(this, texture);
+    }
 
     /// <summary>A target's frame buffer, after any clear that waited for it. May change which frame buffer is bound.</summary>
     private uint FrameBuffer(RenderTexture? target, bool withDepth = false)

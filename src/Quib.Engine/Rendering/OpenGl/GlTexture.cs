@@ -16,15 +16,23 @@ internal sealed unsafe class GlTexture : IDisposable
     private (TextureWrap, TextureFilter)? sampling;
     private bool filled;
 
+    // The coarsest mipmap that the texture's parameters let be sampled, as last set, and how many levels below the first hold pixels.
+    private int? lastSampled;
+    private int levelsHeld;
+
     public GlTexture(GlDevice device, Texture texture)
+        : this(device, texture, device.Gl) { }
+
+    /// <param name="sender">The functions of the calling thread's context, which shares its objects with the device's.</param>
+    private GlTexture(GlDevice device, Texture texture, GL sender)
     {
         (Device, gl) = (device, device.Gl);
-        names = new(gl) { Texture = gl.GenTexture() };
+        names = new(gl) { Texture = sender.GenTexture() };
         Interlocked.Increment(ref live);
-        gl.BindTexture(TextureTarget.Texture2D, names.Texture);
+        sender.BindTexture(TextureTarget.Texture2D, names.Texture);
         var alphaOnly = texture.Format == TextureFormat.Alpha;
         var format = alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8;
-        gl.TexImage2D(
+        sender.TexImage2D(
             TextureTarget.Texture2D,
             0,
             format,
@@ -36,15 +44,16 @@ internal sealed unsafe class GlTexture : IDisposable
             null
         );
         if (alphaOnly)
-            gl.TexParameter(
+            sender.TexParameter(
                 TextureTarget.Texture2D,
                 TextureParameterName.TextureSwizzleRgba,
                 [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]
             );
         if (texture.Mipmaps)
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, MipmapBias);
+            sender.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, MipmapBias);
         if (texture.LastMipmap is { } level)
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, level);
+            sender.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, level);
+        lastSampled = texture.LastMipmap;
     }
 
     // A texture that nobody destroyed gives its memory back once it is collected.
@@ -61,6 +70,18 @@ internal sealed unsafe class GlTexture : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>
+    /// Sends a whole texture's prepared pixels from a thread whose current context shares its objects with the device's, and waits
+    /// until the driver holds them, so that the device's thread can draw with the copy as soon as it is handed over.
+    /// </summary>
+    public static GlTexture SendAhead(GlDevice device, GL sender, Texture texture, PreparedPixels prepared)
+    {
+        var copy = new GlTexture(device, texture, sender);
+        copy.Send(sender, texture, prepared.First, 0, texture.Height, prepared.Levels);
+        sender.Finish();
+        return copy;
+    }
+
     /// <summary>Binds the texture to the active unit and sends what has changed.</summary>
     public void Bind(Texture texture)
     {
@@ -73,6 +94,8 @@ internal sealed unsafe class GlTexture : IDisposable
         var (start, end) = filled ? texture.ChangedRows : (0, texture.Height);
         if (start < end)
             Upload(texture, start, end);
+        if (texture.Mipmaps && lastSampled != texture.LastMipmap)
+            LimitMipmaps(texture);
     }
 
     /// <summary>The frame buffer that draws into the texture; its depth buffer is added when first needed.</summary>
@@ -114,6 +137,13 @@ internal sealed unsafe class GlTexture : IDisposable
         return buffer;
     }
 
+    /// <summary>Samples no level coarser than the texture asks for, nor one that holds no pixels.</summary>
+    private void LimitMipmaps(Texture texture)
+    {
+        lastSampled = texture.LastMipmap;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, Math.Min(lastSampled ?? levelsHeld, levelsHeld));
+    }
+
     private void SetSampling(Texture texture)
     {
         sampling = (texture.Wrap, texture.Filter);
@@ -132,7 +162,7 @@ internal sealed unsafe class GlTexture : IDisposable
         using var prepared = texture.TakePreparedUpload();
         if (whole && prepared is not null)
         {
-            Send(texture, prepared.First, 0, end, prepared.Levels);
+            Send(gl, texture, prepared.First, 0, end, prepared.Levels);
             return;
         }
 
@@ -142,15 +172,22 @@ internal sealed unsafe class GlTexture : IDisposable
         rows.CopyTo(scratch);
         if (texture.Format == TextureFormat.Rgba)
             Premultiplied.Apply(scratch.AsSpan(0, rows.Length));
-        Send(texture, scratch, start, end, levels: null);
+        Send(gl, texture, scratch, start, end, levels: null);
         ArrayPool<byte>.Shared.Return(scratch);
     }
 
     /// <summary>Sends premultiplied rows, and the smaller levels if they are made here; those made ahead are given.</summary>
-    private void Send(Texture texture, byte[] scratch, int start, int end, IReadOnlyList<(byte[] Pixels, int Width, int Height)>? levels)
+    private void Send(
+        GL sender,
+        Texture texture,
+        byte[] scratch,
+        int start,
+        int end,
+        IReadOnlyList<(byte[] Pixels, int Width, int Height)>? levels
+    )
     {
         fixed (byte* data = scratch)
-            gl.TexSubImage2D(
+            sender.TexSubImage2D(
                 TextureTarget.Texture2D,
                 0,
                 0,
@@ -162,21 +199,25 @@ internal sealed unsafe class GlTexture : IDisposable
                 data
             );
         if (texture.Mipmaps && Device.IsSoftware && start == 0 && end == texture.Height)
-            UploadLevels(texture, scratch, levels);
+            levelsHeld = UploadLevels(sender, texture, scratch, levels);
         else if (texture.Mipmaps)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+        {
+            sender.GenerateMipmap(TextureTarget.Texture2D);
+            levelsHeld = Mipmaps.Below(texture.Width, texture.Height, lastSampled);
+        }
         (texture.ChangedRows, filled) = (default, true);
     }
 
     // A software rasterizer makes mipmaps by drawing each level, which waits for the draws queued before it and costs most the first
     // time: at the start, the sign-in's background and the interface's atlas took 0.21 s so. Averaged here, they take 0.06 s.
-    // Levels made ahead are the caller's to give back.
-    private void UploadLevels(Texture texture, byte[] first, IReadOnlyList<(byte[] Pixels, int Width, int Height)>? made)
+    // Levels made ahead are the caller's to give back. Gives the number of levels sent.
+    private static int UploadLevels(GL sender, Texture texture, byte[] first, IReadOnlyList<(byte[] Pixels, int Width, int Height)>? made)
     {
         var format = texture.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8;
         var (width, height, channels) = (texture.Width, texture.Height, texture.BytesPerPixel);
         var source = first;
-        for (int level = 1, levels = Mipmaps.Below(width, height, texture.LastMipmap); level <= levels; level++)
+        var levels = Mipmaps.Below(width, height, texture.LastMipmap);
+        for (var level = 1; level <= levels; level++)
         {
             byte[] target;
             if (made is not null)
@@ -187,7 +228,7 @@ internal sealed unsafe class GlTexture : IDisposable
                 (width, height) = Mipmaps.Halve(source, width, height, channels, target);
             }
             fixed (byte* data = target)
-                gl.TexImage2D(
+                sender.TexImage2D(
                     TextureTarget.Texture2D,
                     level,
                     format,
@@ -204,6 +245,7 @@ internal sealed unsafe class GlTexture : IDisposable
         }
         if (made is null && source != first)
             ArrayPool<byte>.Shared.Return(source);
+        return levels;
     }
 
     /// <summary>The card's objects, kept apart so that they can be deleted later on the main thread.</summary>

@@ -25,6 +25,10 @@ public class Texture : EngineObject
     private bool uploadBegun;
     private int pixelChanges;
 
+    // Set while another thread sends the prepared pixels to the graphics card (GlUploader); whatever would touch the copy there, or
+    // the pixels it was made from, waits for it first.
+    private TaskCompletionSource? sending;
+
     /// <summary>Makes a fully transparent texture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba, bool mipmaps = false)
     {
@@ -53,7 +57,7 @@ public class Texture : EngineObject
     public TextureFormat Format { get; }
     public bool Mipmaps { get; }
 
-    /// <summary>The coarsest mipmap that is used. It counts only if it is set before the texture is first drawn.</summary>
+    /// <summary>The coarsest mipmap that is used; a change shows from the next drawn frame on.</summary>
     public int? LastMipmap { get; set; }
 
     public TextureWrap Wrap
@@ -81,7 +85,12 @@ public class Texture : EngineObject
     /// <summary>The pixels in the texture's format.</summary>
     public virtual ReadOnlySpan<byte> RawData => Storage;
 
-    internal GlTexture? Uploaded { get; set; }
+    /// <summary>The copy on the graphics card; another thread may set it once, as a send ahead ends (<see cref="Sent"/>).</summary>
+    internal GlTexture? Uploaded
+    {
+        get => Volatile.Read(ref field);
+        set => Volatile.Write(ref field, value);
+    }
 
     /// <summary>Counts the changes to what the texture looks like: its pixels, its size, and how it is sampled.</summary>
     internal int Version { get; private protected set; }
@@ -190,6 +199,20 @@ public class Texture : EngineObject
     }
 
     /// <summary>
+    /// Makes the pixels ready as <see cref="PrepareUpload"/> does, then offers them to be sent to the graphics card from another
+    /// thread, where the window's context has one (<see cref="Windowing.GlUploader"/>); otherwise the first draw sends them.
+    /// </summary>
+    internal void PrepareAndSendAhead()
+    {
+        PrepareUpload();
+        bool ready;
+        lock (preparation)
+            ready = prepared is not null;
+        if (ready)
+            Windowing.GlUploader.Offer(this);
+    }
+
+    /// <summary>
     /// What <see cref="PrepareUpload"/> made of the pixels as they are, for the uploader to dispose; null if nothing was.
     /// </summary>
     internal PreparedPixels? TakePreparedUpload()
@@ -202,8 +225,58 @@ public class Texture : EngineObject
         }
     }
 
+    /// <summary>
+    /// The prepared pixels for another thread to send, which must then call <see cref="Sent"/>; null if no upload is left to it, as
+    /// when the texture was drawn, changed or destroyed first.
+    /// </summary>
+    internal PreparedPixels? TakeForSending()
+    {
+        lock (preparation)
+        {
+            if (uploadBegun || prepared is null)
+                return null;
+            var taken = prepared;
+            (prepared, uploadBegun, sending) = (null, true, new());
+            return taken;
+        }
+    }
+
+    /// <summary>Ends a send that <see cref="TakeForSending"/> began; without a copy the first draw sends the pixels itself.</summary>
+    internal void Sent(GlTexture? copy)
+    {
+        TaskCompletionSource? done;
+        lock (preparation)
+        {
+            Uploaded = copy;
+            (done, sending) = (sending, null);
+        }
+        done?.SetResult();
+    }
+
+    /// <summary>
+    /// Keeps the pixels from being sent from another thread from now on, as the calling thread is about to send them itself, and
+    /// waits for a send that has begun there.
+    /// </summary>
+    internal void ClaimUpload()
+    {
+        Task? begun;
+        lock (preparation)
+            (begun, uploadBegun) = (sending?.Task, true);
+        begun?.Wait();
+    }
+
+    /// <summary>Waits until pixels that another thread is sending have reached the graphics card.</summary>
+    private void AwaitSending()
+    {
+        Task? begun;
+        lock (preparation)
+            begun = sending?.Task;
+        begun?.Wait();
+    }
+
     private void DropPreparedUpload()
     {
+        AwaitSending();
         PreparedPixels? dropped;
         lock (preparation)
             (dropped, prepared, pixelChanges) = (prepared, null, pixelChanges + 1);
