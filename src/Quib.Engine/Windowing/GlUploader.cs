@@ -20,6 +20,7 @@ internal sealed unsafe class GlUploader : IDisposable
     // Offered before any context can take them, as pictures read while the window opens are; taken from there once one can.
     private static readonly BlockingCollection<Texture> Offered = new(new ConcurrentQueue<Texture>());
     private static volatile bool unavailable;
+    private static int open;
 
     private readonly SDL_Window* surface;
     private readonly SDL_GLContextState* context;
@@ -33,8 +34,15 @@ internal sealed unsafe class GlUploader : IDisposable
         this.context = context;
         this.device = device;
         thread = new(Run) { IsBackground = true, Name = "Texture uploads" };
+        Interlocked.Increment(ref open);
         thread.Start();
     }
+
+    /// <summary>
+    /// Whether a context sends what is offered now. Pictures that are not needed before a window opens are offered only then, so that
+    /// a program that never draws holds none of them here.
+    /// </summary>
+    public static bool IsOpen => Volatile.Read(ref open) > 0 && !unavailable;
 
     /// <summary>
     /// Makes a context that shares its objects with the given one, which must be current on the calling thread and stays so, and
@@ -69,6 +77,7 @@ internal sealed unsafe class GlUploader : IDisposable
     /// <summary>Stops sending and lets the context go; a picture left unsent is sent when first drawn.</summary>
     public void Dispose()
     {
+        Interlocked.Decrement(ref open);
         stopping.Cancel();
         thread.Join();
         SDL_GL_DestroyContext(context);

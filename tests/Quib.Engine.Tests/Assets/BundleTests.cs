@@ -54,6 +54,25 @@ public sealed class BundleTests : SteppedEngine
         Assert.False(loads[0].Result!.Exists);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_loaded_in_the_background_reaches_the_graphics_card_before_it_is_drawn(bool stepped)
+    {
+        // Pictures are sent ahead once there is a context to share with.
+        using (Quib.Engine.Windowing.GlContext.Use()) { }
+        var bundle = Open(file)!;
+        Clock.Restart(stepped);
+
+        var load = bundle.LoadAsync<Texture>("moth");
+        Clock.Restart(stepped: true);
+        PumpUntil(() => load.IsDone);
+
+        Assert.True(SpinWait.SpinUntil(() => load.Result!.Uploaded is not null, TimeSpan.FromSeconds(10)));
+        bundle.Unload(withAssets: true);
+        Assert.False(load.Result!.Exists);
+    }
+
     [Fact]
     public void A_damaged_bundle_or_entry_logs_one_error()
     {

@@ -114,7 +114,7 @@ public sealed class Bundle : EngineObject
     // Once the asset is handed over, which need not wait for it: a picture that is drawn first is sent by the drawing thread.
     private static void SendAhead(object? asset)
     {
-        if (asset is Texture picture)
+        if (asset is Texture picture && Windowing.GlUploader.IsOpen)
             Task.Run(() => Log.Guard(picture.PrepareAndSendAhead));
     }
 
