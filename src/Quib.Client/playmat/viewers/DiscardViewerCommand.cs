@@ -38,6 +38,12 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
     private readonly bool openedForChoice;
     private List<EntityCardStack> shownStacks = [];
     private List<EntityCardStack> stacks = [];
+
+    /// <summary>The pile's stacks in stacked mode as they were built, before the chosen copies were stood apart.</summary>
+    private List<EntityCardStack> pileStacks = [];
+
+    /// <summary>The cards of the pile that the choice held when the stacks were last laid out.</summary>
+    private readonly HashSet<EntityID> chosenLaidOut = [];
     private readonly PileViewerHeading? heading;
 
     public DiscardViewerCommand(
@@ -101,9 +107,8 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
     public void InitializeCardEntities()
     {
         stacks.Clear();
-        stacks = GamePrefs.StackCards.Value
-            ? EntityCardStack.SeparateChoosableCopies(InitializeStackedCards(discard.Entity!), selection)
-            : InitializeSingularCards(discard.Entity!);
+        pileStacks = GamePrefs.StackCards.Value ? InitializeStackedCards(discard.Entity!) : [];
+        stacks = GamePrefs.StackCards.Value ? layOutChosen() : InitializeSingularCards(discard.Entity!);
     }
 
     /// <summary>One stack for each archetype of the pile, its copies counted.</summary>
@@ -173,6 +178,9 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
                 InitializePaginationControls();
                 yield return UpdateRenderers();
             }
+            // Once answered, the choice's cards leave the pile: they are not laid out again, and the viewer closes.
+            if (GamePrefs.StackCards.Value && !choiceAnswered() && chosenChanged())
+                followChoice();
             // A choice of several cards may word its prompt anew after each one taken.
             heading?.Show(headingText());
             yield return null;
@@ -227,6 +235,69 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
         shownStacks = stacks.GetRange(start, count);
         presentArea.SetStackedContents(shownStacks.Select(stack => stack.entities));
         PileViewerControls.SetFade(presentArea, false);
+    }
+
+    /// <summary>The pile's stacks with the copies that the choice holds now stood apart, which are noted as laid out.</summary>
+    private List<EntityCardStack> layOutChosen()
+    {
+        chosenLaidOut.Clear();
+        foreach (var card in discard.Entity!.Children)
+        {
+            if (selection.WasPreviouslySelected(card.EntityID))
+                chosenLaidOut.Add(card.EntityID);
+        }
+        return EntityCardStack.StandChosenCopiesApart(pileStacks, selection);
+    }
+
+    private bool chosenChanged()
+    {
+        var chosen = 0;
+        foreach (var card in discard.Entity!.Children)
+        {
+            if (!selection.WasPreviouslySelected(card.EntityID))
+                continue;
+            if (!chosenLaidOut.Contains(card.EntityID))
+                return true;
+            chosen++;
+        }
+        return chosen != chosenLaidOut.Count;
+    }
+
+    /// <summary>
+    /// A copy was taken from a stack, or given back to it: the page is laid out again at once, without the fade, the cards that now
+    /// stand in other places sliding there, and the pagination follows the new number of places.
+    /// </summary>
+    private void followChoice()
+    {
+        var before = shownStacks.Select((stack, place) => (stack.entities[0], presentArea.PlaceOf(place))).ToDictionary();
+        var held = shownStacks.ToDictionary(
+            stack => stack.entities[0],
+            stack => new EntityCurveMotionCommand(stack.entities[0], ViewerPaths.Stack(ViewerPaths.Settle)) { IsSecondary = true }
+        );
+        stacks = layOutChosen();
+        stackCountSeen = stacks.Count;
+        pageCount = (int)MathF.Ceiling(stackCountSeen / (float)pageSize);
+        firstPageCount = Math.Min(pageSize, stackCountSeen);
+        pageIndex = Math.Clamp(pageIndex, 0, Math.Max(0, pageCount - 1));
+        var start = pageSize * pageIndex;
+        shownStacks = stacks.GetRange(start, Math.Clamp(stackCountSeen - start, 0, pageSize));
+        presentArea.SetStackedContents(shownStacks.Select(stack => stack.entities));
+
+        // A short page stands about the grid's middle, so a place more or less moves every card of it, not only those after the change.
+        var after = shownStacks.Select((stack, place) => (stack.entities[0], presentArea.PlaceOf(place))).ToDictionary();
+        foreach (var (card, slide) in held)
+        {
+            if (after.TryGetValue(card, out var place) && place is { } to && before[card] is { } from && !to.Equals(from))
+                slide.Play();
+            else
+                slide.Cancel();
+        }
+        if (pageCount > 1)
+            InstantiateArrowButton(arrowTemplate, left: false);
+        if (pageIndex + 1 >= pageCount)
+            destroyArrow(ref forwardButton);
+        if (pageIndex == 0)
+            destroyArrow(ref backwardButton);
     }
 
     private bool shouldClose() =>

@@ -92,34 +92,34 @@ public sealed class EntityCardStack
     }
 
     /// <summary>
-    /// The stacks laid out for a choice that may take several copies of one card: the copies that it holds or offers stand in places of
-    /// their own before the rest of their stack, the held ones first and as many in all as it takes. A chosen copy is still seen
-    /// where it lies, marked as chosen, and the next copy can be taken beside it instead of lying hidden under it.
+    /// The stacks laid out while a choice holds some of their copies: each chosen copy stands in a place of its own, so that it is seen
+    /// where it lies, marked as chosen, and the next copy is taken from the stack beside it instead of lying hidden under it. The copies
+    /// not chosen stay one stack, in the place of the first of them; the places follow the stack's own order, so that a copy taken or
+    /// given back keeps its place and nothing moves under the pointer. A stack of which nothing is chosen is left whole.
     /// </summary>
-    public static List<EntityCardStack> SeparateChoosableCopies(List<EntityCardStack> stacks, SelectionUtils selection)
+    public static List<EntityCardStack> StandChosenCopiesApart(List<EntityCardStack> stacks, SelectionUtils selection)
     {
-        var most = selection.entityListSelection?.MaxToSelect ?? 1;
-        if (most is >= 0 and < 2)
-            return stacks;
-        if (most < 0)
-            most = int.MaxValue;
-
         List<EntityCardStack> laid = [];
         foreach (var stack in stacks)
         {
-            var chosen = stack.entities.Where(entity => selection.WasPreviouslySelected(entity.EntityID));
-            var offered = stack.entities.Where(entity => IsSelectable(entity, selection));
-            var apart = chosen.Concat(offered).Take(most).ToList();
-            // A stack of which the choice can take one copy at most, drawn on top, is left whole.
-            if (apart.Count == 0 || (apart.Count == 1 && apart[0] == stack.entities[0]))
+            if (!stack.entities.Exists(entity => selection.WasPreviouslySelected(entity.EntityID)))
             {
                 laid.Add(stack);
                 continue;
             }
-            laid.AddRange(apart.Select(entity => new EntityCardStack(stack.archetypeID, [entity], IsSelectable(entity, selection))));
-            var rest = stack.entities.Except(apart).ToList();
-            if (rest.Count > 0)
-                laid.Add(new EntityCardStack(stack.archetypeID, rest, rest.Exists(entity => IsSelectable(entity, selection))));
+            EntityCardStack? rest = null;
+            foreach (var entity in stack.entities)
+            {
+                if (selection.WasPreviouslySelected(entity.EntityID))
+                    laid.Add(new EntityCardStack(stack.archetypeID, [entity], IsSelectable(entity, selection)));
+                else if (rest is null)
+                    laid.Add(rest = new EntityCardStack(stack.archetypeID, [entity], IsSelectable(entity, selection)));
+                else
+                {
+                    rest.entities.Add(entity);
+                    rest.selectable |= IsSelectable(entity, selection);
+                }
+            }
         }
         return laid;
     }

@@ -28,6 +28,9 @@ public static class ViewerPaths
     public static readonly string[] PrizePresent = [Viewer, "PrizePresent"];
     public static readonly string[] PrizeReturn = [Viewer, "PrizeReturn"];
 
+    /// <summary>A card that keeps to the viewer and glides to another of its places.</summary>
+    public const string Settle = CompositeRevealSelectionCommand.SettleTag;
+
     /// <summary>Prizes fly to rows of three: the row tag is this and the row's number, from 2.</summary>
     public const string PrizeRowPrefix = "PrizeRow";
 

@@ -88,6 +88,57 @@ public sealed class DiscardViewerWindowJourneys
         );
 
     /// <summary>
+    /// Three like energies that a choice of up to two may take share one place of the viewer, drawn as one card with a count, while
+    /// none is chosen. The one taken keeps that place of the row, marked as chosen, and the rest of its stack stands beside it to be
+    /// taken next, the other energy one place on; given back, it joins its stack again. The short row stands about the window's middle,
+    /// so its cards glide half a place aside as it grows or shrinks, none of them onto the spot just clicked, and no card jumps.
+    /// </summary>
+    [Fact]
+    public void Like_copies_share_one_place_until_one_is_taken_which_then_stands_beside_the_rest() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var discard = board.Entities.Player1Zones.Discard!;
+                var energies = ScriptedBoard.AddLikeEnergies(board.Entities, discard, 3, 1);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var frames = new BoardFrames(player, "discard-viewer-like-copies");
+                ChoiceSteps.Pick(SelectionWire.Kinds.EntityList, MatchPrompts.Target, energies, 2, 0).Offer();
+                var pick = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                var viewer = open(player, board, board.Provider.P1DiscardClickHandler);
+                List<int> energyPlaces() =>
+                    [.. viewer.ShownStacks.Where(stack => stack.entities.Any(energies.Contains)).Select(stack => stack.entities.Count)];
+                int placeOf(EntityComponent card) => viewer.ShownStacks.ToList().FindIndex(stack => stack.entities[0] == card);
+                Assert.Equal([3, 1], energyPlaces());
+                player.Screenshot("like-copies-stacked");
+
+                var taken = viewer.ShownStacks.First(stack => stack.entities.Count == 3).entities[0];
+                var (place, other) = (placeOf(taken), placeOf(energies[3]));
+                player.Click(Card(taken.EntityID));
+                var spot = Mouse.Position;
+                player.WaitUntil(() => pick.PreviousSelections.Count == 1 && TurnSteps.IsStill());
+                player.Wait(0.5f);
+                player.Screenshot("like-copies-one-taken");
+                Assert.Equal([taken.EntityID], pick.PreviousSelections);
+                Assert.Equal([1, 2, 1], energyPlaces());
+                Assert.Equal(place, placeOf(taken));
+                Assert.Equal(other + 1, placeOf(energies[3]));
+                var next = viewer.ShownStacks[place + 1].entities[0];
+                Assert.True(player.CanClick(Card(next.EntityID)), "The next copy is not offered beside the chosen one.");
+                Assert.False(CardFrames.FaceOnScreen(next).Contains(spot), "The next copy stands under the pointer.");
+
+                player.Click(Card(taken.EntityID));
+                player.WaitUntil(() => pick.PreviousSelections.Count == 0 && TurnSteps.IsStill());
+                Assert.Equal([3, 1], energyPlaces());
+                Assert.Equal(place, placeOf(taken));
+                frames.AssertNoFaults();
+            },
+            MatchScreens
+        );
+
+    /// <summary>
     /// A full page of the pile, ten cards and the arrow to the next page: its cards stand larger than the creature on the Active spot
     /// and wide enough to read at every window size, none over another, and the window holds them and its controls inside the screen.
     /// </summary>

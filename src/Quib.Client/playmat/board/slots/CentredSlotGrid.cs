@@ -17,12 +17,12 @@ public sealed class CentredSlotGrid : SlottedGridLayout
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        arrange(contents.Count);
+        arrangeFor(contents.Count);
         base.updateCards(cards);
     }
 
     /// <summary>Lays the first <paramref name="count"/> slots out in centred rows; an empty page keeps the last arrangement.</summary>
-    private void arrange(int count)
+    protected override void arrangeFor(int count)
     {
         if (count == 0 || count == arrangedFor)
             return;

@@ -53,6 +53,26 @@ public class SlottedGridLayout : RenderRequester
         contents.AddRange(stacks.Select(stack => stack.ToList()).Where(stack => stack.Count > 0));
     }
 
+    /// <summary>
+    /// Where the stack at this place of the contents is laid, in world space, as the next frame lays it; nothing when it falls outside
+    /// the slots.
+    /// </summary>
+    public Vector3? PlaceOf(int stack)
+    {
+        arrangeFor(contents.Count);
+        var slot = stack;
+        foreach (var empty in emptySlots)
+        {
+            if (empty <= slot)
+                slot++;
+        }
+        slot += offset;
+        return slot >= 0 && slot < slots.Count ? slots[slot].Transform.Position : null;
+    }
+
+    /// <summary>Lays the slots out for a page of this many stacks, where a grid moves its slots with the size of the page.</summary>
+    protected virtual void arrangeFor(int count) { }
+
     public void SetNewContents(IEnumerable<EntityComponent> cards)
     {
         contents.Clear();
