@@ -186,7 +186,9 @@ internal sealed partial class Effects(Game game)
         var foe = game.Sides[1 - attacker.Owner];
         if (hit.Fails || hit.Damage <= 0 || foe.Active is not { } target)
         {
-            game.Tell(new AttackMissed(attacker, attack));
+            // Damage shared out among foes of the player's choice aims at none: a miss told on the Active would mark it over the choice.
+            if (hit.Fails || attack.Damage > 0 || !attack.Effects.Any(effect => effect.Verb == Verb.Scatter))
+                game.Tell(new AttackMissed(attacker, attack));
             return;
         }
 
