@@ -112,8 +112,14 @@ public sealed class SignInJourneys
             // The form comes back with the name that was tried, though it is not kept: only the password is typed again.
             Assert.False(GamePrefs.RememberUsername);
             player.WaitUntil(() => nameField().Text == "Wren", what: "the tried name in the form");
-            player.Type("Form/Column/Password", SignInSteps.Password);
-            player.Click("Sign in");
+            // The keyboard waits in the password, so the password typed again is not added to the name.
+            var password = World
+                .FindComponents<FTPInputField>()
+                .Single(field => field.SceneObject.Name == "Password" && field.SceneObject.ActiveInHierarchy);
+            player.WaitUntil(() => password.Selected, what: "the password field with the keyboard");
+            player.Type(SignInSteps.Password);
+            Assert.Equal(("Wren", SignInSteps.Password), (nameField().Text, password.Typed));
+            player.Press(Key.Return);
             player.PassAgreement();
             Assert.Equal("Wren", UserModel.User()!.LoginCredentials!.Username);
         });

@@ -39,6 +39,9 @@ public sealed class JuxLoginViewMediator : Behaviour
     /// </summary>
     public string? TriedName { get; set; }
 
+    /// <summary>Whether the last sign-in started on this screen was refused for its password, which is then what the form asks again.</summary>
+    public bool PasswordRefused { get; private set; }
+
     // A connection that ends during a sign-in reloads this scene, whose new mediator gives the name back as after a refusal.
     private static string? triedBeforeTheReload;
 
@@ -59,6 +62,7 @@ public sealed class JuxLoginViewMediator : Behaviour
     public void HandleLoginStarted()
     {
         connecting = true;
+        PasswordRefused = false;
         loginView?.TransitionOut();
         loginView = null;
         showConnectingDialog();
@@ -74,12 +78,15 @@ public sealed class JuxLoginViewMediator : Behaviour
         ShowLoginView();
     }
 
-    public void HandleAuthenticationFailed(AuthenticationFailed? msg) =>
+    public void HandleAuthenticationFailed(AuthenticationFailed? msg)
+    {
+        PasswordRefused = msg?.Reason?.HasId(AccountTexts.WrongPassword) == true;
         showError(
             SignInTexts.FailedTitle,
             msg?.Reason?.DisplayText ?? SignInTexts.FailedMessage,
             msg?.Reason?.HasId(SeeAccountPage) == true ? GoToAccountLoginURL : backToLoginView
         );
+    }
 
     public void HandleAccountLocked() => showError(LockedTitle, LockedMessage, backToLoginView);
 

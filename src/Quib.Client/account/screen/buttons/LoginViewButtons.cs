@@ -42,13 +42,22 @@ public sealed class LoginEulaPopupButton : Behaviour
 
 /// <summary>
 /// Gives the keyboard to the field on its object when that first shows, and again when a dialog that covered it closes, unless
-/// another field holds the keyboard then.
+/// another field holds the keyboard then. A sign-in form that comes back after a wrong password, with the tried name and no password,
+/// gives it to the password instead, which is what the player types again.
 /// </summary>
 public sealed class DetermineUsernameFocusOnInit : Behaviour
 {
     private bool covered;
 
     protected override void OnStart() => focus();
+
+    // The form's fields are filled in their own starts, after this one: the password is judged once they have all run.
+    protected override IEnumerator? OnStartRoutine()
+    {
+        yield return null;
+        if (WidgetInput.Selected == SceneObject)
+            focus();
+    }
 
     // A modal dialog takes the keyboard from every field, and the notice of a lost connection opens just after the sign-in screen
     // has given it to the name: left so, typing went nowhere and the Tab after the name put the password into the name field, where
@@ -65,9 +74,21 @@ public sealed class DetermineUsernameFocusOnInit : Behaviour
         }
     }
 
+    // Left in the name, the password typed again went onto the end of the name, and Tab and the password then made a new account
+    // under the joined name.
+    private SceneObject? retyped() =>
+        GetComponent<FTPInputField>() is { SelectOnTab: { } next } name
+        && JuxLoginViewMediator.Current is { PasswordRefused: true, TriedName: { Length: > 0 } tried }
+        && name.Text == tried
+        && next.GetComponent<FTPInputField>() is { Text.Length: 0 }
+            ? next
+            : null;
+
     private void focus()
     {
-        if (GetComponent<IFocusable>() is { } focusable)
+        if (retyped() is { } password)
+            WidgetInput.Selected = password;
+        else if (GetComponent<IFocusable>() is { } focusable)
             FocusManager.Instance.RequestFocus(focusable);
         else
             WidgetInput.Selected = SceneObject;
