@@ -71,6 +71,25 @@ public sealed class OptionsVideoPageTests : ThemedFixture
         Assert.Equal((1024, 768), (Screen.Width, Screen.Height));
     }
 
+    [Fact]
+    public void A_window_size_that_is_no_choice_stays_one_after_another_size_is_kept()
+    {
+        Screen.SetResolution(1366, 768, fullScreen: false);
+        var list = openOptions().ResolutionElement.RequireComponent<FTPPopupList>();
+        Assert.Contains("1366x768", list.Items);
+
+        list.Selection = "1280x720";
+        World.FindComponent<OptionsMenuView>()!.ApplyButtonClicked();
+        StepUntil(() => World.FindComponent<ApplyVideoOptionsTimer>() is not null, 5f, "the prompt to keep the window");
+        Step();
+        World.FindComponents<CloseDialog>().Single(button => button.Result == DialogResults.Confirm).SceneObject.SendMessage("OnClick");
+        StepUntil(() => popups.CurrentPopup is null, 5f, "the prompt and the options to close");
+        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+
+        // The size the game was started with can be chosen again.
+        Assert.Contains("1366x768", openOptions().ResolutionElement.RequireComponent<FTPPopupList>().Items);
+    }
+
     private OptionsMenuView openOptions()
     {
         Step();

@@ -29,9 +29,17 @@ public sealed class SettingsManager : Behaviour
 
     public string[] Resolutions => cachedDisplayedResolutions ??= [.. offered.Select(size => size.ToString())];
 
-    /// <summary>The resolution choices, with the given size in its place among them when it is none of them.</summary>
-    public string[] ResolutionsWith(ScreenResolution size) =>
-        offered.Contains(size) ? Resolutions : [.. offered.Append(size).Order().Select(choice => choice.ToString())];
+    /// <summary>
+    /// The resolution choices, with the given size in its place among them when it is none of them. Such a size, the window's as the
+    /// game was started or as the player dragged it, stays a choice for the rest of the run, so that a window changed from it can go
+    /// back to it.
+    /// </summary>
+    public string[] ResolutionsWith(ScreenResolution size)
+    {
+        if (!offered.Contains(size))
+            (offeredResolutions, cachedDisplayedResolutions) = ([.. offered.Append(size).Order()], null);
+        return Resolutions;
+    }
 
     /// <summary>The quality names in the player's language, made again when the language changes.</summary>
     public string[] QualityLevels
