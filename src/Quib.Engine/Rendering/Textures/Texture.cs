@@ -265,21 +265,28 @@ public class Texture : EngineObject
         begun?.Wait();
     }
 
-    /// <summary>Waits until pixels that another thread is sending have reached the graphics card.</summary>
-    private void AwaitSending()
-    {
-        Task? begun;
-        lock (preparation)
-            begun = sending?.Task;
-        begun?.Wait();
-    }
-
+    /// <summary>
+    /// Forgets the pixels made ready ahead, before the pixels or the size change. A send that another thread has begun is waited for
+    /// first, and the check and the drop are one step under the lock: a send that began between them would have put the old pixels
+    /// on the graphics card after the change, and marked the change as sent.
+    /// </summary>
     private void DropPreparedUpload()
     {
-        AwaitSending();
         PreparedPixels? dropped;
-        lock (preparation)
-            (dropped, prepared, pixelChanges) = (prepared, null, pixelChanges + 1);
+        while (true)
+        {
+            Task? begun;
+            lock (preparation)
+            {
+                begun = sending?.Task;
+                if (begun is null)
+                {
+                    (dropped, prepared, pixelChanges) = (prepared, null, pixelChanges + 1);
+                    break;
+                }
+            }
+            begun.Wait();
+        }
         dropped?.Dispose();
     }
 
