@@ -86,8 +86,9 @@ public sealed class OptionsVideoPageTests : ThemedFixture
         StepUntil(() => popups.CurrentPopup is null, 5f, "the prompt and the options to close");
         Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
 
-        // The size the game was started with can be chosen again.
+        // The size the game was started with can be chosen again, beside the offered resolutions, which stay as they are.
         Assert.Contains("1366x768", openOptions().ResolutionElement.RequireComponent<FTPPopupList>().Items);
+        Assert.DoesNotContain("1366x768", Managers.GetComponent<SettingsManager>()!.Resolutions);
     }
 
     private OptionsMenuView openOptions()

@@ -21,6 +21,9 @@ public sealed class SettingsManager : Behaviour
     private Transform? optionsView;
     private ScreenResolution[]? offeredResolutions;
     private string[]? cachedDisplayedResolutions;
+
+    // The window sizes that were none of the offered resolutions, kept as choices beside them for the rest of the run.
+    private readonly List<ScreenResolution> keptSizes = [];
     private string[]? qualityLevels;
     private ulong cachedVersion;
 
@@ -36,9 +39,9 @@ public sealed class SettingsManager : Behaviour
     /// </summary>
     public string[] ResolutionsWith(ScreenResolution size)
     {
-        if (!offered.Contains(size))
-            (offeredResolutions, cachedDisplayedResolutions) = ([.. offered.Append(size).Order()], null);
-        return Resolutions;
+        if (!offered.Contains(size) && !keptSizes.Contains(size))
+            keptSizes.Add(size);
+        return keptSizes.Count == 0 ? Resolutions : [.. offered.Concat(keptSizes).Order().Select(choice => choice.ToString())];
     }
 
     /// <summary>The quality names in the player's language, made again when the language changes.</summary>
