@@ -127,6 +127,7 @@ public sealed partial class Match
         {
             (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer], boardPlaysBeforeTheNextOffer[viewer]) = (false, false, false);
             (windowsOpen[viewer], helpBeforeTheNextTurn[viewer]) = (0, false);
+            Guide?.BoardLoaded(viewer);
         }
         if (views.Remove(account, out var old))
             old.Detach();

@@ -53,6 +53,19 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     }
 
     /// <summary>
+    /// The player's board has been loaded anew, as after a sign-in in the middle of the game: it shows none of the notes, arrows and
+    /// refusals sent before, so the offer that is open is guided again on it, as it stands.
+    /// </summary>
+    public void BoardLoaded(int viewer)
+    {
+        if (viewer != seat)
+            return;
+        lastCounter = -1;
+        installed.Clear();
+        (noteShown, arrowsShown) = (false, false);
+    }
+
+    /// <summary>
     /// Once the player has answered an offer, its note, arrows and refusals go at once: they spoke of that offer, and would otherwise
     /// stay on the board through the opponent's moves until the player is asked again. They go in a sequence of their own, ahead of
     /// what the answer brings (<see cref="GoesOn"/>), since the sequences the answer opens may stay open through the set-up or the

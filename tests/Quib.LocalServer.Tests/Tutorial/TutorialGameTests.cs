@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tutorial;
@@ -72,6 +73,35 @@ public sealed class TutorialGameTests
         );
         // The same offer is not coached twice.
         Assert.DoesNotContain(next, text => text.Contains("\"blocking\":true", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A player who signs in again in the middle of a turn gets a new board, which has none of the notes and refusals of the turn: the
+    /// open offer is guided again on it, though one board is never told the same offer's guidance twice.
+    /// </summary>
+    [Fact]
+    public void A_board_loaded_anew_in_the_middle_of_a_turn_is_guided_again_through_the_open_offer()
+    {
+        var (game, turn, guide, _) = FirstOwnTurn(TutorialGuide.FirstLesson);
+        List<string> Told(PlayerView view)
+        {
+            var told = new List<string>();
+            view.Worded += message => told.Add(Json.ToText(message));
+            guide.BeforeOffer(view, turn);
+            return told;
+        }
+
+        var first = new PlayerView(game, 0);
+        Assert.Contains(Told(first), text => text.Contains("tutorial.match.energy", StringComparison.Ordinal));
+        Assert.Empty(Told(first));
+
+        guide.BoardLoaded(0);
+        var again = Told(new PlayerView(game, 0));
+        Assert.Contains(again, text => text.Contains("tutorial.match.energy", StringComparison.Ordinal));
+        Assert.Contains(again, text => text.Contains("CardInHandSelected", StringComparison.Ordinal));
+        // The new board has nothing of the old one's to take away, and the welcome of the game is not given again.
+        Assert.DoesNotContain(again, text => text.Contains("UninstallEventResponse", StringComparison.Ordinal));
+        Assert.DoesNotContain(again, text => text.Contains("\"blocking\":true", StringComparison.Ordinal));
     }
 
     [Theory]
