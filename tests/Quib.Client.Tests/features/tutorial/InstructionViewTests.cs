@@ -112,6 +112,21 @@ public sealed class InstructionViewTests : ThemedFixture
         Assert.Equal(Vector3.One, dialog.Transform.LocalScale);
     }
 
+    [Fact]
+    public void A_folded_bubble_comes_back_whole_to_say_what_went_wrong()
+    {
+        var (folding, dialog, _) = FoldingView(folds: true);
+        folding.Initialize(new("line", false, NUXSceneControlStep.ControlActions.EntityClick, 0, "not there", -1));
+        Step(2);
+        Press();
+        StepSeconds(1f);
+        Assert.Equal(Vector3.Zero, dialog.Transform.LocalScale);
+
+        folding.displayFailFeedback();
+        Step(2);
+        Assert.Equal(Vector3.One, dialog.Transform.LocalScale);
+    }
+
     private (NuxSceneControlView View, SceneObject Dialog, SceneObject Arrow) FoldingView(bool folds, SceneObject? text = null)
     {
         var dialog = new SceneObject(NuxSceneControlView.AvatarDialogName, Ui.Sprite(Sprites.Parchment, 200f, 80f), text).Inactive();

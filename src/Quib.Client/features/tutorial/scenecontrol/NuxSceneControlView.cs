@@ -104,6 +104,13 @@ public sealed class NuxSceneControlView : Behaviour
             return;
         if (!dialog.ActiveSelf)
             dialog.SetActive(true);
+        // Folded away, the bubble would say it to nobody: it comes back whole, and folds again at a press once it is read.
+        if (folded)
+        {
+            dialog.StopTweens();
+            folded = false;
+            setShown(control.Length == 0 || placedAt is not null);
+        }
         show(step.failFeedback);
     }
 
