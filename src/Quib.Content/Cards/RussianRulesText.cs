@@ -21,12 +21,19 @@ internal static class RussianRulesText
                 flipped = true;
             }
 
+            // The options of an "either" make one sentence, "Либо …, либо …", as Russian says a choice.
+            if (effect.Gate == Gate.Either && previous == Gate.Either)
+            {
+                sentences[^1] = $"{sentences[^1][..^1]}, либо {Clause(effect, ability)}.";
+                continue;
+            }
+
             var lead = effect.Gate switch
             {
                 Gate.Heads => "Если выпал орёл, ",
                 Gate.Tails => "Если выпала решка, ",
                 Gate.May => "При желании ",
-                Gate.Either => previous == Gate.Either ? "Или " : "Либо ",
+                Gate.Either => "Либо ",
                 _ => "",
             };
             sentences.Add(Capitalized(lead + Clause(effect, ability)) + ".");

@@ -18,7 +18,7 @@ public partial class RussianRulesTextTests
     [InlineData("attack GC Flurry: coins 5 20", "Бросьте 5 монет и нанесите 20 урона за каждый выпавший орёл.")]
     [InlineData(
         "attack G Wish ZO 30: either draw 1; either heal 30 self",
-        "Либо возьмите карту из своей колоды. Или вылечите 30 урона у этого векслинга. Тратит ваш единственный жетон Зо."
+        "Либо возьмите карту из своей колоды, либо вылечите 30 урона у этого векслинга. Тратит ваш единственный жетон Зо."
     )]
     [InlineData("attack C Dig: draw 2", "Возьмите 2 карты из своей колоды.")]
     [InlineData("attack C Dig: draw 5", "Возьмите 5 карт из своей колоды.")]

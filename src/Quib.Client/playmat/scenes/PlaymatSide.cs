@@ -15,8 +15,17 @@ public sealed partial class PlaymatSide
     /// <summary>A bench of eight steps its cards 1.7 apart, a little more than the width of its shrunken cards.</summary>
     private const float WideBenchMaxWidth = 5.78f;
 
-    /// <summary>The first of eight places lies as far left of the middle as the last lies right of it.</summary>
+    /// <summary>The first of eight places lies as far left of the widened bench's middle as the last lies right of it.</summary>
     private const float WideBenchFirstPlace = 5.95f;
+
+    /// <summary>
+    /// A widened bench moves this far towards the deck, into the room that the deck box leaves, so that its first card keeps as clear
+    /// of the power tokens as its last keeps of the deck: centred, the first lay over the nearer token.
+    /// </summary>
+    private const float WideBenchTowardsDeck = 1.34f;
+
+    /// <summary>The ground under a widened bench reaches a little past its end cards, short of the power tokens and the deck.</summary>
+    private const float WideBenchGroundWidth = 14.5f;
 
     /// <summary>
     /// The player's hand fans over the near edge of the mat, clear of the bench; the opponent's lies smaller beyond the far edge, so
@@ -217,16 +226,17 @@ public sealed partial class PlaymatSide
     /// <summary>Five printed places behind the active spot; the bench widens itself when the server says so.</summary>
     private SceneObject BenchRow()
     {
-        // A widened bench stays centred here, its eight places closer together than the bench's own measures would set them, so
-        // that its end cards keep clear of the power tokens on one side and of the deck on the other.
+        // A widened bench's eight places lie closer together than the bench's own measures would set them, so that, moved towards
+        // the deck, its end cards keep clear of the power tokens on one side and of the deck on the other.
         var bench = new BenchLayout
         {
-            expandedXPos = 0f,
+            expandedXPos = WideBenchTowardsDeck,
             SmallCardSizeMaxWidth = WideBenchMaxWidth,
             XSmallCardSizeOffset = WideBenchFirstPlace,
+            expandedBoxCollWidth = WideBenchGroundWidth,
         };
         var prints = Enumerable.Range(0, (int)bench.defaultHighBenchCount).Select(slot => BoardPrint.Slot($"Slot{slot}")).ToList();
-        // The ground under the bench: one for five places, and a longer one, reaching over the deck box's corner, for more.
+        // The ground under the bench: one for five places, and a longer one for more.
         var defaultBase = BoardPrint.Plate("DefaultBase", bench.origBoxCollWidth, BenchColliderDepth);
         var expandedBase = BoardPrint
             .Plate("ExpandedBase", bench.expandedBoxCollWidth, BenchColliderDepth)

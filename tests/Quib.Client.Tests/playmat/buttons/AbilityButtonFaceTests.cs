@@ -56,6 +56,22 @@ public sealed class AbilityButtonFaceTests : ThemedFixture
         Assert.Equal(flags.Select(flag => flag == raised), flags.Select(flag => animator.GetBool(flag)));
     }
 
+    /// <summary>The tab that names an ability's kind holds its word whole, at its full size, in every language.</summary>
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void The_kind_tab_shows_each_kind_of_ability_whole(string locale)
+    {
+        AddTextsOf(locale);
+        JuxAbilityDescription[] kinds = [new ZamoAbility(), new ZamoPower(), new ZamoBody()];
+        foreach (var kind in kinds)
+        {
+            button.Render(kind, VexlingTypes.Water, isZOAbility: false);
+            var tab = button.abilityTitle;
+            Assert.False(string.IsNullOrEmpty(tab.Text));
+            Assert.False(tab.GetTextWillOverflow(tab.Text), $"'{tab.Text}' shrinks in its tab in {locale}.");
+        }
+    }
+
     [Fact]
     public void Two_buttons_of_one_template_keep_their_own_faces()
     {

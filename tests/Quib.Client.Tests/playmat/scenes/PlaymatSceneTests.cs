@@ -144,6 +144,45 @@ public class PlaymatSceneTests : ThemedFixture
         Assert.True(Vector3.Distance(config.Transform.Rotation * Vector3.Forward, Vector3.Back) < 1e-4f);
     }
 
+    /// <summary>
+    /// A bench widened to eight places lies between its owner's power tokens and deck, its end cards clear of both, on either side of
+    /// the board.
+    /// </summary>
+    [Fact]
+    public void A_bench_of_eight_keeps_its_end_cards_clear_of_the_power_tokens_and_the_deck()
+    {
+        const float TokenHalfWidth = 0.616f;
+        var scene = Playmat();
+        var model = PlaymatProvider.Find().model!;
+        (model.player1Account, model.player2Account) = (Player1, Player2);
+        var entities = MatchEntities.Create(Player1, EmptyBoard());
+        var manager = scene.GetComponent<PlaymatManager>()!;
+        foreach (var bench in (EntityComponent[])[entities.Player1Zones.Bench!, entities.Player2Zones.Bench!])
+        {
+            Introduce(model, bench);
+            entities.ModifyAttribute(bench.EntityID, A.PileSlot.Factory(8));
+        }
+        RendererManager.Get().GetCards(int.MaxValue);
+
+        foreach (var (side, piles) in new[] { ("Player1", manager.player1Piles), ("Player2", manager.player2Piles) })
+        {
+            var root = scene.FindChild(side)!.Transform;
+            var layout = piles.Bench.GetComponent<BenchLayout>()!;
+            Assert.True(layout.isExpanded);
+            float along(Vector3 world) => root.InverseTransformPoint(world).X;
+            var halfCard = layout.CardScale.X * BoardPrint.CardWidth / 2f;
+            var first = along(layout.Transform.TransformPoint(layout.SlotPlace(0))) - halfCard;
+            var last = along(layout.Transform.TransformPoint(layout.SlotPlace(7))) + halfCard;
+            var nearerToken = scene.FindChild(side)!.GetComponentsInChildren<JuxPowerToken>().Max(token => along(token.Transform.Position));
+            var deckStart = along(piles.Deck.Transform.Position) - BoardPrint.CardWidth / 2f;
+            Assert.True(
+                first > nearerToken + TokenHalfWidth,
+                $"{side}'s first bench card at {first} lies over a token centred at {nearerToken}"
+            );
+            Assert.True(last < deckStart, $"{side}'s last bench card at {last} lies over the deck beginning at {deckStart}");
+        }
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 1024)]
