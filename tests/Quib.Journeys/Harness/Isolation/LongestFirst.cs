@@ -12,7 +12,7 @@ namespace Quib.Journeys.Harness;
 internal sealed class LongestFirstExecutor(AssemblyName assembly, ISourceInformationProvider sources, IMessageSink diagnostics)
     : XunitTestFrameworkExecutor(assembly, sources, diagnostics)
 {
-    // For a run of all the journeys without their list, which the runner otherwise finds in the usual collections.
+    // A run of every journey that the runner asks for without finding them first puts each in a collection of its own too.
     protected override ITestFrameworkDiscoverer CreateDiscoverer() =>
         new OwnCollectionDiscoverer(AssemblyInfo, SourceInformationProvider, DiagnosticMessageSink);
 
@@ -48,7 +48,7 @@ internal sealed class LongestFirstRunner(
 /// The runner starts as many journeys as the machine has processors and the next as soon as one ends, so a long journey that came
 /// late in the usual order, which is as good as random, played on alone at the end of a run while the processors stood idle. The
 /// lengths are those that <c>journey-lengths.txt</c> lists, of the journeys that took longest; <c>journey-lengths.sh</c> makes it
-/// again from a whole run's results. A journey that it does not list, new or renamed, only starts in the usual order.
+/// again from a whole run's results. A journey that it does not list, new or renamed, starts after those in the usual order.
 /// </summary>
 internal sealed class LongestFirst(ITestCollectionOrderer usual, IReadOnlyDictionary<ITestCollection, double> lengths)
     : ITestCollectionOrderer
