@@ -283,7 +283,7 @@ public sealed class FriendActionJourneys
         );
 
     [Fact]
-    public void The_add_friend_dialog_opens_with_the_keyboard_in_its_name_field() =>
+    public void The_add_friend_dialog_opens_with_the_keyboard_in_its_name_field_and_keeps_it_after_a_refused_Return() =>
         Journey.Play(
             player =>
             {
@@ -295,6 +295,15 @@ public sealed class FriendActionJourneys
                 player.WaitUntil(() => dialog.usernameSearchInput.Selected);
                 player.Wait(0.5f);
                 Assert.True(dialog.usernameSearchInput.Selected);
+
+                // Return on the player's own name sends nothing, and the field keeps the keyboard for the name to be mended.
+                player.Type("Rook");
+                player.Press(Key.Return);
+                player.Wait(0.5f);
+                Assert.True(dialog.usernameSearchInput.Selected, "Return on the player's own name took the keyboard away.");
+                foreach (var _ in "Rook")
+                    player.Press(Key.Backspace);
+                player.WaitUntil(() => dialog.usernameSearchInput.Text.Length == 0);
 
                 // Typed at once, without a click on the field, the name lands in it and Return sends it.
                 player.Type("Tobin Quarry");

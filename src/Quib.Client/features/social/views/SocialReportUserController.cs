@@ -183,6 +183,17 @@ public sealed class SocialSendFriendRequestFromDialog : Subscriber<PopupDialogMo
     {
         if (isValid(text))
             sendRequestAndCloseDialog();
+        else
+            StartRoutine(keepTheKeyboard());
+    }
+
+    // Return on a name that cannot be invited sends nothing, and the field gives up the keyboard once its handlers have run: it takes
+    // it back, so that the name can be mended at once.
+    private IEnumerator keepTheKeyboard()
+    {
+        yield return null;
+        if (usernameSearchInput.Exists())
+            usernameSearchInput.Selected = true;
     }
 
     public void sendRequestAndCloseDialog()
