@@ -41,4 +41,33 @@ public sealed class GuidedGameJourneys
             },
             new JourneyOptions { ScreenFolder = "tutorial-guided-russian-1024x768", TextsAtTheirOwnSize = true }.Sized(1024, 768)
         );
+
+    /// <summary>
+    /// A new player leaves the first guided game in the middle of its first turn and signs in again: the board comes back with the
+    /// turn's note and its arrow on it at once, not only at the next turn.
+    /// </summary>
+    [Fact]
+    public void A_guided_game_rejoined_in_the_middle_of_a_turn_has_its_note_and_arrow_again_at_once() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer();
+                player.WaitForTheTutorialGame();
+                player.PlayTheOpeningByTheNotes("left");
+                var energy = TutorialGameSteps.Note("energy");
+                player.WaitUntilShown(energy, seconds: 60f);
+                var game = PlaymatProvider.Find().model!.gameID;
+
+                player.SignOutToTheSignInScreen();
+                player.SubmitCredentials("Wren");
+                player.WaitForTheTutorialGame();
+                Assert.Equal(game, PlaymatProvider.Find().model!.gameID);
+                player.WaitUntilShown(energy, seconds: 30f);
+                player.WaitUntil(() => NuxProvider.Find().Doinkers.Count > 0, what: "the note's arrow");
+                player.Wait(1f);
+                player.Screenshot("rejoined-mid-turn");
+            },
+            new JourneyOptions { ScreenFolder = "tutorial-guided" }
+        );
 }

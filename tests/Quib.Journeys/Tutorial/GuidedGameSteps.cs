@@ -64,27 +64,7 @@ public static class GuidedGameSteps
     /// </summary>
     public static void PlayByTheNotes(this Player player, string game, IReadOnlyList<string>? taught = null)
     {
-        player.AnswerTheOpeningChoices();
-        player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
-        var starter = player.PointedAtCard();
-        // The note and the prompt have faded in whole.
-        player.Wait(0.5f);
-        player.Screenshot($"{game}-starter");
-        player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
-        // The starter's note and arrow go with the pick, not when the next note comes.
-        player.WaitUntilGone(TutorialGameSteps.Note("active"), seconds: 20f);
-        player.WaitUntil(() => NuxProvider.Find().Doinkers.Count == 0);
-        player.Wait(0.5f);
-        player.Screenshot($"{game}-starter-placed");
-        string[] welcomes = ["welcome", "welcome2"];
-        player.WaitUntil(() => welcomes.Append("setupbench").Any(note => player.Sees(TutorialGameSteps.Note(note))), 40f);
-        if (player.Sees(TutorialGameSteps.Note("setupbench")))
-        {
-            player.Wait(0.5f);
-            player.Click("NextButton");
-            player.WaitUntil(() => welcomes.Any(note => player.Sees(TutorialGameSteps.Note(note))), 40f);
-        }
-        player.ReadOn(welcomes.First(note => player.Sees(TutorialGameSteps.Note(note))));
+        player.PlayTheOpeningByTheNotes(game);
 
         var module = PlaymatProvider.Find().view.EndOfGameModule!;
         var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
@@ -293,5 +273,34 @@ public static class GuidedGameSteps
             .OrderBy(sibling => Vector3.Distance(sibling.Position, arrow.Position))
             .First()
             .SceneObject;
+    }
+
+    /// <summary>
+    /// From the coin toss to the welcome of the first turn: the starter that the arrow points at, Done on the set-up's bench, and the
+    /// welcome read; its screenshots are named after <paramref name="game"/>.
+    /// </summary>
+    public static void PlayTheOpeningByTheNotes(this Player player, string game)
+    {
+        player.AnswerTheOpeningChoices();
+        player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
+        var starter = player.PointedAtCard();
+        // The note and the prompt have faded in whole.
+        player.Wait(0.5f);
+        player.Screenshot($"{game}-starter");
+        player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+        // The starter's note and arrow go with the pick, not when the next note comes.
+        player.WaitUntilGone(TutorialGameSteps.Note("active"), seconds: 20f);
+        player.WaitUntil(() => NuxProvider.Find().Doinkers.Count == 0);
+        player.Wait(0.5f);
+        player.Screenshot($"{game}-starter-placed");
+        string[] welcomes = ["welcome", "welcome2"];
+        player.WaitUntil(() => welcomes.Append("setupbench").Any(note => player.Sees(TutorialGameSteps.Note(note))), 40f);
+        if (player.Sees(TutorialGameSteps.Note("setupbench")))
+        {
+            player.Wait(0.5f);
+            player.Click("NextButton");
+            player.WaitUntil(() => welcomes.Any(note => player.Sees(TutorialGameSteps.Note(note))), 40f);
+        }
+        player.ReadOn(welcomes.First(note => player.Sees(TutorialGameSteps.Note(note))));
     }
 }
