@@ -225,13 +225,14 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
 
     public IEnumerator UpdateRenderers()
     {
-        var start = pageSize * pageIndex;
-        var count = pageIndex == 0 ? firstPageCount : Math.Clamp(stackCountSeen - start, 0, pageSize);
         PileViewerControls.SetFade(presentArea, true);
         yield return new WaitForSeconds(FadeSeconds);
         // A page turned by a swipe may end after the viewer has begun to close; the emptied grid must stay empty.
         if (closing)
             yield break;
+        // The page is read after the fade: meanwhile a copy taken or given back in a choice may have laid the stacks out anew.
+        var start = pageSize * pageIndex;
+        var count = pageIndex == 0 ? firstPageCount : Math.Clamp(stackCountSeen - start, 0, pageSize);
         shownStacks = stacks.GetRange(start, count);
         presentArea.SetStackedContents(shownStacks.Select(stack => stack.entities));
         PileViewerControls.SetFade(presentArea, false);
