@@ -96,6 +96,64 @@ public sealed class EvolutionReminderChoiceJourneys
             new JourneyOptions()
         );
 
+    /// <summary>
+    /// The player has seen the reminder once and left it, and knows where its box stands: at the next evolution they click that spot
+    /// as soon as the reminder shows, while it may still come in. The press never closes the reminder, and a click on that spot ticks
+    /// the box, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData(TextLocalization.Locale.en_US)]
+    [InlineData(TextLocalization.Locale.ru_RU)]
+    public void A_press_where_the_box_will_stand_never_closes_the_reminder_and_a_click_there_ticks_it(TextLocalization.Locale locale) =>
+        Journey.Play(player => ClickWhereTheBoxWillStand(player, locale), MatchScreens with { Variant = locale.ToString() });
+
+    [RealEventsTheory]
+    [InlineData(TextLocalization.Locale.ru_RU)]
+    public void A_press_where_the_box_will_stand_never_closes_the_reminder_and_a_click_there_ticks_it_on_real_events(
+        TextLocalization.Locale locale
+    ) =>
+        Journey.Play(
+            player => ClickWhereTheBoxWillStand(player, locale),
+            MatchScreens with
+            {
+                RealEvents = true,
+                ScreenFolder = null,
+                Variant = locale.ToString(),
+            }
+        );
+
+    private static void ClickWhereTheBoxWillStand(Player player, TextLocalization.Locale locale)
+    {
+        GamePrefs.Locale.Set(locale);
+        var (board, evolve) = player.EvolveTheActiveUntilTheReminder();
+        var title = L.LT(EvolveSequence.EvolveReminderTitle)!;
+        Target square = L.LT(HintTemplates.NeverShowAgain)!;
+        player.Wait(1f);
+        var spot = square.Candidates().Select(Sight.PointOf).First(found => found.HasValue)!.Value;
+        player.Click(L.LT(CommonTexts.Ok)!);
+        player.WaitUntil(() => evolve.Completed && !player.Sees(title), EvolveSequence.ReminderSeconds + 1f);
+        Assert.True(GamePrefs.EvolveReminder.Value);
+
+        var mine = board.Entities.Player1Zones;
+        var evolution = board.AddDrask(mine.Hand!);
+        board.KnowEveryCard();
+        var again = Evolve(mine.Bench!.Children[0], evolution, mine.Bench);
+        player.WaitUntil(() => player.Sees(title), 20f);
+        player.ClickOnArrival(spot);
+        player.Wait(0.5f);
+        Assert.True(player.Sees(title), "The press closed the reminder.");
+        // A press in the quarter second that the reminder grows in is held back, so that one meant for the board beneath neither
+        // ticks nor closes it by chance; once it stands, the same spot ticks the box.
+        var box = World.FindComponent<NeverShowAgainRenderer>()!.RequireComponent<CheckBox>();
+        if (!box.IsChecked)
+            player.ClickOnArrival(spot);
+        player.WaitUntil(() => box.IsChecked, 2f, what: "the box ticked by a click on its spot");
+        player.Screenshot($"evolve-reminder-ticked-on-its-spot-{locale}");
+        player.Click(L.LT(CommonTexts.Ok)!);
+        player.WaitUntil(() => again.Completed && !player.Sees(title), EvolveSequence.ReminderSeconds + 1f);
+        Assert.False(GamePrefs.EvolveReminder.Value, "The tick was not kept.");
+    }
+
     private static void TickAndEvolveAgain(Player player, Way way)
     {
         var (board, evolve) = player.EvolveTheActiveUntilTheReminder();
