@@ -7,6 +7,18 @@ public class CopyingTests : TracingTest
 {
     private static readonly SceneObject Outside = new SceneObject("Outside").AsTemplate();
 
+    public CopyingTests()
+        : this(CopyPlan.CopierCompiling.AtOnce) { }
+
+    private protected CopyingTests(CopyPlan.CopierCompiling compiling) => CopyPlan.CompileCopiers(compiling);
+
+    public override void Dispose()
+    {
+        CopyPlan.CompileCopiers(CopyPlan.CopierCompiling.InBackground);
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
     [Template("Tests/Dial")]
     private static SceneObject DialTemplate()
     {
@@ -183,3 +195,6 @@ public class CopyingTests : TracingTest
         protected override void OnCreate() => NeedleAtCreation = Needle.Position;
     }
 }
+
+/// <summary>The same copies made by reflection alone, as a plan makes them until its code is compiled.</summary>
+public sealed class ReflectedCopyingTests() : CopyingTests(CopyPlan.CopierCompiling.Never);
