@@ -68,7 +68,7 @@ public sealed class BundleTests : SteppedEngine
         Clock.Restart(stepped: true);
         PumpUntil(() => load.IsDone);
 
-        Assert.True(SpinWait.SpinUntil(() => load.Result!.Uploaded is not null, TimeSpan.FromSeconds(10)));
+        PumpUntil(() => load.Result!.Uploaded is not null);
         bundle.Unload(withAssets: true);
         Assert.False(load.Result!.Exists);
     }

@@ -115,7 +115,7 @@ public sealed class MipmapTests : Stage
         using (Quib.Engine.Windowing.GlContext.Use()) { }
         ahead.PrepareAndSendAhead();
         sharp.PrepareAndSendAhead();
-        Assert.True(SpinWait.SpinUntil(() => ahead.Uploaded is not null && sharp.Uploaded is not null, TimeSpan.FromSeconds(10)));
+        PumpUntil(() => ahead.Uploaded is not null && sharp.Uploaded is not null);
         // Asked for once all its levels were sent, as the skin's atlas asks for its own.
         sharp.LastMipmap = 0;
         foreach (var (picture, left) in new[] { (plain, 0), (ahead, 70), (sharp, 140) })
