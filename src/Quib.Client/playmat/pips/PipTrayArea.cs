@@ -52,9 +52,17 @@ public sealed class PipTrayArea : RenderRequester
     [Authored(Optional = true)]
     public float labelPlatePadding;
 
-    /// <summary>The room of one slot, in the label's units: a prompt that reads leftwards ends where the first slot does.</summary>
+    /// <summary>The room of one slot, in the label's units: the label's words begin at the first slot's left edge.</summary>
     [Authored(Optional = true)]
     public float labelSlotWidth;
+
+    /// <summary>
+    /// Where the prompt stands, centred on it, while no card stands in the ability-select area: the creatures whose cards may be
+    /// chosen then stay on the board, so the prompt keeps away from all of them, where the match's other questions stand. Without
+    /// it the prompt reads leftwards from the well.
+    /// </summary>
+    [Authored(Optional = true)]
+    public Transform? labelAwayFromCreatures;
 
     /// <summary>Flipped only by a control; the clickable objects read it.</summary>
     [NotCopied]
@@ -68,9 +76,9 @@ public sealed class PipTrayArea : RenderRequester
     private readonly List<EntityComponent> tray = [];
     private readonly Queue<bool> debounceVisible = new(Enumerable.Repeat(false, DebouncePasses));
     private SingleCardArea? selectArea;
-    private float labelHome;
-    private float plateHome;
-    private bool readsLeftwards;
+    private Vector3 labelHome;
+    private Vector3 plateHome;
+    private bool awayFromCreatures;
 
     public override int Layer => (int)jux.playmat.Layer.AttachmentTray;
 
@@ -134,8 +142,8 @@ public sealed class PipTrayArea : RenderRequester
         model = provider.model;
         animator = this.GetComponentOrThrow<Animator>();
         selectArea = provider.abilitySelectArea;
-        labelHome = label.Transform.LocalPosition.X;
-        plateHome = labelPlate?.LocalPosition.X ?? 0f;
+        labelHome = label.Transform.LocalPosition;
+        plateHome = labelPlate?.LocalPosition ?? Vector3.Zero;
     }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
@@ -143,7 +151,7 @@ public sealed class PipTrayArea : RenderRequester
         model ??= PlaymatProvider.Find().model;
         debounce();
         relabel();
-        if (readsLeftwards != (selectArea?.DisplayedEntity is null))
+        if (awayFromCreatures != (selectArea?.DisplayedEntity is null))
             fitPlate();
         for (var position = 0; position < tray.Count; position++)
         {
@@ -185,20 +193,30 @@ public sealed class PipTrayArea : RenderRequester
     }
 
     /// <summary>
-    /// Under a card in the ability-select area the prompt reads rightwards, over the place that the card left; with that area
-    /// empty the creatures stay on the board, so it reads leftwards from the well, over the face-down prizes, and covers no Active.
+    /// Under a card in the ability-select area the prompt reads rightwards from the well, over the place that the card left; with that
+    /// area empty the creatures stay on the board, and the prompt stands away from them all.
     /// </summary>
     private void fitPlate()
     {
-        readsLeftwards = selectArea?.DisplayedEntity is null;
+        awayFromCreatures = selectArea?.DisplayedEntity is null;
         if (labelPlate is null)
             return;
         var words = label.TextSize.X * label.Transform.LocalScale.X;
         labelPlate.SceneObject.SetActive(words > 0f);
         labelPlate.LocalScale = labelPlate.LocalScale with { X = words + 2f * labelPlatePadding };
-        var shift = readsLeftwards ? labelSlotWidth - words : 0f;
-        label.Transform.LocalPosition = label.Transform.LocalPosition with { X = labelHome + shift };
-        labelPlate.LocalPosition = labelPlate.LocalPosition with { X = plateHome + shift };
+        var shift = awayFromCreatures ? shiftAway(labelPlate, words) : Vector3.Zero;
+        label.Transform.LocalPosition = labelHome + shift;
+        labelPlate.LocalPosition = plateHome + shift;
+    }
+
+    /// <summary>How far the label and its plate move from their places by the well to stand away from the creatures.</summary>
+    private Vector3 shiftAway(Transform plate, float words)
+    {
+        if (labelAwayFromCreatures is null || plate.Parent is not { } space)
+            return new Vector3(labelSlotWidth - words, 0f, 0f);
+        // The plate reaches rightwards from its left edge, past the words by its padding on each side; its middle goes to the spot.
+        var away = space.InverseTransformPoint(labelAwayFromCreatures.Position);
+        return new Vector3(away.X - plateHome.X - words / 2f - labelPlatePadding, away.Y - plateHome.Y, away.Z - plateHome.Z);
     }
 
     /// <summary>As many numbered slots as the choice needs, or as the tray holds; a slot no longer needed fades before it goes.</summary>

@@ -28,6 +28,12 @@ public static class PlaymatScene
     /// <summary>The pip tray lies in front of the ability-select area, toward the player.</summary>
     private static readonly Vector3 PipTrayPosition = new(-4f, 4f, -3.6f);
 
+    /// <summary>
+    /// Where the pip tray's prompt stands while the creatures whose cards it asks for stay on the board: on the mat's middle line, in
+    /// the gap between the opponent's bench and hand, where the prompt strip stands for the match's other questions.
+    /// </summary>
+    private static readonly Vector3 PipTrayPromptAway = new(0f, BoardPrint.Lift, 7.4f);
+
     /// <summary>Beside the card in the ability-select area.</summary>
     private static readonly Vector3 OrientationButtonPosition = new(-1.2f, 4f, -1.5f);
 
@@ -121,7 +127,7 @@ public static class PlaymatScene
         var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform, shared.TargetSelect);
         var prizes = new PrizePieces(player1, player2, shared);
-        var pipTray = PipTrayScene.Build(PipTrayPosition, out var tray);
+        var pipTray = PipTrayScene.Build(PipTrayPosition, PipTrayPromptAway, out var tray);
         var orientation = OrientationButton.Build(OrientationButtonPosition, out var turnButton);
         var provider = new PlaymatProvider
         {

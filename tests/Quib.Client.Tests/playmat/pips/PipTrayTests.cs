@@ -87,6 +87,36 @@ public sealed class PipTrayTests : MatchBoardFixture
         Assert.Equal([5], onCreature);
     }
 
+    /// <summary>
+    /// A choice among energies on several creatures leaves them all on the board, and the tray's prompt then stands centred in the
+    /// gap beyond the opponent's bench, as the match's other questions do, not over the player's prizes.
+    /// </summary>
+    [Fact]
+    public void A_choice_of_energy_on_several_creatures_asks_in_the_middle_beyond_the_opponents_bench()
+    {
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Active, Creature(30, Player1, Energy(31, Player1))),
+                (ZoneNames.Bench, Creature(40, Player1, Energy(50, Player1)))
+            )
+        );
+        tray = PlaymatProvider.Find().pipTray;
+        var step = CardListStep("EntityListTargetInformation", 1, 0, forced: false, 31, 50)
+            .Replace("\"forced\"", $"\"targetPrompt\":{{\"id\":\"{MatchPrompts.RetreatCost}\"}},\"forced\"");
+        selection.BeginOffer(
+            ChoiceOffer($$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}""", counter: 3)
+        );
+        StepSeconds(1f);
+
+        Assert.Null(PlaymatProvider.Find().abilitySelectArea.DisplayedEntity);
+        Assert.False(string.IsNullOrEmpty(tray.label.Text));
+        var plate = RayUtil.WidgetScreenRect(tray.labelPlate!);
+        Assert.InRange((plate.XMin + plate.XMax) / 2f / Screen.Width, 0.49f, 0.51f);
+        var opponentsBench = Scene.FindChild("Player2/Bench")!.GetComponent<BenchPrint>()!.Slots;
+        var benchTop = opponentsBench.Where(slot => slot.ActiveSelf).Max(slot => RayUtil.WidgetScreenRect(slot.Transform).Top);
+        Assert.True(plate.Bottom > benchTop, $"the prompt's plate reaches down to {plate.Bottom}, over the bench ending at {benchTop}");
+    }
+
     private List<string> Sent { get; } = [];
 
     /// <summary>An offer of several attached energies, which the game shows in the tray.</summary>

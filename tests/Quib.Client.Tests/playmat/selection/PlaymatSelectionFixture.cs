@@ -51,7 +51,7 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
             areas[1]
         );
         Provider.cancelClickShield = playmat.GetComponentInChildren<BoxCollider>(includeInactive: true)!;
-        PipTrayScene.Build(Vector3.Zero, out Provider.pipTray).Spawn();
+        PipTrayScene.Build(Vector3.Zero, Vector3.Zero, out Provider.pipTray).Spawn();
         Managers.AddComponent<EntitiesProvider>().Initialize(Entities);
         Managers.AddComponent<InputManager>();
         Managers.AddComponent<EffectRequester>();

@@ -25,8 +25,11 @@ public static class PipTrayScene
 
     private static readonly Vector3 SlotLift = new(0f, 0.02f, 0f);
 
-    /// <summary>Above the board, under the card shown in the ability-select area.</summary>
-    public static SceneObject Build(Vector3 position, out PipTrayArea tray)
+    /// <summary>
+    /// Above the board, under the card shown in the ability-select area; its prompt stands centred at <paramref name="promptAway"/>
+    /// while no card stands there.
+    /// </summary>
+    public static SceneObject Build(Vector3 position, Vector3 promptAway, out PipTrayArea tray)
     {
         // The prompt stands on a plate of the prompt strip's kind, as wide as its words, so that it reads over the board's print and
         // the empty places that it crosses.
@@ -54,7 +57,12 @@ public static class PipTrayScene
             .Fade("Face", (0f, 1f), (Motion.Feedback, 0f))
             .Activate("Face", (Motion.Feedback, false))
             .Event(0f, nameof(PipTrayArea.ToggleOffscreen));
-        return new SceneObject("PipTray", face)
+        var away = new SceneObject("PromptAwayFromCreatures").At(
+            promptAway.X - position.X,
+            promptAway.Y - position.Y,
+            promptAway.Z - position.Z
+        );
+        return new SceneObject("PipTray", face, away)
             .At(position.X, position.Y, position.Z)
             .With(
                 new Animator(
@@ -81,6 +89,7 @@ public static class PipTrayScene
                     labelPlate = plate.Transform,
                     labelPlatePadding = PlatePadding,
                     labelSlotWidth = Cell,
+                    labelAwayFromCreatures = away.Transform,
                 }
             )
             .With(
