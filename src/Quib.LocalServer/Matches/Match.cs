@@ -127,6 +127,10 @@ public sealed partial class Match
         {
             (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer], boardPlaysBeforeTheNextOffer[viewer]) = (false, false, false);
             (windowsOpen[viewer], helpBeforeTheNextTurn[viewer]) = (0, false);
+            // Offers that ran out with no board of theirs to show them, as while a tournament's game began without a player who still
+            // read the last game's summary, tell that nobody was at the table; one who has come is, and a new run of them begins.
+            if (unasked[viewer] || boardless.Contains(account))
+                timeOutsInARow[viewer] = 0;
             Guide?.BoardLoaded(viewer);
         }
         if (views.Remove(account, out var old))
