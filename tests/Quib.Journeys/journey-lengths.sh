@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Lists the journeys that took at least 30 seconds in the results of whole runs, on average over the runs given, longest first, into
+# Lists the journeys that took at least 120 seconds in the results of whole runs, on average over the runs given, longest first, into
 # journey-lengths.txt, from which the runner starts the longest first: ./journey-lengths.sh [RESULTS.trx...]
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -8,7 +8,7 @@ results=()
 for file in "$@"; do
     results+=("$(realpath "$file")")
 done
-minimum=30
+minimum=120
 {
     echo "# How long each of the longest journeys took, in seconds, on average over ${#results[@]} whole run(s), made by"
     echo "# journey-lengths.sh: the runner starts these first, longest first. Only their order matters, and a journey missing here"
