@@ -37,6 +37,9 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
     private AssetRequest<Texture>? imageAssetRequest;
     private Routine? imageLoader;
 
+    /// <summary>The printed card whose face this shows.</summary>
+    private (ArchetypeID?, string?, int?, string?) shownFor;
+
     /// <summary>Made on first use, once the template has set what it shows the picture with.</summary>
     private CardPicture picture =>
         field ??= new CardPicture(
@@ -94,8 +97,19 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
         ToggleObjects(false);
     }
 
+    /// <summary>
+    /// The card is the same entity, and so the same composition, when it is hidden and shown again; under a shuffled deck's ids it may
+    /// then be another printed card, whose face this puts up in its turn. Turned face down it keeps what it showed, under its sleeve.
+    /// </summary>
+    protected override void update()
+    {
+        if (Data?.TryGetOne<CardImageTextureData>()?.Printed is { } printed && printed != shownFor && printed != default)
+            dataChanged();
+    }
+
     protected override void dataChanged()
     {
+        shownFor = Data.TryGetOne<CardImageTextureData>()?.Printed ?? default;
         destroyProgressBar();
         (setData, typeData) = (null, null);
 

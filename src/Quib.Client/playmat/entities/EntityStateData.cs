@@ -118,8 +118,26 @@ public sealed class SlotIndexData(Attribute<int?> slot) : DataComponent, IVersio
     public void SetLocalSlotIndex(int? index) => LocalSlotIndex = index;
 }
 
-/// <summary>The loaded picture of a card's face, kept with the card so that its views need not load it again.</summary>
-public sealed class CardImageTextureData : DataComponent
+/// <summary>
+/// The loaded picture of a card's face, kept with the card so that its views need not load it again. It holds only while the card is
+/// the printed card that it was loaded for: a card hidden and shown again under the same id may be another card, as a shuffled deck's
+/// ids stay with its places, and the picture of the card that had the id before is no face of this one.
+/// </summary>
+public sealed class CardImageTextureData(ReadOnlyAttributes attributes) : DataComponent
 {
-    public Texture? CardImage { get; set; }
+    private readonly Attribute<ArchetypeID> archetype = attributes.GetAttribute(A.ArchetypeID);
+    private readonly Attribute<string> set = attributes.GetAttribute(A.Set);
+    private readonly Attribute<int?> number = attributes.GetAttribute(A.CollectionNumber);
+    private readonly Attribute<string> image = attributes.GetAttribute(A.CardImage);
+    private (ArchetypeID?, string?, int?, string?) keptFor;
+    private Texture? kept;
+
+    public Texture? CardImage
+    {
+        get => kept is not null && keptFor == Printed ? kept : null;
+        set => (kept, keptFor) = (value, Printed);
+    }
+
+    /// <summary>What names the printed card that the entity is now, which its picture shows; nothing while it lies face down.</summary>
+    public (ArchetypeID?, string?, int?, string?) Printed => (archetype.Value, set.Value, number.Value, image.Value);
 }

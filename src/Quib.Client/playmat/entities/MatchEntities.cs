@@ -266,7 +266,7 @@ public sealed class MatchEntities : Entities
             new OrientationData(attributes.GetAttribute(A.CardOrientation)),
             new PipDisplayData(),
             new CardCountData(),
-            new CardImageTextureData(),
+            new CardImageTextureData(attributes),
             new PendingDamageData(),
             new FoilData(attributes)
         );

@@ -46,6 +46,36 @@ public sealed class PlaymatCardImageTests : CardRig
         Assert.True(card.CardImage.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(6, CardTypes.TrainerCard, false)]
+    [InlineData(5, CardTypes.Vexling, true)]
+    public void A_card_hidden_and_shown_again_under_its_id_keeps_its_picture_only_if_it_is_the_same_printed_card(
+        int number,
+        CardTypes type,
+        bool kept
+    )
+    {
+        // A shuffled deck's ids stay with its places: the card drawn under a hand card's old id may be another card.
+        var card = matchCard(5);
+        var fern = Texture.Solid(Color.Green);
+        card.GetOne<CardImageTextureData>().CardImage = fern;
+        var (_, shown) = showCard(card);
+        Assert.Same(fern, shown.InternalStandardMaterial.MainTexture);
+
+        card.ResetAttributes();
+        Step();
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.Set, Set);
+        attributes.SetAttribute(A.CollectionNumber, number);
+        attributes.SetAttribute(A.CardType, type);
+        attributes.SetAttribute(A.Types, [VexlingTypes.Water]);
+        card.Introduce(EntityNames.Vexling, attributes.AsReadOnly);
+        Step(2);
+
+        Assert.Equal(kept, ReferenceEquals(fern, shown.InternalStandardMaterial.MainTexture));
+        Assert.Equal(kept, ReferenceEquals(fern, card.GetOne<CardImageTextureData>().CardImage));
+    }
+
     [Fact]
     public void A_picture_that_cannot_be_had_leaves_the_placeholder_and_the_error_button()
     {
