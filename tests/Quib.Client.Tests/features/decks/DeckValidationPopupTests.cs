@@ -91,6 +91,9 @@ public sealed class DeckValidationPopupTests : SignedInFixture
         Assert.False(row.IsValid);
         Assert.True(row.IsInvalidIcon.ActiveSelf);
         Assert.True(row.checkBox!.Enabled);
+        // A row with cards to list says so at its right end; a row that passes shows no such mark.
+        Assert.True(row.DetailsIcon!.ActiveSelf);
+        Assert.False(checks.Single(check => check.ValidationType == DeckValidationTypes.SixtyCards).DetailsIcon!.ActiveSelf);
         var setName = L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.Set.ToLowerInvariant()));
         var entry = $"{name} ({setName} {set.CollectionNumberAsString}).";
         Assert.Equal(entry, row.DisplayInvalidContentResults().Split(Environment.NewLine)[^1]);

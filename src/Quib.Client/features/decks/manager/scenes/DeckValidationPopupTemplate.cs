@@ -224,16 +224,22 @@ public static class DeckValidationPopupTemplate
                     .At(-Inner / 2f + Space.Large, 0f, -1f)
                     .Named("Invalid")
                     .As(out var cross),
-                Ui.Text(null, TextLook.Body, Inner - 3f * Space.Large, align: Pivot.Left)
-                    .At(Space.Medium, 0f, -1f)
-                    .Get(out JuxFTPTextArea text)
+                // The text keeps clear of the mark at the right end that says a tap lists the cards.
+                Ui.Text(null, TextLook.Body, Inner - 4f * Space.Large, align: Pivot.Left)
+                    .At(Space.Medium - Space.Large / 2f, 0f, -1f)
+                    .Get(out JuxFTPTextArea text),
+                Ui.Icon(Icons.More, ControlSize.SmallIcon, Palette.Selectable)
+                    .At(Inner / 2f - Space.Large, 0f, -1f)
+                    .Named("Details")
+                    .Inactive()
+                    .As(out var details)
             )
             .Named(type.ToString())
             .Solid()
             .With(button)
             .Set<DeckValidationPopupButton>(row =>
             {
-                (row.IsValidIcon, row.IsInvalidIcon, row.DeckValidationDisplay) = (check, cross, text);
+                (row.IsValidIcon, row.IsInvalidIcon, row.DeckValidationDisplay, row.DetailsIcon) = (check, cross, text, details);
                 row.checkBox = row.RequireComponent<Collider>();
             });
     }

@@ -68,6 +68,10 @@ public sealed class DeckValidationPopupButton : Subscriber
     [Authored(Optional = true)]
     public Collider? checkBox;
 
+    /// <summary>The mark at the row's right end, shown while a tap has cards to list.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? DetailsIcon;
+
     [Authored(Optional = true), SoundId]
     public string? buttonAudio = SoundIds.Press;
 
@@ -131,6 +135,7 @@ public sealed class DeckValidationPopupButton : Subscriber
         }
         DisplayValidationResults();
         checkBox?.Enabled = dataString.Length > 0;
+        DetailsIcon?.SetActive(dataString.Length > 0);
     }
 
     public void ValidateForNONE() => isValid = true;
