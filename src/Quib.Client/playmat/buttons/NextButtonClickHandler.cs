@@ -163,12 +163,28 @@ public sealed class NextButtonClickHandler : Behaviour
         if (asked is not null)
             warning = null;
         var dialog = (sender as DataComposition)?.TryGetOne<PopupDialogModel>();
-        if (
-            dialog?.Result == DialogResults.Confirm
-            && asked is not null
-            && ReferenceEquals(selection?.CurrentOffer, asked)
-            && asked.Current.MayAdvance
-        )
+        if (dialog?.Result == DialogResults.Confirm && asked is not null && ReferenceEquals(selection?.CurrentOffer, asked))
+            EndTheTurn(asked);
+    }
+
+    private const int StepsBackAtMost = 32;
+
+    /// <summary>
+    /// Ends the turn that the warning asked about, from the offer's root: a card or an action taken meanwhile under the warning, the
+    /// active creature clicked through to its ability, say, is let go first, or the confirmed end of the turn would use it instead.
+    /// </summary>
+    public static void EndTheTurn(ISelectionRoot asked)
+    {
+        // A step back first clears the choice made at a node and then leaves it; the bound keeps a node that does neither from
+        // holding the press for ever.
+        for (var steps = 0; steps < StepsBackAtMost && !ReferenceEquals(asked.Current, asked) && asked.Current.MayCancel; steps++)
+            asked.Cancel();
+        if (!ReferenceEquals(asked.Current, asked))
+            return;
+        if (asked is IEntityListSelection root)
+            foreach (var chosen in root.PreviousSelections.ToList())
+                root.Unselect(chosen);
+        if (asked.MayAdvance)
             asked.Advance();
     }
 
