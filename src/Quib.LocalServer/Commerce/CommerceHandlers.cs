@@ -236,14 +236,22 @@ internal static class CommerceHandlers
     private static object Price(int tokens) =>
         new { name = AttributeIds.ShopPrices, value = new[] { new { name = AttributeIds.Tokens, value = tokens } } };
 
-    /// <summary>The newest product of each kind is new; the large booster of a set is the best value.</summary>
+    /// <summary>The newest product of each kind is new; the packs that cost the fewest tokens a card are the best value.</summary>
     private static string? Banner(ShopCatalogue.Listing listing, IReadOnlyList<ShopCatalogue.Listing> all) =>
         listing.Product switch
         {
-            Pack pack when pack.Size >= all.Select(other => other.Product).OfType<Pack>().Max(other => other.Size) => BestValueBanner,
+            Pack pack when IsBestValue(pack, [.. all.Select(other => other.Product).OfType<Pack>()]) => BestValueBanner,
             _ when all.Last(other => other.Product.GetType() == listing.Product.GetType()) == listing => NewBanner,
             _ => null,
         };
+
+    /// <summary>
+    /// No pack costs less a card, and one costs more: where every pack costs the same a card, none stands out. Prices a card are
+    /// compared crosswise, so no rounding decides.
+    /// </summary>
+    private static bool IsBestValue(Pack pack, IReadOnlyList<Pack> packs) =>
+        packs.All(other => (long)pack.Price * other.Size <= (long)other.Price * pack.Size)
+        && packs.Any(other => (long)pack.Price * other.Size < (long)other.Price * pack.Size);
 
     private static Refusal Refused(string reason) => new(PurchaseRefusal, new { error = Json.Text(reason) });
 

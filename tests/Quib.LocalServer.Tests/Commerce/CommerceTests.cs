@@ -353,6 +353,30 @@ public sealed class CommerceTests : ServerTestBase
     }
 
     [Fact]
+    public void Only_the_packs_that_cost_the_fewest_tokens_a_card_wear_the_best_value_banner()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+
+        var available = player.Ask(ShopWire.GetAvailableProducts, "AvailableProducts");
+        var banners = available.Get<Dictionary<Guid, JsonElement>>("archetypeProperties");
+        var packs = Server.Service<ShopCatalogue>().Listings.Where(listing => listing.Product is Pack).ToList();
+        static decimal perCard(ShopCatalogue.Listing listing) => (decimal)listing.Product.Price / ((Pack)listing.Product).Size;
+        var cheapest = packs.Min(perCard);
+
+        Assert.True(packs.Max(perCard) > cheapest, "the shop's packs all cost the same a card");
+        Assert.All(
+            packs,
+            listing =>
+                Assert.Equal(
+                    perCard(listing) == cheapest,
+                    banners.TryGetValue(listing.ArchetypeId, out var banner)
+                        && banner.GetProperty("bannerText").GetProperty("id").GetString() == "shop.banner.bestvalue"
+                )
+        );
+    }
+
+    [Fact]
     public void The_shop_sells_each_earned_avatar_item_once_and_a_bought_one_comes_in_both_forms_and_can_be_worn()
     {
         using var player = WireClient.AsGuest(Host);
