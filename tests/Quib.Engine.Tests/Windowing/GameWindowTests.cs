@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Quib.LocalServer.Tests;
 
 namespace Quib.Engine.Tests.Windowing;
@@ -101,15 +103,53 @@ public sealed class GameWindowTests : IDisposable
     private static async Task Expect(Process game, string wanted)
     {
         var heard = new List<string>();
+        string? stuck = null;
         using var patience = new CancellationTokenSource(Patience.Limit);
-        using var giveUp = patience.Token.Register(game.Kill);
+        using var giveUp = patience.Token.Register(() =>
+        {
+            stuck = HowFar(game);
+            game.Kill();
+        });
         while (await game.StandardOutput.ReadLineAsync() is { } line)
         {
             if (line == wanted)
                 return;
             heard.Add(line);
         }
-        Assert.Fail($"Waited for '{wanted}' but heard: {string.Join("; ", heard)}");
+        var given = stuck is null ? "" : $", and gave up after {Patience.Limit.TotalSeconds:0} s, when it had {stuck}";
+        Assert.Fail($"Waited for '{wanted}' but heard: {string.Join("; ", heard)}{given}");
+    }
+
+    /// <summary>
+    /// What a program that keeps silent is doing: the processor time it has had, and each thread by its name and state, so that a start
+    /// slowed by a crowded machine (threads running, or waiting for the disk, D) can be told from a hang (little time, every thread
+    /// asleep, S), and the thread that hangs from its name.
+    /// </summary>
+    private static string HowFar(Process game)
+    {
+        try
+        {
+            var threads = Directory
+                .GetDirectories($"/proc/{game.Id}/task")
+                .Select(task =>
+                {
+                    var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                    // Numbered threads of one pool counted together; the program's own first thread by that name.
+                    var name =
+                        Path.GetFileName(task) == game.Id.ToString(CultureInfo.InvariantCulture)
+                            ? "main"
+                            : Regex.Replace(File.ReadAllText(Path.Combine(task, "comm")).Trim(), "-[0-9]+$", "");
+                    return $"{name} {stat[stat.LastIndexOf(')') + 2]}";
+                })
+                .GroupBy(thread => thread)
+                .Select(same => same.Count() > 1 ? $"{same.Key} x{same.Count()}" : same.Key);
+            var time = game.TotalProcessorTime.TotalSeconds;
+            return $"used {time:0.0} s of processor time since it started; its threads: {string.Join(", ", threads)}";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return $"ended or could not be read ({error.Message})";
+        }
     }
 
     private static bool IsOrange(byte[] pixel) => pixel.SequenceEqual<byte>([0x00, 0x80, 0xFF]);
