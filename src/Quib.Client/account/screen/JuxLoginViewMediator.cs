@@ -39,7 +39,9 @@ public sealed class JuxLoginViewMediator : Behaviour
     /// </summary>
     public string? TriedName { get; set; }
 
-    /// <summary>Whether the last sign-in started on this screen was refused for its password, which is then what the form asks again.</summary>
+    /// <summary>
+    /// Whether the last sign-in started on this screen was refused for its password, which is then what the form asks again.
+    /// </summary>
     public bool PasswordRefused { get; private set; }
 
     // A connection that ends during a sign-in reloads this scene, whose new mediator gives the name back as after a refusal.

@@ -62,7 +62,9 @@ internal sealed class CopyPlan
             ThreadPool.UnsafeQueueUserWorkItem(plan => plan.Compile(type, builds, fills ? members : null), this, preferLocal: false);
     }
 
-    /// <summary>How plans made from now on copy, the plans made so far dropped: for tests, which hold both ways to the same copies.</summary>
+    /// <summary>
+    /// How plans made from now on copy, the plans made so far dropped: for tests, which hold both ways to the same copies.
+    /// </summary>
     internal enum CopierCompiling
     {
         InBackground,
