@@ -54,11 +54,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
         using var _ = alder;
         using var __ = bryony;
         alder.Send(DeckWire.SetDeckShareMode, new Dictionary<string, string> { [DeckWire.ShareModeKey] = mode });
-        var path = Challenge(alder, bryony, "Modified", timers: false).Get<string>("path");
-        bryony.Await("MatchRequested");
-        Accept(bryony, path, alder);
-        var gameId = alder.Await("MatchFound").Get<Guid>("gameID");
-        bryony.Await("MatchFound");
+        var gameId = AcceptedGame(alder, bryony);
 
         alder.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
         var theirs = bryony.Await("GameCompletedMessage").Get<Dictionary<string, string>>("additionalParameters");
@@ -76,11 +72,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
     {
         var (alder, bryony) = Friends();
         using var _ = alder;
-        var path = Challenge(alder, bryony, "Modified", timers: false).Get<string>("path");
-        bryony.Await("MatchRequested");
-        Accept(bryony, path, alder);
-        var game = alder.Await("MatchFound").Get<Guid>("gameID");
-        bryony.Await("MatchFound");
+        var game = AcceptedGame(alder, bryony);
         alder.Ready(game);
         bryony.Ready(game);
 
@@ -104,11 +96,7 @@ public sealed class FriendChallengeTests : SteppedServerTest
     {
         var (alder, bryony) = Friends();
         using var _ = alder;
-        var path = Challenge(alder, bryony, "Modified", timers: false).Get<string>("path");
-        bryony.Await("MatchRequested");
-        Accept(bryony, path, alder);
-        var game = alder.Await("MatchFound").Get<Guid>("gameID");
-        bryony.Await("MatchFound");
+        var game = AcceptedGame(alder, bryony);
         alder.Ready(game);
         bryony.Ready(game);
 
@@ -339,6 +327,17 @@ public sealed class FriendChallengeTests : SteppedServerTest
                 },
             }
         );
+
+    /// <summary>Challenges the friend to an untimed game, which the friend accepts; gives the game that both are found for.</summary>
+    private Guid AcceptedGame(WireClient challenger, WireClient friend)
+    {
+        var path = Challenge(challenger, friend, "Modified", timers: false).Get<string>("path");
+        friend.Await("MatchRequested");
+        Accept(friend, path, challenger);
+        var game = challenger.Await("MatchFound").Get<Guid>("gameID");
+        friend.Await("MatchFound");
+        return game;
+    }
 
     private void Accept(WireClient friend, string path, WireClient challenger) =>
         friend.Send(

@@ -105,9 +105,7 @@ public sealed class BoardWaitTests : SteppedServerTest
         var away = WireClient.AsGuest(Host, "device-3");
         away.AwaitGreetings();
         away.JoinCup(Server, "TournamentQueueJoined");
-        present.FillSeats(Server, time);
-        time.Advance(TournamentBoard.RoundOpening);
-        var game = present.Await("MatchFound").Get<Guid>("gameID");
+        var game = present.FirstRoundGame(Server, time);
         var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
         var awaited = Server.Change(() => match.Table.Seats.Single(seat => seat.AccountId == away.AccountId).Name);
 

@@ -1,7 +1,6 @@
 using Quib.Contract;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tests.Matches;
-using Quib.LocalServer.Tournaments;
 using Quib.LocalServer.Wire;
 using static Quib.LocalServer.Tests.Tournaments.TournamentSteps;
 
@@ -15,8 +14,6 @@ namespace Quib.LocalServer.Tests.Tournaments;
 /// </summary>
 public sealed class LateBoardTests : SteppedServerTest
 {
-    private static readonly TimeSpan PastAnOffer = TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1);
-
     public LateBoardTests()
         : base(matchSeed: 1) { }
 
@@ -26,9 +23,7 @@ public sealed class LateBoardTests : SteppedServerTest
         using var client = WireClient.AsGuest(Host);
         client.AwaitGreetings();
         client.JoinCup(Server, "TournamentQueueJoined");
-        client.FillSeats(Server, time);
-        time.Advance(TournamentBoard.RoundOpening);
-        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        var game = client.FirstRoundGame(Server, time);
         var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
         time.Advance(Match.BoardWait);
         Assert.True(Server.Change(() => match.Started), "the game waits for a player who reads a summary");
@@ -42,8 +37,7 @@ public sealed class LateBoardTests : SteppedServerTest
             client.Next();
 
         // The summary's Done takes the player to the game that waits for them, as a sign-in would.
-        client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
-        client.Send(MatchWire.PlayerReady, new { gameID = game });
+        client.RejoinTheGame(game);
         var offer = MatchSteps.AwaitOffer(client);
         // The board says that the offer shows, and its clock runs.
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = game });

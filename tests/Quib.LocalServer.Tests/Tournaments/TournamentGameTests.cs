@@ -17,8 +17,6 @@ namespace Quib.LocalServer.Tests.Tournaments;
 /// </summary>
 public sealed class TournamentGameTests : SteppedServerTest
 {
-    private static readonly TimeSpan PastAnOffer = TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1);
-
     public TournamentGameTests()
         : base(matchSeed: 1) { }
 
@@ -85,7 +83,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         using var client = WireClient.AsGuest(Host);
         var (game, _, offer) = ToThePlayersTurn(client);
 
-        RejoinTheGame(client, game);
+        client.RejoinTheGame(game);
         Assert.Equal(offer.Get<int>("counter"), MatchSteps.AwaitOffer(client).Get<int>("counter"));
         client.Send(RequestWire.UpdateUserTimeoutStatus, new { gameID = game });
         client.RoundTrip();
@@ -124,7 +122,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         using var back = WireClient.AsGuest(Host, "device-9");
         Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
-        RejoinTheGame(back, game);
+        back.RejoinTheGame(game);
         var offer = MatchSteps.AwaitOffer(back);
         // Nothing ran out while they were away, so nothing asks whether they are there.
         Assert.DoesNotContain(back.RoundTrip(), message => message.Name == "RequestTimeOutConfirmation");
@@ -195,7 +193,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         using var back = WireClient.AsGuest(Host, "device-5");
         Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
-        RejoinTheGame(back, game);
+        back.RejoinTheGame(game);
         var offer = MatchSteps.AwaitOffer(back);
         // The offer made for them while no board of theirs was there is told now, as at the board: their client is asked whether
         // they are still at the table.
@@ -223,9 +221,7 @@ public sealed class TournamentGameTests : SteppedServerTest
         client.JoinCup(Server, "TournamentQueueJoined");
         // Played without clocks, so that the practice game lasts while the tournament's runs out, and says nothing of time itself.
         var practice = client.AtAnUntimedPracticeBoard(Server);
-        client.FillSeats(Server, time);
-        time.Advance(TournamentBoard.RoundOpening);
-        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        var game = client.FirstRoundGame(Server, time);
         var match = Server.Change(() => Server.Service<MatchList>().Find(game))!;
 
         var heard = new List<Incoming>();
@@ -262,9 +258,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             absent = gone.AccountId;
             gone.Leave();
         }
-        present.FillSeats(Server, time);
-        time.Advance(TournamentBoard.RoundOpening);
-        var game = present.Await("MatchFound").Get<Guid>("gameID");
+        var game = present.FirstRoundGame(Server, time);
         if (boardFirst)
             present.Ready(game);
         time.Advance(Match.BoardWait);
@@ -300,9 +294,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             gone.JoinCup(Server, "TournamentQueueJoined");
             gone.Leave();
         }
-        present.FillSeats(Server, time);
-        time.Advance(TournamentBoard.RoundOpening);
-        var game = present.Await("MatchFound").Get<Guid>("gameID");
+        var game = present.FirstRoundGame(Server, time);
         present.Ready(game);
         time.Advance(Match.BoardWait);
         AwaitInTheGame(present, "PlayerDisconnected");
@@ -310,7 +302,7 @@ public sealed class TournamentGameTests : SteppedServerTest
 
         using var back = WireClient.AsGuest(Host, "device-3");
         Assert.Equal(game, back.Await("PlayerStillInGame").Get<Guid>("gameID"));
-        RejoinTheGame(back, game);
+        back.RejoinTheGame(game);
         Assert.Equal(back.AccountId, AwaitInTheGame(present, "PlayerReconnected").Get<Guid>("accountID"));
 
         // The opening's offers go to whoever is asked, and each answer moves the game on; the wait for the absent is over.
@@ -354,9 +346,7 @@ public sealed class TournamentGameTests : SteppedServerTest
             practice = gone.Queue(Server, MatchWire.Queues.Practice).Get<Guid>("gameID");
             if (practiceBoardUp)
                 gone.Ready(practice);
-            gone.FillSeats(Server, time);
-            time.Advance(TournamentBoard.RoundOpening);
-            game = gone.Await("MatchFound").Get<Guid>("gameID");
+            game = gone.FirstRoundGame(Server, time);
             gone.Leave();
         }
         Assert.NotEqual(practice, game);
@@ -496,13 +486,6 @@ public sealed class TournamentGameTests : SteppedServerTest
             if (inner.Name == name)
                 return inner;
         }
-    }
-
-    /// <summary>The board of a player who is back asks for the game again and says that it is ready, as after a sign-in.</summary>
-    private static void RejoinTheGame(WireClient client, Guid game)
-    {
-        client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
-        client.Send(MatchWire.PlayerReady, new { gameID = game });
     }
 
     private static bool PlayedByAPerson(TournamentBoard.Game game) => !game.First.IsComputer || !game.Second.IsComputer;

@@ -1,5 +1,6 @@
 using Quib.Contract;
 using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
 using Quib.LocalServer.Tests.Matches;
 using Quib.LocalServer.Tournaments;
 using Quib.LocalServer.Wire;
@@ -17,6 +18,9 @@ internal static class TournamentSteps
 
     public const string OwnDeckName = "Own copy";
 
+    /// <summary>A second longer than a player has for an offer, so that the offer runs out.</summary>
+    public static readonly TimeSpan PastAnOffer = TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1);
+
     /// <summary>Asks to join the cup with the player's own deck, and gives the answer of that name.</summary>
     public static Incoming JoinCup(this WireClient client, Server server, string answer) =>
         client.Ask(
@@ -31,6 +35,21 @@ internal static class TournamentSteps
         for (var seat = 1; seat < TournamentCatalog.Seats; seat++)
             time.Advance(server.Options.TournamentSeatWait);
         return client.Await("TournamentStarted");
+    }
+
+    /// <summary>Lets the seats fill and the first round open, and gives the id of the player's game in it.</summary>
+    public static Guid FirstRoundGame(this WireClient client, Server server, SteppedTime time)
+    {
+        client.FillSeats(server, time);
+        time.Advance(TournamentBoard.RoundOpening);
+        return client.Await("MatchFound").Get<Guid>("gameID");
+    }
+
+    /// <summary>The board of a player who is back asks for the game again and says that it is ready, as after a sign-in.</summary>
+    public static void RejoinTheGame(this WireClient client, Guid game)
+    {
+        client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = game });
+        client.Send(MatchWire.PlayerReady, new { gameID = game });
     }
 
     /// <summary>Starts a practice game without clocks and puts up its board, at which the player stays; gives the game's id.</summary>
