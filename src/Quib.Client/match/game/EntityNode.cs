@@ -88,10 +88,14 @@ public sealed class EntityNode
             node.parent = null;
     }
 
-    /// <summary>Takes the other node's attributes and name, and its owner only when both have one.</summary>
+    /// <summary>
+    /// Takes the other node's attributes in place of its own, its name, and its owner only when both have one. An introduction says
+    /// all that the card is, as it does for the match's entity: after a shuffle a deck's place keeps its id for whichever card lies
+    /// there, so nothing of the card known before under the id may stay.
+    /// </summary>
     public void Introduce(EntityNode other)
     {
-        attributes.UpdateWith(other.attributes);
+        attributes.ReplaceWith(other.attributes);
         name = other.name;
         if (ownerId != Guid.Empty && other.ownerId != Guid.Empty)
             ownerId = other.ownerId;

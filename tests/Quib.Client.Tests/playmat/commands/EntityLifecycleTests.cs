@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.commands;
 
@@ -120,5 +121,21 @@ public sealed class EntityLifecycleTests : MatchBoardFixture
         Assert.False(other.ShouldDelay([reset]));
         Assert.False(introduced.ShouldDelay([]));
         Assert.True(new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = Id(50) }).ShouldDelay([]));
+    }
+
+    [Fact]
+    public void A_card_introduced_anew_under_a_reused_id_keeps_nothing_of_the_card_that_had_it()
+    {
+        // The creature goes into the deck, which is shuffled, and the card drawn from its place comes under its id.
+        Run(Introduced(50, EntityNames.Vexling, A.Name.Factory(new LocalizableText("Mossback")), A.HitPoints.Factory(60)));
+        Run(new PlaymatAttributesResetCommand(Id(50)));
+        Run(Introduced(50, EntityNames.Energy, A.Name.Factory(new LocalizableText("Fern Energy")), A.CardType.Factory(CardTypes.Energy)));
+
+        var node = Model.nodeRegistry.nodes[(Guid)Id(50)];
+        Assert.True(node.IsIntroduced());
+        Assert.Equal(EntityNames.Energy, node.GetName());
+        Assert.Equal("Fern Energy", node.GetAttributes().GetAttribute(A.Name).Value?.ID);
+        Assert.Null(node.GetAttributes().GetAttribute(A.HitPoints).Value);
+        Assert.Null(Entities[Id(50)].GetAttribute(A.HitPoints).Value);
     }
 }

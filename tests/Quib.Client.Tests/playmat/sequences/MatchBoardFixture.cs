@@ -89,4 +89,15 @@ public abstract class MatchBoardFixture : MatchSceneFixture
                 PositionInParent = position,
             }
         );
+
+    /// <summary>The server's word of what the numbered card is, as it shows its face.</summary>
+    protected static jux.playmat.EntityIntroducedCommand Introduced(int card, string kind, params BaseAttribute[] attributes) =>
+        new(
+            new EntityIntroduced
+            {
+                EntityID = Id(card),
+                EntityName = kind,
+                AttributeMap = new(attributes),
+            }
+        );
 }

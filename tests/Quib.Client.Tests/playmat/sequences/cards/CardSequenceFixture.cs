@@ -78,14 +78,7 @@ public abstract class CardSequenceFixture : MatchBoardFixture
 
     /// <summary>The server's word that the numbered card is a creature, as it shows its face.</summary>
     protected static jux.playmat.EntityIntroducedCommand Introduce(int card) =>
-        new(
-            new EntityIntroduced
-            {
-                EntityID = Id(card),
-                EntityName = EntityNames.Vexling,
-                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
-            }
-        );
+        Introduced(card, EntityNames.Vexling, GameAttributes.CardType.Factory(CardTypes.Vexling));
 
     protected static (string, SerializedEntity) Unseen(string zone, int id, AccountID owner) => (zone, Hidden(id, owner));
 

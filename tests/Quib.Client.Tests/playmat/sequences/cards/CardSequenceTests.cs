@@ -199,13 +199,50 @@ public class CardSequenceTests : CardSequenceFixture
             (ZoneNames.Deck, Card(102, EntityNames.Trainer, Player1, [GameAttributes.TrainerType.Factory(TrainerTypes.Item)])),
             Vexling(ZoneNames.Deck, 100, Player1),
         ]);
-        var cards = new[] { 90, 100, 102, 101 }.Select(id => Entities[Id(id)]).ToArray();
         var draw = Sequence<DrawSequence>(
             SequenceNames.Draw,
             Move(101, Player1Hand, 1),
             Move(102, Player1Hand, 2),
             Move(100, Player1Hand, 3)
         );
+
+        var flying = FlightStarts(draw, 90, 100, 102, 101);
+
+        Assert.True(flying[0] < 0.1f, $"the hand card made room after {flying[0]} s");
+        Assert.Equal(0.2f, flying[2] - flying[1], 0.03f);
+        Assert.Equal(0.2f, flying[3] - flying[2], 0.03f);
+        Assert.Equal([Id(90), Id(101), Id(102), Id(100)], In(Player1Hand));
+    }
+
+    [Fact]
+    public void Drawn_cards_fly_in_the_order_of_what_they_are_drawn_as_not_of_the_cards_that_had_their_places_before_a_shuffle()
+    {
+        // Three energy cards went back into the deck; a deck's places keep their ids, and other cards are drawn under them.
+        Lay([(ZoneNames.Deck, Energy(100, Player1)), (ZoneNames.Deck, Energy(101, Player1)), (ZoneNames.Deck, Energy(102, Player1))]);
+        foreach (var card in new[] { 100, 101, 102 })
+            Run(new PlaymatAttributesResetCommand(Id(card)));
+        var draw = Sequence<DrawSequence>(
+            SequenceNames.Draw,
+            Introduced(100, EntityNames.Energy, GameAttributes.CardType.Factory(CardTypes.Energy)),
+            Introduced(101, EntityNames.Trainer, GameAttributes.TrainerType.Factory(TrainerTypes.Item)),
+            Introduced(102, EntityNames.Vexling, GameAttributes.CardType.Factory(CardTypes.Vexling)),
+            Move(100, Player1Hand, 0),
+            Move(101, Player1Hand, 1),
+            Move(102, Player1Hand, 2)
+        );
+
+        var flying = FlightStarts(draw, 102, 101, 100);
+
+        Assert.True(flying[0] < flying[1] && flying[1] < flying[2], $"the flights left at {string.Join(", ", flying)} s");
+    }
+
+    /// <summary>
+    /// Plays the draw to its end and gives the seconds after its start at which each of the numbered cards left its place; each must
+    /// have left it, and none may be moving at the end.
+    /// </summary>
+    private float[] FlightStarts(DrawSequence draw, params int[] ids)
+    {
+        var cards = ids.Select(id => Entities[Id(id)]).ToArray();
         var start = Clock.Time;
         draw.Execute();
         // The drawn cards are held at the deck by their flights until each is played.
@@ -223,13 +260,9 @@ public class CardSequenceTests : CardSequenceFixture
             },
             10f
         );
-
         Assert.All(flying, time => Assert.NotNull(time));
-        Assert.True(flying[0] < 0.1f, $"the hand card made room after {flying[0]} s");
-        Assert.Equal(0.2f, flying[2]!.Value - flying[1]!.Value, 0.03f);
-        Assert.Equal(0.2f, flying[3]!.Value - flying[2]!.Value, 0.03f);
-        Assert.Equal([Id(90), Id(101), Id(102), Id(100)], In(Player1Hand));
         Assert.All(cards, card => Assert.False(card.Composition!.GetOne<InMotionData>().Moving));
+        return [.. flying.Select(time => time!.Value)];
     }
 
     [Fact]

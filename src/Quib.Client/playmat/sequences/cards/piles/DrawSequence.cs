@@ -1,7 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// Cards drawn: every move is applied first, then the cards fly one after another, creatures first, then trainers, then energy.
+/// Cards drawn: every move is applied first, then the cards fly one after another, creatures first, then trainers, then energy, each
+/// sorted by the card that its introduction shows.
 /// </summary>
 public sealed class DrawSequence : PlaymatSequenceCommand
 {
@@ -28,7 +29,6 @@ public sealed class DrawSequence : PlaymatSequenceCommand
             move.primaryMotionHandled = true;
             move.moveSiblings = true;
             moves.Add(move);
-            kindOf(matchEntities.All.TryGetValue(move.EntityID, out var card) ? card : null).Add(move);
         }
     }
 
@@ -41,6 +41,10 @@ public sealed class DrawSequence : PlaymatSequenceCommand
             foreach (var step in introduction)
                 yield return step;
         }
+        // Only now is each drawn card known as what it is: a deck's places keep their ids through a shuffle, so before its
+        // introduction a card may still bear the kind of the card that lay there before.
+        foreach (var move in moves)
+            kindOf(matchEntities.All.TryGetValue(move.EntityID, out var card) ? card : null).Add(move);
 
         var flights = new Queue<EntityCurveMotionCommand>();
         foreach (var move in creatureMoves.Concat(trainerMoves).Concat(energyMoves).Concat(otherMoves))
@@ -67,7 +71,7 @@ public sealed class DrawSequence : PlaymatSequenceCommand
         }
     }
 
-    // A card still face down when the sequence is built has no kind yet; it is sorted among the others.
+    // A card still face down when its flight is queued has no kind; it is sorted among the others.
     private List<EntityMovedCommand> kindOf(EntityComponent? card) =>
         EntityUtil.IsVexling(card) ? creatureMoves
         : EntityUtil.IsTrainer(card) ? trainerMoves
