@@ -296,19 +296,3 @@ public sealed class SentEffectJourneys
     private static bool IsProjectile(PlaymatEffectInstance effect) =>
         effect.EffectObject.Name.StartsWith("Travel", StringComparison.Ordinal);
 }
-
-internal static class FrameSeriesSteps
-{
-    private const float FrameSeconds = 0.12f;
-    private const int MostFrames = 8;
-
-    /// <summary>Screenshots a moving effect every few hundredths of a second until it is done, numbered from 1.</summary>
-    public static void ScreenshotSeries(this Player player, string step, Func<bool> done)
-    {
-        for (var frame = 1; frame <= MostFrames && !done(); frame++)
-        {
-            player.Wait(FrameSeconds);
-            player.Screenshot($"{step}-{frame}");
-        }
-    }
-}
