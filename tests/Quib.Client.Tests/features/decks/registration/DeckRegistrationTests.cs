@@ -1,7 +1,7 @@
 using Quib.LocalServer.Tests;
 using SkiaSharp;
 
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.registration;
 
 /// <summary>The registration sheet's lines, built from real cards.</summary>
 public sealed class DeckRegistrationTests : SignedInFixture

@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.manager;
 
 /// <summary>The new-deck cell: an edit cut short comes back when it starts, and a pending tutorial action runs once.</summary>
 public sealed class NewDeckCellTests : SignedInFixture

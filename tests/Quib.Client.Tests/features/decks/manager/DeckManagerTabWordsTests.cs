@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.manager;
 
 /// <summary>The deck manager's tabs name their formats in words that fit the tabs, in every language of the game, within one row.</summary>
 public sealed class DeckManagerTabWordsTests : ThemedFixture

@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.builder;
 
 /// <summary>The card that follows the pointer while a card of the builder is dragged.</summary>
 public sealed class DeckBuilderDragonTests : SignedInFixture

@@ -1,7 +1,7 @@
 using System.Globalization;
 using static jux.decks.DeckValidationPopupButton;
 
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.validation;
 
 /// <summary>The validation popup over the real server's verdicts for a deck of the player's own.</summary>
 public sealed class DeckValidationPopupTests : SignedInFixture

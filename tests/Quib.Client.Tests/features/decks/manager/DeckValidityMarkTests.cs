@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.manager;
 
 /// <summary>The marks that tell for each format whether a deck can be played in it.</summary>
 public sealed class DeckValidityMarkTests

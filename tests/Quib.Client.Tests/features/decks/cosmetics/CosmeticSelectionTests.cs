@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.cosmetics;
 
 public sealed class CosmeticSelectionTests : ClientFixture
 {

@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.builder;
 
 /// <summary>The deck builder's own layouts: rows that wrap inside a box which grows to fit them, and a layout that only reports.</summary>
 public sealed class DeckBuilderLayoutTests : ClientFixture

@@ -1,6 +1,6 @@
 using static jux.decks.CosmeticTabData;
 
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.cosmetics;
 
 /// <summary>The coin, deck box and sleeve lists of the save dialog, filled from the real shop for a new player.</summary>
 public sealed class CosmeticListTests : SignedInFixture

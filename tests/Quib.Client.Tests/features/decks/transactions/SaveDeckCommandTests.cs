@@ -1,7 +1,7 @@
 using fhw.core.keshServer;
 using Quib.LocalServer.Wire;
 
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.transactions;
 
 /// <summary>The save dialog's save, away from the deck builder, against the real server.</summary>
 public sealed class SaveDeckCommandTests : DeckDialogFixture

@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.builder;
 
 /// <summary>A family's row in the deck list: the order of its cards, its arrows and its grey cards.</summary>
 public sealed class FamilyRowTests : SignedInFixture

@@ -4,7 +4,7 @@ using Quib.Content.Texts;
 using Quib.LocalServer.Tests;
 using SkiaSharp;
 
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.registration;
 
 /// <summary>Printing the sheet of a real deck: the picture that reaches the printer, and a print that fails.</summary>
 public sealed class DeckRegistrationPrintTests : SignedInFixture

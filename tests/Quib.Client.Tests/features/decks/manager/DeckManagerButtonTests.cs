@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.manager;
 
 /// <summary>A deck manager button runs the action of its own that it names.</summary>
 public sealed class DeckManagerButtonTests : ClientFixture

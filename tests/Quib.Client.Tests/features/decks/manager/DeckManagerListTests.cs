@@ -1,6 +1,6 @@
 using Quib.LocalServer.Collection;
 
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.manager;
 
 /// <summary>The deck manager's list over the real server's decks: tabs, their order, the search and the chosen deck.</summary>
 public sealed class DeckManagerListTests : SignedInFixture

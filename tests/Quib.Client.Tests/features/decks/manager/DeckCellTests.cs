@@ -1,4 +1,4 @@
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.manager;
 
 /// <summary>A deck's cell in the grid: its marks, the buttons of a chosen deck, and the actions they raise.</summary>
 public sealed class DeckCellTests : SignedInFixture

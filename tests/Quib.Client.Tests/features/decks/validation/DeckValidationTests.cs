@@ -1,6 +1,6 @@
 using static jux.decks.DeckDefinitions;
 
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.validation;
 
 public sealed class DeckValidationTests : SignedInFixture
 {

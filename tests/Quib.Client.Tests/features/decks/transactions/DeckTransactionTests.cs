@@ -4,7 +4,7 @@ using Quib.LocalServer.Collection;
 using Quib.LocalServer.Wire;
 using static jux.decks.DeckDefinitions;
 
-namespace Quib.Client.Tests.features.decks;
+namespace Quib.Client.Tests.features.decks.transactions;
 
 /// <summary>Saving, copying, favouring and deleting decks against the real server, through the dialogs that a player answers.</summary>
 public sealed class DeckTransactionTests : DeckDialogFixture
