@@ -25,11 +25,16 @@ public sealed class QuestLog(Server server)
         public Guid Id { get; } = StableId.Of($"quest/{Name}");
     }
 
+    /// <summary>
+    /// The quests of the board. Each brings no more XP than the narrowest span between two level starts, so that completing one raises
+    /// its affinity by one level at most: the end of the game shows the reward of the level reached, which is then every token that
+    /// the levels pay.
+    /// </summary>
     public static readonly Quest[] Quests =
     [
-        new("quest.versus.play", "quest.versus.play.title", 1, WinsOnly: false, VexlingTypes.Grass, XP: 12, Tokens: 25),
-        new("quest.versus.win", "quest.versus.win.title", 3, WinsOnly: true, VexlingTypes.Fire, XP: 15, Tokens: 50),
-        new("quest.versus.marathon", "quest.versus.marathon.title", 2, WinsOnly: false, VexlingTypes.Water, XP: 10, Tokens: 40),
+        new("quest.versus.play", "quest.versus.play.title", 1, WinsOnly: false, VexlingTypes.Grass, XP: 5, Tokens: 25),
+        new("quest.versus.win", "quest.versus.win.title", 3, WinsOnly: true, VexlingTypes.Fire, XP: 5, Tokens: 50),
+        new("quest.versus.marathon", "quest.versus.marathon.title", 2, WinsOnly: false, VexlingTypes.Water, XP: 5, Tokens: 40),
     ];
 
     /// <summary>The special quest of the moth festival: every versus game played while it runs counts, and it pays once.</summary>
@@ -39,7 +44,7 @@ public sealed class QuestLog(Server server)
         2,
         WinsOnly: false,
         VexlingTypes.Fire,
-        XP: 20,
+        XP: 5,
         Tokens: 100
     );
 

@@ -58,14 +58,14 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         // The wheel's slot, the box, a quest played to its end, the win, its step on the daily trail and the season's thresholds
         // that the game's points pass are all paid.
         var questTokens = QuestLog.Quests.Where(quest => quest.Required == 1 && (won || !quest.WinsOnly)).Sum(quest => quest.Tokens);
-        // That quest's 12 XP reach its affinity's first and second levels, which pay their tokens.
-        const int secondLevelTokens = 25 + 50;
+        // That quest's XP reach its affinity's first level, which pays its tokens.
+        const int firstLevelTokens = 25;
         var firstTier = LocalServer.Daily.DailyTrail.Tiers[0];
         var winTokens = won ? Match.WinTokens + (firstTier.Currency == AttributeIds.Tokens ? firstTier.Amount : 0) : 0;
         var points = won ? VersusSeasons.WinPoints : VersusSeasons.LossPoints;
         var seasonTokens = VersusSeasons.Tiers.SelectMany(tier => tier).Where(step => step.Points <= points).Sum(step => step.Tokens);
         Assert.Equal(
-            tokensBefore + prize + bonusPaid + boxTokens + questTokens + secondLevelTokens + winTokens + seasonTokens,
+            tokensBefore + prize + bonusPaid + boxTokens + questTokens + firstLevelTokens + winTokens + seasonTokens,
             Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens))
         );
 
@@ -309,6 +309,20 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
     [InlineData(VexlingTypes.Metal, 0, 80, 0)]
     public void Reaching_an_affinity_level_pays_its_tokens_once(VexlingTypes affinity, int from, int to, int tokens) =>
         Assert.Equal(tokens, QuestLog.LevelTokensBetween(affinity, from, to));
+
+    // The end of a game shows only the reward of the level that a completed quest reached, so no quest may carry an affinity past
+    // two level starts: the level skipped would pay tokens that no screen names.
+    [Fact]
+    public void No_completed_quest_raises_its_affinity_by_more_than_one_level_whatever_xp_it_starts_from()
+    {
+        var highest = QuestLog.Levels.Values.Max();
+        foreach (var quest in QuestLog.Quests.Append(QuestLog.Festival))
+            for (var xp = 0; xp <= highest; xp++)
+                Assert.True(
+                    QuestLog.LevelOf(xp + quest.XP) - QuestLog.LevelOf(xp) <= 1,
+                    $"{quest.Name} carries {xp} XP over two level starts"
+                );
+    }
 
     [Fact]
     public void A_practice_game_spins_no_wheel_moves_no_quest_and_takes_no_step_on_the_daily_trail()

@@ -44,7 +44,7 @@ public sealed class VersusRewardJourneys
                 player.WaitUntilShown(L.LT(EndOfGameTexts.QuestReward)!, seconds: 20f);
                 player.Wait(1f);
                 player.Screenshot("reward-quests-reward");
-                player.WaitUntil(() => player.Sees("Level up! Now level 2"), seconds: 20f);
+                player.WaitUntil(() => player.Sees("Level up! Now level 1"), seconds: 20f);
                 player.Wait(1f);
                 player.Screenshot("reward-quests-level");
 
