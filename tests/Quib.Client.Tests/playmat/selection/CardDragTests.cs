@@ -317,6 +317,33 @@ public sealed class CardDragTests : MatchBoardFixture
         Assert.Equal(dragged, Finder.FindOrThrow<JuxClickAndDragPile>().DragInProgress);
     }
 
+    /// <summary>
+    /// A card dragged while the board still waits for the server's next question, as a quick player drags right after a play, is lifted
+    /// once the question comes if its button is still held, and not when it was let go before.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_drag_begun_before_the_question_comes_lifts_its_card_when_it_comes_if_still_held(bool letGo, bool dragged)
+    {
+        var card = Scene
+            .GetComponentsInChildren<DraggableObject>()
+            .Single(candidate => candidate.Card?.EntityID == Id(60) && candidate.SceneObject.ActiveInHierarchy);
+        var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+        var press = new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), MouseButton.Left);
+
+        card.Transform.DispatchEvent(new DragStartedEvent(press.AsReadOnly, card.Transform));
+        Step(3);
+        Assert.False(pile.DragInProgress, "a card is lifted with nothing asked");
+        if (letGo)
+            press.Up = new InputSample(0.1f, Vector2.Zero, null);
+        pick(SelectionWire.Kinds.InitialActive, 1, 1, 60, 61);
+        Step(2);
+
+        Assert.Equal(dragged, card.DragCommandInProgress());
+        Assert.Equal(dragged ? Entities[Id(60)] : null, pile.EntityComponent);
+    }
+
     /// <summary>Stands in for the match's tutorial: it answers every trigger by doing something and taking a frame over it.</summary>
     private void slowTutorial(Action meanwhile)
     {

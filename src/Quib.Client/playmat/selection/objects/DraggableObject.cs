@@ -24,12 +24,42 @@ public sealed class DraggableObject : SelectableObject
             return;
         if (selections.selectionNode is null)
         {
-            RuleRefusals.CardRefused(Model);
+            StartRoutine(dragOnceAsked(evt));
             return;
         }
         if (pulledbackPos.DisplayedEntity is not null || secondaryPos.DisplayedEntity is not null || clickAndDragPile.DragInProgress)
             return;
         StartRoutine(dragStart(evt));
+    }
+
+    /// <summary>
+    /// A drag begun while the board still waits for the server's next question, as the last play lands, lifts its card once the
+    /// question comes, if the button is still held by then: a quick player's drag takes the card that lay under the pointer when it
+    /// was pressed, rather than nothing. One let go first is refused, as any press on a card that nothing asks for.
+    /// </summary>
+    private IEnumerator dragOnceAsked(DragStartedEvent evt)
+    {
+        while (true)
+        {
+            if (evt.Press.Up is not null || Model is null)
+            {
+                if (Model is not null)
+                    RuleRefusals.CardRefused(Model);
+                yield break;
+            }
+            if (selections.selectionNode is not null)
+                break;
+            yield return null;
+        }
+        if (
+            Model is null
+            || EntityUtil.IsActiveVexling(Model)
+            || pulledbackPos.DisplayedEntity is not null
+            || secondaryPos.DisplayedEntity is not null
+            || clickAndDragPile.DragInProgress
+        )
+            yield break;
+        yield return dragStart(evt);
     }
 
     private void onDragEnded(DragEndedEvent evt)
