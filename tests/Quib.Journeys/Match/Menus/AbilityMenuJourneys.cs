@@ -428,17 +428,12 @@ public sealed class AbilityMenuJourneys
                 player.Wait(1f);
                 player.Screenshot($"lent-attacks-beside-the-menu-{width}x{height}");
 
-                var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
-                Assert.Equal(5, list.DisplayedBonusAbilityButtons.Count);
-                Assert.True(list.DecrementArrow.ActiveInHierarchy, "the forward arrow shows");
-                BonusListSight.AssertClear(entities, provider, active, energy, width, height);
+                BonusListSight.AssertAFullPageClear(entities, provider, active, energy, width, height);
                 var menuRight = provider
                     .abilityMenuList!.GetComponentsInChildren<AbilityButtonRenderer>()
                     .Max(button => RayUtil.WidgetScreenRect(button.Transform).XMax);
-                foreach (
-                    var button in list.DisplayedBonusAbilityButtons.Select(button => RayUtil.WidgetScreenRect(button.Button.Transform))
-                )
-                    Assert.True(button.XMin > menuRight - 1f, $"the lent attack {button} overlaps the menu, which ends at {menuRight}");
+                // A pixel's overlap is the rounding of the two edges, not a lent attack over the menu.
+                BonusListSight.AssertRightOf(provider, menuRight - 1f, "the menu");
             },
             MatchScreens.Sized(width, height)
         );

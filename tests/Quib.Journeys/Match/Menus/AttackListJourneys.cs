@@ -8,6 +8,18 @@ namespace Quib.Journeys.Match;
 /// <summary>The attack list of a creature over the board, and the buttons of the action panel.</summary>
 public sealed class AttackListJourneys
 {
+    /// <summary>More attacks than a page of the list of bonus abilities shows.</summary>
+    private static readonly string[] SevenAttacks =
+    [
+        "Ember Snap",
+        "Forked Bolt",
+        "Ashfall",
+        "Mist Veil",
+        "Ambuscade",
+        "Falling Stars",
+        "Tide Pull",
+    ];
+
     /// <summary>Open mat between the two benches, left of the list.</summary>
     private static readonly Vector2 BesideTheList = new(0.26f, 0.42f);
 
@@ -64,7 +76,7 @@ public sealed class AttackListJourneys
             {
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var source = ChoiceSteps.Active(entities).EntityID;
-                string[] names = ["Ember Snap", "Forked Bolt", "Ashfall", "Mist Veil", "Ambuscade", "Falling Stars", "Tide Pull"];
+                var names = SevenAttacks;
                 var sent = AttackChoice(source, names).Offer();
                 player.WaitUntilShown(names[0]);
                 player.Wait(0.5f);
@@ -78,8 +90,7 @@ public sealed class AttackListJourneys
                 player.Wait(0.45f);
                 player.Screenshot("attack-choice-banner");
                 player.WaitUntil(() => banner.isIdle);
-                var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
-                Assert.Equal(5, list.ButtonCommands.Count);
+                Assert.Equal(BonusListSight.PageSize, BonusListSight.Of(provider).ButtonCommands.Count);
 
                 // A right click on the arrow turns no page, as it presses no attack of the menu.
                 player.Click("BonusForward", MouseButton.Right);
@@ -120,19 +131,14 @@ public sealed class AttackListJourneys
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
                 var energy = player.AttackWithTheLiftedActive(entities, provider);
-                string[] names = ["Ember Snap", "Forked Bolt", "Ashfall", "Mist Veil", "Ambuscade", "Falling Stars", "Tide Pull"];
+                var names = SevenAttacks;
                 AttackChoice(active.EntityID, names[..3]).Offer();
                 player.WaitUntilShown(names[0]);
                 player.Wait(1f);
                 Assert.Equal(active.Composition, provider.abilitySelectArea.DisplayedEntity);
                 player.Screenshot($"three-attacks-to-copy-in-the-menus-place-{width}x{height}");
                 BonusListSight.AssertClear(entities, provider, active, energy, width, height);
-                var lifted = CardFrames.FaceOnScreen(active);
-                var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
-                foreach (
-                    var button in list.DisplayedBonusAbilityButtons.Select(button => RayUtil.WidgetScreenRect(button.Button.Transform))
-                )
-                    Assert.True(button.XMin > lifted.XMax, $"the button {button} stands left of the lifted card {lifted}");
+                BonusListSight.AssertRightOf(provider, CardFrames.FaceOnScreen(active).XMax, "the lifted card");
 
                 // The first choice answered, the effect asks again among seven.
                 player.Click(names[0]);
@@ -141,9 +147,7 @@ public sealed class AttackListJourneys
                 player.WaitUntilShown(names[4]);
                 player.Wait(1f);
                 player.Screenshot($"a-page-of-five-attacks-to-copy-{width}x{height}");
-                Assert.Equal(5, list.DisplayedBonusAbilityButtons.Count);
-                Assert.True(list.DecrementArrow.ActiveInHierarchy, "the forward arrow shows");
-                BonusListSight.AssertClear(entities, provider, active, energy, width, height);
+                BonusListSight.AssertAFullPageClear(entities, provider, active, energy, width, height);
             },
             MatchScreens.Sized(width, height)
         );

@@ -9,6 +9,38 @@ namespace Quib.Journeys.Match;
 /// </summary>
 public static class BonusListSight
 {
+    /// <summary>As many bonus abilities as a page of the list shows.</summary>
+    public const int PageSize = 5;
+
+    /// <summary>The list of bonus abilities that stands beside the open menu.</summary>
+    public static BonusAbilityScrollDisplayController Of(PlaymatProvider provider) =>
+        provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
+
+    /// <summary>A whole page of the list shows, with the arrow that turns forward, and leaves in sight what it must.</summary>
+    public static void AssertAFullPageClear(
+        MatchEntities entities,
+        PlaymatProvider provider,
+        EntityComponent lifted,
+        IEnumerable<EntityComponent> energy,
+        int width,
+        int height
+    )
+    {
+        var list = Of(provider);
+        Assert.Equal(PageSize, list.DisplayedBonusAbilityButtons.Count);
+        Assert.True(list.DecrementArrow.ActiveInHierarchy, "the forward arrow shows");
+        AssertClear(entities, provider, lifted, energy, width, height);
+    }
+
+    /// <summary>Every button that the list shows begins right of this edge of the screen, that of the named piece.</summary>
+    public static void AssertRightOf(PlaymatProvider provider, float edge, string piece)
+    {
+        foreach (
+            var button in Of(provider).DisplayedBonusAbilityButtons.Select(button => RayUtil.WidgetScreenRect(button.Button.Transform))
+        )
+            Assert.True(button.XMin > edge, $"the button {button} begins left of where {piece} ends, at {edge}");
+    }
+
     public static void AssertClear(
         MatchEntities entities,
         PlaymatProvider provider,
@@ -18,7 +50,7 @@ public static class BonusListSight
         int height
     )
     {
-        var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
+        var list = Of(provider);
         Assert.NotEmpty(list.DisplayedBonusAbilityButtons);
         var shown = list
             .DisplayedBonusAbilityButtons.Select(button => ("the button", RayUtil.WidgetScreenRect(button.Button.Transform)))
