@@ -15,6 +15,9 @@ public static class LandingTiles
     public const int FlatWidth = 296;
     public const int FlatHeight = 136;
 
+    /// <summary>Every shortcut's picture.</summary>
+    public static readonly string[] Pictures = [Versus, Challenge, Decks, Collection, Shop, Trade];
+
     /// <summary>A flat tile's words take this much of its left side; its pictures keep to the right of it.</summary>
     public const int FlatWordsRoom = 142;
 }

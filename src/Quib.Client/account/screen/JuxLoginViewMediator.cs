@@ -133,13 +133,15 @@ public sealed class JuxLoginViewMediator : Behaviour
     protected override void OnFrame()
     {
         // Once the player has begun to fill the form, rather than as the screen opens while the start still works: signing in then
-        // finds the system's roots read, and the menus' background, which the loading screen and the landing page show, decoded and
-        // on the graphics card.
+        // finds the system's roots read, the card search's database checked, and the menus' background, which the loading screen
+        // and the landing page show, and the landing page's shortcuts decoded and on the graphics card.
         if (!readingAhead && InputQueue.LastInputTime > shownAt)
         {
             readingAhead = true;
             CertificateTrust.ReadSystemRootsAhead();
-            Resources.Prefetch<Texture>(ArtNames.MenuBackground);
+            Finder.TryFind<AttributeDB>()?.BeginCheckAhead();
+            foreach (var picture in (string[])[ArtNames.MenuBackground, .. LandingTiles.Pictures])
+                Resources.Prefetch<Texture>(picture);
         }
         if (progressModel is not null)
             setPhaseProgress(progressModel.GetPercent());

@@ -5,9 +5,9 @@ namespace jux.app;
 /// <summary>
 /// Begins, on other cores, what the first screens need that asks neither for the window nor for the main thread: the compiling of
 /// what the last run compiled, the preferences read, the fonts read with the font manager made, the scan for the messages' classes,
-/// and the interface's atlas, the sign-in's background and the logo read, decoded and, once the window is open, sent to the graphics
-/// card. The main thread meanwhile opens the window and builds the first scenes, and finds each of them done when it comes to it, or
-/// waits only for what is left.
+/// the interface's atlas, the sign-in's background and the logo read, decoded and, once the window is open, sent to the graphics
+/// card, the texts' database checked, and the English culture's casing and dates read. The main thread meanwhile opens the window
+/// and builds the first scenes, and finds each of them done when it comes to it, or waits only for what is left.
 /// </summary>
 public static class StartupPrefetch
 {
@@ -27,5 +27,15 @@ public static class StartupPrefetch
         Resources.Prefetch<TextAsset>(Sprites.AtlasPath);
         Resources.Prefetch<Texture>(ArtNames.SignInBackground);
         Resources.Prefetch<Texture>(ArtNames.Logo);
+        CoreDB.BeginCheckAhead(new LocalizationDatabaseConfig().DbPath);
+        new Thread(ReadCultureAhead) { IsBackground = true, Name = "Prefetch culture" }.Start();
+    }
+
+    // The texts' keys are written in English casing, and the first screens date their news in English unless the player chose
+    // otherwise: the system's library reads its casing and its date formats of a culture at their first use.
+    private static void ReadCultureAhead()
+    {
+        _ = "A".ToLower(TextLocalization.EnglishCulture);
+        _ = DateTime.UnixEpoch.ToString("d", TextLocalization.EnglishCulture);
     }
 }

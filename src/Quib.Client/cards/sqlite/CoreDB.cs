@@ -12,6 +12,9 @@ public abstract class CoreDB : IDisposable
     private readonly DatabaseLink link;
     private bool useExclusiveMode;
 
+    // The last Init kept the file that it found, rather than putting a copy or a new one in its place.
+    private bool openedAsFound;
+
     protected CoreDB() => link = new(() => ErrorHandler);
 
     public abstract IErrorHandler ErrorHandler { get; set; }
@@ -40,7 +43,8 @@ public abstract class CoreDB : IDisposable
 
         (Config, this.useExclusiveMode, ReadOnly) = (config, useExclusiveMode, readOnly);
         var labelChanged = !string.IsNullOrEmpty(config.PrebuiltVersion) && Preferences.GetString(config.DbPath) != config.PrebuiltVersion;
-        if ((labelChanged || !openWorkingFile()) && !openPrebuiltCopy())
+        openedAsFound = !labelChanged && openWorkingFile();
+        if (!openedAsFound && !openPrebuiltCopy())
             openFresh();
 
         if (!readOnly)
@@ -60,16 +64,24 @@ public abstract class CoreDB : IDisposable
         Finder.TryFind<MemoryWatchdog>()?.AddOnMemoryWarningResolutionHandler(FreeMemory);
     }
 
+    /// <summary>Opens the file and checks it, unless a check made ahead found it sound (<see cref="BeginCheckAhead"/>).</summary>
     public void InitWithIntegrityCheck(IDatabaseConfig config, bool useExclusiveMode, bool readOnly)
     {
+        var checkedAhead = CheckedAhead.TakeSound(config.DbPath);
         Init(config, useExclusiveMode, readOnly);
-        if (QuickIntegrityCheck())
+        if ((checkedAhead && openedAsFound) || QuickIntegrityCheck())
             return;
 
         Log.Error($"{GetType().Name} is damaged and is built anew.");
         CloseAndDelete();
         Init(config, useExclusiveMode, readOnly);
     }
+
+    /// <summary>
+    /// Begins the quick check of the file at the path on a thread of its own, for the next <see cref="InitWithIntegrityCheck"/> of it,
+    /// while the file is not open.
+    /// </summary>
+    public static void BeginCheckAhead(string path) => CheckedAhead.Begin(path);
 
     public virtual IEnumerable<Table> InitialTables() => [];
 

@@ -21,6 +21,7 @@ internal sealed class DatabaseLink(Func<IErrorHandler> errorHandler)
     public bool Open(string path, bool exclusive)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        CheckedAhead.Settle(path);
         try
         {
             Connection = new SQLiteConnection(path, readOnly: false);

@@ -14,6 +14,9 @@ public abstract class JuxDB : Behaviour, IDisposable
 
     public bool Initialized { get; private set; }
 
+    // The last Init kept the file that it found, rather than putting a copy or a new one in its place.
+    private bool openedAsFound;
+
     /// <summary>Throws while the database is closed.</summary>
     protected SQLiteConnection conn => link.Required;
 
@@ -23,25 +26,40 @@ public abstract class JuxDB : Behaviour, IDisposable
         if (Initialized)
             throw new InvalidOperationException($"{GetType().Name} is already initialized.");
 
-        if (!File.Exists(DbPath) && File.Exists(config.PrebuiltPath))
+        var found = File.Exists(DbPath);
+        if (!found && File.Exists(config.PrebuiltPath))
             Log.Guard(() => File.Copy(config.PrebuiltPath, DbPath, overwrite: true));
-        if (!link.OpenAtVersion(DbPath, useExclusiveMode, config.SchemaVersion))
+        var opened = link.OpenAtVersion(DbPath, useExclusiveMode, config.SchemaVersion);
+        if (!opened)
             createFresh(config.SchemaVersion, useExclusiveMode);
+        openedAsFound = found && opened;
 
         initialize();
         Initialized = true;
         Finder.TryFind<MemoryWatchdog>()?.AddOnMemoryWarningResolutionHandler(FreeMemory);
     }
 
+    /// <summary>Opens the file and checks it, unless a check made ahead found it sound (<see cref="BeginCheckAhead"/>).</summary>
     public void InitWithIntegrityCheck(IDatabaseConfig config, bool useExclusiveMode)
     {
+        var checkedAhead = CheckedAhead.TakeSound(DbPath);
         Init(config, useExclusiveMode);
-        if (QuickIntegrityCheck())
+        if ((checkedAhead && openedAsFound) || QuickIntegrityCheck())
             return;
 
         Log.Error($"{GetType().Name} is damaged and is built anew.");
         CloseAndDelete();
         Init(config, useExclusiveMode);
+    }
+
+    /// <summary>
+    /// Begins the quick check of the file on a thread of its own, for the next <see cref="InitWithIntegrityCheck"/>; nothing while it
+    /// is open.
+    /// </summary>
+    public void BeginCheckAhead()
+    {
+        if (!Initialized)
+            CheckedAhead.Begin(DbPath);
     }
 
     public SimpleSQLiteCommand GetCommand(string commandText) => conn.CreateCommand(commandText);
