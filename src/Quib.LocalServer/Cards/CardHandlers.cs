@@ -70,36 +70,41 @@ internal static class CardHandlers
         );
 
     [Handles(CardWire.GetArchetypeIDsByFamily)]
-    private static void IdsByFamily(Request request)
-    {
-        var archetypeIDsByFamily = Families(request)
+    private static void IdsByFamily(Request request) =>
+        request.Reply(Kept(request, "ArchetypeIDsByFamily", () => new { archetypeIDsByFamily = IdsByFamilyOf(request) }));
+
+    [Handles(CardWire.GetVexlingFamilyMap)]
+    private static void FamilyNames(Request request) =>
+        request.Reply(Kept(request, "VexlingFamilyMap", () => new { vexlingFamilyMap = FamilyNamesOf(request) }));
+
+    [Handles(CardWire.GetFormatLegalityForArchetypes)]
+    private static void Legality(Request request) =>
+        request.Reply(Kept(request, "FormatLegalityForArchetypes", () => LegalityOf(request.Catalog)));
+
+    private static Payload Kept(Request request, string name, Func<object> body) => request.Server.Service<CatalogAnswers>().Of(name, body);
+
+    private static Dictionary<int, Dictionary<VexlingStage, Guid[]>> IdsByFamilyOf(Request request) =>
+        Families(request)
             .ToDictionary(
                 family => family.Key,
                 family => family.GroupBy(card => card.Stage, card => card.Id).ToDictionary(stage => stage.Key, stage => stage.ToArray())
             );
-        request.Reply("ArchetypeIDsByFamily", new { archetypeIDsByFamily });
-    }
 
-    [Handles(CardWire.GetVexlingFamilyMap)]
-    private static void FamilyNames(Request request) =>
-        request.Reply(
-            "VexlingFamilyMap",
-            new { vexlingFamilyMap = Families(request).ToDictionary(family => family.Key, family => TextKeys.FamilyName(family.First())) }
-        );
+    private static Dictionary<int, KeyedText> FamilyNamesOf(Request request) =>
+        Families(request).ToDictionary(family => family.Key, family => TextKeys.FamilyName(family.First()));
 
-    [Handles(CardWire.GetFormatLegalityForArchetypes)]
-    private static void Legality(Request request)
+    private static object LegalityOf(Catalog catalog)
     {
         // Every card of a set is legal where its set is: worked out once for each set, and written as arrays, which the writer
         // takes faster than a sequence made again for each card.
-        var legalIn = request.Catalog.Sets.ToDictionary(set => set, set => Formats.Limited.Select(set.Formats.Contains).ToArray());
-        var formatSetList = request.Catalog.Cards.Select(card => new
+        var legalIn = catalog.Sets.ToDictionary(set => set, set => Formats.Limited.Select(set.Formats.Contains).ToArray());
+        var formatSetList = catalog.Cards.Select(card => new
         {
             archID = card.Id,
             formatLegality = legalIn.TryGetValue(card.Set, out var legal) ? legal : [.. Formats.Limited.Select(card.Set.Formats.Contains)],
             formatLegalityTime = LegalAtOnceInEach,
         });
-        request.Reply("FormatLegalityForArchetypes", new { formatSetList });
+        return new { formatSetList };
     }
 
     [Handles(CardWire.GetAllBannedCardsByFormat)]
