@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using jux.app;
 using Quib.Content;
 using Quib.Engine.Hosting;
@@ -166,6 +167,9 @@ public sealed class StartBenchmark : IBenchmark
         Console.WriteLine($"{ConcurrentLine} {GCSettings.LatencyMode != GCLatencyMode.Batch}");
         if (Environment.GetEnvironmentVariable(RuntimeVariable) is { Length: > 0 } runtime)
             Folders.Temporary = Path.Combine(Folders.Data, $"temp-{runtime.TrimEnd('_')}");
+        // The harness's look at the screen scans its own assembly for its probes when it first checks the texts shown, on the game
+        // thread, in the middle of the start: a player's game does none of it, so it is done beside the start.
+        new Thread(() => RuntimeHelpers.RunClassConstructor(typeof(Sight).TypeHandle)) { IsBackground = true }.Start();
         // As the game's program does before it opens its window.
         StartupPrefetch.Begin();
         player.Stage.Own(new GameWindow(new(AppInfo.ProductName, (Options.Width, Options.Height), FullScreen: false)));

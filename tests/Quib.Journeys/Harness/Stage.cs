@@ -32,6 +32,9 @@ public sealed class Stage
     // Any seed would do: with one, a journey's brackets come out the same each run.
     private const int JourneyTournamentSeed = 1;
     private readonly RunningTime answerAwaited = new();
+
+    // When the last frame began, on the real clock.
+    private long frameBegan;
     private readonly string screens;
     private readonly SystemEvents? systemEvents;
     private readonly bool textsAtTheirOwnSize;
@@ -226,6 +229,7 @@ public sealed class Stage
             else
                 answerAwaited.Reset();
 
+            frameBegan = Stopwatch.GetTimestamp();
             FrameLoop.Step();
             Framed?.Invoke();
             CheckLog();
@@ -385,7 +389,10 @@ public sealed class Stage
         answerAwaited.Start();
         if (answerAwaited.HasRunFor(AnswerPatience))
             throw new JourneyFailure($"An answer has been under way for {AnswerPatience}.");
-        SpinWait.SpinUntil(() => !answersUnderWay.Exists(isUnderWay => isUnderWay()), TimeSpan.FromSeconds(FrameLoop.DefaultStep));
+        // A frame's step of the clock takes at least its own time in real time: the frame before has had its share of it already.
+        var rest = TimeSpan.FromSeconds(FrameLoop.DefaultStep) - Stopwatch.GetElapsedTime(frameBegan);
+        if (rest > TimeSpan.Zero)
+            SpinWait.SpinUntil(() => !answersUnderWay.Exists(isUnderWay => isUnderWay()), rest);
     }
 
     private void CheckTexts()
