@@ -19,6 +19,10 @@ public sealed class OwnedLockedPanel : FuiControl
     [Authored(Optional = true)]
     public FuiSprite? Background;
 
+    /// <summary>The sign before the owned count, which goes with it.</summary>
+    [Authored(Optional = true)]
+    public FuiSprite? OwnedIcon;
+
     [Authored(Optional = true)]
     public FuiSprite? LockedIcon;
 
@@ -64,6 +68,7 @@ public sealed class OwnedLockedPanel : FuiControl
     {
         LockedLabel.Visible.SetValue(shown);
         LockedIcon?.Visible.SetValue(shown);
+        OwnedIcon?.Visible.SetValue(shown);
         OwnedLabel.Visible.SetValue(shown);
         Background?.Visible.SetValue(shown);
     }

@@ -313,12 +313,14 @@ public static class CardZoomTemplates
         // Each count stands after the icon that says what it counts, and the pointer resting on the plate says it in words.
         var counts = Ui.Row(
             Space.Tiny,
-            Ui.Icon(Icons.Trade, ControlSize.SmallIcon),
+            Ui.Icon(Icons.Trade, ControlSize.SmallIcon).With(out FuiSprite ownedIcon),
             owned,
-            Ui.Icon(Icons.Lock, ControlSize.SmallIcon),
+            Ui.Icon(Icons.Lock, ControlSize.SmallIcon).With(out FuiSprite lockedIcon),
             locked
         );
-        return plate(counts, width, height)
+        var shown = plate(counts, width, height);
+        shown.FindChild("Background")!.With(out FuiSprite background);
+        return shown
             .Named("OwnedLocked")
             .Solid()
             .WithTooltip(OwnedLockedPanel.CountsTooltip)
@@ -326,7 +328,10 @@ public static class CardZoomTemplates
             .With(
                 new OwnedLockedPanel
                 {
+                    Background = background,
+                    OwnedIcon = ownedIcon,
                     OwnedLabel = ownedLabel,
+                    LockedIcon = lockedIcon,
                     LockedLabel = lockedLabel,
                     Tooltip = tooltip,
                 }
