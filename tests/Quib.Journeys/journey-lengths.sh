@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Lists the journeys that took at least 120 seconds in the results of whole runs, on average over the runs given, longest first, into
-# journey-lengths.txt, from which the runner starts the longest first: ./journey-lengths.sh [RESULTS.trx...]
+# Lists the journeys that took at least 30 seconds in the results of whole runs, on average over the runs given, longest first, into
+# journey-lengths.txt, from which the runner starts the longest first and the other long ones early: ./journey-lengths.sh [RESULTS.trx...]
 set -euo pipefail
 cd "$(dirname "$0")"
 [ $# -gt 0 ] || set -- ../../artifacts/test-results/Quib.Journeys.trx
@@ -8,11 +8,11 @@ results=()
 for file in "$@"; do
     results+=("$(realpath "$file")")
 done
-minimum=120
+minimum=30
 {
     echo "# How long each of the longest journeys took, in seconds, on average over ${#results[@]} whole run(s), made by"
-    echo "# journey-lengths.sh: the runner starts these first, longest first. Only their order matters, and a journey missing here"
-    echo "# starts in the usual order."
+    echo "# journey-lengths.sh: the runner starts those of 120 s or more first, longest first, and spreads the others over the middle"
+    echo "# of the run. Only their order matters, and a journey missing here keeps the usual order."
     for file in "${results[@]}"; do
         grep -o '<UnitTestResult [^>]*>' "$file"
     done |

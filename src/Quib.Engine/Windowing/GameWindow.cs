@@ -102,10 +102,17 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether anyone looks at the frames as they come. A window that no one watches, as one that a test drives by the system's own
+    /// events and photographs now and then, runs its frames as a hidden one does, drawing none, until <see cref="ShowFrame"/> draws the
+    /// one to be seen: on a software rasterizer, drawing every frame cost such a test most of its time.
+    /// </summary>
+    public bool Watched { get; set; } = true;
+
+    /// <summary>
     /// Whether the frames can be seen. A window manager that does not mark a minimised window as such still unmaps it, which hides it.
     /// </summary>
     internal bool IsShowing =>
-        !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        Watched && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     /// <summary>What the window shows, while the picture that it keeps holds the last frame.</summary>
     internal RenderTexture? Picture => pictureLost ? null : picture;
@@ -333,6 +340,22 @@ public sealed unsafe class GameWindow : IDisposable
         if (drawn != WindowFrame.Unchanged)
             Present(drawn == WindowFrame.OnPicture ? kept : null);
         pictureLost = drawn == WindowFrame.OnWindow;
+    }
+
+    /// <summary>Draws the frame as it stands whole and shows it, also in a window that no one watches.</summary>
+    public void ShowFrame()
+    {
+        var watched = Watched;
+        Watched = true;
+        try
+        {
+            pictureLost = true;
+            Draw();
+        }
+        finally
+        {
+            Watched = watched;
+        }
     }
 
     /// <summary>Plays a kept frame's draw calls again and shows them, as a frame drawn whole is shown.</summary>

@@ -10,26 +10,60 @@ public sealed class LongestFirstTests
     private static readonly TestAssembly Assembly = new(Reflector.Wrap(typeof(LongestFirstTests).Assembly));
 
     [Fact]
-    public void The_listed_journeys_start_first_longest_first_and_the_others_keep_the_usual_order()
+    public void The_longest_start_first_the_other_listed_ones_are_spread_early_and_the_rest_keep_the_usual_order()
     {
-        var cases = new[] { Case("Short"), Case("Unlisted"), Case("Long"), Case("Row", 1), Case("Row", 2), Case("AlsoUnlisted") };
+        XunitTestCase[] unlisted = [.. Enumerable.Range(1, 10).Select(row => Case("Unlisted", row))];
         // Two rows of a theory that share a collection: it takes the longer of them.
         var shared = new TestCollection(Assembly, null, "shared");
-        cases = [.. cases, Case("Short", collection: shared), Case("Row", 3, shared)];
+        XunitTestCase[] listed =
+        [
+            Case("Short"),
+            Case("Long"),
+            Case("Longest"),
+            Case("Row", 2),
+            Case("Short", collection: shared),
+            Case("Row", 3, shared),
+        ];
         var past = new Dictionary<string, double>
         {
-            [Name("Short")] = 12,
-            [Name("Long")] = 95,
-            [Name("Row") + "(seconds: 2)"] = 40,
+            [Name("Short")] = 40,
+            [Name("Long")] = 150,
+            [Name("Longest")] = 300,
+            [Name("Row") + "(seconds: 2)"] = 95,
             [Name("Row") + "(seconds: 3)"] = 60,
-            [Name("Gone")] = 300,
+            [Name("Gone")] = 400,
         };
 
-        var order = new LongestFirst(new AsGiven(), LongestFirst.LengthsOf(cases, past))
-            .OrderTestCollections(cases.Select(testCase => testCase.TestMethod.TestClass.TestCollection).Distinct())
-            .Select(collection => collection.DisplayName);
+        string[] Order(XunitTestCase[] cases) =>
+            [
+                .. new LongestFirst(new AsGiven(), LongestFirst.LengthsOf(cases, past))
+                    .OrderTestCollections(cases.Select(testCase => testCase.TestMethod.TestClass.TestCollection).Distinct())
+                    .Select(collection => collection.DisplayName),
+            ];
 
-        Assert.Equal(["Long", "shared", "Row.2", "Short", "Unlisted", "Row.1", "AlsoUnlisted"], order);
+        // The three spread ones start before the third, the fifth and the seventh of ten: from a tenth of the way to four fifths.
+        Assert.Equal(
+            [
+                "Longest",
+                "Long",
+                "Unlisted.1",
+                "Unlisted.2",
+                "Row.2",
+                "Unlisted.3",
+                "Unlisted.4",
+                "shared",
+                "Unlisted.5",
+                "Unlisted.6",
+                "Short",
+                "Unlisted.7",
+                "Unlisted.8",
+                "Unlisted.9",
+                "Unlisted.10",
+            ],
+            Order([.. unlisted.Take(5), .. listed, .. unlisted.Skip(5)])
+        );
+        // A run of listed journeys alone, as a filter can choose, starts them all, longest first.
+        Assert.Equal(["Longest", "Long", "Row.2", "shared", "Short"], Order(listed));
     }
 
     [Fact]
@@ -86,9 +120,9 @@ public sealed class LongestFirstTests
 
         public static void Long() { }
 
-        public static void Unlisted() { }
+        public static void Longest() { }
 
-        public static void AlsoUnlisted() { }
+        public static void Unlisted(int number) => _ = number;
 
         public static void Row(int seconds) => _ = seconds;
     }

@@ -37,6 +37,7 @@ public sealed class Stage
     private long frameBegan;
     private readonly string screens;
     private readonly SystemEvents? systemEvents;
+    private readonly GameWindow? window;
     private readonly bool textsAtTheirOwnSize;
 
     // What the journey's own server did last, for a failure's report.
@@ -62,7 +63,8 @@ public sealed class Stage
             return;
         }
 
-        Own(new GameWindow(new(AppInfo.ProductName, (options.Width, options.Height), FullScreen: false)));
+        // No one looks at the window but its screenshots, which draw the frame they show.
+        window = Own(new GameWindow(new(AppInfo.ProductName, (options.Width, options.Height), FullScreen: false)) { Watched = false });
         systemEvents = new SystemEvents(this);
     }
 
@@ -344,6 +346,7 @@ public sealed class Stage
     /// </summary>
     public Texture Screenshot(string step)
     {
+        window?.ShowFrame();
         var picture = systemEvents?.ShowScreen() ?? Screen.Capture();
         Directory.CreateDirectory(screens);
         File.WriteAllBytes(Path.Combine(screens, $"{step}.png"), picture.EncodePng());
