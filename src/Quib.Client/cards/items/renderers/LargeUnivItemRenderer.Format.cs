@@ -2,7 +2,9 @@ using static jux.decks.DeckValidationFormats;
 
 namespace jux.cards.items;
 
-/// <summary>The mark of the first format that the item may be played in, beside the info button, which names it under the pointer.</summary>
+/// <summary>
+/// The mark of the first format that the item may be played in, beside the info button, which names it under the pointer.
+/// </summary>
 public sealed partial class LargeUnivItemRenderer
 {
     public void UpdateModifiedLegalIcon()

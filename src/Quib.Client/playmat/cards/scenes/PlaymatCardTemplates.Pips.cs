@@ -1,6 +1,8 @@
 namespace jux.playmat;
 
-/// <summary>The pips that hang under a card on the board: one for each kind of energy attached, with its count, and one for each tool.</summary>
+/// <summary>
+/// The pips that hang under a card on the board: one for each kind of energy attached, with its count, and one for each tool.
+/// </summary>
 public static partial class PlaymatCardTemplates
 {
     public const string EnergyPip = "playmat/EnergyPip";
