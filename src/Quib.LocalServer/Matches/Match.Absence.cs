@@ -6,7 +6,8 @@ namespace Quib.LocalServer.Matches;
 /// Every clock waits with the game, as the clocks stand still on the others' boards: nothing is charged while a player is away,
 /// and no offer runs out meanwhile, neither the absent player's nor that of the one who waits for them. Against the computer nobody
 /// waits: the absent player's offers run out as they would at the board. A tournament's game, whose bracket waits for it, begins
-/// without a player who has not come to its board in time.
+/// without a player who has not come to its board in time: soon for one who is away or at another game's board, at the end of the
+/// round for one on their way to it, as from the last game's summary.
 /// </summary>
 public sealed partial class Match
 {
@@ -19,15 +20,42 @@ public sealed partial class Match
     // When a tournament's game begins without those who have not come to its board; none while it waits for every board.
     private DateTimeOffset? boardsDue;
 
+    // How long it waits for a player on their way to its board, signed in and at the board of no other game: the end of the round.
+    private DateTimeOffset? onTheirWayDue;
+
     /// <summary>
-    /// Waits as long as given for every player to come to the board, and then begins without those who have not. Meanwhile the board
-    /// of each player who has come says who has not, and how long the game waits for them.
+    /// Waits as long as given for every player to come to the board, and then begins without those who have not. A player on their way
+    /// to it, signed in and at no other game's board, as one who still reads the last game's summary, is waited for until
+    /// <paramref name="onTheirWayUntil"/>, the end of the round, so that nothing of the game is answered for them nor charged to
+    /// their clock before they have had the board. Meanwhile the board of each player who has come says who has not, and how long the
+    /// game waits for them.
     /// </summary>
-    public void WaitForBoards(TimeSpan wait)
+    public void WaitForBoards(TimeSpan wait, DateTimeOffset? onTheirWayUntil = null)
     {
         boardsDue = server.Now + wait;
+        onTheirWayDue = onTheirWayUntil > boardsDue ? onTheirWayUntil : null;
         server.After(wait, BeginWithoutTheAbsent);
     }
+
+    /// <summary>The people whose boards the game has not had yet.</summary>
+    private IEnumerable<Seat> Awaited => Table.Seats.Where(seat => !seat.IsComputer && !ready.Contains(seat.AccountId));
+
+    /// <summary>Signed in, and at the board of no other running game: on the way to this one's.</summary>
+    private bool OnTheirWay(Guid account) =>
+        server.Sessions.Of(account) is not null
+        && !server.Service<MatchList>().AllOf(account).Any(other => other != this && other.Watchers.Contains(account));
+
+    /// <summary>The board wait is over, but someone on their way has the rest of the round to come.</summary>
+    private bool WaitsForOneOnTheirWay => onTheirWayDue > server.Now && Awaited.Any(seat => OnTheirWay(seat.AccountId));
+
+    /// <summary>
+    /// The board wait is over and nobody is on their way: a board that comes now, of the last one on their way, begins the game
+    /// without those who are away, at once.
+    /// </summary>
+    private bool WaitForBoardsOver => boardsDue <= server.Now && !WaitsForOneOnTheirWay;
+
+    /// <summary>When the game begins without those it waits for, as things stand.</summary>
+    private DateTimeOffset? BoardsDue => onTheirWayDue is { } later && Awaited.Any(seat => OnTheirWay(seat.AccountId)) ? later : boardsDue;
 
     /// <summary>
     /// A board that comes before the game begins is told whom it waits for, when the game waits for them no longer than a while, and
@@ -35,10 +63,9 @@ public sealed partial class Match
     /// </summary>
     private void TellOfTheBoardsAwaited(PlayerView view)
     {
-        if (boardsDue is not { } due || view.Viewer < 0 || Game.IsOver || Started)
+        if (BoardsDue is not { } due || view.Viewer < 0 || Game.IsOver || Started)
             return;
-        var awaited = Table.Seats.FirstOrDefault(seat => !seat.IsComputer && !ready.Contains(seat.AccountId));
-        if (awaited is null)
+        if (Awaited.FirstOrDefault() is not { } awaited)
             return;
         view.AwaitOpponentsBoard(awaited.Name, Math.Max(1, (int)Math.Ceiling((due - server.Now).TotalSeconds)));
         server.After(
@@ -71,22 +98,35 @@ public sealed partial class Match
 
     /// <summary>
     /// The round of a tournament began a while ago and the game still waits for a player's board: the player is away, or in another
-    /// game, whose client turns this one down. It begins without them, as if they had left it at once, so that it ends by the rules
+    /// game, whose client turns this one down, or the round is over and they are still on their way. It begins without them, as if
+    /// they had left it at once, so that it ends by the rules
     /// for a player who has gone (their offers run out, or against a person the wait for them ends), and the bracket goes on.
     /// </summary>
     public void BeginWithoutTheAbsent()
     {
         if (Started || Game.IsOver)
             return;
+        // Looked at again each second: one on their way may go away meanwhile, or come to another game's board.
+        if (WaitsForOneOnTheirWay)
+        {
+            server.After(TimeSpan.FromSeconds(1), BeginWithoutTheAbsent);
+            return;
+        }
+        StartWithoutTheAbsent();
+        Drive();
+    }
+
+    /// <summary>Begins the game, its offers still to be driven, as if those who have not come to its board had left it at once.</summary>
+    private void StartWithoutTheAbsent()
+    {
         EndTheWaitsForBoards();
-        foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer && !ready.Contains(seat.AccountId)))
+        foreach (var seat in Awaited.ToList())
         {
             server.Log.Note($"The game {Table.GameId} begins without {seat.Name}, who has not come to its board.");
             boardless.Add(seat.AccountId);
             Dropped(seat.AccountId);
         }
         Begin();
-        Drive();
     }
 
     /// <summary>

@@ -153,6 +153,9 @@ public sealed partial class Match
         // A game between two people starts once both have the board.
         if (!Started && Table.Seats.All(seat => seat.IsComputer || ready.Contains(seat.AccountId)))
             Begin();
+        // The last one on their way has come after the board wait: the game waits no longer for those who are away.
+        else if (!Started && !Game.IsOver && WaitForBoardsOver)
+            StartWithoutTheAbsent();
         else if (!Started)
             TellOfTheBoardsAwaited(view);
         else if (Game.Turn > 0)

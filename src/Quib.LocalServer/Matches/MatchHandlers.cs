@@ -102,6 +102,10 @@ internal static class MatchHandlers
         request.Server.Service<MatchList>().Of(request.AccountId)?.ConfirmTimeOut(request.AccountId);
     }
 
+    /// <summary>
+    /// The player comes back to a game of theirs. A tournament's game that has not begun, held for them while they read the last one's
+    /// summary, is one that they have not been at: it is found anew, and their client comes to it by the versus introduction.
+    /// </summary>
     [Handles(MatchWire.ReconnectToGame)]
     private static void Rejoin(Request request)
     {
@@ -110,7 +114,7 @@ internal static class MatchHandlers
         if (match.SeatOf(request.AccountId) is null)
             throw new Refusal("PlayerNotInGame", new { gameID = match.Table.GameId });
         match.Leave(request.AccountId);
-        request.Reply(match.Found(rejoining: true));
+        request.Reply(match.Found(rejoining: match.Started || !match.Options.ContainsKey(GameOptionKeys.Tournament)));
     }
 
     [Handles(MatchWire.ObserveGameForAccountID, FailsWith = nameof(ObservingFailed))]

@@ -9,11 +9,11 @@ namespace Quib.LocalServer.Tournaments;
 /// <summary>
 /// The queues and brackets of the tournaments. Players who wait alone are joined by the simulated players, one every
 /// <see cref="ServerOptions.TournamentSeatWait"/> and each drawn from those of the roster not yet seated, until the eight seats are
-/// filled; the computer plays their games against each
-/// other, and a person's game against one of them is a real game, which begins without a player who does not come to its board in
-/// time (<see cref="Match.BoardWait"/>). Fees are taken on joining and given back on leaving the queue, or at the next sign-in after
-/// a restart that cut the tournament short (<see cref="TournamentFees"/>); prizes are paid once for each player and tournament, which
-/// the table of paid prizes remembers across restarts.
+/// filled; the computer plays their games against each other, and a person's game against one of them is a real game, which begins
+/// without a player who does not come to its board in time (<see cref="Match.BoardWait"/>, or the round's minutes for one on their
+/// way to it). Fees are taken on joining and given back on leaving the queue, or at the next sign-in after a restart that cut the
+/// tournament short (<see cref="TournamentFees"/>); prizes are paid once for each player and tournament, which the table of paid
+/// prizes remembers across restarts.
 /// </summary>
 [Table("tournament_prizes", "instance TEXT, account TEXT, tokens INT NOT NULL, PRIMARY KEY (instance, account)")]
 [Table("tournament_history", "account TEXT, instance TEXT, ended INT NOT NULL, entry TEXT NOT NULL, PRIMARY KEY (account, instance)")]
@@ -79,6 +79,12 @@ public sealed class TournamentBoard(Server server)
 
         /// <summary>When the next round opens, while the bracket pauses between two rounds.</summary>
         public DateTimeOffset? NextRoundAt { get; set; }
+
+        /// <summary>When the round in play opened, from which its players' clocks of the round count its minutes down.</summary>
+        public DateTimeOffset RoundOpened { get; set; }
+
+        /// <summary>When the round in play runs out of its minutes.</summary>
+        public DateTimeOffset RoundEnds => RoundOpened.AddMinutes(offer.RoundMinutes);
 
         public IEnumerable<Entry> People => seats.Where(seat => !seat.IsComputer);
 
@@ -253,6 +259,7 @@ public sealed class TournamentBoard(Server server)
     {
         bracket.Round++;
         bracket.NextRoundAt = null;
+        bracket.RoundOpened = server.Now;
         for (var table = 0; table < players.Count / 2; table++)
             bracket.Games.Add(new Game(Guid.NewGuid(), bracket.Round, table, players[2 * table], players[2 * table + 1]));
         Updated(bracket);
@@ -295,8 +302,9 @@ public sealed class TournamentBoard(Server server)
             server.Service<VersusQueue>().Leave(seat.Account);
             server.Sessions.Of(seat.Account)?.Send(match.Found(rejoining: false));
         }
-        // The bracket waits for the game's result, so the game does not wait for ever for a player who does not come to its board.
-        match.WaitForBoards(Match.BoardWait);
+        // The bracket waits for the game's result, so the game does not wait for ever for a player who does not come to its board. One
+        // on their way to it, as from the summary of their last game, has until the round runs out: the round is theirs to come to.
+        match.WaitForBoards(Match.BoardWait, onTheirWayUntil: bracket.RoundEnds);
     }
 
     // Drawn from the bracket's and the game's ids, so that the same tournament plays out the same way.

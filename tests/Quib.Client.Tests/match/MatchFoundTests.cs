@@ -75,6 +75,39 @@ public sealed class MatchFoundTests : ClientFixture
         Assert.Null(StillInGameModel.Current);
     }
 
+    /// <summary>
+    /// The next round's game is found while the board still shows the summary of the last one: the player reads on, and the game
+    /// waits for them. Away from a board, the game is entered at once by the versus introduction.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tournament_game_found_while_the_last_ones_summary_stands_waits_for_the_player(bool atTheSummary)
+    {
+        SceneLoader.Register(SceneNames.Playmat, () => []);
+        SceneLoader.Register(SceneNames.Tournament, () => []);
+        SceneLoader.Register(SceneNames.VersusScreen, () => []);
+        var scene = atTheSummary ? SceneNames.Playmat : SceneNames.Tournament;
+        SceneLoader.Load(scene);
+        StepUntil(() => SceneLoader.ActiveScene == scene);
+        playing();
+        // The last game is over: its end stands on the board.
+        MatchContext.MatchInProgress = false;
+
+        var command = matchFound(new() { [GameOptionKeys.Tournament] = "cup" });
+        if (atTheSummary)
+        {
+            Assert.False(command.MoveNext());
+            Assert.Equal((found, running), (StillInGameModel.Current?.GameID, queues.currentGameID));
+            Assert.Empty(TakeErrors());
+        }
+        else
+        {
+            Assert.Equal(SceneNames.VersusScreen, runUntilSceneChange(command).RequestedScene);
+            Assert.Null(StillInGameModel.Current);
+        }
+    }
+
     /// <summary>The player is at the board of the game <see cref="running"/>.</summary>
     private void playing()
     {

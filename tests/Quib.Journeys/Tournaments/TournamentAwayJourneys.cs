@@ -168,7 +168,8 @@ public sealed class TournamentAwayJourneys
 
     /// <summary>
     /// A player concedes a practice game as the last seat fills, and its summary is up when the round's game is found a few seconds
-    /// later: they are taken to the tournament's board from the summary, and nothing is left on the server of the practice game.
+    /// later: the summary stays for them to read, and its Done takes them to the tournament's board, and nothing is left on the server
+    /// of the practice game.
     /// </summary>
     [Fact]
     public void A_player_who_concedes_a_practice_game_as_the_round_begins_is_taken_to_the_tournament_game() =>
@@ -190,8 +191,14 @@ public sealed class TournamentAwayJourneys
                 player.Wait(0.5f);
                 player.Screenshot("practice-summary-before-the-round");
 
-                // Found at the summary, the round's game takes the player to its board at once.
-                WaitAtTheTournamentBoard(player, TheRoundsGame(player, practice, seconds: 30f), seconds: 40f);
+                // Found at the summary, the round's game waits for the player, and Done takes them to its board.
+                var game = TheRoundsGame(player, practice, seconds: 30f);
+                player.WaitUntil(() => StillInGameModel.Current is not null, seconds: 10f, what: "the round's game held");
+                player.Wait(1f);
+                Assert.Equal((SceneNames.Playmat, practice), (SceneLoader.ActiveScene, (Guid)MatchContext.CurrentGameID));
+                Assert.False(server.Change(() => game.Started), "the round's game began while the player read the summary");
+                player.Click("Done");
+                WaitAtTheTournamentBoard(player, game, seconds: 40f);
                 Assert.True(MatchSetupModel.Current is { Tournament: true, Practice: false });
                 Assert.Single(server.Change(() => server.Service<MatchList>().AllOf(account).ToList()));
                 player.Screenshot("tournament-game-after-a-conceded-practice");

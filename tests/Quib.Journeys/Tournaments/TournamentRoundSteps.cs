@@ -119,6 +119,15 @@ internal static class TournamentRoundSteps
         player.WaitUntilShown("Bracket", seconds: 60f);
         WinTheGame(player, previous: null);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+        // The next round's notice, which came while the summary stood, shows at the bracket with the seconds still left.
+        var nextRound = L.LT("tournament.next_round.title");
+        var ok = Target.Inside("Dialog", "OK");
+        player.WaitUntil(() => player.CanClick(ok) || model.NextRoundStartTime.Value < 0, seconds: 10f, what: "the notice");
+        if (player.Sees(nextRound) && player.CanClick(ok))
+        {
+            player.Click(ok);
+            player.WaitUntilGone(nextRound);
+        }
     }
 
     /// <summary>

@@ -9,9 +9,9 @@ using static Quib.LocalServer.Tests.Tournaments.TournamentSteps;
 namespace Quib.LocalServer.Tests.Tournaments;
 
 /// <summary>
-/// Two people meet in the first round and one of them has not come to the board: the board of the one who has says, on its prompt
-/// line, whom it waits for and how long the game waits for them, and the words go when the game begins, whether the other came in
-/// time or the game begins without them.
+/// Two people meet in the first round and one of them has not come to the board, though signed in: the board of the one who has says,
+/// on its prompt line, whom it waits for and how long the game waits for them, the rest of the round, and the words go when the game
+/// begins, whether the other came in time or the game begins without them.
 /// </summary>
 public sealed class BoardWaitTests : SteppedServerTest
 {
@@ -36,7 +36,7 @@ public sealed class BoardWaitTests : SteppedServerTest
             Assert.DoesNotContain(Effects(Taken(away)), effect => effect.Name == "PauseOnPromptEffect");
         }
         else
-            time.Advance(Match.BoardWait - Meanwhile);
+            time.Advance(TimeSpan.FromSeconds(meeting.Waits) - Meanwhile);
 
         Assert.True(Server.Change(() => match.Started));
         // The words go before anything of the game that begins: then the board says that the opponent is away, if they are.
@@ -58,7 +58,7 @@ public sealed class BoardWaitTests : SteppedServerTest
         var meeting = MeetWithOneAway();
         using var present = meeting.Present;
         using var away = meeting.Away;
-        var wait = (int)Match.BoardWait.TotalSeconds;
+        var wait = meeting.Waits;
 
         foreach (var passed in new[] { 30, 60 })
         {
@@ -67,7 +67,7 @@ public sealed class BoardWaitTests : SteppedServerTest
             Assert.Equal(wait - passed, Prompt(last.Body).Item3);
         }
 
-        time.Advance(Match.BoardWait);
+        time.Advance(TimeSpan.FromSeconds(wait));
         var names = Effects(Taken(present)).Select(effect => effect.Name).ToList();
         var closed = names.IndexOf("ClosePauseOnPromptEffect");
         Assert.True(closed >= 0, "the words of the wait stay on the prompt line");
@@ -95,9 +95,9 @@ public sealed class BoardWaitTests : SteppedServerTest
 
     /// <summary>
     /// Two people enter the cup and meet in its first round: the first comes to the board and reads that the other has not, with the
-    /// whole of the board's wait.
+    /// whole of the wait, the seconds left of the round: the other is signed in, and on their way to the board.
     /// </summary>
-    private (WireClient Present, WireClient Away, Guid Game, Match Match) MeetWithOneAway()
+    private (WireClient Present, WireClient Away, Guid Game, Match Match, int Waits) MeetWithOneAway()
     {
         var present = WireClient.AsGuest(Host);
         present.AwaitGreetings();
@@ -112,8 +112,10 @@ public sealed class BoardWaitTests : SteppedServerTest
         present.Send(MatchWire.PlayerReady, new { gameID = game });
         var pause = Effects(Taken(present)).Where(effect => effect.Name == "PauseOnPromptEffect").ToList();
         var words = Prompt(Assert.Single(pause).Body);
-        Assert.Equal((MatchPrompts.OpponentAway, awaited, (int)Match.BoardWait.TotalSeconds), words);
-        return (present, away, game, match);
+        var waits = RestOfTheRound(Server);
+        Assert.Equal((MatchPrompts.OpponentAway, awaited, waits), words);
+        Assert.True(waits > Match.BoardWait.TotalSeconds * 10, $"the game waits {waits} s for a player on their way to it");
+        return (present, away, game, match, waits);
     }
 
     /// <summary>The prompt's key, the opponent's name and the seconds that it names.</summary>

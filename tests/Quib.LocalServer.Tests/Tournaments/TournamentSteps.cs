@@ -29,6 +29,12 @@ internal static class TournamentSteps
             new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = server.OwnDeck(client) }
         );
 
+    /// <summary>
+    /// What is left of the running round's minutes, in whole seconds: as long as a game of it waits for a player on their way to it.
+    /// </summary>
+    public static int RestOfTheRound(Server server) =>
+        server.Change(() => (int)Math.Ceiling((server.Service<TournamentBoard>().Brackets.Single().RoundEnds - server.Now).TotalSeconds));
+
     /// <summary>Lets the simulated players take the other seats, one each wait, and gives the start of the tournament.</summary>
     public static Incoming FillSeats(this WireClient client, Server server, SteppedTime time)
     {

@@ -8,11 +8,17 @@ public sealed class TournamentManager : Behaviour
 {
     public const int NoRankYet = -1;
 
+    /// <summary>How long the bracket shows the round before a game that waits for the player is taken up from it.</summary>
+    public const float BracketBeforeTheHeldGameSeconds = 5f;
+
     public bool Logging;
 
     private MessageCenterBehaviour? messageCenter;
     private bool subscribed;
     private bool joiningTournamentMatch;
+
+    // The next round's notice came while the player was at a board, as at the last game's summary: it shows at the bracket.
+    private bool nextRoundNoticeHeld;
 
     public event Action? OnTournamentJoined;
     public event Action? OnTournamentLeft;
@@ -60,6 +66,7 @@ public sealed class TournamentManager : Behaviour
     {
         // Held notices belong to the sign-in whose inbox carried them: the server lists them again at the next, to be held anew.
         TournamentRewardsMessageQueue.Clear();
+        nextRoundNoticeHeld = false;
         Model.Reset();
         ActiveTournamentID = Guid.Empty;
         Refresh();
@@ -177,14 +184,14 @@ public sealed class TournamentManager : Behaviour
                 Model.ProgressFailed = true;
                 break;
             case TournamentNextRoundStarting next when next.ActiveTournamentID == ActiveTournamentID:
-                // The notice counts its seconds down while it stands, so that it never names a time already gone.
-                if (
-                    next.SuppressPopup != true
-                    && StandardDialog.DefaultDialog(L.LT("tournament.next_round.title"), NextRoundCountdown.Words(next.Countdown))
-                        is { } notice
-                )
-                    new NextRoundCountdown(notice, next.Countdown).Execute();
                 Model.NextRoundStartTime.Value = TournamentModel.Now + next.Countdown;
+                if (next.SuppressPopup == true)
+                    break;
+                // At a board the player reads the last game's summary, where the notice would count its seconds away unseen.
+                if (SceneLoader.ActiveScene is SceneNames.Playmat or SceneNames.VersusScreen)
+                    nextRoundNoticeHeld = true;
+                else
+                    showNextRoundNotice(next.Countdown);
                 break;
             case UserInActiveTournament active:
                 onUserInActiveTournament(active.ActiveTournamentID);
@@ -206,6 +213,46 @@ public sealed class TournamentManager : Behaviour
                 handleDisplayRollOverDialog(LeaderboardRolloverRewardData.RolloverRenderType.Monthly);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Takes the player to the tournament's game that waits for them, once the bracket has shown the round for a while: the bracket
+    /// first, which says whom they meet, then the game by its versus introduction.
+    /// </summary>
+    public void TakeUpTheHeldGame() => StartRoutine(takeUpTheHeldGame());
+
+    private static IEnumerator takeUpTheHeldGame()
+    {
+        static bool changing() => Finder.TryFind<TransitionManager>() is { ChangePending: true };
+        while (StillInGameModel.Current is not null && (SceneLoader.ActiveScene != SceneNames.Tournament || changing()))
+            yield return null;
+        yield return new WaitForSeconds(BracketBeforeTheHeldGameSeconds);
+        // A player who has gone on meanwhile is taken to the game all the same, once their screen is there: it is their round's.
+        while (StillInGameModel.Current is not null && changing())
+            yield return null;
+        Finder.TryFind<PlayerStillInGameObserver>()?.TryRejoin();
+    }
+
+    /// <summary>The next round's notice, held at a board, shows once the bracket is there, with the seconds still left.</summary>
+    protected override void OnFrame()
+    {
+        if (
+            !nextRoundNoticeHeld
+            || SceneLoader.ActiveScene != SceneNames.Tournament
+            || Finder.TryFind<TransitionManager>() is { ChangePending: true }
+        )
+            return;
+        nextRoundNoticeHeld = false;
+        var left = Model.NextRoundStartTime.Value - TournamentModel.Now;
+        if (Model.NextRoundStartTime.Value >= 0 && left > 0)
+            showNextRoundNotice((int)left);
+    }
+
+    /// <summary>The notice counts its seconds down while it stands, so that it never names a time already gone.</summary>
+    private static void showNextRoundNotice(int seconds)
+    {
+        if (StandardDialog.DefaultDialog(L.LT("tournament.next_round.title"), NextRoundCountdown.Words(seconds)) is { } notice)
+            new NextRoundCountdown(notice, seconds).Execute();
     }
 
     /// <summary>Announces a new week's or month's rewards once, while the tournament screen is shown.</summary>

@@ -142,10 +142,18 @@ public sealed class MatchFoundCommand : Command
     /// A match found for another game while one runs is turned down. One that seats the player, such as a tournament's round that
     /// began while they play a practice game, is the server's word that a game waits for them: it is kept as a game that they are
     /// still in, and once they leave this one they are taken to it, as a sign-in would take them. Any other contradicts the game in
-    /// progress, a stale message, and is reported as the client's error.
+    /// progress, a stale message, and is reported as the client's error. So is a tournament's game found while the board still shows
+    /// the summary of the last one: the player reads on, and Done takes them to the bracket and from there to the game, which the
+    /// server holds for them.
     /// </summary>
     private bool isValidMatchFound()
     {
+        if (heldAtTheSummary())
+        {
+            Log.Info($"The game {message.GameID} waits for the player until they leave the summary of the last one.");
+            dataManager.Add(new StillInGameModel(message.GameID));
+            return false;
+        }
         if (
             setup?.MatchInfo is { } running
             && MatchContext.MatchInProgress
@@ -174,6 +182,17 @@ public sealed class MatchFoundCommand : Command
             logger.CachedGameOptions = new Dictionary<string, string>(message.GameOptions);
         return true;
     }
+
+    /// <summary>A tournament's game of the player's, found while the board shows the end of another game.</summary>
+    private bool heldAtTheSummary() =>
+        option(GameOptionKeys.Tournament) is not null
+        && SceneLoader.ActiveScene == SceneNames.Playmat
+        && !MatchContext.MatchInProgress
+        && setup?.MatchInfo is { } shown
+        && shown.GameID == MatchContext.CurrentGameID
+        && message.GameID != shown.GameID
+        && UserModel.User()?.AccountID is { } signedIn
+        && message.Players.Contains(signedIn);
 
     private void handleReconnecting()
     {

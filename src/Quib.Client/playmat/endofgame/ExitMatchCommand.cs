@@ -6,7 +6,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// Leaves a finished match: leaves its chat, files the match away as the last match, and goes where the player goes next: to a game
-/// that they are still in, when one was found while this one ran. It completes in its first step.
+/// that they are still in, when one was found while this one ran, by way of the bracket for a tournament's. It completes in its first
+/// step.
 /// </summary>
 public sealed class ExitMatchCommand : Command
 {
@@ -64,6 +65,13 @@ public sealed class ExitMatchCommand : Command
         {
             MessageCenterBehaviour.Find().Disconnect();
             next = SceneNames.Login;
+        }
+        // A tournament's game leads back to the bracket, the next round's game too, which the server holds until the player comes: the
+        // bracket shows who they meet before the game is taken up.
+        else if (endTournamentGameData is { ReturnToPlaymat: false } && StillInGameModel.Current is not null)
+        {
+            Finder.FindOrThrow<TournamentManager>().TakeUpTheHeldGame();
+            next = SceneNames.Tournament;
         }
         // A game that the player is still in, found while this one ran, takes them to its board: its clock may be running.
         else if (Finder.TryFind<PlayerStillInGameObserver>()?.TryRejoin() == true)
