@@ -286,8 +286,8 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
     }
 
     /// <summary>
-    /// Points at the card to play and where it goes; another card, and the end of the turn, are refused until it is played, the end
-    /// of the turn with a note that names what the lesson asks first.
+    /// Points at the card to play and where it goes; another card, an attack, the retreat and the end of the turn are refused until it
+    /// is played, the end of the turn with a note that names what the lesson asks first.
     /// </summary>
     private IEnumerable<object> Lead(string lessonText, string endTurnText, GameCard card, GameCard? target)
     {
@@ -300,6 +300,20 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             new { name = "CardInHandSelected", archetypeID = card.Card.Id },
             new { name = "NopBlock" },
             new { name = "FailFeedback", text = Texts + "wrongcard" }
+        );
+        // The attacks and the retreat wait for the card as well: an attack would end the turn, and a retreat send the creature away,
+        // with the step not made. An attack refusal that names no attack refuses every attack of the menu.
+        yield return Install(
+            WrongAttack,
+            new { name = "AttackSelectedOtherThan" },
+            new { name = "NopBlock" },
+            new { name = "FailFeedback", text = Texts + "attackfirst" }
+        );
+        yield return Install(
+            Retreat,
+            new { name = "RetreatSelected" },
+            new { name = "NopBlock" },
+            new { name = "FailFeedback", text = Texts + "attackfirst" }
         );
         // The card goes where the second arrow points: dropped on another of the player's creatures, it is refused with a word too.
         if (

@@ -43,6 +43,14 @@ public sealed class TutorialGameTests
             turnNotes,
             text => text.Contains("EndTurnClick", StringComparison.Ordinal) && text.Contains(endTurnRefusal, StringComparison.Ordinal)
         );
+        // So is every attack of the creature's menu, naming none that it lets through, and its retreat: either would pass the step by.
+        foreach (var clientEvent in new[] { "\"AttackSelectedOtherThan\"", "\"RetreatSelected\"" })
+        {
+            var refusal = turnNotes.Single(text => text.Contains(clientEvent, StringComparison.Ordinal));
+            Assert.DoesNotContain("abilityID", refusal, StringComparison.Ordinal);
+            Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
+            Assert.Contains("\"tutorial.match.attackfirst\"", refusal, StringComparison.Ordinal);
+        }
     }
 
     [Fact]
@@ -65,7 +73,7 @@ public sealed class TutorialGameTests
         );
 
         var next = guide.Guide(game.Pending!).Select(Json.ToText).ToList();
-        Assert.Equal(2, next.Count(text => text.Contains("UninstallEventResponse", StringComparison.Ordinal)));
+        Assert.Equal(4, next.Count(text => text.Contains("UninstallEventResponse", StringComparison.Ordinal)));
         Assert.Contains(
             next,
             text =>
