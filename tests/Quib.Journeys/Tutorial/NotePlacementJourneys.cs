@@ -98,6 +98,7 @@ public sealed class NotePlacementJourneys
         "wrongcard.attack",
         "wrongattack",
         "wrongretreat",
+        "attackfirst",
         "wrongtarget",
         "rule.setup",
         "rule.activefirst",
