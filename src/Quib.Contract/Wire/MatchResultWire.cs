@@ -9,6 +9,14 @@ public static class MatchResultWire
     public const string Reason = "GameResult";
     public const string ReasonPrefix = "match.result.";
 
+    /// <summary>
+    /// For a game lost on time, which time ran out: the loser's game clock, or the time to answer, too many choices in a row. Its value,
+    /// after a dot, ends the reason's text key of a sentence that says so.
+    /// </summary>
+    public const string TimeRanOut = "TimeRanOut";
+    public const string ClockRanOut = "clock";
+    public const string ChoicesRanOut = "choices";
+
     /// <summary>The notice at the next sign-in of a player whose game was lost while they were away, and its texts.</summary>
     public const string LostWhileAwayNotice = "GameLostWhileAway";
     public const string LostWhileAwayTitle = "match.lostaway.title";

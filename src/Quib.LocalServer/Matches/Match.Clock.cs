@@ -402,8 +402,10 @@ public sealed partial class Match
         IdleTimer(account, TimeSpan.Zero);
         if (++timeOutsInARow[offer.Player] >= TimeOutsToLose || TimeLeft(offer.Player) <= TimeSpan.Zero)
         {
+            // With time still on the player's clock, it was the choices that ran out, and the end says so.
+            var choices = TimeLeft(offer.Player) > TimeSpan.Zero;
             Charge();
-            Game.RunOutOfTime(offer.Player);
+            Game.RunOutOfTime(offer.Player, choices);
             return;
         }
         // The player's turn goes on as the computer would play it; no window of the player's sends a word with that answer.

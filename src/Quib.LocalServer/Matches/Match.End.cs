@@ -245,6 +245,8 @@ public sealed partial class Match
     {
         var parameters = new MatchTally(Game.Events).Parameters(seat ?? 0);
         parameters[MatchResultWire.Reason] = MatchResultWire.ReasonPrefix + result.Reason.ToString().ToLowerInvariant();
+        if (result.Reason == WinReason.Time)
+            parameters[MatchResultWire.TimeRanOut] = result.ChoicesRanOut ? MatchResultWire.ChoicesRanOut : MatchResultWire.ClockRanOut;
         parameters[MatchResultWire.WinnerSide] = seat == result.Winner ? MatchResultWire.PlayerWon : MatchResultWire.OpponentWon;
         parameters[MatchResultWire.Turns] = Game.Turn.ToString(CultureInfo.InvariantCulture);
         parameters[MatchResultWire.Duration] = ((long)PlayedFor.TotalMilliseconds).ToString(CultureInfo.InvariantCulture);

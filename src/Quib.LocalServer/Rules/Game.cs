@@ -81,7 +81,12 @@ public sealed class Game
     /// <summary>Ends the game at once, lost by this player.</summary>
     public void Concede(int player) => EndEarly(new GameResult(1 - player, WinReason.Conceded));
 
-    public void RunOutOfTime(int player) => EndEarly(new GameResult(1 - player, WinReason.Time));
+    /// <summary>
+    /// Ends the game at once, lost on time by this player: their game clock ran out, or with <paramref name="choices"/> the time to
+    /// answer ran out too often in a row.
+    /// </summary>
+    public void RunOutOfTime(int player, bool choices = false) =>
+        EndEarly(new GameResult(1 - player, WinReason.Time) { ChoicesRanOut = choices });
 
     /// <summary>Ends the game at once, lost by this player, who left the table and did not come back in time.</summary>
     public void Abandon(int player) => EndEarly(new GameResult(1 - player, WinReason.Disconnected));

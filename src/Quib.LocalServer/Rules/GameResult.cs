@@ -14,7 +14,7 @@ public enum WinReason
 
     Conceded,
 
-    /// <summary>The loser's clock ran out.</summary>
+    /// <summary>The loser's game clock ran out, or the loser let too many choices in a row run out (<see cref="GameResult.ChoicesRanOut"/>).</summary>
     Time,
 
     /// <summary>The loser left the table and was not back before the wait for them ended.</summary>
@@ -24,4 +24,7 @@ public enum WinReason
 public sealed record GameResult(int Winner, WinReason Reason)
 {
     public int Loser => 1 - Winner;
+
+    /// <summary>A game lost on time with clock still left: it was the time to answer the choices that ran out, several in a row.</summary>
+    public bool ChoicesRanOut { get; init; }
 }

@@ -151,11 +151,11 @@ public sealed class EOGModule : Behaviour
         var parameters = msg.AdditionalParameters();
         if (
             !lowMemory
-            && parameters.TryGetValue(MatchResultWire.Reason, out var reason)
+            && msg.ReasonKey() is { } reason
             && parameters.TryGetValue(MatchResultWire.WinnerSide, out var side)
             && Finder.TryFind<PlaymatProvider>()?.gameLog is { } log
         )
-            log.AddMatchResult(reason.ID, side.ID == MatchResultWire.PlayerWon);
+            log.AddMatchResult(reason, side.ID == MatchResultWire.PlayerWon);
 
         if (wonMatch || lostMatch || wasError)
             queueForPlayer(wonMatch, lostMatch, lowMemory, userResignedMatch);

@@ -49,6 +49,18 @@ public sealed class GameCompletedMessage : GameMessage
         return _addParams;
     }
 
+    /// <summary>
+    /// The text key of why the game ended, none when the server named no reason; for a game lost on time it ends in which time ran out,
+    /// the game clock or the time to answer the choices, a key that its readers fall back from to the reason's own.
+    /// </summary>
+    public string? ReasonKey()
+    {
+        var parameters = AdditionalParameters();
+        if (parameters.GetValueOrDefault(MatchResultWire.Reason)?.ID is not { Length: > 0 } reason)
+            return null;
+        return parameters.GetValueOrDefault(MatchResultWire.TimeRanOut)?.ID is { Length: > 0 } which ? reason + "." + which : reason;
+    }
+
     /// <summary>The amounts of the rewards summed by key, game tokens also under their own key; the same map on every call.</summary>
     public Dictionary<string, int> RewardsList()
     {

@@ -344,6 +344,10 @@ public sealed class QuibGameLog : Behaviour, IHideable
             ? result[MatchResultWire.ReasonPrefix.Length..]
             : result;
         reason = reason.ToLowerInvariant();
+        // A reason may end in which of its kinds it was, as which time ran out in a game lost on time: its sentence says so when the
+        // texts have one.
+        var kind = reason.IndexOf('.', StringComparison.Ordinal) is var dot and >= 0 ? reason[dot..] : "";
+        reason = reason[..(reason.Length - kind.Length)];
         if (!GameLogTexts.Reasons.Contains(reason))
             reason = GameLogTexts.DefaultReason;
 
@@ -356,14 +360,15 @@ public sealed class QuibGameLog : Behaviour, IHideable
             entry.IsPlayer = playerWon;
         }
         else
-            text = L.LT(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    GameLogTexts.ResultPattern,
-                    playerWon ? GameLogTexts.PlayerSide : GameLogTexts.OpponentSide,
-                    reason
-                )
-            )!;
+        {
+            var key = string.Format(
+                CultureInfo.InvariantCulture,
+                GameLogTexts.ResultPattern,
+                playerWon ? GameLogTexts.PlayerSide : GameLogTexts.OpponentSide,
+                reason
+            );
+            text = L.LT(L.Has(key + kind) ? key + kind : key)!;
+        }
         entry.Words = new() { [L.LT(text) ?? text] = "" };
         addLogItem(entry);
     }

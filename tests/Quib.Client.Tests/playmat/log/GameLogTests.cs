@@ -365,6 +365,9 @@ public sealed class GameLogTests : MatchSceneFixture
     [InlineData("match.result.prizes", true, "You won: you took all your prize cards.")]
     [InlineData("deckout", false, "You lost: you had no card left to draw.")]
     [InlineData("a reason no one knows", false, "You lost the game.")]
+    [InlineData("match.result.time.choices", false, "You lost: you let three choices in a row run out of time.")]
+    [InlineData("match.result.time.clock", true, "You won: your opponent's game clock ran out.")]
+    [InlineData("match.result.time.unheard", true, "You won: your opponent ran out of time.")]
     public void The_end_of_the_game_is_its_own_finished_sentence(string reason, bool won, string text)
     {
         log.AddMatchResult(reason, won);

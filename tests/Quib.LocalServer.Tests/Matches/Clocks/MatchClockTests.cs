@@ -36,7 +36,12 @@ public sealed class MatchClockTests : MatchClockTestBase
         var completed = client.Await("GameCompletedMessage");
 
         MatchSteps.AssertLost(completed, client.AccountId, "time");
+        // With most of the game clock left, the end says that it was the choices that ran out.
+        Assert.Equal(MatchResultWire.ChoicesRanOut, TimeRanOut(completed));
     }
+
+    private static string? TimeRanOut(Incoming completed) =>
+        completed.Get<Dictionary<string, string>>("additionalParameters").GetValueOrDefault(MatchResultWire.TimeRanOut);
 
     [Fact]
     public void An_answer_in_the_last_second_of_an_offer_is_taken_and_no_time_out_follows_it()
@@ -277,6 +282,10 @@ public sealed class MatchClockTests : MatchClockTestBase
 
         Assert.Contains((160, OfferWording.OfferSeconds), lengths);
         Assert.Contains((70, 70), lengths);
+        // The last offer took what the clock had left: the game is lost on the clock, and its end says so.
+        var completed = client.Await("GameCompletedMessage");
+        MatchSteps.AssertLost(completed, client.AccountId, "time");
+        Assert.Equal(MatchResultWire.ClockRanOut, TimeRanOut(completed));
     }
 
     /// <summary>A refused answer leaves the player's clock as it was: running on where it ran, and standing where it stood.</summary>

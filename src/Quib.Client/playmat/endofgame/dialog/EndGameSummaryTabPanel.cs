@@ -86,9 +86,10 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
             return new(description, value.DisplayText);
 
         var marker = GameResultModel.Current?.LostMatch == true ? EndGameDialogTexts.LostMarker : EndGameDialogTexts.WonMarker;
-        var sentence = string.Format(CultureInfo.InvariantCulture, EndGameDialogTexts.ResultPattern, marker, value.ID);
-        // A reason that has no sentence of its own is still named.
-        return new(description, L.Has(sentence) ? L.LT(sentence) : value.DisplayText);
+        string sentence(string reason) => string.Format(CultureInfo.InvariantCulture, EndGameDialogTexts.ResultPattern, marker, reason);
+        // The sentence that says which time ran out, else the reason's own; a reason that has no sentence of its own is still named.
+        var said = new[] { gameCompletedMessage?.ReasonKey(), value.ID }.OfType<string>().Select(sentence).FirstOrDefault(L.Has);
+        return new(description, said is not null ? L.LT(said) : value.DisplayText);
     }
 
     public SummaryLineData AdditionalParamLookup(string key, string locKey) =>

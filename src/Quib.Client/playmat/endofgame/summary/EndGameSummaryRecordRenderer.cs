@@ -12,10 +12,11 @@ public sealed class EndGameSummaryRecordRenderer : Subscriber<EndGameSummaryData
     protected override void modelChanged()
     {
         // The result that the summary was given, not the one filed for the match, which leaving the match takes away.
-        var info = data.TryGetOne<EndGameMessageData>()?.message.AdditionalParameters() ?? [];
+        var message = data.TryGetOne<EndGameMessageData>()?.message;
+        var info = message?.AdditionalParameters() ?? [];
         var record = new StringBuilder();
         if (info.TryGetValue(MatchResultWire.Reason, out var reason))
-            record.AppendLine(L.LT(EndOfGameTexts.Result, reason.DisplayText));
+            record.AppendLine(L.LT(EndOfGameTexts.Result, message?.ReasonKey() is { } key && L.Has(key) ? L.LT(key) : reason.DisplayText));
         if (info.TryGetValue(MatchResultWire.Turns, out var turns))
             record.AppendLine(L.LT(EndOfGameTexts.Turns, turns.ID));
         record.AppendLine(L.LT(EndOfGameTexts.RecordTime, Model.gameTime));
