@@ -158,6 +158,13 @@ public static class MatchPrompts
     /// </summary>
     public const string OpponentAway = "match.pause.foeaway";
 
+    /// <summary>
+    /// As <see cref="OpponentAway"/>, for a wait of more than a few minutes, as for an opponent still on their last game's summary:
+    /// the minutes, begun ones counted whole, in <see cref="Minutes"/>.
+    /// </summary>
+    public const string OpponentAwayMinutes = "match.pause.foeawaylong";
+
     public const string Opponent = "$opponent$";
     public const string Seconds = "$seconds$";
+    public const string Minutes = "$minutes$";
 }

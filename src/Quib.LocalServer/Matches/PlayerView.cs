@@ -214,17 +214,16 @@ public sealed partial class PlayerView
     internal void AwaitOpponentsBoard(string opponent, int seconds)
     {
         AwaitsOpponentsBoard = true;
-        InSequence(() =>
-            SendEffect(
-                "PauseOnPromptEffect",
-                new
-                {
-                    prompt = Json.Counted(MatchPrompts.OpponentAway, MatchPrompts.Opponent, opponent, MatchPrompts.Seconds, seconds),
-                    doPause = false,
-                }
-            )
-        );
+        // A wait as long as the rest of a round reads in minutes, begun ones counted whole.
+        var prompt =
+            seconds > LongestWaitInSeconds
+                ? Json.Counted(MatchPrompts.OpponentAwayMinutes, MatchPrompts.Opponent, opponent, MatchPrompts.Minutes, (seconds + 59) / 60)
+                : Json.Counted(MatchPrompts.OpponentAway, MatchPrompts.Opponent, opponent, MatchPrompts.Seconds, seconds);
+        InSequence(() => SendEffect("PauseOnPromptEffect", new { prompt, doPause = false }));
     }
+
+    /// <summary>The longest wait for an opponent's board that the words name in seconds.</summary>
+    internal const int LongestWaitInSeconds = 120;
 
     /// <summary>Takes the words of the wait for the opponent's board off this player's prompt line: the game begins.</summary>
     internal void EndTheWaitForOpponentsBoard()

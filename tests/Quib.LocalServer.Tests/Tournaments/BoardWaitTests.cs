@@ -52,8 +52,12 @@ public sealed class BoardWaitTests : SteppedServerTest
     }
 
     /// <summary>The seconds that the words name count down as the wait runs, and are told no more once the game has begun.</summary>
+    /// <summary>
+    /// The wait for one on their way names the minutes left, begun ones counted whole; once they have signed out it is the board's
+    /// wait for one who is away, whose seconds are named.
+    /// </summary>
     [Fact]
-    public void The_seconds_of_the_wait_count_down_until_the_game_begins()
+    public void The_time_of_the_wait_counts_down_until_the_game_begins()
     {
         var meeting = MeetWithOneAway();
         using var present = meeting.Present;
@@ -64,8 +68,12 @@ public sealed class BoardWaitTests : SteppedServerTest
         {
             time.Advance(Meanwhile);
             var last = Effects(Taken(present)).Last(effect => effect.Name == "PauseOnPromptEffect");
-            Assert.Equal(wait - passed, Prompt(last.Body).Item3);
+            Assert.Equal((MatchPrompts.OpponentAwayMinutes, (wait - passed + 59) / 60), Words(last.Body));
         }
+        away.Leave();
+        time.Advance(Meanwhile / 2);
+        var afterLeaving = Effects(Taken(present)).Last(effect => effect.Name == "PauseOnPromptEffect");
+        Assert.Equal((MatchPrompts.OpponentAway, (int)Match.BoardWait.TotalSeconds - 75), Words(afterLeaving.Body));
 
         time.Advance(TimeSpan.FromSeconds(wait));
         var names = Effects(Taken(present)).Select(effect => effect.Name).ToList();
@@ -113,22 +121,26 @@ public sealed class BoardWaitTests : SteppedServerTest
         var pause = Effects(Taken(present)).Where(effect => effect.Name == "PauseOnPromptEffect").ToList();
         var words = Prompt(Assert.Single(pause).Body);
         var waits = RestOfTheRound(Server);
-        Assert.Equal((MatchPrompts.OpponentAway, awaited, waits), words);
+        Assert.Equal((MatchPrompts.OpponentAwayMinutes, awaited, (waits + 59) / 60), words);
         Assert.True(waits > Match.BoardWait.TotalSeconds * 10, $"the game waits {waits} s for a player on their way to it");
         return (present, away, game, match, waits);
     }
 
-    /// <summary>The prompt's key, the opponent's name and the seconds that it names.</summary>
+    /// <summary>The prompt's key, the opponent's name and the seconds or minutes that it names.</summary>
     private static (string?, string?, int) Prompt(JsonElement effect)
     {
         var prompt = effect.GetProperty("value").GetProperty("prompt");
         var variables = prompt.GetProperty(TextWire.Variables);
+        var numbers = variables.GetProperty(TextWire.NumberMap);
+        var time = numbers.TryGetProperty(MatchPrompts.Minutes, out var minutes) ? minutes : numbers.GetProperty(MatchPrompts.Seconds);
         return (
             prompt.GetProperty(TextWire.ID).GetString(),
             variables.GetProperty(TextWire.VarMap).GetProperty(MatchPrompts.Opponent).GetString(),
-            variables.GetProperty(TextWire.NumberMap).GetProperty(MatchPrompts.Seconds).GetInt32()
+            time.GetInt32()
         );
     }
+
+    private static (string?, int) Words(JsonElement effect) => Prompt(effect) is var (key, _, time) ? (key, time) : default;
 
     /// <summary>The game's messages that the client has been sent until now, out of their sequences.</summary>
     private static List<Incoming> Heard(WireClient client) =>
