@@ -175,6 +175,58 @@ public sealed class DeckBuilderInstructionJourneys
         );
 
     /// <summary>
+    /// A deck that the wizard built opens in the builder under its three notes, which follow one another by themselves: each stands
+    /// whole for the pair's time before the next, so that none gives way while it is still being written out or before it can be read.
+    /// </summary>
+    [Fact]
+    public void After_the_wizard_each_of_the_builders_notes_stands_whole_for_its_time_before_the_next() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+                player.SignIn("Wren");
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                waitForLine(player, 1);
+                player.Click(DeckBuilderInstructions.NextName);
+                waitForLine(player, 2);
+                player.Click("NewDeckCell");
+                player.WaitUntilShown("DeckWizard");
+                player.Click("DeckWizard");
+                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
+                player.WaitUntil(() =>
+                    wizard.Model is { FilteredCollection.Count: > 0 }
+                    && wizard.cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>().Any(tile => tile.Data is ArchetypeComponent)
+                );
+                player.Wait(0.5f);
+                var seed = wizard
+                    .cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>()
+                    .First(tile =>
+                        tile.Data is ArchetypeComponent && tile.SceneObject.ActiveInHierarchy && player.CanClick(tile.SceneObject)
+                    );
+                player.Click(seed.SceneObject);
+                player.WaitUntil(() => wizard.Model!.SeedCards.Count == 1);
+                player.Click("BuildDeck");
+
+                foreach (var step in new[] { 3, 4, 5 })
+                {
+                    waitForLine(player, step);
+                    var whole = Clock.Time;
+                    if (step == 4)
+                        player.Screenshot("deckbuilder-wizard-cards");
+                    player.WaitUntil(() => instructions().CurrentView?.messageLabel?.Text != line(step), seconds: 30f);
+                    var stood = Clock.Time - whole;
+                    Assert.True(
+                        stood >= DeckBuilderActionsMediator.TutorialPairSeconds - 0.1f,
+                        $"Tulk's note {step} stood whole for {stood:0.0} s before the next."
+                    );
+                }
+                waitForLine(player, 6);
+            },
+            TutorialScreens.Sized(1280, 800)
+        );
+
+    /// <summary>
     /// A player who has bought a theme deck besides the four given ones, or built one of their own, meets the notes on the decks and on
     /// New deck over a grid of five decks: Tulk, with his bubble and its button, covers none of them, in either language.
     /// </summary>

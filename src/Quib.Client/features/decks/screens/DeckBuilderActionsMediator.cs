@@ -51,7 +51,7 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
 
     public Routine Endorse(ExitApplicationRequest request) => StartRoutine(endorse(request));
 
-    /// <summary>How long a step that belongs to a pair stays before the next one follows by itself.</summary>
+    /// <summary>How long a step that belongs to a pair stays, once its note is whole, before the next one follows by itself.</summary>
     public const float TutorialPairSeconds = 4f;
 
     /// <summary>The tutorial renderer shows the builder's first-visit instructions.</summary>
@@ -90,9 +90,15 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
             controller.RecordTutorialVisit();
     }
 
+    /// <summary>
+    /// The pair's time is for reading its note, so it runs from when the note stands whole: on a slow frame rate the note takes longer
+    /// to write out, and would otherwise give way before it had been read, or even written.
+    /// </summary>
     private IEnumerator advanceAfterPause()
     {
         yield return null;
+        while (tutorialRenderer?.CurrentView?.messageLabel is { IsAnimating: true })
+            yield return null;
         yield return new WaitForSeconds(TutorialPairSeconds);
         tutorialPause = null;
         HandleAdvanceTutorial();
