@@ -42,6 +42,9 @@ public sealed class SerializedGameStateCommand : Command
         model.matchEntities = entities;
         Finder.TryFind<EntitiesProvider>()?.Initialize(entities);
         model.initialized = true;
+        // A board that comes back to the game has nothing of what happened in it but the log that it kept.
+        if (setup.Reconnecting)
+            provider.GetComponent<KeptGameLog>()?.Resume();
 
         AddOldStyleFromSerializedEntity(message.Entities, setup, entities);
 

@@ -54,8 +54,16 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public string OpponentTextColorString => hex(opponentTextColor);
 
+    /// <summary>The line of the turn in progress among those that a board which rejoined the game took up, until the next turn line.</summary>
+    public GameLogEntry? ResumedTurn { get; set; }
+
     public GameLogEntry StartTurn(EntityComponent player, int turn)
     {
+        // The board that rejoined is told the turn in progress again: the turn goes on, its line already in the log.
+        var resumed = ResumedTurn;
+        ResumedTurn = null;
+        if (resumed?.Numbers?.GetValueOrDefault(GameLogTexts.Turn) == turn && resumed.IsPlayer == playerIsOwner(player))
+            return resumed;
         var entry = new GameLogEntry
         {
             Type = GameLogActions.TurnUpdate,

@@ -253,6 +253,7 @@ public static class PlaymatScene
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
             .With(controller, view, manager, provider, music, anchors, animators, reminder, popOut)
+            .With(new KeptGameLog { log = hud.GameLog })
             // An invitation from the opponent waits until the end of the game has played.
             .With(new PlaymatNotificationConsumer { NotificationType = nameof(FriendInvitation) })
             .With(new AnimationCallbackManager())

@@ -1,0 +1,93 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.log;
+
+/// <summary>
+/// The log of the game in progress kept on disk, as a board that comes back to the game after the window was closed takes it up:
+/// Wren plays Sable, and the board is built anew.
+/// </summary>
+public sealed class KeptGameLogTests : MatchSceneFixture
+{
+    private readonly MatchEntities entities;
+    private readonly QuibGameLog log;
+
+    public KeptGameLogTests()
+        : base(localAccount: Player1)
+    {
+        entities = MatchEntities.Create(Player1, EmptyBoard());
+        (Model.matchEntities, Model.player1Account, Model.player2Account) = (entities, Player1, Player2);
+        log = PlaymatProvider.Find().gameLog;
+        var manager = Finder.FindOrThrow<PlaymatManager>();
+        manager.player1Piles.Hud.playerName.Text = "Wren";
+        manager.player2Piles.Hud.playerName.Text = "Sable";
+    }
+
+    [Fact]
+    public void A_board_that_comes_back_reads_every_line_of_the_game_so_far_and_the_turn_in_progress_goes_on()
+    {
+        var mine = Card(entities.Player1Zones.ActiveVexling!, Id(100), "Dunedigger");
+        var theirs = Card(entities.Player2Zones.ActiveVexling!, Id(101), "Clodhop");
+        log.FlipCoin(entities.Player1Zones.Player!, 0, 1, "match.coin.initialcoinflip");
+        log.StartTurn(entities.Player1Zones.Player!, 1).OpensGame = true;
+        log.StartTurn(entities.Player2Zones.Player!, 2);
+        log.Damage(theirs, mine, 30, "Stone Knuckle");
+        // Another game's log, kept from before, goes once this game's is kept.
+        var stale = Path.Combine(Folders.Data, KeptGameLog.FolderName, "stale.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(stale)!);
+        File.WriteAllText(stale, "[]");
+        Step();
+        var before = Enumerable.Range(0, log.Entries.Count).Select(log.TextOf).ToList();
+
+        var back = Rejoined();
+        var after = Enumerable.Range(0, back.Entries.Count).Select(back.TextOf).ToList();
+
+        Assert.Equal(before, after);
+        Assert.Contains("goes first", after[1], StringComparison.Ordinal);
+        Assert.False(File.Exists(stale));
+        // The board is told the turn in progress again: it goes on, and only the next one begins.
+        back.StartTurn(entities.Player2Zones.Player!, 2);
+        Assert.Equal(before.Count, back.Entries.Count);
+        back.StartTurn(entities.Player1Zones.Player!, 3);
+        Assert.Equal("Wren begins turn 3.", ExportGameLogCommand.Plain(back.TextOf(before.Count)));
+    }
+
+    [Fact]
+    public void A_board_that_comes_back_with_nothing_kept_or_a_log_it_cannot_read_begins_an_empty_log()
+    {
+        var back = Rejoined();
+        Assert.Empty(back.Entries);
+
+        var file = Path.Combine(Folders.Data, KeptGameLog.FolderName, ((Guid)Model.gameID).ToString("N") + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "[{\"Type\": ");
+        Assert.Empty(Rejoined().Entries);
+    }
+
+    /// <summary>A new board's log of the same game, which takes up what was kept.</summary>
+    private QuibGameLog Rejoined()
+    {
+        var fresh = new QuibGameLog
+        {
+            model = Model,
+            manager = log.manager,
+            playerTextColor = log.playerTextColor,
+            opponentTextColor = log.opponentTextColor,
+        };
+        var keeper = new KeptGameLog { log = fresh };
+        new SceneObject("BoardAgain").With(fresh, keeper).Spawn();
+        keeper.Resume();
+        return fresh;
+    }
+
+    private EntityComponent Card(EntityComponent zone, EntityID id, string name)
+    {
+        entities.Add(id, zone.OwningPlayerID, zone.EntityID);
+        return entities.Introduce(
+            id,
+            EntityNames.Vexling,
+            new([A.Name.Factory(new LocalizableText(name)), A.CardType.Factory(CardTypes.Vexling)])
+        );
+    }
+}
