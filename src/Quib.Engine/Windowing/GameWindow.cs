@@ -111,8 +111,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Whether the frames can be seen. A window manager that does not mark a minimised window as such still unmaps it, which hides it.
     /// </summary>
-    internal bool IsShowing =>
-        Watched && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    internal bool IsShowing => Watched && !IsHidden;
+
+    private bool IsHidden =>
+        Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
     /// <summary>What the window shows, while the picture that it keeps holds the last frame.</summary>
     internal RenderTexture? Picture => pictureLost ? null : picture;
@@ -325,7 +327,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!IsShowing)
         {
-            pictureLost = true;
+            // A window that no one watches still shows the last frame drawn on it; one that is hidden may have lost it.
+            if (Watched || IsHidden)
+                pictureLost = true;
             return;
         }
 
@@ -342,14 +346,16 @@ public sealed unsafe class GameWindow : IDisposable
         pictureLost = drawn == WindowFrame.OnWindow;
     }
 
-    /// <summary>Draws the frame as it stands whole and shows it, also in a window that no one watches.</summary>
+    /// <summary>
+    /// Draws the frame as it stands and shows it, also in a window that no one watches: as a watched window draws each frame, only
+    /// where it differs from the last one shown, unless it differs nearly everywhere.
+    /// </summary>
     public void ShowFrame()
     {
         var watched = Watched;
         Watched = true;
         try
         {
-            pictureLost = true;
             Draw();
         }
         finally

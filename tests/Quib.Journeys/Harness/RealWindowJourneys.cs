@@ -1,6 +1,9 @@
 namespace Quib.Journeys.Harness;
 
-/// <summary>The window of a journey on real events, which draws no frame of its own, since no one looks at it but its screenshots.</summary>
+/// <summary>
+/// The window of a journey on real events, which draws no frame of its own, since no one looks at it but its screenshots: each draws
+/// the frame where it differs from the last one shown, as a watched window does.
+/// </summary>
 public sealed class RealWindowJourneys
 {
     // A channel of a pixel may differ by a level or two where the window's picture is copied rather than drawn; the system's pointer
@@ -24,6 +27,20 @@ public sealed class RealWindowJourneys
                 var form = player.Screenshot("form");
                 AssertAlike(Screen.Capture(), form);
                 Assert.True(ShareApart(welcome, form) > 0.05, "The screenshot of the form still shows the welcome.");
+
+                // A name typed changes the field alone, so the window draws only there, as a watched one draws its frames, on the
+                // picture that it keeps of the frame before; what it then shows must still be the whole frame as it stands.
+                player.Type("Form/Column/Name", "Mir");
+                player.Wait(0.5f);
+                AssertAlike(Screen.Capture(), player.Screenshot("typed"));
+                player.Type("a");
+                player.Wait(0.5f);
+                var (framesBefore, pixelsBefore) = (Graphics.WindowFramesDrawn, Graphics.WindowPixelsDrawn);
+                var typed = player.Screenshot("typed-more");
+                Assert.Equal(framesBefore + 1, Graphics.WindowFramesDrawn);
+                var drawn = Graphics.WindowPixelsDrawn - pixelsBefore;
+                Assert.True(drawn < Screen.Width * (long)Screen.Height / 2, $"A letter typed drew {drawn} pixels of the window.");
+                AssertAlike(Screen.Capture(), typed);
             },
             new JourneyOptions { RealEvents = true }
         );
