@@ -14,7 +14,9 @@ public enum WinReason
 
     Conceded,
 
-    /// <summary>The loser's game clock ran out, or the loser let too many choices in a row run out (<see cref="GameResult.ChoicesRanOut"/>).</summary>
+    /// <summary>
+    /// The loser's game clock ran out, or the loser let too many choices in a row run out (<see cref="GameResult.ChoicesRanOut"/>).
+    /// </summary>
     Time,
 
     /// <summary>The loser left the table and was not back before the wait for them ended.</summary>

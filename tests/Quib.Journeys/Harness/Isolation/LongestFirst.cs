@@ -58,7 +58,9 @@ internal sealed class LongestFirst(ITestCollectionOrderer usual, IReadOnlyDictio
 {
     public const string FileName = "journey-lengths.txt";
 
-    /// <summary>A journey that took this long starts first: started anywhere later, it would still play when the others had ended.</summary>
+    /// <summary>
+    /// A journey that took this long starts first: started anywhere later, it would still play when the others had ended.
+    /// </summary>
     internal const double FirstFrom = 120;
 
     // The share of the short journeys before which the first and the last of the other long ones start: late enough to miss the
