@@ -80,4 +80,39 @@ public sealed class BetweenRoundsJourneys
             },
             EventScreens
         );
+
+    /// <summary>
+    /// The player leaves the first game's summary within the pause before the next round: the notice that the next round is coming,
+    /// which came while the summary stood, shows over the bracket, counting down the seconds still left.
+    /// </summary>
+    [Fact]
+    public void A_player_who_leaves_the_summary_in_the_pause_reads_the_next_rounds_notice_over_the_bracket() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1);
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                player.JoinTheOpen();
+                player.WaitUntilShown("Bracket", seconds: 60f);
+                WinTheGame(player, previous: null);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+
+                var nextRound = L.LT("tournament.next_round.title")!;
+                player.WaitUntilShown(nextRound, seconds: 10f);
+                var words = World
+                    .FindComponent<PopupManagerBehaviour>()!
+                    .CurrentPopup!.View!.GetComponent<SubscriptionProvider>()!
+                    .Data!.TryGetOne<PopupDialogModel>()!;
+                // The seconds that it names are those still left of the pause, give or take the second that ticks meanwhile.
+                var left = (int)(model.NextRoundStartTime.Value - TournamentModel.Now);
+                Assert.InRange(left, 1, TournamentCatalog.Offers[1].SecondsBetweenRounds - 1);
+                Assert.Contains(words.Message, new[] { left - 1, left, left + 1 }.Select(NextRoundCountdown.Words));
+                player.Wait(0.5f);
+                player.Screenshot("next-round-notice-over-the-bracket");
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntilGone(nextRound);
+            },
+            EventScreens
+        );
 }

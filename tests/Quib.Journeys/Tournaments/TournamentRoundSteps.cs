@@ -131,8 +131,8 @@ internal static class TournamentRoundSteps
     }
 
     /// <summary>
-    /// Plays the next game of the tournament, the computer giving up, and leaves its summary, unless the next round's game has
-    /// already called the player away from it.
+    /// Plays the next game of the tournament, the computer giving up, and leaves its summary, over which no notice of the next round
+    /// stands: it waits for the bracket.
     /// </summary>
     internal static Guid WinTheGame(Player player, Guid? previous)
     {
@@ -143,25 +143,9 @@ internal static class TournamentRoundSteps
         player.Wait(1f);
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
 
-        // The next round may be announced while the summary is still shown.
-        var nextRound = L.LT("tournament.next_round.title");
-        bool left() => SceneLoader.ActiveScene == SceneNames.Tournament || (Guid)MatchContext.CurrentGameID != game;
-        player.WaitUntil(() => left() || player.CanClick("Done") || player.Sees(nextRound), seconds: 60f);
-        if (player.Sees(nextRound))
-        {
-            // The round's countdown may run out, and the next game take the announcement away, before a loaded machine lets OK be
-            // pressed: either way the announcement is dealt with.
-            var ok = Target.Inside("Dialog", "OK");
-            player.WaitUntil(() => left() || !player.Sees(nextRound) || player.CanClick(ok), seconds: 60f);
-            if (player.CanClick(ok) && player.Sees(nextRound))
-            {
-                player.Click(ok);
-                player.WaitUntilGone(nextRound);
-            }
-        }
-        player.WaitUntil(() => left() || player.CanClick("Done"), seconds: 60f);
-        if (!left())
-            player.Click("Done");
+        player.WaitUntil(() => player.CanClick("Done"), seconds: 60f);
+        Assert.False(player.Sees(L.LT("tournament.next_round.title")!), "the next round's notice stands over the summary");
+        player.Click("Done");
         return game;
     }
 
