@@ -54,7 +54,9 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public string OpponentTextColorString => hex(opponentTextColor);
 
-    /// <summary>The line of the turn in progress among those that a board which rejoined the game took up, until the next turn line.</summary>
+    /// <summary>
+    /// The line of the turn in progress among those that a board which rejoined the game took up, until the next turn line.
+    /// </summary>
     public GameLogEntry? ResumedTurn { get; set; }
 
     public GameLogEntry StartTurn(EntityComponent player, int turn)
