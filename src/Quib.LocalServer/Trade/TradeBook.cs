@@ -290,7 +290,8 @@ public sealed class TradeBook(Server server)
         if (lot.Owner != account && !rejected)
             throw new Refusal(TradeWire.Replies.ErrorRemovingLot, new { error = TradeWire.Errors.NotYours });
         comeDown(lot, TradeWire.RemovalReasons.Cancelled);
-        record(lot, TradeWire.NoAccount, "", [], []);
+        // Nobody took it; a private lot still names the partner it was made to, whom its maker's history lists.
+        record(lot, TradeWire.NoAccount, lot.PrivateTo is null ? "" : lot.PartnerName, [], []);
         var reason = rejected ? TradeWire.RemovalReasons.Rejected : TradeWire.RemovalReasons.Cancelled;
         server.Service<OfferNotices>().CounterEnded(lot, reason);
         var other = rejected ? lot.Owner : lot.PrivateTo;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quib.Contract;
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Trade;
 using Quib.LocalServer.Wire;
@@ -259,6 +260,32 @@ public sealed class TradeBookCounterOfferTests : TradeBookTest
         Assert.False(standing.TryGetProperty(TradeWire.ReplyKeys.CounterEnd, out _));
         Assert.Equal(counter, ended.GetProperty(TradeWire.ReplyKeys.Counter).GetGuid());
         Assert.Equal(reason, ended.GetProperty(TradeWire.ReplyKeys.CounterEnd).GetString());
+    }
+
+    /// <summary>
+    /// A private lot that its maker withdrew, or that its partner turned down, is kept in the maker's history as called off, with the
+    /// partner it was made to: nobody took it, but it was no offer to all.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_private_lot_called_off_is_kept_in_its_makers_history_with_the_partner_it_was_made_to(bool withdrawn)
+    {
+        using var owner = player($"{withdrawn} poster");
+        using var answering = player($"{withdrawn} haggler");
+        var (_, counter, _, _) = counteredLot(owner, answering, privateLot: true);
+
+        if (withdrawn)
+            answering.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemoved, theLot(counter));
+        else
+            owner.Ask(TradeWire.RemoveLot, TradeWire.Replies.LotRemovedAndRejected, theLot(counter));
+
+        var ended = Assert.Single(historyOf(answering));
+        Assert.Equal(TradeWire.NoAccount, ended.GetProperty("acceptedBy").GetGuid());
+        Assert.Equal(
+            Server.Change(() => Server.Service<AccountBook>().NameOf(owner.AccountId)),
+            ended.GetProperty("acceptedByUsername").GetString()
+        );
     }
 
     /// <summary>The body of the notice of this private lot among the player's waiting notifications, as a sign-in lists them.</summary>

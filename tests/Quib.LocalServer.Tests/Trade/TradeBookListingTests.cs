@@ -131,20 +131,6 @@ public sealed class TradeBookListingTests : TradeBookTest
         Assert.Equal("Wren Halloway", kept);
     }
 
-    private static JsonElement[] historyOf(WireClient viewer) =>
-        viewer
-            .Ask(
-                TradeWire.ViewTradeHistory2,
-                TradeWire.Replies.History,
-                new Dictionary<string, object>
-                {
-                    [TradeWire.Keys.Account] = viewer.AccountId.ToString(),
-                    [TradeWire.Keys.Offset] = 0,
-                    [TradeWire.Keys.Limit] = 10,
-                }
-            )
-            .Get<JsonElement[]>(TradeWire.ReplyKeys.History);
-
     /// <summary>
     /// A private lot's notice kept from before the traders went out under the computer's mark is listed at the next sign-in with the
     /// mark, as the trade lists name its trader; a player's name, and a trader's that a player bears too, stay as they were kept.

@@ -61,6 +61,21 @@ public abstract class TradeBookTest : SteppedServerTest
     protected static JsonElement[] publicLots(WireClient viewer) =>
         lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 100)));
 
+    /// <summary>The viewer's ended trades, newest first.</summary>
+    protected static JsonElement[] historyOf(WireClient viewer) =>
+        viewer
+            .Ask(
+                TradeWire.ViewTradeHistory2,
+                TradeWire.Replies.History,
+                new Dictionary<string, object>
+                {
+                    [TradeWire.Keys.Account] = viewer.AccountId.ToString(),
+                    [TradeWire.Keys.Offset] = 0,
+                    [TradeWire.Keys.Limit] = 10,
+                }
+            )
+            .Get<JsonElement[]>(TradeWire.ReplyKeys.History);
+
     protected static int myLotsCount(WireClient client) =>
         client.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count);
 

@@ -60,6 +60,29 @@ public sealed class TradeHistoryRowTests : TradeRowFixture
     }
 
     [Fact]
+    public void A_history_row_of_the_players_own_called_off_private_lot_names_the_partner_it_was_made_to()
+    {
+        var row = spawnHistoryRow();
+        var history = new LotHistory
+        {
+            Offer = [new() { ArchetypeID = card(0) }],
+            CounterOffer = [],
+            OfferedBy = self,
+            AcceptedBy = Guid.Empty,
+            OfferedByUsername = TradeUtil.UserScreenName,
+            AcceptedByUsername = "Mira Fenwick",
+            AcceptedDttm = Clock.UtcNow.ToUnixTimeMilliseconds(),
+            CardPrice = new() { [card(1)] = 1 },
+            IsPrivate = true,
+        };
+
+        row.Init(0, new DataComposition(new TradeLotData(history)), false);
+
+        Assert.Equal("Mira Fenwick", row.Col1ValueLabel.Text);
+        Assert.Equal(row.CanceledIconName, row.AcceptedIcon.SpriteName);
+    }
+
+    [Fact]
     public void A_history_row_of_anothers_lot_that_the_player_took_names_its_maker_and_shows_what_each_side_gave()
     {
         var row = spawnHistoryRow();

@@ -103,11 +103,12 @@ public sealed class TradeHistoryItemRenderer : ListRowItemRenderer
         var self = TradeLotData.SignedIn();
         var accepted = !TradeLotData.IsCancelled(history);
         var takenByOther = accepted && history.AcceptedBy != self;
-        // The player's own lot that nobody took has no partner, and the own-name text says so. It is known by the maker's id, since
-        // the entry keeps the name that the player went by when the lot was made, a guest's numbered name before one was chosen.
+        // The player's own lot that nobody took has no partner, and the own-name text says so, unless it was a private one, which
+        // names the partner it was made to. It is known by the maker's id, since the entry keeps the name that the player went by when
+        // the lot was made, a guest's numbered name before one was chosen.
         Col1ValueLabel.Text =
             history.OfferedBy == self && !takenByOther
-                ? L.LT(TradeTexts.NoPartner)
+                ? TradeUtil.AdjustedTradeUsername(history.IsPrivate && !accepted ? history.AcceptedByUsername : null)
                 : TradeUtil.AdjustedTradeUsername(takenByOther ? history.AcceptedByUsername : history.OfferedByUsername);
         var offer = OfferSummary(history);
         var returned = ReturnSummary(history);
