@@ -307,13 +307,13 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             WrongAttack,
             new { name = "AttackSelectedOtherThan" },
             new { name = "NopBlock" },
-            new { name = "FailFeedback", text = Texts + "attackfirst" }
+            new { name = "FailFeedback", text = Texts + "playfirst" }
         );
         yield return Install(
             Retreat,
             new { name = "RetreatSelected" },
             new { name = "NopBlock" },
-            new { name = "FailFeedback", text = Texts + "attackfirst" }
+            new { name = "FailFeedback", text = Texts + "playfirst" }
         );
         // The card goes where the second arrow points: dropped on another of the player's creatures, it is refused with a word too.
         if (

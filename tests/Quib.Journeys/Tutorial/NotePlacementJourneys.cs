@@ -98,7 +98,7 @@ public sealed class NotePlacementJourneys
         "wrongcard.attack",
         "wrongattack",
         "wrongretreat",
-        "attackfirst",
+        "playfirst",
         "wrongtarget",
         "rule.setup",
         "rule.activefirst",

@@ -49,7 +49,7 @@ public sealed class TutorialGameTests
             var refusal = turnNotes.Single(text => text.Contains(clientEvent, StringComparison.Ordinal));
             Assert.DoesNotContain("abilityID", refusal, StringComparison.Ordinal);
             Assert.Contains("NopBlock", refusal, StringComparison.Ordinal);
-            Assert.Contains("\"tutorial.match.attackfirst\"", refusal, StringComparison.Ordinal);
+            Assert.Contains("\"tutorial.match.playfirst\"", refusal, StringComparison.Ordinal);
         }
     }
 
