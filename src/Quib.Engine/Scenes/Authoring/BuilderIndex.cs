@@ -24,7 +24,9 @@ internal static class BuilderIndex
 
     static BuilderIndex() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => stale = true;
 
-    /// <summary>Scans on a thread of its own, so that the first look for a builder finds the assemblies scanned, or waits for the rest.</summary>
+    /// <summary>
+    /// Scans on a thread of its own, so that the first look for a builder finds the assemblies scanned, or waits for the rest.
+    /// </summary>
     public static void ScanAhead() =>
         new Thread(() =>
         {
