@@ -121,6 +121,8 @@ internal static class SocialHandlers
         if (store.StatusOf(other, request.AccountId) == Status.Invited)
             store.Forget(other, request.AccountId);
         store.Set(request.AccountId, other, Status.Blocking);
+        // Nor do their private trade offers to each other stay up, to be taken after the block.
+        server.Service<TradeBook>().CallOffBetween(request.AccountId, other);
         request.Reply("FriendBlocked", new { accountID = other });
     }
 

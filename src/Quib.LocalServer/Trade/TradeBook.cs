@@ -289,15 +289,37 @@ public sealed class TradeBook(Server server)
         var rejected = lot.PrivateTo == account;
         if (lot.Owner != account && !rejected)
             throw new Refusal(TradeWire.Replies.ErrorRemovingLot, new { error = TradeWire.Errors.NotYours });
-        comeDown(lot, TradeWire.RemovalReasons.Cancelled);
-        // Nobody took it; a private lot still names the partner it was made to, whom its maker's history lists.
-        record(lot, TradeWire.NoAccount, lot.PrivateTo is null ? "" : lot.PartnerName, [], []);
         var reason = rejected ? TradeWire.RemovalReasons.Rejected : TradeWire.RemovalReasons.Cancelled;
-        server.Service<OfferNotices>().CounterEnded(lot, reason);
+        callOff(lot, reason);
         var other = rejected ? lot.Owner : lot.PrivateTo;
         if (other is { } party)
             server.Sessions.Of(party)?.Send(TradeWire.Replies.LotRemoved, new { lotID = lot.Id, reason });
         return rejected;
+    }
+
+    /// <summary>
+    /// Calls off every private lot between the two, either way, as if its owner withdrew it: one of them blocked the other, and no
+    /// trade is to pass between them. Both hear that it came down.
+    /// </summary>
+    public void CallOffBetween(Guid one, Guid other)
+    {
+        foreach (var lot in select("WHERE (owner = $1 AND private_to = $2) OR (owner = $2 AND private_to = $1) ORDER BY id", one, other))
+        {
+            callOff(lot, TradeWire.RemovalReasons.Cancelled);
+            foreach (var party in (Guid[])[one, other])
+                server
+                    .Sessions.Of(party)
+                    ?.Send(TradeWire.Replies.LotRemoved, new { lotID = lot.Id, reason = TradeWire.RemovalReasons.Cancelled });
+        }
+    }
+
+    /// <summary>The copies of a lot that nobody took go back to its owner, and the history keeps it as called off.</summary>
+    private void callOff(Lot lot, string reason)
+    {
+        comeDown(lot, TradeWire.RemovalReasons.Cancelled);
+        // A private lot still names the partner it was made to, whom its maker's history lists.
+        record(lot, TradeWire.NoAccount, lot.PrivateTo is null ? "" : lot.PartnerName, [], []);
+        server.Service<OfferNotices>().CounterEnded(lot, reason);
     }
 
     /// <summary>Takes the lots whose time is up off the book, gives their copies back and tells the owner and the partner.</summary>
