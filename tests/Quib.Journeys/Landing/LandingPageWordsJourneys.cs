@@ -90,6 +90,7 @@ public sealed class LandingPageWordsJourneys
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
     public void The_tall_tiles_keep_their_pictures_whole_and_their_frames_round_the_grown_tile(int width, int height) =>
         Journey.Play(
             player =>
@@ -110,7 +111,30 @@ public sealed class LandingPageWordsJourneys
                     Assert.Equal(frame.Top, shown.Top, 1);
                     Assert.True(frame.Height >= shown.Height, $"{name}'s frame {frame} is shorter than its picture {shown}");
                 }
+                AssertPlayDiscsWhole();
             },
             new JourneyOptions { ScreenFolder = "landing-words", Variant = $"tiles-{width}x{height}" }.Sized(width, height)
         );
+
+    /// <summary>
+    /// The brass of each tall tile's play disc runs unbroken down the disc, left of its arrow: the night that hides the picture's
+    /// foot, which a taller window lifts into the words, stands behind them.
+    /// </summary>
+    private static void AssertPlayDiscsWhole()
+    {
+        var screen = Screen.Capture();
+        var discs = ((Target)LandingScene.PlayDiscName).Candidates().Where(Sight.IsShown).ToList();
+        Assert.Equal(2, discs.Count);
+        foreach (var disc in discs)
+        {
+            var box = RayUtil.WidgetScreenRect(disc.Transform);
+            var x = (int)(box.Center.X - box.Width / 3f);
+            for (var y = (int)(box.Center.Y - box.Height / 5f); y <= (int)(box.Center.Y + box.Height / 5f); y++)
+            {
+                var pixel = screen.GetPixel(x, y);
+                Assert.True(pixel.R > 140 && pixel.G > 100, $"the play disc {box} is {pixel} at ({x}, {y})");
+            }
+        }
+        screen.DestroyNow();
+    }
 }

@@ -21,6 +21,12 @@ public static class LandingScene
     /// <summary>The foot of a tall tile's picture that its frame's lower corners round off, below its words' night.</summary>
     private const float PictureFoot = 10f;
 
+    /// <summary>A tall tile's words and play sign stand in front of the night over its picture's foot and behind its frame.</summary>
+    private const float WordsDepth = -1.5f;
+
+    /// <summary>The round play sign at a tall tile's foot.</summary>
+    public const string PlayDiscName = "PlayDisc";
+
     /// <summary>
     /// Of the height that a window taller than the design adds, the pages and the tall tiles beside them take this share; the rest
     /// widens the room above and below the page, which stays in the middle.
@@ -137,11 +143,16 @@ public static class LandingScene
                 scene,
                 TallWidth,
                 TallHeight,
+                // In front of the night over the picture's foot, which a taller window lifts into the words and the play sign.
                 Ui.Box("Words", TallWidth, TallHeight)
+                    .At(0f, 0f, WordsDepth)
                     .Placing(Pivot.BottomLeft, Words(key, TallWidth - 80f, lines: 1).With(bottom), TileInset, 12f)
                     .Placing(
                         Pivot.BottomRight,
-                        Ui.Stack(Ui.Sprite(Sprites.Disc, 36f, 36f, Palette.Brass), Ui.Icon(Icons.Play, 18f, Palette.Ink))
+                        Ui.Stack(
+                                Ui.Sprite(Sprites.Disc, 36f, 36f, Palette.Brass).Named(PlayDiscName),
+                                Ui.Icon(Icons.Play, 18f, Palette.Ink)
+                            )
                             .With(new SpareHeight { Move = bottom.Move }),
                         Space.Medium,
                         Space.Medium
