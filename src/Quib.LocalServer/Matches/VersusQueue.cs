@@ -32,7 +32,10 @@ public sealed class VersusQueue(Server server)
             Remove(stale);
         if (
             waiting.Find(entry =>
-                entry.Queue == queue && entry.Session is { } waits && waits == server.Sessions.Of(entry.Entrant.Account)
+                entry.Queue == queue
+                && entry.Session is { } waits
+                && waits == server.Sessions.Of(entry.Entrant.Account)
+                && !Apart(entry.Entrant.Account, entrant.Account)
             ) is
             { } other
         )
@@ -51,6 +54,13 @@ public sealed class VersusQueue(Server server)
         waitingCount = waiting.Count;
         session?.Send("MatchQueueEntered", new { estimatedWaitTime = (int)Math.Ceiling(wait.TotalSeconds) });
         entry.CallOff = server.After(wait, () => AloneTooLong(entry));
+    }
+
+    /// <summary>Two players of whom one blocked the other are not set against each other; each waits for someone else.</summary>
+    private bool Apart(Guid one, Guid other)
+    {
+        var friends = server.Service<Social.FriendStore>();
+        return friends.Blocks(one, other) || friends.Blocks(other, one);
     }
 
     /// <summary>Takes a player out of the queue they wait in; false when they wait in none.</summary>

@@ -232,6 +232,24 @@ public sealed class VersusQueueTests : SteppedServerTest
         );
     }
 
+    /// <summary>A player who blocked another is not paired with them: each waits on, and the next player meets the one who waited.</summary>
+    [Fact]
+    public void Two_players_of_whom_one_blocked_the_other_are_not_set_against_each_other()
+    {
+        using var blocker = WireClient.AsGuest(Host, "device-a");
+        using var blocked = WireClient.AsGuest(Host, "device-b");
+        using var third = WireClient.AsGuest(Host, "device-c");
+        blocker.Ask(SocialWire.BlockFriend, "FriendBlocked", new { accountID = blocked.AccountId });
+
+        Join(blocker);
+        Join(blocked);
+        Assert.DoesNotContain(blocker.RoundTrip(), message => message.Name == "MatchFound");
+        Assert.DoesNotContain(blocked.RoundTrip(), message => message.Name == "MatchFound");
+
+        Join(third);
+        Assert.Contains(blocker.AccountId, third.Await("MatchFound").Get<Guid[]>("players"));
+    }
+
     private Incoming Join(WireClient client) => Request(client, expected: "MatchQueueEntered");
 
     private Incoming Request(WireClient client, string expected) => client.Queue(Server, Queue, expected);
