@@ -4,11 +4,10 @@ namespace jux.app;
 
 /// <summary>
 /// Begins, on other cores, what the first screens need that asks neither for the window nor for the main thread: the compiling of
-/// what the last run compiled, the preferences read, the fonts read with the font manager made, the scans for the messages' classes
-/// and for the builders of scenes and templates, the interface's atlas, the sign-in's background and the logo read, decoded and, once
-/// the window is open, sent to the graphics card, the texts' database checked, and the English culture's casing and dates read. The
-/// main thread meanwhile opens the window and builds the first scenes, and finds each of them done when it comes to it, or waits
-/// only for what is left.
+/// what the last run compiled, the preferences read, the fonts read with the font manager made, the scan for the messages' classes,
+/// the interface's atlas, the sign-in's background and the logo read, decoded and, once the window is open, sent to the graphics
+/// card, the texts' database checked, and the English culture's casing and dates read. The main thread meanwhile opens the window
+/// and builds the first scenes, and finds each of them done when it comes to it, or waits only for what is left.
 /// </summary>
 public static class StartupPrefetch
 {
@@ -24,7 +23,6 @@ public static class StartupPrefetch
         Preferences.Prefetch();
         Skin.PrefetchFonts();
         new Thread(ReflectionTypeInitializer.Initialize) { IsBackground = true, Name = "Prefetch message classes" }.Start();
-        SceneLoader.FindBuildersAhead();
         Resources.Prefetch<Texture>(Sprites.AtlasPath);
         Resources.Prefetch<TextAsset>(Sprites.AtlasPath);
         Resources.Prefetch<Texture>(ArtNames.SignInBackground);

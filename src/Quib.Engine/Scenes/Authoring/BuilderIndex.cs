@@ -18,43 +18,22 @@ internal static class BuilderIndex
 {
     private static readonly HashSet<Assembly> Scanned = [];
     private static readonly List<Builder> Found = [];
-    private static readonly Lock Scanning = new();
     private static ILookup<string, Builder> byName = null!;
     private static volatile bool stale = true;
 
     static BuilderIndex() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => stale = true;
 
-    /// <summary>
-    /// Scans on a thread of its own, so that the first look for a builder finds the assemblies scanned, or waits for the rest.
-    /// </summary>
-    public static void ScanAhead() =>
-        new Thread(() =>
-        {
-            lock (Scanning)
-                Scan();
-        })
-        {
-            IsBackground = true,
-            Name = "Prefetch builders",
-        }.Start();
-
     public static IEnumerable<Builder> All<TAttribute>()
     {
-        lock (Scanning)
-        {
-            Scan();
-            return [.. Found.Where(builder => builder.Attribute is TAttribute)];
-        }
+        Scan();
+        return [.. Found.Where(builder => builder.Attribute is TAttribute)];
     }
 
     /// <summary>The builders of that name, case ignored.</summary>
     public static IEnumerable<Builder> Named<TAttribute>(string name)
     {
-        lock (Scanning)
-        {
-            Scan();
-            return [.. byName[name].Where(builder => builder.Attribute is TAttribute)];
-        }
+        Scan();
+        return byName[name].Where(builder => builder.Attribute is TAttribute);
     }
 
     private static void Scan()

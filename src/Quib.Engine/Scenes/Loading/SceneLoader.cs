@@ -44,12 +44,6 @@ public static class SceneLoader
 
     public static bool CanLoad(string name) => Registered.ContainsKey(name) || BuilderIndex.Named<SceneAttribute>(name).Any();
 
-    /// <summary>
-    /// Begins to look for the builders of scenes, templates and built-in assets in every assembly on a thread of its own, as a start
-    /// does before its window opens; the first scene then finds them found, or waits for the rest.
-    /// </summary>
-    public static void FindBuildersAhead() => BuilderIndex.ScanAhead();
-
     /// <summary>Names a scene for this run only, in front of any builder of that name.</summary>
     public static void Register(string name, Func<IEnumerable<SceneObject>> build) => Registered[name] = build;
 
