@@ -66,6 +66,16 @@ public sealed class EvolutionReminderChoiceJourneys
             }
         );
 
+    /// <summary>The same in a window of 16:10, whose board is laid out apart from the 16:9 one.</summary>
+    [RealEventsTheory]
+    [InlineData(Way.TickAndOk)]
+    [InlineData(Way.InTheLastSecond)]
+    public void A_reminder_ticked_never_to_show_again_stays_away_at_the_next_evolution_on_real_events_at_16_10(Way way) =>
+        Journey.Play(
+            player => TickAndEvolveAgain(player, way),
+            (MatchScreens with { RealEvents = true, ScreenFolder = null, Variant = $"{way}-1280x800" }).Sized(1280, 800)
+        );
+
     /// <summary>
     /// The first evolution of a game against the computer brings its reminder; the player ticks the box, presses OK and plays on. The
     /// next evolution, whoever plays it, comes without the reminder, while the game goes on storing the player's other settings.
