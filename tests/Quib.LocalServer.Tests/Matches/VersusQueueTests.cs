@@ -232,7 +232,9 @@ public sealed class VersusQueueTests : SteppedServerTest
         );
     }
 
-    /// <summary>A player who blocked another is not paired with them: each waits on, and the next player meets the one who waited.</summary>
+    /// <summary>
+    /// A player who blocked another is not paired with them: each waits on, and the next player meets the one who waited.
+    /// </summary>
     [Fact]
     public void Two_players_of_whom_one_blocked_the_other_are_not_set_against_each_other()
     {
