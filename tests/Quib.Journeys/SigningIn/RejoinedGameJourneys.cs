@@ -59,9 +59,12 @@ public sealed class RejoinedGameJourneys
             Assert.DoesNotContain(SceneNames.LandingPage, scenes);
         });
 
-    /// <summary>A player who left while choosing who goes first after winning the toss finds the same choice open on coming back.</summary>
+    /// <summary>
+    /// A player who left while choosing who goes first after winning the toss finds the same choice open on coming back, and the
+    /// game log still tells of the toss: the board that comes back takes up the log it kept.
+    /// </summary>
     [Fact]
-    public void A_game_rejoined_at_the_choice_of_who_goes_first_offers_that_choice_again() =>
+    public void A_game_rejoined_at_the_choice_of_who_goes_first_offers_that_choice_again_and_keeps_its_log() =>
         Journey.Play(player =>
         {
             player.Stage.StartServer(options => options with { MatchSeed = Match.OpeningSteps.PlayerOpensSeed });
@@ -70,6 +73,9 @@ public sealed class RejoinedGameJourneys
             player.WaitUntil(() => player.CanClick("Heads"), 60f);
             player.Click("Heads");
             player.WaitUntil(() => player.CanClick("Go first"), 60f);
+            player.Wait(1f);
+            var told = lines();
+            Assert.NotEmpty(told);
 
             player.SignOutToTheSignInScreen();
             player.SubmitCredentials("Wren");
@@ -77,7 +83,18 @@ public sealed class RejoinedGameJourneys
             player.WaitUntil(() => player.CanClick("Go first"), 60f, what: "the choice of who goes first offered again");
             player.Wait(1f);
             player.Screenshot("rejoined-go-first");
+            Assert.Equal(told, lines().Take(told.Count));
+            player.Click("OpenGameLog");
+            player.Wait(1f);
+            player.Screenshot("rejoined-log");
+            player.Click("CloseGameLog");
             player.Click("Go first");
             player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
         });
+
+    private static List<string> lines()
+    {
+        var log = PlaymatProvider.Find().gameLog;
+        return [.. Enumerable.Range(0, log.Entries.Count).Select(index => ExportGameLogCommand.Plain(log.TextOf(index)))];
+    }
 }
