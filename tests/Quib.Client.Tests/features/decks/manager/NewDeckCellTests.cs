@@ -96,4 +96,16 @@ public sealed class NewDeckCellTests : SignedInFixture
         Assert.Equal(left, GamePrefs.PendingNewDeckAction.Value);
         Assert.Equal(opens, heard.Any(action => action.Type == QuibDeckBuilderView.DeckActionType.Edit));
     }
+
+    [Fact]
+    public void The_new_deck_popups_title_is_set_at_the_size_of_the_purchase_questions()
+    {
+        static float titleSize(SceneObject dialog) =>
+            dialog
+                .GetComponentsInChildren<JuxFTPTextArea>(includeInactive: true)
+                .First(text => !string.IsNullOrEmpty(text.Text))
+                .CharacterSize;
+
+        Assert.Equal(titleSize(ShopScene.ConfirmPurchase()), titleSize(NewDeckPopupTemplate.Build()));
+    }
 }

@@ -20,7 +20,8 @@ public static class NewDeckPopupTemplate
         );
         var content = Ui.Column(
             Space.Medium,
-            Ui.Title(DeckManagerTexts.NewDeckTitle),
+            // A question among a few buttons, titled as the other small dialogs are.
+            Ui.Heading(DeckManagerTexts.NewDeckTitle),
             Ui.Body(DeckManagerTexts.NewDeckBody, Width - 2f * Space.Huge, lines: 2),
             choices,
             Ui.Divider(Width - 2f * Space.Huge),
