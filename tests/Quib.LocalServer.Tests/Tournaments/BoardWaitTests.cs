@@ -51,10 +51,9 @@ public sealed class BoardWaitTests : SteppedServerTest
         Assert.DoesNotContain(heard, message => message.Name == "PlayerReconnected");
     }
 
-    /// <summary>The seconds that the words name count down as the wait runs, and are told no more once the game has begun.</summary>
     /// <summary>
     /// The wait for one on their way names the minutes left, begun ones counted whole; once they have signed out it is the board's
-    /// wait for one who is away, whose seconds are named.
+    /// wait for one who is away, whose seconds are named. The words are told no more once the game has begun.
     /// </summary>
     [Fact]
     public void The_time_of_the_wait_counts_down_until_the_game_begins()
