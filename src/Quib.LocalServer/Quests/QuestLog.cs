@@ -63,8 +63,9 @@ public sealed class QuestLog(Server server)
     };
 
     /// <summary>
-    /// The tokens that reaching each affinity level brings, paid once when a completed quest's XP first reaches it. An affinity has
-    /// the first <see cref="RewardLevels"/> of them.
+    /// The tokens that reaching each affinity level brings, paid once when a completed quest's XP first reaches it. Only the first
+    /// four levels pay: the end of a game shows no affinity rising from above level 3 and the rewards dialog has rows for four
+    /// levels, so a fifth level's tokens would be paid with no screen naming them. A fifth level is listed with no reward.
     /// </summary>
     public static readonly IReadOnlyDictionary<int, int> LevelTokens = new Dictionary<int, int>
     {
@@ -72,11 +73,10 @@ public sealed class QuestLog(Server server)
         [2] = 50,
         [3] = 75,
         [4] = 100,
-        [5] = 150,
     };
 
     /// <summary>
-    /// How many levels of each quest's affinity bring a reward: three, four and five, as the rewards dialog has forms for.
+    /// How many levels each quest's affinity lists in its rewards: three, four and five, as the rewards dialog has forms for.
     /// </summary>
     public static readonly IReadOnlyDictionary<VexlingTypes, int> RewardLevels = new Dictionary<VexlingTypes, int>
     {
@@ -208,7 +208,13 @@ public sealed class QuestLog(Server server)
                 .Distinct()
                 .ToDictionary(
                     affinity => affinity.ToString(),
-                    affinity => RewardsOf(affinity).ToDictionary(level => level.Key, level => new[] { LevelReward(level.Value) })
+                    affinity =>
+                        Enumerable
+                            .Range(1, RewardLevels.GetValueOrDefault(affinity))
+                            .ToDictionary(
+                                level => level,
+                                level => LevelTokens.TryGetValue(level, out var tokens) ? new[] { LevelReward(tokens) } : []
+                            )
                 ),
             levelActiveQuestsMap = ActiveQuestLevels,
             nextQuestAvailableTime = NextOffers(account).ToUnixTimeMilliseconds(),

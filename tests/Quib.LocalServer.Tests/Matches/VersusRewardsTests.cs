@@ -295,6 +295,8 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
                 Enumerable.Range(1, count).Select(level => level.ToString(CultureInfo.InvariantCulture)),
                 rewards.GetProperty(affinity.ToString()).EnumerateObject().Select(level => level.Name)
             );
+        // The dialog has rows for four levels, so water's fifth is listed without a reward that no screen would name.
+        Assert.Equal(0, rewards.GetProperty(nameof(VexlingTypes.Water)).GetProperty("5").GetArrayLength());
     }
 
     [Theory]
@@ -305,7 +307,9 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
     [InlineData(VexlingTypes.Grass, 12, 19, 0)]
     [InlineData(VexlingTypes.Grass, 0, 80, 150)]
     [InlineData(VexlingTypes.Fire, 0, 80, 250)]
-    [InlineData(VexlingTypes.Water, 30, 80, 250)]
+    [InlineData(VexlingTypes.Water, 30, 80, 100)]
+    // Water lists a fifth level, but no screen names a reward above the fourth, so reaching it pays nothing.
+    [InlineData(VexlingTypes.Water, 49, 50, 0)]
     [InlineData(VexlingTypes.Metal, 0, 80, 0)]
     public void Reaching_an_affinity_level_pays_its_tokens_once(VexlingTypes affinity, int from, int to, int tokens) =>
         Assert.Equal(tokens, QuestLog.LevelTokensBetween(affinity, from, to));
