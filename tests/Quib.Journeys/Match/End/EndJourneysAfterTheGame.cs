@@ -70,6 +70,8 @@ public sealed class EndJourneysAfterTheGame
                 player.Wait(0.6f);
                 Assert.True(player.Sees("Done"));
                 Assert.False(player.Sees("Add friend"));
+                // The prize's amount says what it counts.
+                Assert.Contains("Tokens", Sight.ShownTexts());
                 player.Screenshot("summary-versus-computer");
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen, seconds: 20f);

@@ -291,12 +291,16 @@ public static class SummaryTemplate
         var packLoader = new AssetBundleTexture { Texture = packPicture, RunOnStart = false };
         var creator = new SubscriptionProviderPassDataInstantiator { Template = cardFront(cardScale), CreateImmediately = false };
         var card = new SceneObject("Card").With(out SubscriptionProvider cardProvider).With(creator);
-        var tokens = Ui.TokenCoin(SlotWidth * 0.7f).Named("Tokens");
-        var tickets = Ui.Stack(
+        // An amount alone under a coin does not say what it counts: the word stands at the slot's head.
+        var tokens = new SceneObject("Tokens", Ui.TokenCoin(SlotWidth * 0.7f), kindWord(EndGameDialogTexts.TokensLabel));
+        var tickets = new SceneObject(
+            "Tickets",
+            Ui.Stack(
                 Ui.Sprite(Sprites.Disc, SlotWidth * 0.7f, SlotWidth * 0.7f, Palette.Selectable),
                 Ui.Icon(Icons.Ticket, SlotWidth * 0.4f, Palette.Ink)
-            )
-            .Named("Tickets");
+            ),
+            kindWord(EndGameDialogTexts.TicketsLabel)
+        );
         var cardSlot = new SceneObject("SingleCard", card).With(
             new SubscriptionProvider(),
             new EndGameSummaryPrizeCardRenderer { cardProvider = cardProvider, cardCreator = creator }
@@ -330,6 +334,9 @@ public static class SummaryTemplate
                 }
             );
     }
+
+    private static SceneObject kindWord(string key) =>
+        Ui.Caption(key, SlotWidth - 2f * Space.Tiny).Named("Kind").At(0f, SlotHeight / 2f - Space.Small - TextLook.Caption.LineHeight / 2f);
 
     /// <summary>How long the game lasted, the damage dealt and the heads of the player's coin.</summary>
     private static SceneObject Figures()
