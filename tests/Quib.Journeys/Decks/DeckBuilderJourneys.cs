@@ -59,6 +59,9 @@ public sealed class DeckBuilderJourneys
             DeckScreens
         );
 
+    // Creatures added one by one, at most, until the deck's window cannot hold their rows.
+    private const int MostCreaturesToOverflow = 10;
+
     [Fact]
     public void A_deck_is_built_from_nothing_by_clicks_and_drags() => Journey.Play(BuildADeckFromNothing, DeckScreens);
 
@@ -165,11 +168,19 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() => total() >= 12);
         player.Click("Vexlings");
         player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
+        // Another creature or two, until the tab's rows are more than the deck's window holds.
+        var window = deck().deckScrollArea;
+        for (var next = 4; window.Fits && next < MostCreaturesToOverflow; next++)
+        {
+            var before = total();
+            player.DoubleClick(tiles()[next]);
+            player.WaitUntil(() => total() == before + 1);
+            player.Wait(0.5f);
+        }
         player.WaitForThePictures(1f);
         player.Screenshot("builder");
 
         // The rows overflow the deck's window: the wheel, the step buttons of its bar and a drag of the rows scroll it.
-        var window = deck().deckScrollArea;
         var bar = window.RequireComponent<HandleQuibScrollAreaScrollBar>();
         player.WaitUntil(() => bar.scrollBarRoot.ActiveSelf);
         player.Scroll(window.Viewport, notches: -1f);
@@ -195,7 +206,7 @@ public sealed class DeckBuilderJourneys
         player.WaitUntil(() => deckCards().Select(item => MathF.Round(item.Transform.Position.X)).Distinct().Count() > 1);
         Assert.False(player.Sees("Collection"));
         Assert.Equal(DeckBuilderTabs.AllCards, deck().CurrentFilter);
-        // Three rows to a line: the deck's five groups now fit, and the bar is put away.
+        // Three rows to a line: the deck's groups now fit, and the bar is put away.
         player.WaitUntil(() => window.Fits && !bar.scrollBarRoot.ActiveSelf);
         // Every plate holds cards: a card taken out of the deck leaves no empty row behind.
         Assert.All(deck().Rows, row => Assert.True(row.Items.Any(), $"an empty plate for {row.GroupName()}"));

@@ -114,6 +114,17 @@ public sealed class FamilyRowTests : SignedInFixture
     }
 
     [Fact]
+    public void The_deck_list_shows_more_than_three_and_a_half_rows_at_once_so_that_a_long_tab_needs_little_scrolling()
+    {
+        var deckRow = Templates.Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow);
+
+        Assert.True(
+            3.5f * deckRow.rowSize.Y <= DeckBuilderDeckSide.DeckListHeight,
+            $"rows {deckRow.rowSize.Y} tall in a list {DeckBuilderDeckSide.DeckListHeight} tall"
+        );
+    }
+
+    [Fact]
     public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_a_lone_cards_words_and_a_row_without_cards_takes_no_width_or_pointer()
     {
         var deckRow = Templates

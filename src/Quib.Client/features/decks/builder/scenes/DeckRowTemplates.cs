@@ -13,11 +13,15 @@ public static class DeckRowTemplates
     /// <summary>The button on a part of a card played in several parts that puts the parts the deck lacks in.</summary>
     public const string PartsButtonName = "AddParts";
 
-    private const float RowCardWidth = 62f;
+    // Small enough for a deck list of a few dozen names to show four rows and more at a time, large enough to tell the creatures apart.
+    private const float RowCardWidth = 48f;
 
     // An arrow's line stands this far above the top of its cards or below their badges, its head just clear of the card.
-    private const float ArrowGap = 7f;
-    private const float ArrowHeadSize = 14f;
+    private const float ArrowHeadSize = 12f;
+    private const float ArrowGap = ArrowHeadSize / 2f + 1f;
+
+    // Between an arrow's head or tail and the edge of the row's plate.
+    private const float ArrowMargin = Space.Tiny / 2f;
 
     // Added to the usual room on either side, between two branches of a family.
     private const float BranchGap = Space.Tiny;
@@ -116,7 +120,7 @@ public static class DeckRowTemplates
     /// </summary>
     internal static SceneObject deckRow()
     {
-        var height = RowCardReach + 2f * (ArrowGap + ArrowHeadSize / 2f + Space.Tiny) + Space.Tiny;
+        var height = RowCardReach + 2f * (ArrowGap + ArrowHeadSize / 2f + ArrowMargin) + Space.Tiny;
         var cardsLeft = -DeckLineWidth / 2f + CardsInset;
         var anchor = new SceneObject("Cards").At(cardsLeft, -RowCardMiddle, -1f);
         var room = new MutableBounds { Size = new(DeckLineWidth, height, 0f) };
