@@ -44,6 +44,12 @@ public sealed record ServerOptions(string DataFolder)
     public TimeSpan AbsenceWait { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>
+    /// How long a tournament's game waits for a player on their way to its board, as one who still reads the last game's summary: time
+    /// to read it through and come, but not the rest of the round, for which the opponent who stands at the board would wait with them.
+    /// </summary>
+    public TimeSpan OnTheirWayWait { get; init; } = TimeSpan.FromMinutes(3);
+
+    /// <summary>
     /// When the catalogue's newest set joins the limited formats that take it. Until then the player's decks that hold its cards carry
     /// that time for each of those formats, so that a tournament's deck list can say why. None: every set is legal at once.
     /// </summary>

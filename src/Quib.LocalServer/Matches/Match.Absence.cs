@@ -6,8 +6,8 @@ namespace Quib.LocalServer.Matches;
 /// Every clock waits with the game, as the clocks stand still on the others' boards: nothing is charged while a player is away,
 /// and no offer runs out meanwhile, neither the absent player's nor that of the one who waits for them. Against the computer nobody
 /// waits: the absent player's offers run out as they would at the board. A tournament's game, whose bracket waits for it, begins
-/// without a player who has not come to its board in time: soon for one who is away or at another game's board, at the end of the
-/// round for one on their way to it, as from the last game's summary.
+/// without a player who has not come to its board in time: soon for one who is away or at another game's board, a few minutes later
+/// for one on their way to it, as from the last game's summary.
 /// </summary>
 public sealed partial class Match
 {
@@ -20,14 +20,14 @@ public sealed partial class Match
     // When a tournament's game begins without those who have not come to its board; none while it waits for every board.
     private DateTimeOffset? boardsDue;
 
-    // How long it waits for a player on their way to its board, signed in and at the board of no other game: the end of the round.
+    // How long it waits for a player on their way to its board, signed in and at the board of no other game.
     private DateTimeOffset? onTheirWayDue;
 
     /// <summary>
     /// Waits as long as given for every player to come to the board, and then begins without those who have not. A player on their way
     /// to it, signed in and at no other game's board, as one who still reads the last game's summary, is waited for until
-    /// <paramref name="onTheirWayUntil"/>, the end of the round, so that nothing of the game is answered for them nor charged to
-    /// their clock before they have had the board. Meanwhile the board of each player who has come says who has not, and how long the
+    /// <paramref name="onTheirWayUntil"/>, so that nothing of the game is answered for them nor charged to their clock before they
+    /// have had the board. Meanwhile the board of each player who has come says who has not, and how long the
     /// game waits for them.
     /// </summary>
     public void WaitForBoards(TimeSpan wait, DateTimeOffset? onTheirWayUntil = null)
@@ -45,7 +45,7 @@ public sealed partial class Match
         server.Sessions.Of(account) is not null
         && !server.Service<MatchList>().AllOf(account).Any(other => other != this && other.Watchers.Contains(account));
 
-    /// <summary>The board wait is over, but someone on their way has the rest of the round to come.</summary>
+    /// <summary>The board wait is over, but someone on their way has a while longer to come.</summary>
     private bool WaitsForOneOnTheirWay => onTheirWayDue > server.Now && Awaited.Any(seat => OnTheirWay(seat.AccountId));
 
     /// <summary>
@@ -98,7 +98,7 @@ public sealed partial class Match
 
     /// <summary>
     /// The round of a tournament began a while ago and the game still waits for a player's board: the player is away, or in another
-    /// game, whose client turns this one down, or the round is over and they are still on their way. It begins without them, as if
+    /// game, whose client turns this one down, or the wait for one on their way is over too. It begins without them, as if
     /// they had left it at once, so that it ends by the rules
     /// for a player who has gone (their offers run out, or against a person the wait for them ends), and the bracket goes on.
     /// </summary>

@@ -10,10 +10,10 @@ namespace Quib.LocalServer.Tournaments;
 /// The queues and brackets of the tournaments. Players who wait alone are joined by the simulated players, one every
 /// <see cref="ServerOptions.TournamentSeatWait"/> and each drawn from those of the roster not yet seated, until the eight seats are
 /// filled; the computer plays their games against each other, and a person's game against one of them is a real game, which begins
-/// without a player who does not come to its board in time (<see cref="Match.BoardWait"/>, or the round's minutes for one on their
-/// way to it). Fees are taken on joining and given back on leaving the queue, or at the next sign-in after a restart that cut the
-/// tournament short (<see cref="TournamentFees"/>); prizes are paid once for each player and tournament, which the table of paid
-/// prizes remembers across restarts.
+/// without a player who does not come to its board in time (<see cref="Match.BoardWait"/>, or
+/// <see cref="ServerOptions.OnTheirWayWait"/> for one on their way to it, never past the round's end). Fees are taken on joining and
+/// given back on leaving the queue, or at the next sign-in after a restart that cut the tournament short (<see cref="TournamentFees"/>);
+/// prizes are paid once for each player and tournament, which the table of paid prizes remembers across restarts.
 /// </summary>
 [Table("tournament_prizes", "instance TEXT, account TEXT, tokens INT NOT NULL, PRIMARY KEY (instance, account)")]
 [Table("tournament_history", "account TEXT, instance TEXT, ended INT NOT NULL, entry TEXT NOT NULL, PRIMARY KEY (account, instance)")]
@@ -303,8 +303,10 @@ public sealed class TournamentBoard(Server server)
             server.Sessions.Of(seat.Account)?.Send(match.Found(rejoining: false));
         }
         // The bracket waits for the game's result, so the game does not wait for ever for a player who does not come to its board. One
-        // on their way to it, as from the summary of their last game, has until the round runs out: the round is theirs to come to.
-        match.WaitForBoards(Match.BoardWait, onTheirWayUntil: bracket.RoundEnds);
+        // on their way to it, as from the summary of their last game, has a few minutes to come, and never past the round's end: the
+        // opponent at the board waits with them, and the rest of the round would keep them there for a quarter of an hour or more.
+        var onTheirWayUntil = server.Now + server.Options.OnTheirWayWait;
+        match.WaitForBoards(Match.BoardWait, onTheirWayUntil: onTheirWayUntil < bracket.RoundEnds ? onTheirWayUntil : bracket.RoundEnds);
     }
 
     // Drawn from the bracket's and the game's ids, so that the same tournament plays out the same way.

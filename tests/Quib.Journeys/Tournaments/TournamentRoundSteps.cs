@@ -68,6 +68,8 @@ internal static class TournamentRoundSteps
                 TournamentGameScript = dealtToTheBoard ? MatchWire.Scripts.BoardOnly : null,
                 Time = clockFactor == 1 ? TimeProvider.System : new FastTime(clockFactor),
                 TournamentSeatWait = seatWait ?? options.TournamentSeatWait,
+                // The rest of the round, so that a player who reads a summary on a busy machine is still awaited when they come.
+                OnTheirWayWait = TimeSpan.FromHours(1),
             }
         );
         var board = player.Stage.Server.Service<TournamentBoard>();

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quib.Contract;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Matches;
 using Quib.LocalServer.Tournaments;
 using Quib.LocalServer.Wire;
@@ -10,8 +11,8 @@ namespace Quib.LocalServer.Tests.Tournaments;
 
 /// <summary>
 /// Two people meet in the first round and one of them has not come to the board, though signed in: the board of the one who has says,
-/// on its prompt line, whom it waits for and how long the game waits for them, the rest of the round, and the words go when the game
-/// begins, whether the other came in time or the game begins without them.
+/// on its prompt line, whom it waits for and how long the game waits for them, a few minutes, and the words go when the game begins,
+/// whether the other came in time or the game begins without them. One who never comes loses the game as one who left the table.
 /// </summary>
 public sealed class BoardWaitTests : SteppedServerTest
 {
@@ -52,7 +53,8 @@ public sealed class BoardWaitTests : SteppedServerTest
     }
 
     /// <summary>
-    /// The wait for one on their way names the minutes left, begun ones counted whole; once they have signed out it is the board's
+    /// The wait for one on their way names the minutes left, begun ones counted whole, and its last two minutes in seconds; once they
+    /// have signed out it is the board's
     /// wait for one who is away, whose seconds are named. The words are told no more once the game has begun.
     /// </summary>
     [Fact]
@@ -63,11 +65,11 @@ public sealed class BoardWaitTests : SteppedServerTest
         using var away = meeting.Away;
         var wait = meeting.Waits;
 
-        foreach (var passed in new[] { 30, 60 })
+        foreach (var told in new[] { (MatchPrompts.OpponentAwayMinutes, 3), (MatchPrompts.OpponentAway, 120) })
         {
             time.Advance(Meanwhile);
             var last = Effects(Taken(present)).Last(effect => effect.Name == "PauseOnPromptEffect");
-            Assert.Equal((MatchPrompts.OpponentAwayMinutes, (wait - passed + 59) / 60), Words(last.Body));
+            Assert.Equal(told, Words(last.Body));
         }
         away.Leave();
         time.Advance(Meanwhile / 2);
@@ -79,6 +81,26 @@ public sealed class BoardWaitTests : SteppedServerTest
         var closed = names.IndexOf("ClosePauseOnPromptEffect");
         Assert.True(closed >= 0, "the words of the wait stay on the prompt line");
         Assert.DoesNotContain("PauseOnPromptEffect", names.Skip(closed));
+    }
+
+    /// <summary>
+    /// The opponent stays on the way to the board, signed in, and never comes: the one at the board waits minutes, not the rest of the
+    /// round, and then the wait for one who left the table, and wins the game as its opponent left it.
+    /// </summary>
+    [Fact]
+    public void A_player_who_never_comes_to_the_board_loses_the_game_as_one_who_left_the_table()
+    {
+        var meeting = MeetWithOneAway();
+        using var present = meeting.Present;
+        using var away = meeting.Away;
+        var match = meeting.Match;
+
+        time.Advance(TimeSpan.FromSeconds(meeting.Waits));
+        Assert.True(Server.Change(() => match.Started), "the game still waits for a player on their way");
+        Assert.Contains(Heard(present), message => message.Name == "PlayerDisconnected");
+        time.Advance(Server.Options.AbsenceWait + TimeSpan.FromSeconds(1));
+        var seat = Server.Change(() => match.SeatOf(present.AccountId))!.Value;
+        Assert.Equal(new GameResult(seat, WinReason.Disconnected), Server.Change(() => match.Game.Result));
     }
 
     /// <summary>The game ends before it began, as when the absent player leaves the tournament: the words of the wait go with it.</summary>
@@ -119,10 +141,8 @@ public sealed class BoardWaitTests : SteppedServerTest
         present.Send(MatchWire.PlayerReady, new { gameID = game });
         var pause = Effects(Taken(present)).Where(effect => effect.Name == "PauseOnPromptEffect").ToList();
         var words = Prompt(Assert.Single(pause).Body);
-        var waits = RestOfTheRound(Server);
-        Assert.Equal((MatchPrompts.OpponentAwayMinutes, awaited, (waits + 59) / 60), words);
-        Assert.True(waits > Match.BoardWait.TotalSeconds * 10, $"the game waits {waits} s for a player on their way to it");
-        return (present, away, game, match, waits);
+        Assert.Equal((MatchPrompts.OpponentAwayMinutes, awaited, 3), words);
+        return (present, away, game, match, OnTheirWaySeconds);
     }
 
     /// <summary>The prompt's key, the opponent's name and the seconds or minutes that it names.</summary>

@@ -8,9 +8,9 @@ namespace Quib.LocalServer.Tests.Tournaments;
 
 /// <summary>
 /// The next round's game is found while the player still reads the summary of the last one: signed in, and at the board of no other
-/// game, they are on their way to it. The game waits for them until the round runs out, and they find it as a new game, with the whole
-/// of their clock and nothing answered for them. One who goes away meanwhile is waited for no longer than one who was away from the
-/// start. One who is still not there when the round runs out has the game begun without them: its offers run out one by one and are
+/// game, they are on their way to it. The game waits a few minutes for them, and they find it as a new game, with the whole of their
+/// clock and nothing answered for them. One who goes away meanwhile is waited for no longer than one who was away from the start. One
+/// who is still not there when the wait runs out has the game begun without them: its offers run out one by one and are
 /// answered for them, and when they come at last, an offer of theirs that runs out is the first of a new run, not the one that knocks
 /// them out of the tournament without a move of their own.
 /// </summary>
@@ -20,12 +20,12 @@ public sealed class LateBoardTests : SteppedServerTest
         : base(matchSeed: 1) { }
 
     [Fact]
-    public void A_game_waits_for_a_player_on_their_way_until_the_round_runs_out_and_they_find_it_anew()
+    public void A_game_waits_minutes_for_a_player_on_their_way_and_they_find_it_anew()
     {
         using var client = WireClient.AsGuest(Host);
         var (game, match) = FindTheRoundsGame(client);
 
-        time.Advance(TimeSpan.FromSeconds(RestOfTheRound(Server) - 1));
+        time.Advance(TimeSpan.FromSeconds(OnTheirWaySeconds - 1));
         Assert.False(Server.Change(() => match.Started), "the game began while its player still read the last one's summary");
 
         // Done takes the player to the game, which has not begun: found as a new one, it is come to by the versus introduction.
@@ -52,12 +52,12 @@ public sealed class LateBoardTests : SteppedServerTest
     }
 
     [Fact]
-    public void A_player_who_comes_after_the_round_ran_out_starts_a_new_run_of_time_outs()
+    public void A_player_who_comes_after_the_wait_ran_out_starts_a_new_run_of_time_outs()
     {
         using var client = WireClient.AsGuest(Host);
         var (game, match) = FindTheRoundsGame(client);
-        time.Advance(TimeSpan.FromSeconds(RestOfTheRound(Server)));
-        Assert.True(Server.Change(() => match.Started), "the game waits past the round's end");
+        time.Advance(TimeSpan.FromSeconds(OnTheirWaySeconds));
+        Assert.True(Server.Change(() => match.Started), "the game waits past the wait for a player on their way");
         for (var missed = 1; missed < Match.TimeOutsToLose; missed++)
         {
             var counter = Server.Change(() => match.Game.Pending!.Counter);

@@ -30,10 +30,10 @@ internal static class TournamentSteps
         );
 
     /// <summary>
-    /// What is left of the running round's minutes, in whole seconds: as long as a game of it waits for a player on their way to it.
+    /// How long a game of a round waits for a player on their way to it, as from the last game's summary: three minutes, where the
+    /// cup's round runs for a quarter of an hour.
     /// </summary>
-    public static int RestOfTheRound(Server server) =>
-        server.Change(() => (int)Math.Ceiling((server.Service<TournamentBoard>().Brackets.Single().RoundEnds - server.Now).TotalSeconds));
+    public const int OnTheirWaySeconds = 180;
 
     /// <summary>Lets the simulated players take the other seats, one each wait, and gives the start of the tournament.</summary>
     public static Incoming FillSeats(this WireClient client, Server server, SteppedTime time)

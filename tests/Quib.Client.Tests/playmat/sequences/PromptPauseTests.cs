@@ -42,15 +42,16 @@ public sealed class PromptPauseTests : MatchSceneFixture
     }
 
     /// <summary>
-    /// The wait for an opponent's board counts its seconds in the words that agree with the count, as the server sends it.
+    /// The wait for an opponent's board counts its seconds in the words that agree with the count, as the server sends it, and says
+    /// what follows it.
     /// </summary>
     [Theory]
-    [InlineData(TextLocalization.Locale.en_US, 1, "The game waits up to 1 second for them.")]
-    [InlineData(TextLocalization.Locale.en_US, 45, "The game waits up to 45 seconds for them.")]
-    [InlineData(TextLocalization.Locale.ru_RU, 1, "Игра ждёт его не дольше 1 секунды.")]
-    [InlineData(TextLocalization.Locale.ru_RU, 21, "Игра ждёт его не дольше 21 секунды.")]
-    [InlineData(TextLocalization.Locale.ru_RU, 3, "Игра ждёт его не дольше 3 секунд.")]
-    [InlineData(TextLocalization.Locale.ru_RU, 11, "Игра ждёт его не дольше 11 секунд.")]
+    [InlineData(TextLocalization.Locale.en_US, 1, "The game waits up to 1 second for them, then counts them as having left the table.")]
+    [InlineData(TextLocalization.Locale.en_US, 45, "The game waits up to 45 seconds for them, then counts them as having left the table.")]
+    [InlineData(TextLocalization.Locale.ru_RU, 1, "Игра ждёт его не дольше 1 секунды, а затем сочтёт, что он покинул стол.")]
+    [InlineData(TextLocalization.Locale.ru_RU, 21, "Игра ждёт его не дольше 21 секунды, а затем сочтёт, что он покинул стол.")]
+    [InlineData(TextLocalization.Locale.ru_RU, 3, "Игра ждёт его не дольше 3 секунд, а затем сочтёт, что он покинул стол.")]
+    [InlineData(TextLocalization.Locale.ru_RU, 11, "Игра ждёт его не дольше 11 секунд, а затем сочтёт, что он покинул стол.")]
     public void The_wait_for_the_opponents_board_agrees_with_its_seconds(TextLocalization.Locale locale, int seconds, string ending)
     {
         TextLocalization.CurrentLocale = locale;
