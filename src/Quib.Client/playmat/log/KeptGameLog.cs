@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace jux.playmat;
@@ -20,6 +21,10 @@ public sealed class KeptGameLog : Behaviour
     private int keptCount;
     private bool othersRemoved;
 
+    // Whether the file holds this board's lines so far, so that new ones are added to its end; the first keeping of a board that took
+    // nothing up writes the file anew.
+    private bool fileIsOurs;
+
     private PlaymatGameModel? match => GetComponent<PlaymatProvider>()?.model ?? log.model;
 
     private static string folder => Path.Combine(Folders.Data, FolderName);
@@ -39,20 +44,29 @@ public sealed class KeptGameLog : Behaviour
             log.addLogItem(entry);
         log.ResumedTurn = lines.LastOrDefault(entry => entry.Type == GameLogActions.TurnUpdate);
         keptCount = log.Entries.Count;
+        fileIsOurs = true;
     }
 
-    // The lines of a frame are kept once it has made them all, since a line may still be finished after it was added.
+    // The lines of a frame are kept once it has made them all, since a line may still be finished after it was added. Only the new
+    // ones are written, each on a line of the file, so that keeping costs the same at the end of a long game as at its start.
     protected override void OnLateFrame()
     {
         if (log.Entries.Count == keptCount || match is not { IsSpectator: false } game)
             return;
-        keep(fileOf(game.gameID), log.Entries);
+        var from = fileIsOurs ? keptCount : 0;
+        fileIsOurs = keep(fileOf(game.gameID), [.. log.Entries.Skip(from)], append: from > 0);
         keptCount = log.Entries.Count;
     }
 
-    /// <summary>Writes every entry in place of what was kept; a log that cannot be written leaves the game as it was.</summary>
-    private void keep(string file, IReadOnlyList<GameLogEntry> entries)
+    /// <summary>
+    /// Writes the entries after what was kept, or in its place; a log that cannot be written leaves the game as it was, and is written
+    /// anew the next time. False when it could not be written.
+    /// </summary>
+    private bool keep(string file, IReadOnlyList<GameLogEntry> entries, bool append)
     {
+        var text = new StringBuilder();
+        foreach (var entry in entries)
+            text.Append(JsonSerializer.Serialize(Line.Of(entry), options)).Append('\n');
         try
         {
             Directory.CreateDirectory(folder);
@@ -62,24 +76,51 @@ public sealed class KeptGameLog : Behaviour
                 foreach (var other in Directory.EnumerateFiles(folder).Where(path => path != file))
                     File.Delete(other);
             }
-            var temporary = file + ".new";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(entries.Select(Line.Of).ToList(), options));
-            File.Move(temporary, file, overwrite: true);
+            if (append)
+                File.AppendAllText(file, text.ToString());
+            else
+            {
+                var temporary = file + ".new";
+                File.WriteAllText(temporary, text.ToString());
+                File.Move(temporary, file, overwrite: true);
+            }
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The game log could not be kept: {exception.Message}");
+            return false;
         }
     }
 
-    /// <summary>The entries kept of a game, none when nothing was kept or what was kept cannot be read.</summary>
+    /// <summary>
+    /// The entries kept of a game, one on each line of the file, none when nothing was kept or what was kept cannot be read. A last
+    /// line cut short, as by the end of the program while it was written, is left out; a file of an earlier version holds one list.
+    /// </summary>
     private static List<GameLogEntry> read(string file)
     {
         try
         {
             if (!File.Exists(file))
                 return [];
-            return JsonSerializer.Deserialize<List<Line>>(File.ReadAllText(file), options)?.Select(line => line.Entry()).ToList() ?? [];
+            var text = File.ReadAllText(file);
+            if (text.TrimStart().StartsWith('['))
+                return JsonSerializer.Deserialize<List<Line>>(text, options)?.Select(line => line.Entry()).ToList() ?? [];
+            var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var entries = new List<GameLogEntry>(lines.Length);
+            for (var index = 0; index < lines.Length; index++)
+            {
+                try
+                {
+                    if (JsonSerializer.Deserialize<Line>(lines[index], options) is { } line)
+                        entries.Add(line.Entry());
+                }
+                catch (JsonException) when (index == lines.Length - 1)
+                {
+                    Log.Info("The last line of the kept game log was cut short, as by the end of the program while it was written.");
+                }
+            }
+            return entries;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -53,17 +53,64 @@ public sealed class KeptGameLogTests : MatchSceneFixture
         Assert.Equal("Wren begins turn 3.", ExportGameLogCommand.Plain(back.TextOf(before.Count)));
     }
 
+    /// <summary>
+    /// Each frame adds only its own new lines to the end of what was kept, which stays as it was written; a board that came back adds
+    /// its lines after those it took up, and the next board to come back reads each line once.
+    /// </summary>
+    [Fact]
+    public void Each_frame_adds_its_new_lines_to_the_end_of_what_was_kept()
+    {
+        var mine = Card(entities.Player1Zones.ActiveVexling!, Id(100), "Dunedigger");
+        var theirs = Card(entities.Player2Zones.ActiveVexling!, Id(101), "Clodhop");
+        log.StartTurn(entities.Player1Zones.Player!, 1);
+        Step();
+        var kept = File.ReadAllText(KeptFile());
+
+        log.Damage(theirs, mine, 30, "Stone Knuckle");
+        Step();
+        var grown = File.ReadAllText(KeptFile());
+        Assert.StartsWith(kept, grown, StringComparison.Ordinal);
+        Assert.Equal(2, grown.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+
+        var back = Rejoined();
+        back.Damage(mine, theirs, 20, "Pebble Toss");
+        Step();
+        var again = Rejoined();
+        Assert.Equal(
+            [.. Enumerable.Range(0, back.Entries.Count).Select(back.TextOf)],
+            Enumerable.Range(0, again.Entries.Count).Select(again.TextOf).ToList()
+        );
+        Assert.Equal(3, again.Entries.Count);
+    }
+
+    /// <summary>The program ended while a line was written: the lines before it are read, the one cut short is left out.</summary>
+    [Fact]
+    public void A_line_cut_short_at_the_end_of_what_was_kept_is_left_out()
+    {
+        var mine = Card(entities.Player1Zones.ActiveVexling!, Id(100), "Dunedigger");
+        log.StartTurn(entities.Player1Zones.Player!, 1);
+        log.Damage(mine, mine, 10, "Stone Knuckle");
+        Step();
+        File.AppendAllText(KeptFile(), "{\"Type\": 4, \"IsPla");
+
+        var back = Rejoined();
+        Assert.Equal(2, back.Entries.Count);
+        Assert.Equal("Wren begins turn 1.", ExportGameLogCommand.Plain(back.TextOf(0)));
+    }
+
     [Fact]
     public void A_board_that_comes_back_with_nothing_kept_or_a_log_it_cannot_read_begins_an_empty_log()
     {
         var back = Rejoined();
         Assert.Empty(back.Entries);
 
-        var file = Path.Combine(Folders.Data, KeptGameLog.FolderName, ((Guid)Model.gameID).ToString("N") + ".json");
+        var file = KeptFile();
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, "[{\"Type\": ");
         Assert.Empty(Rejoined().Entries);
     }
+
+    private string KeptFile() => Path.Combine(Folders.Data, KeptGameLog.FolderName, ((Guid)Model.gameID).ToString("N") + ".json");
 
     /// <summary>A new board's log of the same game, which takes up what was kept.</summary>
     private QuibGameLog Rejoined()
