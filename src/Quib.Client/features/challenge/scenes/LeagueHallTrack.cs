@@ -10,6 +10,9 @@ internal static class LeagueHallTrack
     private const float NodeHeight = 64f;
     private const int TrackNodes = 3;
 
+    /// <summary>From the first node to the end of the league's prize.</summary>
+    internal const float TrackWidth = OpponentListWidth + Space.Small + NodeWidth;
+
     /// <summary>Under the trainers, the reward of each, and the trophy at the league's end.</summary>
     internal static SceneObject Build(HandleTrainerChallengeAnimEvents events)
     {

@@ -11,16 +11,27 @@ namespace jux.challenge;
 public static class TrainerChallengeScene
 {
     private const float TopY = 250f;
-    private const float StageX = -400f;
+    private const float StageX = -416f;
     private const float StageY = 64f;
     private const float FigureWidth = 240f;
     private const float FigureHeight = 300f;
     private const float WalkDistance = 520f;
     private const float WalkSeconds = 0.45f;
-    internal const float ListX = 180f;
     private const float OpponentWidth = 170f;
     internal const float OpponentHeight = 176f;
     internal const float OpponentListWidth = 3f * OpponentWidth + 2f * Space.Small;
+
+    /// <summary>
+    /// The middle of the trainers' row, whose track of rewards and the league's prize at its end keep to the tray's right edge, as the
+    /// league switch above them does.
+    /// </summary>
+    internal const float ListX = TrayWidth / 2f - LeagueHallTrack.TrackWidth + OpponentListWidth / 2f;
+
+    private const float MatchupWidth = 136f;
+    private const float MatchupHeight = 2f * TrainerBoxSize + 3f * Space.Huge + Space.Medium;
+
+    /// <summary>The matchup's middle, halfway between the trainer's figure and the trainers' row.</summary>
+    private const float MatchupX = (StageX + FigureWidth / 2f + ListX - OpponentListWidth / 2f) / 2f;
     private const float PortraitSize = 88f;
     internal const float OpponentsY = 96f;
     private const float StarSize = 20f;
@@ -285,25 +296,38 @@ public static class TrainerChallengeScene
             );
         var row = Ui.Row(Space.Small, Ui.Caption(ChallengeTexts.LeagueSwitch), dropdown, info, codes)
             .With(new SetItemsStatusFromShopStatus { items = [codes], buttons = [codesButton] });
-        return new SceneObject("Top", name.At(-TrayWidth / 2f + 280f, TopY), row.At(TrayWidth / 2f - 264f, TopY));
+        return new SceneObject("Top", name.At(-TrayWidth / 2f + 280f, TopY), row.At(TrayWidth / 2f - Ui.SizeOf(row).X / 2f, TopY));
     }
 
-    /// <summary>The current trainer's name and, under the stand, their stars.</summary>
+    /// <summary>The current trainer's name under the stand, and beside the trainer the match that Challenge starts.</summary>
     private static SceneObject CurrentTrainer()
     {
-        var name = Ui.Heading(null, FigureWidth + 2f * Space.Huge).Named("CurrentTrainerName").Get(out JuxFTPTextArea nameLabel);
+        var name = Ui.Heading(null, FigureWidth + Space.Huge).Named("CurrentTrainerName").Get(out JuxFTPTextArea nameLabel);
         name.With(new DisplayTCOpponentNameFromSelectedData { label = nameLabel });
-        var pill = Ui.Stack(Ui.Sprite(Sprites.Pill, FigureWidth + 3f * Space.Huge, ControlSize.Height + Space.Small, Palette.Panel), name);
-        return new SceneObject(
-            "CurrentTrainer",
-            pill,
-            TrainerDeckBox().At(FigureWidth / 2f + 3f * Space.Huge + Space.Large, Space.Large),
-            // Beside the trainer's feet, clear of the name and of the screen's edge.
-            PlayerDeckBox().At(-FigureWidth / 2f - Space.Medium - TrainerBoxSize / 2f, TrainerBoxSize + Space.Huge + Space.Large)
-        ).At(StageX, StageY - FigureHeight / 2f - Space.Medium, -4f);
+        var pill = Ui.Stack(Ui.Sprite(Sprites.Pill, FigureWidth + 2f * Space.Huge, ControlSize.Height + Space.Small, Palette.Panel), name);
+        var nameY = StageY - FigureHeight / 2f - Space.Medium;
+        return new SceneObject("CurrentTrainer", pill.At(0f, nameY), Matchup().At(MatchupX - StageX, StageY)).At(StageX, 0f, -4f);
     }
 
-    /// <summary>Beside the trainer's name, the box of the deck that they play, whole or in two halves.</summary>
+    /// <summary>
+    /// In the gap between the trainer and the league's row, one panel with the match that Challenge starts: the trainer's deck over
+    /// the player's, face to face.
+    /// </summary>
+    private static SceneObject Matchup()
+    {
+        const float boxY = TrainerBoxSize / 2f + Space.Large;
+        return Ui.Surface(
+                Sprites.Well,
+                MatchupWidth,
+                MatchupHeight,
+                TrainerDeckBox().At(0f, boxY),
+                Ui.Text(VersusTexts.Versus, TextLook.Strong, MatchupWidth - 2f * Space.Small).Named("Versus").At(0f, 0f),
+                PlayerDeckBox().At(0f, -boxY)
+            )
+            .Named("Matchup");
+    }
+
+    /// <summary>The box of the deck that the trainer plays, whole or in two halves, under its caption.</summary>
     private static SceneObject TrainerDeckBox()
     {
         SceneObject box(string name, float width, out AssetBundleTexture texture)
@@ -320,7 +344,7 @@ public static class TrainerChallengeScene
             whole,
             left.Inactive(),
             right.Inactive(),
-            Ui.Caption(ChallengeTexts.TrainerDeck, TrainerBoxSize + 2f * Space.Large).At(0f, -TrainerBoxSize / 2f - Space.Medium)
+            Ui.Caption(ChallengeTexts.TrainerDeck, MatchupWidth - Space.Small).At(0f, TrainerBoxSize / 2f + Space.Medium)
         ).With(
             new TCOpponentDeckRenderer
             {
@@ -332,7 +356,7 @@ public static class TrainerChallengeScene
     }
 
     /// <summary>
-    /// Across the trainer from their box, the box of the selected deck, drawn on a flat mesh whose material shows the box's
+    /// Under the trainer's box, the box of the selected deck, drawn on a flat mesh whose material shows the box's
     /// picture; until a deck is chosen it shows the default box.
     /// </summary>
     private static SceneObject PlayerDeckBox()
@@ -352,7 +376,7 @@ public static class TrainerChallengeScene
         return new SceneObject(
             "PlayerDeckBox",
             picture,
-            Ui.Caption(ChallengeTexts.YourDeck, TrainerBoxSize + 2f * Space.Large).At(0f, -TrainerBoxSize / 2f - Space.Medium)
+            Ui.Caption(ChallengeTexts.YourDeck, MatchupWidth - Space.Small).At(0f, -TrainerBoxSize / 2f - Space.Medium)
         )
             .With(new SetupTCDeckboxData { deckBoxProvider = boxProvider })
             .OnLayer(Ui.Layer);

@@ -76,7 +76,8 @@ public static class TrainerChallengeTray
         var listLeft = left + ChosenWidth + Space.Large;
         var tray = new SceneObject(
             "DeckTray",
-            TrayHandle().At(TrayWidth / 2f - Space.Large - HandleWidth / 2f, TrayHeight / 2f + HandleHeight / 2f - Space.Tiny, 1.5f),
+            // The tab stands on the tray's top edge, clear of it.
+            TrayHandle().At(TrayWidth / 2f - Space.Large - HandleWidth / 2f, TrayHeight / 2f + HandleHeight / 2f + Space.Tiny, 1.5f),
             Ui.Panel(TrayWidth, TrayHeight).At(0f, 0f, 1f),
             Ui.Caption(ChallengeTexts.StepDeck, ChosenWidth, align: Pivot.Left).At(left + ChosenWidth / 2f, TrayHeight / 2f - Space.Large),
             box.At(left + DeckBoxSize / 2f, -Space.Small),

@@ -1,0 +1,59 @@
+using jux.challenge;
+
+namespace Quib.Client.Tests.features.challenge;
+
+/// <summary>Where the league hall's pieces stand against each other on a window of the design's shape.</summary>
+public sealed class LeagueHallLayoutTests : ThemedFixture
+{
+    private readonly SceneObject hall = TrainerChallengeScene.Build();
+
+    private SceneObject find(string name) =>
+        hall.SelfAndDescendants().FirstOrDefault(piece => piece.Name == name) ?? throw new InvalidOperationException($"No {name}.");
+
+    private Bounds boundsOf(SceneObject piece) => WidgetTools.BoundsOf(piece.Transform, hall.Transform);
+
+    private Bounds boundsOf(string name) => boundsOf(find(name));
+
+    [Fact]
+    public void The_right_column_keeps_to_the_trays_edge_and_the_two_decks_stand_together_between_the_trainer_and_the_trainers_row()
+    {
+        // The tray's own panel, without the shadow around it.
+        var tray = boundsOf(
+            find("DeckTray").Children.Single(child => child.Name == Sprites.Panel).Children.Single(child => child.Name == "Background")
+        );
+
+        // The league switch, the league's prize at the track's end and the tray end on one line.
+        Assert.Equal(tray.Max.X, boundsOf("TrackEnd").Max.X, 1f);
+        Assert.Equal(tray.Max.X, rowEnd(), 1f);
+
+        // One panel holds the trainer's deck over the player's, beside the trainer's name and clear of the trainers' row.
+        var matchup = boundsOf("Matchup");
+        var namePill = boundsOf(find("CurrentTrainerName").Transform.Parent!.SceneObject);
+        // The player's box is a mesh, and neither caption is laid out before the hall runs: their middles stand in the panel.
+        foreach (var piece in new[] { "TrainerDeckBox", "PlayerDeckBox" }.SelectMany(box => new[] { find(box), find(box).Children.Last() }))
+        {
+            var middle = hall.Transform.InverseTransformPoint(piece.Transform.Position);
+            Assert.True(
+                contains(matchup, new Bounds(middle, Vector3.Zero)),
+                $"{piece.Name} at {middle} lies outside the matchup at {matchup}."
+            );
+        }
+        Assert.True(matchup.Max.X < boundsOf("OpponentsArea").Min.X, "The matchup overlaps the trainers' row.");
+        Assert.True(matchup.Min.Y > namePill.Max.Y, "The matchup comes down onto the trainer's name.");
+        Assert.True(matchup.Min.X > namePill.Max.X, "The matchup stands over the trainer's name.");
+
+        // The tray's tab stands on its top edge rather than under it.
+        Assert.True(
+            boundsOf("TrayHandle").Min.Y >= tray.Max.Y,
+            $"The tray's tab at {boundsOf("TrayHandle")} dips under its edge {tray.Max.Y}."
+        );
+    }
+
+    private float rowEnd() => boundsOf(find("LeagueDropdown").Transform.Parent!.SceneObject).Max.X;
+
+    private static bool contains(Bounds outer, Bounds inner) =>
+        inner.Min.X >= outer.Min.X - 0.5f
+        && inner.Max.X <= outer.Max.X + 0.5f
+        && inner.Min.Y >= outer.Min.Y - 0.5f
+        && inner.Max.Y <= outer.Max.Y + 0.5f;
+}
