@@ -174,11 +174,16 @@ public sealed class TournamentEntryJourneys
                 KnockOutInTheFirstRound(player);
                 player.WaitUntilShown(L.LT(TournamentTexts.EliminatedTitle)!);
 
-                // The corner's clock stops on the word that the player is out, and the round's clock under the title shows no time at all.
+                // The corner's clock stops on the word that the player is out, and the round's clock under the title gives way to it too.
                 var corner = World.FindComponent<TournamentGlobalTimer>()!.Timer!.tickerLabel;
                 player.WaitUntil(() => corner.Text == "Out");
                 Assert.True(Sight.IsShown(corner.SceneObject));
-                Assert.Equal("", World.FindComponent<TournamentBracketView>()!.timerLabel.Text);
+                Assert.Equal("Out", World.FindComponent<TournamentBracketView>()!.timerLabel.Text);
+                // The player stays in their seat of round 1, struck through, beside the winner who goes on.
+                var seat = World
+                    .FindComponent<TournamentBracketView>()!
+                    .Round1Seats.Single(seat => seat.GetComponentInChildren<JuxFTPTextArea>()?.Text == "Tamsin");
+                Assert.True(seat.Transform.Find(BracketDrawing.StruckName)!.SceneObject.ActiveSelf);
                 player.Wait(1f);
                 player.Screenshot("knocked-out");
                 Assert.Equal("Out", corner.Text);

@@ -156,6 +156,45 @@ public sealed class TournamentBracketTests : ThemedFixture
     }
 
     [Fact]
+    public void A_player_beaten_in_a_game_stays_in_their_seat_greyed_and_struck_through_and_a_game_still_to_play_marks_no_one()
+    {
+        var drawing = new BracketDrawing(420f);
+        Show(drawing.Box);
+        var seats = new BracketSeats
+        {
+            Round1 = drawing.Round1,
+            Round2 = drawing.Round2,
+            Round3 = drawing.Round3,
+            Winner = drawing.Winner,
+        };
+
+        seats.Layout([
+            Game(1, 0, "Ash", "Ash", "Bryn"),
+            Game(1, 1, "Cato", "Cato", "Dell"),
+            Game(1, 2, null, "Eli", "Fen"),
+            Game(2, 0, "Cato", "Ash", "Cato"),
+        ]);
+        Step();
+
+        bool struck(SceneObject seat) => seat.Transform.Find(BracketDrawing.StruckName)!.SceneObject.ActiveSelf;
+        var beaten = new[] { drawing.Round1[1], drawing.Round1[3], drawing.Round2[0] };
+        var onward = new[]
+        {
+            drawing.Round1[0],
+            drawing.Round1[2],
+            drawing.Round1[4],
+            drawing.Round1[5],
+            drawing.Round2[1],
+            drawing.Round3[0],
+        };
+        Assert.Equal(["Bryn", "Dell", "Ash"], beaten.Select(Shown));
+        Assert.All(beaten, seat => Assert.True(struck(seat), $"{Shown(seat)} was beaten but is not struck through."));
+        Assert.All(beaten, seat => Assert.Equal(Palette.MutedText, seat.GetComponentInChildren<JuxFTPTextArea>()!.Color));
+        Assert.All(onward, seat => Assert.False(struck(seat), $"{Shown(seat)} is struck through but was not beaten."));
+        Assert.All(onward, seat => Assert.Equal(Palette.Text, seat.GetComponentInChildren<JuxFTPTextArea>()!.Color));
+    }
+
+    [Fact]
     public void A_round_that_begins_after_a_pause_counts_its_own_time_again_and_a_repeated_update_changes_no_round()
     {
         var model = new TournamentModel();

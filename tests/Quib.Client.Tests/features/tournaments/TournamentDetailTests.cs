@@ -88,7 +88,7 @@ public sealed class TournamentDetailTests : SignedInFixture
         manager.Model.CurrentState.Value = State.Lost;
         Step(3);
         // The corner's clock stops on the no-time text, the one it shows with no round to count at all, and counts no further; the
-        // round's clock shows no time under the title that says the player is out.
+        // round's clock gives way to the same word, in the danger colour, under the title that says the player is out.
         var lost = corner.Text;
         Step(3);
         Assert.Equal(lost, corner.Text);
@@ -96,7 +96,31 @@ public sealed class TournamentDetailTests : SignedInFixture
         timer.SetState(TournamentGlobalTimer.TimerState.NONE);
         Assert.Equal(lost, corner.Text);
         Assert.Equal(L.LT(TournamentTexts.EliminatedTitle), bracket.TimerTitleLabel.Text);
-        Assert.Equal("", bracket.timerLabel.Text);
+        Assert.Equal(lost, bracket.timerLabel.Text);
+        Assert.Equal(Palette.Danger, bracket.timerLabel.Color);
+    }
+
+    [Fact]
+    public void The_corner_wears_the_players_mark_while_it_counts_the_seats_and_the_clocks_face_while_it_counts_time()
+    {
+        var manager = StartManagers();
+        TournamentScene.DetailPanel(out _).Spawn();
+        var cup = MothCup();
+        manager.Model.SelectedTournament.Value = cup;
+        manager.Model.Players.Value = [new TournamentRecords.Player("Ash"), new TournamentRecords.Player("Bryn")];
+        manager.Model.CurrentState.Value = State.WaitinginQueue;
+        Step(2);
+        var timer = World.FindComponent<TournamentGlobalTimer>()!;
+        bool wears(string mark) => timer.Timer!.SceneObject.SelfAndDescendants().Single(piece => piece.Name == mark).ActiveInHierarchy;
+        Assert.Equal("2/8", timer.Timer!.tickerLabel.Text!.Replace(" ", "", StringComparison.Ordinal));
+        Assert.True(wears(TournamentGlobalTimer.SeatsIcon));
+        Assert.False(wears(TournamentGlobalTimer.ClockIcon));
+
+        manager.Model.TournamentData.Value = Running(cup, round: 1);
+        manager.Model.CurrentState.Value = State.InProgress;
+        Step(2);
+        Assert.True(wears(TournamentGlobalTimer.ClockIcon));
+        Assert.False(wears(TournamentGlobalTimer.SeatsIcon));
     }
 
     [Theory]

@@ -11,6 +11,9 @@ public sealed class BracketSeats
     public const int FirstRoundTables = 4;
     public const int SecondRoundTables = 2;
 
+    /// <summary>How much of its ground a beaten player's seat keeps.</summary>
+    private const float BeatenAlpha = 0.45f;
+
     public SceneObject[] Round1 { get; init; } = [];
     public SceneObject[] Round2 { get; init; } = [];
     public SceneObject[] Round3 { get; init; } = [];
@@ -26,6 +29,8 @@ public sealed class BracketSeats
                 round => round.GroupBy(game => game.Table).ToDictionary(table => table.Key, table => table.Last())
             );
 
+        var second = byRound.GetValueOrDefault(2);
+        var final = byRound.GetValueOrDefault(3)?.GetValueOrDefault(0);
         if (byRound.GetValueOrDefault(1) is { } first)
             for (var table = 0; table < FirstRoundTables; table++)
             {
@@ -36,17 +41,16 @@ public sealed class BracketSeats
                     continue;
                 }
                 showPlayers(game, Round1[2 * table], Round1[2 * table + 1]);
-                show(Round2[table], game.Winner?.Username);
+                show(Round2[table], game.Winner?.Username, second?.GetValueOrDefault(table / 2)?.Winner);
             }
         else
             foreach (var seat in Round1)
                 seat.SetActive(false);
 
-        var second = byRound.GetValueOrDefault(2);
         for (var table = 0; table < SecondRoundTables; table++)
-            show(Round3[table], second?.GetValueOrDefault(table)?.Winner?.Username);
+            show(Round3[table], second?.GetValueOrDefault(table)?.Winner?.Username, final?.Winner);
 
-        show(Winner, byRound.GetValueOrDefault(3)?.GetValueOrDefault(0)?.Winner?.Username);
+        show(Winner, final?.Winner?.Username);
     }
 
     // A matchup without two players (a bye) names the one player there is and leaves the other seat empty.
@@ -54,18 +58,28 @@ public sealed class BracketSeats
     {
         if (game is { Player1: { } one, Player2: { } two })
         {
-            show(firstSeat, one.Username);
-            show(secondSeat, two.Username);
+            show(firstSeat, one.Username, game.Winner);
+            show(secondSeat, two.Username, game.Winner);
             return;
         }
-        show(firstSeat, game.Players.FirstOrDefault()?.Username);
+        show(firstSeat, game.Players.FirstOrDefault()?.Username, game.Winner);
         show(secondSeat, null);
     }
 
-    private static void show(SceneObject seat, string? name)
+    /// <param name="next">The winner of the game that the seat's player played next, once it is decided.</param>
+    private static void show(SceneObject seat, string? name, PlayerRef? next = null)
     {
         seat.SetActive(name is not null);
-        if (name is not null)
-            seat.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!.Text = PlayerNames.Shown(name);
+        if (name is null)
+            return;
+        var label = seat.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!;
+        label.Text = PlayerNames.Shown(name);
+        // A player beaten in that game stays in their seat, greyed and struck through, so that the bracket shows who went out where.
+        if (seat.Transform.Find(BracketDrawing.StruckName) is not { } struck)
+            return;
+        var beaten = next is not null && next.Username != name;
+        struck.SceneObject.SetActive(beaten);
+        label.Color = beaten ? Palette.MutedText : Palette.Text;
+        seat.Transform.Find("Background")!.SceneObject.RequireComponent<Widget>().Alpha = beaten ? BeatenAlpha : 1f;
     }
 }

@@ -5,8 +5,11 @@ namespace jux.tournaments;
 /// <summary>The live bracket of the running tournament, with the round title and the round's clock.</summary>
 public sealed class TournamentBracketView : VersionedView<TournamentModel>
 {
-    /// <summary>Out of the tournament, the round's clock shows nothing: the eliminated title in its place says why.</summary>
-    public const string EliminatedTimerText = "";
+    /// <summary>
+    /// Out of the tournament, the round's clock gives way to the word that the player is out, at the clock's size in the danger colour
+    /// under the eliminated title, so that it reads at a glance beside the bracket that plays on.
+    /// </summary>
+    public const string EliminatedTimerKey = TournamentGlobalTimer.OutTimerKey;
 
     [Authored]
     public SceneObject[] Round1Seats = [];
@@ -62,12 +65,14 @@ public sealed class TournamentBracketView : VersionedView<TournamentModel>
                 // The clock stops while the player is out: it no longer counts anything of theirs.
                 timerClock.Stop();
                 timerClock.CountDown = false;
-                timerLabel.Text = EliminatedTimerText;
+                timerLabel.Text = L.LT(EliminatedTimerKey);
+                timerLabel.Color = Palette.Danger;
                 roundTitle(running);
                 AvatarMessage.Text = "";
                 TimerTitleLabel.Text = L.LT(TournamentTexts.EliminatedTitle);
                 break;
             case State.InProgress:
+                timerLabel.Color = Palette.Text;
                 timerClock.SetSeconds(Model.GetTimerSeconds());
                 timerClock.CountDown = true;
                 timerClock.Go();
@@ -77,6 +82,7 @@ public sealed class TournamentBracketView : VersionedView<TournamentModel>
                 TimerTitleLabel.Text = L.LT(Model.NextRoundStartTime < 0 ? TournamentTexts.RoundTimeTitle : TournamentTexts.NextRoundTitle);
                 break;
             case State.Complete:
+                timerLabel.Color = Palette.Text;
                 timerClock.SetSeconds(Model.GetTimerSeconds());
                 timerClock.Stop();
                 timerClock.CountDown = false;

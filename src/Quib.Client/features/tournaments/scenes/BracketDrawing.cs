@@ -15,6 +15,9 @@ public sealed class BracketDrawing
 
     public const float LineThickness = 2f;
 
+    /// <summary>The line through the name of a player beaten in the game that the seat leads to.</summary>
+    public const string StruckName = "Struck";
+
     /// <summary>The name of each line printed between two rounds.</summary>
     public const string LineName = "Line";
 
@@ -98,7 +101,13 @@ public sealed class BracketDrawing
                         lines: 2
                     )
                     .Set<JuxFTPTextArea>(label => label.Color = champion ? Palette.Ink : Palette.Text)
-                    .At(champion ? ControlSize.SmallIcon / 2f : 0f, 0f, -1f)
+                    .At(champion ? ControlSize.SmallIcon / 2f : 0f, 0f, -1f),
+                champion
+                    ? null
+                    : Ui.Sprite(Sprites.Solid, SeatWidth - 2f * Space.Medium, LineThickness, Palette.MutedText)
+                        .Named(StruckName)
+                        .At(0f, 0f, -2f)
+                        .Inactive()
             )
             .Named(name)
             .Inactive();

@@ -511,11 +511,17 @@ public static class TournamentScene
             .With(new TournamentAvatarHelperTextController { HelperLabel = label, manifestRetriever = retriever });
     }
 
-    /// <summary>The clock in the detail panel's corner, made while the player is queued or playing.</summary>
+    /// <summary>
+    /// The clock in the detail panel's corner, made while the player is queued or playing; while it counts the seats taken it wears
+    /// the players' mark in place of the clock's face.
+    /// </summary>
     private static SceneObject HeaderClock() =>
         Ui.Row(
                 Space.Tiny,
-                Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.Brass),
+                Ui.Stack(
+                    Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.Brass).Named(TournamentGlobalTimer.ClockIcon),
+                    Ui.Icon(Icons.Friends, ControlSize.SmallIcon, Palette.Brass).Named(TournamentGlobalTimer.SeatsIcon).Inactive()
+                ),
                 Ui.Text(null, TextLook.Strong, 96f, align: Pivot.Left).Get(out JuxFTPTextArea label)
             )
             .Named("Clock")

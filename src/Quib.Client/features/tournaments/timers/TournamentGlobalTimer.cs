@@ -14,6 +14,11 @@ public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
     /// <summary>What the clock says once nothing of the player's is left to count: that they are out of the tournament.</summary>
     public const string OutTimerKey = "tournaments.detail.outTimer";
 
+    /// <summary>The marks beside the clock's words: its face, and the players' mark while it counts the seats taken.</summary>
+    public const string ClockIcon = "ClockIcon";
+
+    public const string SeatsIcon = "SeatsIcon";
+
     [Authored]
     public TriggeredInstantiator timerInstantiator = null!;
 
@@ -73,6 +78,9 @@ public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
         Log($"Tournament timer: {state}");
         if (timer is null || label is null)
             return;
+        foreach (var mark in timer.SceneObject.SelfAndDescendants())
+            if (mark.Name is ClockIcon or SeatsIcon)
+                mark.SetActive(mark.Name == SeatsIcon == (state == TimerState.PlayerCount));
         switch (state)
         {
             case TimerState.Complete:
