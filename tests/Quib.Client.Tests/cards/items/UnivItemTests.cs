@@ -375,6 +375,22 @@ public sealed class UnivItemTests : CardRig
     }
 
     [Fact]
+    public void A_new_item_wears_the_word_on_a_ribbon_and_an_avatar_items_rarity_star_keeps_to_the_other_corner()
+    {
+        AddTexts((CollectionItemTemplates.ShortNewItemTextKey, "NEW"));
+        var mark = NewItemPanelControl.Create(null);
+        Step();
+        Assert.Equal("NEW", mark.GetComponentInChildren<JuxFTPTextArea>()!.Text);
+        Assert.DoesNotContain(mark.GetComponentsInChildren<SpriteWidget>(), sprite => sprite.SpriteName == Icons.StarFilled);
+
+        var cell = MediumUnivItemRenderer.Create(null);
+        var avatar = Templates.Load("cards/items/sub/Avatar/Medium")!.CopyInert();
+        Assert.True(cell.NewItemNotificationAnchor.LocalPosition.X > 0f, "the new mark stands at the right");
+        Assert.True(avatar.Transform.Find("AvatarItem/Rarity")!.LocalPosition.X < 0f, "the rarity stands at the left");
+        TakeErrors();
+    }
+
+    [Fact]
     public void A_reused_medium_cell_drops_the_new_mark_of_the_item_it_showed_before()
     {
         var (seen, fresh) = (Creature(6).GetOne<ArchetypeComponent>(), Creature(7).GetOne<ArchetypeComponent>());

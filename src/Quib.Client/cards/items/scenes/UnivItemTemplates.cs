@@ -59,8 +59,7 @@ public static class UnivItemTemplates
         var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.SmallTemplatePath).At(0f, bottom, -3f);
         var delta = holder("Delta", DeltaPanel.SmallTemplatePath).At(DeltaX(UnivRenderSize.Small), PlateHeight / 2f + DeltaY(picture), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, PlateHeight / 2f), -4f);
-        var mark = holder("NewMark", NewItemPanelControl.TemplatePath)
-            .At(picture.X / 2f - MarkSize / 2f, NewMarkY(picture, PlateHeight / 2f), -3f);
+        var mark = holder("NewMark", NewItemPanelControl.TemplatePath).At(NewMarkX(picture), NewMarkY(picture, PlateHeight / 2f), -3f);
         var tile = new SmallUnivItemRenderer
         {
             Identifier = nameof(SmallUnivItemRenderer),
@@ -191,7 +190,7 @@ public static class UnivItemTemplates
         var price = new SceneObject("Price").At(0f, bottom, -3f);
         var delta = new SceneObject("Delta").At(DeltaX(UnivRenderSize.Medium), lift + DeltaY(picture), -3f);
         var wanted = new SceneObject("Wanted").At(picture.X / 2f - MarkSize / 2f, -picture.Y / 2f + MarkSize + lift, -3f);
-        var mark = new SceneObject("NewMark").At(picture.X / 2f - MarkSize / 2f, NewMarkY(picture, lift), -3f);
+        var mark = new SceneObject("NewMark").At(NewMarkX(picture), NewMarkY(picture, lift), -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, SpinnerY(picture, lift), -4f);
         (cell.ItemSubRenderAnchor, cell.OwnedPanelAnchor, cell.PricePanelAnchor, cell.DeltaPanelAnchor) = (
             item.Transform,
@@ -270,6 +269,9 @@ public static class UnivItemTemplates
     private static float NewMarkY(Vector2 picture, float pictureY) =>
         pictureY + picture.Y / 2f - picture.Y * CardTemplates.HitPointsBottomShare - Space.Tiny - MarkSize / 2f;
 
+    /// <summary>The new mark's middle, its ribbon a step in from the picture's right edge.</summary>
+    private static float NewMarkX(Vector2 picture) => picture.X / 2f - CollectionItemTemplates.SmallMarkerSize.X / 2f - Space.Tiny;
+
     /// <summary>
     /// The height of the amount spinner in a tile: on the lower edge of the picture, over the card's small print, so that it keeps
     /// clear of the art and the name.
@@ -317,17 +319,26 @@ public static class UnivItemTemplates
             .OnLayer(Ui.Layer);
     }
 
+    /// <summary>
+    /// The mark of an item not looked at yet: the word on the brass ribbon that a new card wears, so that it is read as "new" and is
+    /// never taken for the star of an avatar item's rarity.
+    /// </summary>
     [Template(NewItemPanelControl.TemplatePath)]
-    private static SceneObject newMark() =>
-        Ui.Box(
+    private static SceneObject newMark()
+    {
+        var size = CollectionItemTemplates.SmallMarkerSize;
+        return Ui.Box(
                 "NewMark",
-                MarkSize,
-                MarkSize,
-                Ui.Sprite(Sprites.Disc, MarkSize, MarkSize, Palette.Chosen),
-                Ui.Icon(Icons.StarFilled, MarkSize * 0.6f, Palette.Ink).At(0f, 0f, -0.5f)
+                size.X,
+                size.Y,
+                Ui.Sprite(Sprites.Pill, size.X, size.Y, Palette.Chosen),
+                Ui.Text(CollectionItemTemplates.ShortNewItemTextKey, CollectionItemTemplates.MarkerLook, size.X - Space.Tiny)
+                    .Named("Label")
+                    .At(0f, 0f, -0.5f)
             )
             .With<NewItemPanelControl>()
             .OnLayer(Ui.Layer);
+    }
 
     /// <summary>
     /// The light behind a chosen item. Its switch stays active, so that it hears the choice, and shows or hides the light inside it.

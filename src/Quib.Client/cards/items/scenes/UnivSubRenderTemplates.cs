@@ -172,7 +172,7 @@ public static class UnivSubRenderTemplates
     [Template("cards/items/sub/Avatar/Large")]
     private static SceneObject avatarLarge() => avatar(UnivRenderSize.Large);
 
-    /// <summary>An avatar item's thumbnail on parchment, as in the avatar builder's list, with its rarity in the corner.</summary>
+    /// <summary>An avatar item's thumbnail on parchment, as in the avatar builder's list, with its rarity in the top left corner.</summary>
     private static SceneObject avatar(UnivRenderSize size)
     {
         var side = PictureSize(size).X;
@@ -184,9 +184,10 @@ public static class UnivSubRenderTemplates
         picture.With(loader);
         var raritySide = MathF.Round(side / 6f);
         var corner = (side - raritySide) / 2f - Space.Tiny;
+        // In the top left corner: the top right one is the new mark's.
         var rarity = Ui.Icon(Icons.Dot, raritySide, Palette.Brass)
             .Named("Rarity")
-            .At(corner, corner, -2f)
+            .At(-corner, corner, -2f)
             .Get(out SpriteWidget raritySprite);
         var missing = Ui.Icon(Icons.Shirt, side / 2f, Palette.Edge).Named("Missing").At(0f, 0f, -1.5f).Get(out SpriteWidget missingSprite);
         var thumbnailView = new AvatarItemsRenderer

@@ -160,7 +160,7 @@ public static class AvatarBuilderScene
         return column;
     }
 
-    /// <summary>One item: its picture on parchment, its rarity in the corner, and a glow while it is worn.</summary>
+    /// <summary>One item: its picture on parchment, its rarity in the top left corner as in the shop, and a glow while it is worn.</summary>
     private static SceneObject Cell()
     {
         var glow = Ui.Sprite(Sprites.Glow, CellSide + Space.Small, CellSide + Space.Small, Palette.Chosen).Named("Glow").At(0f, 0f, 0.5f);
@@ -171,7 +171,7 @@ public static class AvatarBuilderScene
         var corner = (CellSide - RaritySide) / 2f - Space.Tiny;
         var rarity = Ui.Icon(Icons.Dot, RaritySide, Palette.Brass)
             .Named("Rarity")
-            .At(corner, corner, -2f)
+            .At(-corner, corner, -2f)
             .Get(out SpriteWidget raritySprite);
         var banned = Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger)
             .Named("Banned")

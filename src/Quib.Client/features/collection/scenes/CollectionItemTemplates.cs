@@ -30,7 +30,7 @@ public static class CollectionItemTemplates
     internal const float MarkerPulse = 1.12f;
     private const float MarkerPulseSeconds = 1.2f;
     private const float SmallMarkerHeight = 20f;
-    private static readonly TextLook markerLook = TextLook.Strong with { Size = TypeSize.Caption, Color = Palette.Ink };
+    internal static readonly TextLook MarkerLook = TextLook.Strong with { Size = TypeSize.Caption, Color = Palette.Ink };
     private const float NotStandardHeight = 30f;
 
     // The ribbon hangs over the card's top edge by no more than the frame's rim, so that it leaves the name band and the hit points
@@ -205,7 +205,7 @@ public static class CollectionItemTemplates
     /// on each side. Its word is as large as the other ribbon's.
     /// </summary>
     public static Vector2 SmallMarkerSize =>
-        new(Ui.SizeOf(Ui.Text(ShortNewItemTextKey, markerLook)).X + 2f * Space.Tiny, SmallMarkerHeight);
+        new(Ui.SizeOf(Ui.Text(ShortNewItemTextKey, MarkerLook)).X + 2f * Space.Tiny, SmallMarkerHeight);
 
     /// <summary>A brass ribbon with "NEW" on it that breathes slowly.</summary>
     [Template(NewItemMarker)]
@@ -225,7 +225,7 @@ public static class CollectionItemTemplates
                 size.X,
                 size.Y,
                 Ui.Sprite(Sprites.Pill, size.X, size.Y, Palette.Chosen).Named("Ribbon").Get(out SpriteWidget ribbon),
-                Ui.Text(null, markerLook, size.X - Space.Tiny).Named("Label").Get(out JuxFTPTextArea label).At(0f, 0f, -0.5f)
+                Ui.Text(null, MarkerLook, size.X - Space.Tiny).Named("Label").Get(out JuxFTPTextArea label).At(0f, 0f, -0.5f)
             )
             .With(out ClipPlayer animation, new ClipPlayer(pulse))
             .With(
