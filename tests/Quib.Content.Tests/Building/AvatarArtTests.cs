@@ -1,8 +1,10 @@
+using Quib.Content.Art.Avatars;
 using Quib.Content.Avatars;
 using Quib.Content.Building;
 using Quib.Content.Building.Steps;
 using Quib.Contract;
 using Quib.enums;
+using SkiaSharp;
 
 namespace Quib.Content.Tests.Building;
 
@@ -44,5 +46,65 @@ public sealed class AvatarArtTests
             .Select(pair => pair.female.Name);
 
         Assert.Empty(alike);
+    }
+
+    /// <summary>Every layer is drawn whole inside its picture: nothing of it is cut off at the picture's edge.</summary>
+    [Fact]
+    public void No_layer_is_cut_off_at_the_edge_of_its_picture()
+    {
+        var cut = Assets
+            .Values.Where(asset => asset.Bundle == BundleNames.Avatar && !asset.Path.EndsWith($"{AvatarArt.HatMaskSuffix}.png"))
+            .Where(asset =>
+            {
+                using var layer = SKBitmap.Decode(asset.Make());
+                var (right, bottom) = (layer.Width - 1, layer.Height - 1);
+                return Enumerable.Range(0, layer.Width).Any(x => layer.GetPixel(x, 0).Alpha > 0 || layer.GetPixel(x, bottom).Alpha > 0)
+                    || Enumerable.Range(0, layer.Height).Any(y => layer.GetPixel(0, y).Alpha > 0 || layer.GetPixel(right, y).Alpha > 0);
+            })
+            .Select(asset => asset.Path);
+
+        Assert.Empty(cut);
+    }
+
+    /// <summary>
+    /// Dressed in any shirt, trousers and shoes, a figure shows no skin below the neckline but its arms and hands: the shirt reaches
+    /// over the trousers, the trousers into the shoes, and the shoes cover the feet.
+    /// </summary>
+    [Theory]
+    [InlineData(GenderTypes.Male)]
+    [InlineData(GenderTypes.Female)]
+    public void Clothes_leave_no_skin_showing_between_them(GenderTypes gender)
+    {
+        var arms = AvatarBody.Of(gender).Arms;
+        string[][] choices =
+        [
+            ["ShirtLinen", "ShirtStriped"],
+            ["TrousersCanvas", "TrousersMoss"],
+            ["ShoesBoots", "ShoesClogs"],
+        ];
+        var outfits =
+            from shirt in choices[0]
+            from trousers in choices[1]
+            from shoes in choices[2]
+            select (string[])[shirt, trousers, shoes];
+        foreach (var outfit in outfits)
+        {
+            using var doll = new SKBitmap(AvatarArt.LayerWidth, AvatarArt.LayerHeight);
+            using (var canvas = new SKCanvas(doll))
+            {
+                canvas.Clear(SKColors.Transparent);
+                // A skin that no cloth is dyed, so that every pixel of it that shows is found.
+                FigurePortrait.Dressed(canvas, gender, new SKColor(0xFFFF00FF), outfit);
+            }
+            var bare = 0;
+            for (var y = 222; y < doll.Height; y++)
+            for (var x = 0; x < doll.Width; x++)
+            {
+                var pixel = doll.GetPixel(x, y);
+                if (pixel.Red > 150 && pixel.Blue > 150 && pixel.Green < pixel.Red - 60 && !arms.Contains(x + 0.5f, y + 0.5f))
+                    bare++;
+            }
+            Assert.True(bare < 12, $"{gender} in {string.Join(", ", outfit)} shows {bare} pixels of skin between the clothes");
+        }
     }
 }

@@ -42,10 +42,42 @@ public static class FigurePortrait
     }
 
     /// <summary>
-    /// A figure tinted in its skin, with wardrobe items, named without their gender's letter, worn over it in their order.
+    /// The doll's groups, back to front, as the client stacks their layers: the skin lies under the first, the back of the hair
+    /// behind it all.
+    /// </summary>
+    private static readonly string[] DollOrder =
+    [
+        "Shape",
+        "Trousers",
+        "Shoes",
+        "Shirt",
+        "Jacket",
+        "Mouth",
+        "Nose",
+        "Eyes",
+        "Eyebrows",
+        "Facial_hair",
+        "Face_prop",
+        "Hair",
+        "Hat",
+    ];
+
+    /// <summary>
+    /// A figure tinted in its skin, with wardrobe items, named without their gender's letter, worn over it as the doll wears them:
+    /// the figure's own shading first, each item in its group's place, the hair behind and in front, and above a hat's brim none.
     /// </summary>
     public static void Dressed(SKCanvas canvas, GenderTypes gender, SKColor skin, IEnumerable<string> outfit)
     {
+        var worn = outfit
+            .Prepend("Figure")
+            .Distinct()
+            .Select(asset => Worn(gender, asset))
+            .OrderBy(item => Array.IndexOf(DollOrder, item.Group))
+            .ToList();
+        var hair = worn.FirstOrDefault(item => item.IsHair && item.Draws);
+        var hat = worn.FirstOrDefault(item => item.IsHat);
+        if (hair is { HasBack: true })
+            Masked(canvas, hat?.Asset[1..], () => AvatarPainter.Paint(canvas, hair, AvatarPainter.Part.HairBack));
         // The figure is drawn white for the client to tint; these are tinted here.
         using (var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(skin, SKBlendMode.Modulate) })
         {
@@ -53,8 +85,28 @@ public static class FigurePortrait
             AvatarPainter.Figure(canvas, gender);
             canvas.Restore();
         }
-        foreach (var asset in outfit)
-            AvatarPainter.Paint(canvas, Worn(gender, asset));
+        foreach (var item in worn.Where(item => item.Draws))
+        {
+            if (item.IsHair)
+                Masked(canvas, hat?.Asset[1..], () => AvatarPainter.Paint(canvas, item, AvatarPainter.Part.HairFront));
+            else
+                AvatarPainter.Paint(canvas, item);
+        }
+    }
+
+    /// <summary>Paints hair, clear wherever the hat, if any, named without its gender's letter, hides it.</summary>
+    public static void Masked(SKCanvas canvas, string? hat, Action paint)
+    {
+        canvas.SaveLayer();
+        paint();
+        if (hat is not null)
+        {
+            using var within = new SKPaint { BlendMode = SKBlendMode.DstIn };
+            canvas.SaveLayer(within);
+            AvatarHair.Mask(canvas, hat);
+            canvas.Restore();
+        }
+        canvas.Restore();
     }
 
     /// <summary>The wardrobe's item of that name, without its gender's letter, for the gender.</summary>

@@ -93,15 +93,17 @@ public static class TutorPortraits
             (canvas, box) => FigurePortrait.Paint(canvas, box, Guides[guide].Ground, figure => Paint(figure, Guides[guide], mood))
         );
 
+    /// <summary>The guide stacked as the doll is: hair behind, the figure, the clothes, the face, the hair in front, the hat.</summary>
     private static void Paint(SKCanvas canvas, Guide guide, string mood)
     {
-        FigurePortrait.Dressed(canvas, guide.Gender, guide.Skin, []);
-        AvatarPainter.Face(canvas, guide.Gender, mood, guide.Brows);
-        AvatarPainter.Hair(canvas, guide.Hair, guide.HairColour);
-        AvatarPainter.Paint(canvas, FigurePortrait.Worn(guide.Gender, guide.Shirt));
+        var hat = guide.Hat?.Asset;
+        FigurePortrait.Masked(canvas, hat, () => AvatarPainter.Hair(canvas, guide.Hair, front: false, guide.HairColour));
+        FigurePortrait.Dressed(canvas, guide.Gender, guide.Skin, [guide.Shirt]);
         if (guide.Jacket is { } cloth)
             AvatarPainter.Jacket(canvas, guide.Gender, cloth);
-        if (guide.Hat is var (hat, felt))
-            AvatarPainter.Hat(canvas, hat, felt);
+        AvatarPainter.Face(canvas, guide.Gender, mood, guide.Brows);
+        FigurePortrait.Masked(canvas, hat, () => AvatarPainter.Hair(canvas, guide.Hair, front: true, guide.HairColour));
+        if (guide.Hat is var (asset, felt))
+            AvatarPainter.Hat(canvas, asset, felt);
     }
 }
