@@ -14,13 +14,7 @@ public sealed class TrainingSceneTests : ThemedFixture
     [Fact]
     public void The_count_of_several_rewards_keeps_within_its_match()
     {
-        var rewards = TrainingScene
-            .Build()
-            .GetComponentsInChildren<TriggeredInstantiator>(includeInactive: true)
-            .Select(instantiator => instantiator.Template)
-            .OfType<SceneObject>()
-            .Where(template => template.Name == "RewardContent")
-            .ToList();
+        var rewards = Rewards();
         Assert.Equal(TrainingScene.MatchCount, rewards.Count);
 
         foreach (var reward in rewards)
@@ -36,4 +30,38 @@ public sealed class TrainingSceneTests : ThemedFixture
             );
         }
     }
+
+    /// <summary>
+    /// A single reward's amount, "×100" beside a coin or "×2" beside a pack, stands level with the picture's middle and starts just
+    /// past its right edge, the two together about the match's middle, rather than low at the match's right apart from the picture.
+    /// </summary>
+    [Fact]
+    public void A_rewards_amount_stands_level_beside_its_picture_about_the_matchs_middle()
+    {
+        foreach (var reward in Rewards())
+        {
+            var amount = reward.FindChild("Amount")!;
+            var room = Ui.SizeOf(amount).X;
+            var start = amount.Transform.LocalPosition.X - room / 2f;
+            foreach (var picture in new[] { reward.FindChild("Tokens")!, reward.FindChild("Item")! })
+            {
+                var place = picture.Transform.LocalPosition;
+                var edge = place.X + Ui.SizeOf(picture).X / 2f;
+                Assert.Equal(place.Y, amount.Transform.LocalPosition.Y, 0.01f);
+                Assert.InRange(start - edge, 0f, Space.Medium);
+                // The pair's middle, for an amount of two or three digits, lies within a step of the match's.
+                Assert.InRange((place.X - Ui.SizeOf(picture).X / 2f + start + room * 0.75f) / 2f, -Space.Medium, Space.Medium);
+            }
+        }
+    }
+
+    private static List<SceneObject> Rewards() =>
+        [
+            .. TrainingScene
+                .Build()
+                .GetComponentsInChildren<TriggeredInstantiator>(includeInactive: true)
+                .Select(instantiator => instantiator.Template)
+                .OfType<SceneObject>()
+                .Where(template => template.Name == "RewardContent"),
+        ];
 }

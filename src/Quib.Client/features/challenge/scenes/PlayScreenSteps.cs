@@ -118,9 +118,8 @@ internal static class PlayScreenSteps
                 StepWidth,
                 StepHeight,
                 [
-                    Ui.Sprite(Sprites.RowSelected, StepWidth, StepHeight, Palette.Chosen)
-                        .Named("Highlight")
-                        .Get(out SpriteWidget highlight),
+                    // The chosen step wears the chosen row's own teal and gold, untinted, as a chosen row does everywhere else.
+                    Ui.Sprite(Sprites.RowSelected, StepWidth, StepHeight).Named("Highlight").Get(out SpriteWidget highlight),
                     Ui.Icon(icon, ControlSize.Icon * 1.5f, Palette.MutedText).At(-StepWidth / 2f + Space.Medium + ThumbSize / 2f, 0f, -1f),
                     picture?.At(-StepWidth / 2f + Space.Medium + ThumbSize / 2f, 0f, -2f),
                     Ui.Text(titleKey, TextLook.Caption, textWidth, align: Pivot.Left).At(textLeft + textWidth / 2f, Space.Medium - 2f, -1f),

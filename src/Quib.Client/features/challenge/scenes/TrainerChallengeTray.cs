@@ -162,9 +162,7 @@ public static class TrainerChallengeTray
         var name = Ui.Text(null, TextLook.Strong, DeckWidth - 2f * Space.Tiny).Named("Name").Get(out JuxFTPTextArea nameLabel);
         var colours = Ui.Text(null, TextLook.Caption, DeckWidth - Space.Medium).Named("Colours").Get(out JuxFTPTextArea colourLabel);
         var banned = Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger).Named("Banned").Inactive().Get(out SpriteWidget bannedIcon);
-        var selection = Ui.Sprite(Sprites.RowSelected, DeckWidth, DeckHeight, Palette.Chosen)
-            .Named("Selected")
-            .Get(out SpriteWidget selected);
+        var selection = Ui.Sprite(Sprites.RowSelected, DeckWidth, DeckHeight).Named("Selected").Get(out SpriteWidget selected);
         var glow = Ui.Glow(DeckWidth, DeckHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
         renderer.MouseOverHighlight = highlight;
         renderer.BannedCardIcon = bannedIcon;

@@ -54,6 +54,12 @@ public static class TrainingScene
     /// <summary>A reward's count starts just past its picture's right edge, so that its digits never cover the picture.</summary>
     private const float CountBeside = RewardSize / 2f + Space.Tiny;
 
+    /// <summary>
+    /// How far a single reward's picture stands left of the match's middle, so that the picture and the amount level with it beside it
+    /// stand together about the middle.
+    /// </summary>
+    public const float PairShift = Space.Large;
+
     // The count of several rewards says what it counts, and needs more room than a single reward's amount.
     private const float SeveralCountWidth = RewardSize * 1.8f;
 
@@ -274,7 +280,7 @@ public static class TrainingScene
         countText.SceneObject.With(new PvERewardAmountAnimLabel());
         var several = Ui.Stack(
                 Ui.Icon(Icons.Gift, RewardIconSize, Palette.Brass).Get(out SpriteWidget giftSprite),
-                severalCount.At(RewardSize / 2f + CountBeside + (SeveralCountWidth - RewardSize) / 2f, -RewardSize / 3f, -1f)
+                severalCount.At(RewardSize / 2f + CountBeside + (SeveralCountWidth - RewardSize) / 2f, 0f, -1f)
             )
             .Named("Several")
             .At(-SeveralShift, 0f)
@@ -297,11 +303,11 @@ public static class TrainingScene
         // does by its own renderer.
         var rewardContent = new SceneObject(
             "RewardContent",
-            coin,
-            picture.With(loader),
+            coin.At(-PairShift, 0f),
+            picture.With(loader).At(-PairShift, 0f),
             several,
-            rewardCard,
-            amount.At(RewardSize / 2f + CountBeside, -RewardSize / 3f, -1f)
+            rewardCard.At(-PairShift, 0f),
+            amount.At(-PairShift + RewardSize / 2f + CountBeside, 0f, -1f)
         ).With(
             rewardRenderer,
             new AdjustWidgetColorSubscriber { widget = coinSprite },
