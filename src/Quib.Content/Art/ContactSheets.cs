@@ -1,5 +1,7 @@
 using System.IO.Compression;
+using Quib.Content.Art.Avatars;
 using Quib.Content.Art.Kit;
+using Quib.Content.Avatars;
 
 namespace Quib.Content.Art;
 
@@ -55,6 +57,43 @@ public static class ContactSheets
             Sheet([.. backgrounds.Select(File.ReadAllBytes), .. Bundled(folders, BundleNames.Landing)], columns: 3, aspect: 0.57f)
         );
         Save("achievements", Sheet(Achievements(folders), columns: 9, aspect: 1f));
+        Save("avatars", Sheet(Avatars(), columns: 12, aspect: 2f));
+    }
+
+    /// <summary>
+    /// Both figures dressed as a new player is, in each skin tone, and then wearing each other item of the wardrobe in turn, stacked
+    /// as the doll stacks them, so that a layer that does not fit its figure shows.
+    /// </summary>
+    private static List<byte[]> Avatars()
+    {
+        IEnumerable<(SKColor Skin, string[] Outfit)> Looks(GenderTypes gender)
+        {
+            var starting = Wardrobe.Starting(gender).ToList();
+            SKColor Tone(AvatarItem skin) => SKColor.Parse($"#{skin.Asset[^6..]}");
+            string[] Wearing(AvatarItem? instead = null) =>
+                [
+                    .. starting
+                        .Where(item => item.Group != "Skin_color")
+                        .Select(item => item.Group == instead?.Group ? instead : item)
+                        .Select(item => item.Asset[1..]),
+                ];
+            var items = Wardrobe.Items.Where(item => item.Gender == gender).ToList();
+            var skin = Tone(starting.Single(item => item.Group == "Skin_color"));
+            return items
+                .Where(item => item.Group == "Skin_color")
+                .Select(tone => (Tone(tone), Wearing()))
+                .Concat(items.Where(item => item.Group != "Skin_color" && !item.IsDefault).Select(item => (skin, Wearing(item))));
+        }
+        return
+        [
+            .. from gender in (GenderTypes[])[GenderTypes.Male, GenderTypes.Female]
+            from look in Looks(gender)
+            select Picture.Png(
+                AvatarArt.LayerWidth,
+                AvatarArt.LayerHeight,
+                canvas => FigurePortrait.Dressed(canvas, gender, look.Skin, look.Outfit)
+            ),
+        ];
     }
 
     /// <summary>Each achievement's picture in its large frame, the frames' colours taken in turn, and last the picture of none.</summary>

@@ -69,43 +69,45 @@ internal sealed class AvatarHair(SKCanvas canvas)
     /// <summary>The braid's back: the long hair behind the head and neck, seen beside the neck above the shoulders.</summary>
     public void BraidBack(SKColor colour) =>
         brush.Solid(
-            Svg("M76 108C72 60 100 40 128 40C156 40 184 60 180 108L182 170Q178 186 160 188Q128 192 96 188Q78 186 74 170Z"),
+            Svg(
+                "M76 108C72 60 100 40 128 40C156 40 184 60 180 108C183 140 181 166 170 182Q150 192 128 190Q106 192 86 182C75 166 73 140 76 108Z"
+            ),
             colour.Darker(0.25f)
         );
 
     /// <summary>A soft field cap, its crown in six panels with a button, its peak over the brow.</summary>
     public void Cap(SKColor felt)
     {
-        var crown = Svg("M78 90C76 52 98 30 128 30C158 30 180 52 178 90Z");
+        var crown = Svg("M78 87C76 49 98 27 128 27C158 27 180 49 178 87Z");
         brush.Solid(
             crown,
             felt,
             () =>
             {
-                brush.Line(Svg("M128 32L128 90M104 36Q96 62 100 90M152 36Q160 62 156 90"), felt.Darker(0.3f), 1.8f);
-                brush.Flat(Polygon(60, 80, 200, 80, 200, 92, 60, 92), felt.Darker(0.25f));
+                brush.Line(Svg("M128 29L128 87M104 33Q96 59 100 87M152 33Q160 59 156 87"), felt.Darker(0.3f), 1.8f);
+                brush.Flat(Polygon(60, 77, 200, 77, 200, 89, 60, 89), felt.Darker(0.25f));
             }
         );
-        brush.Solid(Disc(128, 31, 5.5f), Hues.Brass);
-        brush.Solid(Svg("M70 84Q128 74 186 84Q192 93 178 96Q128 87 78 96Q64 93 70 84Z"), felt.Darker(0.35f));
-        brush.Line(Svg("M76 87Q128 78 180 87"), felt.Lighter(0.2f), 1.8f);
+        brush.Solid(Disc(128, 28, 5.5f), Hues.Brass);
+        brush.Solid(Svg("M70 81Q128 71 186 81Q192 90 178 93Q128 84 78 93Q64 90 70 81Z"), felt.Darker(0.35f));
+        brush.Line(Svg("M76 84Q128 75 180 84"), felt.Lighter(0.2f), 1.8f);
     }
 
     /// <summary>The lantern hat: a wide brim seen a little from below, a dented crown and a band of brass.</summary>
     public void Wide(SKColor felt)
     {
-        brush.Solid(Svg("M34 84C34 74 80 68 128 68C176 68 222 74 222 84C222 93 176 96 128 94C80 96 34 93 34 84Z"), felt.Darker(0.15f));
+        brush.Solid(Svg("M34 80C34 70 80 64 128 64C176 64 222 70 222 80C222 89 176 92 128 90C80 92 34 89 34 80Z"), felt.Darker(0.15f));
         brush.Solid(
-            Svg("M86 84C84 50 98 24 128 24C158 24 172 50 170 84Q128 90 86 84Z"),
+            Svg("M86 80C84 46 98 20 128 20C158 20 172 46 170 80Q128 86 86 80Z"),
             felt.Lighter(0.1f),
             () =>
             {
-                brush.Flat(Svg("M80 68Q128 76 176 68L176 82Q128 90 80 82Z"), Hues.Brass);
-                brush.Line(Svg("M80 69Q128 77 176 69"), Hues.Brass.Darker(0.4f), 1.5f);
-                brush.Line(Svg("M108 30Q128 42 148 30"), felt.Darker(0.35f), 2.2f);
+                brush.Flat(Svg("M80 64Q128 72 176 64L176 78Q128 86 80 78Z"), Hues.Brass);
+                brush.Line(Svg("M80 65Q128 73 176 65"), Hues.Brass.Darker(0.4f), 1.5f);
+                brush.Line(Svg("M108 26Q128 38 148 26"), felt.Darker(0.35f), 2.2f);
             }
         );
-        brush.Line(Svg("M44 86Q128 100 212 86"), felt.Darker(0.45f).WithAlpha(150), 2f);
+        brush.Line(Svg("M44 82Q128 96 212 82"), felt.Darker(0.45f).WithAlpha(150), 2f);
     }
 
     /// <summary>Clear above a hat's brim, across its width, so that no hair rises through the crown or beside it.</summary>
@@ -114,8 +116,8 @@ internal sealed class AvatarHair(SKCanvas canvas)
         canvas.Clear(SKColors.White);
         var hidden = hat switch
         {
-            "HatCap" => new SKRect(60, 0, 196, 88),
-            "HatWide" => new SKRect(34, 0, 222, 86),
+            "HatCap" => new SKRect(60, 0, 196, 85),
+            "HatWide" => new SKRect(34, 0, 222, 82),
             _ => SKRect.Empty,
         };
         using var clear = new SKPaint { BlendMode = SKBlendMode.Clear };
