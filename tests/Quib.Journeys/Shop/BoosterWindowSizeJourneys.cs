@@ -24,6 +24,16 @@ public sealed class BoosterWindowSizeJourneys
                     && product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 }
                     && item.OwnedLocked is not null;
                 player.WaitUntil(() => World.FindComponents<LargeUnivItemRenderer>().Any(booster));
+                // The row shows whole cells only, however many the window's width holds: none is cut at the view's edge.
+                var row = World.FindComponent<ItemRowGrowth>()!.List;
+                var clip = row.RequireComponent<Panel>().ClipSize.X / 2f;
+                foreach (var each in row.VisibleCells)
+                {
+                    var middle = row.Transform.InverseTransformPoint(each.Transform.Position).X;
+                    var (left, right) = (middle - row.CellSize.X / 2f, middle + row.CellSize.X / 2f);
+                    if (right > -clip && left < clip)
+                        Assert.True(left >= -clip - 1f && right <= clip + 1f, $"a cell from {left} to {right} in a view of ±{clip}");
+                }
                 var chosen = World.FindComponents<LargeUnivItemRenderer>().First(booster);
                 if (!chosen.Selected.Value)
                     player.Click(chosen.SceneObject);

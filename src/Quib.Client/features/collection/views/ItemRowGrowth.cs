@@ -6,7 +6,7 @@ namespace jux.collection;
 /// them side by side and scrolls to the others; its scroll bar keeps under them.
 /// </summary>
 /// <remarks>
-/// It owns the list's cell size, the height of its view's clip and collider, the scale of its cells, and the place of the bar.
+/// It owns the list's cell size, the size of its view's clip and collider, the scale of its cells, and the place of the bar.
 /// </remarks>
 public sealed class ItemRowGrowth : Behaviour
 {
@@ -27,6 +27,7 @@ public sealed class ItemRowGrowth : Behaviour
 
     private WidgetRoot? root;
     private Built? built;
+    private bool fitted;
 
     public ItemRowGrowth() => LateFrameOrder = WidgetOrder.Placement;
 
@@ -57,17 +58,28 @@ public sealed class ItemRowGrowth : Behaviour
             view.RequireComponent<BoxCollider>().Size
         );
         var growth = built.Cell.Y <= 0f ? 0f : MathF.Min(MostGrowth, SpareHeight.Of(root) / built.Cell.Y);
-        if (growth == Growth)
+        if (growth == Growth && fitted)
             return;
-        Growth = growth;
+        (Growth, fitted) = (growth, true);
 
         // The view grows about its middle and the bar goes down by half of what it adds, so that the row keeps its middle.
         var added = built.Cell.Y * growth;
         List.CellSize = built.Cell * (1f + growth);
+        var width = WholeCellsWidth(built.Clip.X, List.CellSize.X, List.Spacing.X);
         Bar.LocalPosition = built.Bar with { Y = built.Bar.Y - added / 2f };
-        view.RequireComponent<Panel>().ClipSize = built.Clip with { Y = built.Clip.Y + added };
-        view.RequireComponent<BoxCollider>().Size = built.Collider with { Y = built.Collider.Y + added };
+        view.RequireComponent<Panel>().ClipSize = new Vector2(width, built.Clip.Y + added);
+        view.RequireComponent<BoxCollider>().Size = built.Collider with { X = width, Y = built.Collider.Y + added };
         scaleCells(List);
+    }
+
+    /// <summary>
+    /// The width of as many whole cells side by side as a room holds, at least one: the row's view narrows to them about its middle, so
+    /// that no cell stands cut in half at its edge, its name clipped to a letter, until the row is scrolled.
+    /// </summary>
+    public static float WholeCellsWidth(float room, float cell, float spacing)
+    {
+        var cells = Math.Max(1, (int)MathF.Floor((room + spacing) / (cell + spacing)));
+        return MathF.Min(room, cells * cell + (cells - 1) * spacing);
     }
 
     // Cells come from their template at its scale, whenever the row shows another one.
