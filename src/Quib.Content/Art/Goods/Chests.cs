@@ -147,9 +147,14 @@ public static class Chests
         const float Inset = 40;
         const float Rim = 18;
         var inside = $"M{Inset} {OpenLidHeight - Rim}L8 12Q{Width / 2} -6 {Width - 8} 12L{Width - Inset} {OpenLidHeight - Rim}Z";
-        canvas.Shape(inside, look.DarkWood.Darker(0.35f), look.DarkWood);
-        for (var x = 120f; x < Width - 100; x += 90)
-            canvas.Line(x, 24, x + (x - Width / 2f) * 0.08f, OpenLidHeight - Rim - 6, look.Wood.Darker(0.5f).WithAlpha(140), 3);
+        if (look.Crystal)
+            Velvet(canvas, inside);
+        else
+        {
+            canvas.Shape(inside, look.DarkWood.Darker(0.35f), look.DarkWood);
+            for (var x = 120f; x < Width - 100; x += 90)
+                canvas.Line(x, 24, x + (x - Width / 2f) * 0.08f, OpenLidHeight - Rim - 6, look.Wood.Darker(0.5f).WithAlpha(140), 3);
+        }
         canvas.Box(
             new SKRect(Inset - 6, OpenLidHeight - Rim - 4, Width - Inset + 6, OpenLidHeight),
             5,
@@ -158,6 +163,31 @@ public static class Chests
         );
         canvas.Line(8, 12, Inset, OpenLidHeight - Rim, look.Metal.Darker(0.2f), 5);
         canvas.Line(Width - 8, 12, Width - Inset, OpenLidHeight - Rim, look.Metal.Darker(0.2f), 5);
+        if (!look.Crystal)
+            return;
+        canvas.Outline(new SKRect(Inset - 6, OpenLidHeight - Rim - 4, Width - Inset + 6, OpenLidHeight), 5, Hues.Ink.WithAlpha(120), 2);
+        foreach (var x in (float[])[Inset + 10, Width / 2f, Width - Inset - 10])
+            Rivet(canvas, look, x, OpenLidHeight - Rim / 2 - 2);
+        Stroke(canvas, inside, Hues.Ink.WithAlpha(140), 3);
+    }
+
+    /// <summary>The rare chest's lid lined with quilted violet velvet, a button at each crossing of its seams.</summary>
+    private static void Velvet(SKCanvas canvas, string inside)
+    {
+        var plush = new SKColor(0xFF4A3C86);
+        canvas.Shape(inside, plush.Darker(0.35f), plush);
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var clip = SKPath.ParseSvgPathData(inside);
+        canvas.ClipPath(clip, antialias: true);
+        for (var x = -120f; x < Width + 120; x += 48)
+        {
+            canvas.Line(x, 0, x + OpenLidHeight, OpenLidHeight, plush.Darker(0.45f).WithAlpha(160), 2);
+            canvas.Line(x, 0, x - OpenLidHeight, OpenLidHeight, plush.Darker(0.45f).WithAlpha(160), 2);
+        }
+        // The seams cross at every 48 across on the rows 24, 72 and 120 down.
+        for (var y = 24f; y < OpenLidHeight; y += 48)
+        for (var x = 0f; x < Width; x += 48)
+            canvas.Disc(x, y, 3, plush.Lighter(0.35f), plush.Darker(0.3f));
     }
 
     /// <summary>A metal strap; the rare chest's are outlined and riveted at both ends.</summary>
