@@ -218,12 +218,16 @@ public sealed class SimpleQuibCollectionItemTradeable : SimpleQuibCollectionItem
     }
 
     // Only the carousel's front card shows the toggles, for trade only when the card can be tagged so; their root shows with the
-    // card's picture.
+    // card's picture. The toggles tag the player's own cards, so the side of a private trade that lists what the partner may give
+    // shows none: there the cards are the partner's.
     private void placeToggles()
     {
         tagDisplayInitiallySet = true;
         cachedPosition = Transform.LocalPosition;
-        var front = carouselItemAnimator.Exists() && carouselItemAnimator.IsFrontCarouselItem(cachedPosition);
+        var front =
+            carouselItemAnimator.Exists()
+            && carouselItemAnimator.IsFrontCarouselItem(cachedPosition)
+            && GetComponentInParent<TradeCollectionTabPanel>() is not { IsOwnedPanel: false, Model.IsPrivateTrade: true };
         show(ReviewButton, front);
         show(WantedButton, front);
         show(TradeButton, front && TradeButtonState);
