@@ -94,10 +94,10 @@ public sealed class TourJourneys
     }
 
     /// <summary>
-    /// On the versus screen the kind of game, the colour, Play and the daily trail keep together on a taller window too, rather than
-    /// spreading down their panel or leaving a band above the trail: no gap between them as much as Play's height. Their panel ends
-    /// where they end, with no band as high as Play bare below the trail. A new player's few decks share the room of the list beside
-    /// them: no more than a row's height lies bare below them.
+    /// On the versus screen the kind of game, the colour and Play keep together under the heading on a taller window too, rather than
+    /// spreading down their panel: no gap between them as much as Play's height. Both panels end on one line, and the daily trail keeps
+    /// to its panel's foot as the season track beside it does, with no band as high as Play bare below either. A new player's few decks
+    /// share the room of the list beside them: no more than a row's height lies bare below them.
     /// </summary>
     private static void TheChoicesKeepTogetherBesideTheDecksSharedList()
     {
@@ -106,19 +106,24 @@ public sealed class TourJourneys
             World.FindComponent<VersusQueueTypeDropDown>()!.SceneObject,
             World.FindComponent<VersusDeckSortDropDown>()!.SceneObject,
             World.FindComponent<VSPlayNowButton>()!.SceneObject,
-            World.Find("DailyTrail")!,
         }
             .Select(choice => RayUtil.WidgetScreenRect(choice.Transform))
             .ToList();
+        var play = MathF.Abs(choices[2].Height);
         // Screen rectangles count up from the bottom.
         var gaps = choices.Zip(choices.Skip(1), (above, below) => above.YMin - below.YMax).ToList();
         Assert.True(
-            gaps.TrueForAll(gap => gap > 0f && gap < MathF.Abs(choices[2].Height)),
-            $"gaps of {string.Join(", ", gaps)} between the choices, Play {choices[2].Height} high and the daily trail"
+            gaps.TrueForAll(gap => gap > 0f && gap < play),
+            $"gaps of {string.Join(", ", gaps)} between the choices, Play {choices[2].Height} high"
         );
-        var panel = RayUtil.WidgetScreenRect(World.Find("Choices")!.Transform);
-        var foot = choices[3].YMin - panel.YMin;
-        Assert.True(foot < MathF.Abs(choices[2].Height), $"{foot} bare below the daily trail at the foot of the choices' panel {panel}");
+        // Each panel's own ground, which its content lies on.
+        ScreenRect ground(string content) => RayUtil.WidgetScreenRect(World.Find(content)!.Transform.Parent!.Find("Background")!);
+        var (panel, decksPanel) = (ground("Choices"), ground("DeckChoice"));
+        Assert.True(MathF.Abs(panel.YMin - decksPanel.YMin) < 1f, $"the choices' panel {panel} ends apart from the decks' {decksPanel}");
+        var trail = RayUtil.WidgetScreenRect(World.Find("DailyTrail")!.Transform);
+        var season = RayUtil.WidgetScreenRect(World.Find("RewardsPanel")!.Transform);
+        foreach (var (name, foot) in new[] { ("daily trail", trail.YMin - panel.YMin), ("season track", season.YMin - decksPanel.YMin) })
+            Assert.True(foot < play, $"{foot} bare below the {name} at the foot of its panel");
 
         var list = World.FindComponents<RowGrowth>().Single(rows => rows.SceneObject.ActiveInHierarchy).List;
         var bare = list.RequireComponent<Panel>().ClipSize.Y - list.RowCount * (list.CellSize.Y + list.Spacing.Y);

@@ -9,13 +9,13 @@ public static class VersusPlayScene
     private const float ChoiceWidth = 340f;
     private const float ColoursPerColumn = 6f;
     private const float ListHeight = 232f;
+
     private const float RowWidth = 560f;
     private const float RowHeight = 72f;
 
     /// <summary>The largest share by which a deck's row grows while a few decks share a taller window's list.</summary>
     private const float MostRowGrowth = 0.5f;
     private const float BoxSize = 56f;
-    private const float PlayWidth = 240f;
     private const float PlayHeight = 56f;
 
     /// <summary>How far a guide's callout reaches above its middle: its bubble's upper half.</summary>
@@ -47,7 +47,8 @@ public static class VersusPlayScene
     public static SceneObject Build()
     {
         var list = DeckList("Decks", ListHeight).Get(out ListView listView);
-        var play = Ui.PrimaryButton(VersusTexts.Play, PlayWidth, Icons.Play, PlayHeight).Named("Play").Get(out ImageButton playButton);
+        // Play runs as wide as the choices above it.
+        var play = Ui.PrimaryButton(VersusTexts.Play, ChoiceWidth, Icons.Play, PlayHeight).Named("Play").Get(out ImageButton playButton);
         // The queue's waiting dialog is found by the match's arrival, so it stands where the finder looks.
         var queueView = new SceneObject("QueueView")
             .Tagged(Finder.TAG)
@@ -92,7 +93,8 @@ public static class VersusPlayScene
         };
         provider.DeckDataSource = decks;
 
-        // The choices, Play under them and the daily trail under Play keep together under the heading on every window, as at 16:9.
+        // The choices and Play under them keep together under the heading on every window; the daily trail keeps to the panel's foot,
+        // as the season track beside it does, so that on a taller window both panels open their room at the same height.
         var choiceColumn = Ui.Column(
                 Space.Medium,
                 Pivot.Left,
@@ -100,7 +102,7 @@ public static class VersusPlayScene
                 Ui.Labelled(VersusTexts.QueueType, queue),
                 Ui.Labelled(VersusTexts.Colour, colour),
                 play,
-                DailyTrailStrip.Build(ChoiceWidth)
+                DailyTrailStrip.Build(ChoiceWidth).KeptDown()
             )
             .UnderHeader();
         var deckColumn = Ui.Column(
@@ -112,10 +114,10 @@ public static class VersusPlayScene
                 season.KeptDown()
             )
             .UnderHeader();
-        // The two panels end on one line, however much either holds. A taller window grows only the decks' panel, whose list and season
-        // track take the room: the choices' panel ends where its contents end, rather than with a bare band at its foot.
+        // The two panels end on one line, however much either holds, and a taller window grows both: the decks' list takes the room on
+        // the right, and on the left the daily trail stands level with the season track at the foot.
         var height = MathF.Max(Ui.SizeOf(choiceColumn).Y, Ui.SizeOf(deckColumn).Y);
-        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn));
+        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn)).ReachingDown();
         var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn)).ReachingDown();
         var body = new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f));
         // The guide's callouts stand at the top of the decks' list, over the page and under its dialogs: there the first other kind of
