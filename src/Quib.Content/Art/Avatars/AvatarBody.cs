@@ -42,8 +42,6 @@ internal sealed class AvatarBody
     {
         /// <summary>The same joint on the other side, or on this one.</summary>
         public Joint Side(bool right) => right ? this with { X = AvatarArt.LayerWidth - X } : this;
-
-        public Joint Wider(float by) => this with { Radius = Radius + by };
     }
 
     /// <summary>Shoulder, elbow and wrist of the left arm.</summary>
@@ -61,12 +59,10 @@ internal sealed class AvatarBody
 
     public Joint Ankle => Leg[^1];
 
-    /// <summary>The outer edges of the shoulders and of the hips, and the height of the waist.</summary>
+    /// <summary>The outer edges of the shoulders and of the hips, on the left.</summary>
     public float Shoulder => Female ? 78 : 70;
 
     public float Hip => Female ? 85 : 88;
-
-    public const float Waist = 300;
 
     public SKPath Head =>
         Svg(

@@ -21,7 +21,7 @@ internal sealed class AvatarClothes(SKCanvas canvas, AvatarBody body)
     /// <summary>The short-sleeved linen shirt, open at the neck under a collar, with a row of buttons.</summary>
     public void Linen(SKColor cloth)
     {
-        Trunk(Cut(ShirtBody($"L128 216"), body.Arms), cloth);
+        brush.Solid(Cut(ShirtBody("L128 216"), body.Arms), cloth);
         foreach (var right in (bool[])[false, true])
             brush.Solid(Sleeve(right, 4f, 0.3f), cloth);
         foreach (var right in (bool[])[false, true])
@@ -51,7 +51,7 @@ internal sealed class AvatarClothes(SKCanvas canvas, AvatarBody body)
     {
         var opening = Polygon(Neck + 4, 170, R(Neck + 4), 170, 138, 248, 137, 400, 119, 400, 118, 248);
         var outer = Svg(Outline(body.Shoulder - 6, Neck - 2, 180, body.Female ? 90 : 84, body.Hip - 9, 380, $"L{R(Neck - 2)} 180L128 180"));
-        Trunk(Cut(outer, body.Hands).Op(opening, SKPathOp.Difference) ?? outer, cloth);
+        brush.Solid(Cut(outer, body.Hands).Op(opening, SKPathOp.Difference) ?? outer, cloth);
         foreach (var right in (bool[])[false, true])
         {
             float X(float x) => right ? R(x) : x;
@@ -100,7 +100,7 @@ internal sealed class AvatarClothes(SKCanvas canvas, AvatarBody body)
                     brush.Solid(Box(body.Leg[1].X - 2, body.Leg[1].Y - 28, 18, 20, 3, -6), cloth.Darker(0.2f));
             }
         );
-        brush.Line(Svg($"M128 340L128 364"), cloth.Darker(0.35f), 1.6f);
+        brush.Line(Svg("M128 340L128 364"), cloth.Darker(0.35f), 1.6f);
     }
 
     /// <summary>Laced trail boots that the trousers tuck into, on thick soles.</summary>
@@ -203,8 +203,6 @@ internal sealed class AvatarClothes(SKCanvas canvas, AvatarBody body)
         var wrist = body.Wrist.Side(right);
         return Polygon(wrist.X - 30, wrist.Y - 14, wrist.X + 30, wrist.Y - 12, wrist.X + 30, wrist.Y + 20, wrist.X - 30, wrist.Y + 20);
     }
-
-    private void Trunk(SKPath trunk, SKColor cloth) => brush.Solid(trunk, cloth);
 
     private void Stripes(SKPath piece, SKColor stripe)
     {
