@@ -10,8 +10,16 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card, FaceWords 
     private const float FooterLine = 779;
     private const float PictureAspect = 0.7f;
 
+    // How dark a full-art card's name band is at its top and at its foot, above its fade.
+    private const byte NameBandAlpha = 215;
+    private const byte NameBandFootAlpha = 165;
+
     /// <summary>Where a full-art card paints its creature's home.</summary>
     private static readonly SKRect FullArtHome = new(12, 12, 588, 560);
+
+    // A full-art card's name band, behind the name and the hit points, and the fade beneath it.
+    private static readonly SKRect NameBand = new(12, 12, 588, 100);
+    private static readonly SKRect NameBandFade = new(12, 100, 588, 140);
 
     private readonly SKColor hue = card switch
     {
@@ -76,8 +84,11 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card, FaceWords 
                     canvas.Box(new(12, 470, 588, 560), 0, hue.Darker(0.5f).WithAlpha(0), hue.Darker(0.5f));
                     canvas.Box(new(12, 559, 588, 828), 0, hue.Darker(0.5f), hue.Darker(0.75f));
                     canvas.Rays(300, 280, 460, Hues.Flame.Lighter(0.4f).WithAlpha(210));
-                    canvas.Box(new(12, 12, 588, 130), 0, Hues.Night.WithAlpha(190), Hues.Night.WithAlpha(0));
                     InPiece(FullArtHome, star, () => canvas.Portrait(new(20, 78, 580, 492), star));
+                    // Over the creature, which a card in pieces draws at twice its size up to the top edge: the light name stands
+                    // on a dark band however bright the art behind it, and the band fades out below the name.
+                    canvas.Box(NameBand, 0, Hues.Night.WithAlpha(NameBandAlpha), Hues.Night.WithAlpha(NameBandFootAlpha));
+                    canvas.Box(NameBandFade, 0, Hues.Night.WithAlpha(NameBandFootAlpha), Hues.Night.WithAlpha(0));
                 }
             );
             return;
