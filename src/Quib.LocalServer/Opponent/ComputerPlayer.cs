@@ -21,6 +21,9 @@ public static class ComputerPlayer
     /// <summary>A benched creature that deals this much more takes the place of the active one.</summary>
     private const int BetterByDamage = 30;
 
+    /// <summary>A bench of fewer creatures leaves the computer one knockout or two from having none left in play.</summary>
+    private const int ThinBench = 2;
+
     /// <summary>Below this many cards in the deck, drawing more brings the end nearer.</summary>
     private const int ThinDeck = 12;
 
@@ -200,7 +203,12 @@ public static class ComputerPlayer
             return false;
         if (side.Deck.Count < ThinDeck && effects.Any(effect => effect.Verb is Verb.Draw or Verb.Search or Verb.ShuffleHand))
             return false;
-        if (effects.Any(effect => effect.Verb is Verb.DiscardHand or Verb.ShuffleHand) && side.Hand.Count > SmallHand + 1)
+        // A hand that holds no creature to put in play behind a thin bench is worth drawing away from, however many cards it holds,
+        // where nothing of it is lost: kept, it waits until the last creature in play falls.
+        var shortOfCreatures = ShortOfCreatures(side, played) && !effects.Any(effect => effect.Verb is Verb.Discard);
+        if (effects.Any(effect => effect.Verb is Verb.DiscardHand) && side.Hand.Count > SmallHand + 1)
+            return false;
+        if (effects.Any(effect => effect.Verb is Verb.ShuffleHand) && side.Hand.Count > SmallHand + 1 && !shortOfCreatures)
             return false;
         // A switch that the trainer makes takes the best of the bench, which has to fight better than the active creature.
         if (effects.Any(effect => effect is { Verb: Verb.Switch, Gate: not Gate.May }) && !BenchFightsBetter(game, side, foe))
@@ -209,7 +217,7 @@ public static class ComputerPlayer
             return false;
         if (effects.FirstOrDefault(effect => effect.Verb == Verb.MoveEnergy) is { } move && EnergyToMove(side, move.Amount).Count == 0)
             return false;
-        if (effects.All(effect => effect.Verb is Verb.Draw or Verb.Discard) && side.Hand.Count > HandWorthDrawingTo)
+        if (effects.All(effect => effect.Verb is Verb.Draw or Verb.Discard) && side.Hand.Count > HandWorthDrawingTo && !shortOfCreatures)
             return false;
         // A small hand has little to give: there a discard has to be paid back.
         var rest = side.Hand.Where(card => card != played);
@@ -218,6 +226,13 @@ public static class ComputerPlayer
         // Bringing in another creature has to let the active one take more prizes than it takes without.
         return !effects.Any(effect => effect.Verb == Verb.Lure) || side.Active is { } attacker && Luring.Pays(game, attacker, foe);
     }
+
+    /// <summary>
+    /// Whether the computer has fewer than <see cref="ThinBench"/> creatures on its bench and no basic creature in its hand, besides
+    /// the card being played, to put there.
+    /// </summary>
+    private static bool ShortOfCreatures(Side side, GameCard? played) =>
+        side.Bench.Count < ThinBench && !side.Hand.Any(card => card != played && card.Card is CreatureCard { Stage: VexlingStage.Basic });
 
     /// <summary>
     /// Whether an effect could change anything as the board stands: the rules' own test of whether it is worth asking, and for

@@ -95,6 +95,31 @@ public sealed class ComputerCardPlayTests
         Assert.Equal(played, chosen is { Kind: ActionKind.PlayTrainer } && chosen.Card == card);
     }
 
+    // Surveyor Imre draws three; Curator Odalys shuffles the hand into the deck and draws six. The computer holds the supporter and six
+    // energy cards, one of which it has attached this turn, and no creature; its bench holds so many creatures.
+    [Theory]
+    [InlineData("Surveyor Imre", 0, true)]
+    [InlineData("Surveyor Imre", 1, true)]
+    [InlineData("Surveyor Imre", 2, false)]
+    [InlineData("Curator Odalys", 0, true)]
+    [InlineData("Curator Odalys", 2, false)]
+    public void A_computer_with_no_creature_to_bench_behind_a_thin_bench_draws_however_full_its_hand(
+        string supporter,
+        int benched,
+        bool played
+    )
+    {
+        string[] energy = ["Ember Energy", "Ember Energy", "Ember Energy", "Ember Energy", "Ember Energy", "Ember Energy"];
+        var arrangement = SelfPlay.Arranged("Tinderstoat", foe: "Mesa Condor", alsoInDeck: [supporter, .. energy]);
+        var game = arrangement.WithBenched(benched).Game;
+        Hold(game, [supporter, .. energy]);
+        game.Sides[0].EnergyPlayed = true;
+
+        var chosen = Chosen(game);
+
+        Assert.Equal(played, chosen is { Kind: ActionKind.PlayTrainer } && chosen.Card.Card.Name == supporter);
+    }
+
     // Siphon Flask moves up to two energies between the computer's creatures. Its Tinderstoat (Cinder Spit R, Flashover RC) keeps so
     // many of its energies, any of which pays any type, and the creature on its bench holds the rest; the Flask is all that it holds.
     [Theory]
