@@ -161,8 +161,46 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         if (!fullScreen)
+        {
             Resize(windowedSize.Width, windowedSize.Height);
+            KeepOnDisplay();
+        }
         Measure();
+    }
+
+    /// <summary>
+    /// A window grows from where it stands. Where no window manager keeps it on the display, a larger size chosen in the options would
+    /// run it off the display's edge, and the buttons there out of reach: it is moved back, frame and all, as far as it fits.
+    /// </summary>
+    private void KeepOnDisplay()
+    {
+        SDL_Rect display;
+        int x,
+            y,
+            width,
+            height,
+            top = 0,
+            left = 0,
+            bottom = 0,
+            right = 0;
+        if (
+            !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &display)
+            || !SDL_GetWindowPosition(Handle, &x, &y)
+            || !SDL_GetWindowSize(Handle, &width, &height)
+        )
+            return;
+
+        // A window without a frame has no borders to tell, and the call fails for it.
+        SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right);
+        var placed = (
+            X: Math.Max(display.x + left, Math.Min(x, display.x + display.w - width - right)),
+            Y: Math.Max(display.y + top, Math.Min(y, display.y + display.h - height - bottom))
+        );
+        if (placed == (x, y))
+            return;
+
+        SDL_SetWindowPosition(Handle, placed.X, placed.Y);
+        SDL_SyncWindow(Handle);
     }
 
     /// <summary>Holds the screen saver and the display's sleep back, or hands them back to the system.</summary>

@@ -50,12 +50,23 @@ public sealed class GameWindowTests : IDisposable
         await Expect(StartProbe(), "window 1100x720");
 
         // Where no window manager places it, only the window itself keeps it on the display: both its edges must show its colour.
-        var giveUp = DateTime.UtcNow + Patience.Limit;
-        while (!(IsOrange(Pixel(0, 400)) && IsOrange(Pixel(1099, 400))) && DateTime.UtcNow < giveUp)
-            await Task.Delay(100);
-        Assert.True(IsOrange(Pixel(0, 400)), "The window's left edge is not on the display.");
-        Assert.True(IsOrange(Pixel(1099, 400)), "The window's right edge is not on the display.");
+        await AssertShown((0, 400, "left edge"), (1099, 400, "right edge"));
         Assert.False(IsOrange(Pixel(550, 20)));
+    }
+
+    [LinuxFact]
+    public async Task A_window_grown_to_the_whole_display_moves_back_onto_it()
+    {
+        await StartDisplay();
+        var game = StartProbe();
+        await Expect(game, "window 1280x720");
+        var window = await Xdotool("search", "--sync", "--onlyvisible", "--name", WindowProbe.Title);
+
+        // The centred window grows from where it stands, as when the options choose a larger size: its far corner would leave the display.
+        await Xdotool("windowfocus", "--sync", window);
+        await Xdotool("key", "F2");
+        await Expect(game, "window 1600x900");
+        await AssertShown((0, 0, "top left corner"), (1599, 899, "bottom right corner"));
     }
 
     [LinuxFact]
@@ -150,6 +161,16 @@ public sealed class GameWindowTests : IDisposable
         {
             return $"ended or could not be read ({error.Message})";
         }
+    }
+
+    /// <summary>Waits until each point shows the window's colour, as the X server draws a moved window a moment later.</summary>
+    private async Task AssertShown(params (int X, int Y, string Part)[] points)
+    {
+        var giveUp = DateTime.UtcNow + Patience.Limit;
+        while (!points.All(point => IsOrange(Pixel(point.X, point.Y))) && DateTime.UtcNow < giveUp)
+            await Task.Delay(100);
+        foreach (var (x, y, part) in points)
+            Assert.True(IsOrange(Pixel(x, y)), $"The window's {part} is not on the display.");
     }
 
     private static bool IsOrange(byte[] pixel) => pixel.SequenceEqual<byte>([0x00, 0x80, 0xFF]);

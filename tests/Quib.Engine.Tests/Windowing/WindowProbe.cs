@@ -52,6 +52,8 @@ internal sealed class WindowProbe : Behaviour
             Console.WriteLine($"typed {typed.Trim()}");
         if (Keyboard.WentDown(Key.F11))
             Screen.FullScreen = !Screen.FullScreen;
+        if (Keyboard.WentDown(Key.F2))
+            Screen.SetResolution(1600, 900, fullScreen: false);
         if (Mouse.WentDown(MouseButton.Right))
             Console.WriteLine($"right click {Mouse.Position.X},{Mouse.Position.Y}");
         if (Mouse.Wheel > 0f)
