@@ -23,6 +23,13 @@ public static class MatchResultWire
 
     /// <summary>Takes the opponent's name.</summary>
     public const string LostWhileAwayMessage = "match.lostaway.message";
+
+    /// <summary>The notice at the next sign-in of a player whose game the server's stop cut short, and its texts.</summary>
+    public const string CutShortNotice = "GameCutShort";
+    public const string CutShortTitle = "match.cutshort.title";
+
+    /// <summary>Takes the opponent's name.</summary>
+    public const string CutShortMessage = "match.cutshort.message";
     public const string WinnerSide = "Winner";
     public const string PlayerWon = "Player";
     public const string OpponentWon = "Opponent";

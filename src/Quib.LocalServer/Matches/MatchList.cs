@@ -107,7 +107,11 @@ public sealed class MatchList(Server server)
     /// <summary>The 0-based place of a computer trainer among <see cref="OpponentNames.ByKey"/>.</summary>
     public static int OpponentIndexOf(string trainerKey) => OpponentNames.ByKey.Keys.ToList().IndexOf(trainerKey);
 
-    internal void Ended(Match match) => games.Remove(match.Table.GameId);
+    internal void Ended(Match match)
+    {
+        games.Remove(match.Table.GameId);
+        server.Service<GamesCutShort>().Over(match.Table.GameId);
+    }
 
     private (Guid GameId, int Seed, Random Random) Deal(int? dealtFrom = null)
     {
@@ -209,6 +213,7 @@ public sealed class MatchList(Server server)
             Decks = [.. sitters.Select(sitter => sitter.Shown)],
         };
         games[gameId] = match;
+        server.Service<GamesCutShort>().Began(table);
         return match;
     }
 

@@ -41,7 +41,7 @@ public sealed class TournamentRestartTests : TournamentBoardTestBase
         Host.Restart();
         using (var playing = WireClient.Named(Host, "Wren"))
         {
-            AssertFeeReturned(playing.Await("EventNotice"), Cup, EndOfGameWire.TokensType);
+            AssertFeeReturned(FeeNotice(playing), Cup, EndOfGameWire.TokensType);
             Assert.Equal(StartingTokens, Tokens(playing));
             Assert.Equal(
                 Guid.Empty,
@@ -50,7 +50,7 @@ public sealed class TournamentRestartTests : TournamentBoardTestBase
         }
         using (var queued = WireClient.Named(Host, "Sable"))
         {
-            AssertFeeReturned(queued.Await("EventNotice"), open, EndOfGameWire.TicketType);
+            AssertFeeReturned(FeeNotice(queued), open, EndOfGameWire.TicketType);
             Assert.Equal(tickets, Wallet(queued, AttributeIds.Tickets));
         }
 
@@ -90,6 +90,17 @@ public sealed class TournamentRestartTests : TournamentBoardTestBase
         again.AwaitGreetings();
         Assert.DoesNotContain(again.RoundTrip(), message => message.Name == "EventNotice");
         Assert.Equal(paid, Tokens(again));
+    }
+
+    /// <summary>The notice of a fee given back, past that of the game in play that the restart cut short.</summary>
+    private static Incoming FeeNotice(WireClient client)
+    {
+        while (true)
+        {
+            var notice = client.Await("EventNotice");
+            if (notice.Get<string>("eventName") != MatchResultWire.CutShortNotice)
+                return notice;
+        }
     }
 
     private void AssertFeeReturned(Incoming notice, TournamentCatalog.Offer offer, string rewardType)
