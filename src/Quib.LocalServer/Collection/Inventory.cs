@@ -11,9 +11,16 @@ public sealed record ItemCount(Guid ArchetypeID, int Tradable, int Nontradable);
     "items",
     "id TEXT UNIQUE, owner TEXT, archetype TEXT, tradable INT NOT NULL, created INT NOT NULL, lock TEXT, PRIMARY KEY (owner, archetype, id)"
 )]
+// The counts of an account's cards, which every sign-in asks for, are read from this index alone, without a look into the table for
+// each copy.
+[Index("items_counted", "items", "owner, archetype, tradable, lock")]
 public sealed class Inventory(Server server)
 {
     public const string LockRefused = "ItemsLockFailed";
+
+    /// <summary>An owner's counts of each archetype, which the index <c>items_counted</c> answers alone.</summary>
+    internal const string CountsQuery =
+        "SELECT archetype, SUM(tradable AND lock IS NULL), COUNT(*) FROM items WHERE owner = $1 GROUP BY archetype";
 
     private (Guid Owner, long Writes, ItemCount[] Counts)? counted;
 
@@ -145,7 +152,7 @@ public sealed class Inventory(Server server)
         if (counted is not { } last || last.Owner != owner || last.Writes != writes)
         {
             var counts = server.Store.Query(
-                "SELECT archetype, SUM(tradable AND lock IS NULL), COUNT(*) FROM items WHERE owner = $1 GROUP BY archetype",
+                CountsQuery,
                 row => new ItemCount(row.GetGuid(0), row.GetInt32(1), row.GetInt32(2) - row.GetInt32(1)),
                 owner
             );

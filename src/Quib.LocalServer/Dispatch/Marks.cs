@@ -47,6 +47,16 @@ public sealed class TableAttribute(string name, string columns) : Attribute
     public string Sql => $"CREATE TABLE IF NOT EXISTS {name} ({columns})";
 }
 
+/// <summary>
+/// Marks a class with an index that it reads its tables by, made where it is missing, so that a file written before it came gets it
+/// at its next opening.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+public sealed class IndexAttribute(string name, string table, string columns) : Attribute
+{
+    public string Sql => $"CREATE INDEX IF NOT EXISTS {name} ON {table} ({columns})";
+}
+
 /// <summary>Finds what bears a mark, so that no topic has to be listed anywhere.</summary>
 internal static class Marks
 {

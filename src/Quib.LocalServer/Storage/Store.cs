@@ -26,6 +26,8 @@ public sealed class Store : IDisposable
         {
             foreach (var table in Marks.Types.SelectMany(type => type.GetCustomAttributes<TableAttribute>()))
                 Execute(table.Sql);
+            foreach (var index in Marks.Types.SelectMany(type => type.GetCustomAttributes<IndexAttribute>()))
+                Execute(index.Sql);
         });
         Reindex(problem);
     }
