@@ -19,10 +19,10 @@ install_packages "${RUN_PACKAGES[@]}"
 echo "Building Quib..." >&2
 (
     cd "$root"
-    build src/Quib.Desktop -p:Configuration=Release
-    make_content release
+    publish_shipped src/Quib.Desktop
+    make_content "release_$(runtime_identifier)"
 )
 
 export_runtime_settings
 # From the caller's folder, so that a relative --data means what they expect.
-exec dotnet "$root/artifacts/bin/Quib.Desktop/release/Quib.Desktop.dll" "$@"
+exec "$root/$(cd "$root" && shipped_folder Quib.Desktop)/Quib.Desktop" "$@"

@@ -68,3 +68,21 @@ build() {
 make_content() {
     dotnet "artifacts/bin/Quib.Content/$1/Quib.Content.dll" "${@:2}" >&2
 }
+
+# The platform that the game is built for as .NET names it, such as linux-x64.
+runtime_identifier() {
+    dotnet --info | sed -n 's/^ *RID: *//p' | head -n 1
+}
+
+# Builds a program as the game ships, into artifacts/publish/NAME/release_RID/: with the runtime beside it, and every assembly that it
+# runs, the framework's own included, compiled to machine code ahead as one image, so that a start compiles next to nothing
+# (docs/performance.md, "The start"). The libraries' own compiled copies are not needed for that image, so none is made.
+publish_shipped() {
+    dotnet publish "$1" -v:quiet -nologo --configuration Release --runtime "$(runtime_identifier)" --self-contained \
+        -p:PublishReadyToRunComposite=true -p:PrecompileGame=false >&2
+}
+
+# The folder of a program that publish_shipped built.
+shipped_folder() {
+    echo "artifacts/publish/$1/release_$(runtime_identifier)"
+}

@@ -245,17 +245,15 @@ public sealed class StartBenchmark : IBenchmark
         return sorted[sorted.Count / 2];
     }
 
-    /// <summary>From the launch of the bare program to its drawn frame.</summary>
+    /// <summary>
+    /// From the launch of the bare program to its drawn frame. It is the one that an optimised build of the checkout made, in its
+    /// ordinary output folder, wherever the benchmarks themselves were built.
+    /// </summary>
     private static double PlayBare(string folder)
     {
-        var program = Path.Combine(
-            AppContext.BaseDirectory,
-            "..",
-            "..",
-            "Quib.BareWindow",
-            Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)),
-            "Quib.BareWindow.dll"
-        );
+        var program = Path.Combine(ContentFolders.OfCheckout().Output, "..", "bin", "Quib.BareWindow", "release", "Quib.BareWindow.dll");
+        if (!File.Exists(program))
+            throw new FileNotFoundException("The bare program is not built: dotnet build bench/Quib.BareWindow -c Release.", program);
         return Launch([Path.GetFullPath(program), Path.Combine(folder, "bare")], Untouched, exitCode: 0)
             .Single(line => line.Text == "drawn")
             .Ms;

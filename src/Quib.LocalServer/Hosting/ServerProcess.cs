@@ -17,16 +17,10 @@ public sealed class ServerProcess : IDisposable
     /// <param name="skipTutorial">Starts new accounts past the tutorial.</param>
     public static ServerProcess Start(string dataFolder, string address = WebWire.DefaultHost, bool skipTutorial = false)
     {
-        var host = Path.Combine(
-            RuntimeEnvironment.GetRuntimeDirectory(),
-            "..",
-            "..",
-            "..",
-            OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"
-        );
+        var (host, program) = Host();
         string[] arguments =
         [
-            typeof(Server).Assembly.Location,
+            .. program,
             ServerCommand.ChildOption,
             ServerCommand.DataOption,
             dataFolder,
@@ -49,6 +43,20 @@ public sealed class ServerProcess : IDisposable
 
         using (process)
             throw new ServerStartException(complaint.GetAwaiter().GetResult().Trim());
+    }
+
+    /// <summary>
+    /// What runs the server: the runtime's own host, given the server's assembly, or, where the game ships with its runtime beside it
+    /// and no shared one, the server's own program in the same folder, which runs on that runtime.
+    /// </summary>
+    private static (string Host, string[] Program) Host()
+    {
+        var server = typeof(Server).Assembly.Location;
+        var beside = Path.ChangeExtension(server, OperatingSystem.IsWindows() ? ".exe" : null);
+        var runtime = Path.TrimEndingDirectorySeparator(RuntimeEnvironment.GetRuntimeDirectory());
+        if (Path.GetDirectoryName(server) == runtime && File.Exists(beside))
+            return (beside, []);
+        return (Path.Combine(runtime, "..", "..", "..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"), [server]);
     }
 
     /// <summary>Ends the server at once, as a crash or a power cut would, in the middle of whatever it was doing.</summary>
