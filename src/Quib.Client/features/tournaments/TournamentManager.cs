@@ -450,6 +450,9 @@ public sealed class TournamentManager : Behaviour
 
         if (!models.HasKey(ModelNames.PendingGame))
             StartRoutine(prepareForTransitionToTournament());
+        // Found at sign-in, the tournament's start never reached this client: it counts from now, where the final bracket's time since
+        // the start would otherwise count from 1970, or from an earlier tournament's start.
+        Model.StartTime.Value = TournamentModel.Now;
         Model.CurrentState.Value = State.InProgress;
         messageCenter!.SendMessage(TournamentRequests.GetTournamentInProgress(id));
         NUXManager.Find().InitializeFunnel(UserModel.User()!, FunnelState.UNSET);
