@@ -148,8 +148,8 @@ public sealed class AvatarStep : IContentStep
     }
 
     /// <summary>
-    /// The part of the figure where an item is worn, shown over a faint figure; a skin colour is the white head and shoulders, for
-    /// the client to tint.
+    /// The part of the figure where an item is worn, shown over a faint figure; a skin colour is the white head and shoulders, cut
+    /// off across the chest as a bust is, for the client to tint.
     /// </summary>
     private static void Thumbnail(SKCanvas canvas, AvatarItem item)
     {
@@ -160,6 +160,7 @@ public sealed class AvatarStep : IContentStep
             "Trousers" => new SKRect(28, 300, 228, 500),
             "Shoes" => new SKRect(48, 380, 208, 540),
             "Hat" => new SKRect(28, 4, 228, 204),
+            "Skin_color" => new SKRect(28, 34, 228, 234),
             _ => new SKRect(48, 30, 208, 190),
         };
         canvas.Scale(ThumbnailSize / region.Width);
