@@ -67,6 +67,28 @@ public sealed class TournamentDetailTests : SignedInFixture
         Assert.NotEqual(L.LT(TournamentTexts.DetailPickPast), detail.DescriptionLabel.Text);
     }
 
+    /// <summary>
+    /// Prizes and Join stand a step under the facts on a taller window too, where the room that it adds opens above the warden's line
+    /// at the panel's foot rather than between the facts and the buttons.
+    /// </summary>
+    [Fact]
+    public void The_buttons_keep_under_the_facts_on_a_taller_window()
+    {
+        StartManagers();
+        Ui.Screen("Screen", background: null, new SceneObject("Body", TournamentScene.DetailPanel(out var detail)).UnderHeader()).Spawn();
+        Step();
+        float underFacts() =>
+            detail.FactsAnchor!.Transform.Position.Y - Ui.SizeOf(detail.FactsAnchor).Y / 2f - detail.ViewPrizesButton.Transform.Position.Y;
+
+        Screen.SetResolution(1280, 720, fullScreen: false);
+        Step(2);
+        var built = underFacts();
+        Screen.SetResolution(1024, 768, fullScreen: false);
+        Step(2);
+
+        Assert.Equal(built, underFacts(), 0.5f);
+    }
+
     [Theory]
     [InlineData("en_US")]
     [InlineData("ru_RU")]

@@ -15,7 +15,9 @@ public static class TournamentScene
     private const float ListHeight = 470f;
     private const float RowWidth = 744f;
     private const float RowHeight = 56f;
-    private const float TabWidth = 128f;
+
+    // Room for the longest tab's words, "This month" and "Этот месяц", with a margin, so that the title keeps a clear gap before them.
+    private const float TabWidth = 116f;
 
     // The room that the four tabs leave the title, less a small gap.
     private const float TitleWidth = RowWidth - 4f * TabWidth - Space.Small;
@@ -474,10 +476,11 @@ public static class TournamentScene
                     .Named("Facts")
                     .As(out detail.FactsAnchor),
                 Ui.Gap(Space.Small),
-                // On a taller window the buttons and the wallet keep above the warden's line, as at 16:9, and the facts to the top.
-                Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results)).KeptDown(),
-                Ui.Divider(DetailRoom).KeptDown(),
-                LeaderboardPages.Wallet().KeptDown()
+                // The buttons and the wallet keep under the facts on every window, as at 16:9; a taller window's room opens below them,
+                // above the warden's line at the panel's foot.
+                Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results)),
+                Ui.Divider(DetailRoom),
+                LeaderboardPages.Wallet()
             )
             .Named("TournamentInfo");
         var helper = WardenLine();
