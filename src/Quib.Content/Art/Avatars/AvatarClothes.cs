@@ -93,11 +93,11 @@ internal sealed class AvatarClothes(SKCanvas canvas, AvatarBody body)
                         cloth.Darker(0.3f),
                         1.6f
                     );
-                    if (!patched)
-                        brush.Flat(Polygon(0, hem - 10, 256, hem - 10, 256, hem, 0, hem), cloth.Lighter(0.15f));
                 }
                 if (patched)
                     brush.Solid(Box(body.Leg[1].X - 2, body.Leg[1].Y - 28, 18, 20, 3, -6), cloth.Darker(0.2f));
+                else
+                    brush.Flat(Polygon(0, hem - 10, 256, hem - 10, 256, hem, 0, hem), cloth.Lighter(0.15f));
             }
         );
         brush.Line(Svg("M128 340L128 364"), cloth.Darker(0.35f), 1.6f);
