@@ -58,6 +58,9 @@ public enum GameLogActions
 
     /// <summary>An energy that an effect moved from one of a player's creatures to another, which attaches nothing new.</summary>
     MoveEnergy = 36,
+
+    /// <summary>A player's hand went back into the deck, which was shuffled; the line names no card, as the deck hides them.</summary>
+    ShuffleHandIntoDeck = 37,
 }
 
 /// <summary>Whether an entry is listed.</summary>

@@ -344,6 +344,10 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public GameLogEntry DiscardFromHand(EntityComponent card) => add(standard(GameLogActions.DiscardFromHand, card));
 
+    /// <summary>The hand of the owner of <paramref name="card"/>, one of its cards, was shuffled into the deck.</summary>
+    public GameLogEntry ShuffleHandIntoDeck(EntityComponent card) =>
+        add(standard(GameLogActions.ShuffleHandIntoDeck, card), entry => (entry.Source, entry.SourceEntity) = (null, null));
+
     public GameLogEntry DiscardEnergy(EntityComponent energy) => add(standard(GameLogActions.DiscardEnergy, energy));
 
     /// <summary>The last line: who won and why, or for a reason this log does not know, simply who won.</summary>

@@ -109,6 +109,36 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.False(Provider.player1HandShuffleAnimator.GetComponent<HideableCardAreaRenderer>()!.ShowEntities);
     }
 
+    // The second player's hand is hidden from this side, the first one's is not: the line names no card either way.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hand_shuffled_into_the_deck_is_one_line_of_the_log_before_the_cards_are_moved(bool own)
+    {
+        var (owner, deck) = own ? (Player1, Player1Deck) : (Player2, Player2Deck);
+        (string, SerializedEntity)[] hand = own
+            ? [Vexling(ZoneNames.Hand, 100, owner), Vexling(ZoneNames.Hand, 101, owner)]
+            : Unseen(ZoneNames.Hand, owner, 100, 101);
+        if (own)
+            Lay(hand);
+        else
+            Lay([], hand);
+        var shuffle = Sequence<HandShuffledAndMovedToDeckSequence>(
+            SequenceNames.HandShuffledAndMovedToDeck,
+            Move(100, deck, 0),
+            Move(101, deck, 1),
+            new ShuffledCommand(new Shuffled { GameID = Game, EntityID = (Guid)Id(deck) })
+        );
+
+        shuffle.Execute();
+        var line = Assert.Single(Provider.gameLog.Entries);
+        StepUntil(() => shuffle.Completed, 10f);
+
+        Assert.Equal(GameLogActions.ShuffleHandIntoDeck, line.Type);
+        Assert.Single(Provider.gameLog.Entries);
+        Assert.EndsWith(" shuffles the hand into the deck.", ExportGameLogCommand.Plain(Provider.gameLog.TextOf(0)));
+    }
+
     [Fact]
     public void A_replacement_moves_the_promoted_creature_after_everything_else()
     {

@@ -126,6 +126,17 @@ public sealed class HandShuffledAndMovedToDeckSequence : ShuffleIntoDeckSequence
         : base(id, name, sequence) { }
 
     protected override string FlightTag => HandToShuffleTag;
+
+    protected override IEnumerator executeSequence()
+    {
+        // The line comes before those of the cards drawn after it, while the cards that go in still lie in the hand.
+        if (
+            sequence.OfType<EntityMovedCommand>().FirstOrDefault() is { } first
+            && matchEntities.All.TryGetValue(first.EntityID, out var card)
+        )
+            provider.gameLog.ShuffleHandIntoDeck(card);
+        return base.executeSequence();
+    }
 }
 
 /// <summary>
