@@ -69,9 +69,12 @@ make_content() {
     dotnet "artifacts/bin/Quib.Content/$1/Quib.Content.dll" "${@:2}" >&2
 }
 
-# The platform that the game is built for as .NET names it, such as linux-x64.
+# The platform that the game is built for as .NET names it, such as linux-x64: the SDK's own. From the checkout's root.
 runtime_identifier() {
-    dotnet --info | sed -n 's/^ *RID: *//p' | head -n 1
+    local rid
+    rid=$(dotnet --info | sed -n 's/^ *RID: *//p' | head -n 1)
+    [ -n "$rid" ] || rid=$(dotnet msbuild -nologo -getProperty:NETCoreSdkRuntimeIdentifier src/Quib.Engine)
+    echo "$rid"
 }
 
 # Builds a program as the game ships, into artifacts/publish/NAME/release_RID/: with the runtime beside it, and every assembly that it
