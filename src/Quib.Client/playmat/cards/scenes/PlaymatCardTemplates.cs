@@ -53,6 +53,12 @@ public static partial class PlaymatCardTemplates
     private const float BurnX = -Width / 2f + TokenReach - Rim;
     private const float TokenRow = PictureFoot + TokenReach;
 
+    /// <summary>
+    /// How far below the card's top edge, in board units, the first of its tools hangs on its right edge: under the flag of its hit
+    /// points, which a tool higher up would cover.
+    /// </summary>
+    private const float ToolsBelowTop = 0.62f;
+
     /// <summary>How far above the card's foot, in board units, the middle of its row of energy pips lies.</summary>
     private const float EnergyRowRise = 0.1f;
 
@@ -101,6 +107,11 @@ public static partial class PlaymatCardTemplates
             .At(BurnX + 2f * TokenReach + Rim / 2f, TokenRow, 4f * Layer)
             .Holding(token(Palette.Selectable, Icons.Drop, poisonCount))
             .With(out Animator poisonToken, new Animator(tokenController(CardAnimatorController.PoisonedParameter)));
+        var damage = damageCounter().At(Width / 2f - Margin - DamageSize / 2f, Height * 0.12f, 4f * Layer);
+        // Drawn large, the counter keeps to the picture's lower right corner, the tokens to its lower left.
+        atReadingSize(damage, new Vector2(Width / 2f - Margin, PictureFoot));
+        atReadingSize(burn, new Vector2(-Width / 2f, PictureFoot));
+        atReadingSize(poison, new Vector2(-Width / 2f, PictureFoot));
         // In a hand, where the next card covers all but the card's top edge, the markers move up beside the name.
         var markerX = -Width / 2f + Margin + MarkerSize / 2f;
         var markerStep = MarkerSize + Margin / 2f;
@@ -138,7 +149,7 @@ public static partial class PlaymatCardTemplates
             carouselCount().At(BadgeX, BadgeY, 4f * Layer),
             burn,
             poison,
-            damageCounter().At(Width / 2f - Margin - DamageSize / 2f, Height * 0.12f, 4f * Layer),
+            damage,
             pendingDamage().At(0f, 0f, 5f * Layer),
             loadError,
             markers
@@ -150,7 +161,11 @@ public static partial class PlaymatCardTemplates
             FaceLift,
             -BoardPrint.CardHeight / 2f + EnergyRowRise
         );
-        var toolAnchor = new SceneObject("ToolPips").At(BoardPrint.CardWidth / 2f + 0.1f, FaceLift, BoardPrint.CardHeight / 2f - 0.3f);
+        var toolAnchor = new SceneObject("ToolPips").At(
+            BoardPrint.CardWidth / 2f + 0.1f,
+            FaceLift,
+            BoardPrint.CardHeight / 2f - ToolsBelowTop
+        );
         var image = new PlaymatCardImageRenderer
         {
             CardImage = picture,
@@ -159,6 +174,8 @@ public static partial class PlaymatCardTemplates
             CardProgressTemplate = Templates.Load(CardTemplates.Progress)!,
             AssetErrorButton = loadError,
         };
+        foreach (var mark in face.GetComponentsInChildren<MarkAtReadingSize>(includeInactive: true))
+            mark.Face = face.Transform;
         face.With(new LeagueIconInstantiator { LeagueIconTemplate = Templates.Load(LeagueMark)!, ImageRenderer = image });
         // The face sorts as one, so that a card that overlaps another covers the whole of it, border and counters too, and its own
         // layers keep their order however it is tilted.
@@ -389,7 +406,7 @@ public static partial class PlaymatCardTemplates
     {
         var label = Ui.Text(null, damageTaken, DamageSize).Named("Amount").At(0f, 0f, 2f * Layer).Set<JuxFTPTextArea>(followsCard);
         var token = new SceneObject(
-            "Token",
+            TokenName,
             Ui.Sprite(Sprites.Disc, DamageSize + Rim * 2f, DamageSize + Rim * 2f, Palette.Parchment).Named("Rim"),
             Ui.Sprite(Sprites.Disc, DamageSize - Rim * 2f, DamageSize - Rim * 2f, Palette.Danger).Named("Disc").At(0f, 0f, Layer),
             label
@@ -453,6 +470,16 @@ public static partial class PlaymatCardTemplates
                 followsCard(text);
             });
     }
+
+    private static void atReadingSize(SceneObject mark, Vector2 corner) =>
+        mark.With(
+            new MarkAtReadingSize
+            {
+                FaceHeight = Height,
+                Corner = corner,
+                Shown = mark.FindChild(TokenName)!,
+            }
+        );
 
     /// <summary>The numbers printed on a card are drawn again for where the card lies once it has moved.</summary>
     private static void followsCard(JuxFTPTextArea text) => text.SceneObject.AddComponent(new UpdateLabelWhenEntityMoves());
