@@ -101,6 +101,10 @@ public sealed class BoardJourneys
                 );
                 Assert.EndsWith("_pip", energyPip.Symbol.Texture!.Name);
                 Assert.False(player.Sees("NoEffect"));
+                // It hangs on the card's right edge under the band of its name and hit points, which it leaves in sight.
+                var band = CardFrames.NameBandOnScreen(CardFrames.Drawn(active.EntityID)!);
+                var disc = CardFrames.WidgetOnScreen(pip.SceneObject.GetComponentInChildren<Widget>()!);
+                Assert.True(disc.YMax <= band.YMin, $"the tool {disc} reaches up over the band of the card's name {band}");
                 player.Screenshot("tool-pip");
                 CommandUtil.Execute(new ZoomEntityCommand(active));
                 player.WaitUntil(() => zoom.Zooming);
@@ -331,14 +335,14 @@ public sealed class BoardJourneys
     /// black for both: read beside the ground's edge, before the text begins.
     /// </summary>
     /// <summary>
-    /// With nothing left to do, the End turn button glows around its edge; the log opened over it hides the whole of that glow, at its
-    /// widest pulse too: no light of it shows beside the log, whose right edge keeps to the button's, at every window size.
+    /// With nothing left to do, the End turn button glows around its edge; the log, which opens above the button, leaves that glow in
+    /// sight, at every window size.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_end_turn_button_glows_when_nothing_is_left_to_do_and_the_open_log_hides_the_glow(int width, int height) =>
+    public void The_end_turn_button_glows_when_nothing_is_left_to_do_and_the_open_log_leaves_the_glow_in_sight(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -364,19 +368,8 @@ public sealed class BoardJourneys
                 player.Click("OpenGameLog");
                 player.WaitForText("Game log");
                 player.Wait(0.5f);
-                // A little more than one whole pulse, two frames at a time.
-                var shown = 0;
-                for (var frame = 0; frame < 24; frame++)
-                {
-                    shown = Math.Max(shown, GlowPixels(player, glow, around));
-                }
                 player.Screenshot($"end-turn-glow-under-log-{width}x{height}");
-                Assert.True(shown == 0, $"{shown} pixels of the End turn button's glow show beside the open log");
-
-                // Closed again, the log gives the glow back.
-                player.Click("CloseGameLog");
-                player.WaitUntilGone("Game log");
-                Assert.True(GlowPixels(player, glow, around) > 0, "the End turn button does not glow again once the log is closed");
+                Assert.True(GlowPixels(player, glow, around) > 0, "the End turn button's glow does not show beside the open log");
             },
             MatchScreens.Sized(width, height)
         );

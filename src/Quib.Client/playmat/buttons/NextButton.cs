@@ -159,8 +159,7 @@ public sealed class NextButton : Behaviour
                     && (atMaximum || list.AvailableSelections.Count == 0)
                 ) || checkIfOnlyRetreatAvailable()
             );
-        // The log opened over the button covers its face but not the light around it, which waits until the log closes.
-        ButtonEffect2DAnimator?.SetActive(noOptionsLeft && !provider.gameLog.Show);
+        ButtonEffect2DAnimator?.SetActive(noOptionsLeft);
         animator?.SetBool(NoOptionsParameter, noOptionsLeft);
     }
 

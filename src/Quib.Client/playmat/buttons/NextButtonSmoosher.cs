@@ -1,9 +1,6 @@
 namespace jux.playmat;
 
-/// <summary>
-/// Moves the next button between its usual place and a lower one, when a prize view needs its place or a panel opens over it. The
-/// button keeps the lower place while either asks for it.
-/// </summary>
+/// <summary>Moves the next button between its usual place and a lower one, which a long prize view asks for.</summary>
 public sealed class NextButtonSmoosher : Behaviour
 {
     [Authored]
@@ -15,32 +12,9 @@ public sealed class NextButtonSmoosher : Behaviour
     [Authored]
     public SceneObject nextButton = null!;
 
-    private readonly HashSet<object> coveredBy = [];
-    private bool smooshed;
-
     public void Smoosh(bool smooshed)
     {
-        this.smooshed = smooshed;
-        place();
-    }
-
-    /// <summary>
-    /// A panel that opens over the button's usual place holds the button in the lower place until it closes; with two open, until
-    /// both have closed.
-    /// </summary>
-    public void Cover(object panel, bool covered)
-    {
-        if (covered)
-            coveredBy.Add(panel);
-        else
-            coveredBy.Remove(panel);
-        place();
-    }
-
-    private void place()
-    {
-        var lower = smooshed || coveredBy.Count > 0;
-        nextButton.Transform.SetParent(lower ? smooshedAnchor : unsmooshedAnchor, keepWorldPose: false);
+        nextButton.Transform.SetParent(smooshed ? smooshedAnchor : unsmooshedAnchor, keepWorldPose: false);
         nextButton.Transform.ResetLocalPose();
     }
 }

@@ -27,7 +27,6 @@ public sealed class GameLogPanel : Behaviour
     [Authored]
     public float thirdRow;
 
-    private NextButtonSmoosher? smoosher;
     private int shownCount = -1;
     private int shownBack = -1;
     private float top;
@@ -56,22 +55,8 @@ public sealed class GameLogPanel : Behaviour
     /// <summary>Lays the lines out again, as when the log has become narrower or wider.</summary>
     public void Refresh() => shownCount = -1;
 
-    /// <summary>
-    /// A log opened again shows its newest lines, however far back it was paged when it was closed. While it is open it stands over
-    /// the End turn button's usual place, so the button waits in its lower place, within reach.
-    /// </summary>
-    protected override void OnEnabled()
-    {
-        (shownCount, Back) = (-1, 0);
-        smoosher ??= Finder.TryFind<PlaymatProvider>()?.GetComponentInChildren<NextButtonSmoosher>();
-        smoosher?.Cover(this, true);
-    }
-
-    protected override void OnDisabled()
-    {
-        if (smoosher.Exists())
-            smoosher.Cover(this, false);
-    }
+    /// <summary>A log opened again shows its newest lines, however far back it was paged when it was closed.</summary>
+    protected override void OnEnabled() => (shownCount, Back) = (-1, 0);
 
     protected override void OnFrame()
     {

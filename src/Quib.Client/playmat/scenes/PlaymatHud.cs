@@ -20,6 +20,11 @@ public sealed class PlaymatHud
 
     /// <summary>How far the player's corner reaches in from the left of the screen, with the gap that the hand keeps from it.</summary>
     public const float CornerOuterEdge = 2f * CornerMargin + CornerWidth;
+
+    /// <summary>How far up from the bottom of the screen the options and the way out in the lower right corner reach.</summary>
+    public const float CornerButtonsTop = CornerButtonsMargin + ControlSize.Height;
+
+    private const float CornerButtonsMargin = Space.Medium;
     private const float PortraitSize = 56f;
     private const float SetUpWidth = 480f;
 
@@ -368,7 +373,7 @@ public sealed class PlaymatHud
             .Named("Concede")
             .With(quit)
             .At(0f, 0f, WayOutDepth)
-            .Pinned(Pivot.BottomRight, Space.Medium, Space.Medium);
+            .Pinned(Pivot.BottomRight, CornerButtonsMargin, CornerButtonsMargin);
     }
 
     /// <summary>The options, beside the way out, also under Escape; in a match they offer conceding in place of leaving the game.</summary>
@@ -379,7 +384,7 @@ public sealed class PlaymatHud
             .With(new KeyBinding { Key = Key.Escape })
             .WithTooltip(OptionsMenuView.TitleKey)
             .At(0f, 0f, WayOutDepth)
-            .Pinned(Pivot.BottomRight, 2f * Space.Medium + ControlSize.Height, Space.Medium);
+            .Pinned(Pivot.BottomRight, 2f * CornerButtonsMargin + ControlSize.Height, CornerButtonsMargin);
 
     private static SceneObject Portrait(SceneObject look) => new SceneObject("Portrait", look).OnLayer(Ui.Layer).AsTemplate();
 }

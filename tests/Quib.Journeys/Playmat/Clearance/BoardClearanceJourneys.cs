@@ -16,29 +16,29 @@ namespace Quib.Journeys.Playmat;
 public sealed class BoardClearanceJourneys
 {
     /// <summary>
-    /// The End turn button keeps a gap from the opponent's prize cards beside it, as wide at every window size, and its glow, when nothing
-    /// is left to do, keeps clear of them all through its pulse.
+    /// The End turn button, in its corner, keeps a gap from every card of the board and the hands, at every window size, and its glow,
+    /// when nothing is left to do, keeps clear of them all through its pulse.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_end_turn_button_keeps_a_gap_from_the_opponents_prizes(int width, int height) =>
+    public void The_end_turn_button_keeps_a_gap_from_every_card(int width, int height) =>
         Journey.Play(
             player =>
             {
-                var board = OpenBoardAtATurn(player);
+                OpenBoardAtATurn(player);
                 player.Wait(0.5f);
 
                 var button = Shown("NextButton");
-                var prizes = board.Entities.Player2Zones.PrizePile!.Children;
-                Assert.NotEmpty(prizes);
+                var cards = CardFrames.AllSidesOnScreen();
+                Assert.True(cards.Count > 20, $"only {cards.Count} cards are drawn on the board");
                 var least = Space.Small * DesignScale;
-                foreach (var prize in prizes)
+                foreach (var (card, box) in cards)
                 {
-                    var box = CardFrames.BoxOnScreen(prize.EntityID);
                     var gap = CardFrames.Gap(button, box);
-                    Assert.True(gap >= least, $"the End turn button {button} is {gap} pixels from the prize {box}, less than {least}");
+                    Assert.True(gap >= least, $"the End turn button {button} is {gap} pixels from card {card} {box}, less than {least}");
                 }
 
                 var light = World.FindComponent<NextButton>()!.ButtonEffect2DAnimator!.FindChild("Light")!;
@@ -50,13 +50,12 @@ public sealed class BoardClearanceJourneys
                     glows.Add(Shown(light.Transform));
                     player.Wait(GlowMomentSeconds);
                 }
-                foreach (var prize in prizes)
+                foreach (var (card, box) in cards)
                 {
-                    var box = CardFrames.BoxOnScreen(prize.EntityID);
                     var nearest = glows.MinBy(glow => CardFrames.Gap(glow, box));
-                    Assert.True(CardFrames.Gap(nearest, box) > 0f, $"the End turn button's glow {nearest} reaches over the prize {box}");
+                    Assert.True(CardFrames.Gap(nearest, box) > 0f, $"the End turn button's glow {nearest} reaches over card {card} {box}");
                 }
-                player.Screenshot($"end-turn-beside-the-prizes-{width}x{height}");
+                player.Screenshot($"end-turn-in-its-corner-{width}x{height}");
             },
             MatchScreens.Sized(width, height)
         );

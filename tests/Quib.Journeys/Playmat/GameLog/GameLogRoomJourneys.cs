@@ -51,14 +51,15 @@ public sealed class GameLogRoomJourneys
         );
 
     /// <summary>
-    /// The open log stands over the End turn button's usual place: the button waits meanwhile in its lower place, clear of the log and
-    /// within reach, and goes back up once the log is closed.
+    /// The End turn button has one place, in the corner under the log: the log opens above it without moving it, and the button stays
+    /// in sight and within reach while the log is open.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
-    public void The_turn_can_be_ended_while_the_game_log_is_open(int width, int height) =>
+    public void The_game_log_opens_above_the_end_turn_button_without_moving_it(int width, int height) =>
         Journey.Play(
             player =>
             {
@@ -73,14 +74,9 @@ public sealed class GameLogRoomJourneys
                 player.Screenshot($"end-turn-beside-the-log-{width}x{height}");
                 // The log's own ground, without the soft shadow around it.
                 var logBox = OnScreen(World.Find("GameLog")!.FindChild("Background")!.Transform);
-                var lower = OnScreen(next.Transform);
-                Assert.False(lower.Overlaps(logBox), $"the End turn button {lower} lies under the open log {logBox}");
-                Assert.True(player.CanClick("NextButton"), "the End turn button is within reach beside the open log");
-
-                player.Click("CloseGameLog");
-                player.WaitUntil(() => !PlaymatProvider.Find().gameLog.Show);
-                player.Wait(0.5f);
                 Assert.Equal(usual, OnScreen(next.Transform));
+                Assert.False(usual.Overlaps(logBox), $"the End turn button {usual} lies under the open log {logBox}");
+                Assert.True(player.CanClick("NextButton"), "the End turn button is out of reach beside the open log");
             },
             MatchScreens.Sized(width, height)
         );

@@ -339,7 +339,7 @@ public static class PlayedMatchSteps
     private static void AssertTheLogEndsAboveTheCornerButtons()
     {
         var log = RayUtil.WidgetScreenRect(Sight.Matching("GameLog").First(Sight.IsShown).Transform);
-        // The End turn button stands clear of the open log's own ground (its soft shadow aside), in its lower place.
+        // The End turn button stands clear of the open log's own ground (its soft shadow aside), in its corner below it.
         var next = RayUtil.WidgetScreenRect(Sight.Matching("NextButton").First(Sight.IsShown).Transform);
         var ground = RayUtil.WidgetScreenRect(World.Find("GameLog")!.FindChild("Background")!.Transform);
         Assert.True(

@@ -52,8 +52,7 @@ public sealed class AdvanceCannedChatDialog : VersionedSubscriber<ChatDialogAnim
 }
 
 /// <summary>
-/// While the panel it lies on stands open at the screen's right, the board keeps clear of the panel's column, and the End turn button
-/// takes its lower place under the panel if the panel covers its usual place.
+/// While the panel it lies on stands open at the screen's right, the board keeps clear of the panel's column.
 /// </summary>
 public sealed class MakeRoomWhileOpen : Behaviour
 {
@@ -61,21 +60,13 @@ public sealed class MakeRoomWhileOpen : Behaviour
     [Authored]
     public float Column;
 
-    /// <summary>Whether the panel stands over the End turn button's usual place.</summary>
-    [Authored]
-    public bool OverNextButton;
-
-    private NextButtonSmoosher? smoosher;
     private FitMatToWindow? board;
     private WidgetRoot? root;
 
     protected override void OnEnabled()
     {
-        smoosher ??= Finder.TryFind<PlaymatProvider>()?.GetComponentInChildren<NextButtonSmoosher>();
         board ??= World.FindComponent<FitMatToWindow>();
         root ??= GetComponentInParent<WidgetRoot>();
-        if (OverNextButton)
-            smoosher?.Cover(this, true);
         OnFrame();
     }
 
@@ -88,8 +79,6 @@ public sealed class MakeRoomWhileOpen : Behaviour
 
     protected override void OnDisabled()
     {
-        if (OverNextButton && smoosher.Exists())
-            smoosher.Cover(this, false);
         if (board.Exists())
             board.WantedRoom = 0f;
     }

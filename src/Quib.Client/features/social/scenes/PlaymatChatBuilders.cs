@@ -50,8 +50,7 @@ public static class PlaymatChatBuilders
     private const float DialogRight = GameLogView.EdgeMargin + NextButtonTemplates.Width + Space.Small;
 
     /// <summary>
-    /// The height of the friend chat's log: short enough that the chat ends above the End turn button's lower place, where the button
-    /// waits while the chat is open.
+    /// The height of the friend chat's log: short enough that the chat ends above the End turn button in the corner below it.
     /// </summary>
     private const float FriendLogHeight = 168f;
 
@@ -80,7 +79,7 @@ public static class PlaymatChatBuilders
     /// The chat of a match against a friend whose chat is open: the match's room with its log, a line to type, the ready-made lines
     /// and the emoticons, above the same actions on the opponent. It is too tall to stand by its button, so it opens along the
     /// screen's right edge under the game log's button, and the board moves left out of its column while it is open, so that it
-    /// covers no card; the End turn button, whose place it covers, takes its lower place under it. A window of cards to look at, whose
+    /// covers no card, and ends above the End turn button. A window of cards to look at, whose
     /// done button lies there too, closes it as it opens.
     /// </summary>
     public static SceneObject FriendChat() => chat(friendPanel(), SocialPanelBuilders.PanelWidth, besideTheBoard: true);
@@ -99,7 +98,7 @@ public static class PlaymatChatBuilders
             dialog
                 .At(0f, 0f, -20f)
                 .Pinned(Pivot.TopRight, Space.Medium, FriendChatTop)
-                .With(new MakeRoomWhileOpen { Column = FriendChatColumn, OverNextButton = true });
+                .With(new MakeRoomWhileOpen { Column = FriendChatColumn });
         else
             control.Holding(
                 dialog

@@ -1,30 +1,23 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The next button at its fixed place at the right edge of the board, with the lower place it moves to while a prize view needs the
-/// right edge. It glows in the chosen colour when nothing is left to do, and reads cancel in its quieter face.
+/// The next button at its one place in the screen's lower right corner, above the corner's buttons, where no window of the match and
+/// no card of the board reaches: the open game log and the chat along the right edge end above it, the hand ends short of it and the
+/// board's lowest piles stand above it at every window shape. It glows in the chosen colour when nothing is left to do, and reads
+/// cancel in its quieter face.
 /// </summary>
 public static class NextButtonTemplates
 {
-    /// <summary>
-    /// Narrow enough that the button, at its place against the screen's edge, keeps a clear gap from the opponent's lowest prize cards
-    /// beside it, which reach nearly as far right; the longest of its labels still fits.
-    /// </summary>
     public const float Width = 176f;
     public const float Height = 56f;
 
     /// <summary>
-    /// The lower place, taken while a long prize view or the friend's chat along the right edge needs the usual one: under the chat's
-    /// panel and the player's deck box, above the corner's buttons.
-    /// </summary>
-    private const float SmooshedDrop = 252f;
-
-    /// <summary>
-    /// Close to the screen's edge, so that the button stands in the gap between the opponent's lowest prizes and the player's lost zone,
-    /// clear of both: the board camera frames the mat alike at every window shape up to 16:9, and wider ones leave more room. Its right
-    /// edge keeps to that of the game log, which opens over it, so that no strip of the button shows beside the open log.
+    /// Close to the screen's right edge, keeping to the right edge of the game log above it and of the corner's buttons below it, and a
+    /// small space above those buttons.
     /// </summary>
     private const float EdgeMargin = GameLogView.EdgeMargin;
+
+    private const float BottomMargin = PlaymatHud.CornerButtonsTop + Space.Small;
 
     /// <summary>
     /// The glow pulses in brightness, down to this share and back, and never in size, so that it stays clear of the prizes.
@@ -75,10 +68,10 @@ public static class NextButtonTemplates
         };
         face.With(pulse, next, handler);
 
-        var unsmooshed = Ui.Box("NextPlace", Width, Height, face).Pinned(Pivot.Right, EdgeMargin, 0f);
-        var smooshed = Ui.Box("NextLowerPlace", Width, Height).Pinned(Pivot.Right, EdgeMargin, 0f);
-        // The pin places the box itself, so the drop is a part of the pin's offset.
-        smooshed.GetComponent<WidgetAnchor>()!.Offset += new Vector2(0f, -SmooshedDrop);
+        var unsmooshed = Ui.Box("NextPlace", Width, Height, face).Pinned(Pivot.BottomRight, EdgeMargin, BottomMargin);
+        // A long prize view asks for the lower place to make room beside it; the corner is already clear of every prize view, so the
+        // lower place is the same spot, and the button never moves.
+        var smooshed = Ui.Box("NextLowerPlace", Width, Height).Pinned(Pivot.BottomRight, EdgeMargin, BottomMargin);
         var smoosher = new NextButtonSmoosher
         {
             smooshedAnchor = smooshed.Transform,

@@ -8,8 +8,8 @@ namespace jux.playmat;
 public sealed class GameLogView
 {
     /// <summary>
-    /// As many lines of two rows of text as leave the open log ending above the End turn button's lower place, where the button waits
-    /// while the log is open, in a wide window too; a line that grows to a third row leaves room for fewer.
+    /// As many lines of two rows of text as leave the open log ending above the End turn button in the corner below it, in a wide window
+    /// too, so that the button stays in sight and within reach; a line that grows to a third row leaves room for fewer.
     /// </summary>
     private const int Rows = 5;
     private const float Width = 440f;
@@ -112,7 +112,7 @@ public sealed class GameLogView
                 )
             )
             .Named("GameLog")
-            // Clicks on the open log stay on it: the End turn button and the board's cards beneath it are out of reach.
+            // Clicks on the open log stay on it: the board's cards beneath it are out of reach.
             .Solid()
             .Pinned(Pivot.TopRight, EdgeMargin, PanelTop)
             .With(log, panel, export);
