@@ -78,6 +78,13 @@ public sealed class RevealLayoutJourneys
                 var toBoard = window.ShowPlaymatButton.SceneObject;
                 player.WaitUntilUsable(toBoard);
                 player.Screenshot($"search-window-{locale}-{width}x{height}");
+                // Its words read upright, as the prize window's do: its left edge, off the middle of the slanting board, stands upright.
+                var faceWidget = toBoard.GetComponentInChildren<ImageButton>()!.Target;
+                var eye = CardFrames.BoardCamera(faceWidget.SceneObject);
+                float leftEdgeAt(float y) =>
+                    eye.WorldToScreenPoint(faceWidget.Transform.TransformPoint(new Vector3(faceWidget.LocalArea.XMin, y, 0f))).X;
+                var lean = leftEdgeAt(faceWidget.LocalArea.YMax) - leftEdgeAt(faceWidget.LocalArea.YMin);
+                Assert.True(MathF.Abs(lean) < 1f, $"the way to the board leans by {lean} pixels from its foot to its top");
 
                 player.Click(toBoard);
                 player.WaitUntil(() => !window.RevealDisplayed, 5f);

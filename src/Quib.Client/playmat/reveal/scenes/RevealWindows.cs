@@ -96,6 +96,13 @@ public static class RevealWindows
     private const float FooterButtonWidth = ControlSize.ButtonWidth - Space.Medium;
 
     /// <summary>
+    /// Done and the way to the board stand up from the window, turned to face the camera as the windows of prizes and of redealt hands
+    /// are, so that their words read upright: lying on the slanting board, a button off the middle is drawn sheared, like a false
+    /// italic.
+    /// </summary>
+    private const float FacingCamera = PlaymatScene.CameraTilt - 90f;
+
+    /// <summary>
     /// The number of a place stands on a disc against the left edge of its card, level with its middle, over the glow around that
     /// card: it reads as that card's, as the card before it lies the whole room between two places away, in the place's pixels.
     /// </summary>
@@ -207,10 +214,12 @@ public static class RevealWindows
         var done = Ui.PrimaryButton(ViewerTexts.Done, FooterButtonWidth)
             .Named("Done")
             .At(FooterX, FooterY)
+            .Rotated(FacingCamera)
             .AsListenable(out var doneButton);
         var board = Ui.Button(ViewerTexts.ShowPlaymat, FooterButtonWidth)
             .Named("ShowBoard")
             .At(-FooterX, FooterY)
+            .Rotated(FacingCamera)
             .AsListenable(out var showBoard);
         var (pileLeft, pileRight, pileBack, pileOn) = pileScrolls();
         var chosenLeft = Ui.IconButton(Icons.Back, SmallButton)
@@ -313,6 +322,7 @@ public static class RevealWindows
             .Named("Done")
             .OnKey(Key.Return)
             .At(FooterX, 0f)
+            .Rotated(FacingCamera)
             .AsListenable(out var doneButton);
         var (left, right, back, on) = pileScrolls();
         var face = flatFace(panel(PlainBottom), promptText(out var prompt), sourceText(out var source), done, left, right);
