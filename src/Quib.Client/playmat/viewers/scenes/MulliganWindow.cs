@@ -14,21 +14,29 @@ public static class MulliganWindow
     /// <summary>Pixels of the window's controls in one board unit, so that its type reads as on a screen from the camera.</summary>
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
-    private const float Width = 860f;
-    private const float Height = 330f;
+    private const float Width = 940f;
+    private const float Height = 350f;
 
     /// <summary>
     /// A place for each card of a dealt hand, so that a hand of as many different cards is shown whole: the page buttons are then the
     /// window's only arrows, and the scroll buttons, at the row's ends, would show only for a longer row.
     /// </summary>
     private const int Anchors = 7;
-    private const float AnchorGap = 2.1f;
+
+    /// <summary>
+    /// The cards stand as large as seven of them fit side by side, a little apart, between the scroll buttons, so that their names and
+    /// hit points read without a zoom; the header's second line and the footer keep clear of them above and below.
+    /// </summary>
+    private const float CardScale = 1.48f;
+
+    private const float CardGap = 0.12f;
+    private const float AnchorGap = CardScale * BoardPrint.CardWidth + CardGap;
     private const float CardLift = 0.05f;
-    private const float HeaderY = 130f;
-    private const float FooterY = -130f;
-    private const float ScrollX = 380f;
+    private const float HeaderY = 140f;
+    private const float FooterY = -140f;
+    private const float ScrollX = 420f;
     private const float PageButtonX = 120f;
-    private const float DoneX = 320f;
+    private const float DoneX = 360f;
     private const float LabelWidth = 160f;
     private const float SmallButton = 40f;
 
@@ -67,7 +75,9 @@ public static class MulliganWindow
         ).Rotated(90f).Scaled(1f / PixelsPerUnit).With(new RenderGroup { SortsAsOne = true });
         var anchors = Enumerable
             .Range(0, Anchors)
-            .Select(anchor => new SceneObject($"Anchor{anchor}").At((anchor - (Anchors - 1) / 2f) * AnchorGap, CardLift, 0f))
+            .Select(anchor =>
+                new SceneObject($"Anchor{anchor}").At((anchor - (Anchors - 1) / 2f) * AnchorGap, CardLift, 0f).Scaled(CardScale)
+            )
             .ToList();
         var carousel = new MulliganCarouselRenderRequester
         {
