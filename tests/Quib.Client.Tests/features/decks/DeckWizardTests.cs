@@ -120,4 +120,21 @@ public sealed class DeckWizardTests : SignedInFixture
         behind.Transform.DispatchEvent(new DragStarted(tile));
         Assert.Equal(1, heard);
     }
+
+    [Fact]
+    public void Each_energy_of_the_wizard_is_named_beside_its_symbol()
+    {
+        var filters = DeckWizardTemplate.Build().GetComponentsInChildren<DeckWizardEnergyFilter>(includeInactive: true);
+
+        Assert.Equal(CardConstants.DeckEnergies.Length, filters.Count);
+        Assert.All(
+            filters,
+            filter =>
+            {
+                var caption = filter.SceneObject.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!.Text;
+                var name = L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[filter.filterValue]]);
+                Assert.EndsWith($" {name}", caption);
+            }
+        );
+    }
 }

@@ -13,8 +13,11 @@ public static class DeckWizardTemplate
     private const float TileWidth = 150f;
     private const int Slots = 5;
     private const float RadioWidth = 150f;
-    private const float EnergyWidth = 72f;
-    private const float SearchWidth = 300f;
+
+    // The energies stand in two rows across the dialog, each its symbol at the size of a line and its name beside it.
+    private const int EnergyColumns = 6;
+    private const float EnergyWidth = (Inner - (EnergyColumns - 1) * Space.Tiny) / EnergyColumns;
+    private const float SearchWidth = 296f;
     private const float BuildWidth = 240f;
 
     private static readonly (string Key, string Name)[] formats =
@@ -40,7 +43,7 @@ public static class DeckWizardTemplate
             boxes[3]
         );
 
-        var energyRow = Ui.Grid(4, Space.Tiny, energies.Select(type => energyButton(type, view)));
+        var energyRow = Ui.Grid(EnergyColumns, Space.Tiny, energies.Select(type => energyButton(type, view)));
         var search = Ui.SearchField("WizardSearch", SearchWidth, DeckManagerTexts.WizardSearch)
             .With(out UIInputMonitor monitor)
             .With(out UpdateStringSearchQuery updater);
@@ -68,12 +71,8 @@ public static class DeckWizardTemplate
             Space.Medium,
             Ui.Spread(Inner, Ui.Title(DeckManagerTexts.WizardTitle), Ui.CloseButton().With(new ClosePopupBehaviour())),
             Ui.Body(DeckManagerTexts.WizardHint, Inner),
-            Ui.Row(
-                Space.Huge,
-                Pivot.Top,
-                Ui.Labelled(DeckManagerTexts.WizardFormat, Ui.Column(Space.Small, Pivot.Left, formatRow, search)),
-                Ui.Labelled(DeckManagerTexts.WizardEnergy, energyRow)
-            ),
+            Ui.Row(Space.Medium, Pivot.Bottom, Ui.Labelled(DeckManagerTexts.WizardFormat, formatRow), search),
+            Ui.Labelled(DeckManagerTexts.WizardEnergy, energyRow),
             Ui.Well(Ui.Stack(carousel, empty)),
             Ui.Row(Space.Medium, random, build)
         );
@@ -105,12 +104,20 @@ public static class DeckWizardTemplate
         return Ui.Toggle(null, EnergyWidth)
             .Named($"Energy{type}")
             .With(filter)
-            .Set<JuxFTPTextArea>(label => label.Text = SymbolTextUtil.ReplaceEnergySymbolText(SymbolTextUtil.EnergyTokens[type]))
+            .Set<JuxFTPTextArea>(label => label.Text = energyCaption(type))
             .Set<CheckBox>(box =>
             {
                 filter.button = box;
                 box.ChangedByClick.Add(filter.OnStateChanged);
             });
+    }
+
+    /// <summary>The energy's symbol, larger than in running text, and its name, so that the types are told apart by more than a hue.</summary>
+    private static string energyCaption(VexlingTypes type)
+    {
+        var token = SymbolTextUtil.EnergyTokens[type];
+        var symbol = SymbolTextUtil.ReplaceEnergySymbolText(token, SymbolTextUtil.SymbolTextTypes.Large);
+        return $"{symbol} {L.LT(SymbolTextUtil.EnergyNameKeys[token])}";
     }
 
     /// <summary>A creature offered as a seed: the collection's card cell, which glows while the card is a seed.</summary>
