@@ -76,7 +76,9 @@ public sealed class QuestLog(Server server)
     };
 
     /// <summary>
-    /// How many levels each quest's affinity lists in its rewards: three, four and five, as the rewards dialog has forms for.
+    /// How many levels each quest's affinity lists in its rewards: three, four and five, as the rewards dialog has forms for. Only the
+    /// first four pay (<see cref="LevelTokens"/>): the dialog has a row for each of those, and water's fifth level, listed with no
+    /// reward, is named under the rows as the top, which brings nothing of its own.
     /// </summary>
     public static readonly IReadOnlyDictionary<VexlingTypes, int> RewardLevels = new Dictionary<VexlingTypes, int>
     {

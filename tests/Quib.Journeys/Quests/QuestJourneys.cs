@@ -440,6 +440,8 @@ public sealed class QuestJourneys
                         )
                     );
                 player.WaitUntilShown(L.LT("quests.affinity.about")!);
+                // Under its four rows it says what the fifth level brings: nothing of its own, as the server pays none there.
+                player.WaitUntilShown(L.LT(AffinityRewardsDialogDataSource.BeyondKey, "5")!);
                 player.Wait(0.5f);
                 player.Screenshot("affinity-rewards-water");
                 AssertTheRewardsOf(VexlingTypes.Water);

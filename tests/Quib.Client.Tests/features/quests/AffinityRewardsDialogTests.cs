@@ -70,6 +70,31 @@ public sealed class AffinityRewardsDialogTests : ThemedFixture
         Assert.Equal(rows, cells.Skip(1).Select(row => row.RequireComponent<AffinityRewardsRenderer>().affinityLevel));
     }
 
+    /// <summary>
+    /// Under its four rows, the form for five levels names the fifth as the top that brings nothing, as the server lists it; a fifth
+    /// level that paid would need a row of its own, so the line then says nothing rather than something untrue.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Level 5 is the top of this affinity and brings no reward of its own.")]
+    [InlineData(true, "")]
+    public void The_form_for_five_levels_says_under_its_rows_that_the_fifth_brings_nothing(bool fifthPays, string line)
+    {
+        var map = QuestManager.Find().ConfigurationData!.AffinityToAffinityLevel_RewardsMap;
+        if (!fifthPays)
+            map[VexlingTypes.Water][5] = [];
+        var dialog = Templates.Load(AffinityRenderer.Affinity5DialogTemplate)!.Instantiate();
+        Show(dialog);
+        var source = dialog.RequireComponent<AffinityRewardsDialogDataSource>();
+
+        dialog.RequireComponent<SubscriptionProvider>().SetData(new DataComposition(new AffinityLevelData(VexlingTypes.Water, 1)));
+        Step();
+
+        Assert.Equal(line, source.BeyondLabel!.Text);
+        Assert.Null(
+            Templates.Load(AffinityRenderer.Affinity4DialogTemplate)!.RequireComponent<AffinityRewardsDialogDataSource>().BeyondLabel
+        );
+    }
+
     [Theory]
     [InlineData(10, 0f)]
     [InlineData(5, 1f)]

@@ -3,11 +3,15 @@ using System.Globalization;
 namespace jux.quests;
 
 /// <summary>
-/// The rewards dialog of one affinity: its name, its large symbol heading the grid, then one row for each of its levels, up to four.
+/// The rewards dialog of one affinity: its name, its large symbol heading the grid, then one row for each of its levels, up to four;
+/// under the rows, the form for five levels says what the levels past the fourth bring, where there are any.
 /// </summary>
 public sealed class AffinityRewardsDialogDataSource : Subscriber<AffinityLevelData>
 {
     public const string HeaderFormat = "quests.affinity.{0}";
+
+    /// <summary>Says of the top level past the rows that it brings no reward of its own.</summary>
+    public const string BeyondKey = "quests.affinity.beyond";
 
     [Authored]
     public WidgetGrid LayoutGrid = null!;
@@ -17,6 +21,10 @@ public sealed class AffinityRewardsDialogDataSource : Subscriber<AffinityLevelDa
 
     [Authored]
     public SceneObject AffinityIconObject = null!;
+
+    /// <summary>The line under the rows of the form for more levels than it has rows for.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? BeyondLabel;
 
     public Texture? affinityIconTexture { get; private set; }
 
@@ -40,6 +48,13 @@ public sealed class AffinityRewardsDialogDataSource : Subscriber<AffinityLevelDa
             row.ParentToAndZero(LayoutGrid.Transform);
             row.RequireComponent<AffinityRewardsRenderer>().SetRendererData(type, Model.AffinityLevel, level, rewards[0], rewards.Count);
         }
+        // The levels past the rows are named only when they pay nothing, so that no reward goes unshown: a reward there would need a row.
+        var beyond = levels.Where(entry => entry.Key > maxRewardsCount).ToList();
+        if (BeyondLabel is not null)
+            BeyondLabel.Text =
+                beyond.Count > 0 && beyond.All(entry => entry.Value.Count == 0)
+                    ? L.LT(BeyondKey, beyond.Max(entry => entry.Key).ToString(CultureInfo.CurrentCulture)) ?? ""
+                    : "";
         LayoutGrid.Reposition();
     }
 }

@@ -122,6 +122,8 @@ public static class AffinityTemplates
             .AsTemplate();
         var listHeight = (shown + 1) * (RowHeight + Space.Small);
         var pressTooltip = new UIPressTooltip();
+        // The form for more levels than it has rows says under them what the levels past the rows bring.
+        var beyond = levels > shown ? Ui.Text(null, TextLook.Muted, RowWidth, lines: 2).Named("BeyondLevels") : null;
         return Ui.Dialog(
                 "Affinity" + levels,
                 RowWidth + 2f * Space.Huge,
@@ -137,6 +139,7 @@ public static class AffinityTemplates
                         ),
                     Ui.Body("quests.affinity.about", RowWidth, lines: 2),
                     Ui.Box("Rewards", RowWidth, listHeight, grid.At(0f, (listHeight - RowHeight) / 2f)),
+                    beyond,
                     Ui.PrimaryButton(CommonTexts.Ok, ControlSize.ButtonWidth)
                         .Named("CloseAffinity")
                         .Closing(DialogResults.Confirm)
@@ -151,6 +154,7 @@ public static class AffinityTemplates
                     LayoutGrid = layoutGrid,
                     AffinityHeader = headerLabel,
                     AffinityIconObject = icon,
+                    BeyondLabel = beyond?.GetComponentInChildren<JuxFTPTextArea>(),
                 }
             )
             .OnLayer(Ui.Layer);
