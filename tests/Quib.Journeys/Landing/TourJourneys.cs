@@ -69,8 +69,9 @@ public sealed class TourJourneys
     }
 
     /// <summary>
-    /// Tulk's tip on the landing page rests where it hides neither the creature of the banner's picture nor its companion: the picture
-    /// covers its page, cut at the sides on a taller window, and the creatures stand where the banners are painted.
+    /// Tulk's tip on the landing page rests where it hides neither the creature of the banner's picture nor its companion, and both stand
+    /// whole on the page: the picture covers its page, cut at the sides on a taller window, and the creatures stand where the banners are
+    /// painted, inside what the tallest window still shows.
     /// </summary>
     private static void TulksTipLeavesTheBannersCreaturesInSight()
     {
@@ -90,7 +91,15 @@ public sealed class TourJourneys
         var tip = RayUtil.WidgetScreenRect(World.Find("TrainerTip")!.Transform);
         Assert.True(tip.Width > 0f && ScreenRect.Intersects(tip, page), $"Tulk's tip at {tip} is not on the page {page}");
         foreach (var (name, art) in new[] { ("creature", Banners.Star), ("companion", Banners.Companion) })
-            Assert.False(ScreenRect.Intersects(tip, onScreen(art)), $"Tulk's tip at {tip} covers the banner's {name} at {onScreen(art)}");
+        {
+            var shown = onScreen(art);
+            Assert.False(ScreenRect.Intersects(tip, shown), $"Tulk's tip at {tip} covers the banner's {name} at {shown}");
+            // Cut at the sides on a taller window, the page still shows both creatures whole.
+            Assert.True(
+                shown.XMin >= page.XMin && shown.XMax <= page.XMax,
+                $"The banner's {name} at {shown} runs past the page {page}, cut at its side."
+            );
+        }
     }
 
     /// <summary>
