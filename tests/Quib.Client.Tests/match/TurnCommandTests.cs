@@ -46,6 +46,31 @@ public sealed class TurnCommandTests() : CardSequenceFixture(Player1)
         Assert.Empty(Provider.knockoutPile.Contents);
     }
 
+    [Fact]
+    public void The_banner_of_a_turn_that_an_attack_ended_waits_until_the_hits_number_has_flown()
+    {
+        Lay([Vexling(ZoneNames.Active, Mine, Player1)], Vexling(ZoneNames.Active, Theirs, Player2));
+        new PlacedEffectCommand(Entities[Id(Theirs)], PlaymatEffectTemplates.DamageNumber).Play();
+        Step(2);
+        Assert.NotEmpty(World.FindComponents<NumericFlyText>());
+        var turn = new ActivePlayerSetCommand(new ActivePlayerSet { AccountID = Player2 });
+
+        var running = CommandUtil.Execute(turn);
+        var numberStillUp = false;
+        StepUntil(
+            () =>
+            {
+                if (Provider.view.OpponentTurnIndicator.ActiveInHierarchy && World.FindComponents<NumericFlyText>().Any())
+                    numberStillUp = true;
+                return running.IsDone;
+            },
+            limitSeconds: 5f
+        );
+
+        Assert.False(numberStillUp);
+        Assert.Empty(World.FindComponents<NumericFlyText>());
+    }
+
     /// <summary>A board that joins a game under way has seen no toss: its first turn is an ordinary one.</summary>
     [Theory]
     [InlineData(true, "Wren goes first and begins turn 1. Nobody may attack in the very first turn of the game.")]

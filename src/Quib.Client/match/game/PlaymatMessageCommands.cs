@@ -39,7 +39,8 @@ public sealed class AddEntityNodeCommand(EntityNode node, EntityID? parentID, Pl
 
 /// <summary>
 /// The turn passes: the model and both players' turn flags follow, a choice still open for this player ends, the log starts the turn,
-/// the last attack's banner goes, the banner of the side whose turn begins plays, and cards still held in the knockout area fly on.
+/// the last attack's banner goes, the banner of the side whose turn begins plays once the last hit's number is gone, and cards still
+/// held in the knockout area fly on.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, ISequenceStackHolder
@@ -72,6 +73,10 @@ public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, I
         if (model.ActivePlayerEntity is { } active)
             provider.gameLog.StartTurn(active, model.turnCount).OpensGame = opensGame;
         provider.AbilityPopin.OrNull()?.Dismiss();
+        // An attack that ends the turn leaves its number flying over the creature it hit, in the middle of the board where the banner
+        // stands: the banner waits until the number has been read.
+        while (World.FindComponents<NumericFlyText>().Any())
+            yield return null;
         var indicator =
             model.activePlayerAccount == model.player1Account ? provider.view.PlayerTurnIndicator : provider.view.OpponentTurnIndicator;
         indicator.SetActive(true);
