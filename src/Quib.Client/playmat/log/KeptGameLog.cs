@@ -21,8 +21,8 @@ public sealed class KeptGameLog : Behaviour
     private int keptCount;
     private bool othersRemoved;
 
-    // Whether the file holds this board's lines so far, so that new ones are added to its end; the first keeping of a board that took
-    // nothing up writes the file anew.
+    // Whether the file holds this board's lines so far, each whole on a line of its own, so that new ones are added to its end; the
+    // first keeping of a board that took nothing up, or took up a file with a line cut short or of an earlier version, writes it anew.
     private bool fileIsOurs;
 
     private PlaymatGameModel? match => GetComponent<PlaymatProvider>()?.model ?? log.model;
@@ -39,12 +39,12 @@ public sealed class KeptGameLog : Behaviour
     {
         if (log.Entries.Count > 0 || match is not { } game)
             return;
-        var lines = read(fileOf(game.gameID));
+        var (lines, whole) = read(fileOf(game.gameID));
         foreach (var entry in lines)
             log.addLogItem(entry);
         log.ResumedTurn = lines.LastOrDefault(entry => entry.Type == GameLogActions.TurnUpdate);
         keptCount = log.Entries.Count;
-        fileIsOurs = true;
+        fileIsOurs = whole;
     }
 
     // The lines of a frame are kept once it has made them all, since a line may still be finished after it was added. Only the new
@@ -96,18 +96,21 @@ public sealed class KeptGameLog : Behaviour
     /// <summary>
     /// The entries kept of a game, one on each line of the file, none when nothing was kept or what was kept cannot be read. A last
     /// line cut short, as by the end of the program while it was written, is left out; a file of an earlier version holds one list.
+    /// Whole when each line of the file was read, so that new lines can follow them: after a line cut short they would be read as a
+    /// part of it.
     /// </summary>
-    private static List<GameLogEntry> read(string file)
+    private static (List<GameLogEntry> Entries, bool Whole) read(string file)
     {
         try
         {
             if (!File.Exists(file))
-                return [];
+                return ([], true);
             var text = File.ReadAllText(file);
             if (text.TrimStart().StartsWith('['))
-                return JsonSerializer.Deserialize<List<Line>>(text, options)?.Select(line => line.Entry()).ToList() ?? [];
+                return (JsonSerializer.Deserialize<List<Line>>(text, options)?.Select(line => line.Entry()).ToList() ?? [], false);
             var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
             var entries = new List<GameLogEntry>(lines.Length);
+            var whole = true;
             for (var index = 0; index < lines.Length; index++)
             {
                 try
@@ -118,14 +121,15 @@ public sealed class KeptGameLog : Behaviour
                 catch (JsonException) when (index == lines.Length - 1)
                 {
                     Log.Info("The last line of the kept game log was cut short, as by the end of the program while it was written.");
+                    whole = false;
                 }
             }
-            return entries;
+            return (entries, whole);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"The kept game log could not be read: {exception.Message}");
-            return [];
+            return ([], false);
         }
     }
 

@@ -98,6 +98,37 @@ public sealed class KeptGameLogTests : MatchSceneFixture
         Assert.Equal("Wren begins turn 1.", ExportGameLogCommand.Plain(back.TextOf(0)));
     }
 
+    /// <summary>
+    /// A board came back to a file with its last line cut short, or to one list as an earlier version kept it: the lines that it adds
+    /// are kept with those it took up, and the next board to come back reads them all.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_board_that_took_up_a_cut_or_earlier_file_keeps_every_line_for_the_next(bool earlierVersion)
+    {
+        var mine = Card(entities.Player1Zones.ActiveVexling!, Id(100), "Dunedigger");
+        log.StartTurn(entities.Player1Zones.Player!, 1);
+        log.Damage(mine, mine, 10, "Stone Knuckle");
+        Step();
+        var lines = File.ReadAllText(KeptFile()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (earlierVersion)
+            File.WriteAllText(KeptFile(), "[" + string.Join(",", lines) + "]");
+        else
+            File.AppendAllText(KeptFile(), "{\"Type\": 4, \"IsPla");
+
+        var back = Rejoined();
+        back.Damage(mine, mine, 20, "Pebble Toss");
+        Step();
+        var again = Rejoined();
+
+        Assert.Equal(3, again.Entries.Count);
+        Assert.Equal(
+            [.. Enumerable.Range(0, back.Entries.Count).Select(back.TextOf)],
+            Enumerable.Range(0, again.Entries.Count).Select(again.TextOf).ToList()
+        );
+    }
+
     [Fact]
     public void A_board_that_comes_back_with_nothing_kept_or_a_log_it_cannot_read_begins_an_empty_log()
     {
