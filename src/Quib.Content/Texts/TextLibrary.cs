@@ -90,6 +90,16 @@ public sealed class TextLibrary
         return translated is null ? entry : entry with { Value = translated.Value };
     }
 
+    /// <summary>
+    /// The text of one key in each language, by the language's name, for a message that may be shown before the reader's own texts
+    /// have come; <paramref name="shape"/> fills in each language's text. Empty for a key that English lacks.
+    /// </summary>
+    public Dictionary<string, string> InEveryLocale(string key, Func<string, string, string>? shape = null) =>
+        Locales
+            .Select(locale => (locale, text: Find(locale, key)?.Value))
+            .Where(entry => entry.text is not null)
+            .ToDictionary(entry => entry.locale, entry => shape is null ? entry.text! : shape(entry.locale, entry.text!));
+
     private static void ReadFile(string path, string shownPath, Dictionary<string, TextEntry> entries, MistakeList mistakes)
     {
         var builtIn = false;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Quib.LocalServer.Notices;
 
 namespace Quib.LocalServer.Matches;
 
@@ -49,25 +49,14 @@ public sealed class GamesCutShort(Server server)
             server.Store.Execute("DELETE FROM games_in_play WHERE game = $1 AND account = $2", game.Game, request.AccountId);
             request.Reply(
                 "EventNotice",
-                new
-                {
-                    eventName = MatchResultWire.CutShortNotice,
-                    title = InEveryLocale(MatchResultWire.CutShortTitle, ""),
-                    message = InEveryLocale(MatchResultWire.CutShortMessage, game.Opponent),
-                    items = Array.Empty<object>(),
-                }
+                NoticeTexts.OfGameEnded(
+                    server.Texts,
+                    MatchResultWire.CutShortNotice,
+                    MatchResultWire.CutShortTitle,
+                    MatchResultWire.CutShortMessage,
+                    game.Opponent
+                )
             );
         }
     }
-
-    /// <summary>A notice carries its texts in every language, since it may be shown before the player's own texts have come.</summary>
-    private object InEveryLocale(string key, string opponent) =>
-        new
-        {
-            token = key,
-            bundle = server
-                .Texts.Locales.Select(locale => (locale, text: server.Texts.Find(locale, key)?.Value))
-                .Where(entry => entry.text is not null)
-                .ToDictionary(entry => entry.locale, entry => string.Format(CultureInfo.InvariantCulture, entry.text!, opponent)),
-        };
 }

@@ -38,8 +38,8 @@ public sealed class Promotions(Server server)
                 new
                 {
                     eventName = promotion.EventName,
-                    title = InEveryLocale(promotion.TitleKey),
-                    message = InEveryLocale(promotion.MessageKey),
+                    title = NoticeTexts.InEveryLocale(server.Texts, promotion.TitleKey),
+                    message = NoticeTexts.InEveryLocale(server.Texts, promotion.MessageKey),
                     items = Rewards(promotion, products),
                 }
             );
@@ -64,17 +64,6 @@ public sealed class Promotions(Server server)
                 rewardAmount = promotion.Tokens,
             };
     }
-
-    /// <summary>A notice carries its texts in every language, since it may be shown before the player's own texts have come.</summary>
-    private object InEveryLocale(string key) =>
-        new
-        {
-            token = key,
-            bundle = server
-                .Texts.Locales.Select(locale => (locale, text: server.Texts.Find(locale, key)?.Value))
-                .Where(entry => entry.text is not null)
-                .ToDictionary(entry => entry.locale, entry => entry.text),
-        };
 }
 
 /// <summary>A promotion and what it gives: packs by their image names, and tokens.</summary>

@@ -92,13 +92,6 @@ public static class TournamentCatalog
     public static string NameOf(Offer offer, TextLibrary texts, string locale = TextLibrary.English) =>
         In(texts, locale, offer.NameKey) ?? In(texts, TextLibrary.English, offer.NameKey) ?? "";
 
-    /// <summary>A text in each language of <paramref name="texts"/> that has it, by the language's name.</summary>
-    private static Dictionary<string, string> InEveryLocale(TextLibrary texts, string key) =>
-        texts
-            .Locales.Select(locale => (locale, text: In(texts, locale, key)))
-            .Where(entry => entry.text is not null)
-            .ToDictionary(entry => entry.locale, entry => entry.text!);
-
     /// <summary>The wallet's currency in which a fee type is paid.</summary>
     public static int CurrencyOf(string feeType) =>
         feeType switch
@@ -117,9 +110,9 @@ public static class TournamentCatalog
         {
             tournamentID = offer.Id,
             name = NameOf(offer, texts),
-            il8nName = new { bundle = InEveryLocale(texts, offer.NameKey) },
+            il8nName = new { bundle = texts.InEveryLocale(offer.NameKey) },
             description = In(texts, TextLibrary.English, offer.DescriptionKey),
-            il8nDescription = new { bundle = InEveryLocale(texts, offer.DescriptionKey) },
+            il8nDescription = new { bundle = texts.InEveryLocale(offer.DescriptionKey) },
             format = offer.Format,
             maxSize = Seats,
             tournamentType = TournamentWire.OnDemandType,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Notices;
 using static Quib.LocalServer.Tournaments.TournamentCatalog;
 
 namespace Quib.LocalServer.Tournaments;
@@ -88,20 +89,10 @@ public sealed class TournamentFees(Server server)
 
     /// <summary>A text in every language, each naming the tournament in its own language.</summary>
     private object InEveryLocale(string key, Offer? tournament) =>
-        new
-        {
-            token = key,
-            bundle = server
-                .Texts.Locales.Select(locale => (locale, text: server.Texts.Find(locale, key)?.Value))
-                .Where(entry => entry.text is not null)
-                .ToDictionary(
-                    entry => entry.locale,
-                    entry =>
-                        string.Format(
-                            CultureInfo.InvariantCulture,
-                            entry.text!,
-                            tournament is null ? "" : NameOf(tournament, server.Texts, entry.locale)
-                        )
-                ),
-        };
+        NoticeTexts.InEveryLocale(
+            server.Texts,
+            key,
+            (locale, text) =>
+                string.Format(CultureInfo.InvariantCulture, text, tournament is null ? "" : NameOf(tournament, server.Texts, locale))
+        );
 }
