@@ -181,6 +181,28 @@ public sealed class CardDragTests : MatchBoardFixture
         Assert.False(pile.DragInProgress, "the click lets the card go");
     }
 
+    /// <summary>
+    /// A trainer picked up by a click needs no place: it glows as the pointer carries it above the hand, where letting it go plays it,
+    /// and not while it is over the hand. A tool, which goes on a creature, never glows by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(TrainerTypes.Item, 0.1f, false)]
+    [InlineData(TrainerTypes.Item, 0.6f, true)]
+    [InlineData(TrainerTypes.Supporter, 0.6f, true)]
+    [InlineData(TrainerTypes.VexlingTool, 0.6f, false)]
+    public void A_trainer_picked_up_by_a_click_glows_once_the_pointer_is_above_the_hand(TrainerTypes kind, float height, bool glows)
+    {
+        Entities.Add(Id(57), Player1, Id(12));
+        Entities.Introduce(Id(57), EntityNames.Trainer, new([A.CardType.Factory(CardTypes.TrainerCard), A.TrainerType.Factory(kind)]));
+        var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+        pile.SetDragTarget(Entities[Id(57)], sticky: true, handlingInHandAbilitySelection: false);
+
+        mouse(new MouseMoved(new Vector2(Screen.Width * 0.5f, Screen.Height * height)));
+        Step();
+
+        Assert.Equal(glows, World.Find("Tingle") is not null);
+    }
+
     /// <summary>Posts the events to the engine's input queue, to be read together in the next frame.</summary>
     private void mouse(params InputEvent[] events)
     {
