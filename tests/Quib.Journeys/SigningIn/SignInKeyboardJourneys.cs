@@ -154,6 +154,35 @@ public sealed class SignInKeyboardJourneys
         });
 
     /// <summary>
+    /// A kept name comes back without its password, which is the field left to type: the password has the keyboard, so the password
+    /// typed at once and Return sign in, and nothing is added to the name.
+    /// </summary>
+    [Fact]
+    public void A_kept_name_without_its_password_gives_the_password_the_keyboard() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.TypeNameThenPassword("Wren");
+            player.Click("Keep my name");
+            player.Click("Sign in");
+            player.PassAgreement();
+
+            player.SignOutToTheSignInScreen();
+            if (player.Sees("Sign in with a name"))
+                player.Click("Sign in with a name");
+            var password = FieldNamed("Password");
+            player.WaitUntil(() => password.Selected, what: "the password field with the keyboard");
+            player.Wait(0.5f);
+            Assert.True(password.Selected);
+            player.Type(SignInSteps.Password);
+            Assert.Equal(("Wren", SignInSteps.Password), (FieldNamed("Name").Typed, password.Typed));
+            player.Press(Key.Return);
+            player.WaitForTheLandingPage();
+            Assert.Equal("Wren", UserModel.User()!.DisplayName);
+        });
+
+    /// <summary>
     /// A guest's offer of a name asks a question, take a name or stay a guest, so Return answers neither; the lit button takes it,
     /// and the form to choose one opens.
     /// </summary>
@@ -264,7 +293,7 @@ public sealed class SignInKeyboardJourneys
                 Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
                 player.Screenshot("typed-on");
 
-                // A kept name comes back with the field ready to go on typing after it, and Control+Backspace takes it back a word.
+                // A kept name comes back, ready to go on typing after it once clicked, and Control+Backspace takes it back a word.
                 player.Type("Form/Column/Password", SignInSteps.Password);
                 player.Click("Keep my name");
                 player.Click("Sign in");
@@ -272,7 +301,10 @@ public sealed class SignInKeyboardJourneys
                 player.SignOutToTheSignInScreen();
                 if (player.Sees("Sign in with a name"))
                     player.Click("Sign in with a name");
+                // The password, left to type, has the keyboard; a click on the name goes on typing after it.
                 name = FieldNamed("Name");
+                player.WaitUntil(() => FieldNamed("Password").Selected);
+                player.Click("Form/Column/Name");
                 player.WaitUntil(() => name.Selected);
                 Assert.Equal("MarlowBramble" + JuxFTPTextArea.CaretMarker, name.Label!.Text);
                 player.Wait(0.5f);

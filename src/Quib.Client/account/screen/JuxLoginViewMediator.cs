@@ -40,9 +40,10 @@ public sealed class JuxLoginViewMediator : Behaviour
     public string? TriedName { get; set; }
 
     /// <summary>
-    /// Whether the last sign-in started on this screen was refused for its password, which is then what the form asks again.
+    /// Whether the last sign-in started on this screen was refused for something other than its password, such as a name that may not
+    /// be used, so that the form gives the keyboard back to the name rather than to the password.
     /// </summary>
-    public bool PasswordRefused { get; private set; }
+    public bool RefusedForTheName { get; private set; }
 
     // A connection that ends during a sign-in reloads this scene, whose new mediator gives the name back as after a refusal.
     private static string? triedBeforeTheReload;
@@ -64,7 +65,7 @@ public sealed class JuxLoginViewMediator : Behaviour
     public void HandleLoginStarted()
     {
         connecting = true;
-        PasswordRefused = false;
+        RefusedForTheName = false;
         loginView?.TransitionOut();
         loginView = null;
         showConnectingDialog();
@@ -82,7 +83,7 @@ public sealed class JuxLoginViewMediator : Behaviour
 
     public void HandleAuthenticationFailed(AuthenticationFailed? msg)
     {
-        PasswordRefused = msg?.Reason?.HasId(AccountTexts.WrongPassword) == true;
+        RefusedForTheName = msg?.Reason?.HasId(AccountTexts.WrongPassword) != true;
         showError(
             SignInTexts.FailedTitle,
             msg?.Reason?.DisplayText ?? SignInTexts.FailedMessage,

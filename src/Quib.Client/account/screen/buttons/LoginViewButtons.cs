@@ -42,8 +42,9 @@ public sealed class LoginEulaPopupButton : Behaviour
 
 /// <summary>
 /// Gives the keyboard to the field on its object when that first shows, and again when a dialog that covered it closes, unless
-/// another field holds the keyboard then. A sign-in form that comes back after a wrong password, with the tried name and no password,
-/// gives it to the password instead, which is what the player types again.
+/// another field holds the keyboard then. A form that comes back with a name in it and no password, because the name was kept or
+/// after a wrong password, gives it to the password instead, the first field left to type. After a refused name, and in a guest's
+/// form, which holds a name only when it was refused, the name keeps it.
 /// </summary>
 public sealed class DetermineUsernameFocusOnInit : Behaviour
 {
@@ -74,19 +75,19 @@ public sealed class DetermineUsernameFocusOnInit : Behaviour
         }
     }
 
-    // Left in the name, the password typed again went onto the end of the name, and Tab and the password then made a new account
-    // under the joined name.
-    private SceneObject? retyped() =>
+    // Left in a name already filled, the password typed went onto the end of the name, and Tab and the password then made a new
+    // account under the joined name.
+    private SceneObject? firstEmpty() =>
         GetComponent<FTPInputField>() is { SelectOnTab: { } next } name
-        && JuxLoginViewMediator.Current is { PasswordRefused: true, TriedName: { Length: > 0 } tried }
-        && name.Text == tried
+        && name.Text.Length > 0
+        && JuxLoginViewMediator.Current is { RefusedForTheName: false }
         && next.GetComponent<FTPInputField>() is { Text.Length: 0 }
             ? next
             : null;
 
     private void focus()
     {
-        if (retyped() is { } password)
+        if (firstEmpty() is { } password)
             WidgetInput.Selected = password;
         else if (GetComponent<IFocusable>() is { } focusable)
             FocusManager.Instance.RequestFocus(focusable);
