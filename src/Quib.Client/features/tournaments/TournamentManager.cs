@@ -450,9 +450,10 @@ public sealed class TournamentManager : Behaviour
 
         if (!models.HasKey(ModelNames.PendingGame))
             StartRoutine(prepareForTransitionToTournament());
-        // Found at sign-in, the tournament's start never reached this client: it counts from now, where the final bracket's time since
-        // the start would otherwise count from 1970, or from an earlier tournament's start.
-        Model.StartTime.Value = TournamentModel.Now;
+        // Found at sign-in, a tournament whose start never reached this client counts from now, where the final bracket's time since
+        // the start would otherwise count from 1970, or from an earlier tournament's start; one that started here keeps its start.
+        if (Model.ActiveTournamentID != id)
+            (Model.ActiveTournamentID, Model.StartTime.Value) = (id, TournamentModel.Now);
         Model.CurrentState.Value = State.InProgress;
         messageCenter!.SendMessage(TournamentRequests.GetTournamentInProgress(id));
         NUXManager.Find().InitializeFunnel(UserModel.User()!, FunnelState.UNSET);

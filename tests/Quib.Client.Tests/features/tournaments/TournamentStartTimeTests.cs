@@ -39,4 +39,24 @@ public sealed class TournamentStartTimeTests : SignedInFixture
         Assert.Equal(TournamentModel.State.Complete, manager.Model.CurrentState.Value);
         Assert.InRange(manager.Model.GetTimerSeconds(), 0, 60);
     }
+
+    /// <summary>A player who saw the tournament start here signs out and in again while it runs: it still counts from its start.</summary>
+    [Fact]
+    public void A_tournament_that_started_here_keeps_its_start_when_found_again_at_sign_in()
+    {
+        SceneLoader.Register(SceneNames.Tournament, () => []);
+        SceneLoader.Load(SceneNames.Tournament);
+        StepUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament);
+        var running = Guid.NewGuid();
+        // As the tournament's start sets them, ten minutes ago.
+        (manager.Model.ActiveTournamentID, manager.Model.StartTime.Value) = (running, TournamentModel.Now - 600);
+        manager.Reset();
+        Receive(new UserInActiveTournament { ActiveTournamentID = running });
+        Step(2);
+        Receive(new TournamentCompleted { TournamentData = new TournamentResult { ActiveTournamentID = running } });
+        Step(2);
+
+        Assert.Equal(TournamentModel.State.Complete, manager.Model.CurrentState.Value);
+        Assert.InRange(manager.Model.GetTimerSeconds(), 600, 660);
+    }
 }
