@@ -1,5 +1,7 @@
 using jux.render.templates;
+using jux.rewards;
 using jux.training;
+using Quib.Contract;
 
 namespace Quib.Client.Tests.features.training;
 
@@ -53,6 +55,27 @@ public sealed class TrainingSceneTests : ThemedFixture
                 Assert.InRange((place.X - Ui.SizeOf(picture).X / 2f + start + room * 0.75f) / 2f, -Space.Medium, Space.Medium);
             }
         }
+    }
+
+    /// <summary>
+    /// A single reward that writes no amount beside it, as a match's one pack, stands alone in the match's middle; one whose amount is
+    /// written keeps the room for it, standing left of the middle.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, -TrainingScene.PairShift)]
+    public void A_reward_with_no_amount_beside_it_stands_in_the_matchs_middle(int amount, float x)
+    {
+        var reward = Rewards()[0];
+        var pack = new GameRewardDefinition
+        {
+            RewardType = EndOfGameWire.ArchetypeType,
+            RewardAmount = amount,
+            RewardProductID = new ArchetypeID(Guid.NewGuid()),
+        };
+        reward.GetComponent<PvERewardRenderer>()!.UpdateRewards([pack]);
+        foreach (var name in new[] { "Tokens", "Item", "RewardCard" })
+            Assert.Equal(x, reward.FindChild(name)!.Transform.LocalPosition.X, 0.01f);
     }
 
     private static List<SceneObject> Rewards() =>

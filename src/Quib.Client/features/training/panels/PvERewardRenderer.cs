@@ -40,6 +40,13 @@ public sealed class PvERewardRenderer : Behaviour
     [Authored(Optional = true)]
     public SubscriptionProvider? multiRewardProvider;
 
+    /// <summary>
+    /// How far left of the middle a single reward's picture stands while its amount is written beside it; with no amount to write, the
+    /// picture stands in the middle alone.
+    /// </summary>
+    [Authored(Optional = true)]
+    public float pairShift;
+
     private ArchetypesUtil? archetypes;
 
     public void UpdateRewards(List<GameRewardDefinition>? rewards)
@@ -59,7 +66,12 @@ public sealed class PvERewardRenderer : Behaviour
         }
 
         var reward = rewards[0];
-        label.SceneObject.SetActive(reward.RewardAmount > 1);
+        var amountShown = reward.RewardAmount > 1;
+        label.SceneObject.SetActive(amountShown);
+        var x = amountShown ? -pairShift : 0f;
+        foreach (var picture in new[] { image, defaultTexture.SceneObject, archetypeRenderer?.SceneObject })
+            if (picture is not null)
+                picture.Transform.LocalPosition = picture.Transform.LocalPosition.WithX(x);
         label.Text = L.LT(amountFormat, reward.RewardAmount);
         if (reward.RewardType == EndOfGameWire.TokensType)
         {

@@ -297,6 +297,7 @@ public static class TrainingScene
             multiRewardProvider = severalProvider,
             defaultTexture = itemPicture,
             defaultBundleTexture = loader,
+            pairShift = PairShift,
         };
         // The panel makes its reward's renderer when it starts; the reward's room and its fades stay with the panel. Whichever picture
         // shows the reward, tokens, an item or a gift, darkens once the reward is won with the amount or number beside it, as a card reward
