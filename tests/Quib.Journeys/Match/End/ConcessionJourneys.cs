@@ -237,6 +237,17 @@ public sealed class ConcessionJourneys
                 player.Wait(1f);
                 AssertBehindTheResult(buttons, onTheBoard, HiddenShare, "the summary");
                 player.Screenshot("buttons-behind-the-summary");
+                // A window taller than the design's shape draws the summary larger, into the room above and below, and whole.
+                var growth = World.FindComponent<SummaryGrowth>()!;
+                if ((float)width / height < 16f / 9f)
+                    Assert.True(growth.Growth > 1.15f, $"the summary grows by only {growth.Growth} at {width}x{height}");
+                else
+                    Assert.Equal(1f, growth.Growth);
+                var ground = RayUtil.WidgetScreenRect(growth.Transform);
+                Assert.True(
+                    ground.XMin >= 0f && ground.YMin >= 0f && ground.XMax <= width && ground.YMax <= height,
+                    $"the summary {ground} reaches out of the window {width}x{height}"
+                );
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Playmat, 60f);
             },

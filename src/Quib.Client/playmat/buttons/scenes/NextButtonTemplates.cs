@@ -1,10 +1,9 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The next button at its one place in the screen's lower right corner, above the corner's buttons, where no window of the match and
-/// no card of the board reaches: the open game log and the chat along the right edge end above it, the hand ends short of it and the
-/// board's lowest piles stand above it at every window shape. It glows in the chosen colour when nothing is left to do, and reads
-/// cancel in its quieter face.
+/// The next button at its one place in the screen's lower right corner, above the corner's buttons: the open game log and the chat
+/// along the right edge end above it, the hand ends short of it and the board's lowest piles stand above it at every window shape, so
+/// that nothing that opens moves it. It glows in the chosen colour when nothing is left to do, and reads cancel in its quieter face.
 /// </summary>
 public static class NextButtonTemplates
 {

@@ -78,6 +78,7 @@ public static class SummaryTemplate
             )
         );
         var dialog = Ui.Dialog("Summary", Width, content).Named("Dialog");
+        dialog.With(new SummaryGrowth { Built = Ui.SizeOf(dialog), Margin = Space.Medium });
         // The deck dialog and the queue of play again are found by whoever shows a deck or finds a match, so their mediators
         // stand alone where the finder looks. Play again shows its own waiting dialog, so the queue's stays away.
         var deckViewer = new SceneObject("DeckViewer")
