@@ -9,7 +9,9 @@ namespace Quib.LocalServer.Notices;
 /// </summary>
 public static class NoticeTexts
 {
-    /// <summary>The text of <paramref name="key"/> as a notice carries it; <paramref name="shape"/> fills in each language's text.</summary>
+    /// <summary>
+    /// The text of <paramref name="key"/> as a notice carries it; <paramref name="shape"/> fills in each language's text.
+    /// </summary>
     public static object InEveryLocale(TextLibrary texts, string key, Func<string, string, string>? shape = null) =>
         new { token = key, bundle = texts.InEveryLocale(key, shape) };
 

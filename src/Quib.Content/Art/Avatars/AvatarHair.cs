@@ -70,7 +70,8 @@ internal sealed class AvatarHair(SKCanvas canvas)
     public void BraidBack(SKColor colour) =>
         brush.Solid(
             Svg(
-                "M76 108C72 60 100 40 128 40C156 40 184 60 180 108C183 140 181 166 170 182Q150 192 128 190Q106 192 86 182C75 166 73 140 76 108Z"
+                "M76 108C72 60 100 40 128 40C156 40 184 60 180 108"
+                    + "C183 140 181 166 170 182Q150 192 128 190Q106 192 86 182C75 166 73 140 76 108Z"
             ),
             colour.Darker(0.25f)
         );

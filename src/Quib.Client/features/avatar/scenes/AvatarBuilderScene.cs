@@ -160,7 +160,9 @@ public static class AvatarBuilderScene
         return column;
     }
 
-    /// <summary>One item: its picture on parchment, its rarity in the top left corner as in the shop, and a glow while it is worn.</summary>
+    /// <summary>
+    /// One item: its picture on parchment, its rarity in the top left corner as in the shop, and a glow while it is worn.
+    /// </summary>
     private static SceneObject Cell()
     {
         var glow = Ui.Sprite(Sprites.Glow, CellSide + Space.Small, CellSide + Space.Small, Palette.Chosen).Named("Glow").At(0f, 0f, 0.5f);

@@ -112,7 +112,9 @@ public static class DeckWizardTemplate
             });
     }
 
-    /// <summary>The energy's symbol, larger than in running text, and its name, so that the types are told apart by more than a hue.</summary>
+    /// <summary>
+    /// The energy's symbol, larger than in running text, and its name, so that the types are told apart by more than a hue.
+    /// </summary>
     private static string energyCaption(VexlingTypes type)
     {
         var token = SymbolTextUtil.EnergyTokens[type];
