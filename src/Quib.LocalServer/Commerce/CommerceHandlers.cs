@@ -8,7 +8,7 @@ namespace Quib.LocalServer.Commerce;
 internal static class CommerceHandlers
 {
     private const string BestValueBanner = "shop.banner.bestvalue";
-    private const string NewBanner = "shop.banner.new";
+    private const string NewestBanner = "shop.banner.newest";
     private const string OpeningRefusal = "ProductsOpenedFailure";
     private const string PurchaseRefusal = "ProductPurchaseFailure";
 
@@ -236,12 +236,15 @@ internal static class CommerceHandlers
     private static object Price(int tokens) =>
         new { name = AttributeIds.ShopPrices, value = new[] { new { name = AttributeIds.Tokens, value = tokens } } };
 
-    /// <summary>The newest product of each kind is new; the packs that cost the fewest tokens a card are the best value.</summary>
+    /// <summary>
+    /// The newest product of each kind says so; the packs that cost the fewest tokens a card are the best value. Both describe the
+    /// catalogue, the same for every player, so neither goes when a player has looked at or bought the product.
+    /// </summary>
     private static string? Banner(ShopCatalogue.Listing listing, IReadOnlyList<ShopCatalogue.Listing> all) =>
         listing.Product switch
         {
             Pack pack when IsBestValue(pack, [.. all.Select(other => other.Product).OfType<Pack>()]) => BestValueBanner,
-            _ when all.Last(other => other.Product.GetType() == listing.Product.GetType()) == listing => NewBanner,
+            _ when all.Last(other => other.Product.GetType() == listing.Product.GetType()) == listing => NewestBanner,
             _ => null,
         };
 
