@@ -164,6 +164,37 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.Equal(deckRow.rowSize with { X = 0f }, deckRow.Size);
     }
 
+    /// <summary>
+    /// A card of the deck is small, so its count takes a narrow badge that hangs below it and reaches up over no more than its foot,
+    /// and stays on the row's plate.
+    /// </summary>
+    [Fact]
+    public void A_deck_rows_count_badges_leave_their_cards_pictures_and_frames_clear_and_stay_on_the_plate()
+    {
+        var deckRow = Templates
+            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
+            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
+            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+        deckRow.Show([card("card.sorrelit.name", 2), card("card.sorrelope.name", 4)], new DeckBuilderStacks());
+        Step();
+
+        var family = Assert.IsType<CardEvolutionRenderer>(deckRow.CurrentItem);
+        var plate = WidgetTools.BoundsOf(deckRow.background.Transform, deckRow.Transform);
+        Assert.All(
+            family.Items,
+            item =>
+            {
+                Assert.True(item.CardQtyAnchor!.ActiveInHierarchy);
+                var cardFace = WidgetTools.BoundsOf(item.CardAnchor, deckRow.Transform);
+                var badge = WidgetTools.BoundsOf(item.CardQtyAnchor.Transform, deckRow.Transform);
+                var over = badge.Max.Y - cardFace.Min.Y;
+                Assert.True(badge.Size.X <= 2f / 3f * cardFace.Size.X, $"badge {badge.Size.X} wide on a card {cardFace.Size.X} wide");
+                Assert.True(over > 0f && over <= 0.08f * cardFace.Size.Y, $"badge {over} over the foot of a card {cardFace.Size.Y} tall");
+                Assert.True(badge.Min.Y >= plate.Min.Y, $"badge's foot {badge.Min.Y} below the plate's {plate.Min.Y}");
+            }
+        );
+    }
+
     [Fact]
     public void A_part_of_a_card_in_several_parts_offers_the_parts_the_row_lacks_and_its_click_carries_the_card_up()
     {

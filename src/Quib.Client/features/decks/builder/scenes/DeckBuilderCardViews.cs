@@ -19,6 +19,9 @@ internal static class DeckBuilderCardViews
     internal const float BadgeWidth = 44f;
     internal const float BadgeHeight = 22f;
 
+    /// <summary>The count badge of the collection's cards: as wide as its count needs, half over the card's foot.</summary>
+    internal static readonly CountBadge TileBadge = new(BadgeWidth, BadgeHeight, BadgeHeight / 2f);
+
     internal static readonly TextLook copies = new(TypeSize.Caption, Palette.Ink, IsBold: true);
 
     internal static SceneObject tileView(QuibDeckBuilderCollectionController controller, out DeckBuilderTileListDataSource source)
@@ -45,8 +48,15 @@ internal static class DeckBuilderCardViews
     /// A card of the collection's views drawn at a width: the copies not yet in the deck on a brass badge below it, a glow behind it
     /// while chosen and the mark of a card not looked at yet. A carousel's card carries the trade tags, which its front card shows.
     /// </summary>
-    internal static SceneObject collectionCard(SimpleQuibCollectionItem item, string name, float width, bool withCell)
+    internal static SceneObject collectionCard(
+        SimpleQuibCollectionItem item,
+        string name,
+        float width,
+        bool withCell,
+        CountBadge? countBadge = null
+    )
     {
+        var badgeLook = countBadge ?? TileBadge;
         var scale = width / CardTemplates.Width;
         var height = CardTemplates.Height * scale;
         var front = CardTemplates.Front().Scaled(scale);
@@ -56,11 +66,11 @@ internal static class DeckBuilderCardViews
             .AsTemplate();
         var anchor = new SceneObject("CardAnchor").At(0f, BadgeHeight / 2f);
         var badge = Ui.Stack(
-                Ui.Sprite(Sprites.Pill, BadgeWidth, BadgeHeight, Palette.Brass),
-                Ui.Text(null, copies, BadgeWidth).Named("Copies").Get(out JuxFTPTextArea label)
+                Ui.Sprite(Sprites.Pill, badgeLook.Width, badgeLook.Height, Palette.Brass),
+                Ui.Text(null, copies, badgeLook.Width).Named("Copies").Get(out JuxFTPTextArea label)
             )
             .Named("Badge")
-            .At(0f, -height / 2f + BadgeHeight / 2f, -2f)
+            .At(0f, badgeLook.MiddleOn(-height / 2f + BadgeHeight / 2f), -2f)
             .Inactive();
         var glow = Ui.Glow(width + Space.Medium, height + Space.Medium, Palette.Chosen)
             .Named("Glow")

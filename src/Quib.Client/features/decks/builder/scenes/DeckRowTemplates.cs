@@ -36,10 +36,17 @@ public static class DeckRowTemplates
     /// <summary>The room of a row for a family's cards, with the same inset at its right end as at its left.</summary>
     private const float FamilyRoom = DeckLineWidth - 2f * CardsInset;
 
-    // A card of the deck reaches from the top of its picture to the foot of its badge, which half hangs below it; its middle stands
-    // this far above the card's own.
-    private const float RowCardReach = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight / 2f;
-    private const float RowCardMiddle = BadgeHeight / 4f;
+    // A card of the deck this small keeps its picture and frame clear of its count: the badge is no wider than its digit needs and
+    // hangs below the card, reaching up over its foot by a hair.
+    private const float RowBadgeWidth = 28f;
+    private const float RowBadgeHeight = 18f;
+    private const float RowBadgeOverlap = Space.Tiny;
+    private static readonly CountBadge rowBadge = new(RowBadgeWidth, RowBadgeHeight, RowBadgeOverlap);
+
+    // A card of the deck reaches from the top of its picture to the foot of its badge; its middle stands this far above the card's
+    // own object, in which the picture stands higher by half a tile's badge.
+    private const float RowCardReach = CardTemplates.Height * RowCardWidth / CardTemplates.Width + RowBadgeHeight - RowBadgeOverlap;
+    private const float RowCardMiddle = (BadgeHeight - RowBadgeHeight + RowBadgeOverlap) / 2f;
 
     // A small card of the deck shows the ribbon of a card not looked at yet smaller, under its name bar.
     private const float RowMarkerScale = 0.7f;
@@ -54,10 +61,10 @@ public static class DeckRowTemplates
     private static SceneObject deckCard()
     {
         var item = new SimpleQuibCollectionItem { UseCurrentCardCount = true, hasToggle = false };
-        var card = collectionCard(item, "DeckCard", RowCardWidth, withCell: false);
+        var card = collectionCard(item, "DeckCard", RowCardWidth, withCell: false, rowBadge);
         var height = CardTemplates.Height * RowCardWidth / CardTemplates.Width;
         var spinner = new SceneObject("SpinnerAnchor")
-            .At(0f, -height / 2f + BadgeHeight / 2f, -3f)
+            .At(0f, rowBadge.MiddleOn(-height / 2f + BadgeHeight / 2f), -3f)
             .With(out TriggeredInstantiator instantiator, new TriggeredInstantiator { Template = deckSpinner() });
         item.cardAmountSpinnerInstantiator = instantiator;
         // The ribbon of a card not looked at yet stands in the picture's top right, under the name bar, so the name stays readable.
