@@ -104,7 +104,7 @@ internal static class AttackOdds
         var goes = attacker.Has(SpecialConditions.Confused) ? ConfusedAttackLands : 1.0;
         var flipped = attack.Effects.Any(effect => effect.Gate is Gate.Heads or Gate.Tails);
         var turn = AttackTurn(game, attacker);
-        var lessening = target is null ? 0 : Effects.Lessening(game, target, turn);
+        var lessening = target is null ? 0 : DamageRules.Lessening(game, target, turn);
         var ways = new List<Way>();
         foreach (var heads in flipped ? [true, false] : new[] { true })
         {
@@ -120,7 +120,7 @@ internal static class AttackOdds
                 var struck =
                     fails ? 0
                     : target is null ? Math.Max(0, damage)
-                    : Effects.Reckon(game, attacker, target, damage, turn).Amount;
+                    : DamageRules.Reckon(game, attacker, target, damage, turn).Amount;
                 ways.Add(new(struck + placed, !fails, chance));
             }
         }
@@ -165,7 +165,7 @@ internal static class AttackOdds
             foreach (var benched in hit)
             {
                 var left = Lasting.HitPointsLeft(game, benched);
-                var struck = Math.Max(0, effect.Amount - Effects.Lessening(game, benched, turn));
+                var struck = Math.Max(0, effect.Amount - DamageRules.Lessening(game, benched, turn));
                 damage += each * Math.Min(struck, left);
                 knockOuts += struck >= left ? each : 0;
                 prizes += struck >= left ? each * benched.Creature!.Prizes : 0;
@@ -205,7 +205,7 @@ internal static class AttackOdds
             case { Verb: Verb.Bonus }:
                 yield return building with
                 {
-                    Damage = building.Damage + effect.Amount * Effects.Count(game, attacker, target, effect.Per),
+                    Damage = building.Damage + effect.Amount * DamageRules.Count(game, attacker, target, effect.Per),
                 };
                 break;
             case { Verb: Verb.Coins }:

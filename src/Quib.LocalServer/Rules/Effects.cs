@@ -2,15 +2,27 @@ namespace Quib.LocalServer.Rules;
 
 /// <summary>
 /// Carries out the verbs of attacks, abilities and trainers, leaving those that move or show the cards of hands, decks and piles to
-/// <see cref="CardEffects"/>; those that attach energy and tools or move them are in <c>Effects.Attaching.cs</c>, and what damage comes
-/// to and how it lands in <c>Effects.Damage.cs</c>. Each verb means exactly what the card's text says of it.
+/// <see cref="CardEffects"/>, those that attach energy and tools or move them to <see cref="Attachments"/>, and what damage comes to
+/// and how it lands to <see cref="DamageRules"/>. Each verb means exactly what the card's text says of it.
 /// </summary>
-internal sealed partial class Effects(Game game)
+internal sealed class Effects
 {
-    private readonly CardEffects cards = new(game);
+    private readonly Game game;
+    private readonly CardEffects cards;
+    private readonly Targeting targets;
+    private readonly DamageRules damage;
+    private readonly Attachments attachments;
+
+    public Effects(Game game)
+    {
+        this.game = game;
+        cards = new(game);
+        targets = new(game);
+        damage = new(game);
+        attachments = new(game, cards, targets);
+    }
 
     private const int ConfusionDamage = 30;
-    private const int DamageUnit = 10;
     private const int Throws = 3;
 
     /// <summary>Uses an ability or plays a trainer. The source is the creature or the trainer card.</summary>
@@ -34,7 +46,7 @@ internal sealed partial class Effects(Game game)
             if (!heads)
             {
                 game.Begin(SequenceNames.HurtFromConfusion);
-                Wound(attacker, ConfusionDamage);
+                damage.Wound(attacker, ConfusionDamage);
                 game.End(SequenceNames.HurtFromConfusion);
                 game.Tell(new AttackersChanged([]));
                 yield break;
@@ -134,7 +146,7 @@ internal sealed partial class Effects(Game game)
                     yield return offer;
             }
             if (hit is not null && step == shaping)
-                Strike(source, ability, hit);
+                damage.Strike(source, ability, hit.Damage, hit.Fails);
         }
     }
 
@@ -190,7 +202,7 @@ internal sealed partial class Effects(Game game)
         switch (effect.Verb)
         {
             case Verb.Bonus:
-                hit!.Damage += n * Count(game, holder, foe.Active, effect.Per);
+                hit!.Damage += n * DamageRules.Count(game, holder, foe.Active, effect.Per);
                 break;
 
             case Verb.Coins:
@@ -267,17 +279,17 @@ internal sealed partial class Effects(Game game)
                 break;
 
             case Verb.Damage:
-                foreach (var offer in Targets(source, effect, player, holder))
+                foreach (var offer in targets.Find(source, effect, player, holder))
                     yield return offer;
-                foreach (var target in chosenTargets)
-                    Wound(target, n, hit is null ? null : (source, ability));
+                foreach (var target in targets.Chosen)
+                    damage.Wound(target, n, hit is null ? null : (source, ability));
                 break;
 
             case Verb.Scatter:
                 var foes = foe.InPlay.ToList();
                 if (foes.Count == 0)
                     break;
-                var shares = n / DamageUnit;
+                var shares = n / DamageRules.DamageUnit;
                 var among = new PickOffer(player, PickKind.Targets, foes, 1, Math.Min(shares, foes.Count))
                 {
                     Source = source,
@@ -287,7 +299,7 @@ internal sealed partial class Effects(Game game)
                 for (var i = 0; i < among.Picked.Count; i++)
                 {
                     var tens = shares / among.Picked.Count + (i < shares % among.Picked.Count ? 1 : 0);
-                    Wound(among.Picked[i], tens * DamageUnit, hit is null ? null : (source, ability));
+                    damage.Wound(among.Picked[i], tens * DamageRules.DamageUnit, hit is null ? null : (source, ability));
                 }
                 break;
 
@@ -311,14 +323,14 @@ internal sealed partial class Effects(Game game)
                     })
                     .ToList();
                 foreach (var (target, _) in landed.Where(coin => coin.heads))
-                    Wound(target, n, hit is null ? null : (source, ability));
+                    damage.Wound(target, n, hit is null ? null : (source, ability));
                 game.End(SequenceNames.SimultaneousFlipThenAction);
                 break;
 
             case Verb.Heal:
-                foreach (var offer in Targets(source, effect, player, holder))
+                foreach (var offer in targets.Find(source, effect, player, holder))
                     yield return offer;
-                foreach (var target in chosenTargets.Where(target => target.Damage > 0))
+                foreach (var target in targets.Chosen.Where(target => target.Damage > 0))
                 {
                     var healed = Math.Min(n, target.Damage);
                     game.Tell(new Healed(target, healed));
@@ -327,20 +339,20 @@ internal sealed partial class Effects(Game game)
                 break;
 
             case Verb.Cure:
-                foreach (var offer in Targets(source, effect, player, holder))
+                foreach (var offer in targets.Find(source, effect, player, holder))
                     yield return offer;
-                foreach (var target in chosenTargets)
+                foreach (var target in targets.Chosen)
                     Conditions.Clear(game, target);
                 break;
 
             case Verb.Inflict:
-                foreach (var offer in Targets(source, effect, player, holder))
+                foreach (var offer in targets.Find(source, effect, player, holder))
                     yield return offer;
                 // An attack that deals damage shows and tells its condition with its hit: a touch named apart would make the client
                 // take the whole attack for one without damage.
-                if (chosenTargets.Count > 0 && hit is not { Damage: > 0 })
-                    game.Tell(new EffectTouched(source, chosenTargets));
-                foreach (var target in chosenTargets)
+                if (targets.Chosen.Count > 0 && hit is not { Damage: > 0 })
+                    game.Tell(new EffectTouched(source, targets.Chosen));
+                foreach (var target in targets.Chosen)
                     Conditions.Add(game, target, effect.Condition);
                 break;
 
@@ -349,7 +361,7 @@ internal sealed partial class Effects(Game game)
             or Verb.Outfit
             or Verb.DiscardEnergy
             or Verb.MoveEnergy:
-                foreach (var offer in Attach(source, ability, effect, player, holder))
+                foreach (var offer in attachments.Attach(source, ability, effect, player, holder))
                     yield return offer;
                 break;
 
@@ -420,41 +432,6 @@ internal sealed partial class Effects(Game game)
                 game.SetDamage(remaining, remaining.Damage);
                 game.End(SequenceNames.Devolve);
                 break;
-        }
-    }
-
-    private List<GameCard> chosenTargets = [];
-
-    /// <summary>
-    /// Finds the creatures that a target names, asking where there is a choice; they land in <see cref="chosenTargets"/>.
-    /// </summary>
-    private IEnumerable<Offer> Targets(GameCard source, Effect effect, int player, GameCard? holder)
-    {
-        var target = effect.Target;
-        var me = game.Sides[player];
-        var foe = game.Sides[1 - player];
-        chosenTargets = target switch
-        {
-            Target.Self => holder is null ? [] : [holder],
-            Target.Active => me.Active is { } active ? [active] : [],
-            Target.AllAllies => [.. me.InPlay],
-            Target.Foe => foe.Active is { } foeActive ? [foeActive] : [],
-            Target.AllBenchedFoes => [.. foe.Bench],
-            _ => [],
-        };
-        var choices = target switch
-        {
-            // A heal spent on an unhurt creature would do nothing, so only the hurt are offered.
-            Target.Ally => me.InPlay.Where(creature => effect.Verb != Verb.Heal || creature.Damage > 0).ToList(),
-            Target.AnyFoe => foe.InPlay.ToList(),
-            Target.BenchedFoe => foe.Bench.ToList(),
-            _ => null,
-        };
-        if (choices is { Count: > 0 })
-        {
-            var pick = new PickOffer(player, PickKind.Targets, choices, 1, 1) { Source = source, Effect = effect };
-            yield return pick;
-            chosenTargets = [.. pick.Picked];
         }
     }
 

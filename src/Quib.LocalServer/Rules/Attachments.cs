@@ -4,9 +4,9 @@ namespace Quib.LocalServer.Rules;
 /// The verbs that attach energy and tools to creatures, from the discard pile or the deck, that move energy from creature to creature
 /// and that take it off.
 /// </summary>
-internal sealed partial class Effects
+internal sealed class Attachments(Game game, CardEffects cards, Targeting targets)
 {
-    private IEnumerable<Offer> Attach(GameCard source, Ability ability, Effect effect, int player, GameCard? holder)
+    public IEnumerable<Offer> Attach(GameCard source, Ability ability, Effect effect, int player, GameCard? holder)
     {
         var me = game.Sides[player];
         var n = effect.Amount;
@@ -16,9 +16,9 @@ internal sealed partial class Effects
                 var basics = me.Discard.Where(card => CardFilter.BasicEnergy.Accepts(card.Card)).ToList();
                 if (basics.Count == 0)
                     break;
-                foreach (var offer in Targets(source, effect, player, holder))
+                foreach (var offer in targets.Find(source, effect, player, holder))
                     yield return offer;
-                if (chosenTargets.FirstOrDefault() is not { } charged)
+                if (targets.Chosen.FirstOrDefault() is not { } charged)
                     break;
                 var charge = new PickOffer(player, PickKind.Cards, basics, 0, Math.Min(n, basics.Count))
                 {
@@ -33,9 +33,9 @@ internal sealed partial class Effects
                 break;
 
             case Verb.Fuel:
-                foreach (var offer in Targets(source, effect, player, holder))
+                foreach (var offer in targets.Find(source, effect, player, holder))
                     yield return offer;
-                if (chosenTargets.FirstOrDefault() is not { } fueled || me.Deck.Count == 0)
+                if (targets.Chosen.FirstOrDefault() is not { } fueled || me.Deck.Count == 0)
                     break;
                 var inDeck = me.Deck.Where(card => CardFilter.BasicEnergy.Accepts(card.Card)).ToList();
                 var fuel = new PickOffer(player, PickKind.Search, inDeck, 0, Math.Min(n, inDeck.Count))
@@ -82,9 +82,9 @@ internal sealed partial class Effects
                 break;
 
             case Verb.DiscardEnergy:
-                foreach (var offer in Targets(source, effect, player, holder))
+                foreach (var offer in targets.Find(source, effect, player, holder))
                     yield return offer;
-                foreach (var target in chosenTargets.ToList())
+                foreach (var target in targets.Chosen.ToList())
                 {
                     var energy = target.Energy.ToList();
                     if (energy.Count == 0)

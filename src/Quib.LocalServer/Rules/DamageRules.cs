@@ -4,21 +4,28 @@ namespace Quib.LocalServer.Rules;
 /// What an attack's damage comes to on the creature that it strikes, and how damage lands on a creature, with the thorns that prick
 /// back.
 /// </summary>
-internal sealed partial class Effects
+internal sealed class DamageRules(Game game)
 {
-    private void Strike(GameCard attacker, Ability attack, Hit hit)
+    /// <summary>Damage is dealt and counted in tens.</summary>
+    public const int DamageUnit = 10;
+
+    /// <summary>
+    /// Lands an attack's main hit, as its effects have built it up, on the foe's active creature; one that fails or comes to nothing
+    /// misses.
+    /// </summary>
+    public void Strike(GameCard attacker, Ability attack, int damage, bool fails)
     {
         var foe = game.Sides[1 - attacker.Owner];
-        if (hit.Fails || hit.Damage <= 0 || foe.Active is not { } target)
+        if (fails || damage <= 0 || foe.Active is not { } target)
         {
             // Damage shared out among foes of the player's choice aims at none: a miss told on the Active would mark it over the choice.
-            if (hit.Fails || attack.Damage > 0 || !attack.Effects.Any(effect => effect.Verb == Verb.Scatter))
+            if (fails || attack.Damage > 0 || !attack.Effects.Any(effect => effect.Verb == Verb.Scatter))
                 game.Tell(new AttackMissed(attacker, attack));
             return;
         }
 
-        var (amount, weakness, resistance) = Reckon(game, attacker, target, hit.Damage, game.Turn);
-        game.Tell(new AttackHit(attacker, target, amount, weakness, resistance, amount - hit.Damage, attack));
+        var (amount, weakness, resistance) = Reckon(game, attacker, target, damage, game.Turn);
+        game.Tell(new AttackHit(attacker, target, amount, weakness, resistance, amount - damage, attack));
         game.SetDamage(target, target.Damage + amount);
         if (amount > 0 && Lasting.Sum(game, target, Verb.Thorns) is > 0 and var thorns)
             Wound(attacker, thorns, from: target);
@@ -57,7 +64,7 @@ internal sealed partial class Effects
     /// attack, so that they are shown as its hits, lessened by their armor and guard, as their cards promise of any damage from attacks;
     /// and a foe with thorns pricks the attacker for each such hit as for its main one.
     /// </summary>
-    private void Wound(GameCard creature, int amount, (GameCard Attacker, Ability Attack)? during = null, GameCard? from = null)
+    public void Wound(GameCard creature, int amount, (GameCard Attacker, Ability Attack)? during = null, GameCard? from = null)
     {
         if (!creature.InPlay)
             return;
