@@ -41,15 +41,6 @@ public sealed partial class Match
     private readonly bool[] held = [false, false];
 
     /// <summary>
-    /// Whether the last request of the player's that the match heard was the answer to a search of the deck: the search's window sends
-    /// its word that the player goes on right after its answer, in the same moment, so the next request is that word, however late a
-    /// busy server hears it. Any other request of the player's ends it, and so does an answer that the server makes for the player.
-    /// Every window of the game's sends that word; an answer sent with none would have the board's next word taken for it, and the
-    /// player's clock would then wait for the longest hold.
-    /// </summary>
-    private readonly bool[] searchWindowWordNext = [false, false];
-
-    /// <summary>
     /// The computer whose clock runs while the person's board plays its turn. It answers at once, so its clock would never move; it runs
     /// instead, as a person's would, from the start of its turn until the person's offer shows, and the time is charged to it. It cannot
     /// run out: the computer is never timed out.
@@ -70,7 +61,7 @@ public sealed partial class Match
     {
         if (SeatOf(account) is not { } seat)
             return;
-        watching[seat] = false;
+        waits.Shown(seat);
         if (held[seat])
             Release(seat);
         if (Game.Pending is { } offer && offer.Player == seat)
@@ -89,20 +80,10 @@ public sealed partial class Match
     /// </summary>
     public void GoesOn(Guid account)
     {
-        // The word of a window that holds up the playback belongs to the window: the offer behind it is not shown yet, and its own
-        // word follows once it is. A window looked at past the longest hold has let the offer's clock run meanwhile, and the late word
-        // leaves it running on rather than starting the offer's time again from the whole.
-        if (SeatOf(account) is { } closing && windowsOpen[closing] > 0)
-        {
-            windowsOpen[closing]--;
+        // A window looked at past the longest hold has let the offer's clock run meanwhile, and the late word leaves it running on
+        // rather than starting the offer's time again from the whole.
+        if (SeatOf(account) is { } seat && waits.TakesWindowsWord(seat))
             return;
-        }
-        if (SeatOf(account) is { } seat && searchWindowWordNext[seat])
-        {
-            searchWindowWordNext[seat] = false;
-            if (watching[seat])
-                return;
-        }
         RestartClock(account);
     }
 
@@ -116,8 +97,8 @@ public sealed partial class Match
     {
         if (SeatOf(account) is not { } seat)
             return;
-        searchWindowWordNext[seat] = false;
-        if (!watching[seat] && !held[seat])
+        waits.NoSearchWordNext(seat);
+        if (!waits.Waits(seat) && !held[seat])
             RestartClock(account);
     }
 
@@ -161,7 +142,7 @@ public sealed partial class Match
             return;
         }
         var account = Table.Seats[offer.Player].AccountId;
-        if (watching[offer.Player])
+        if (waits.Waits(offer.Player))
         {
             // The computer's clock, if it runs, goes on running until the board has played its moves.
             if (computerRun is null)
@@ -380,7 +361,7 @@ public sealed partial class Match
     {
         if (SeatOf(account) is not { } seat || !unasked[seat] || Game.IsOver || !views.ContainsKey(account))
             return;
-        if (watching[seat] && Game.Pending?.Player == seat)
+        if (waits.Waits(seat) && Game.Pending?.Player == seat)
             return;
         unasked[seat] = false;
         AskWhetherStillThere(account);
@@ -409,9 +390,9 @@ public sealed partial class Match
             return;
         }
         // The player's turn goes on as the computer would play it; no window of the player's sends a word with that answer.
-        searchWindowWordNext[offer.Player] = false;
+        waits.NoSearchWordNext(offer.Player);
         Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer), taken: () => StandStillInTheOpening(offer.Player));
-        AfterTheCall(offer);
+        waits.AfterTheCall(offer, Game.Turn);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);
         Drive();

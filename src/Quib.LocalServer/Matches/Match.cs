@@ -7,8 +7,9 @@ namespace Quib.LocalServer.Matches;
 /// <summary>
 /// A game on the server between two players, each an account or the computer, with a view for each person who watches it. The
 /// computer answers at once; an account's answers arrive as requests, and only an answer that fits the open offer moves the game on.
-/// This file holds the table, the start and the turns; the players' clocks are in <c>Match.Clock.cs</c>, and the end of the game, what
-/// it pays and where it counts, in <c>Match.End.cs</c>.
+/// This file holds the table, the start, the turns and the end; the players' clocks are in <c>Match.Clock.cs</c>, what each person's
+/// board still plays before its next offer is kept by <see cref="BoardWaits"/>, and what the end pays and where it counts by
+/// <see cref="MatchOutcome"/>.
 /// </summary>
 public sealed partial class Match
 {
@@ -17,6 +18,7 @@ public sealed partial class Match
     private readonly HashSet<Guid> ready = [];
 
     private readonly SuddenDeathSetUp? suddenDeathSetUp;
+    private readonly BoardWaits waits;
     private DateTimeOffset startedAt;
 
     // When the game ended: its length stops there, however long the server then takes over what each side is told of it.
@@ -32,12 +34,13 @@ public sealed partial class Match
         options.GetValueOrDefault(GameOptionKeys.QueueID)?.StartsWith(MatchWire.Queues.VersusPrefix, StringComparison.Ordinal) == true;
 
     /// <summary>A versus game of theme decks, which moves the theme-deck ratings.</summary>
-    private bool IsThemeDeckGame => IsThemeDeckQueue(Options);
-
     public static bool IsThemeDeckQueue(IReadOnlyDictionary<string, string> options) =>
         options.GetValueOrDefault(GameOptionKeys.QueueID) == ThemeDeckQueue;
 
     private const string ThemeDeckQueue = MatchWire.Queues.VersusPrefix + "ThemeDeck";
+
+    /// <summary>What a player earns for a won game.</summary>
+    public const int WinTokens = 10;
 
     /// <summary>The seed that the game was dealt from.</summary>
     public int Seed { get; init; }
@@ -55,6 +58,7 @@ public sealed partial class Match
         Game = game;
         Options = options;
         suddenDeathSetUp = SuddenDeathSetUp.IsAskedFor(options) ? new SuddenDeathSetUp(game, table) : null;
+        waits = new BoardWaits(Timed, seat => !table.Seats[seat].IsComputer && views.ContainsKey(table.Seats[seat].AccountId));
         Game.Happened += happened =>
         {
             if (happened is GameFinished finished)
@@ -63,17 +67,17 @@ public sealed partial class Match
                 Hold(clock.Player);
             else if (
                 happened is Evolved or AttackHit or AttackMissed
-                || happened is MomentBegan { Name: var moment } && PlaysAWhile(moment)
+                || happened is MomentBegan { Name: var moment } && BoardWaits.PlaysAWhile(moment)
             )
-                Array.Fill(boardPlaysBeforeTheNextOffer, true);
+                waits.BoardsPlay();
             else if (happened is MomentBegan { Name: SequenceNames.AddSpecialCondition })
-                Array.Fill(helpBeforeTheNextTurn, true);
+                waits.HelpComes();
             else if (happened is SuddenDeathBegan)
                 StandStillForTheNewGame();
             else if (happened is CardsShown { Why: SequenceNames.Mulligan } or CardsRevealed)
-                WindowShown();
+                waits.WindowShown();
             else if (happened is CardsPeeked peeked)
-                WindowShown(peeked.Player);
+                waits.WindowShown(peeked.Player);
             else if (happened is ActivePlayerChanged active)
                 ChangeOfTurn(active.Player);
         };
@@ -121,12 +125,9 @@ public sealed partial class Match
         if (!ready.Add(account) && views.ContainsKey(account))
             return;
         var viewer = SeatOf(account) ?? -1;
-        // A board loaded anew has no window of the search left to speak for it, no flip of the toss or other moves to play, no window
-        // that holds up the playback to close and no help of a condition to put up: it is set up past them.
         if (viewer >= 0)
         {
-            (searchWindowWordNext[viewer], flipBeforeNextOffer[viewer], boardPlaysBeforeTheNextOffer[viewer]) = (false, false, false);
-            (windowsOpen[viewer], helpBeforeTheNextTurn[viewer]) = (0, false);
+            waits.BoardLoaded(viewer);
             // Offers that ran out with no board of theirs to show them, as while a tournament's game began without a player who still
             // read the last game's summary, tell that nobody was at the table; one who has come is, and a new run of them begins.
             if (unasked[viewer] || boardless.Contains(account))
@@ -204,7 +205,7 @@ public sealed partial class Match
         if (SeatOf(account) is not { } seat)
             return false;
         // Taken or not, an answer comes between a search's answer and the word that follows it, which is then not the search window's.
-        searchWindowWordNext[seat] = false;
+        waits.NoSearchWordNext(seat);
         if (Game.Pending is not { } offer || offer.Player != seat)
             return false;
         if (OfferWording.Read(offer, request) is not { } answer)
@@ -214,9 +215,9 @@ public sealed partial class Match
         // first turn it stands at once, told ahead of all that the answer brings, which a busy board takes a while to read.
         if (!Game.Answer(seat, answer, taken: () => StandStillInTheOpening(seat)))
             return false;
-        AfterTheCall(offer);
+        waits.AfterTheCall(offer, Game.Turn);
         timeOutsInARow[seat] = 0;
-        searchWindowWordNext[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange };
+        waits.Answered(seat, offer);
         IdleTimer(account, TimeSpan.Zero);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);
@@ -260,26 +261,14 @@ public sealed partial class Match
         // computer's clock runs after a turn of its own, and no clock after moves that it made in the person's turn.
         if (computerMoved && Game.Turn > 0 && Timed)
         {
-            watching[open.Player] = true;
+            waits.Wait(open.Player);
             if (computerRun is { } computer)
                 ShowRunning(computer);
             else
                 StandStill();
         }
-
-        // The game's first offer, the call of the toss, comes as the board has just been loaded, or after a sudden death as it still
-        // plays the end of the game before, and it shows only once the board has set itself up and put up the toss: the player's clock
-        // waits for the board to say that the call shows, as after the computer's moves.
-        if (callOfferedIn != Game.SuddenDeaths && views.ContainsKey(Table.Seats[open.Player].AccountId))
-        {
-            callOfferedIn = Game.SuddenDeaths;
-            if (Timed && Game.Turn == 0 && open is ChoiceOffer { Kind: ChoiceKind.CallCoin })
-                watching[open.Player] = true;
-        }
-        WatchAfterTheFlip(open);
-        WatchBehindTheWindows(open);
-        WatchAfterTheBoardPlays(open);
-        WatchUnderTheHelp(open);
+        if (waits.BeforeOffer(open, Game.Turn, Game.SuddenDeaths))
+            StandStill();
 
         WatchAll(open);
         if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))
@@ -342,5 +331,60 @@ public sealed partial class Match
         view.Begin(name);
         view.Send("ObserverCustomChoiceOfferMessage", new { gameID = Table.GameId, selectingPlayer = Table.Seats[offer.Player].AccountId });
         view.End();
+    }
+
+    /// <summary>
+    /// The game is over: the winner is paid, each person is told the result, and the game counts where it counts. A game given up
+    /// before both boards stood was never played: it pays nobody and counts nowhere, and only the versus ratings move for it.
+    /// </summary>
+    private void Completed(GameResult result)
+    {
+        endedAt = server.Now;
+        StopClocks();
+        CallOffAbsences();
+        // A game given up before it began leaves no board waiting for another's.
+        EndTheWaitsForBoards();
+        // A game can end while a board still plays what came before, and the board then asks of a game that is gone: the line says why.
+        server.Log.Note($"The game {Table.GameId} is over: {Table.Seats[result.Winner].Name} won, {result.Reason}.");
+        var outcome = new MatchOutcome(server, this);
+        outcome.Pay(result);
+        TellResult(result, outcome);
+        if (Started)
+            outcome.Count(result);
+        server.Service<MatchList>().Ended(this);
+        if (Options.ContainsKey(GameOptionKeys.Tournament))
+            server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, Table.Seats[result.Winner].AccountId);
+    }
+
+    /// <summary>
+    /// Each person at the table and each watcher hears the result, with what they earned and the game's statistics; a player whom
+    /// the game began without, or who is at another game's board and never came to this one's, as when the game was conceded before
+    /// it began, hears of it from the bracket. One who lost by staying away is told by a notice of its own.
+    /// </summary>
+    private void TellResult(GameResult result, MatchOutcome outcome)
+    {
+        foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
+        {
+            if (account == leftForGood)
+                continue;
+            var elsewhere =
+                !views.ContainsKey(account)
+                && server.Service<MatchList>().AllOf(account).Any(other => other != this && other.Watchers.Contains(account));
+            var session = elsewhere ? null : Reach(account);
+            // The end of the game shows the quests' progress, so it comes first.
+            if (outcome.Quests.GetValueOrDefault(account) is { } progressed)
+                session?.Send("QuestsProgressed", progressed);
+            session?.Send(
+                "GameCompletedMessage",
+                new
+                {
+                    gameID = Table.GameId,
+                    winner = Table.Seats[result.Winner].AccountId,
+                    loser = Table.Seats[result.Loser].AccountId,
+                    rewardList = outcome.Rewards.GetValueOrDefault(account) ?? [],
+                    additionalParameters = outcome.ResultParameters(result, SeatOf(account)),
+                }
+            );
+        }
     }
 }

@@ -10,59 +10,55 @@ using Quib.LocalServer.Seasons;
 namespace Quib.LocalServer.Matches;
 
 /// <summary>
-/// The end of a match: what each side earns, what the end of the game tells each person, and what the game counts for in the
-/// records of decks, trainers, training, profiles and tournaments.
+/// What a finished match pays each side and where it counts: the winner's tokens and daily trail, a beaten trainer's rewards, the
+/// versus ratings, prize wheels, quests and seasons, and the records of decks, trainers, training and profiles; with the result and
+/// the statistics that the end of the game tells each person.
 /// </summary>
-public sealed partial class Match
+internal sealed class MatchOutcome(Server server, Match match)
 {
-    /// <summary>What a player earns for a won game.</summary>
-    public const int WinTokens = 10;
-
     private static readonly object[] WinRewards =
     [
         new
         {
             name = EndOfGameWire.WinReward,
             rewardType = EndOfGameWire.TokensType,
-            rewardAmount = WinTokens,
+            rewardAmount = Match.WinTokens,
             rewardDescription = Json.Text(EndOfGameWire.WinRewardDescription),
         },
     ];
+
+    private MatchTable Table => match.Table;
+    private Dictionary<string, string> Options => match.Options;
+    private IReadOnlyList<Deck?> Decks => match.Decks;
+    private Game Game => match.Game;
 
     private const int RewardSeedSalt = 0x70FF1E;
 
     /// <summary>The winner's ready-made deck, when the won game took a card of the trainer's into it.</summary>
     private Guid? grownDeck;
 
+    /// <summary>What each person earned, as the end of the game shows it.</summary>
+    public Dictionary<Guid, IReadOnlyList<object>> Rewards { get; } = [];
+
+    /// <summary>Each person's quests as the game moved them on, shown before the end of the game.</summary>
+    public Dictionary<Guid, object?> Quests { get; } = [];
+
+    // The scenarios that the win completed for the first time.
+    private IReadOnlyList<Guid> beaten = [];
+
     /// <summary>
-    /// The game is over: the winner is paid, each person is told the result, and the game counts where it counts. A game given up
-    /// before both boards stood was never played: it pays nobody and counts nowhere, and only the versus ratings move for it.
+    /// Pays for a game: the winner and a beaten trainer's rewards if it was played, and after a versus game the ratings and, if it
+    /// was played, the prize wheels, quests and seasons.
     /// </summary>
-    private void Completed(GameResult result)
+    public void Pay(GameResult result)
     {
-        endedAt = server.Now;
-        StopClocks();
-        CallOffAbsences();
-        // A game given up before it began leaves no board waiting for another's.
-        EndTheWaitsForBoards();
-        // A game can end while a board still plays what came before, and the board then asks of a game that is gone: the line says why.
-        server.Log.Note($"The game {Table.GameId} is over: {Table.Seats[result.Winner].Name} won, {result.Reason}.");
-        var rewards = new Dictionary<Guid, IReadOnlyList<object>>();
-        var quests = new Dictionary<Guid, object?>();
-        IReadOnlyList<Guid> beaten = [];
-        if (Started)
+        if (match.Started)
         {
-            PayWinner(result, rewards);
-            beaten = PayTrainersWinner(result, rewards);
+            PayWinner(result);
+            beaten = PayTrainersWinner(result);
         }
-        if (IsVersus)
-            AfterVersusGame(result, rewards, quests);
-        TellResult(result, rewards, quests);
-        if (Started)
-            CountGame(result, beaten);
-        server.Service<MatchList>().Ended(this);
-        if (Options.ContainsKey(GameOptionKeys.Tournament))
-            server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, Table.Seats[result.Winner].AccountId);
+        if (match.IsVersus)
+            AfterVersusGame(result);
     }
 
     /// <summary>
@@ -70,13 +66,15 @@ public sealed partial class Match
     /// A training game pays nothing of its own: its reward is the one its trainer's panel promises, and it ends with no summary that
     /// could name anything more.
     /// </summary>
-    private void PayWinner(GameResult result, Dictionary<Guid, IReadOnlyList<object>> rewards)
+    private void PayWinner(GameResult result)
     {
         var winner = Table.Seats[result.Winner];
         if (winner.IsTrainer || Options.GetValueOrDefault(GameOptionKeys.Tutorial) == GameOptionKeys.On)
             return;
-        server.Service<Wallets>().TryChange(winner.AccountId, AttributeIds.Tokens, WinTokens);
-        rewards[winner.AccountId] = IsVersus ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)] : WinRewards;
+        server.Service<Wallets>().TryChange(winner.AccountId, AttributeIds.Tokens, Match.WinTokens);
+        Rewards[winner.AccountId] = match.IsVersus
+            ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)]
+            : WinRewards;
     }
 
     /// <summary>
@@ -84,7 +82,7 @@ public sealed partial class Match
     /// also pays its reward. The end of the game shows them.
     /// </summary>
     /// <returns>The scenarios that the win completed for the first time.</returns>
-    private IReadOnlyList<Guid> PayTrainersWinner(GameResult result, Dictionary<Guid, IReadOnlyList<object>> rewards)
+    private IReadOnlyList<Guid> PayTrainersWinner(GameResult result)
     {
         var winner = Table.Seats[result.Winner];
         if (
@@ -103,7 +101,7 @@ public sealed partial class Match
             Decks[result.Winner]?.DeckID,
             Decks[result.Loser]
         );
-        rewards[winner.AccountId] = [.. rewards.GetValueOrDefault(winner.AccountId) ?? [], .. won];
+        Rewards[winner.AccountId] = [.. Rewards.GetValueOrDefault(winner.AccountId) ?? [], .. won];
         grownDeck = grew ? Decks[result.Winner]?.DeckID : null;
         return beaten;
     }
@@ -112,23 +110,23 @@ public sealed partial class Match
     /// After a versus game the ratings move and each side's streak is told; a game that was played also spins each side's prize
     /// wheel and moves their quests and season points on.
     /// </summary>
-    private void AfterVersusGame(GameResult result, Dictionary<Guid, IReadOnlyList<object>> rewards, Dictionary<Guid, object?> quests)
+    private void AfterVersusGame(GameResult result)
     {
         var winner = Table.Seats[result.Winner];
-        server.Service<VersusRecords>().AfterGame(winner.AccountId, Table.Seats[result.Loser].AccountId, IsThemeDeckGame);
+        server.Service<VersusRecords>().AfterGame(winner.AccountId, Table.Seats[result.Loser].AccountId, Match.IsThemeDeckQueue(Options));
         // Drawn from the game's own seed, so that a seeded server spins the same slots each time.
-        var random = new Random(Seed ^ RewardSeedSalt);
+        var random = new Random(match.Seed ^ RewardSeedSalt);
         foreach (var seat in Table.Seats.Where(seat => !seat.IsTrainer))
         {
             var won = seat.AccountId == winner.AccountId;
-            if (Started)
+            if (match.Started)
             {
-                rewards[seat.AccountId] =
+                Rewards[seat.AccountId] =
                 [
-                    .. rewards.GetValueOrDefault(seat.AccountId) ?? [],
+                    .. Rewards.GetValueOrDefault(seat.AccountId) ?? [],
                     .. server.Service<VersusRewards>().For(seat.AccountId, won, random),
                 ];
-                quests[seat.AccountId] = server.Service<QuestLog>().AfterGame(seat.AccountId, won);
+                Quests[seat.AccountId] = server.Service<QuestLog>().AfterGame(seat.AccountId, won);
                 server.Service<VersusSeasons>().AfterGame(seat.AccountId, won);
             }
             server.Service<VersusSeasons>().PublishStreak(seat.AccountId);
@@ -136,42 +134,10 @@ public sealed partial class Match
     }
 
     /// <summary>
-    /// Each person at the table and each watcher hears the result, with what they earned and the game's statistics; a player whom
-    /// the game began without, or who is at another game's board and never came to this one's, as when the game was conceded before
-    /// it began, hears of it from the bracket. One who lost by staying away is told by a notice of its own.
-    /// </summary>
-    private void TellResult(GameResult result, Dictionary<Guid, IReadOnlyList<object>> rewards, Dictionary<Guid, object?> quests)
-    {
-        foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
-        {
-            if (account == leftForGood)
-                continue;
-            var elsewhere =
-                !views.ContainsKey(account)
-                && server.Service<MatchList>().AllOf(account).Any(other => other != this && other.Watchers.Contains(account));
-            var session = elsewhere ? null : Reach(account);
-            // The end of the game shows the quests' progress, so it comes first.
-            if (quests.GetValueOrDefault(account) is { } progressed)
-                session?.Send("QuestsProgressed", progressed);
-            session?.Send(
-                "GameCompletedMessage",
-                new
-                {
-                    gameID = Table.GameId,
-                    winner = Table.Seats[result.Winner].AccountId,
-                    loser = Table.Seats[result.Loser].AccountId,
-                    rewardList = rewards.GetValueOrDefault(account) ?? [],
-                    additionalParameters = ResultParameters(result, SeatOf(account)),
-                }
-            );
-        }
-    }
-
-    /// <summary>
     /// A game that was played counts, lost as well as won: against a trainer of the challenge, in the training, in each person's
     /// profile, where it may open the ranked kind of game, and on the record of each person's own deck.
     /// </summary>
-    private void CountGame(GameResult result, IReadOnlyList<Guid> beaten)
+    public void Count(GameResult result)
     {
         var (winner, loser) = (Table.Seats[result.Winner], Table.Seats[result.Loser]);
         if (Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var played))
@@ -188,7 +154,7 @@ public sealed partial class Match
         {
             server
                 .Service<Accounts.ProfileStatistics>()
-                .AfterGame(seat.AccountId, seat.AccountId == winner.AccountId, beatTrainer: loser.IsTrainer, PlayedFor);
+                .AfterGame(seat.AccountId, seat.AccountId == winner.AccountId, beatTrainer: loser.IsTrainer, match.PlayedFor);
         }
         RecordDeckGames(result);
     }
@@ -241,7 +207,7 @@ public sealed partial class Match
     /// The result and the statistics of both sides as the player of <paramref name="seat"/> reads them, its own first; a watcher
     /// reads them as the first seat does.
     /// </summary>
-    private Dictionary<string, string> ResultParameters(GameResult result, int? seat)
+    public Dictionary<string, string> ResultParameters(GameResult result, int? seat)
     {
         var parameters = new MatchTally(Game.Events).Parameters(seat ?? 0);
         parameters[MatchResultWire.Reason] = MatchResultWire.ReasonPrefix + result.Reason.ToString().ToLowerInvariant();
@@ -249,7 +215,7 @@ public sealed partial class Match
             parameters[MatchResultWire.TimeRanOut] = result.ChoicesRanOut ? MatchResultWire.ChoicesRanOut : MatchResultWire.ClockRanOut;
         parameters[MatchResultWire.WinnerSide] = seat == result.Winner ? MatchResultWire.PlayerWon : MatchResultWire.OpponentWon;
         parameters[MatchResultWire.Turns] = Game.Turn.ToString(CultureInfo.InvariantCulture);
-        parameters[MatchResultWire.Duration] = ((long)PlayedFor.TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        parameters[MatchResultWire.Duration] = ((long)match.PlayedFor.TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
         if (Table.Seats.FirstOrDefault(other => other.IsTrainer) is { } computer)
             parameters[MatchResultWire.ComputerName] = computer.Name;
         if (Options.GetValueOrDefault(GameOptionKeys.OpponentIndex) is { } opponentIndex)

@@ -5,9 +5,11 @@ namespace Quib.LocalServer.Matches;
 /// <summary>
 /// The waits for a person's board that still plays what came before their next offer (the toss's flip, a window over the board, the
 /// deal, an evolution, an attack, a check between the turns, a condition's help): that player's clock stands until the board says
-/// that the offer shows.
+/// that the offer shows; and which of the board's words that the player goes on belong to a window rather than to the offer.
 /// </summary>
-public sealed partial class Match
+/// <param name="timed">Whether the game runs clocks: without them no offer waits for a board.</param>
+/// <param name="hasBoard">Whether a seat is a person's whose board is there.</param>
+internal sealed class BoardWaits(bool timed, Func<int, bool> hasBoard)
 {
     /// <summary>
     /// The seat whose board still plays the computer's moves before its offer: that player's clock waits for the board to say that the
@@ -56,27 +58,108 @@ public sealed partial class Match
     private readonly bool[] helpBeforeTheNextTurn = [false, false];
 
     /// <summary>
+    /// Whether the last request of the player's that the match heard was the answer to a search of the deck: the search's window sends
+    /// its word that the player goes on right after its answer, in the same moment, so the next request is that word, however late a
+    /// busy server hears it. Any other request of the player's ends it, and so does an answer that the server makes for the player.
+    /// Every window of the game's sends that word; an answer sent with none would have the board's next word taken for it, and the
+    /// player's clock would then wait for the longest hold.
+    /// </summary>
+    private readonly bool[] searchWindowWordNext = [false, false];
+
+    /// <summary>Whether the seat's open offer waits for its board to say that it shows.</summary>
+    public bool Waits(int seat) => watching[seat];
+
+    /// <summary>The seat's next offer waits for its board to say that it shows.</summary>
+    public void Wait(int seat) => watching[seat] = true;
+
+    /// <summary>The seat's board has said that its offer shows, or the longest hold is over.</summary>
+    public void Shown(int seat) => watching[seat] = false;
+
+    /// <summary>
+    /// A board loaded anew has no window of the search left to speak for it, no flip of the toss or other moves to play, no window
+    /// that holds up the playback to close and no help of a condition to put up: it is set up past them.
+    /// </summary>
+    public void BoardLoaded(int seat)
+    {
+        (searchWindowWordNext[seat], flipBeforeNextOffer[seat], boardPlaysBeforeTheNextOffer[seat]) = (false, false, false);
+        (windowsOpen[seat], helpBeforeTheNextTurn[seat]) = (0, false);
+    }
+
+    /// <summary>Every board plays a while before its next offer: the deal, an evolution, an attack or a check between the turns.</summary>
+    public void BoardsPlay() => Array.Fill(boardPlaysBeforeTheNextOffer, true);
+
+    /// <summary>A special condition has come onto a creature: every board explains it in a help over its next offer of a turn.</summary>
+    public void HelpComes() => Array.Fill(helpBeforeTheNextTurn, true);
+
+    /// <summary>The player has answered an offer, which was a search's or an arrangement's of the deck or not.</summary>
+    public void Answered(int seat, Offer offer) =>
+        searchWindowWordNext[seat] = offer is PickOffer { Kind: PickKind.Search or PickKind.Arrange };
+
+    /// <summary>A request other than the search window's word has come, or an answer was made for the player.</summary>
+    public void NoSearchWordNext(int seat) => searchWindowWordNext[seat] = false;
+
+    /// <summary>
+    /// Takes the board's word that the player goes on, and says whether it belongs to a window rather than to the open offer. The
+    /// word of a window that holds up the playback belongs to the window: the offer behind it is not shown yet, and its own word
+    /// follows once it is. The word that comes next after a search's answer belongs to the search's window while the offer still
+    /// waits for the board.
+    /// </summary>
+    public bool TakesWindowsWord(int seat)
+    {
+        if (windowsOpen[seat] > 0)
+        {
+            windowsOpen[seat]--;
+            return true;
+        }
+        if (!searchWindowWordNext[seat])
+            return false;
+        searchWindowWordNext[seat] = false;
+        return watching[seat];
+    }
+
+    /// <summary>
+    /// Sets what the person's offer about to go out waits for, and says whether the boards are to be told that no clock runs
+    /// meanwhile. The game's first offer, the call of the toss, comes as the board has just been loaded, or after a sudden death as it
+    /// still plays the end of the game before, and it shows only once the board has set itself up and put up the toss: the player's
+    /// clock waits for the board to say that the call shows, as after the computer's moves.
+    /// </summary>
+    public bool BeforeOffer(Offer open, int turn, int suddenDeaths)
+    {
+        if (callOfferedIn != suddenDeaths && hasBoard(open.Player))
+        {
+            callOfferedIn = suddenDeaths;
+            if (timed && turn == 0 && open is ChoiceOffer { Kind: ChoiceKind.CallCoin })
+                watching[open.Player] = true;
+        }
+        WatchAfterTheFlip(open, turn);
+        var standStill = WatchBehindTheWindows(open, turn);
+        standStill |= WatchAfterTheBoardPlays(open, turn);
+        standStill |= WatchUnderTheHelp(open);
+        return standStill;
+    }
+
+    /// <summary>
     /// The toss's call is answered, by the player or for them: each person's board that is there now plays the coin's flip, some
     /// seconds long, before it shows that person's next offer.
     /// </summary>
-    private void AfterTheCall(Offer answered)
+    public void AfterTheCall(Offer answered, int turn)
     {
-        if (!Timed || Game.Turn != 0 || answered is not ChoiceOffer { Kind: ChoiceKind.CallCoin })
+        if (!timed || turn != 0 || answered is not ChoiceOffer { Kind: ChoiceKind.CallCoin })
             return;
-        for (var seat = 0; seat < Table.Seats.Count; seat++)
-            flipBeforeNextOffer[seat] = !Table.Seats[seat].IsComputer && views.ContainsKey(Table.Seats[seat].AccountId);
+        for (var seat = 0; seat < flipBeforeNextOffer.Length; seat++)
+            flipBeforeNextOffer[seat] = hasBoard(seat);
     }
 
     /// <summary>
     /// The first offer of a person's after the toss's call waits for the board, which plays the flip first, to say that it shows. A
     /// board that has gone meanwhile plays no flip when it comes again, and its offer runs as it is sent.
     /// </summary>
-    private void WatchAfterTheFlip(Offer open)
+    private void WatchAfterTheFlip(Offer open, int turn)
     {
         if (!flipBeforeNextOffer[open.Player])
             return;
         flipBeforeNextOffer[open.Player] = false;
-        if (Game.Turn == 0 && views.ContainsKey(Table.Seats[open.Player].AccountId))
+        if (turn == 0 && hasBoard(open.Player))
             watching[open.Player] = true;
     }
 
@@ -85,12 +168,12 @@ public sealed partial class Match
     /// person's board that is there and shows them puts up their window, which holds up the playback, and so stands over that person's
     /// next offer, until it is closed.
     /// </summary>
-    private void WindowShown(int? shownTo = null)
+    public void WindowShown(int? shownTo = null)
     {
-        if (!Timed)
+        if (!timed)
             return;
-        for (var seat = 0; seat < Table.Seats.Count; seat++)
-            if ((shownTo ?? seat) == seat && !Table.Seats[seat].IsComputer && views.ContainsKey(Table.Seats[seat].AccountId))
+        for (var seat = 0; seat < windowsOpen.Length; seat++)
+            if ((shownTo ?? seat) == seat && hasBoard(seat))
                 windowsOpen[seat]++;
     }
 
@@ -100,13 +183,12 @@ public sealed partial class Match
     /// it shows: no clock runs while the player looks, however long, up to the longest hold. In a turn the boards are told that no
     /// clock runs meanwhile, unless the computer's turn still plays there.
     /// </summary>
-    private void WatchBehindTheWindows(Offer open)
+    private bool WatchBehindTheWindows(Offer open, int turn)
     {
-        if (windowsOpen[open.Player] == 0 || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
-            return;
+        if (windowsOpen[open.Player] == 0 || watching[open.Player] || !hasBoard(open.Player))
+            return false;
         watching[open.Player] = true;
-        if (Game.Turn > 0)
-            StandStill();
+        return turn > 0;
     }
 
     /// <summary>
@@ -117,17 +199,16 @@ public sealed partial class Match
     /// is not charged while the board still plays what came before it. No clock runs on the boards meanwhile, unless the computer's
     /// turn still plays.
     /// </summary>
-    private void WatchAfterTheBoardPlays(Offer open)
+    private bool WatchAfterTheBoardPlays(Offer open, int turn)
     {
         if (!boardPlaysBeforeTheNextOffer[open.Player])
-            return;
+            return false;
         boardPlaysBeforeTheNextOffer[open.Player] = false;
-        if (!Timed || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
-            return;
+        if (!timed || watching[open.Player] || !hasBoard(open.Player))
+            return false;
         watching[open.Player] = true;
         // Before the first turn no clock runs between the offers already.
-        if (Game.Turn > 0)
-            StandStill();
+        return turn > 0;
     }
 
     /// <summary>
@@ -135,15 +216,15 @@ public sealed partial class Match
     /// shows: the help of the condition, which waited while the player was asked something else, comes up over it, and the player's
     /// clock stands while they read it, also when it had run on through the choices since. No clock runs on the boards meanwhile.
     /// </summary>
-    private void WatchUnderTheHelp(Offer open)
+    private bool WatchUnderTheHelp(Offer open)
     {
         if (open is not TurnOffer || !helpBeforeTheNextTurn[open.Player])
-            return;
+            return false;
         helpBeforeTheNextTurn[open.Player] = false;
-        if (!Timed || watching[open.Player] || !views.ContainsKey(Table.Seats[open.Player].AccountId))
-            return;
+        if (!timed || watching[open.Player] || !hasBoard(open.Player))
+            return false;
         watching[open.Player] = true;
-        StandStill();
+        return true;
     }
 
     /// <summary>
@@ -151,7 +232,7 @@ public sealed partial class Match
     /// and the checks between the turns, the poison's and the burn's damage and the tosses for a burn and for sleep, which come after a
     /// plain End turn too.
     /// </summary>
-    private static bool PlaysAWhile(string moment) =>
+    public static bool PlaysAWhile(string moment) =>
         moment
             is SequenceNames.DealInitialHands
                 or SequenceNames.Attack
