@@ -132,7 +132,7 @@ public sealed partial class Match
     /// <summary>
     /// The session by which the game speaks to a player outside the board: none for one whom it began without, while they are not at it.
     /// </summary>
-    private Sessions.Session? Reach(Guid account) => boardless.Contains(account) ? null : server.Sessions.Of(account);
+    internal Sessions.Session? Reach(Guid account) => boardless.Contains(account) ? null : server.Sessions.Of(account);
 
     /// <summary>The account's session has ended, and it has no other: in a game against a person, that person waits for it.</summary>
     public void Dropped(Guid account)
@@ -171,13 +171,12 @@ public sealed partial class Match
         absent[seat] = (callOff, server.Now + wait);
         // Every clock stops, as on the others' boards, which wait without a choice to make: whoever is asked is charged nothing
         // meanwhile, and no offer runs out.
-        Charge();
+        clock.Charge();
         if (Game.Pending is { } offer)
         {
-            cancelTimer?.Invoke();
-            cancelTimer = null;
+            clock.CancelTimer();
             if (offer.Player != seat)
-                IdleTimer(Table.Seats[offer.Player].AccountId, TimeSpan.Zero);
+                clock.IdleTimer(Table.Seats[offer.Player].AccountId, TimeSpan.Zero);
         }
     }
 
@@ -200,6 +199,9 @@ public sealed partial class Match
             }
         );
     }
+
+    /// <summary>Whether a player is away and the game waits for them.</summary>
+    internal bool AnyoneAway => absent.Count > 0;
 
     /// <summary>The game is over: nobody waits for anyone any longer.</summary>
     private void CallOffAbsences()

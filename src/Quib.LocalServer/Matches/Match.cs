@@ -19,6 +19,7 @@ public sealed partial class Match
 
     private readonly SuddenDeathSetUp? suddenDeathSetUp;
     private readonly BoardWaits waits;
+    private readonly MatchClock clock;
     private DateTimeOffset startedAt;
 
     // When the game ended: its length stops there, however long the server then takes over what each side is told of it.
@@ -59,12 +60,13 @@ public sealed partial class Match
         Options = options;
         suddenDeathSetUp = SuddenDeathSetUp.IsAskedFor(options) ? new SuddenDeathSetUp(game, table) : null;
         waits = new BoardWaits(Timed, seat => !table.Seats[seat].IsComputer && views.ContainsKey(table.Seats[seat].AccountId));
+        clock = new MatchClock(server, this, waits);
         Game.Happened += happened =>
         {
             if (happened is GameFinished finished)
                 Completed(finished.Result);
-            else if (happened is ClockHeld clock)
-                Hold(clock.Player);
+            else if (happened is ClockHeld held)
+                clock.Hold(held.Player);
             else if (
                 happened is Evolved or AttackHit or AttackMissed
                 || happened is MomentBegan { Name: var moment } && BoardWaits.PlaysAWhile(moment)
@@ -73,13 +75,13 @@ public sealed partial class Match
             else if (happened is MomentBegan { Name: SequenceNames.AddSpecialCondition })
                 waits.HelpComes();
             else if (happened is SuddenDeathBegan)
-                StandStillForTheNewGame();
+                clock.StandStillForTheNewGame();
             else if (happened is CardsShown { Why: SequenceNames.Mulligan } or CardsRevealed)
                 waits.WindowShown();
             else if (happened is CardsPeeked peeked)
                 waits.WindowShown(peeked.Player);
             else if (happened is ActivePlayerChanged active)
-                ChangeOfTurn(active.Player);
+                clock.ChangeOfTurn(active.Player);
         };
     }
 
@@ -98,6 +100,9 @@ public sealed partial class Match
     public TimeSpan PlayedFor => Started ? (endedAt ?? server.Now) - startedAt : TimeSpan.Zero;
 
     public IEnumerable<Guid> Watchers => views.Keys;
+
+    /// <summary>The view of the game of each person who has its board.</summary>
+    internal IReadOnlyDictionary<Guid, PlayerView> Views => views;
 
     public int? SeatOf(Guid account)
     {
@@ -138,9 +143,9 @@ public sealed partial class Match
             old.Detach();
         var view = new PlayerView(Game, viewer, Table)
         {
-            ClockLeft = TimeLeft,
-            ClockCountedOnBoards = seat => computerRun == seat,
-            ClockShownRunning = seat => ratesShown == seat,
+            ClockLeft = clock.TimeLeft,
+            ClockCountedOnBoards = seat => clock.ComputerRun == seat,
+            ClockShownRunning = seat => clock.RatesShown == seat,
         };
         view.Worded += message => server.Sessions.Of(account)?.Send(message);
         view.Answered += () => Guide?.GoesOn(view);
@@ -174,12 +179,12 @@ public sealed partial class Match
             );
             // The board takes a clock's rate only as it changes: a board that comes in the middle of a turn is told the rates that the
             // others were told, or the clock that runs would stand still on it until the next change of turn.
-            TellRates(view);
+            clock.TellRates(view);
             view.End();
         }
         // So is one that comes while a choice of the opening runs its player's clock.
-        else if (ratesShown is not null)
-            TellRates(view);
+        else if (clock.RatesShown is not null)
+            clock.TellRates(view);
         // A player who was away is back before the open offer goes out, so that its clock runs again.
         Returned(account);
         TellOfAbsences(account, view);
@@ -213,12 +218,12 @@ public sealed partial class Match
         // A refused answer leaves every clock as it was, running or not. A taken one leaves the player's clock running, on the server
         // as on the boards, which count it down until they are told that it stands or the next offer starts it again. Before the
         // first turn it stands at once, told ahead of all that the answer brings, which a busy board takes a while to read.
-        if (!Game.Answer(seat, answer, taken: () => StandStillInTheOpening(seat)))
+        if (!Game.Answer(seat, answer, taken: () => clock.StandStillInTheOpening(seat)))
             return false;
         waits.AfterTheCall(offer, Game.Turn);
         timeOutsInARow[seat] = 0;
         waits.Answered(seat, offer);
-        IdleTimer(account, TimeSpan.Zero);
+        clock.IdleTimer(account, TimeSpan.Zero);
         if (views.TryGetValue(account, out var view))
             Guide?.AfterAnswer(view, offer);
         Drive();
@@ -241,13 +246,12 @@ public sealed partial class Match
     // The computer answers its offers at once; the person's offer is sent with a clock.
     private void Drive()
     {
-        cancelTimer?.Invoke();
-        cancelTimer = null;
+        clock.CancelTimer();
         var computerMoved = false;
         while (Game.Pending is { } offer && Table.Seats[offer.Player].IsComputer)
         {
             // Its turn may begin in the middle of its answers, as after the new active creature that it chose after a knockout.
-            BeginComputerRun();
+            clock.BeginComputerRun();
             WatchAll(offer);
             Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer, Options.GetValueOrDefault(GameOptionKeys.Difficulty)));
             computerMoved = true;
@@ -262,18 +266,18 @@ public sealed partial class Match
         if (computerMoved && Game.Turn > 0 && Timed)
         {
             waits.Wait(open.Player);
-            if (computerRun is { } computer)
-                ShowRunning(computer);
+            if (clock.ComputerRun is { } computer)
+                clock.ShowRunning(computer);
             else
-                StandStill();
+                clock.StandStill();
         }
         if (waits.BeforeOffer(open, Game.Turn, Game.SuddenDeaths))
-            StandStill();
+            clock.StandStill();
 
         WatchAll(open);
         if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))
             Offer(view, open);
-        StartClock(open);
+        clock.StartClock(open);
     }
 
     private void Offer(PlayerView view, Offer offer)
@@ -340,7 +344,7 @@ public sealed partial class Match
     private void Completed(GameResult result)
     {
         endedAt = server.Now;
-        StopClocks();
+        clock.StopClocks();
         CallOffAbsences();
         // A game given up before it began leaves no board waiting for another's.
         EndTheWaitsForBoards();
@@ -386,5 +390,97 @@ public sealed partial class Match
                 }
             );
         }
+    }
+
+    /// <summary>The player is there and goes on: a held clock runs again, and so does the clock of the player's open offer.</summary>
+    public void RestartClock(Guid account) => clock.RestartClock(account);
+
+    /// <summary>The client says that the player goes on: the offer shows, or the player closed a window of cards.</summary>
+    public void GoesOn(Guid account) => clock.GoesOn(account);
+
+    /// <summary>The client answers a time-out at once, by itself, while its board may still be playing what the server did next.</summary>
+    public void ConfirmTimeOut(Guid account) => clock.ConfirmTimeOut(account);
+
+    internal int SecondsLeft(int seat) => clock.SecondsLeft(seat);
+
+    /// <summary>After this many offers that ran out of time in a row, the player loses on time.</summary>
+    public const int TimeOutsToLose = 3;
+
+    /// <summary>Each player's time for the whole game, which runs while that player is asked.</summary>
+    public static readonly TimeSpan GameClock = TimeSpan.FromMinutes(20);
+
+    /// <summary>
+    /// The longest that a player's clock stands still when a card holds it, as the board counts it from when it puts the card's words
+    /// up; after it the client goes on by itself and says so, and the server goes on for a client that has gone or stays silent.
+    /// </summary>
+    public static readonly TimeSpan HeldAtMost = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// How much longer than its own count of a hold the server waits for a board that is there to say that the player goes on: the
+    /// board begins its count only once it has played the card that the player has just played at it, which takes it seconds. A board
+    /// that says nothing by then holds the clock no longer, so that no hold outlasts the limit that the board is given by more.
+    /// </summary>
+    public static readonly TimeSpan HoldPlayback = TimeSpan.FromSeconds(15);
+
+    /// <summary>Friends may play without clocks: nobody then runs out of time or is hurried.</summary>
+    internal bool Timed => Options.GetValueOrDefault(GameOptionKeys.Timers) != GameOptionKeys.TimersOff;
+
+    // Each player's own run of offers that ran out: one player's answers do not excuse the other's silence.
+    private readonly int[] timeOutsInARow = [0, 0];
+
+    // The players whose offers ran out and were answered for them while no board of theirs was there to ask whether they are still
+    // at the table: they are asked once they are back at it.
+    private readonly bool[] unasked = [false, false];
+
+    /// <summary>
+    /// Asks the player's client whether the player is still at the table, after an offer of theirs ran out: at the board it asks the
+    /// player too, saying that the moves are made for them while they are away.
+    /// </summary>
+    private void AskWhetherStillThere(Guid account) => Reach(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
+
+    /// <summary>
+    /// A player back at the board after offers of theirs ran out with no board to ask is asked now, once the board has its offer. The
+    /// question counts down the time that the offer gives to answer it: an offer of theirs that still waits for the board to play what
+    /// came before it gives none yet, so they are asked once it shows and its clock runs.
+    /// </summary>
+    internal void AskOnReturn(Guid account)
+    {
+        if (SeatOf(account) is not { } seat || !unasked[seat] || Game.IsOver || !views.ContainsKey(account))
+            return;
+        if (waits.Waits(seat) && Game.Pending?.Player == seat)
+            return;
+        unasked[seat] = false;
+        AskWhetherStillThere(account);
+    }
+
+    internal void TimedOut(int counter)
+    {
+        if (Game.Pending is not { } offer || offer.Counter != counter)
+            return;
+        var account = Table.Seats[offer.Player].AccountId;
+        // The boards count the player's clock down until they are told that it stands or the next offer starts it again, as after an
+        // answer of the player's own, however long a busy server takes over the move made for them.
+        if (Reach(account) is null || !views.ContainsKey(account))
+            unasked[offer.Player] = true;
+        Reach(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
+        AskWhetherStillThere(account);
+        // The time to act is over, as after an answer: the board stops counting down, rather than showing 0 while the game goes on
+        // without the player (the opponent choosing who goes first after the toss's call ran out, say) until the player's next offer.
+        clock.IdleTimer(account, TimeSpan.Zero);
+        if (++timeOutsInARow[offer.Player] >= TimeOutsToLose || clock.TimeLeft(offer.Player) <= TimeSpan.Zero)
+        {
+            // With time still on the player's clock, it was the choices that ran out, and the end says so.
+            var choices = clock.TimeLeft(offer.Player) > TimeSpan.Zero;
+            clock.Charge();
+            Game.RunOutOfTime(offer.Player, choices);
+            return;
+        }
+        // The player's turn goes on as the computer would play it; no window of the player's sends a word with that answer.
+        waits.NoSearchWordNext(offer.Player);
+        Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer), taken: () => clock.StandStillInTheOpening(offer.Player));
+        waits.AfterTheCall(offer, Game.Turn);
+        if (views.TryGetValue(account, out var view))
+            Guide?.AfterAnswer(view, offer);
+        Drive();
     }
 }

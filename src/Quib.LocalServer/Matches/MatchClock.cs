@@ -1,43 +1,37 @@
-using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 
 namespace Quib.LocalServer.Matches;
 
 /// <summary>
 /// The clocks of a match: each player's time for the whole game, charged while that player is asked, what the boards are told of
-/// it, the holds that stop it and the offers that run out.
+/// it, the holds that stop it and the timer after which an offer runs out.
 /// </summary>
-public sealed partial class Match
+internal sealed class MatchClock(Server server, Match match, BoardWaits waits)
 {
-    /// <summary>After this many offers that ran out of time in a row, the player loses on time.</summary>
-    public const int TimeOutsToLose = 3;
+    private Game Game => match.Game;
+    private MatchTable Table => match.Table;
 
-    /// <summary>Each player's time for the whole game, which runs while that player is asked.</summary>
-    public static readonly TimeSpan GameClock = TimeSpan.FromMinutes(20);
+    /// <summary>The seat whose clock the boards were last told runs; none when they were told that no clock runs.</summary>
+    public int? RatesShown => ratesShown;
 
-    /// <summary>
-    /// The longest that a player's clock stands still when a card holds it, as the board counts it from when it puts the card's words
-    /// up; after it the client goes on by itself and says so, and the server goes on for a client that has gone or stays silent.
-    /// </summary>
-    public static readonly TimeSpan HeldAtMost = TimeSpan.FromMinutes(2);
+    /// <summary>The computer whose clock runs while the person's board plays its turn, if any.</summary>
+    public int? ComputerRun => computerRun;
 
-    /// <summary>
-    /// How much longer than its own count of a hold the server waits for a board that is there to say that the player goes on: the
-    /// board begins its count only once it has played the card that the player has just played at it, which takes it seconds. A board
-    /// that says nothing by then holds the clock no longer, so that no hold outlasts the limit that the board is given by more.
-    /// </summary>
-    public static readonly TimeSpan HoldPlayback = TimeSpan.FromSeconds(15);
+    /// <summary>No offer runs out any longer, until the next clock starts.</summary>
+    public void CancelTimer()
+    {
+        cancelTimer?.Invoke();
+        cancelTimer = null;
+    }
 
-    private readonly TimeSpan[] left = [GameClock, GameClock];
-
-    /// <summary>Friends may play without clocks: nobody then runs out of time or is hurried.</summary>
-    private bool Timed => Options.GetValueOrDefault(GameOptionKeys.Timers) != GameOptionKeys.TimersOff;
+    private readonly TimeSpan[] left = [Match.GameClock, Match.GameClock];
 
     /// <summary>
     /// The seat whose clock the boards were last told runs, none when they were told that no clock runs: the turn's own player at each
     /// change of turn, a player asked out of turn while they are asked, the computer while its moves play.
     /// </summary>
     private int? ratesShown;
+
     private readonly bool[] held = [false, false];
 
     /// <summary>
@@ -46,20 +40,15 @@ public sealed partial class Match
     /// run out: the computer is never timed out.
     /// </summary>
     private int? computerRun;
+
     private Action? cancelTimer;
+
     private (int Seat, DateTimeOffset Since)? running;
-
-    // Each player's own run of offers that ran out: one player's answers do not excuse the other's silence.
-    private readonly int[] timeOutsInARow = [0, 0];
-
-    // The players whose offers ran out and were answered for them while no board of theirs was there to ask whether they are still
-    // at the table: they are asked once they are back at it.
-    private readonly bool[] unasked = [false, false];
 
     /// <summary>The player is there and goes on: a held clock runs again, and so does the clock of the player's open offer.</summary>
     public void RestartClock(Guid account)
     {
-        if (SeatOf(account) is not { } seat)
+        if (match.SeatOf(account) is not { } seat)
             return;
         waits.Shown(seat);
         if (held[seat])
@@ -82,7 +71,7 @@ public sealed partial class Match
     {
         // A window looked at past the longest hold has let the offer's clock run meanwhile, and the late word leaves it running on
         // rather than starting the offer's time again from the whole.
-        if (SeatOf(account) is { } seat && waits.TakesWindowsWord(seat))
+        if (match.SeatOf(account) is { } seat && waits.TakesWindowsWord(seat))
             return;
         RestartClock(account);
     }
@@ -95,7 +84,7 @@ public sealed partial class Match
     /// </summary>
     public void ConfirmTimeOut(Guid account)
     {
-        if (SeatOf(account) is not { } seat)
+        if (match.SeatOf(account) is not { } seat)
             return;
         waits.NoSearchWordNext(seat);
         if (!waits.Waits(seat) && !held[seat])
@@ -104,37 +93,37 @@ public sealed partial class Match
 
     // The computer goes on at once, so its clock is released as soon as it is held. A person's clock stands still on the boards too,
     // at the time charged, so that the board does not count down what the server does not charge; it runs again with the next offer.
-    private void Hold(int seat)
+    public void Hold(int seat)
     {
         if (Table.Seats[seat].IsComputer)
         {
-            foreach (var view in views.Values)
+            foreach (var view in match.Views.Values)
                 view.ClockReleased();
             return;
         }
         Charge();
         held[seat] = true;
-        if (!Timed)
+        if (!match.Timed)
             return;
         ShowRates(null);
-        foreach (var view in views.Values)
+        foreach (var view in match.Views.Values)
             view.ShowClock(seat);
     }
 
-    private void Release(int seat)
+    public void Release(int seat)
     {
         held[seat] = false;
-        foreach (var view in views.Values)
+        foreach (var view in match.Views.Values)
             view.ClockReleased();
     }
 
-    private void StartClock(Offer offer)
+    public void StartClock(Offer offer)
     {
         cancelTimer?.Invoke();
         cancelTimer = null;
-        if (!Timed)
+        if (!match.Timed)
             return;
-        if (absent.Count > 0)
+        if (match.AnyoneAway)
         {
             // Nobody is there to answer, or the one who is waits for the other: the clock waits for the absent player to come back,
             // and the wait for them ends the game otherwise.
@@ -147,7 +136,7 @@ public sealed partial class Match
             // The computer's clock, if it runs, goes on running until the board has played its moves.
             if (computerRun is null)
                 Charge();
-            cancelTimer = server.After(HeldAtMost, () => RestartClock(account));
+            cancelTimer = server.After(Match.HeldAtMost, () => RestartClock(account));
             IdleTimer(account, TimeSpan.Zero);
             return;
         }
@@ -155,7 +144,7 @@ public sealed partial class Match
         if (held[offer.Player])
         {
             // Nothing runs down while the clock is held.
-            cancelTimer = server.After(HeldAtMost, () => HoldRunsOut(account, waitedForTheBoard: false));
+            cancelTimer = server.After(Match.HeldAtMost, () => HoldRunsOut(account, waitedForTheBoard: false));
             IdleTimer(account, TimeSpan.Zero);
             return;
         }
@@ -164,9 +153,9 @@ public sealed partial class Match
         var counter = offer.Counter;
         var limit = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
         var wait = limit < left[offer.Player] ? limit : left[offer.Player];
-        cancelTimer = server.After(wait, () => TimedOut(counter));
+        cancelTimer = server.After(wait, () => match.TimedOut(counter));
         IdleTimer(account, wait);
-        AskOnReturn(account);
+        match.AskOnReturn(account);
     }
 
     /// <summary>
@@ -178,9 +167,9 @@ public sealed partial class Match
     /// </summary>
     private void HoldRunsOut(Guid account, bool waitedForTheBoard)
     {
-        if (!waitedForTheBoard && Reach(account) is not null && views.ContainsKey(account))
+        if (!waitedForTheBoard && match.Reach(account) is not null && match.Views.ContainsKey(account))
         {
-            cancelTimer = server.After(HoldPlayback, () => HoldRunsOut(account, waitedForTheBoard: true));
+            cancelTimer = server.After(Match.HoldPlayback, () => HoldRunsOut(account, waitedForTheBoard: true));
             return;
         }
         RestartClock(account);
@@ -191,7 +180,7 @@ public sealed partial class Match
     /// the turn's: the boards are told which clock runs while it is asked, and again once the turn's player is asked next. The change
     /// of turn itself tells it with the new turn. Through the opening, before any turn, each choice runs the clock of who is asked.
     /// </summary>
-    private void ShowRunning(int seat)
+    public void ShowRunning(int seat)
     {
         if (ratesShown == seat)
             return;
@@ -203,7 +192,7 @@ public sealed partial class Match
     /// stops where it is. The boards are told so before the new game's board, sent whole, which leaves each clock's rate as the board
     /// was last told it, so that no clock runs there while the board lays out the new game and until the new call shows.
     /// </summary>
-    private void StandStillForTheNewGame()
+    public void StandStillForTheNewGame()
     {
         Charge();
         ShowRates(null);
@@ -212,10 +201,10 @@ public sealed partial class Match
     /// <summary>
     /// The computer's turn begins: its clock runs from now, on the server and on the boards, which the change of turn told.
     /// </summary>
-    private void BeginComputerRun()
+    public void BeginComputerRun()
     {
         if (
-            !Timed
+            !match.Timed
             || computerRun is not null
             || Game.Turn == 0
             || Game.Pending is not { } offer
@@ -230,7 +219,7 @@ public sealed partial class Match
     }
 
     /// <summary>No clock runs on the boards while the computer's moves play there; the server charges nobody meanwhile.</summary>
-    private void StandStill()
+    public void StandStill()
     {
         ShowRates(null);
     }
@@ -239,12 +228,12 @@ public sealed partial class Match
     /// Tells the boards which clock runs from now, none for null. A person's clock that ran on them stops there as they hear it, and
     /// on the server now: what the server charges is what the boards counted, however long a busy server took over the answer.
     /// </summary>
-    private void ShowRates(int? seat)
+    public void ShowRates(int? seat)
     {
         if (running is { } clock && clock.Seat != seat && computerRun != clock.Seat)
             Charge();
         ratesShown = seat;
-        foreach (var view in views.Values)
+        foreach (var view in match.Views.Values)
             TellRates(view);
     }
 
@@ -252,7 +241,7 @@ public sealed partial class Match
     /// The change of turn tells the boards that the new turn's player's clock runs, and stops the other's, whose figure it tells: a
     /// person's clock that ran until then stops on the server as it is told. The computer's runs on until the person's offer shows.
     /// </summary>
-    private void ChangeOfTurn(int player)
+    public void ChangeOfTurn(int player)
     {
         if (running is { } clock && clock.Seat != player && computerRun != clock.Seat)
             Settle();
@@ -260,7 +249,7 @@ public sealed partial class Match
     }
 
     /// <summary>Tells a board which clock runs, as the boards were last told.</summary>
-    private void TellRates(PlayerView view)
+    public void TellRates(PlayerView view)
     {
         for (var seat = 0; seat < Table.Players.Count; seat++)
             view.Modify(
@@ -270,8 +259,9 @@ public sealed partial class Match
     }
 
     /// <summary>Tells a player how long they may stay idle before the offer is taken from them; no time stops their countdown.</summary>
-    private void IdleTimer(Guid account, TimeSpan wait) =>
-        Reach(account)
+    public void IdleTimer(Guid account, TimeSpan wait) =>
+        match
+            .Reach(account)
             ?.Send(
                 "SetIdleTimer",
                 new
@@ -286,7 +276,7 @@ public sealed partial class Match
     // The time since the offer was made comes off the clock of the player who was asked. A clock that does not run on the
     // screen from now (the waiting player's during a turn) only changes when it is told, so it is told, unless the boards have
     // just counted it down themselves.
-    private void Charge()
+    public void Charge()
     {
         if (running is not { } clock)
             return;
@@ -301,7 +291,7 @@ public sealed partial class Match
         // where they counted, and a change of turn corrects them; a clock that has run out is told, as no board counts it to nothing.
         if (Game.Turn == 0 && ratesShown == clock.Seat && TimeLeft(clock.Seat) > TimeSpan.Zero)
             return;
-        foreach (var view in views.Values)
+        foreach (var view in match.Views.Values)
             view.ShowClock(clock.Seat);
     }
 
@@ -318,16 +308,16 @@ public sealed partial class Match
     /// Before the first turn no clock runs between the offers, while the boards play the toss or wait for the other side: the clock
     /// of the player who was just asked stops on the boards, as it stopped on the server.
     /// </summary>
-    private void StandStillInTheOpening(int seat)
+    public void StandStillInTheOpening(int seat)
     {
         if (Game.Turn == 0 && ratesShown == seat)
             ShowRates(null);
     }
 
-    internal int SecondsLeft(int seat) => Math.Max(0, (int)TimeLeft(seat).TotalSeconds);
+    public int SecondsLeft(int seat) => Math.Max(0, (int)TimeLeft(seat).TotalSeconds);
 
     /// <summary>The time left on a seat's clock now, less what its running offer has spent so far.</summary>
-    private TimeSpan TimeLeft(int seat)
+    public TimeSpan TimeLeft(int seat)
     {
         var spent = running is { } clock && clock.Seat == seat ? server.Now - clock.Since : TimeSpan.Zero;
         return left[seat] - spent;
@@ -336,7 +326,7 @@ public sealed partial class Match
     /// <summary>
     /// The game is over: no clock runs any longer, and no offer runs out; a person's board stops counting down the time to act.
     /// </summary>
-    private void StopClocks()
+    public void StopClocks()
     {
         cancelTimer?.Invoke();
         cancelTimer = null;
@@ -344,57 +334,5 @@ public sealed partial class Match
         computerRun = null;
         foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer))
             IdleTimer(seat.AccountId, TimeSpan.Zero);
-    }
-
-    /// <summary>
-    /// Asks the player's client whether the player is still at the table, after an offer of theirs ran out: at the board it asks the
-    /// player too, saying that the moves are made for them while they are away.
-    /// </summary>
-    private void AskWhetherStillThere(Guid account) => Reach(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
-
-    /// <summary>
-    /// A player back at the board after offers of theirs ran out with no board to ask is asked now, once the board has its offer. The
-    /// question counts down the time that the offer gives to answer it: an offer of theirs that still waits for the board to play what
-    /// came before it gives none yet, so they are asked once it shows and its clock runs.
-    /// </summary>
-    private void AskOnReturn(Guid account)
-    {
-        if (SeatOf(account) is not { } seat || !unasked[seat] || Game.IsOver || !views.ContainsKey(account))
-            return;
-        if (waits.Waits(seat) && Game.Pending?.Player == seat)
-            return;
-        unasked[seat] = false;
-        AskWhetherStillThere(account);
-    }
-
-    private void TimedOut(int counter)
-    {
-        if (Game.Pending is not { } offer || offer.Counter != counter)
-            return;
-        var account = Table.Seats[offer.Player].AccountId;
-        // The boards count the player's clock down until they are told that it stands or the next offer starts it again, as after an
-        // answer of the player's own, however long a busy server takes over the move made for them.
-        if (Reach(account) is null || !views.ContainsKey(account))
-            unasked[offer.Player] = true;
-        Reach(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
-        AskWhetherStillThere(account);
-        // The time to act is over, as after an answer: the board stops counting down, rather than showing 0 while the game goes on
-        // without the player (the opponent choosing who goes first after the toss's call ran out, say) until the player's next offer.
-        IdleTimer(account, TimeSpan.Zero);
-        if (++timeOutsInARow[offer.Player] >= TimeOutsToLose || TimeLeft(offer.Player) <= TimeSpan.Zero)
-        {
-            // With time still on the player's clock, it was the choices that ran out, and the end says so.
-            var choices = TimeLeft(offer.Player) > TimeSpan.Zero;
-            Charge();
-            Game.RunOutOfTime(offer.Player, choices);
-            return;
-        }
-        // The player's turn goes on as the computer would play it; no window of the player's sends a word with that answer.
-        waits.NoSearchWordNext(offer.Player);
-        Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer), taken: () => StandStillInTheOpening(offer.Player));
-        waits.AfterTheCall(offer, Game.Turn);
-        if (views.TryGetValue(account, out var view))
-            Guide?.AfterAnswer(view, offer);
-        Drive();
     }
 }
