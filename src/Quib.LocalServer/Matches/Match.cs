@@ -7,11 +7,11 @@ namespace Quib.LocalServer.Matches;
 /// <summary>
 /// A game on the server between two players, each an account or the computer, with a view for each person who watches it. The
 /// computer answers at once; an account's answers arrive as requests, and only an answer that fits the open offer moves the game on.
-/// This file holds the table, the start, the turns and the end; the players' clocks are in <c>Match.Clock.cs</c>, what each person's
-/// board still plays before its next offer is kept by <see cref="BoardWaits"/>, and what the end pays and where it counts by
-/// <see cref="MatchOutcome"/>.
+/// The match holds the table, the start, the turns and the offers that run out; it hands the players' clocks to
+/// <see cref="MatchClock"/>, what each person's board still plays before its next offer to <see cref="BoardWaits"/>, who is at the
+/// board and who is away to <see cref="Attendance"/>, and what the end pays, tells and counts to <see cref="MatchOutcome"/>.
 /// </summary>
-public sealed partial class Match
+public sealed class Match
 {
     private readonly Server server;
     private readonly Dictionary<Guid, PlayerView> views = [];
@@ -20,6 +20,7 @@ public sealed partial class Match
     private readonly SuddenDeathSetUp? suddenDeathSetUp;
     private readonly BoardWaits waits;
     private readonly MatchClock clock;
+    private readonly Attendance attendance;
     private DateTimeOffset startedAt;
 
     // When the game ended: its length stops there, however long the server then takes over what each side is told of it.
@@ -61,6 +62,7 @@ public sealed partial class Match
         suddenDeathSetUp = SuddenDeathSetUp.IsAskedFor(options) ? new SuddenDeathSetUp(game, table) : null;
         waits = new BoardWaits(Timed, seat => !table.Seats[seat].IsComputer && views.ContainsKey(table.Seats[seat].AccountId));
         clock = new MatchClock(server, this, waits);
+        attendance = new Attendance(server, this, clock);
         Game.Happened += happened =>
         {
             if (happened is GameFinished finished)
@@ -135,7 +137,7 @@ public sealed partial class Match
             waits.BoardLoaded(viewer);
             // Offers that ran out with no board of theirs to show them, as while a tournament's game began without a player who still
             // read the last game's summary, tell that nobody was at the table; one who has come is, and a new run of them begins.
-            if (unasked[viewer] || boardless.Contains(account))
+            if (unasked[viewer] || attendance.IsBoardless(account))
                 timeOutsInARow[viewer] = 0;
             Guide?.BoardLoaded(viewer);
         }
@@ -160,10 +162,10 @@ public sealed partial class Match
         if (!Started && Table.Seats.All(seat => seat.IsComputer || ready.Contains(seat.AccountId)))
             Begin();
         // The last one on their way has come after the board wait: the game waits no longer for those who are away.
-        else if (!Started && !Game.IsOver && WaitForBoardsOver)
+        else if (!Started && !Game.IsOver && attendance.WaitForBoardsOver)
             StartWithoutTheAbsent();
         else if (!Started)
-            TellOfTheBoardsAwaited(view);
+            attendance.TellOfTheBoardsAwaited(view);
         else if (Game.Turn > 0)
         {
             view.Begin(SequenceNames.ActivePlayerSet);
@@ -186,8 +188,8 @@ public sealed partial class Match
         else if (clock.RatesShown is not null)
             clock.TellRates(view);
         // A player who was away is back before the open offer goes out, so that its clock runs again.
-        Returned(account);
-        TellOfAbsences(account, view);
+        attendance.Returned(account);
+        attendance.TellOfAbsences(account, view);
         // The open offer goes to the new view with the others: once, with its clock.
         Drive();
         AskOnReturn(account);
@@ -197,7 +199,7 @@ public sealed partial class Match
     {
         Started = true;
         startedAt = server.Now;
-        EndTheWaitsForBoards();
+        attendance.EndTheWaitsForBoards();
         if (Options.GetValueOrDefault(MatchWire.ScriptOption) != MatchWire.Scripts.BoardOnly)
             Game.Start();
     }
@@ -345,51 +347,19 @@ public sealed partial class Match
     {
         endedAt = server.Now;
         clock.StopClocks();
-        CallOffAbsences();
+        attendance.CallOffAbsences();
         // A game given up before it began leaves no board waiting for another's.
-        EndTheWaitsForBoards();
+        attendance.EndTheWaitsForBoards();
         // A game can end while a board still plays what came before, and the board then asks of a game that is gone: the line says why.
         server.Log.Note($"The game {Table.GameId} is over: {Table.Seats[result.Winner].Name} won, {result.Reason}.");
         var outcome = new MatchOutcome(server, this);
         outcome.Pay(result);
-        TellResult(result, outcome);
+        outcome.Tell(result, attendance.LeftForGood);
         if (Started)
             outcome.Count(result);
         server.Service<MatchList>().Ended(this);
         if (Options.ContainsKey(GameOptionKeys.Tournament))
             server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, Table.Seats[result.Winner].AccountId);
-    }
-
-    /// <summary>
-    /// Each person at the table and each watcher hears the result, with what they earned and the game's statistics; a player whom
-    /// the game began without, or who is at another game's board and never came to this one's, as when the game was conceded before
-    /// it began, hears of it from the bracket. One who lost by staying away is told by a notice of its own.
-    /// </summary>
-    private void TellResult(GameResult result, MatchOutcome outcome)
-    {
-        foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
-        {
-            if (account == leftForGood)
-                continue;
-            var elsewhere =
-                !views.ContainsKey(account)
-                && server.Service<MatchList>().AllOf(account).Any(other => other != this && other.Watchers.Contains(account));
-            var session = elsewhere ? null : Reach(account);
-            // The end of the game shows the quests' progress, so it comes first.
-            if (outcome.Quests.GetValueOrDefault(account) is { } progressed)
-                session?.Send("QuestsProgressed", progressed);
-            session?.Send(
-                "GameCompletedMessage",
-                new
-                {
-                    gameID = Table.GameId,
-                    winner = Table.Seats[result.Winner].AccountId,
-                    loser = Table.Seats[result.Loser].AccountId,
-                    rewardList = outcome.Rewards.GetValueOrDefault(account) ?? [],
-                    additionalParameters = outcome.ResultParameters(result, SeatOf(account)),
-                }
-            );
-        }
     }
 
     /// <summary>The player is there and goes on: a held clock runs again, and so does the clock of the player's open offer.</summary>
@@ -483,4 +453,64 @@ public sealed partial class Match
             Guide?.AfterAnswer(view, offer);
         Drive();
     }
+
+    /// <summary>
+    /// How long a tournament's game waits for its players to come to its board before it begins without those who have not: as long
+    /// as a player has to answer an offer, for coming to the board is the first thing that the game asks of them.
+    /// </summary>
+    public static readonly TimeSpan BoardWait = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
+
+    /// <summary>
+    /// Waits as long as given for every player to come to the board, and then begins without those who have not. A player on their way
+    /// to it, signed in and at no other game's board, as one who still reads the last game's summary, is waited for until
+    /// <paramref name="onTheirWayUntil"/>, so that nothing of the game is answered for them nor charged to their clock before they
+    /// have had the board. Meanwhile the board of each player who has come says who has not, and how long the
+    /// game waits for them.
+    /// </summary>
+    public void WaitForBoards(TimeSpan wait, DateTimeOffset? onTheirWayUntil = null)
+    {
+        attendance.WaitForBoards(wait, onTheirWayUntil);
+        server.After(wait, BeginWithoutTheAbsent);
+    }
+
+    /// <summary>
+    /// The round of a tournament began a while ago and the game still waits for a player's board: the player is away, or in another
+    /// game, whose client turns this one down, or the wait for one on their way is over too. It begins without them, as if
+    /// they had left it at once, so that it ends by the rules
+    /// for a player who has gone (their offers run out, or against a person the wait for them ends), and the bracket goes on.
+    /// </summary>
+    public void BeginWithoutTheAbsent()
+    {
+        if (Started || Game.IsOver)
+            return;
+        // Looked at again each second: one on their way may go away meanwhile, or come to another game's board.
+        if (attendance.WaitsForOneOnTheirWay)
+        {
+            server.After(TimeSpan.FromSeconds(1), BeginWithoutTheAbsent);
+            return;
+        }
+        StartWithoutTheAbsent();
+        Drive();
+    }
+
+    /// <summary>Begins the game, its offers still to be driven, as if those who have not come to its board had left it at once.</summary>
+    private void StartWithoutTheAbsent()
+    {
+        attendance.BeginWithoutTheAwaited();
+        Begin();
+    }
+
+    /// <summary>The account's session has ended, and it has no other: in a game against a person, that person waits for it.</summary>
+    public void Dropped(Guid account) => attendance.Dropped(account);
+
+    /// <summary>
+    /// The session by which the game speaks to a player outside the board: none for one whom it began without, while they are not at it.
+    /// </summary>
+    internal Sessions.Session? Reach(Guid account) => attendance.Reach(account);
+
+    /// <summary>Whether a player is away and the game waits for them.</summary>
+    internal bool AnyoneAway => attendance.AnyoneAway;
+
+    /// <summary>Whether the person's client has had the board of this game.</summary>
+    internal bool HasCome(Guid account) => ready.Contains(account);
 }

@@ -134,6 +134,38 @@ internal sealed class MatchOutcome(Server server, Match match)
     }
 
     /// <summary>
+    /// Each person at the table and each watcher hears the result, with what they earned and the game's statistics; a player whom
+    /// the game began without, or who is at another game's board and never came to this one's, as when the game was conceded before
+    /// it began, hears of it from the bracket. One who lost by staying away is told by a notice of its own.
+    /// </summary>
+    public void Tell(GameResult result, Guid? leftForGood)
+    {
+        foreach (var account in match.Watchers.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
+        {
+            if (account == leftForGood)
+                continue;
+            var elsewhere =
+                !match.Views.ContainsKey(account)
+                && server.Service<MatchList>().AllOf(account).Any(other => other != match && other.Watchers.Contains(account));
+            var session = elsewhere ? null : match.Reach(account);
+            // The end of the game shows the quests' progress, so it comes first.
+            if (Quests.GetValueOrDefault(account) is { } progressed)
+                session?.Send("QuestsProgressed", progressed);
+            session?.Send(
+                "GameCompletedMessage",
+                new
+                {
+                    gameID = Table.GameId,
+                    winner = Table.Seats[result.Winner].AccountId,
+                    loser = Table.Seats[result.Loser].AccountId,
+                    rewardList = Rewards.GetValueOrDefault(account) ?? [],
+                    additionalParameters = ResultParameters(result, match.SeatOf(account)),
+                }
+            );
+        }
+    }
+
+    /// <summary>
     /// A game that was played counts, lost as well as won: against a trainer of the challenge, in the training, in each person's
     /// profile, where it may open the ranked kind of game, and on the record of each person's own deck.
     /// </summary>

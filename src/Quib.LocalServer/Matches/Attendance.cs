@@ -1,3 +1,5 @@
+using Quib.LocalServer.Rules;
+
 namespace Quib.LocalServer.Matches;
 
 /// <summary>
@@ -9,13 +11,11 @@ namespace Quib.LocalServer.Matches;
 /// without a player who has not come to its board in time: soon for one who is away or at another game's board, a few minutes later
 /// for one on their way to it, as from the last game's summary.
 /// </summary>
-public sealed partial class Match
+internal sealed class Attendance(Server server, Match match, MatchClock clock)
 {
-    /// <summary>
-    /// How long a tournament's game waits for its players to come to its board before it begins without those who have not: as long
-    /// as a player has to answer an offer, for coming to the board is the first thing that the game asks of them.
-    /// </summary>
-    public static readonly TimeSpan BoardWait = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
+    private MatchTable Table => match.Table;
+    private Game Game => match.Game;
+    private Dictionary<string, string> Options => match.Options;
 
     // When a tournament's game begins without those who have not come to its board; none while it waits for every board.
     private DateTimeOffset? boardsDue;
@@ -23,36 +23,22 @@ public sealed partial class Match
     // How long it waits for a player on their way to its board, signed in and at the board of no other game.
     private DateTimeOffset? onTheirWayDue;
 
-    /// <summary>
-    /// Waits as long as given for every player to come to the board, and then begins without those who have not. A player on their way
-    /// to it, signed in and at no other game's board, as one who still reads the last game's summary, is waited for until
-    /// <paramref name="onTheirWayUntil"/>, so that nothing of the game is answered for them nor charged to their clock before they
-    /// have had the board. Meanwhile the board of each player who has come says who has not, and how long the
-    /// game waits for them.
-    /// </summary>
-    public void WaitForBoards(TimeSpan wait, DateTimeOffset? onTheirWayUntil = null)
-    {
-        boardsDue = server.Now + wait;
-        onTheirWayDue = onTheirWayUntil > boardsDue ? onTheirWayUntil : null;
-        server.After(wait, BeginWithoutTheAbsent);
-    }
-
     /// <summary>The people whose boards the game has not had yet.</summary>
-    private IEnumerable<Seat> Awaited => Table.Seats.Where(seat => !seat.IsComputer && !ready.Contains(seat.AccountId));
+    private IEnumerable<Seat> Awaited => Table.Seats.Where(seat => !seat.IsComputer && !match.HasCome(seat.AccountId));
 
     /// <summary>Signed in, and at the board of no other running game: on the way to this one's.</summary>
     private bool OnTheirWay(Guid account) =>
         server.Sessions.Of(account) is not null
-        && !server.Service<MatchList>().AllOf(account).Any(other => other != this && other.Watchers.Contains(account));
+        && !server.Service<MatchList>().AllOf(account).Any(other => other != match && other.Watchers.Contains(account));
 
     /// <summary>The board wait is over, but someone on their way has a while longer to come.</summary>
-    private bool WaitsForOneOnTheirWay => onTheirWayDue > server.Now && Awaited.Any(seat => OnTheirWay(seat.AccountId));
+    public bool WaitsForOneOnTheirWay => onTheirWayDue > server.Now && Awaited.Any(seat => OnTheirWay(seat.AccountId));
 
     /// <summary>
     /// The board wait is over and nobody is on their way: a board that comes now, of the last one on their way, begins the game
     /// without those who are away, at once.
     /// </summary>
-    private bool WaitForBoardsOver => boardsDue <= server.Now && !WaitsForOneOnTheirWay;
+    public bool WaitForBoardsOver => boardsDue <= server.Now && !WaitsForOneOnTheirWay;
 
     /// <summary>When the game begins without those it waits for, as things stand.</summary>
     private DateTimeOffset? BoardsDue => onTheirWayDue is { } later && Awaited.Any(seat => OnTheirWay(seat.AccountId)) ? later : boardsDue;
@@ -61,9 +47,9 @@ public sealed partial class Match
     /// A board that comes before the game begins is told whom it waits for, when the game waits for them no longer than a while, and
     /// the seconds left are told again each second until the game begins: a figure that stood still would read as a frozen board.
     /// </summary>
-    private void TellOfTheBoardsAwaited(PlayerView view)
+    public void TellOfTheBoardsAwaited(PlayerView view)
     {
-        if (BoardsDue is not { } due || view.Viewer < 0 || Game.IsOver || Started)
+        if (BoardsDue is not { } due || view.Viewer < 0 || Game.IsOver || match.Started)
             return;
         if (Awaited.FirstOrDefault() is not { } awaited)
             return;
@@ -73,21 +59,24 @@ public sealed partial class Match
             () =>
             {
                 // A board that has come again has a view of its own, told afresh as it came.
-                if (view.AwaitsOpponentsBoard && views.ContainsValue(view))
+                if (view.AwaitsOpponentsBoard && match.Views.Values.Contains(view))
                     TellOfTheBoardsAwaited(view);
             }
         );
     }
 
     /// <summary>The game begins: no board waits for another's any longer.</summary>
-    private void EndTheWaitsForBoards()
+    public void EndTheWaitsForBoards()
     {
-        foreach (var view in views.Values)
+        foreach (var view in match.Views.Values)
             view.EndTheWaitForOpponentsBoard();
     }
 
     // The person who lost the game by staying away past the wait, told of it apart rather than by the end of a game on a board.
     private Guid? leftForGood;
+
+    /// <summary>The person who lost the game by staying away past the wait, if anyone did.</summary>
+    public Guid? LeftForGood => leftForGood;
 
     // Each absent seat, with what calls off its wait and when the wait ends.
     private readonly Dictionary<int, (Action CallOff, DateTimeOffset Until)> absent = [];
@@ -96,28 +85,21 @@ public sealed partial class Match
     // which hears nothing of this one. They are told of it when they are back (PlayerStillInGame), and the game then goes on with them.
     private readonly HashSet<Guid> boardless = [];
 
+    /// <summary>Whether the game began without the person, who has not come to its board since.</summary>
+    public bool IsBoardless(Guid account) => boardless.Contains(account);
+
     /// <summary>
-    /// The round of a tournament began a while ago and the game still waits for a player's board: the player is away, or in another
-    /// game, whose client turns this one down, or the wait for one on their way is over too. It begins without them, as if
-    /// they had left it at once, so that it ends by the rules
-    /// for a player who has gone (their offers run out, or against a person the wait for them ends), and the bracket goes on.
+    /// Waits as long as given for every player to come to the board; a player on their way to it is waited for until
+    /// <paramref name="onTheirWayUntil"/>.
     /// </summary>
-    public void BeginWithoutTheAbsent()
+    public void WaitForBoards(TimeSpan wait, DateTimeOffset? onTheirWayUntil)
     {
-        if (Started || Game.IsOver)
-            return;
-        // Looked at again each second: one on their way may go away meanwhile, or come to another game's board.
-        if (WaitsForOneOnTheirWay)
-        {
-            server.After(TimeSpan.FromSeconds(1), BeginWithoutTheAbsent);
-            return;
-        }
-        StartWithoutTheAbsent();
-        Drive();
+        boardsDue = server.Now + wait;
+        onTheirWayDue = onTheirWayUntil > boardsDue ? onTheirWayUntil : null;
     }
 
-    /// <summary>Begins the game, its offers still to be driven, as if those who have not come to its board had left it at once.</summary>
-    private void StartWithoutTheAbsent()
+    /// <summary>The game begins without those who have not come to its board, as if they had left it at once.</summary>
+    public void BeginWithoutTheAwaited()
     {
         EndTheWaitsForBoards();
         foreach (var seat in Awaited.ToList())
@@ -126,18 +108,17 @@ public sealed partial class Match
             boardless.Add(seat.AccountId);
             Dropped(seat.AccountId);
         }
-        Begin();
     }
 
     /// <summary>
     /// The session by which the game speaks to a player outside the board: none for one whom it began without, while they are not at it.
     /// </summary>
-    internal Sessions.Session? Reach(Guid account) => boardless.Contains(account) ? null : server.Sessions.Of(account);
+    public Sessions.Session? Reach(Guid account) => boardless.Contains(account) ? null : server.Sessions.Of(account);
 
     /// <summary>The account's session has ended, and it has no other: in a game against a person, that person waits for it.</summary>
     public void Dropped(Guid account)
     {
-        if (SeatOf(account) is not { } seat || absent.ContainsKey(seat) || Table.Seats.Any(other => other.IsComputer))
+        if (match.SeatOf(account) is not { } seat || absent.ContainsKey(seat) || Table.Seats.Any(other => other.IsComputer))
             return;
         var wait = server.Options.AbsenceWait;
         server.Log.Note($"{Table.Seats[seat].Name} left the game {Table.GameId}; it waits {wait.TotalSeconds:0} s for them.");
@@ -181,10 +162,10 @@ public sealed partial class Match
     }
 
     /// <summary>An absent player has the board again: the wait is over, and the others are told.</summary>
-    private void Returned(Guid account)
+    public void Returned(Guid account)
     {
         boardless.Remove(account);
-        if (SeatOf(account) is not { } seat || !absent.Remove(seat, out var wait))
+        if (match.SeatOf(account) is not { } seat || !absent.Remove(seat, out var wait))
             return;
         wait.CallOff();
         // The others' boards stopped the clock when told of the absence: they are told where it stands, which is where it stopped.
@@ -194,17 +175,17 @@ public sealed partial class Match
             new { gameID = Table.GameId, accountID = account },
             view =>
             {
-                if (Timed)
+                if (match.Timed)
                     view.ShowClock(seat);
             }
         );
     }
 
     /// <summary>Whether a player is away and the game waits for them.</summary>
-    internal bool AnyoneAway => absent.Count > 0;
+    public bool AnyoneAway => absent.Count > 0;
 
     /// <summary>The game is over: nobody waits for anyone any longer.</summary>
-    private void CallOffAbsences()
+    public void CallOffAbsences()
     {
         foreach (var wait in absent.Values)
             wait.CallOff();
@@ -214,7 +195,7 @@ public sealed partial class Match
     /// <summary>
     /// A board that comes while another player is away is told of the wait for them, which the boards before it were told.
     /// </summary>
-    private void TellOfAbsences(Guid account, PlayerView view)
+    public void TellOfAbsences(Guid account, PlayerView view)
     {
         foreach (var (seat, wait) in absent.Where(pair => Table.Seats[pair.Key].AccountId != account))
         {
@@ -234,7 +215,7 @@ public sealed partial class Match
 
     private void TellTheOthers(Guid account, string name, object body, Action<PlayerView>? alsoTell = null)
     {
-        foreach (var view in views.Where(pair => pair.Key != account).Select(pair => pair.Value))
+        foreach (var view in match.Views.Where(pair => pair.Key != account).Select(pair => pair.Value))
         {
             view.Begin(SequenceNames.GroupedMove);
             view.Send(name, body);
