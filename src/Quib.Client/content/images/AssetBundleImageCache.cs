@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace jux.content;
 
@@ -59,6 +60,31 @@ public sealed class AssetBundleImageCache : Behaviour
         if (!Contains(loaded.AssetName))
             AddTexture(loaded.AssetName, loaded.Asset!);
         return GetTexture(loaded.AssetName, source, type);
+    }
+
+    /// <summary>The name under which the cache keeps the picture of a request at a width; none keeps it whole.</summary>
+    public static string AtWidth(string request, int width) =>
+        width > 0 && request.Length > 0 ? string.Create(CultureInfo.InvariantCulture, $"{request}@{width}") : request;
+
+    /// <summary>
+    /// Takes what a request has loaded as <see cref="Take"/> does, but a picture wider than the width goes into the cache scaled down,
+    /// under its name at that width. The whole one is left to the collector, as another request may hold it: a requester told that
+    /// its picture was scaled forgets its request so as not to be what keeps it.
+    /// </summary>
+    public Texture TakeAtWidth(AssetRequest<Texture> loaded, Component source, RequesterType type, int width, out bool scaled)
+    {
+        var picture = loaded.Asset!;
+        scaled = width > 0 && picture.Width > width;
+        if (!scaled)
+            return Take(loaded, source, type);
+
+        var name = AtWidth(loaded.AssetName, width);
+        if (!Contains(name))
+        {
+            var height = Math.Max(1, (int)Math.Round(picture.Height * (double)width / picture.Width));
+            AddTexture(name, ImageCodec.Scaled(picture, width, height));
+        }
+        return GetTexture(name, source, type);
     }
 
     public void RemoveAsset(string assetName)
