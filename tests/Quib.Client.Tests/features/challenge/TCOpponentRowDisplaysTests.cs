@@ -15,7 +15,7 @@ public sealed class TCOpponentRowDisplaysTests : ThemedFixture
     public void Any_two_colours_of_a_trainers_deck_fit_under_the_name(string locale)
     {
         AddTextsOf(locale);
-        var label = TrainerChallengeScene
+        var label = TrainerOpponentList
             .OpponentItem()
             .GetComponentsInChildren<JuxFTPTextArea>()
             .Single(area => area.Transform.Parent?.SceneObject.Name == "DeckColours");

@@ -45,7 +45,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     public void The_facts_give_way_to_a_hint_in_the_history_tab_with_nothing_picked_and_come_back_with_the_open_tournament()
     {
         var manager = StartManagers();
-        TournamentScene.DetailPanel(out var detail).Spawn();
+        TournamentDetailPanel.Build(out var detail).Spawn();
         var cup = MothCup();
         cup.EntryFee = [new() { FeeType = TournamentWire.FeeTypes.Tokens, FeeAmount = 200 }];
         Receive(new AvailableTournamentList { TournamentList = [cup] });
@@ -75,7 +75,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     public void The_buttons_keep_under_the_facts_on_a_taller_window()
     {
         StartManagers();
-        Ui.Screen("Screen", background: null, new SceneObject("Body", TournamentScene.DetailPanel(out var detail)).UnderHeader()).Spawn();
+        Ui.Screen("Screen", background: null, new SceneObject("Body", TournamentDetailPanel.Build(out var detail)).UnderHeader()).Spawn();
         Step();
         float underFacts() =>
             detail.FactsAnchor!.Transform.Position.Y - Ui.SizeOf(detail.FactsAnchor).Y / 2f - detail.ViewPrizesButton.Transform.Position.Y;
@@ -96,7 +96,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     {
         AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
         var manager = StartManagers();
-        TournamentScene.DetailPanel(out _).Spawn();
+        TournamentDetailPanel.Build(out _).Spawn();
         var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
         var cup = MothCup();
         manager.Model.SelectedTournament.Value = cup;
@@ -126,7 +126,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     public void The_corner_wears_the_players_mark_while_it_counts_the_seats_and_the_clocks_face_while_it_counts_time()
     {
         var manager = StartManagers();
-        TournamentScene.DetailPanel(out _).Spawn();
+        TournamentDetailPanel.Build(out _).Spawn();
         var cup = MothCup();
         manager.Model.SelectedTournament.Value = cup;
         manager.Model.Players.Value = [new TournamentRecords.Player("Ash"), new TournamentRecords.Player("Bryn")];
@@ -151,7 +151,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     public void A_running_tournament_whose_round_time_is_unknown_shows_no_clock_until_it_is_known(bool byTheBracket)
     {
         var manager = StartManagers();
-        TournamentScene.DetailPanel(out _).Spawn();
+        TournamentDetailPanel.Build(out _).Spawn();
         var cup = MothCup();
         manager.Model.SelectedTournament.Value = cup;
         manager.Model.CurrentState.Value = State.InProgress;

@@ -16,7 +16,7 @@ public sealed class TournamentEntryTests : SignedInFixture
             .With(new AssetManager { BundleManager = bundles });
         var manager = Managers.AddComponent<TournamentManager>();
         Step(2);
-        TournamentScene.DetailPanel(out var detail).Spawn();
+        TournamentDetailPanel.Build(out var detail).Spawn();
         var invitational = new TournamentDefinition
         {
             TournamentID = Guid.NewGuid(),

@@ -13,7 +13,7 @@ public sealed class TournamentWordsTests : ThemedFixture
     public void The_wardens_lines_and_the_weekly_boards_tabs_read_whole_at_their_own_size(string locale)
     {
         AddTextsOf(locale);
-        var warden = Label(TournamentScene.DetailPanel(out _), "WardenSays");
+        var warden = Label(TournamentDetailPanel.Build(out _), "WardenSays");
         var board = LeaderboardPages.WeeklyPage(744f, 470f);
         (JuxFTPTextArea Label, string Key)[] words =
         [

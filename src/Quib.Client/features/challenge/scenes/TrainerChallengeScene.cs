@@ -8,7 +8,7 @@ namespace jux.challenge;
 /// name and stars, the league's trainers and the reward track under them on the right, and the deck tray with Challenge along the
 /// bottom. One animator walks the trainers in and out and raises the league trophy; the explanations lie over the trainer.
 /// </summary>
-public static partial class TrainerChallengeScene
+public static class TrainerChallengeScene
 {
     private const float TopY = 250f;
     private const float StageX = -416f;
@@ -17,7 +17,7 @@ public static partial class TrainerChallengeScene
     private const float FigureHeight = 300f;
     private const float WalkDistance = 520f;
     private const float WalkSeconds = 0.45f;
-    private const float OpponentWidth = 170f;
+    internal const float OpponentWidth = 170f;
     internal const float OpponentHeight = 176f;
     internal const float OpponentListWidth = 3f * OpponentWidth + 2f * Space.Small;
 
@@ -32,9 +32,9 @@ public static partial class TrainerChallengeScene
 
     /// <summary>The matchup's middle, halfway between the trainer's figure and the trainers' row.</summary>
     private const float MatchupX = (StageX + FigureWidth / 2f + ListX - OpponentListWidth / 2f) / 2f;
-    private const float PortraitSize = 88f;
+    internal const float PortraitSize = 88f;
     internal const float OpponentsY = 96f;
-    private const float StarSize = 20f;
+    internal const float StarSize = 20f;
     internal const float TrayWidth = 1232f;
     private const float TrainerBoxSize = 72f;
     private const float CalloutWidth = 360f;
@@ -135,7 +135,7 @@ public static partial class TrainerChallengeScene
                 hall.KeptCentred(),
                 Top().UnderHeader(),
                 CurrentTrainer().KeptCentred(),
-                Opponents().KeptCentred(),
+                TrainerOpponentList.Build().KeptCentred(),
                 LeagueHallTrack.Build(events).KeptCentred(),
                 TrainerChallengeTray.Build(provider)
             )

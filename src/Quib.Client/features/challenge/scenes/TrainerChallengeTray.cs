@@ -38,7 +38,7 @@ public static class TrainerChallengeTray
         var source = new TrainerChallengeDeckListDataSource();
         var empty = Ui.Body(ChallengeTexts.NoLeagueDecks, DeckListWidth, lines: 2).Named("NoDecks").Inactive();
         source.NoDecksObject = empty;
-        var list = SidewaysList("Decks", DeckListWidth, DeckHeight, DeckItem(), source, DeckWidth);
+        var list = SidewaysList.Build("Decks", DeckListWidth, DeckHeight, DeckItem(), source, DeckWidth);
 
         var box = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("SelectedDeckBox").Get(out TextureWidget boxPicture);
         var boxTexture = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };

@@ -7,11 +7,11 @@ namespace jux.tournaments;
 /// The tournament screen: on the left the tournaments open now and the player's past results, or the waiting room and the bracket
 /// of the one they joined, or a notice when none is open; on the right the chosen tournament's details and the buttons that fit.
 /// </summary>
-public static partial class TournamentScene
+public static class TournamentScene
 {
     private const float LeftWidth = 780f;
-    private const float RightWidth = 420f;
-    private const float PageHeight = 600f;
+    internal const float RightWidth = 420f;
+    internal const float PageHeight = 600f;
     private const float ListHeight = 470f;
     private const float RowWidth = 744f;
     private const float RowHeight = 56f;
@@ -26,10 +26,7 @@ public static partial class TournamentScene
     private const float FormatColumn = 180f;
     private const float FeeColumn = 104f;
     private const float RoundsColumn = 80f;
-    private const float DetailRoom = RightWidth - 2f * Space.Large;
-    private const float FactLabelWidth = 150f;
-    private const float FeeAmountWidth = 50f;
-    private const float ButtonWidth = 176f;
+    internal const float ButtonWidth = 176f;
 
     private const float BracketHeight = 420f;
     private const float PlayerRowHeight = 48f;
@@ -37,7 +34,7 @@ public static partial class TournamentScene
     [Scene(SceneNames.Tournament)]
     public static SceneObject Build()
     {
-        var detail = DetailPanel(out _);
+        var detail = TournamentDetailPanel.Build(out _);
         var queues = QueuesLayout();
         var match = MatchLayout();
         var maintenance = Ui.Panel(LeftWidth, PageHeight, Ui.EmptyState(Icons.Lantern, TournamentTexts.Maintenance))

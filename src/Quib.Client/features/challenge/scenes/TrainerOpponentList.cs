@@ -1,14 +1,16 @@
+using static jux.challenge.TrainerChallengeScene;
 using static jux.play.LeagueTypes;
 
 namespace jux.challenge;
 
-public static partial class TrainerChallengeScene
+/// <summary>The league hall's row of the league's trainers, each a tile that the player chooses the next opponent from.</summary>
+public static class TrainerOpponentList
 {
     /// <summary>The league's trainers in order: portrait, name, stars, and a lock on those not yet open.</summary>
-    private static SceneObject Opponents()
+    public static SceneObject Build()
     {
         var source = new TrainerChallengeOpponentListDataSource();
-        var list = SidewaysList("Opponents", OpponentListWidth, OpponentHeight, OpponentItem(), source, OpponentWidth);
+        var list = SidewaysList.Build("Opponents", OpponentListWidth, OpponentHeight, OpponentItem(), source, OpponentWidth);
         return new SceneObject(
             "TrainersOfTheLeague",
             Ui.Heading(ChallengeTexts.LeagueTrainers, OpponentListWidth, Pivot.Left)
@@ -121,40 +123,5 @@ public static partial class TrainerChallengeScene
                 }
             )
             .OnLayer(Ui.Layer);
-    }
-
-    internal static SceneObject SidewaysList<T>(
-        string name,
-        float width,
-        float height,
-        SceneObject item,
-        SelectableItemListDataSource<T> source,
-        float itemWidth
-    )
-        where T : class, IVersionedModel
-    {
-        var tiles = new TileArea { Gap = new(Space.Small, 0f), MaxSize = Vector2.Zero };
-        var scrolling = Ui.ScrollingItems(
-            name,
-            width,
-            height,
-            tiles,
-            new ScalingItemInstantiator { Template = item.AsTemplate<MonoBounds>() }
-        );
-        var scroll = scrolling.GetComponentInChildren<ScrollPanel>()!;
-        (scroll.Orientation, scroll.HasMomentum, scroll.ScrollBar) = (Orientation.Horizontal, false, null);
-        scrolling.GetComponentInChildren<ScrollBar>()!.SceneObject.SetActive(false);
-        var left = Ui.Sprite(Sprites.FadeDown, height, Space.Large, Palette.Shadow.WithAlpha(0.5f))
-            .Named("LeftShade")
-            .Get(out SpriteWidget leftShade);
-        var right = Ui.Sprite(Sprites.FadeDown, height, Space.Large, Palette.Shadow.WithAlpha(0.5f))
-            .Named("RightShade")
-            .Get(out SpriteWidget rightShade);
-        source.List = scrolling.GetComponentInChildren<ItemList>()!;
-        (source.ItemSizeVector, source.ItemCenterVector) = (new Vector3(itemWidth, height, 1f), Vector3.Zero);
-        (source.ShadowSpriteLeft, source.ShadowSpriteRight) = (leftShade, rightShade);
-        var arrows = Ui.Row(width + 2f * Space.Large, left.Inactive(), right.Inactive());
-        (source.LeftScrollButton, source.RightScrollButton) = (left, right);
-        return Ui.Stack(scrolling, arrows.At(0f, 0f, -2f)).Named(name + "Area").With(source);
     }
 }

@@ -1,9 +1,17 @@
 namespace jux.tournaments;
 
-public static partial class TournamentScene
+/// <summary>
+/// The right-hand panel of the tournament screen: the chosen tournament's facts and buttons, the clock of the one the player follows,
+/// the prize tiers and the warden's line.
+/// </summary>
+public static class TournamentDetailPanel
 {
+    private const float DetailRoom = TournamentScene.RightWidth - 2f * Space.Large;
+    private const float FactLabelWidth = 150f;
+    private const float FeeAmountWidth = 50f;
+
     /// <summary>The chosen tournament's facts and buttons, and the clock of the one the player follows.</summary>
-    internal static SceneObject DetailPanel(out TournamentDetailView view)
+    internal static SceneObject Build(out TournamentDetailView view)
     {
         view = new TournamentDetailView();
         var detail = view;
@@ -40,24 +48,28 @@ public static partial class TournamentScene
                 .Get(out JuxFTPTextArea entry)
         );
         detail.avatarLabel = entry;
-        var join = Ui.PrimaryButton(TournamentTexts.Join, ButtonWidth, Icons.Play).Named("Join").Get(out detail.JoinNowButton);
+        var join = Ui.PrimaryButton(TournamentTexts.Join, TournamentScene.ButtonWidth, Icons.Play)
+            .Named("Join")
+            .Get(out detail.JoinNowButton);
         join.With(new JoinButtonHandler { detailView = detail });
-        var prizes = Ui.Button(TournamentTexts.ViewPrizes, ButtonWidth, Icons.Trophy).Named("Prizes").Get(out detail.ViewPrizesButton);
+        var prizes = Ui.Button(TournamentTexts.ViewPrizes, TournamentScene.ButtonWidth, Icons.Trophy)
+            .Named("Prizes")
+            .Get(out detail.ViewPrizesButton);
         prizes.With(
             new ViewPrizesButtonHandler { detailView = detail, viewPrizesDialog = Templates.Load(TournamentTemplates.Prizes)!.Transform }
         );
-        var leave = Ui.DangerButton(TournamentTexts.Leave, ButtonWidth, Icons.Exit)
+        var leave = Ui.DangerButton(TournamentTexts.Leave, TournamentScene.ButtonWidth, Icons.Exit)
             .Named("Leave")
             .Get(out detail.LeaveButton)
             .With<LeaveTournamentButtonHandler>()
             .Inactive();
-        var quit = Ui.DangerButton(TournamentTexts.Quit, ButtonWidth, Icons.Exit)
+        var quit = Ui.DangerButton(TournamentTexts.Quit, TournamentScene.ButtonWidth, Icons.Exit)
             .Named("Quit")
             .Get(out ImageButton quitButton)
             .With<LeaveTournamentButtonHandler>()
             .Inactive();
         detail.QuitButton = quitButton;
-        var results = Ui.Button(TournamentTexts.Results, ButtonWidth, Icons.Medal)
+        var results = Ui.Button(TournamentTexts.Results, TournamentScene.ButtonWidth, Icons.Medal)
             .Named("Results")
             .Get(out detail.ViewResultsButton)
             .With(new ViewResultsButtonHandler { TournamentCompletedPopup = Templates.Load(TournamentTemplates.Results)!.Transform })
@@ -106,13 +118,13 @@ public static partial class TournamentScene
                 Ui.Gap(Space.Small),
                 // The buttons and the wallet keep under the facts on every window, as at 16:9; a taller window's room opens below them,
                 // above the warden's line at the panel's foot.
-                Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results)),
+                Ui.Row(Space.Medium, prizes, Ui.Box("Action", TournamentScene.ButtonWidth, ControlSize.Height, join, leave, quit, results)),
                 Ui.Divider(DetailRoom),
                 LeaderboardPages.Wallet()
             )
             .Named("TournamentInfo");
         var helper = WardenLine();
-        var room = PageHeight - 2f * Space.Large - Ui.SizeOf(header).Y - Ui.SizeOf(helper).Y - 2f * Space.Medium;
+        var room = TournamentScene.PageHeight - 2f * Space.Large - Ui.SizeOf(header).Y - Ui.SizeOf(helper).Y - 2f * Space.Medium;
         var tiers = LeaderboardPages.RewardTiers(DetailRoom, room, out detail.RewardDataSource, out detail.RollOverDate);
         // Both contents hang from the top of the room below the header.
         SceneObject top(SceneObject content) => content.At(0f, (room - Ui.SizeOf(content).Y) / 2f);
@@ -126,7 +138,7 @@ public static partial class TournamentScene
                 helper.KeptDown()
             )
             .UnderHeader();
-        return Ui.Panel(RightWidth, PageHeight, column).ReachingDown().Named("Detail").With(view);
+        return Ui.Panel(TournamentScene.RightWidth, TournamentScene.PageHeight, column).ReachingDown().Named("Detail").With(view);
     }
 
     /// <summary>What the Society's warden says under the details: the organisers' message, or a word about the board shown.</summary>
