@@ -1,3 +1,4 @@
+using System.Globalization;
 using Comparisons = System.Comparison<fhw.core.archetypes.ArchetypeComponent>[];
 using A = jux.cards.attributes.GameAttributes;
 
@@ -5,9 +6,10 @@ namespace jux.collection;
 
 /// <summary>
 /// The named orders of every sorted list of cards and items. A sort method is a list of comparisons, of which the first that
-/// does not tie decides; most end with the archetype ID, so that no two definitions tie.
+/// does not tie decides; most end with the archetype ID, so that no two definitions tie. The comparisons follow the methods, and read
+/// the keys of a card through <see cref="CardSortKeys"/>.
 /// </summary>
-public static partial class QuibSortUtil
+public static class QuibSortUtil
 {
     public enum CardSortMethods
     {
@@ -77,25 +79,8 @@ public static partial class QuibSortUtil
     }
 
     private const string avatarItemNoCollectionName = AvatarTexts.NoCollection;
-    private const string AvatarItemsSet = "AvatarItems";
-    private const int NoKey = -1;
 
     private static readonly VexlingTypes[] noColor = [VexlingTypes.NoColor];
-
-    private static readonly VexlingStage[] ordering =
-    [
-        VexlingStage.Basic,
-        VexlingStage.Restored,
-        VexlingStage.Tessil,
-        VexlingStage.Stage1,
-        VexlingStage.Stage2,
-        VexlingStage.DRUK,
-        VexlingStage.BROLM,
-        VexlingStage.TAMSEL,
-        VexlingStage.Drask,
-        VexlingStage.LevelUp,
-        VexlingStage.UNSET,
-    ];
 
     private static readonly Dictionary<CardSortMethods, SortMethodComparer> comparers = [];
 
@@ -301,59 +286,6 @@ public static partial class QuibSortUtil
             _ => null,
         };
 
-    /// <summary>
-    /// The number that a comparison compares, for the comparisons that compare one number of each card: the same order comes of
-    /// comparing the numbers, read once per card. Null where the comparison compares anything else; the number is null for a card
-    /// that the comparison cannot read, so that the comparison itself decides, as it would.
-    /// </summary>
-    internal static Func<ArchetypeComponent, int?>? KeyOf(Comparison<ArchetypeComponent> comparison, out bool descending)
-    {
-        descending = false;
-        if (keys.TryGetValue(comparison, out var key))
-            return key;
-        if (!keysReversed.TryGetValue(comparison, out key))
-            return null;
-        descending = true;
-        return key;
-    }
-
-    /// <summary>Whether the comparison orders cards by their archetype IDs, as <see cref="SortByGuid"/> does.</summary>
-    internal static bool ComparesIDs(Comparison<ArchetypeComponent> comparison) => comparison == byGuid;
-
-    private static readonly Comparison<ArchetypeComponent> byGuid = SortByGuid;
-
-    private static readonly Dictionary<Comparison<ArchetypeComponent>, Func<ArchetypeComponent, int?>> keys = new()
-    {
-        [SortAlphabetical] = card => card.TryGetOne<PresortedNameData>()?.PresortedIndex,
-        [SortOwned] = card => owned(card),
-        [sortBySetOldestToNewest] = card => setKey(card),
-        [sortByCardNumber] = card => card.TryGetOne<CardSetData>()?.CollectionNumber ?? 0,
-        [SortByNonFoil] = card => card.IsFoil() ? 0 : 1,
-        [SortByFoilType] = card => card.TryGetOne<FoilLookup>() is { } foil ? (foil.IsFoil ? 1 : 0) : null,
-        [SortByRarity] = card => rarity(card),
-        [sortByEnergy] = card => energy(card.TryGetOne<CardTypeData>()),
-        [sortByCardType] = card => kind(card.TryGetOne<CardTypeData>()),
-        [sortByTrainerType] = card => trainerType(card.TryGetOne<CardTypeData>()),
-        [SortByEvolution] = card => Array.IndexOf(ordering, card.Evolution()),
-        [sortBySpecialEnergy] = card => card.TryGetOne<CardTypeData>() is { } type ? (type.IsSpecialEnergy ? 1 : 0) : null,
-        [SortHasAbility] = card => hasAbility(card),
-        [SortHitpower] = card => number(card, A.HitPoints),
-        [SortRetreatType] = card => number(card, A.RetreatCost),
-        [SortWeaknessType] = card => weaknessType(card),
-        [SortWeaknessValue] = card => number(card, A.WeaknessAmount),
-        [SortResistanceValue] = card => number(card, A.ResistanceAmount),
-        [SortEvolvesAlphabetical] = card => card.TryGetOne<EvolutionData>()?.PresortedIndex,
-    };
-
-    private static readonly Dictionary<Comparison<ArchetypeComponent>, Func<ArchetypeComponent, int?>> keysReversed = new()
-    {
-        [SortAlphabeticalReverse] = keys[SortAlphabetical],
-        [SortOwnedReverse] = keys[SortOwned],
-        [sortBySetNewestToOldest] = keys[sortBySetOldestToNewest],
-        [sortByEvolutionReverse] = keys[SortByEvolution],
-        [InverseSortBySpecialEnergy] = keys[sortBySpecialEnergy],
-    };
-
     /// <summary>The comparer of a method, made once and shared.</summary>
     public static SortMethodComparer GetComparer(CardSortMethods method)
     {
@@ -361,4 +293,218 @@ public static partial class QuibSortUtil
             comparers[method] = comparer = new(method);
         return comparer;
     }
+
+    /// <summary>The order of cards where a view has no sort method: by kind, then family and stage, trainer type, or energy.</summary>
+    public static int DefaultSort(ArchetypeComponent a, ArchetypeComponent b)
+    {
+        var (typeA, typeB) = (a.TryGetOne<CardTypeData>(), b.TryGetOne<CardTypeData>());
+        var (kindA, kindB) = (CardSortKeys.Kind(typeA), CardSortKeys.Kind(typeB));
+        if (typeA is null || kindA != kindB)
+            return kindA - kindB;
+
+        switch (typeA.CardType)
+        {
+            case CardTypes.Vexling:
+                var (evolutionA, evolutionB) = (a.GetOne<EvolutionData>(), b.GetOne<EvolutionData>());
+                var family = evolutionA.VexlingFamily.CompareTo(evolutionB.VexlingFamily);
+                return family != 0 ? family : (int)evolutionA.Stage - (int)evolutionB.Stage;
+            case CardTypes.TrainerCard:
+                return (int)typeA.TrainerType - (int)typeB!.TrainerType;
+            case not CardTypes.Energy:
+                return 0;
+        }
+
+        var basic = typeA.IsBasicEnergy.CompareTo(typeB!.IsBasicEnergy);
+        return basic != 0
+            ? basic
+            : string.Compare(a.DisplayName(), b.DisplayName(), CultureInfo.InvariantCulture, CompareOptions.IgnoreCase);
+    }
+
+    public static int SortAlphabetical(ArchetypeComponent x, ArchetypeComponent y) =>
+        x.GetOne<PresortedNameData>().PresortedIndex.CompareTo(y.GetOne<PresortedNameData>().PresortedIndex);
+
+    public static int SortAlphabeticalReverse(ArchetypeComponent x, ArchetypeComponent y) => SortAlphabetical(y, x);
+
+    public static int SortByGuid(ArchetypeComponent? x, ArchetypeComponent? y) =>
+        (x, y) switch
+        {
+            (_, null) => -1,
+            (null, _) => 1,
+            _ => TypedID.Compare(x.ArchetypeID, y.ArchetypeID),
+        };
+
+    public static int sortByCardType(ArchetypeComponent x, ArchetypeComponent y) =>
+        CardSortKeys.Kind(x.TryGetOne<CardTypeData>()) - CardSortKeys.Kind(y.TryGetOne<CardTypeData>());
+
+    public static int sortByTrainerType(ArchetypeComponent x, ArchetypeComponent y) =>
+        sortByTrainerType(x.TryGetOne<CardTypeData>(), y.TryGetOne<CardTypeData>());
+
+    public static int sortByTrainerType(CardTypeData? x, CardTypeData? y) => CardSortKeys.TrainerType(x) - CardSortKeys.TrainerType(y);
+
+    public static int sortByEnergy(ArchetypeComponent x, ArchetypeComponent y) =>
+        sortByEnergy(x.TryGetOne<CardTypeData>(), y.TryGetOne<CardTypeData>());
+
+    public static int sortByEnergy(CardTypeData? x, CardTypeData? y) => CardSortKeys.Energy(x) - CardSortKeys.Energy(y);
+
+    public static int sortBySpecialEnergy(ArchetypeComponent x, ArchetypeComponent y) =>
+        x.GetOne<CardTypeData>().IsSpecialEnergy.CompareTo(y.GetOne<CardTypeData>().IsSpecialEnergy);
+
+    public static int InverseSortBySpecialEnergy(ArchetypeComponent x, ArchetypeComponent y) => sortBySpecialEnergy(y, x);
+
+    public static int SortByFreeEnergyFirst(ArchetypeComponent x, ArchetypeComponent y)
+    {
+        var (typeX, typeY) = (x.GetOne<CardTypeData>(), y.GetOne<CardTypeData>());
+        var free = typeY.IsFreeEnergy.CompareTo(typeX.IsFreeEnergy);
+        return free != 0 ? free : typeX.IsBasicEnergy.CompareTo(typeY.IsBasicEnergy);
+    }
+
+    public static int SortByEvolution(ArchetypeComponent x, ArchetypeComponent y)
+    {
+        var (stageX, stageY) = (x.Evolution(), y.Evolution());
+        return stageX == stageY ? 0 : CardSortKeys.StageRank(stageX).CompareTo(CardSortKeys.StageRank(stageY));
+    }
+
+    public static int sortByEvolutionReverse(ArchetypeComponent x, ArchetypeComponent y) => SortByEvolution(y, x);
+
+    public static int SortByFamily(ArchetypeComponent x, ArchetypeComponent y) =>
+        string.Compare(
+            CardTextCache.VexlingFamilyString((Guid)x.ArchetypeID),
+            CardTextCache.VexlingFamilyString((Guid)y.ArchetypeID),
+            CultureInfo.InvariantCulture,
+            CompareOptions.IgnoreCase
+        );
+
+    public static int SortByFamilyReverse(ArchetypeComponent x, ArchetypeComponent y) => SortByFamily(y, x);
+
+    public static int SortByFoilType(ArchetypeComponent x, ArchetypeComponent y) =>
+        x.GetOne<FoilLookup>().IsFoil.CompareTo(y.GetOne<FoilLookup>().IsFoil);
+
+    public static int SortByNonFoil(ArchetypeComponent x, ArchetypeComponent y) => (!x.IsFoil()).CompareTo(!y.IsFoil());
+
+    /// <summary>
+    /// Trainers by trainer type and energies by type when both are of that kind, otherwise by stage. Not transitive over a
+    /// list that mixes kinds, so such a list may come out in a different order from one sort to the next.
+    /// </summary>
+    public static int sortByType(ArchetypeComponent x, ArchetypeComponent y)
+    {
+        var (typeX, typeY) = (x.TryGetOne<CardTypeData>(), y.TryGetOne<CardTypeData>());
+        if (typeY is not null && (typeX?.IsTrainer ?? false) == typeY.IsTrainer)
+            return CardSortKeys.TrainerType(typeX) - CardSortKeys.TrainerType(typeY);
+        if (typeY is not null && (typeX?.IsEnergy ?? false) == typeY.IsEnergy)
+            return CardSortKeys.Energy(typeX) - CardSortKeys.Energy(typeY);
+        return SortByEvolution(x, y);
+    }
+
+    public static int SortOwned(ArchetypeComponent x, ArchetypeComponent y) => CardSortKeys.Owned(x) - CardSortKeys.Owned(y);
+
+    public static int SortOwnedReverse(ArchetypeComponent x, ArchetypeComponent y) => SortOwned(y, x);
+
+    public static int SortByGender(ArchetypeComponent x, ArchetypeComponent y) =>
+        (int)x.GetOne<AvatarItemData>().Gender - (int)y.GetOne<AvatarItemData>().Gender;
+
+    public static int SortByAvatarItem(ArchetypeComponent x, ArchetypeComponent y) =>
+        (int)x.GetOne<AvatarItemData>().Group - (int)y.GetOne<AvatarItemData>().Group;
+
+    public static int SortByAvatarCollectionName(ArchetypeComponent x, ArchetypeComponent y)
+    {
+        var (nameX, nameY) = (CardSortKeys.CollectionName(x), CardSortKeys.CollectionName(y));
+        var (noneX, noneY) = (nameX == avatarItemNoCollectionName, nameY == avatarItemNoCollectionName);
+        return noneX != noneY ? noneX.CompareTo(noneY) : string.Compare(nameX, nameY, StringComparison.CurrentCulture);
+    }
+
+    public static int SortByAvatarCollectionNameReverse(ArchetypeComponent x, ArchetypeComponent y) => SortByAvatarCollectionName(y, x);
+
+    public static int SortByProductTypeName(ArchetypeComponent x, ArchetypeComponent y) =>
+        string.CompareOrdinal(ProductTypeName(x), ProductTypeName(y));
+
+    public static int SortByProductType(ArchetypeComponent x, ArchetypeComponent y) =>
+        (x.TryGetOne<ProductComponent>()?.ProductType, y.TryGetOne<ProductComponent>()?.ProductType) switch
+        {
+            (null, null) => 0,
+            (null, _) => 1,
+            (_, null) => -1,
+            var (typeX, typeY) => ((int)typeX).CompareTo((int)typeY),
+        };
+
+    public static int SortHasAbility(ArchetypeComponent x, ArchetypeComponent y) => CardSortKeys.HasAbility(x) - CardSortKeys.HasAbility(y);
+
+    public static int SortHitpower(ArchetypeComponent x, ArchetypeComponent y) =>
+        CardSortKeys.Number(x, A.HitPoints) - CardSortKeys.Number(y, A.HitPoints);
+
+    public static int SortEvolvesAlphabetical(ArchetypeComponent x, ArchetypeComponent y) =>
+        x.GetOne<EvolutionData>().PresortedIndex.CompareTo(y.GetOne<EvolutionData>().PresortedIndex);
+
+    /// <summary>The weakness types of a card, or no colour when it has none.</summary>
+    public static VexlingTypes[] WeaknessValue(ArchetypeComponent? card) => card?.Attributes.Peek(A.Weakness) ?? noColor;
+
+    public static int SortWeaknessType(ArchetypeComponent x, ArchetypeComponent y) =>
+        CardSortKeys.WeaknessType(x) - CardSortKeys.WeaknessType(y);
+
+    public static int SortWeaknessValue(ArchetypeComponent x, ArchetypeComponent y) =>
+        CardSortKeys.Number(x, A.WeaknessAmount) - CardSortKeys.Number(y, A.WeaknessAmount);
+
+    public static int SortResistanceType(ArchetypeComponent x, ArchetypeComponent y) =>
+        (int)(x.Attributes.Peek(A.Resistance) ?? VexlingTypes.UNSET) - (int)(y.Attributes.Peek(A.Resistance) ?? VexlingTypes.UNSET);
+
+    public static int SortResistanceValue(ArchetypeComponent x, ArchetypeComponent y) =>
+        CardSortKeys.Number(x, A.ResistanceAmount) - CardSortKeys.Number(y, A.ResistanceAmount);
+
+    public static int SortRetreatType(ArchetypeComponent x, ArchetypeComponent y) =>
+        CardSortKeys.Number(x, A.RetreatCost) - CardSortKeys.Number(y, A.RetreatCost);
+
+    public static int SortIsTagged(ArchetypeComponent x, ArchetypeComponent y) => CardSortKeys.Tagged(y).CompareTo(CardSortKeys.Tagged(x));
+
+    public static int SortByRarity(ArchetypeComponent x, ArchetypeComponent y) => CardSortKeys.Rarity(x) - CardSortKeys.Rarity(y);
+
+    public static int sortBySetOldestToNewest(ArchetypeComponent x, ArchetypeComponent y) =>
+        CardSortKeys.SetKey(x) - CardSortKeys.SetKey(y);
+
+    public static int sortBySetNewestToOldest(ArchetypeComponent x, ArchetypeComponent y) => sortBySetOldestToNewest(y, x);
+
+    public static int sortByCardNumber(ArchetypeComponent x, ArchetypeComponent y) =>
+        (x.TryGetOne<CardSetData>()?.CollectionNumber ?? 0) - (y.TryGetOne<CardSetData>()?.CollectionNumber ?? 0);
+
+    public static int SortByEvolvesFrom(ArchetypeComponent x, ArchetypeComponent y) =>
+        string.Compare(
+            x.TryGetOne<EvolutionData>()?.EvolvesFrom?.DisplayText,
+            y.TryGetOne<EvolutionData>()?.EvolvesFrom?.DisplayText,
+            StringComparison.OrdinalIgnoreCase
+        );
+
+    public static int SortByReleaseDate(ArchetypeComponent x, ArchetypeComponent y) =>
+        (x.Attributes.Peek(A.AvailableOnDate) ?? 0).CompareTo(y.Attributes.Peek(A.AvailableOnDate) ?? 0);
+
+    public static int SortByReleaseDateReverse(ArchetypeComponent x, ArchetypeComponent y) => SortByReleaseDate(y, x);
+
+    public static int SortByBoostersFirst(ArchetypeComponent x, ArchetypeComponent y) =>
+        y.GetOne<ProductComponent>().IsPack.CompareTo(x.GetOne<ProductComponent>().IsPack);
+
+    /// <summary>The name of an item's kind of product, as the product-type sort compares it.</summary>
+    public static string ProductTypeName(ArchetypeComponent item)
+    {
+        if (item.TryGetOne<CardSetData>()?.Set is { } set)
+        {
+            if (set.Contains(CardSortKeys.AvatarItemsSet, StringComparison.Ordinal))
+                return L.LT("collection.producttype.cards.avatar.displayname")!;
+            if (set.Contains(SetCodes.RewardItems, StringComparison.Ordinal))
+                return L.LT("collection.producttype.rewarditems.chest.displayname")!;
+        }
+
+        if (item.TryGetOne<ProductComponent>() is not { } product)
+            return "";
+
+        var key =
+            product.IsBattleDeckPack ? "collection.producttype.cards.battledeck.displayname"
+            : product.IsBundle ? "collection.producttype.cards.bundles.displayname"
+            : product.IsThemeDeck ? "collection.producttype.cards.decks.displayname"
+            : string.Format(CultureInfo.InvariantCulture, "collection.productType.Cards.{0}.displayName", product.ProductType);
+        return L.LT(key)!;
+    }
+
+    /// <summary>The text key of a method's name: the pattern filled with its name in lower case, alike in every language.</summary>
+    internal static string NameKey<T>(T method, string keyPattern)
+        where T : struct, Enum => string.Format(CultureInfo.InvariantCulture, keyPattern, method.ToString().ToLowerInvariant());
+
+    private static Dictionary<T, string> namesOf<T>(string keyPattern)
+        where T : struct, Enum => Enum.GetValues<T>().ToDictionary(method => method, method => L.LT(NameKey(method, keyPattern))!);
 }

@@ -104,9 +104,9 @@ internal sealed class SortKeys : IComparer<int>, IDisposable
     private int[]? readColumn(int method)
     {
         read[method] = true;
-        if (QuibSortUtil.ComparesIDs(methods[method]))
+        if (CardSortKeys.ComparesIDs(methods[method]))
             return columns[method] = ranksOfIDs();
-        if (QuibSortUtil.KeyOf(methods[method], out descending[method]) is not { } key)
+        if (CardSortKeys.KeyOf(methods[method], out descending[method]) is not { } key)
             return null;
 
         var column = ArrayPool<int>.Shared.Rent(items.Count);
