@@ -45,12 +45,24 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
 
     public float waitingStatePause = 5f;
 
+    /// <summary>
+    /// The height of a line of the message and the most lines that the bubble holds. Given, the bubble is as tall as each message, up to
+    /// its built height, and its buttons keep under its lower edge; without them it keeps the height that it was built with.
+    /// </summary>
+    [Authored(Optional = true)]
+    public float LineHeight;
+
+    [Authored(Optional = true)]
+    public int Lines;
+
     [Authored]
     public float animationDuration = 0.4f;
 
     private FHWRoutine? advanceWaitingRoutine;
     private InputManager? input;
     private bool show = true;
+    private LinedBubble? lined;
+    private float[] builtButtonsY = [];
 
     public Vector3 beginAnimationPos { get; private set; }
     public Vector3 endAnimationPos { get; private set; }
@@ -134,6 +146,14 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
         nextState();
     }
 
+    protected override void OnCreate()
+    {
+        if (LineHeight <= 0f || Lines <= 0)
+            return;
+        lined = new LinedBubble(messageBackground.Transform, messageLabel, LineHeight, Lines);
+        builtButtonsY = [.. actionButtons.Select(button => button.Transform.LocalPosition.Y)];
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -159,6 +179,7 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
         {
             case NUXCalloutTypes.State.Fresh:
                 UpdatePortrait();
+                fitBubble(Model.message);
                 Model.state.Value = NUXCalloutTypes.State.AnimationEntry;
                 break;
             case NUXCalloutTypes.State.AnimationEntry:
@@ -198,6 +219,23 @@ public sealed class NUXCalloutView : VersionedView<NUXCalloutModel>
         portraitName?.Text = L.LT(
             string.Format(CultureInfo.InvariantCulture, NUXSprite.NameKeyFormat, Model.trainer.ToString().ToLowerInvariant())
         );
+    }
+
+    /// <summary>
+    /// Sizes the bubble to the line before it slides in, and keeps the buttons as far under its lower edge as they were built.
+    /// </summary>
+    private void fitBubble(string message)
+    {
+        if (lined is null)
+            return;
+        var size = lined.Fit(message);
+        messageBackground.Transform.LocalScale = size;
+        var raised = (lined.BuiltSize.Y - size.Y) / 2f;
+        for (var index = 0; index < actionButtons.Length; index++)
+        {
+            var button = actionButtons[index].Transform;
+            button.LocalPosition = button.LocalPosition with { Y = builtButtonsY[index] + raised };
+        }
     }
 
     private void nextState()

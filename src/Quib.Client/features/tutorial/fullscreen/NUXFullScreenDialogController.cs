@@ -45,8 +45,7 @@ public sealed class NUXFullScreenDialogController : Behaviour
 
     private float charStartingXPos;
     private Vector3 bubbleSize;
-    private Vector3 builtSize;
-    private Vector3 builtTextPosition;
+    private LinedBubble? lined;
     private bool hasEntered;
     private bool show;
 
@@ -122,28 +121,18 @@ public sealed class NUXFullScreenDialogController : Behaviour
     protected override void OnCreate()
     {
         charStartingXPos = character?.Transform.LocalPosition.X ?? 0f;
-        bubbleSize = builtSize = dialogBG.Transform.LocalScale;
-        builtTextPosition = dialogLabel.Transform.Parent!.LocalPosition;
+        bubbleSize = dialogBG.Transform.LocalScale;
+        if (LineHeight > 0f && Lines > 0)
+            lined = new LinedBubble(dialogBG.Transform, dialogLabel, LineHeight, Lines);
         hide();
     }
 
-    /// <summary>
-    /// Sizes the bubble to the message as the label will lay it out, keeping the room above and below the text that it was built
-    /// with, and its middle, at which its tail points; the text's box moves up to start under the bubble's upper edge.
-    /// </summary>
+    /// <summary>Sizes the bubble to the message as the label will lay it out, about its middle, at which its tail points.</summary>
     private void fitTo(string message)
     {
-        if (LineHeight <= 0f || Lines <= 0)
+        if (lined is null)
             return;
-        var most = MathF.Ceiling(LineHeight * Lines);
-        var padding = builtSize.Y - most;
-        // Measured as it is drawn, with its symbols as pictures.
-        var text = Math.Clamp(dialogLabel.GetTextSize(dialogLabel.AsMarkup(message)).Y, LineHeight, most);
-        bubbleSize = builtSize with { Y = text + padding };
-        dialogLabel.Transform.Parent!.LocalPosition = builtTextPosition with
-        {
-            Y = dialogBG.Transform.LocalPosition.Y + bubbleSize.Y / 2f - padding / 2f - most / 2f,
-        };
+        bubbleSize = lined.Fit(message);
         if (dialogBG.ActiveSelf)
             dialogBG.Transform.LocalScale = bubbleSize;
     }

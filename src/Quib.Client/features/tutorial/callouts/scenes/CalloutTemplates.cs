@@ -56,26 +56,35 @@ public static class CalloutTemplates
 
     private static NUXCalloutView Callout(string name, bool portraitLeft)
     {
-        var view = new NUXCalloutView { animationDuration = SlideSeconds };
-        var side = (PortraitSize + BubbleWidth) / 2f * (portraitLeft ? -1f : 1f);
-        var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), BubbleWidth - 2f * Space.Large, Lines);
+        var spoken = new TextLook(TypeSize.Body, Palette.Ink);
+        var view = new NUXCalloutView
+        {
+            animationDuration = SlideSeconds,
+            LineHeight = spoken.LineHeight,
+            Lines = Lines,
+        };
+        // The portrait's ring stands a small gap beyond the bubble's edge.
+        var toward = portraitLeft ? -1f : 1f;
+        var speech = -toward * (PortraitSize + BubbleWidth) / 4f;
+        var face = speech + toward * (BubbleWidth / 2f + Space.Small + RingSize / 2f);
+        var text = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Large, Lines);
         var root = new SceneObject(
             name,
-            Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Brass).Named("Frame").Get(out SpriteWidget frame).At(side / 2f, 0f),
+            Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Brass).Named("Frame").Get(out SpriteWidget frame).At(face, 0f),
             Ui.Sprite(TutorArt.Portrait("tasni", "default"), PortraitSize, PortraitSize)
                 .Named("Portrait")
                 .Get(out SpriteWidget portrait)
-                .At(side / 2f, 0f, -1f),
-            Ui.Caption(null, RingSize + Space.Huge).Get(out JuxFTPTextArea name_).At(side / 2f, -RingSize / 2f - Space.Small, -1f),
-            Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).Named("Bubble").Get(out SpriteWidget bubble).At(-side / 2f, 0f),
-            text.At(-side / 2f, 0f, -1f),
+                .At(face, 0f, -1f),
+            Ui.Caption(null, RingSize + Space.Huge).Get(out JuxFTPTextArea name_).At(face, -RingSize / 2f - Space.Small, -1f),
+            Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).Named("Bubble").Get(out SpriteWidget bubble).At(speech, 0f),
+            text.At(speech, 0f, -1f),
             // A callout that asks for an answer offers it below its bubble once its line is said.
             Ui.PrimaryButton(null, ButtonWidth, icon: null)
                 .Named("CalloutButton")
                 .With(out UIAdvancedImageButton button, new UIAdvancedImageButton())
                 .OnClick(view.OKClicked)
                 .Get(out JuxFTPTextArea caption)
-                .At(-side / 2f + BubbleWidth / 2f - ButtonWidth / 2f, -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small, -1f)
+                .At(speech + BubbleWidth / 2f - ButtonWidth / 2f, -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small, -1f)
                 .Inactive()
         ).With(view);
         (view.actionButtons, view.actionButtonOneLabel) = ([button], caption);
