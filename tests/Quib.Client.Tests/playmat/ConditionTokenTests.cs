@@ -19,7 +19,7 @@ public sealed class ConditionTokenTests : ThemedFixture
 
         // The first pip of the row along the foot hangs from its anchor; each token's disc and that pip's must not meet.
         var pip = card.FindChild("EnergyPips")!.Transform.Position;
-        var pipReach = (PlaymatCardTemplates.PipPixels / 2f + 3f) / BoardPrint.PixelsPerUnit;
+        var pipReach = (PlaymatPipTemplates.PipPixels / 2f + 3f) / BoardPrint.PixelsPerUnit;
         foreach (var token in new[] { burn, poison })
         {
             var disc = token.FindChild("Rim")!;
@@ -82,15 +82,15 @@ public sealed class ConditionTokenTests : ThemedFixture
     {
         var card = Templates.Load(PlaymatCardTemplates.Card)!.Instantiate().Spawn();
         var first = card.FindChild("EnergyPips")!.Transform.LocalPosition.X;
-        var last = first + PlaymatCardTemplates.EnergyPipStep * (PlaymatCardTemplates.EnergyPipsInRow - 1);
-        var radius = (PlaymatCardTemplates.PipPixels / 2f + 3f) / BoardPrint.PixelsPerUnit;
+        var last = first + PlaymatPipTemplates.EnergyPipStep * (PlaymatPipTemplates.EnergyPipsInRow - 1);
+        var radius = (PlaymatPipTemplates.PipPixels / 2f + 3f) / BoardPrint.PixelsPerUnit;
 
         var left = -BoardPrint.CardWidth / 2f - (first - radius);
         var right = last + radius - BoardPrint.CardWidth / 2f;
 
         Assert.Equal(left, right, 3);
         Assert.InRange(right, 0f, radius);
-        Assert.InRange(PlaymatCardTemplates.EnergyPipStep, radius, 2f * radius);
+        Assert.InRange(PlaymatPipTemplates.EnergyPipStep, radius, 2f * radius);
         TakeErrors();
     }
 }

@@ -34,8 +34,8 @@ public static class MatchCardTemplates
         {
             CardTemplate = Streamed(Selectable(Card())),
             CarouselCardTemplate = Card(),
-            EnergyPipTemplate = Selectable(Pip(PlaymatCardTemplates.EnergyPip)),
-            ToolPipTemplate = Selectable(Pip(PlaymatCardTemplates.ToolPip)),
+            EnergyPipTemplate = Selectable(Pip(PlaymatPipTemplates.EnergyPip)),
+            ToolPipTemplate = Selectable(Pip(PlaymatPipTemplates.ToolPip)),
             UnintroducedCardTemplate = Selectable(Back("UnintroducedCard")),
             MOZCardTemplate = PoppedOut(Card()),
             MOZDraskCardTemplate = PoppedOut(Card()),
@@ -44,12 +44,12 @@ public static class MatchCardTemplates
             DraskCardTemplate = Selectable(DraskCard("DraskCard")),
             ZoomCardTemplate = Card(),
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
-            ExtraEnergyPipTemplate = Selectable(Pip(PlaymatCardTemplates.EnergyPip)),
+            ExtraEnergyPipTemplate = Selectable(Pip(PlaymatPipTemplates.EnergyPip)),
             SelectionRevealTemplate = Revealed(Card()),
             RevealAssociatedEntitySelectionTemplate = clickable ? AssociationCards.Card(Card()) : Card(),
             RevealAssociatedEntitySelectionPipTemplate = clickable
-                ? AssociationCards.Pip(Pip(PlaymatCardTemplates.EnergyPip))
-                : Pip(PlaymatCardTemplates.EnergyPip),
+                ? AssociationCards.Pip(Pip(PlaymatPipTemplates.EnergyPip))
+                : Pip(PlaymatPipTemplates.EnergyPip),
             RevealAssociatedEntitySelectionDraskTemplate = Card(),
             RevealAssociatedEntitySelectionTessilTemplate = TwoPartCard("RevealAssociatedTessilCard"),
         };

@@ -269,8 +269,8 @@ public static class PlaymatScene
                 new AttachmentCoordinator
                 {
                     EnergyPipScaleRatio = PipScale,
-                    EnergyPipXGap = PlaymatCardTemplates.EnergyPipStep,
-                    MaxEnergyPipsToDisplay = PlaymatCardTemplates.EnergyPipsInRow,
+                    EnergyPipXGap = PlaymatPipTemplates.EnergyPipStep,
+                    MaxEnergyPipsToDisplay = PlaymatPipTemplates.EnergyPipsInRow,
                     EnergyPipYGap = PipStep,
                     ToolPipZGap = -PipStep,
                 }

@@ -410,8 +410,8 @@ public sealed class PlaymatGallery
     {
         var templates = MatchCardTemplates.All(clickable: false);
         templates.CardTemplate = Templates.Load(PlaymatCardTemplates.Card)!.GetComponent<SubscriptionProvider>()!;
-        templates.EnergyPipTemplate = Templates.Load(PlaymatCardTemplates.EnergyPip)!.GetComponent<SubscriptionProvider>()!;
-        templates.ToolPipTemplate = Templates.Load(PlaymatCardTemplates.ToolPip)!.GetComponent<SubscriptionProvider>()!;
+        templates.EnergyPipTemplate = Templates.Load(PlaymatPipTemplates.EnergyPip)!.GetComponent<SubscriptionProvider>()!;
+        templates.ToolPipTemplate = Templates.Load(PlaymatPipTemplates.ToolPip)!.GetComponent<SubscriptionProvider>()!;
         var provider = new EntitiesProvider();
         var root = new SceneObject("PlaymatPieces")
             .Tagged(Finder.TAG)

@@ -7,7 +7,7 @@ namespace jux.playmat;
 /// badge of a stack, the damage about to land, and the burn and poison counters; the pips under it are in
 /// <c>PlaymatCardTemplates.Pips.cs</c>. Sizes are in pixels of a board unit.
 /// </summary>
-public static partial class PlaymatCardTemplates
+public static class PlaymatCardTemplates
 {
     public const string Card = "playmat/Card";
     public const string LeagueMark = "playmat/LeagueMark";
@@ -16,7 +16,7 @@ public static partial class PlaymatCardTemplates
     private const float Height = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
     private const float CardThickness = 0.02f;
     private const float FaceLift = 0.03f;
-    private const float Layer = -1f;
+    internal const float Layer = -1f;
 
     /// <summary>
     /// The drop shadow lies a layer under the face and the back three. The shadow is set off toward the near edge by as much as the
@@ -26,7 +26,7 @@ public static partial class PlaymatCardTemplates
     private const float ShadowDepth = -1f;
 
     private const float BackDepth = -3f;
-    private const float Rim = 3f;
+    internal const float Rim = 3f;
     private const float BadgeSize = 40f;
     private const float CounterSize = 36f;
     private const float Margin = 10f;
@@ -67,7 +67,7 @@ public static partial class PlaymatCardTemplates
 
     private const float HitPeakSeconds = 0.06f;
 
-    private static readonly TextLook badge = new(TypeSize.Body, Palette.Ink, IsBold: true);
+    internal static readonly TextLook badge = new(TypeSize.Body, Palette.Ink, IsBold: true);
     private static readonly TextLook damage = new(TypeSize.Heading * 1.5f, Palette.Text, IsBold: true);
     private static readonly TextLook damageTaken = new(TypeSize.Heading, Palette.Ink, IsBold: true);
     private static readonly TextLook counter = new(TypeSize.Heading, Palette.Text, IsBold: true);
@@ -157,7 +157,7 @@ public static partial class PlaymatCardTemplates
         // Energy pips line up along the card's lower edge, half over its foot so that they stay clear of a bench card close below; a full
         // row overhangs both sides alike, so that it stays clear of the attack list beside an Active card. Tools stack up its right edge.
         var energyAnchor = new SceneObject("EnergyPips").At(
-            -EnergyPipStep * (EnergyPipsInRow - 1) / 2f,
+            -PlaymatPipTemplates.EnergyPipStep * (PlaymatPipTemplates.EnergyPipsInRow - 1) / 2f,
             FaceLift,
             -BoardPrint.CardHeight / 2f + EnergyRowRise
         );
@@ -365,7 +365,7 @@ public static partial class PlaymatCardTemplates
 
     private const float BadgeY = PictureTop - Rim - BadgeSize / 2f;
 
-    private static SceneObject renderer(string name, Vector3 size, SceneObject face) =>
+    internal static SceneObject renderer(string name, Vector3 size, SceneObject face) =>
         new SceneObject(name, face.At(0f, FaceLift, 0f)).With(
             new SubscriptionProvider(),
             new SimpleBounds { LocalSize = size },

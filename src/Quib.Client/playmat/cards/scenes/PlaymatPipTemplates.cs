@@ -1,14 +1,20 @@
+using static jux.playmat.PlaymatCardTemplates;
+
 namespace jux.playmat;
 
 /// <summary>
-/// The pips that hang under a card on the board: one for each kind of energy attached, with its count, and one for each tool.
+/// The pips that hang under a card on the board: one for each kind of energy attached, with its count, and one for each tool, each
+/// drawn as the card's own parts are.
 /// </summary>
-public static partial class PlaymatCardTemplates
+public static class PlaymatPipTemplates
 {
     public const string EnergyPip = "playmat/EnergyPip";
     public const string ToolPip = "playmat/ToolPip";
 
     public const float PipPixels = 44f;
+
+    // The depth from one piece of a pip to the next in front of it, as between the card's own pieces.
+    private const float Layer = PlaymatCardTemplates.Layer;
 
     /// <summary>
     /// The step from one energy pip to the next along the card's foot, in board units: a little less than a pip, so that they overlap at
