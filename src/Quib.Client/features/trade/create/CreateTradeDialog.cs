@@ -101,6 +101,9 @@ public sealed partial class CreateTradeDialog : FuiDialog
 
     private MessageCenterBehaviour? message;
 
+    // Cards dragged between the collection and the sides.
+    private TradeDragging dragging = null!;
+
     /// <summary>The popup that asks how long a public lot stays up.</summary>
     public string ConfirmTradeCreationDialogTemplate { get; set; } = ConfirmTradeCreationDialog.TemplatePath;
 
@@ -144,10 +147,10 @@ public sealed partial class CreateTradeDialog : FuiDialog
         // The sides are made here, once, and listened to once: a second set-up would count every move twice.
         requestPanel = TopLeftPanelFactory.Instantiate()!.GetComponentOrThrow<SmallTradePanel>();
         requestPanel.Init(PanelAccentColors.Gold, requestPanelTitle, model.RequestStacks);
-        listenToSide(requestPanel, handleRequestPanelClicked, handleRequestDoubleClicked, handleRequestSpinner, handleRequestDragEnded);
+        listenToSide(requestPanel, handleRequestPanelClicked, handleRequestDoubleClicked, handleRequestSpinner, dragging.RequestDragEnded);
         offerPanel = TopRightPanelFactory.Instantiate()!.GetComponentOrThrow<SmallTradePanel>();
         offerPanel.Init(PanelAccentColors.Blue, offerPanelTitle, model.OfferStacks);
-        listenToSide(offerPanel, handleOfferPanelClicked, handleOfferDoubleClicked, handleOfferSpinner, handleOfferDragEnded);
+        listenToSide(offerPanel, handleOfferPanelClicked, handleOfferDoubleClicked, handleOfferSpinner, dragging.OfferDragEnded);
         collectionPanel(owned: false);
         refreshDoneButtonDisplay();
         SetPointer(PointerPositions.Left);
@@ -226,8 +229,8 @@ public sealed partial class CreateTradeDialog : FuiDialog
                 applyTradeFilters: true
             );
         panel.TradeMoveItem += owned ? handleOwnedMoveItem : handleAllMoveItem;
-        panel.DragStart += handleCollectionDragStart;
-        panel.DragEnd += owned ? handleOwnedDragEnd : handleAllDragEnd;
+        panel.DragStart += dragging.CollectionDragStarted;
+        panel.DragEnd += owned ? dragging.OwnedDragEnded : dragging.AllDragEnded;
         panel.TabChosen += handleTabChosen;
         if (owned)
             ownedCollectionPanel = panel;
@@ -247,7 +250,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
         side.Clicked += clicked;
         side.DataSource.ItemDoubleClicked += doubleClicked;
         side.DataSource.OnSpinnerValueChanged = spinner;
-        side.Transform.AddListener<DragStarted>(handleDragStarted);
+        side.Transform.AddListener<DragStarted>(dragging.SideDragStarted);
         side.Transform.AddListener<DragEnded>(dragEnded);
     }
 
@@ -262,7 +265,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
             return;
         side.Clicked -= clicked;
         side.DataSource.ItemDoubleClicked -= doubleClicked;
-        side.Transform.RemoveListener<DragStarted>(handleDragStarted);
+        side.Transform.RemoveListener<DragStarted>(dragging.SideDragStarted);
         side.Transform.RemoveListener<DragEnded>(dragEnded);
     }
 
@@ -309,6 +312,7 @@ public sealed partial class CreateTradeDialog : FuiDialog
     protected override void OnCreate()
     {
         base.OnCreate();
+        dragging = new TradeDragging(this);
         titlebar = TitlebarFactory.Instantiate()!.GetComponentOrThrow<CreateTradeTitlebar>();
         pointer = PointerTemplate.InstantiateAndZero(PointerPositionLeft)!.GetComponentOrThrow<CollectionTradePanelPointer>();
         message = Finder.TryFind<MessageCenterBehaviour>();
@@ -334,30 +338,26 @@ public sealed partial class CreateTradeDialog : FuiDialog
         titlebar.ExpandViewClicked -= handleExpandViewClicked;
         titlebar.DoneClicked -= handleDoneClicked;
         titlebar.CancelClicked -= handleCancelClicked;
-        stopListeningToSide(requestPanel.OrNull(), handleRequestPanelClicked, handleRequestDoubleClicked, handleRequestDragEnded);
-        stopListeningToSide(offerPanel.OrNull(), handleOfferPanelClicked, handleOfferDoubleClicked, handleOfferDragEnded);
+        stopListeningToSide(requestPanel.OrNull(), handleRequestPanelClicked, handleRequestDoubleClicked, dragging.RequestDragEnded);
+        stopListeningToSide(offerPanel.OrNull(), handleOfferPanelClicked, handleOfferDoubleClicked, dragging.OfferDragEnded);
         if (AllCollectionPanel is { } all)
         {
             all.TradeMoveItem -= handleAllMoveItem;
-            all.DragStart -= handleCollectionDragStart;
-            all.DragEnd -= handleAllDragEnd;
+            all.DragStart -= dragging.CollectionDragStarted;
+            all.DragEnd -= dragging.AllDragEnded;
             all.TabChosen -= handleTabChosen;
         }
         if (OwnedCollectionPanel is { } owned)
         {
             owned.TradeMoveItem -= handleOwnedMoveItem;
-            owned.DragStart -= handleCollectionDragStart;
-            owned.DragEnd -= handleOwnedDragEnd;
+            owned.DragStart -= dragging.CollectionDragStarted;
+            owned.DragEnd -= dragging.OwnedDragEnded;
             owned.TabChosen -= handleTabChosen;
         }
         base.OnDestroyed();
     }
 
-    protected override void OnFrame()
-    {
-        if (carried.Item is not null)
-            moveDragItem();
-    }
+    protected override void OnFrame() => dragging.Follow();
 
     /// <summary>
     /// Done is on while both sides hold something, every offered copy is free, and a counter-offer differs from its lot. A counter-offer,
