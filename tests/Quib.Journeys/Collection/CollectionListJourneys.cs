@@ -275,7 +275,7 @@ public sealed class CollectionListJourneys
                         Assert.Contains(
                             row.SetLabel.Text,
                             new[] { GenderTypes.Male, GenderTypes.Female }.Select(figure =>
-                                L.LT(string.Format(CultureInfo.InvariantCulture, LargeUnivItemRenderer.GenderKey, figure))
+                                L.LT(string.Format(CultureInfo.InvariantCulture, ItemLabels.GenderKey, figure))
                             )
                         )
                 );

@@ -91,7 +91,7 @@ public sealed class AvatarRarityRenderer : Subscriber<RarityData>
 /// <summary>Where an avatar item is worn, such as "Hat" or "Shoes".</summary>
 public sealed class AvatarTypeTextRenderer : Subscriber<AvatarItemData>
 {
-    public const string KEYFORMAT = LargeUnivItemRenderer.GroupKey;
+    public const string KEYFORMAT = ItemLabels.GroupKey;
 
     [Authored]
     public JuxFTPTextArea textArea = null!;

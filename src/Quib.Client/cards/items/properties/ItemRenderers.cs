@@ -72,10 +72,10 @@ public sealed class ItemImageRenderer : VersionedSubscriber<ImageData>
 /// <summary>What kind of product an item is, in one line.</summary>
 public sealed class ProductTypeTextRenderer : Subscriber<ArchetypeComponent>
 {
-    public const string AVATARKEY = LargeUnivItemRenderer.AvatarSetKey;
+    public const string AVATARKEY = ItemLabels.AvatarSetKey;
     public const string PRODUCTKEYFORMAT = LargeUnivItemRenderer.cardProductLocKey;
     public const string GAMEPLAYKEYFORMAT = LargeUnivItemRenderer.gameplayProductLocKey;
-    public const string RewardItemTypeKey = LargeUnivItemRenderer.TreasureBoxBottomKey;
+    public const string RewardItemTypeKey = ItemLabels.TreasureBoxBottomKey;
 
     [Authored]
     public JuxFTPTextArea textArea = null!;
@@ -87,11 +87,11 @@ public sealed class ProductTypeTextRenderer : Subscriber<ArchetypeComponent>
         var product = Model.TryGetOne<ProductComponent>();
         var type = product is { ProductType: ProductTypes.Bundles, IsThemeDeckPack: true } ? ProductTypes.Decks : product?.ProductType;
         textArea.Text =
-            series.Contains(LargeUnivItemRenderer.AvatarSetMarker, StringComparison.Ordinal) ? L.LT(AVATARKEY)
+            series.Contains(ItemLabels.AvatarSetMarker, StringComparison.Ordinal) ? L.LT(AVATARKEY)
             : product is { IsGameplayItem: true } ? L.LT(string.Format(CultureInfo.InvariantCulture, GAMEPLAYKEYFORMAT, type))
-            : product is { IsBattleDeckPack: true } ? L.LT(LargeUnivItemRenderer.BattleDeckKindKey)
-            : product is { IsBundlePack: true } ? L.LT(LargeUnivItemRenderer.BundleKindKey)
-            : product is { IsThemeDeckPack: true } ? L.LT(LargeUnivItemRenderer.ThemeDeckKindKey)
+            : product is { IsBattleDeckPack: true } ? L.LT(ItemLabels.BattleDeckKindKey)
+            : product is { IsBundlePack: true } ? L.LT(ItemLabels.BundleKindKey)
+            : product is { IsThemeDeckPack: true } ? L.LT(ItemLabels.ThemeDeckKindKey)
             : set == ItemImageRenderer.REWARD_ITEMS_SET ? L.LT(RewardItemTypeKey)
             : L.LT(string.Format(CultureInfo.InvariantCulture, PRODUCTKEYFORMAT, type?.ToString() ?? ""));
     }

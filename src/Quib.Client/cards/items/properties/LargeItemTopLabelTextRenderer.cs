@@ -29,7 +29,7 @@ public sealed partial class LargeItemTopLabelTextRenderer : Subscriber<Archetype
         var (top, bottom) = ("", "");
         var product = Model.TryGetOne<ProductComponent>();
         if (Model.TryGetOne<CardSetData>()?.Set == ItemImageRenderer.REWARD_ITEMS_SET)
-            (top, bottom) = (L.LT(LargeUnivItemRenderer.TreasureBoxTopKey) ?? "", L.LT(LargeUnivItemRenderer.TreasureBoxBottomKey) ?? "");
+            (top, bottom) = (L.LT(ItemLabels.TreasureBoxTopKey) ?? "", L.LT(ItemLabels.TreasureBoxBottomKey) ?? "");
         else if (product is not null)
         {
             var type = product.ProductType == ProductTypes.Bundles && product.IsThemeDeckPack ? ProductTypes.Decks : product.ProductType;
@@ -53,17 +53,17 @@ public sealed partial class LargeItemTopLabelTextRenderer : Subscriber<Archetype
         var set = Model.TryGetOne<CardSetData>()?.Set ?? "";
         var series = CardConstants.SetInfo.GetSet(set)?.Block ?? set;
         if (series.Length == 0)
-            series = LargeUnivItemRenderer.DefaultSetText;
+            series = ItemLabels.DefaultSetText;
         var stripped = trailingNumberRegex().Replace(series, "");
         var top =
             stripped.Length == 0 ? ""
-            : product.IsBundle && stripped == LargeUnivItemRenderer.DefaultSetText ? L.LT(LargeUnivItemRenderer.BundleSeriesKey)
+            : product.IsBundle && stripped == ItemLabels.DefaultSetText ? L.LT(ItemLabels.BundleSeriesKey)
             : L.LT(string.Format(CultureInfo.InvariantCulture, SET_LOC_STRING, stripped));
         var bottom =
-            series.Contains(LargeUnivItemRenderer.AvatarSetMarker, StringComparison.Ordinal) ? L.LT(LargeUnivItemRenderer.AvatarSetKey)
-            : product.IsBattleDeckPack ? L.LT(LargeUnivItemRenderer.BattleDeckKindKey)
-            : product.IsBundlePack ? L.LT(LargeUnivItemRenderer.BundleKindKey)
-            : product.IsThemeDeckPack ? L.LT(LargeUnivItemRenderer.ThemeDeckKindKey)
+            series.Contains(ItemLabels.AvatarSetMarker, StringComparison.Ordinal) ? L.LT(ItemLabels.AvatarSetKey)
+            : product.IsBattleDeckPack ? L.LT(ItemLabels.BattleDeckKindKey)
+            : product.IsBundlePack ? L.LT(ItemLabels.BundleKindKey)
+            : product.IsThemeDeckPack ? L.LT(ItemLabels.ThemeDeckKindKey)
             : L.LT(string.Format(CultureInfo.InvariantCulture, CARD_PRODUCT_LOC_KEY, type));
         return (top ?? "", bottom ?? "");
     }

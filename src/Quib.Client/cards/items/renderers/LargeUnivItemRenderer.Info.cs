@@ -28,7 +28,7 @@ public sealed partial class LargeUnivItemRenderer
             text = string.Format(
                 CultureInfo.CurrentCulture,
                 text,
-                L.LT(string.Format(CultureInfo.InvariantCulture, CurrencyNameKey, record.currencyType))
+                L.LT(string.Format(CultureInfo.InvariantCulture, ItemLabels.CurrencyNameKey, record.currencyType))
             );
         descriptionPanel.DescriptionText.SetValue(text);
     }

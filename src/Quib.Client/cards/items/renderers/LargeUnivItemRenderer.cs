@@ -10,6 +10,11 @@ namespace jux.cards.items;
 /// </summary>
 public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 {
+    public const string gameplayTopLabel = ItemLabels.GameplayTopKey;
+    public const string gameplayProductLocKey = ItemLabels.GameplayProductKey;
+    public const string SetLocString = ItemLabels.SeriesKey;
+    public const string cardProductLocKey = ItemLabels.CardProductKey;
+
     public const string TemplatePath = "cards/items/Large";
     public const string TagPanelPath = MediumUnivItemRenderer.WantedPanelPath;
     public const string ThemeSprite = Icons.Deck;
@@ -328,9 +333,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         if (a.TryGetOne<CardTypeData>() is not null)
             setLabels(("", "", ""));
         else if (a.IsCurrency())
-            setLabels(currencyLabels(r.currencyType));
+            setLabels(ItemLabels.Currency(r.currencyType));
         else
-            setLabels(labelsOf(a));
+            setLabels(ItemLabels.Of(a, archUtil));
         Background?.Visible.SetValue(a.TryGetOne<CardTypeData>() is null);
 
         var shop = r.renderStyle == RenderStyles.Shop;
@@ -490,4 +495,32 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         if (record is { renderStyle: RenderStyles.Collection })
             showOpenPackButton(openPackButtonShown);
     }
+
+    /// <summary>The scale of the lines over and under the name in the collection's row, which shows the view smallest.</summary>
+    [Authored]
+    public float CollectionLinesScale = 1f;
+
+    /// <summary>The lines over and under the name stand larger in the collection's row, and as built everywhere else.</summary>
+    private void scaleSmallLines()
+    {
+        var scale = RenderStyle.Value == RenderStyles.Collection ? CollectionLinesScale : 1f;
+        foreach (var line in (ReadOnlySpan<FuiLabel?>)[TopText, BotText])
+            if (line is not null && line.Transform.LocalScale.X != scale)
+                line.Transform.LocalScale = Vector3.One * scale;
+    }
+
+    private void setLabels((string? Top, string? Middle, string? Bottom) labels)
+    {
+        TopText?.Text.SetValue(labels.Top);
+        MidText?.Text.SetValue(labels.Middle);
+        BotText?.Text.SetValue(labels.Bottom);
+    }
+
+    public (string?, string?, string?) GenerateGameplayItemLabels(ArchetypeComponent a, ProductTypes type) => ItemLabels.Gameplay(a, type);
+
+    public (string?, string?, string?) GenerateCardItemLabels(ArchetypeComponent a, ProductTypes type) => ItemLabels.Cards(a, type);
+
+    public (string?, string?, string?) GenerateAvatarItemLabels(ArchetypeComponent a) => ItemLabels.Avatar(a, archUtil);
+
+    public static (string?, string?, string?) GenerateRewardItemLabels(string labelKey) => ItemLabels.Reward(labelKey);
 }

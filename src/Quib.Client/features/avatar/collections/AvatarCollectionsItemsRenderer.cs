@@ -34,7 +34,7 @@ public sealed class AvatarCollectionsItemsRenderer : BaseItemRenderer
         itemsRenderer.UpdateThumbnail(entry.item);
         ItemName.Text = itemsRenderer.avatarItem?.TryGetOne<NameData>()?.Name ?? "";
         ItemName.Color = Palette.Ink;
-        FigureName.Text = itemsRenderer.avatarItem is { } item ? LargeUnivItemRenderer.FigureOf(item) : "";
+        FigureName.Text = itemsRenderer.avatarItem is { } item ? ItemLabels.FigureOf(item) : "";
         var look = entry.isOwned ? Color.White : NotOwned;
         itemsRenderer.ItemBundleTexture.Texture?.Color = entry.isOwned ? AvatarItemsRenderer.Tint(itemsRenderer.avatarItem!) : NotOwned;
         (RaritySprite.Color, BackgroundSprite.Color) = (look, look);

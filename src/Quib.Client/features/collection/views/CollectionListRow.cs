@@ -29,7 +29,7 @@ public sealed class CollectionListRow : EzListItemRenderer
         NameLabel.Text = archetype.TryGetOne<NameLookup>()?.Name ?? "";
         // An avatar item comes in a form for each figure, under one name: the column says whose this one is.
         SetLabel.Text =
-            archetype.IsAvatarItem() ? LargeUnivItemRenderer.FigureOf(archetype)
+            archetype.IsAvatarItem() ? ItemLabels.FigureOf(archetype)
             : archetype.TryGetOne<CardSetData>() is { } set ? setAndNumber(set)
             : "";
         RarityLabel.Text = archetype.TryGetOne<RarityData>() is { Rarity: not Rarities.UNSET } rarity

@@ -5,12 +5,12 @@ using jux.rewards;
 namespace jux.cards.items;
 
 /// <summary>The three lines over a large item: its kind, its name and its series, as each kind of product tells them.</summary>
-public sealed partial class LargeUnivItemRenderer
+public static partial class ItemLabels
 {
-    public const string gameplayTopLabel = "collection.productType.Gameplay.displayName";
-    public const string gameplayProductLocKey = "collection.productType.Gameplay.{0}.displayName";
-    public const string SetLocString = "series.{0}";
-    public const string cardProductLocKey = "collection.productType.Cards.{0}.displayName";
+    public const string GameplayTopKey = "collection.productType.Gameplay.displayName";
+    public const string GameplayProductKey = "collection.productType.Gameplay.{0}.displayName";
+    public const string SeriesKey = "series.{0}";
+    public const string CardProductKey = "collection.productType.Cards.{0}.displayName";
     public const string TreasureBoxTopKey = "collection.productType.RewardItems.displayName";
     public const string TreasureBoxBottomKey = "collection.producttype.rewarditems.chest.displayname";
     public const string DefaultSetText = SetCodes.NoSeries;
@@ -25,28 +25,8 @@ public sealed partial class LargeUnivItemRenderer
     public const string CurrencyTopKey = "collection.productType.Currency.displayName";
     public const string CurrencyNameKey = "collection.currency.{0}";
 
-    /// <summary>The scale of the lines over and under the name in the collection's row, which shows the view smallest.</summary>
-    [Authored]
-    public float CollectionLinesScale = 1f;
-
-    /// <summary>The lines over and under the name stand larger in the collection's row, and as built everywhere else.</summary>
-    private void scaleSmallLines()
-    {
-        var scale = RenderStyle.Value == RenderStyles.Collection ? CollectionLinesScale : 1f;
-        foreach (var line in (ReadOnlySpan<FuiLabel?>)[TopText, BotText])
-            if (line is not null && line.Transform.LocalScale.X != scale)
-                line.Transform.LocalScale = Vector3.One * scale;
-    }
-
-    private void setLabels((string? Top, string? Middle, string? Bottom) labels)
-    {
-        TopText?.Text.SetValue(labels.Top);
-        MidText?.Text.SetValue(labels.Middle);
-        BotText?.Text.SetValue(labels.Bottom);
-    }
-
     /// <summary>The three lines of a product, told by its kind; a reward's own label takes their place.</summary>
-    private (string?, string?, string?) labelsOf(ArchetypeComponent a)
+    public static (string?, string?, string?) Of(ArchetypeComponent a, ArchetypesUtil cards)
     {
         var name = a.TryGetOne<NameData>()?.Name;
         (string?, string?, string?) labels;
@@ -60,9 +40,9 @@ public sealed partial class LargeUnivItemRenderer
                 type = ProductTypes.Decks;
             labels = type switch
             {
-                ProductTypes.AvatarItems => GenerateAvatarItemLabels(a),
-                ProductTypes.Bundles or ProductTypes.Decks or ProductTypes.Packs => GenerateCardItemLabels(a, type.Value),
-                ProductTypes.Coins or ProductTypes.DeckBox or ProductTypes.Sleeve => GenerateGameplayItemLabels(a, type.Value),
+                ProductTypes.AvatarItems => Avatar(a, cards),
+                ProductTypes.Bundles or ProductTypes.Decks or ProductTypes.Packs => Cards(a, type.Value),
+                ProductTypes.Coins or ProductTypes.DeckBox or ProductTypes.Sleeve => Gameplay(a, type.Value),
                 _ => (name, "", ""),
             };
             if (product is not null)
@@ -77,18 +57,14 @@ public sealed partial class LargeUnivItemRenderer
             }
         }
         if (a.TryGetOne<RewardCardStack>() is { } reward)
-            labels = GenerateRewardItemLabels(reward.Label);
+            labels = Reward(reward.Label);
         return labels;
     }
 
-    public (string?, string?, string?) GenerateGameplayItemLabels(ArchetypeComponent a, ProductTypes type) =>
-        (
-            L.LT(gameplayTopLabel),
-            a.TryGetOne<NameData>()?.Name,
-            L.LT(string.Format(CultureInfo.InvariantCulture, gameplayProductLocKey, type))
-        );
+    public static (string?, string?, string?) Gameplay(ArchetypeComponent a, ProductTypes type) =>
+        (L.LT(GameplayTopKey), a.TryGetOne<NameData>()?.Name, L.LT(string.Format(CultureInfo.InvariantCulture, GameplayProductKey, type)));
 
-    public (string?, string?, string?) GenerateCardItemLabels(ArchetypeComponent a, ProductTypes type)
+    public static (string?, string?, string?) Cards(ArchetypeComponent a, ProductTypes type)
     {
         var set = a.TryGetOne<CardSetData>()?.Set ?? "";
         if (CardConstants.SetInfo.GetSet(set) is { } info)
@@ -99,17 +75,17 @@ public sealed partial class LargeUnivItemRenderer
         var top =
             series.Length == 0 ? ""
             : type == ProductTypes.Bundles && series == DefaultSetText ? L.LT(BundleSeriesKey)
-            : L.LT(string.Format(CultureInfo.InvariantCulture, SetLocString, series));
+            : L.LT(string.Format(CultureInfo.InvariantCulture, SeriesKey, series));
         var bottom = set.Contains(AvatarSetMarker, StringComparison.Ordinal)
             ? L.LT(AvatarSetKey)
-            : L.LT(string.Format(CultureInfo.InvariantCulture, cardProductLocKey, type));
+            : L.LT(string.Format(CultureInfo.InvariantCulture, CardProductKey, type));
         return (top, a.TryGetOne<NameData>()?.Name, bottom);
     }
 
-    public (string?, string?, string?) GenerateAvatarItemLabels(ArchetypeComponent a)
+    public static (string?, string?, string?) Avatar(ArchetypeComponent a, ArchetypesUtil cards)
     {
-        if (!archUtil.AvatarItems.Contains(a.ArchetypeID))
-            return GenerateCardItemLabels(a, ProductTypes.Packs);
+        if (!cards.AvatarItems.Contains(a.ArchetypeID))
+            return Cards(a, ProductTypes.Packs);
 
         var item = a.TryGetOne<AvatarItemData>();
         return (
@@ -123,9 +99,9 @@ public sealed partial class LargeUnivItemRenderer
     public static string FigureOf(ArchetypeComponent item) =>
         L.LT(string.Format(CultureInfo.InvariantCulture, GenderKey, item.Attributes.Peek(GameAttributes.Gender) ?? GenderTypes.Male)) ?? "";
 
-    public static (string?, string?, string?) GenerateRewardItemLabels(string labelKey) => (L.LT(gameplayTopLabel), L.LT(labelKey), "");
+    public static (string?, string?, string?) Reward(string labelKey) => (L.LT(GameplayTopKey), L.LT(labelKey), "");
 
-    private static (string?, string?, string?) currencyLabels(UnivCurrencySubRender.CurrencyTypes currency) =>
+    public static (string?, string?, string?) Currency(UnivCurrencySubRender.CurrencyTypes currency) =>
         (L.LT(CurrencyTopKey), L.LT(string.Format(CultureInfo.InvariantCulture, CurrencyNameKey, currency)), "");
 
     [GeneratedRegex("[0-9]+$")]
