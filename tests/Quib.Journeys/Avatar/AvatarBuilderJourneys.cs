@@ -392,9 +392,36 @@ public sealed class AvatarBuilderJourneys
                 Assert.Equal(hat, builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat]);
                 player.Wait(0.5f);
                 player.Screenshot("lantern-hat");
+                AssertTheMedallionClearsTheFigure(builder);
             },
             AvatarScreens
         );
+
+    /// <summary>No drawn pixel of the figure, the widest hat's brim among them, comes within a few pixels of its medallion's ring.</summary>
+    private static void AssertTheMedallionClearsTheFigure(AvatarBuilderController builder)
+    {
+        const float LeastGap = 2f;
+        const byte Drawn = 40;
+        var box = builder.avatarBody.Transform.Parent!;
+        var medallion = WidgetTools.BoundsOf(box.Find("Medallion")!, box);
+        var body = WidgetTools.BoundsOf(builder.avatarBody.Transform, box);
+        var figure = builder.avatarBody.Texture!;
+        var pixels = figure.GetPixels();
+        var (centre, radius) = ((Vector2)medallion.Center, medallion.Extents.X);
+        var nearest = float.MaxValue;
+        // Rows count from the bottom, as the picture's own y does.
+        for (var y = 0; y < figure.Height; y++)
+        for (var x = 0; x < figure.Width; x++)
+            if (pixels[y * figure.Width + x].A > Drawn)
+            {
+                var at = new Vector2(
+                    body.Min.X + (x + 0.5f) / figure.Width * body.Size.X,
+                    body.Min.Y + (y + 0.5f) / figure.Height * body.Size.Y
+                );
+                nearest = MathF.Min(nearest, Vector2.Distance(at, centre) - radius);
+            }
+        Assert.True(nearest >= LeastGap, $"the figure comes {nearest} from its medallion's ring");
+    }
 
     // On a taller window the chosen item's caption keeps just above the buttons, as at the design's height, rather than floating
     // between the items and the buttons that went down.

@@ -66,7 +66,7 @@ public sealed class AvatarJourneys
                             "Player",
                             Ui.Row(
                                 Space.Medium,
-                                AvatarScenes.Picture("PlayerBody", 150f),
+                                AvatarScenes.Picture("PlayerBody", 150f, withMedallion: true),
                                 AvatarScenes.Picture("PlayerPortrait", 150f, portrait: true)
                             )
                         ),
@@ -74,11 +74,11 @@ public sealed class AvatarJourneys
                             "Opponent",
                             Ui.Row(
                                 Space.Medium,
-                                AvatarScenes.Picture("OpponentBody", 150f),
+                                AvatarScenes.Picture("OpponentBody", 150f, withMedallion: true),
                                 AvatarScenes.Picture("OpponentPortrait", 150f, portrait: true)
                             )
                         ),
-                        GalleryPage.Section("Loading", AvatarScenes.Picture("LoadingBody", 150f))
+                        GalleryPage.Section("Loading", AvatarScenes.Picture("LoadingBody", 150f, withMedallion: true))
                     )
             );
             Show("PlayerBody", manager.playerFullBody, manager.playerPortrait);

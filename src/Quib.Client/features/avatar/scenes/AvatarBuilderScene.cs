@@ -31,7 +31,7 @@ public static class AvatarBuilderScene
     {
         var controller = new AvatarBuilderController();
         var exit = new ExitProfileHandler();
-        var picture = AvatarScenes.Picture("Avatar", FigureWidth);
+        var picture = AvatarScenes.Picture("Avatar", FigureWidth, withMedallion: true);
         var watcher = picture.RequireComponent<AvatarRendererProgressWatcher>();
 
         var list = Ui.List("Items", ListHeight, Cell(), columns: Columns, gap: Space.Small).Get(out ListView itemsList);
@@ -111,12 +111,13 @@ public static class AvatarBuilderScene
         // keep to the foot with the chosen item's caption just above them, where the design's height puts it; the figure grows in the
         // middle of the room left above them.
         var medallion = picture.Transform.Find("Medallion")!;
+        var rightReach = medallion.LocalPosition.X + Ui.SizeOf(medallion.SceneObject).X / 2f;
         var figure = Ui.Column(Space.Medium, picture.KeptCentred(), Ui.Column(Space.Small, random, export).KeptDown())
             .With(
                 new AvatarFigureGrowth
                 {
                     Figure = picture.Transform,
-                    RightReach = medallion.LocalPosition.X + Ui.SizeOf(medallion.SceneObject).X / 2f,
+                    RightReach = rightReach,
                     MostGrowth = FigureGrowth,
                 }
             );
@@ -132,7 +133,11 @@ public static class AvatarBuilderScene
             ),
             Ui.Row(Space.Medium, save, outfits).KeptDown()
         );
-        return Ui.Row(Space.Huge, Pivot.Top, figure, choices).Named("AvatarPage").With(controller, exit, new SpareHeight { Move = -0.5f });
+        // The medallion reaches out of the figure's column, and the choices keep the page's gap from it rather than from the figure.
+        var medallionOverhang = rightReach - FigureWidth / 2f;
+        return Ui.Row(Space.Huge + medallionOverhang, Pivot.Top, figure, choices)
+            .Named("AvatarPage")
+            .With(controller, exit, new SpareHeight { Move = -0.5f });
     }
 
     /// <summary>The groups of one kind of item, one under the other; the chosen group stays checked.</summary>

@@ -18,6 +18,13 @@ public static class AvatarScenes
     private const float PortraitHalfHeight = 96f;
     private const float FullBodyHalfHeight = 262f;
 
+    // The widest brim reaches 0.36 of the figure's width right of its middle, a third of a width below its top; a medallion this
+    // large, reaching this far right, keeps a few pixels clear of it with its top on the picture's. Its portrait fills it as the
+    // match's corners fill theirs.
+    private const float MedallionShare = 0.36f;
+    private const float MedallionReach = 0.7f;
+    private const float MedallionFill = 0.8f;
+
     /// <summary>How far before each hair camera its picture stands.</summary>
     private const float HairSourceDistance = 10f;
 
@@ -67,29 +74,47 @@ public static class AvatarScenes
 
     /// <summary>
     /// An avatar picture for a screen, <paramref name="width"/> wide: with <paramref name="portrait"/> a square of the head and
-    /// shoulders, otherwise the full body, twice as tall, with the portrait in a medallion at its shoulder. A placeholder figure and
-    /// a progress bar stand in until the picture is ready. The watcher's body widget shows what it is given; the medallion is filled
-    /// by the screen.
+    /// shoulders, otherwise the full body, twice as tall, and <paramref name="withMedallion"/> the portrait in a brass-ringed medallion
+    /// by its hat. A placeholder figure and a progress bar stand in until the picture is ready. The watcher's body widget shows what
+    /// it is given; the medallion is filled by the screen.
     /// </summary>
-    public static SceneObject Picture(string name, float width, bool portrait = false)
+    public static SceneObject Picture(string name, float width, bool portrait = false, bool withMedallion = false)
     {
         var height = portrait ? width : 2f * width;
         var picture = Ui.Picture(null, width, height).Named("Picture").At(0f, 0f, -2f);
-        var medallion = portrait
-            ? null
-            : Ui.Picture(null, width * 0.4f, width * 0.4f).Named("Medallion").At(width * 0.38f, height / 2f - width * 0.22f, -4f);
+        TextureWidget? framed = null;
+        var medallion = portrait || !withMedallion ? null : Medallion(width, out framed);
         var placeholder = Ui.Sprite(AvatarArt.PlaceholderMale, height / 2f, height).Named("Placeholder");
         var bar = Ui.ProgressBar(width * 0.7f).At(0f, -height / 2f + Space.Medium, -3f);
         var loading = new SceneObject("Loading", bar).With(out Panel panel);
         var watcher = new AvatarRendererProgressWatcher
         {
             bodyTexture = picture.RequireComponent<TextureWidget>(),
-            portraitTexture = (medallion ?? picture).RequireComponent<TextureWidget>(),
+            portraitTexture = framed ?? picture.RequireComponent<TextureWidget>(),
             placeholderTexture = placeholder.RequireComponent<SpriteWidget>(),
             slider = bar.RequireComponent<WidgetSlider>(),
             panel = panel,
         };
         return Ui.Box(name, width, height, placeholder, picture, medallion, loading).With(watcher);
+    }
+
+    /// <summary>
+    /// The portrait of a full-body picture <paramref name="width"/> wide: on a disc of the player's own colour in a brass ring, as
+    /// the match's corners show it, so that the bust's foot ends inside a frame. It stands in the picture's top right corner, as far
+    /// right as the page leaves room for and its top on the picture's, where the widest brim still clears it.
+    /// </summary>
+    private static SceneObject Medallion(float width, out TextureWidget portrait)
+    {
+        var side = MedallionShare * width;
+        var shown = Ui.Picture(null, side * MedallionFill, side * MedallionFill).Named("Portrait").At(0f, 0f, -1f).Get(out portrait);
+        return Ui.Stack(
+                Ui.Sprite(Sprites.Disc, side, side, Palette.OwnSide),
+                shown,
+                Ui.Sprite(Sprites.Ring, side, side, Palette.Brass).At(0f, 0f, -2f)
+            )
+            .Named("Medallion")
+            // The full body is twice as tall as it is wide, so that its top stands a width above its middle.
+            .At((MedallionReach - MedallionShare / 2f) * width, width - side / 2f, -4f);
     }
 
     public static SceneObject MaleDoll() => Doll("MaleDoll", AvatarArt.MaleFigure);
