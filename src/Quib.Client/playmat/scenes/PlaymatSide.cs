@@ -4,9 +4,12 @@ namespace jux.playmat;
 /// One player's half of the board, built in the near player's frame: the opponent's is the same half turned by a half turn. From
 /// the middle out: the active spot, the bench, the hand at the edge; deck and discard to the right, prizes to the left.
 /// </summary>
-public sealed partial class PlaymatSide
+public sealed class PlaymatSide
 {
-    private const float ActiveZ = -1.95f;
+    /// <summary>The flag of the prize counter that shows it.</summary>
+    public const string PrizeCountShown = "Shown";
+
+    internal const float ActiveZ = -1.95f;
     private const float ActiveScale = 1.45f;
     private const float ForwardAttackZ = -0.7f;
     private const float BenchZ = -5.15f;
@@ -53,7 +56,7 @@ public sealed partial class PlaymatSide
     /// <summary>Each card of the fan lies this much above the one on its left, too little to see, so that it covers that card.</summary>
     private const float HandRise = 0.002f;
 
-    private const float HalfTurn = 180f;
+    internal const float HalfTurn = 180f;
 
     /// <summary>A trainer being played lies on the mat right of its owner's Active spot, as its owner sees the board.</summary>
     private const float TrainerX = 3.4f;
@@ -65,10 +68,12 @@ public sealed partial class PlaymatSide
     private const float OwnTrainerX = 5.8f;
     private const float PresentZ = -1.2f;
     private const float PresentHeight = 3f;
-    private const float ShuffleSeconds = 0.6f;
-    private const float HandRock = 0.3f;
+    internal const float ShuffleSeconds = 0.6f;
+    internal const float HandRock = 0.3f;
 
-    private PlaymatSide(bool player1) => IsPlayer1 = player1;
+    private readonly PlaymatPiles piles;
+
+    private PlaymatSide(bool player1) => (IsPlayer1, piles) = (player1, new PlaymatPiles(player1));
 
     public bool IsPlayer1 { get; }
     public SceneObject Root { get; private set; } = null!;
@@ -92,15 +97,15 @@ public sealed partial class PlaymatSide
     /// <summary>The swell of the card under the pointer, on the player's own hand only.</summary>
     public HandSwell? HandSwell { get; private set; }
 
-    public EntityObject Deck { get; private set; } = null!;
+    public EntityObject Deck => piles.Deck;
 
-    public EntityObject Discard { get; private set; } = null!;
+    public EntityObject Discard => piles.Discard;
 
-    public EntityObject LostZone { get; private set; } = null!;
+    public EntityObject LostZone => piles.LostZone;
 
-    public EntityObject Prizes { get; private set; } = null!;
+    public EntityObject Prizes => piles.Prizes;
 
-    public SlottedGridLayout PrizeSlots { get; private set; } = null!;
+    public SlottedGridLayout PrizeSlots => piles.PrizeSlots;
 
     public EntityObject Trainer { get; private set; } = null!;
 
@@ -108,18 +113,18 @@ public sealed partial class PlaymatSide
 
     public Transform Present { get; private set; } = null!;
 
-    public Transform DeckTop { get; private set; } = null!;
+    public Transform DeckTop => piles.DeckTop;
 
     public JuxCoin Coin { get; private set; } = null!;
 
-    public ClipPlayer DeckAnimator { get; private set; } = null!;
+    public ClipPlayer DeckAnimator => piles.DeckAnimator;
 
-    public ClipPlayer PrizeAnimator { get; private set; } = null!;
+    public ClipPlayer PrizeAnimator => piles.PrizeAnimator;
 
     public ClipPlayer HandShuffleAnimator { get; private set; } = null!;
 
     /// <summary>Its shown flag is lowered while the prizes are laid out to be looked at.</summary>
-    public Animator PrizeCountAnimator { get; private set; } = null!;
+    public Animator PrizeCountAnimator => piles.PrizeCountAnimator;
 
     public DeckAndDiscardPileCountDisplay Counts { get; private set; } = null!;
 
@@ -127,26 +132,27 @@ public sealed partial class PlaymatSide
 
     public JuxPowerToken BROLMToken { get; private set; } = null!;
 
-    private static readonly string DefaultSleeve = AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, BundleNames.DefaultSleeve);
+    internal static readonly string DefaultSleeve = AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, BundleNames.DefaultSleeve);
 
     private string name => IsPlayer1 ? "Player1" : "Player2";
 
     public static PlaymatSide Build(bool player1)
     {
         var side = new PlaymatSide(player1);
+        var coin = new PlaymatCoinAndTokens(player1);
         side.Root = new SceneObject(
             side.name,
             side.ActiveSpot(),
             side.BenchRow(),
             side.HandEdge(),
-            side.DeckPile(),
-            side.DiscardPile(),
-            side.LostZonePile(),
-            side.PrizeGrid(),
+            side.piles.DeckPile(),
+            side.piles.DiscardPile(),
+            side.piles.LostZonePile(),
+            side.piles.PrizeGrid(),
             side.TrainerSpot(),
-            side.CoinSpot(),
-            side.DeckBox(),
-            side.Tokens(),
+            coin.CoinSpot(),
+            side.piles.DeckBox(side.BenchArt),
+            coin.Tokens(),
             side.Anchors()
         )
             .Rotated(0f, player1 ? 0f : 180f)
@@ -155,10 +161,11 @@ public sealed partial class PlaymatSide
                 {
                     DeckEntityObject = side.Deck,
                     DiscardEntityObject = side.Discard,
-                    DeckCountLabel = side.deckCount,
-                    DiscardCountLabel = side.discardCount,
+                    DeckCountLabel = side.piles.DeckCount,
+                    DiscardCountLabel = side.piles.DiscardCount,
                 }
             );
+        (side.Coin, side.ZOToken, side.BROLMToken) = (coin.Coin, coin.ZOToken, coin.BROLMToken);
         return side;
     }
 

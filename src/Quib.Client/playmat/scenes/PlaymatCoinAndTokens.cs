@@ -1,8 +1,19 @@
 namespace jux.playmat;
 
 /// <summary>A side's coin, which flips for its effects, and the two once-per-game power tokens below it.</summary>
-public sealed partial class PlaymatSide
+/// <param name="player1">Whether the side is the first player's, the near one.</param>
+internal sealed class PlaymatCoinAndTokens(bool player1)
 {
+    private const float ActiveZ = PlaymatSide.ActiveZ;
+
+    /// <summary>The coin, made with the coin's spot.</summary>
+    public JuxCoin Coin { get; private set; } = null!;
+
+    /// <summary>The power tokens, made with the tokens' row.</summary>
+    public JuxPowerToken ZOToken { get; private set; } = null!;
+
+    public JuxPowerToken BROLMToken { get; private set; } = null!;
+
     private const float CoinX = -6.9f;
 
     /// <summary>
@@ -41,7 +52,7 @@ public sealed partial class PlaymatSide
     private const float TokenTurnSeconds = 0.4f;
 
     /// <summary>The player's coin beside the prizes, with the counts of the flips that are running beside it.</summary>
-    private SceneObject CoinSpot() =>
+    public SceneObject CoinSpot() =>
         new SceneObject(
             "Coin",
             new SceneObject(
@@ -56,7 +67,7 @@ public sealed partial class PlaymatSide
                 TextLook.Strong,
                 CountPixelsWidth,
                 new(CountsBesideCoin, CountsBesideCoin + CountsGap, CountsBesideCoin, CountAboveMiddle, CountLabelBelowMiddle),
-                IsPlayer1,
+                player1,
                 front,
                 back,
                 out var coin
@@ -97,7 +108,7 @@ public sealed partial class PlaymatSide
             )
             .Then("Held", When.True(CoinParameters.CoinShown))
             .Then("Landed")
-            .State("Tails", Spin("SpinToTails", HalfTurn).Sets(CoinSpinSeconds, MultipleCoinFlipEffectCommand.TailsFlag, false))
+            .State("Tails", Spin("SpinToTails", PlaymatSide.HalfTurn).Sets(CoinSpinSeconds, MultipleCoinFlipEffectCommand.TailsFlag, false))
             .Then("Held", When.True(CoinParameters.CoinShown))
             .Then("Landed")
             .State("Held", new AnimationClip("Held"))
@@ -119,7 +130,7 @@ public sealed partial class PlaymatSide
         );
 
     /// <summary>The player's two once-per-game powers, below the coin; each turns to its used side when spent.</summary>
-    private SceneObject Tokens()
+    public SceneObject Tokens()
     {
         var tokens = new SceneObject(
             "Tokens",
@@ -132,8 +143,8 @@ public sealed partial class PlaymatSide
 
     private SceneObject PowerToken(tokenType kind, string label, float x, out JuxPowerToken token)
     {
-        var owner = IsPlayer1 ? PlaymatTokenOwner.Player1 : PlaymatTokenOwner.Player2;
-        var flip = IsPlayer1 ? JuxPowerToken.Player1FlipParameter : JuxPowerToken.Player2FlipParameter;
+        var owner = player1 ? PlaymatTokenOwner.Player1 : PlaymatTokenOwner.Player2;
+        var flip = player1 ? JuxPowerToken.Player1FlipParameter : JuxPowerToken.Player2FlipParameter;
         var face = kind == tokenType.ZOToken ? BundleNames.ZOTokenFace : BundleNames.BROLMTokenFace;
         var fetch = new FetchAndStoreTexture { assetName = AssetBundleNames.FormatAssetRequest(BundleNames.PowerTokens, face) };
         // The printed face from the bundle lies over the drawn one once it has been fetched.

@@ -1,8 +1,35 @@
 namespace jux.playmat;
 
 /// <summary>A side's piles: the deck with its edge and count, the discard pile, the lost zone, the prize places and the deck box.</summary>
-public sealed partial class PlaymatSide
+/// <param name="player1">Whether the side is the first player's, the near one.</param>
+internal sealed class PlaymatPiles(bool player1)
 {
+    private const float ShuffleSeconds = PlaymatSide.ShuffleSeconds;
+    private const float HandRock = PlaymatSide.HandRock;
+
+    public EntityObject Deck { get; private set; } = null!;
+
+    public EntityObject Discard { get; private set; } = null!;
+
+    public EntityObject LostZone { get; private set; } = null!;
+
+    public EntityObject Prizes { get; private set; } = null!;
+
+    public SlottedGridLayout PrizeSlots { get; private set; } = null!;
+
+    public Transform DeckTop { get; private set; } = null!;
+
+    public ClipPlayer DeckAnimator { get; private set; } = null!;
+
+    public ClipPlayer PrizeAnimator { get; private set; } = null!;
+
+    public Animator PrizeCountAnimator { get; private set; } = null!;
+
+    /// <summary>The counts of the deck and the discard pile, on the pills at their near edges.</summary>
+    public JuxFTPTextArea DeckCount => deckCount;
+
+    public JuxFTPTextArea DiscardCount => discardCount;
+
     private const float PilesX = 9.5f;
     private const float DeckZ = -5.3f;
     private const float DiscardZ = -2.2f;
@@ -34,14 +61,11 @@ public sealed partial class PlaymatSide
     /// <summary>Beside a pile's near corner, clear of its cards: half the pill's width past the card's edge, and a little more.</summary>
     private const float CountOffset = 0.55f;
 
-    /// <summary>The flag of the prize counter that shows it.</summary>
-    public const string PrizeCountShown = "Shown";
-
     /// <summary>
     /// The deck as a stack of sleeved cards, with its count; the sleeve loader dresses every layer. The stack's gilt edge shows below
     /// its near side, as deep as the deck is thick, and narrows as cards leave.
     /// </summary>
-    private SceneObject DeckPile()
+    public SceneObject DeckPile()
     {
         var entity = new EntityObject();
         var deck = new SceneObject(
@@ -57,7 +81,7 @@ public sealed partial class PlaymatSide
                                 $"Sleeve{layer}",
                                 BoardPrint.CardWidth,
                                 BoardPrint.CardHeight,
-                                DefaultSleeve,
+                                PlaymatSide.DefaultSleeve,
                                 CardNaming.Back,
                                 out var sleeve
                             )
@@ -82,9 +106,9 @@ public sealed partial class PlaymatSide
                     Center = new(0f, DeckThickness * (DeckLayers + 1), 0f),
                 },
                 new Generic3dTooltip(),
-                new EntityChildCountTooltip { PileName = PileTexts.Deck, OpponentPile = !IsPlayer1 }
+                new EntityChildCountTooltip { PileName = PileTexts.Deck, OpponentPile = !player1 }
             )
-            .With(IsPlayer1 ? new DeckShuffledAnimationStateP1() : new DeckShuffledAnimationStateP2());
+            .With(player1 ? new DeckShuffledAnimationStateP1() : new DeckShuffledAnimationStateP2());
         DeckTop = top.Transform;
         return deck;
     }
@@ -130,18 +154,18 @@ public sealed partial class PlaymatSide
     /// <summary>How much darker than brass the edge is, so that it reads as the side of the stack.</summary>
     private const float EdgeShade = 0.7f;
 
-    private SceneObject DiscardPile() =>
+    public SceneObject DiscardPile() =>
         new SceneObject("Discard", BoardPrint.Slot("Print", label: PlaymatTexts.Discard), Count("DiscardCount", out discardCount))
             .At(PilesX, BoardPrint.Lift, DiscardZ)
             .With(new SubscriptionProvider(), Discard = new EntityObject())
-            .With(new Generic3dTooltip(), new EntityChildCountTooltip { PileName = PileTexts.Discard, OpponentPile = !IsPlayer1 });
+            .With(new Generic3dTooltip(), new EntityChildCountTooltip { PileName = PileTexts.Discard, OpponentPile = !player1 });
 
     private JuxFTPTextArea discardCount = null!;
 
     /// <summary>
     /// The lost zone, with a count beside it, as the discard pile has: how many cards lie there, a dash while there are none.
     /// </summary>
-    private SceneObject LostZonePile()
+    public SceneObject LostZonePile()
     {
         var count = Count("LostZoneCount", out var label);
         label.SceneObject.With(new EntityChildCountRenderer());
@@ -151,7 +175,7 @@ public sealed partial class PlaymatSide
     }
 
     /// <summary>Six printed places in two columns, laid into in order; a taken prize leaves its place empty.</summary>
-    private SceneObject PrizeGrid()
+    public SceneObject PrizeGrid()
     {
         var slots = Enumerable
             .Range(0, PrizeSlotCount)
@@ -173,15 +197,17 @@ public sealed partial class PlaymatSide
                     slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
                 },
                 PrizeAnimator = new ClipPlayer(PrizeShuffleClip()),
-                PrizeCountAnimator = new Animator(new AnimatorController().Parameter(PrizeCountShown, ParameterKind.Bool, initial: 1f))
+                PrizeCountAnimator = new Animator(
+                    new AnimatorController().Parameter(PlaymatSide.PrizeCountShown, ParameterKind.Bool, initial: 1f)
+                )
             );
     }
 
     /// <summary>The box the deck came in, beside it; the deck-box loader dresses it in the player's choice.</summary>
-    private SceneObject DeckBox()
+    public SceneObject DeckBox(ExpandedBenchController benchArt)
     {
-        var box = DeckBoxTemplates.Build(IsPlayer1, DeckBoxSize).At(SideX, 2f * BoardPrint.Lift, DeckZ);
-        BenchArt.DeckBox = box;
+        var box = DeckBoxTemplates.Build(player1, DeckBoxSize).At(SideX, 2f * BoardPrint.Lift, DeckZ);
+        benchArt.DeckBox = box;
         return box;
     }
 
@@ -193,7 +219,7 @@ public sealed partial class PlaymatSide
             Ui.Sprite(Sprites.Pill, PileCountPixels, CountPillHeight, Palette.Night.WithAlpha(CountPillAlpha)),
             Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, PileCountPixels).Get(out label).At(0f, 0f, -CountTextLift)
         )
-            .Rotated(90f, IsPlayer1 ? 0f : HalfTurn)
+            .Rotated(90f, player1 ? 0f : PlaymatSide.HalfTurn)
             .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
             .At(BoardPrint.CardWidth / 2f + CountOffset, CountHeight, -BoardPrint.CardHeight / 2f + CountOffset);
 
