@@ -125,9 +125,9 @@ internal sealed class BoardWording(PlayerView view, IReadOnlyList<(Guid Id, Game
             entityID = card.Id,
             parentID = view.Table.Parent(card),
             owningPlayerID = owner,
-            entityName = PlayerView.ClassOf(card),
+            entityName = CardEntity.ClassOf(card),
             archetypeID = card.Card.Id,
-            attributes = view.Attributes(card),
+            attributes = CardEntity.Attributes(view.Game, card),
             // The bottom half of a whole lies out of play, with the whole's other half.
             children = card.Beneath.Where(beneath => beneath != card.Halves?.Bottom).Concat(card.Attached).Select(Entity).ToList(),
         };
@@ -141,7 +141,7 @@ internal sealed class BoardWording(PlayerView view, IReadOnlyList<(Guid Id, Game
             owningPlayerID = view.Table.Seats[card.Owner].AccountId,
             entityName = EntityNames.TessilHalf,
             archetypeID = card.Card.Id,
-            attributes = PlayerView.HalfAttributes(card),
+            attributes = CardEntity.HalfAttributes(card),
             children = Array.Empty<object>(),
         };
 }

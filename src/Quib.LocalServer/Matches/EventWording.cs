@@ -237,13 +237,13 @@ internal sealed class EventWording(PlayerView view)
                 view.SendEffect("CreatureHealWithContextEvent", new { targets = new[] { healed.Target.Id }, amount = healed.Amount });
                 break;
             case HitPointsChanged changed when view.Knows(changed.Card.Id):
-                view.Modify(changed.Card.Id, view.HitPoints(changed.Card));
+                view.Modify(changed.Card.Id, CardEntity.HitPoints(view.Game, changed.Card));
                 break;
             case ConditionsChanged changed when view.Knows(changed.Card.Id):
                 view.Modify(changed.Card.Id, new { name = AttributeIds.SpecialConditions, value = changed.Conditions });
                 break;
             case LastingChanged changed when view.Knows(changed.Card.Id):
-                view.Modify(changed.Card.Id, PlayerView.Visualizations(changed.Effects));
+                view.Modify(changed.Card.Id, CardEntity.Visualizations(changed.Effects));
                 break;
             case PrizesChanged prizes:
                 view.Modify(
@@ -312,7 +312,7 @@ internal sealed class EventWording(PlayerView view)
         // Each kind has a run of places as long as the most cards of that kind in one hand.
         var first = new Dictionary<string, int>();
         var runs = 0;
-        foreach (var kind in shown.Piles.SelectMany(pile => pile.CountBy(PlayerView.ClassOf)).GroupBy(kind => kind.Key, kind => kind.Value))
+        foreach (var kind in shown.Piles.SelectMany(pile => pile.CountBy(CardEntity.ClassOf)).GroupBy(kind => kind.Key, kind => kind.Value))
         {
             first[kind.Key] = runs;
             runs += kind.Max();
@@ -324,7 +324,7 @@ internal sealed class EventWording(PlayerView view)
             .. shown.Piles.Select(pile =>
             {
                 var next = new Dictionary<string, int>(first);
-                return pile.Select(card => (deck[next[PlayerView.ClassOf(card)]++], card)).ToList();
+                return pile.Select(card => (deck[next[CardEntity.ClassOf(card)]++], card)).ToList();
             }),
         ];
     }
@@ -339,7 +339,9 @@ internal sealed class EventWording(PlayerView view)
             {
                 player = view.Table.Seats[player].AccountId,
                 entityIDPiles = pages
-                    .Select(page => page.ToDictionary(shownAs => shownAs.Place.Id, shownAs => view.Attributes(shownAs.Card)))
+                    .Select(page =>
+                        page.ToDictionary(shownAs => shownAs.Place.Id, shownAs => CardEntity.Attributes(view.Game, shownAs.Card))
+                    )
                     .ToList(),
                 prompt = Json.Text(player == view.Viewer ? ViewerTexts.OwnMulligans : ViewerTexts.OpponentMulligans),
             }

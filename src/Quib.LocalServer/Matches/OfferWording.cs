@@ -263,7 +263,7 @@ public static class OfferWording
         if (pick.Kind == PickKind.Prize)
             step["presentPrizesAllowed"] = true;
         if (pick.Shown.Count > 0)
-            step["revealEntities"] = pick.Shown.ToDictionary(card => card.Id, view.Attributes);
+            step["revealEntities"] = pick.Shown.ToDictionary(card => card.Id, card => CardEntity.Attributes(view.Game, card));
         if (pick.Kind is PickKind.Search or PickKind.Arrange)
         {
             // The window answers from one inner list, the whole choice; an arranged top of the deck goes back in the order shown.

@@ -4,9 +4,10 @@ namespace Quib.LocalServer.Matches;
 
 /// <summary>
 /// Words a game for one player: every event becomes the messages that this player may see, wrapped in their sequences.
-/// A card is introduced only when the player may see it, and hidden again as soon as the player may not.
+/// A card is introduced only when the player may see it, and hidden again as soon as the player may not; what it is told of a card
+/// comes from <see cref="CardEntity"/>. The clocks are told to the board in the whole seconds that it counts on from.
 /// </summary>
-public sealed partial class PlayerView
+public sealed class PlayerView
 {
     private const int MoveMilliseconds = 300;
 
@@ -247,39 +248,6 @@ public sealed partial class PlayerView
             End();
     }
 
-    /// <summary>
-    /// The attributes of a card as shown, with its hit points as they are now. The whole of a creature in two halves also names its
-    /// halves, which are introduced before it.
-    /// </summary>
-    public List<object> Attributes(GameCard card)
-    {
-        var attributes = new List<object>();
-        foreach (var (id, value) in CardAttributes.Of(card.Card))
-        {
-            // Each printed piece is a half; the whole that they make in play is a creature.
-            if (id == AttributeIds.CardType && card.Halves is not null)
-                attributes.Add(new { name = id, value = (object)CardTypes.Vexling });
-            else if (id != AttributeIds.HitPoints)
-                attributes.Add(new { name = id, value });
-        }
-        if (card.Creature is not null)
-            attributes.Add(HitPoints(card));
-        if (card.Conditions.Count > 0)
-            attributes.Add(new { name = AttributeIds.SpecialConditions, value = card.Conditions });
-        if (Lasting.ForATurn(game, card) is { Count: > 0 } lasting)
-            attributes.Add(Visualizations(lasting));
-        if (card.Halves is (var top, var bottom))
-        {
-            attributes.Add(new { name = AttributeIds.TopHalfID, value = top });
-            attributes.Add(new { name = AttributeIds.BotHalfID, value = bottom.Id });
-        }
-        return attributes;
-    }
-
-    /// <summary>A half of a creature in two halves out of play: its printed card, which is of the kind of a half.</summary>
-    internal static List<object> HalfAttributes(GameCard card) =>
-        [.. CardAttributes.Of(card.Card).Select(attribute => new { name = attribute.Key, value = attribute.Value })];
-
     private void Word(GameEvent happened)
     {
         // Both players have won, and the cards go back to their decks for sudden death: the new game's state shows them there.
@@ -356,7 +324,7 @@ public sealed partial class PlayerView
                 gameID = table.GameId,
                 entityID = id,
                 entityName = EntityNames.TessilHalf,
-                attributeMap = HalfAttributes(card),
+                attributeMap = CardEntity.HalfAttributes(card),
             }
         );
     }
@@ -458,8 +426,8 @@ public sealed partial class PlayerView
             {
                 gameID = table.GameId,
                 entityID = place.Id,
-                entityName = ClassOf(card),
-                attributeMap = Attributes(card),
+                entityName = CardEntity.ClassOf(card),
+                attributeMap = CardEntity.Attributes(game, card),
             }
         );
     }
@@ -483,31 +451,6 @@ public sealed partial class PlayerView
         );
 
     /// <summary>
-    /// The lasting effects of a card as its status marks and the rows of its zoom's status window read them; each kind says by its
-    /// arrow whether it helps or harms, and the client words it.
-    /// </summary>
-    internal static object Visualizations(IReadOnlyList<VisualizationTypes> effects) =>
-        new
-        {
-            name = AttributeIds.Visualizations,
-            value = effects
-                .Select(kind => new
-                {
-                    displayType = kind,
-                    arrow = kind == VisualizationTypes.DamageTakenReduced ? VisualizationArrows.Positive : VisualizationArrows.Negative,
-                })
-                .ToArray(),
-        };
-
-    internal object HitPoints(GameCard card) =>
-        new
-        {
-            name = AttributeIds.HitPoints,
-            value = Lasting.HitPointsLeft(game, card),
-            originalValue = Lasting.MaxHitPoints(game, card),
-        };
-
-    /// <summary>
     /// A message leaves only when the request that caused it is stored, by which time the game may have renamed its cards: every
     /// list in a body is therefore taken whole when it is worded.
     /// </summary>
@@ -519,12 +462,60 @@ public sealed partial class PlayerView
             outbox.Add(message);
     }
 
-    internal static string ClassOf(GameCard card) =>
-        card.Card switch
-        {
-            CreatureCard when card.Halves is not null => EntityNames.Tessil,
-            CreatureCard => EntityNames.Vexling,
-            TrainerCard => EntityNames.Trainer,
-            _ => EntityNames.Energy,
-        };
+    /// <summary>The time left on each seat's clock; without it the clocks are not shown.</summary>
+    public Func<int, TimeSpan>? ClockLeft { get; init; }
+
+    /// <summary>
+    /// For each seat, how much more time its clock had than the whole seconds that this board was last told of it: the board counts
+    /// on from those seconds, that much behind the server, for as long as the clock runs on both.
+    /// </summary>
+    private readonly Dictionary<int, TimeSpan> toldShort = [];
+
+    /// <summary>
+    /// Whether the boards count a seat's clock down by themselves for now, ahead of the moves that they are still playing: a figure
+    /// told in the middle of those moves would set the count back, so the seat's figure comes once the count stops.
+    /// </summary>
+    public Func<int, bool>? ClockCountedOnBoards { get; init; }
+
+    /// <summary>
+    /// Whether the boards were last told that a seat's clock runs, for a board that is sent whole: the computer's while the board plays
+    /// its turn, a player's asked out of turn. Without it the clock of the turn's player runs.
+    /// </summary>
+    public Func<int, bool>? ClockShownRunning { get; init; }
+
+    /// <summary>Sets a seat's clock on the board to the time it has left, in the sequence that is open or by itself.</summary>
+    /// <remarks>
+    /// The board counted on from the seconds that it was last told, behind the server by the part of a second that they left out. A
+    /// figure whose second the board has already counted past would set its clock back up, and is not told: the board goes on less
+    /// than a second behind the server, as it was, and the next figure that it has not counted past corrects it. A clock that has run
+    /// out is always told, as the board never counts down to nothing by itself.
+    /// </remarks>
+    public void ShowClock(int seat)
+    {
+        if (ClockLeft is not { } clock || ClockCountedOnBoards?.Invoke(seat) == true)
+            return;
+        var left = clock(seat);
+        if (toldShort.TryGetValue(seat, out var behind) && WholeSeconds(left) > WholeSeconds(left - behind))
+            return;
+        Modify(table.Players[seat], new { name = AttributeIds.Clock, value = TellClock(seat) });
+    }
+
+    /// <summary>The whole seconds of a seat's clock that the board is told now and counts on from; none without clocks.</summary>
+    /// <remarks>
+    /// A board that already counts the clock, as one that is sent the whole board again for a sudden death, is told no more than the
+    /// second it has counted down to: the server's own second may lie one above it, and would set the board's clock back up.
+    /// </remarks>
+    internal int? TellClock(int seat)
+    {
+        if (ClockLeft is not { } clock)
+            return null;
+        var left = clock(seat);
+        var seconds = WholeSeconds(left);
+        if (toldShort.TryGetValue(seat, out var behind))
+            seconds = Math.Min(seconds, WholeSeconds(left - behind));
+        toldShort[seat] = left - TimeSpan.FromSeconds(seconds);
+        return seconds;
+    }
+
+    private static int WholeSeconds(TimeSpan left) => Math.Max(0, (int)left.TotalSeconds);
 }

@@ -68,7 +68,7 @@ public sealed class RoadMessagesTests : ClientFixture
     public void A_creatures_lasting_effects_read_as_the_status_kinds_and_senses_that_the_server_gives_them()
     {
         var attribute = Quib.LocalServer.Wire.Json.ToText(
-            Quib.LocalServer.Matches.PlayerView.Visualizations([VisualizationTypes.DamageTakenReduced, VisualizationTypes.CannotAttack])
+            Quib.LocalServer.Matches.CardEntity.Visualizations([VisualizationTypes.DamageTakenReduced, VisualizationTypes.CannotAttack])
         );
         var modified = read<AttributeModified>(
             "AttributeModified",

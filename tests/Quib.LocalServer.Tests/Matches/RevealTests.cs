@@ -115,7 +115,7 @@ public sealed class RevealTests
             foreach (var (page, pile) in pages.Zip(hands))
             {
                 var shown = page.EnumerateObject().ToList();
-                Assert.Equal(pile.Select(card => Json(view.Attributes(card))), shown.Select(card => card.Value.GetRawText()));
+                Assert.Equal(pile.Select(card => Json(CardEntity.Attributes(game, card))), shown.Select(card => card.Value.GetRawText()));
                 Assert.All(shown, card => Assert.Contains(Guid.Parse(card.Name), deck));
             }
             // Each place is introduced for the window and hidden again after it.

@@ -39,7 +39,7 @@ public sealed class ShuffleViewTests
                 message.Name is "EntityIntroduced" or "AttributesReset" && Names(message, card.Id)
             );
             Assert.Equal("EntityIntroduced", messages[told].Name);
-            Assert.Equal(Json(view.Attributes(card)), messages[told].Body.GetProperty("attributeMap").GetRawText());
+            Assert.Equal(Json(CardEntity.Attributes(game, card)), messages[told].Body.GetProperty("attributeMap").GetRawText());
             var reset = messages.FindLastIndex(told, message => message.Name == "AttributesReset" && Names(message, card.Id));
             Assert.InRange(reset, 0, told);
         }
