@@ -149,7 +149,7 @@ public sealed class DeckBuilderCardJourneys
                     .OwnedStacks.StacksOf(CollectionDataType.Vexling)
                     .Values.Select(stack => stack.Archetype)
                     .First(card => card.IsTamsel());
-                var parts = QuibDeckBuilderDeckDataSource.TamselParts(piece);
+                var parts = piece.TamselParts();
                 Assert.Equal(4, parts.Length);
                 player.ReceiveCards(parts.SelectMany(part => Enumerable.Repeat((Guid)part, 2)), tradable: false);
                 player.WaitUntil(() => parts.All(part => TradeUtil.GetOwnedCount(part) >= 2));

@@ -29,4 +29,14 @@ public static class QuibArchetypeExtensions
             : [DeckValidationTypes.Unlimited];
         return [.. always, .. set.LegalFormats.Select(GetValidationTypeForID)];
     }
+
+    /// <summary>The parts of a card played in several parts, in the order the family lists them; none for any other card.</summary>
+    public static ArchetypeID[] TamselParts(this ArchetypeComponent card) =>
+        card.TryGetOne<EvolutionData>() is { } evolution
+            ? Finder
+                .FindOrThrow<ArchetypesUtil>()
+                .ArchetypeIDsByFamily?.GetValueOrDefault(evolution.VexlingFamily)
+                ?.GetValueOrDefault(VexlingStage.TAMSEL)
+                ?? []
+            : [];
 }

@@ -11,6 +11,22 @@ public static class DeckBuilderTabs
     public const string Trainer = CollectionDataTabButton.FilterNames.TRAINERS;
     public const string Energy = CollectionDataTabButton.FilterNames.ENERGY;
 
+    /// <summary>Whether a tab shows a group of the deck's cards, by its first card; an empty group shows on every tab.</summary>
+    public static bool Shows(string tab, List<ArchetypeComponent> group)
+    {
+        if (group.Count == 0)
+            return true;
+
+        var card = group[0];
+        return tab switch
+        {
+            Vexling => card.IsVexling() || card.IsTessil() || card.IsTamsel(),
+            Trainer => card.IsTrainer() || card.Attributes.Peek(GameAttributes.FlagText200200) is not null,
+            Energy => card.IsEnergy(),
+            _ => true,
+        };
+    }
+
     /// <summary>The copy key: Command on a Mac, Control elsewhere. Held, a double click moves four copies instead of one.</summary>
     public static bool CopyKeyHeld => Device.Platform == PlatformKind.MacOS ? Keyboard.Command : Keyboard.Control;
 }

@@ -200,7 +200,7 @@ public sealed class FamilyRowTests : SignedInFixture
     {
         var util = Finder.FindOrThrow<ArchetypesUtil>();
         PumpUntil(() => util.Initialized);
-        var parts = QuibDeckBuilderDeckDataSource.TamselParts(CardWhere(each => each.IsTamsel()));
+        var parts = CardWhere(each => each.IsTamsel()).TamselParts();
         Assert.True(parts.Length > 1, "a card in several parts");
         var first = util.GetCardStack(parts[0], 1, 0)!.Archetype;
         TamselAddCardButtonBehavior? button() =>

@@ -198,9 +198,7 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
             var tamsels = branch.TakeWhile(card => card.IsTamsel()).ToList();
             var distinctParts = tamsels.Select(card => card.TryGetOne<PresortedNameData>()?.PresortedIndex).Distinct().Count();
             // The first part carries the button that puts in the parts the deck lacks, while it lacks any.
-            var lacking =
-                tamsels.Count > 0
-                && QuibDeckBuilderDeckDataSource.TamselParts(tamsels[0]).Except(branch.Select(card => card.ArchetypeID)).Any();
+            var lacking = tamsels.Count > 0 && tamsels[0].TamselParts().Except(branch.Select(card => card.ArchetypeID)).Any();
             for (var i = 0; i < branch.Count; i++)
             {
                 var card = branch[i];
