@@ -174,10 +174,15 @@ internal sealed class EventWording(PlayerView view)
                 );
                 break;
             case AttackMissed missed:
-                // A miss deals nothing to the creature that the attack was aimed at.
+                // A miss deals nothing to the creature that the attack was aimed at; an attack that aimed at none touches none.
                 view.SendEffect(
                     "NonDamagingTargetsEffect",
-                    new { targets = view.Game.Sides[1 - missed.Attacker.Owner].Active is { } aimed ? [aimed.Id] : Array.Empty<Guid>() }
+                    new
+                    {
+                        targets = missed.AtTheFoe && view.Game.Sides[1 - missed.Attacker.Owner].Active is { } aimed
+                            ? [aimed.Id]
+                            : Array.Empty<Guid>(),
+                    }
                 );
                 break;
             case Shielded shielded:

@@ -19,8 +19,10 @@ internal sealed class DamageRules(Game game)
         if (fails || damage <= 0 || foe.Active is not { } target)
         {
             // Damage shared out among foes of the player's choice aims at none: a miss told on the Active would mark it over the choice.
+            // Nor does an attack that only does other things, as drawing cards, aim at the Active: its miss is told at nobody, lest the
+            // board throw the attack at a creature that it never touches.
             if (fails || attack.Damage > 0 || !attack.Effects.Any(effect => effect.Verb == Verb.Scatter))
-                game.Tell(new AttackMissed(attacker, attack));
+                game.Tell(new AttackMissed(attacker, attack, AtTheFoe: DealsDamage(attack)));
             return;
         }
 
@@ -30,6 +32,10 @@ internal sealed class DamageRules(Game game)
         if (amount > 0 && Lasting.Sum(game, target, Verb.Thorns) is > 0 and var thorns)
             Wound(attacker, thorns, from: target);
     }
+
+    /// <summary>Whether an attack is out to damage the foe's Active: it prints damage, or its effects build some up.</summary>
+    private static bool DealsDamage(Ability attack) =>
+        attack.Damage > 0 || attack.Effects.Any(effect => effect.Verb is Verb.Bonus or Verb.Echo or Verb.Duel);
 
     /// <summary>
     /// What an attack's damage, once its effects have built it up, comes to on the target in the given turn: the attacker's might

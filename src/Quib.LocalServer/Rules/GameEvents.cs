@@ -84,8 +84,8 @@ public sealed record AttackHit(
     Ability Attack
 ) : GameEvent;
 
-/// <summary>An attack that damaged nobody.</summary>
-public sealed record AttackMissed(GameCard Attacker, Ability Attack) : GameEvent;
+/// <summary>An attack that damaged nobody; <paramref name="AtTheFoe"/> when it was out to damage the foe's Active.</summary>
+public sealed record AttackMissed(GameCard Attacker, Ability Attack, bool AtTheFoe) : GameEvent;
 
 public sealed record AttackEnded(GameCard Attacker) : GameEvent;
 

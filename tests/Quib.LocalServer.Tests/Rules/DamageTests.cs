@@ -225,6 +225,22 @@ public sealed class DamageTests
         var heads = Assert.Single(Assert.Single(game.Events.OfType<CoinsFlipped>(), flip => flip.Ability?.Name == attack).Heads);
         Assert.Equal(heads ? damage : 0, target.Damage);
         Assert.Equal(heads ? 0 : 1, game.Events.OfType<AttackMissed>().Count());
+        Assert.All(
+            game.Events.OfType<AttackMissed>(),
+            missed => Assert.True(missed.AtTheFoe, "the miss is told at the foe it was aimed at")
+        );
+    }
+
+    /// <summary>An attack that only draws cards is out to damage nobody: it misses at no creature, so the board throws it at none.</summary>
+    [Fact]
+    public void An_attack_that_only_draws_misses_at_nobody()
+    {
+        var game = SelfPlay.Arranged("Sleetling", foe: "Old Mossback").Game;
+
+        Attack(game, "Beachcomb");
+
+        Assert.False(Assert.Single(game.Events.OfType<AttackMissed>()).AtTheFoe);
+        Assert.Equal(0, game.Sides[1].Active!.Damage);
     }
 
     [Fact]
