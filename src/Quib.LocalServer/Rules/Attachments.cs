@@ -90,6 +90,12 @@ internal sealed class Attachments(Game game, CardEffects cards, Targeting target
                     if (energy.Count == 0)
                         continue;
                     var count = Math.Min(n, energy.Count);
+                    // Energy cards all alike, or all of them to go, leave nothing to choose: the player is not asked.
+                    if (count == energy.Count || energy.Select(card => card.Card.Name).Distinct().Count() == 1)
+                    {
+                        cards.MoveAll([.. energy.Take(count)], Zone.Discard);
+                        continue;
+                    }
                     var pick = new PickOffer(player, PickKind.Cards, energy, count, count) { Source = source, Effect = effect };
                     yield return pick;
                     cards.MoveAll(pick.Picked, Zone.Discard);

@@ -137,7 +137,10 @@ public sealed class OfferWordingTests
     [Fact]
     public void An_attack_that_discards_energy_asks_for_that_many_energy_cards_and_names_the_attack()
     {
-        var game = SelfPlay.Arranged("Hearthmarten").Game;
+        var game = SelfPlay.Arranged("Hearthmarten", alsoInDeck: ["Ember Energy"]).Game;
+        // Energy cards of two kinds leave a choice of which to discard.
+        var side = game.Sides[0];
+        game.Move(side.Deck.Concat(side.Hand).First(card => card.Card.Name == "Ember Energy"), Zone.Attached, side.Active);
         var turn = (TurnOffer)game.Pending!;
         var attack = turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Bonfire Night");
         game.Answer(0, new ActionAnswer(turn.Counter, attack, []));

@@ -42,6 +42,30 @@ public sealed class EnergyEffectTests
         );
     }
 
+    /// <summary>
+    /// Bonfire Night discards two of five energy cards: among cards all alike there is nothing to choose and the player is not asked;
+    /// with one of another kind the player chooses which go.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Energy_to_discard_is_asked_for_only_when_the_cards_differ(bool oneOfAnotherKind, bool asked)
+    {
+        var game = SelfPlay.Arranged("Lampwraith", foe: "Cloudram", alsoInDeck: ["Ember Energy"]).Game;
+        var side = game.Sides[0];
+        if (oneOfAnotherKind)
+        {
+            game.Move(side.Active!.Energy.First(), Zone.Discard);
+            game.Move(side.Deck.Concat(side.Hand).First(card => card.Card.Name == "Ember Energy"), Zone.Attached, side.Active);
+        }
+
+        game.Attack("Bonfire Night");
+
+        Assert.Equal(asked, game.Pending is PickOffer { Player: 0 });
+        if (!asked)
+            Assert.Equal(3, side.Active!.Energy.Count());
+    }
+
     // Wind Up attaches a basic energy card from the discard pile to Arcmoth; Stoker Bram up to two to the creature chosen.
     [Theory]
     [InlineData("Arcmoth", 3, 1)]

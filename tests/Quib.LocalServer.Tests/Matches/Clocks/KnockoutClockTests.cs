@@ -56,7 +56,7 @@ public sealed class KnockoutClockTests : MatchClockTestBase
     }
 
     /// <summary>
-    /// The player's attack hits, asks which of the attacker's energy cards to discard, and only then knocks out the computer's active
+    /// The player's attack hits, asks which of the attacker's energy cards, of two kinds, to discard, and only then knocks out the computer's active
     /// creature: the prize, offered after the discard, waits again for the board to play the knockout.
     /// </summary>
     [Fact]
@@ -64,7 +64,7 @@ public sealed class KnockoutClockTests : MatchClockTestBase
     {
         const int Knockout = 4;
         using var client = WireClient.AsGuest(Host);
-        var (match, mine) = KnockoutInTheTurn(client, "Wyrmsquire");
+        var (match, mine) = KnockoutInTheTurn(client, "Wyrmsquire", energyOfTwoKinds: true);
         var turn = Server.Change(() => Assert.IsType<TurnOffer>(match.Game.Pending));
         var attack = turn.Actions.First(action => action.Kind == ActionKind.Attack && action.Ability?.Name == "Old Fury");
         Take(match, client, turn, attack);
@@ -82,9 +82,13 @@ public sealed class KnockoutClockTests : MatchClockTestBase
     /// A timed board of the player and the computer in the player's turn, whose active creature's attack knocks out the computer's,
     /// which has a creature on its bench to come after it. Gives the match and the player's entity.
     /// </summary>
-    private (Match Match, Guid Mine) KnockoutInTheTurn(WireClient client, string attacker = "Sedgehop")
+    private (Match Match, Guid Mine) KnockoutInTheTurn(WireClient client, string attacker = "Sedgehop", bool energyOfTwoKinds = false)
     {
-        var game = SelfPlay.Arranged(attacker, foe: "Mesa Condor").Game;
+        var game = SelfPlay.Arranged(attacker, foe: "Mesa Condor", alsoInDeck: energyOfTwoKinds ? ["Ember Energy"] : null).Game;
+        // Energy cards of two kinds on the attacker leave a choice of which to discard; among cards all alike there is none.
+        var mine = game.Sides[0];
+        if (energyOfTwoKinds)
+            game.Move(mine.Deck.Concat(mine.Hand).First(card => card.Card.Name == "Ember Energy"), Zone.Attached, mine.Active);
         var foe = game.Sides[1];
         if (foe.Bench.Count == 0)
             game.Move(foe.Deck.First(card => GameFlow.IsBasic(card)), Zone.Bench);
