@@ -294,7 +294,7 @@ public sealed class ConnectionTests : WireFixture
         resumed.Send("StoreIsClosed", id: 10);
         PumpUntil(() => heard.OfType<StoreIsClosed>().Any());
         Assert.Equal(["StoreIsOpen", "StoreIsClosed"], messageNames);
-        Assert.Single(heard.OfType<KeshSocket.SilentReconnectSucceded>());
+        Assert.Single(heard.OfType<SilentReconnectSucceded>());
     }
 
     [Theory]
@@ -310,7 +310,7 @@ public sealed class ConnectionTests : WireFixture
             again.HangUp();
 
         Assert.Equal(DisconnectReasons.ReadNull, awaitEnd().Reason);
-        Assert.Equal(!reachable, heard.OfType<KeshSocket.SilentReconnectFailed>().Any());
+        Assert.Equal(!reachable, heard.OfType<SilentReconnectFailed>().Any());
     }
 
     [Fact]

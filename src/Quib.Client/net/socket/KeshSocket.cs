@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Net.Sockets;
 using fhw.core.keshServer.serialized;
@@ -7,15 +8,15 @@ using fhw.core.keshServer.serialized;
 namespace fhw.core.keshServer;
 
 /// <summary>
-/// The connection to a game server: frames in both directions, pings and, where the server asks for it, resuming after a break.
+/// The connection to a game server: frames in both directions, pings and, where the server asks for it, resuming after a break:
+/// a failed connection either closes the socket or, where the session can be resumed, has the reading thread connect again for a
+/// while and ask the server to resume, telling the game how it went through the silent reconnect events.
 /// </summary>
 /// <remarks>
 /// Each connection is a generation with a read chain and a write thread of its own, which stop when the generation has moved on.
 /// Locks are taken in this order: writeLock, reconnectLock, lockObject, the write queue's.
 /// </remarks>
-public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLogConfiguration? logConfiguration = null)
-    : ISocket,
-        IDisposable
+public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfiguration? logConfiguration = null) : ISocket, IDisposable
 {
     public const int PING_DELAY = FrameWire.PingDelayMilliseconds;
     public const string PING_MESSAGE = FrameWire.PingBody;
@@ -51,7 +52,7 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
     private int framesUnread;
     private bool handingOver;
     private MessageBundleReader? bundleReader;
-    private uint highestProcessedRequestID;
+    private readonly RequestOrder requestOrder = new();
     private volatile State currentState;
     private volatile int sessionID = 1;
     private volatile bool reconnecting;
@@ -315,25 +316,13 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
             reconnecting = false;
             writeQueue.Wake();
         }
-        else if (Active && !ending && !dropAsDuplicate(frame.RequestID))
+        else if (Active && !ending && !(requestOrder.Repeats(frame.RequestID) && dropDuplicateReads))
         {
             Interlocked.Increment(ref framesUnread);
             readQueue.Add(frame);
             if (RequireRequestAcknowledgement)
                 AcknowledgeServerRequest(frame.RequestID);
         }
-    }
-
-    private bool dropAsDuplicate(uint requestID)
-    {
-        if (requestID == 0 || requestID > highestProcessedRequestID)
-        {
-            highestProcessedRequestID = Math.Max(highestProcessedRequestID, requestID);
-            return false;
-        }
-
-        Log.Warning($"The server sent request {requestID} after {highestProcessedRequestID}.");
-        return dropDuplicateReads;
     }
 
     private void writeFrames(Stream stream, int generation)
@@ -433,5 +422,120 @@ public sealed partial class KeshSocket(string? hostname, int port, KeshSocketLog
         var socketException = error?.GetInnerExceptionOfType<SocketException>();
         Exception = socketException ?? error;
         SocketError = socketException?.SocketErrorCode ?? SocketError.SocketError;
+    }
+
+    /// <summary>Asks the reading thread to reconnect, if the session can be resumed and no reconnect runs.</summary>
+    public void ForceReconnect()
+    {
+        if (!canResume || !reconnectLock.TryEnter())
+            return;
+
+        try
+        {
+            initReconnectOrClose(sessionID, null);
+        }
+        finally
+        {
+            reconnectLock.Exit();
+        }
+    }
+
+    /// <summary>Connects again and asks the server to resume the session, or closes when the time for that runs out. Blocks.</summary>
+    public void AttemptReconnect()
+    {
+        lock (reconnectLock)
+        {
+            lock (lockObject)
+            {
+                if (!Active)
+                    return;
+                if (IsConnected)
+                    Log.Error($"A reconnect began although the socket is {currentState}.");
+                reconnecting = true;
+                resetConnection(State.Initial);
+            }
+
+            silentReconnectEvents.Enqueue(new SilentReconnectStarted(Exception));
+            var stopwatch = Stopwatch.StartNew();
+            var attempts = 0;
+            for (; currentState == State.Initial && stopwatch.ElapsedMilliseconds < reconnectAttemptDuration; attempts++)
+            {
+                if (!tryConnectAgain())
+                    Thread.Sleep(RetryDelay);
+            }
+            finishReconnect(attempts, stopwatch.ElapsedMilliseconds);
+        }
+    }
+
+    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) =>
+        silentReconnectEvents.TryDequeue(out reconnectEvent);
+
+    private void connectionFailed(int generation, Exception error)
+    {
+        // Closing or resetting the connection makes its reader and writer fail, which is no news.
+        if (generation != sessionID)
+            return;
+
+        ExceptionUtil.LogNetworkException(error, networkFailureAsWarning: true);
+        initReconnectOrClose(generation, error);
+    }
+
+    private void initReconnectOrClose(int fromSessionID, Exception? fromException)
+    {
+        lock (reconnectLock)
+            lock (lockObject)
+            {
+                if (!IsConnected || fromSessionID != sessionID)
+                    return;
+
+                setSocketErrorsFromException(fromException);
+                if (!canResume || sendingEnded)
+                {
+                    Close();
+                    return;
+                }
+
+                reconnecting = true;
+                resetConnection(State.Initial);
+                readQueue.Add(null);
+            }
+    }
+
+    private bool tryConnectAgain()
+    {
+        try
+        {
+            Connect(socketOptions, closeOnThrow: false);
+            return true;
+        }
+        catch (Exception error)
+        {
+            if (Active && (error as SocketException)?.SocketErrorCode.IsNetworkConnectionRelated() != true)
+                ExceptionUtil.LogNetworkException(error, networkFailureAsWarning: true);
+            return false;
+        }
+    }
+
+    private void finishReconnect(int tries, long timeElapsed)
+    {
+        lock (lockObject)
+        {
+            if (IsConnected)
+            {
+                silentReconnectEvents.Enqueue(new SilentReconnectSucceded(Exception, tries, timeElapsed));
+                ping.Restart();
+                var resume = PendingWrite.NextID();
+                var frame = RawWriter.GetMessageBytesWithHeader(Outgoing.ReconnectSession(Session), RawFlags.RECONNECT_SESSION, resume);
+                writeQueue.Resume(new(frame, RawFlags.RECONNECT_SESSION, resume));
+                Exception = null;
+                startReadingAndWriting();
+            }
+            else if (Active)
+            {
+                silentReconnectEvents.Enqueue(new SilentReconnectFailed(Exception, tries, timeElapsed));
+                Log.Warning($"The session could not be resumed in {tries} attempts.");
+                Close();
+            }
+        }
     }
 }
