@@ -4,8 +4,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// The face of a playmat card, lying flat on the board like the match's other renderers: the printed picture under a brass border, the
-/// badge of a stack, the damage about to land, and the burn and poison counters; the pips under it are in
-/// <c>PlaymatCardTemplates.Pips.cs</c>. Sizes are in pixels of a board unit.
+/// badge of a stack, the damage about to land, and the burn and poison counters; the pips under it are built by
+/// <see cref="PlaymatPipTemplates"/>. Sizes are in pixels of a board unit.
 /// </summary>
 public static class PlaymatCardTemplates
 {
