@@ -52,7 +52,8 @@ public sealed class GameLogRoomJourneys
 
     /// <summary>
     /// The End turn button has one place, in the corner under the log: the log opens above it without moving it, and the button stays
-    /// in sight and within reach while the log is open.
+    /// in sight and within reach while the log is open. The log ends above the player's deck and its count, so that how many cards
+    /// are left stays in sight too.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -67,6 +68,7 @@ public sealed class GameLogRoomJourneys
                 var next = World.Find("NextButton")!;
                 player.WaitUntil(() => player.CanClick("NextButton"));
                 var usual = OnScreen(next.Transform);
+                var toggle = OnScreen(World.Find("OpenGameLog")!.Transform);
 
                 player.Click("OpenGameLog");
                 player.WaitUntil(() => PlaymatProvider.Find().gameLog.Show);
@@ -77,6 +79,21 @@ public sealed class GameLogRoomJourneys
                 Assert.Equal(usual, OnScreen(next.Transform));
                 Assert.False(usual.Overlaps(logBox), $"the End turn button {usual} lies under the open log {logBox}");
                 Assert.True(player.CanClick("NextButton"), "the End turn button is out of reach beside the open log");
+                // The open log covers its own button with its close button, so that a second press where the first one was closes it.
+                var close = OnScreen(World.Find("CloseGameLog")!.Transform);
+                Assert.True(close.Contains(toggle.Center), $"the log's close button {close} is not where its button {toggle} was");
+                Assert.False(player.CanClick("OpenGameLog"), "the log's button is still within reach under the open log");
+                var deck = Sight
+                    .Matching("DeckCount")
+                    .Select(count => count.Transform.Parent!)
+                    .First(pile => pile.Parent!.SceneObject.Name == "Player1");
+                var count = CardFrames.WidgetOnScreen(deck.FindOrThrow("DeckCount").GetComponentInChildren<SpriteWidget>()!);
+                Assert.False(count.Overlaps(logBox), $"the open log {logBox} covers the player's deck count {count}");
+                foreach (var sleeve in deck.SceneObject.Children.Where(child => child.Name.StartsWith("Sleeve", StringComparison.Ordinal)))
+                {
+                    var box = CardFrames.QuadOnScreen(sleeve.Transform);
+                    Assert.False(box.Overlaps(logBox), $"the open log {logBox} covers the player's deck {box}");
+                }
             },
             MatchScreens.Sized(width, height)
         );

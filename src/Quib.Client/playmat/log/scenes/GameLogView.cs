@@ -8,8 +8,8 @@ namespace jux.playmat;
 public sealed class GameLogView
 {
     /// <summary>
-    /// As many lines of two rows of text as leave the open log ending above the End turn button in the corner below it, in a wide window
-    /// too, so that the button stays in sight and within reach; a line that grows to a third row leaves room for fewer.
+    /// As many lines of two rows of text as leave the open log ending above the player's deck, and so above the End turn button in the
+    /// corner below it, in a wide window too, so that both stay in sight; a line that grows to a third row leaves room for fewer.
     /// </summary>
     private const int Rows = 5;
     private const float Width = 440f;
@@ -21,7 +21,11 @@ public sealed class GameLogView
     /// <summary>Under the opponent's corner.</summary>
     private const float ToggleTop = 112f;
 
-    private const float PanelTop = ToggleTop + ControlSize.Height + Space.Small;
+    /// <summary>
+    /// Just under the opponent's corner, over its own button, whose place its close button takes: so high that the lines end above
+    /// the player's deck and its count, which stand under the log's right half at the design's shape and stay in sight beside it.
+    /// </summary>
+    private const float PanelTop = PlaymatHud.CornerReach + Space.Small;
 
     /// <summary>How far the log and its button stand from the screen's right edge.</summary>
     public const float EdgeMargin = Space.Medium;
@@ -74,7 +78,8 @@ public sealed class GameLogView
         };
         var export = new ExportGameLogButton { gameLog = log };
         var toggle = new GameLogToggle { gameLog = log };
-        var height = RowHeight * Rows + 2f * ControlSize.Height + 4f * Space.Medium;
+        // The heading, the lines and the buttons with the column's two gaps, inside the panel's margin.
+        var height = RowHeight * Rows + 2f * ControlSize.Height + 2f * Space.Small + 2f * Space.Medium;
 
         view.Panel = Ui.Panel(
                 Width,
