@@ -21,8 +21,11 @@ public sealed class PlaymatHud
     /// <summary>How far the player's corner reaches in from the left of the screen, with the gap that the hand keeps from it.</summary>
     public const float CornerOuterEdge = 2f * CornerMargin + CornerWidth;
 
-    /// <summary>How far up from the bottom of the screen the options and the way out in the lower right corner reach.</summary>
-    public const float CornerButtonsTop = CornerButtonsMargin + ControlSize.Height;
+    /// <summary>
+    /// The options and the way out stand in the lower right corner above the End turn button, which has the corner's foot to itself:
+    /// there it stands below the mat's near edge, where above it the mat's gold rim and corner ran behind it.
+    /// </summary>
+    private const float CornerButtonsBottom = NextButtonTemplates.Top + Space.Small;
 
     private const float CornerButtonsMargin = Space.Medium;
     private const float PortraitSize = 56f;
@@ -363,7 +366,7 @@ public sealed class PlaymatHud
     }
 
     /// <summary>
-    /// The one way out of a match, in the board's lower right corner; it asks before the player gives up. The widget toolkit calls the
+    /// The one way out of a match, in the board's lower right corner above the End turn button; it asks before the player gives up. The widget toolkit calls the
     /// button's left-click handler. A player still in the tutorial funnel is offered no way out here, as the options offer none.
     /// </summary>
     private static SceneObject Concede()
@@ -373,7 +376,7 @@ public sealed class PlaymatHud
             .Named("Concede")
             .With(quit)
             .At(0f, 0f, WayOutDepth)
-            .Pinned(Pivot.BottomRight, CornerButtonsMargin, CornerButtonsMargin);
+            .Pinned(Pivot.BottomRight, CornerButtonsMargin, CornerButtonsBottom);
     }
 
     /// <summary>The options, beside the way out, also under Escape; in a match they offer conceding in place of leaving the game.</summary>
@@ -384,7 +387,7 @@ public sealed class PlaymatHud
             .With(new KeyBinding { Key = Key.Escape })
             .WithTooltip(OptionsMenuView.TitleKey)
             .At(0f, 0f, WayOutDepth)
-            .Pinned(Pivot.BottomRight, 2f * CornerButtonsMargin + ControlSize.Height, CornerButtonsMargin);
+            .Pinned(Pivot.BottomRight, 2f * CornerButtonsMargin + ControlSize.Height, CornerButtonsBottom);
 
     private static SceneObject Portrait(SceneObject look) => new SceneObject("Portrait", look).OnLayer(Ui.Layer).AsTemplate();
 }

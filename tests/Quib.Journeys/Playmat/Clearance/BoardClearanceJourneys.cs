@@ -16,8 +16,8 @@ namespace Quib.Journeys.Playmat;
 public sealed class BoardClearanceJourneys
 {
     /// <summary>
-    /// The End turn button, in its corner, keeps a gap from every card of the board and the hands, at every window size, and its glow,
-    /// when nothing is left to do, keeps clear of them all through its pulse.
+    /// The End turn button, in its corner, keeps a gap from every card of the board and the hands and stands off the mat, at every
+    /// window size, and its glow, when nothing is left to do, keeps clear of the cards all through its pulse.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -40,6 +40,9 @@ public sealed class BoardClearanceJourneys
                     var gap = CardFrames.Gap(button, box);
                     Assert.True(gap >= least, $"the End turn button {button} is {gap} pixels from card {card} {box}, less than {least}");
                 }
+                // Nor does it stand over the mat's gold rim and corner: it stands below the mat's near edge, or beside the mat.
+                var mat = CardFrames.WidgetOnScreen(World.Find("Cloth")!.GetComponent<Widget>()!);
+                Assert.False(button.Overlaps(mat), $"the End turn button {button} stands over the mat {mat}");
 
                 var light = World.FindComponent<NextButton>()!.ButtonEffect2DAnimator!.FindChild("Light")!;
                 Assert.True(light.ActiveInHierarchy, "the End turn button does not glow, though nothing but ending the turn is left");

@@ -40,14 +40,17 @@ public static class PlaymatChatBuilders
     private const float BubblePadding = Space.Small;
     private const float EmoteSize = 56f;
 
-    /// <summary>How far the chat's button stands from the screen's right edge, left of the options and the concession.</summary>
-    private const float ControlMargin = 3f * Space.Medium + 2f * ControlSize.Height;
-
     /// <summary>
     /// How far from the screen's right edge the dialog of ready-made lines ends: it rises from its button a gap left of the End turn
     /// button's column, which it would otherwise cover while it is open.
     /// </summary>
     private const float DialogRight = GameLogView.EdgeMargin + NextButtonTemplates.Width + Space.Small;
+
+    /// <summary>How far the chat's button stands from the screen's right edge: beside the End turn button, the dialog's right edge above it.</summary>
+    private const float ControlMargin = DialogRight;
+
+    /// <summary>The chat's button stands level with the middle of the End turn button beside it.</summary>
+    private const float ControlBottom = NextButtonTemplates.Top - (NextButtonTemplates.Height + ControlSize.Height) / 2f;
 
     /// <summary>
     /// The height of the friend chat's log: short enough that the chat ends above the End turn button in the corner below it.
@@ -92,7 +95,7 @@ public static class PlaymatChatBuilders
             .WithTooltip("social.match.chat")
             .With(new ControlCannedChatDialog { state = true });
         var control = Ui.Box("ChatControl", ControlSize.Height, ControlSize.Height, button)
-            .Pinned(Pivot.BottomRight, ControlMargin, Space.Medium)
+            .Pinned(Pivot.BottomRight, ControlMargin, ControlBottom)
             .Inactive();
         if (besideTheBoard)
             dialog

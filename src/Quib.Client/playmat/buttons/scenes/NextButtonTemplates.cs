@@ -1,9 +1,9 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The next button at its one place in the screen's lower right corner, above the corner's buttons: the open game log and the chat
-/// along the right edge end above it, the hand ends short of it and the board's lowest piles stand above it at every window shape, so
-/// that nothing that opens moves it. It glows in the chosen colour when nothing is left to do, and reads cancel in its quieter face.
+/// The next button at its one place at the foot of the screen's lower right corner, below the mat's near edge and the corner's
+/// buttons, with the chat's button beside it: the open game log and the chat along the right edge end above it, the hand ends short
+/// of it and the board's lowest piles stand above it at every window shape, so that nothing that opens moves it. It glows in the chosen colour when nothing is left to do, and reads cancel in its quieter face.
 /// </summary>
 public static class NextButtonTemplates
 {
@@ -11,12 +11,18 @@ public static class NextButtonTemplates
     public const float Height = 56f;
 
     /// <summary>
-    /// Close to the screen's right edge, keeping to the right edge of the game log above it and of the corner's buttons below it, and a
-    /// small space above those buttons.
+    /// Close to the screen's right edge, keeping to the right edge of the game log and of the corner's buttons above it.
     /// </summary>
     private const float EdgeMargin = GameLogView.EdgeMargin;
 
-    private const float BottomMargin = PlaymatHud.CornerButtonsTop + Space.Small;
+    /// <summary>
+    /// Nearer the screen's foot than the players' corners, so that at the design's shape the button stands wholly below the mat's near
+    /// edge, which runs a little above the foot of the buttons beside it.
+    /// </summary>
+    private const float BottomMargin = Space.Small;
+
+    /// <summary>How far up from the bottom of the screen the button reaches.</summary>
+    public const float Top = BottomMargin + Height;
 
     /// <summary>
     /// The glow pulses in brightness, down to this share and back, and never in size, so that it stays clear of the prizes.
