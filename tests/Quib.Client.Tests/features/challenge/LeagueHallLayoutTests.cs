@@ -25,6 +25,13 @@ public sealed class LeagueHallLayoutTests : ThemedFixture
         // The league switch, the league's prize at the track's end and the tray end on one line.
         Assert.Equal(tray.Max.X, boundsOf("TrackEnd").Max.X, 1f);
         Assert.Equal(tray.Max.X, rowEnd(), 1f);
+        // The league's prize stands on a tile as tall as the trainers' row and the nodes under it, so that both rows end on that edge.
+        var (end, row, nodes) = (boundsOf("TrackEnd"), find("OpponentsArea"), boundsOf("Nodes"));
+        // The row's tiles come with the league's data; the row declares their height.
+        var rowTop = hall.Transform.InverseTransformPoint(row.Transform.Position).Y + Ui.SizeOf(row).Y / 2f;
+        Assert.Equal(rowTop, end.Max.Y, 1f);
+        Assert.Equal(nodes.Min.Y, end.Min.Y, 1f);
+        Assert.True(contains(end, boundsOf("TrackTrophy")), $"The trophy at {boundsOf("TrackTrophy")} leaves its tile at {end}.");
 
         // One panel holds the trainer's deck over the player's, beside the trainer's name and clear of the trainers' row.
         var matchup = boundsOf("Matchup");

@@ -10,6 +10,9 @@ internal static class LeagueHallTrack
     private const float NodeHeight = 64f;
     private const int TrackNodes = 3;
 
+    /// <summary>The league's trophy on the tile at the track's end.</summary>
+    private const float TrophyIcon = 2f * ControlSize.Height;
+
     /// <summary>From the first node to the end of the league's prize.</summary>
     internal const float TrackWidth = OpponentListWidth + Space.Small + NodeWidth;
 
@@ -23,24 +26,25 @@ internal static class LeagueHallTrack
         events.trackAnimator = animator;
         var trophy = new TCLeagueTrophyAnimator();
         trophy.trophyAnimator = new Animator(LeagueTrophy(trophy));
-        // The track ends in the league's trophy and the large prize that completing the league pays.
+        // The track ends in the league's trophy and the large prize that completing the league pays, on a tile as tall as the trainers'
+        // row and the nodes together: the goal at the end of the trainers' arrows, so that both rows end on the tray's edge.
         var endX = ListX + OpponentListWidth / 2f + Space.Small + NodeWidth / 2f;
+        var (endTop, endBottom) = (OpponentsY + OpponentHeight / 2f, trackY - NodeHeight / 2f);
+        var endY = (endTop + endBottom) / 2f;
         return new SceneObject(
             "RewardTrack",
             Ui.Caption(ChallengeTexts.RewardTrack, OpponentListWidth, align: Pivot.Left).At(ListX, trackY + NodeHeight / 2f + Space.Medium),
             Ui.Row(Space.Small, [.. nodes]).Named("Nodes").At(ListX, trackY),
-            Ui.Caption(ChallengeTexts.LargePrize, NodeWidth).At(endX, trackY + NodeHeight / 2f + Space.Medium),
-            Ui.Surface(Sprites.Well, NodeWidth, NodeHeight).Named("TrackEnd").At(endX, trackY, 1f),
+            Ui.Caption(ChallengeTexts.LargePrize, NodeWidth - Space.Medium).At(endX, endTop - Space.Large, -1f),
+            Ui.Surface(Sprites.Well, NodeWidth, endTop - endBottom).Named("TrackEnd").At(endX, endY, 1f),
             Ui.Stack(
-                    Ui.Sprite(Sprites.Halo, 2f * ControlSize.Height, 2f * ControlSize.Height, Palette.Chosen.WithAlpha(0.45f))
-                        .Named("Glow")
-                        .Inactive(),
-                    new SceneObject("Cup", Ui.Icon(Icons.Trophy, ControlSize.Height, LeagueColors[0]).Named("Icon"))
+                    Ui.Sprite(Sprites.Halo, 2f * TrophyIcon, 2f * TrophyIcon, Palette.Chosen.WithAlpha(0.45f)).Named("Glow").Inactive(),
+                    new SceneObject("Cup", Ui.Icon(Icons.Trophy, TrophyIcon, LeagueColors[0]).Named("Icon"))
                 )
                 .Named("TrackTrophy")
-                .At(endX - NodeWidth / 2f + Space.Medium + ControlSize.Height / 2f, trackY)
+                .At(endX, endY + Space.Large)
                 .With(trophy.trophyAnimator, trophy),
-            LargePrize(events).At(endX + Space.Medium, trackY, -1f)
+            LargePrize(events).At(endX - Space.Large, trackY, -1f)
         ).With(track, animator, new TCRewardTrackProgressAnimator { animEvents = events });
     }
 
