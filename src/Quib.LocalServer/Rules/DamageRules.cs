@@ -33,9 +33,12 @@ internal sealed class DamageRules(Game game)
             Wound(attacker, thorns, from: target);
     }
 
-    /// <summary>Whether an attack is out to damage the foe's Active: it prints damage, or its effects build some up.</summary>
+    /// <summary>
+    /// Whether an attack is out to damage the foe's Active: it prints damage, or its effects build some up, as coins that each add
+    /// damage for heads.
+    /// </summary>
     private static bool DealsDamage(Ability attack) =>
-        attack.Damage > 0 || attack.Effects.Any(effect => effect.Verb is Verb.Bonus or Verb.Echo or Verb.Duel);
+        attack.Damage > 0 || attack.Effects.Any(effect => effect.Verb is Verb.Bonus or Verb.Echo or Verb.Coins or Verb.Duel);
 
     /// <summary>
     /// What an attack's damage, once its effects have built it up, comes to on the target in the given turn: the attacker's might

@@ -231,6 +231,30 @@ public sealed class DamageTests
         );
     }
 
+    /// <summary>
+    /// Crackle prints no damage and deals 10 for each of two coins' heads: on two tails it misses at the foe that it was out to damage.
+    /// The coins tossed before it walk the game's fixed luck on to a game in which both land tails.
+    /// </summary>
+    [Fact]
+    public void An_attack_whose_damage_comes_only_from_coins_misses_at_the_foe_on_all_tails()
+    {
+        for (var tossedBefore = 0; tossedBefore < 32; tossedBefore++)
+        {
+            var game = SelfPlay.Arranged("Voltkid", foe: "Old Mossback").Game;
+            for (var toss = 0; toss < tossedBefore; toss++)
+                game.Flip();
+
+            Attack(game, "Crackle");
+
+            if (game.Events.OfType<AttackMissed>().SingleOrDefault() is not { } missed)
+                continue;
+            Assert.True(missed.AtTheFoe, "the miss is told at the foe that the coins' damage was aimed at");
+            Assert.Equal(0, game.Sides[1].Active!.Damage);
+            return;
+        }
+        Assert.Fail("no game of the fixed luck tossed two tails for Crackle");
+    }
+
     /// <summary>An attack that only draws cards is out to damage nobody: it misses at no creature, so the board throws it at none.</summary>
     [Fact]
     public void An_attack_that_only_draws_misses_at_nobody()
