@@ -2,7 +2,9 @@ using jux.code.jux.gameModules.collection.treasureBox;
 
 namespace Quib.Client.Tests.features.shop;
 
-/// <summary>The treasure box sequence dresses its chest in the skin of the box that is opened.</summary>
+/// <summary>
+/// The treasure box sequence dresses its chest in the skin of the box that is opened, and an item view draws a chest at its own shape.
+/// </summary>
 public sealed class TreasureBoxSkinTests : SignedInFixture
 {
     public TreasureBoxSkinTests()
@@ -80,5 +82,34 @@ public sealed class TreasureBoxSkinTests : SignedInFixture
             first.treasureBoxBody.Material.GetVector(ShaderProperty.LightPosition),
             second.treasureBoxBody.Material!.GetVector(ShaderProperty.LightPosition)
         );
+    }
+
+    /// <summary>
+    /// A chest's picture is wider than tall: a medium cell draws it 150 wide at its own shape, where a pack's wrapper takes a tall frame
+    /// 210 high, and a cell reused for a pack gives the wrapper its frame back.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_view_draws_a_chest_at_its_own_shape_and_a_pack_after_it_in_the_wrappers_frame(bool holo)
+    {
+        var sub = UnivPackSubRender.CreateMedium(null);
+        var picture = sub.Image.Texture;
+        var frame = picture.Transform.LocalScale;
+
+        sub.Init(chest(holo), UnivSubRenderStyle.Resources, UnivRenderSize.Medium);
+        Step();
+        Assert.Equal(150f, picture.Transform.LocalScale.X, 2);
+        Assert.Equal(128.91f, picture.Transform.LocalScale.Y, 2);
+
+        var pack = Archetypes
+            .Find()
+            .All.Values.First(each =>
+                each.Attributes.Peek(GameAttributes.ProductType) == ProductTypes.Packs && !CollectionAndProductsUtil.IsTreasureBox(each)
+            );
+        sub.Init(pack, UnivSubRenderStyle.Default, UnivRenderSize.Medium);
+        Step();
+        Assert.Equal(frame, picture.Transform.LocalScale);
+        Assert.Equal(210f, frame.Y, 2);
     }
 }

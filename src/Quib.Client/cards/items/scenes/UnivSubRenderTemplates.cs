@@ -25,7 +25,14 @@ public static class UnivSubRenderTemplates
         var image = picture(WrapperWidth(size), box.Y, out var texture);
         var info = new SceneObject("PackInfo").At(0f, PackInfoY(size), -1f);
         return new SceneObject(UnivPackSubRender.Kind, image, info)
-            .With(new UnivPackSubRender { Image = texture, PackInfoAnchor = info.Transform })
+            .With(
+                new UnivPackSubRender
+                {
+                    Image = texture,
+                    PackInfoAnchor = info.Transform,
+                    PictureRoom = box,
+                }
+            )
             .OnLayer(Ui.Layer);
     }
 

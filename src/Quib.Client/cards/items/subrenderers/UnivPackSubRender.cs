@@ -19,9 +19,14 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>, ISized
     [Authored]
     public Transform PackInfoAnchor = null!;
 
+    /// <summary>The item's whole picture box, which a chest, wider than a pack's wrapper, may take the width of.</summary>
+    [Authored]
+    public Vector2 PictureRoom;
+
     private PackInfoPanel? infoPanel;
     private UnivRenderSize renderSize = UnivRenderSize.Small;
     private AssetBundleTexture? bundleTexture;
+    private Vector3 wrapperSize;
 
     public PackInfoPanel? InfoPanel => infoPanel.OrNull();
 
@@ -53,6 +58,7 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>, ISized
     {
         base.OnCreate();
         bind(Visible, shown => Image.Visible.SetValue(shown));
+        wrapperSize = Image.Texture.Transform.LocalScale;
         if (Image.GetComponent<AssetBundleTexture>() is { } texture)
         {
             bundleTexture = texture;
@@ -78,6 +84,8 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>, ISized
             showTreasureBox(arch);
             return;
         }
+
+        Image.Texture.Transform.LocalScale = wrapperSize;
 
         var name = assetNameOf(arch);
         if (name.Length == 0 && data.renderStyle == UnivSubRenderStyle.URL && isWebAddress(imageNameOf(arch)))
@@ -105,12 +113,29 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>, ISized
             Image.Texture.Material = material;
             if (Image.GetComponent<FoilAnimator>() is { } animator)
                 animator.FoilMaterial = Image.Texture.Material;
+            keepTheShapeOf(material.MainTexture);
             return;
         }
         if (Resources.Load<Texture>(path) is { } texture)
+        {
             Image.MainTexture.SetValue(texture);
+            keepTheShapeOf(texture);
+        }
         else
             Log.Warning($"No picture for the treasure box '{path}'.");
+    }
+
+    /// <summary>
+    /// A chest is drawn wider than it is tall, so it takes the picture box's width, or its height where that is less, rather than the
+    /// tall frame of a pack's wrapper, which would stretch it into a cabinet.
+    /// </summary>
+    private void keepTheShapeOf(Texture? picture)
+    {
+        if (picture is not { Width: > 0, Height: > 0 })
+            return;
+
+        var fit = MathF.Min(PictureRoom.X / picture.Width, wrapperSize.Y / picture.Height);
+        Image.Texture.Transform.LocalScale = new(picture.Width * fit, picture.Height * fit, 1f);
     }
 
     private void onTextureUpdated(AssetBundlePicture picture, Texture? newTexture)
