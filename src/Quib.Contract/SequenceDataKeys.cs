@@ -15,6 +15,9 @@ public static class SequenceDataKeys
     public const string SwappedBy = "SwappedBy";
     public const string ConditionTarget = "Target";
 
+    /// <summary>The creature whose attack or ability knocked a creature out; a knockout by poison or a burn names none.</summary>
+    public const string KnockedOutBy = "KnockedOutBy";
+
     /// <summary>
     /// The card that a devolution takes off. The client's motion tags for where a card comes from start with the same text.
     /// </summary>

@@ -70,6 +70,12 @@ public static class GameLogTexts
     public const string ListComma = "playmat.log.list.comma";
     public const string ListLast = "playmat.log.list.last";
 
+    /// <summary>Follows the kind of a knockout that no creature dealt, as poison's or a burn's, whose text names only the one that fell.</summary>
+    public const string ByNobodySuffix = ".alone";
+
+    /// <summary>Follows the kind of a heal that a lasting ability gave between turns, whose text names the ability.</summary>
+    public const string ByAbilitySuffix = ".ability";
+
     /// <summary>
     /// Follows the kind of a swap that a player's card made of the other player's creatures, whose text names whose they are.
     /// </summary>

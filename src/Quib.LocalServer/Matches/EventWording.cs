@@ -239,7 +239,16 @@ internal sealed class EventWording(PlayerView view)
                 view.SendEffect("PlaceDamageEffect", new { destinationID = placed.Target.Id, amount = placed.Amount });
                 break;
             case Healed healed when view.Knows(healed.Target.Id):
-                view.SendEffect("CreatureHealWithContextEvent", new { targets = new[] { healed.Target.Id }, amount = healed.Amount });
+                // A heal between turns names its lasting ability, which no use of it has told of before.
+                view.SendEffect(
+                    "CreatureHealWithContextEvent",
+                    new
+                    {
+                        targets = new[] { healed.Target.Id },
+                        amount = healed.Amount,
+                        abilityTitle = healed.By is { } by ? CardAttributes.Describe(by.Holder, by.Ability).Title : null,
+                    }
+                );
                 break;
             case HitPointsChanged changed when view.Knows(changed.Card.Id):
                 view.Modify(changed.Card.Id, CardEntity.HitPoints(view.Game, changed.Card));

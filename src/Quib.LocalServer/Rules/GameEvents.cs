@@ -107,7 +107,14 @@ public sealed record DamagePlaced(GameCard Target, int Amount) : GameEvent
     public GameCard? Origin { get; init; }
 }
 
-public sealed record Healed(GameCard Target, int Amount) : GameEvent;
+/// <summary>
+/// A creature is healed. <see cref="By"/> is the card whose lasting ability healed it between turns, with that ability: an ability that
+/// is used, or a played card, tells of itself before its heal.
+/// </summary>
+public sealed record Healed(GameCard Target, int Amount) : GameEvent
+{
+    public (Card Holder, Ability Ability)? By { get; init; }
+}
 
 public sealed record HitPointsChanged(GameCard Card, int Left, int Maximum) : GameEvent;
 

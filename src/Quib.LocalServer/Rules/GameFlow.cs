@@ -178,7 +178,9 @@ internal sealed class GameFlow(Game game)
                 foreach (var offer in actions.Carry(chosen, turn.Picks, ends => endsTurn = ends))
                     yield return offer;
                 game.Tell(new ActionFinished());
-                foreach (var offer in Knockouts())
+                // What an attack or a creature's ability knocks out is that creature's doing; a played card's is nobody's.
+                var by = chosen.Kind is ActionKind.Attack or ActionKind.UseAbility && chosen.Card.Creature is not null ? chosen.Card : null;
+                foreach (var offer in Knockouts(by))
                     yield return offer;
                 if (game.IsOver || game.WinsAtOnce)
                     yield break;
@@ -232,7 +234,7 @@ internal sealed class GameFlow(Game game)
             if (heal <= 0)
                 continue;
             game.Begin(SequenceNames.GroupedMove);
-            game.Tell(new Healed(creature, heal));
+            game.Tell(new Healed(creature, heal) { By = Lasting.FirstSource(game, creature, Verb.Regenerate) });
             game.SetDamage(creature, creature.Damage - heal);
             game.End(SequenceNames.GroupedMove);
         }
@@ -261,15 +263,19 @@ internal sealed class GameFlow(Game game)
         game.End(SequenceNames.TamselBreakSequence);
     }
 
-    /// <summary>Knocks out every creature with no hit points left, pays the prizes, decides the game or has the actives replaced.</summary>
-    internal IEnumerable<Offer> Knockouts()
+    /// <summary>
+    /// Knocks out every creature with no hit points left, pays the prizes, decides the game or has the actives replaced. Each knockout
+    /// names <paramref name="by"/>, the creature that dealt it, unless it is the one that falls: poison, a burn or a creature's own
+    /// attack knocks out nobody's creature but its own.
+    /// </summary>
+    internal IEnumerable<Offer> Knockouts(GameCard? by = null)
     {
         var owed = new int[game.Sides.Count];
         while (
             game.Sides.SelectMany(side => side.InPlay).FirstOrDefault(creature => Lasting.HitPointsLeft(game, creature) == 0) is { } down
         )
         {
-            game.Begin(SequenceNames.Knockout);
+            game.Begin(SequenceNames.Knockout, by is null || by == down ? [] : [(SequenceDataKeys.KnockedOutBy, by)]);
             foreach (var card in down.Attached.ToList())
                 game.Move(card, Zone.Discard);
             if (down.Creature is { Stage: VexlingStage.TAMSEL })

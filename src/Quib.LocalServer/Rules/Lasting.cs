@@ -47,17 +47,33 @@ public static class Lasting
             ? creature.Beneath.Where(card => card.Card is CreatureCard).Select(card => card.Card).Prepend(creature.Card)
             : [creature.Card];
 
-    private static IEnumerable<Effect> Effects(Game game, GameCard creature, Verb verb)
+    /// <summary>The first of the abilities that give the creature a lasting effect of <paramref name="verb"/>, with the card that holds it.</summary>
+    public static (Card Holder, Ability Ability)? FirstSource(Game game, GameCard creature, Verb verb) =>
+        Sources(game, creature).FirstOrDefault(source => source.Effect.Verb == verb) is { Holder: not null } found
+            ? (found.Holder, found.Ability)
+            : null;
+
+    private static IEnumerable<Effect> Effects(Game game, GameCard creature, Verb verb) =>
+        Sources(game, creature).Where(source => source.Effect.Verb == verb).Select(source => source.Effect);
+
+    private static IEnumerable<(Card Holder, Ability Ability, Effect Effect)> Sources(Game game, GameCard creature)
     {
         var own = AbilityHolders(creature)
-            .SelectMany(card => card.Abilities)
-            .Where(ability => ability.Kind is AbilityKind.Body or AbilityKind.Trait);
-        var carried = creature.Attached.SelectMany(card => card.Card.Abilities).Where(ability => ability.Kind == AbilityKind.Attached);
-        var stadium = game.Stadium?.Card.Abilities.Where(ability => ability.Kind == AbilityKind.Stadium) ?? [];
+            .SelectMany(card => card.Abilities.Select(ability => (card, ability)))
+            .Where(held => held.ability.Kind is AbilityKind.Body or AbilityKind.Trait);
+        var carried = creature
+            .Attached.SelectMany(card => card.Card.Abilities.Select(ability => (card: card.Card, ability)))
+            .Where(held => held.ability.Kind == AbilityKind.Attached);
+        var stadium = game.Stadium is { } place
+            ? place.Card.Abilities.Where(ability => ability.Kind == AbilityKind.Stadium).Select(ability => (card: place.Card, ability))
+            : [];
         var type = creature.Creature?.Type;
         return own.Concat(carried)
-            .SelectMany(ability => ability.Effects)
-            .Concat(stadium.SelectMany(ability => ability.Effects).Where(effect => effect.OnlyType is null || effect.OnlyType == type))
-            .Where(effect => effect.Verb == verb);
+            .SelectMany(held => held.ability.Effects.Select(effect => (held.card, held.ability, effect)))
+            .Concat(
+                stadium
+                    .SelectMany(held => held.ability.Effects.Select(effect => (held.card, held.ability, effect)))
+                    .Where(held => held.effect.OnlyType is null || held.effect.OnlyType == type)
+            );
     }
 }

@@ -402,6 +402,24 @@ public sealed class DamageTests
         Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
 
         Assert.Equal((zone, left), (bindwinder.Zone, bindwinder.Damage));
+        // The heal names the ability that gave it; the knockout names no creature, since none dealt it.
+        if (zone == Zone.Active)
+            Assert.Equal("Deep Roots", Assert.Single(game.Events.OfType<Healed>()).By?.Ability.Name);
+        else
+            Assert.Empty(Assert.Single(game.Events.OfType<MomentBegan>(), began => began.Name == SequenceNames.Knockout).Named);
+    }
+
+    [Fact]
+    public void A_knockout_names_the_creature_whose_attack_dealt_it()
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");
+        var game = table.Game;
+        game.SetDamage(game.Sides[1].Active!, 50);
+
+        Attack(game, "Bough Swing");
+
+        var knockout = Assert.Single(game.Events.OfType<MomentBegan>(), began => began.Name == SequenceNames.Knockout);
+        Assert.Equal([(SequenceDataKeys.KnockedOutBy, game.Sides[0].Active!)], knockout.Named);
     }
 
     // Pebble Toss prints "10×" and Stone Knuckle 30.

@@ -48,7 +48,7 @@ public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, 
         var heals = new List<PlacedEffectCommand>();
         foreach (var target in targets)
         {
-            heldLog.Write(provider.gameLog, () => provider.gameLog.Heal(target, message.Amount));
+            heldLog.Write(provider.gameLog, () => provider.gameLog.Heal(target, message.Amount, message.AbilityTitle?.DisplayText));
             heals.Add(
                 new PlacedEffectCommand(target, PlaymatEffectTemplates.MinSpecHeal, Layer.GameplayEffects, UseMinSpecEffect.FALSE).Play()
             );

@@ -72,6 +72,10 @@ public sealed class CreatureHealWithContextEvent : EffectMessage
 
     [JsonName]
     public int Amount;
+
+    /// <summary>The lasting ability that healed between turns, for the log; none for a heal that a used ability or a card told of.</summary>
+    [JsonName]
+    public LocalizableText? AbilityTitle;
 }
 
 /// <summary>A reveal opens: its cards with their attributes, its source and how it is shown.</summary>

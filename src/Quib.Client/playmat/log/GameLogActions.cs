@@ -61,6 +61,9 @@ public enum GameLogActions
 
     /// <summary>A player's hand went back into the deck, which was shuffled; the line names no card, as the deck hides them.</summary>
     ShuffleHandIntoDeck = 37,
+
+    /// <summary>A creature that an effect turned into another card of its owner's deck, which took its place.</summary>
+    Transformed = 38,
 }
 
 /// <summary>Whether an entry is listed.</summary>

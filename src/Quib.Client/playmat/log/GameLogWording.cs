@@ -69,6 +69,8 @@ public static class GameLogWording
             GameLogActions.Retreat or GameLogActions.NewActiveVexling when entry.Other is not null => kind.ToLowerInvariant()
                 + GameLogTexts.OthersCardSuffix,
             GameLogActions.Damage when entry.FurtherHit => kind.ToLowerInvariant() + GameLogTexts.FurtherHitSuffix,
+            GameLogActions.Knockout when entry.Target is null => kind.ToLowerInvariant() + GameLogTexts.ByNobodySuffix,
+            GameLogActions.Heal when !string.IsNullOrEmpty(entry.EffectName) => kind.ToLowerInvariant() + GameLogTexts.ByAbilitySuffix,
             _ when unseen && MayBeUnseen.Contains(entry.Type) => kind.ToLowerInvariant() + GameLogTexts.UnseenCardSuffix,
             _ => kind.ToLowerInvariant(),
         };
@@ -85,6 +87,38 @@ public static class GameLogWording
         if (entry.Numbers?.TryGetValue(GameLogTexts.Cards, out var cards) == true)
             key = CountForms.Key(key + (entry.OpensGame ? GameLogTexts.OpeningHandSuffix : GameLogTexts.SeveralCardsSuffix), cards);
         return key;
+    }
+
+    /// <summary>
+    /// The sentence of the game's end: who won and why, or, for a reason that the log does not know, simply who won; and whether it
+    /// stands on the local player's side, which only the latter does, for the winner.
+    /// </summary>
+    public static (string Text, bool IsPlayer) MatchResult(string result, bool playerWon)
+    {
+        var reason = result.StartsWith(MatchResultWire.ReasonPrefix, StringComparison.Ordinal)
+            ? result[MatchResultWire.ReasonPrefix.Length..]
+            : result;
+        reason = reason.ToLowerInvariant();
+        // A reason may end in which of its kinds it was, as which time ran out in a game lost on time: its sentence says so when the
+        // texts have one.
+        var kind = reason.IndexOf('.', StringComparison.Ordinal) is var dot and >= 0 ? reason[dot..] : "";
+        reason = reason[..(reason.Length - kind.Length)];
+        if (!GameLogTexts.Reasons.Contains(reason))
+            reason = GameLogTexts.DefaultReason;
+        if (reason == GameLogTexts.DefaultReason)
+            return (
+                L.LT(
+                    GameLogTexts.DefaultResultPrefix + (playerWon ? GameLogTexts.Won : GameLogTexts.Lost) + GameLogTexts.DefaultResultSuffix
+                )!,
+                playerWon
+            );
+        var key = string.Format(
+            CultureInfo.InvariantCulture,
+            GameLogTexts.ResultPattern,
+            playerWon ? GameLogTexts.PlayerSide : GameLogTexts.OpponentSide,
+            reason
+        );
+        return (L.LT(L.Has(key + kind) ? key + kind : key)!, false);
     }
 
     /// <summary>

@@ -222,10 +222,12 @@ public sealed class QuibGameLog : Behaviour, IHideable
     public void ResetPendingData() =>
         (pendingSeqId, pendingActionName, pendingEntity, pendingAction) = (null, "", null, GameLogActions.NONE);
 
-    public void Heal(EntityComponent vexling, int amount)
+    /// <summary>A heal; <paramref name="abilityName"/> names the lasting ability that healed between turns, which no line told of.</summary>
+    public void Heal(EntityComponent vexling, int amount, string? abilityName = null)
     {
         var entry = standard(GameLogActions.Heal, vexling);
         entry.Numbers = new() { [GameLogTexts.Heal] = amount };
+        entry.EffectName = string.IsNullOrEmpty(abilityName) ? null : abilityName;
         add(entry);
     }
 
@@ -236,6 +238,14 @@ public sealed class QuibGameLog : Behaviour, IHideable
         var entry = standard(GameLogActions.Evolved, vexling);
         entry.Target = cardName(evolution);
         entry.TargetEntity = vexling;
+        add(entry);
+    }
+
+    /// <summary>A creature that a card's effect turned into another card, which took its place, damage and attachments.</summary>
+    public void TurnInto(EntityComponent vexling, EntityComponent into)
+    {
+        var entry = standard(GameLogActions.Transformed, vexling);
+        (entry.Target, entry.TargetEntity) = (cardName(into), into);
         add(entry);
     }
 
@@ -317,9 +327,12 @@ public sealed class QuibGameLog : Behaviour, IHideable
         add(entry);
     }
 
-    public void Knockout(EntityComponent attacker, EntityComponent defender)
+    /// <summary>A creature knocked out by <paramref name="attacker"/>'s attack or ability, or with none, by poison, a burn or itself.</summary>
+    public void Knockout(EntityComponent? attacker, EntityComponent defender)
     {
-        var entry = damage(GameLogActions.Knockout, attacker, defender, amount: null, playerIsOwner(defender));
+        var entry = attacker is null
+            ? standard(GameLogActions.Knockout, defender)
+            : damage(GameLogActions.Knockout, attacker, defender, amount: null, playerIsOwner(defender));
         (entry.Knockout, entry.SourceEntity, entry.ActorEntity, entry.TargetEntity) = (true, null, null, null);
         add(entry);
     }
@@ -353,38 +366,15 @@ public sealed class QuibGameLog : Behaviour, IHideable
     /// <summary>The last line: who won and why, or for a reason this log does not know, simply who won.</summary>
     public void AddMatchResult(string result, bool playerWon)
     {
-        var entry = new GameLogEntry { Type = GameLogActions.EndOfGame };
-        var reason = result.StartsWith(MatchResultWire.ReasonPrefix, StringComparison.Ordinal)
-            ? result[MatchResultWire.ReasonPrefix.Length..]
-            : result;
-        reason = reason.ToLowerInvariant();
-        // A reason may end in which of its kinds it was, as which time ran out in a game lost on time: its sentence says so when the
-        // texts have one.
-        var kind = reason.IndexOf('.', StringComparison.Ordinal) is var dot and >= 0 ? reason[dot..] : "";
-        reason = reason[..(reason.Length - kind.Length)];
-        if (!GameLogTexts.Reasons.Contains(reason))
-            reason = GameLogTexts.DefaultReason;
-
-        string text;
-        if (reason == GameLogTexts.DefaultReason)
-        {
-            text = L.LT(
-                GameLogTexts.DefaultResultPrefix + (playerWon ? GameLogTexts.Won : GameLogTexts.Lost) + GameLogTexts.DefaultResultSuffix
-            )!;
-            entry.IsPlayer = playerWon;
-        }
-        else
-        {
-            var key = string.Format(
-                CultureInfo.InvariantCulture,
-                GameLogTexts.ResultPattern,
-                playerWon ? GameLogTexts.PlayerSide : GameLogTexts.OpponentSide,
-                reason
-            );
-            text = L.LT(L.Has(key + kind) ? key + kind : key)!;
-        }
-        entry.Words = new() { [L.LT(text) ?? text] = "" };
-        addLogItem(entry);
+        var (text, isPlayer) = GameLogWording.MatchResult(result, playerWon);
+        addLogItem(
+            new GameLogEntry
+            {
+                Type = GameLogActions.EndOfGame,
+                IsPlayer = isPlayer,
+                Words = new() { [L.LT(text) ?? text] = "" },
+            }
+        );
     }
 
     /// <summary>The sentence of an entry, coloured by its side, with its names, numbers and words in place.</summary>

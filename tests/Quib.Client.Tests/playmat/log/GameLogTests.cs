@@ -313,6 +313,35 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.StartsWith($"[{log.OpponentTextColorString}]Sable[-]'s", log.TextOf(1));
     }
 
+    /// <summary>
+    /// What happens to a creature with no attack behind it is told as its owner's: a heal, one by a lasting ability between turns, a
+    /// knockout by poison, and a creature that a card turned into another.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "en_US",
+        "Sable's Clodhop heals 10 damage.|Sable's Clodhop heals 10 damage with Deep Roots."
+            + "|Sable's Clodhop is knocked out!|Sable's Clodhop turns into Thimblehare."
+    )]
+    [InlineData(
+        "ru_RU",
+        "Sable: у векслинга «Clodhop» вылечено 10 урона.|Sable: у векслинга «Clodhop» вылечено 10 урона — «Deep Roots»."
+            + "|Sable: векслинг «Clodhop» нокаутирован!|Sable: векслинг «Clodhop» превращается в векслинга «Thimblehare»."
+    )]
+    public void A_creatures_own_lines_name_its_owner(string locale, string lines)
+    {
+        SpeakIn(locale);
+        var theirs = Card(entities.Player2Zones.ActiveVexling!, "Clodhop");
+
+        log.Heal(theirs, 10);
+        log.Heal(theirs, 10, "Deep Roots");
+        log.Knockout(attacker: null, theirs);
+        log.TurnInto(theirs, Card(entities.Player2Zones.ActiveVexling!, "Thimblehare"));
+
+        Assert.Equal(lines.Split('|'), log.Entries.Select((_, index) => ExportGameLogCommand.Plain(log.TextOf(index))));
+        Assert.All(log.Entries, entry => Assert.False(entry.IsPlayer));
+    }
+
     [Fact]
     public void A_hidden_draw_is_told_apart_by_side_and_a_named_draw_names_the_card()
     {

@@ -51,11 +51,25 @@ public abstract class SpecialConditionSequence : PlaymatSequenceCommand, INonDam
 }
 
 /// <summary>A condition leaves a card: a turned card turns back unless something else shows it, and the board pauses a moment.</summary>
-public sealed class RemoveSpecialConditionSequence : SpecialConditionSequence
+public sealed class RemoveSpecialConditionSequence : SpecialConditionSequence, IHoldsLog
 {
+    private readonly HeldLogLines heldLog = new();
+
     [SequenceCommandConstructor(SequenceNames.RemoveSpecialCondition)]
     public RemoveSpecialConditionSequence(SequenceID id, string name, List<Command> sequence)
         : base(id, name, sequence) { }
+
+    /// <summary>
+    /// Set by what cured the card, as an attack or an evolution, whose own line comes once its cards have played: the cure's line
+    /// follows it there, as the cure followed it.
+    /// </summary>
+    public bool HoldsLog
+    {
+        get => heldLog.Holding;
+        set => heldLog.Holding = value;
+    }
+
+    public void WriteHeldLog() => heldLog.Release();
 
     /// <summary>Set by a knockout: the sequence ends right after its children.</summary>
     public bool SkipClosingWait { get; set; }
@@ -66,7 +80,7 @@ public sealed class RemoveSpecialConditionSequence : SpecialConditionSequence
     protected override IEnumerator executeSequence()
     {
         findCondition(removing: true);
-        provider.gameLog.RemoveSpecialCondition(Target, condition);
+        heldLog.Write(provider.gameLog, () => provider.gameLog.RemoveSpecialCondition(Target, condition));
         provider.playmatPlayAudio.CheckActiveForNormal(Target, condition);
 
         EntityCurveMotionCommand? back = null;

@@ -37,8 +37,11 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
     protected override IEnumerator executeSequence()
     {
         yield return clearAbilityAndTargetSelectIfNeeded(provider);
-        foreach (var cured in sequence.OfType<RemoveSpecialConditionSequence>())
+        // The evolution cures its creature: the cure is told after the evolution's line, though the card turns upright first.
+        var cures = sequence.OfType<RemoveSpecialConditionSequence>().ToList();
+        foreach (var cured in cures)
         {
+            cured.HoldsLog = true;
             while (cured.MoveNext())
                 yield return cured.Current;
         }
@@ -51,6 +54,8 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
             yield return null;
         group.StopReporting();
         provider.gameLog.Evolve(BaseVexling, evolutionCard);
+        foreach (var cured in cures)
+            cured.WriteHeldLog();
 
         if (provider.RemindersDisabled)
             yield break;

@@ -113,6 +113,34 @@ public sealed class PlaySequenceTests() : CardSequenceFixture(Player1)
         }
     }
 
+    /// <summary>The evolution cures its creature: the cure is told after the evolution, as its outcome.</summary>
+    [Fact]
+    public void An_evolution_that_cures_its_creature_logs_the_cure_after_the_evolution()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1), Vexling(ZoneNames.Hand, 101, Player1)]);
+        Entities[Id(100)].ModifyAttribute(GameAttributes.SpecialConditions.Factory([SpecialConditions.Confused]));
+        var cured = new PlaymatAttributeModifiedCommand(
+            new AttributeModified { EntityID = Id(100), Attribute = GameAttributes.SpecialConditions.Factory([]) }
+        );
+        var evolve = Sequence<EvolveSequence>(
+            SequenceNames.Evolve,
+            Named(SequenceDataKeys.EvolveBase, 100),
+            Named(SequenceDataKeys.Evolution, 101),
+            Sequence<RemoveSpecialConditionSequence>(
+                SequenceNames.RemoveSpecialCondition,
+                Named(SequenceDataKeys.ConditionTarget, 100),
+                cured
+            ),
+            Move(101, Player1Active, 0),
+            Move(100, 101, 0)
+        );
+        Provider.SetRemindersDisabled(true);
+
+        Run(evolve, limitSeconds: 5f);
+
+        Assert.Equal([GameLogActions.Evolved, GameLogActions.EffectRemoved], Provider.gameLog.Entries.Select(entry => entry.Type));
+    }
+
     /// <summary>The log tells of the evolution once: the card that lands from the hand is no creature put into play.</summary>
     [Theory]
     [InlineData(ZoneNames.Active, Player1Active)]

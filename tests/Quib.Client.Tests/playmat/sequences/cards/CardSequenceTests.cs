@@ -26,6 +26,27 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.True(Assert.Single(Provider.gameLog.Entries).Knockout);
     }
 
+    /// <summary>The knockout is the doing of the creature that the server names, and of none when it names none, as poison's.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_knockout_is_logged_as_the_doing_of_the_creature_named_as_dealing_it(bool named)
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1)], Vexling(ZoneNames.Active, 200, Player2));
+        Command[] moves = [Move(100, Player1Discard)];
+        var knockout = Sequence<KnockoutSequence>(
+            SequenceNames.Knockout,
+            named ? [Named(SequenceDataKeys.KnockedOutBy, 200), .. moves] : moves
+        );
+
+        Run(knockout, limitSeconds: 10f);
+
+        var entry = Assert.Single(Provider.gameLog.Entries);
+        var (fallen, dealer) = (Provider.gameLog.cardName(Entities[Id(100)]), Provider.gameLog.cardName(Entities[Id(200)]));
+        Assert.Equal(named ? (dealer, fallen) : (fallen, null), (entry.Source, entry.Target));
+        Assert.True(entry.Knockout);
+    }
+
     [Fact]
     public void A_knockout_takes_the_last_creature_that_leaves_the_board_and_not_an_earlier_stage_under_it()
     {

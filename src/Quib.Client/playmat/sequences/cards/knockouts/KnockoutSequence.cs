@@ -165,14 +165,12 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
         logKnockout(creature);
     }
 
-    /// <summary>The attacker is the other side's active creature; with that spot empty, the knocked-out creature stands in.</summary>
-    private void logKnockout(EntityComponent creature)
-    {
-        var entities = matchEntities;
-        var attackerZones = creature.OwningPlayerID == model.player1Account ? entities.Player2Zones : entities.Player1Zones;
-        var attacker = attackerZones.ActiveVexling?.Children.FirstOrDefault() ?? creature;
-        provider.gameLog.Knockout(attacker, creature);
-    }
+    /// <summary>
+    /// The knockout is told as the doing of the creature that the server names as dealing it; one that poison, a burn or the creature's
+    /// own attack brought about names none, and its line tells only that the creature was knocked out.
+    /// </summary>
+    private void logKnockout(EntityComponent creature) =>
+        provider.gameLog.Knockout(dataEntities.GetValueOrDefault(SequenceDataKeys.KnockedOutBy), creature);
 
     /// <summary>Only the first card that a select area shows flies back; the other areas are emptied.</summary>
     private IEnumerator cleanupSelectAreaIfNeeded()

@@ -24,6 +24,7 @@ public sealed class TransformEntitySequence : PlaymatSequenceCommand, IShouldDel
     {
         EntityComponent? transformed = null;
         EntityMovedCommand? transformedMove = null;
+        var replaced = replacedCreature();
         foreach (var child in sequence)
         {
             switch (child)
@@ -62,5 +63,20 @@ public sealed class TransformEntitySequence : PlaymatSequenceCommand, IShouldDel
             foreach (var step in command)
                 yield return step;
         }
+        // The other player reads what the creature became: the board shows only its new card.
+        if (replaced is not null && transformed is not null)
+            provider.gameLog.TurnInto(replaced, transformed);
     }
+
+    /// <summary>The creature in play that goes back into its owner's deck, whose place the new card takes.</summary>
+    private EntityComponent? replacedCreature() =>
+        sequence
+            .OfType<EntityMovedCommand>()
+            .Select(move => (Card: matchEntities.Find(move.EntityID), To: matchEntities.Find(move.DestinationID)))
+            .FirstOrDefault(move =>
+                EntityUtil.IsVexling(move.Card)
+                && (EntityUtil.IsActiveArea(move.Card!.Parent) || EntityUtil.IsBench(move.Card.Parent))
+                && EntityUtil.IsDeck(move.To)
+            )
+            .Card;
 }
