@@ -399,12 +399,12 @@ public static class CollectionScene
     }
 
     /// <summary>The column headers: each sorts the list by its column, and a second click turns the order round.</summary>
-    private static SceneObject header(CollectionListViewDataSource rows, CardViewDropdownSort sort, CollectionFilterController tabs)
+    internal static SceneObject header(CollectionListViewDataSource rows, CardViewDropdownSort sort, CollectionFilterController tabs)
     {
         var prefs = new SetListViewSortPrefs { isCollectionSort = true };
         SceneObject column(string key, float width, Sort method, Sort reverse)
         {
-            var arrow = Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.MutedText).Named("Arrow");
+            var arrow = Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.Text).Named("Arrow");
             var button = new CollectionListViewHeaderButton
             {
                 ButtonSortMethod = method,
@@ -421,10 +421,12 @@ public static class CollectionScene
                     width - Space.Tiny,
                     RowHeight - Space.Tiny,
                     Ui.Sprite(Sprites.TabSelected, width - Space.Tiny, RowHeight - Space.Tiny).Get(out Widget mark),
-                    // The caption begins where the texts of its column begin, the arrow as far in from the column's right edge.
+                    // The heading begins where the texts of its column begin, the arrow as far in from the column's right edge. It
+                    // is in the strong words of a heading, as large as the rows' own, so that it reads as the title of its column.
                     Ui.Row(
                         Space.Tiny,
-                        Ui.Caption(key, width - 2f * CellInset - Space.Tiny - ControlSize.SmallIcon, align: Pivot.Left),
+                        Ui.Text(key, TextLook.Strong, width - 2f * CellInset - Space.Tiny - ControlSize.SmallIcon, align: Pivot.Left)
+                            .Named("Heading"),
                         arrow
                     )
                 )
