@@ -397,7 +397,9 @@ public sealed class AvatarBuilderJourneys
             AvatarScreens
         );
 
-    /// <summary>No drawn pixel of the figure, the widest hat's brim among them, comes within a few pixels of its medallion's ring.</summary>
+    /// <summary>
+    /// No drawn pixel of the figure, the widest hat's brim among them, comes within a few pixels of its medallion's ring.
+    /// </summary>
     private static void AssertTheMedallionClearsTheFigure(AvatarBuilderController builder)
     {
         const float LeastGap = 2f;
@@ -530,31 +532,6 @@ public sealed class AvatarBuilderJourneys
                 player.Screenshot($"shop-hat-{width}x{height}");
             },
             new JourneyOptions { ScreenFolder = "avatar-russian", TextsAtTheirOwnSize = true }.Sized(width, height)
-        );
-
-    /// <summary>On the collection's screen, once it is in: shows the tab of the avatar items and waits for its first items.</summary>
-    private static CollectionDataTabButton ShowTheWardrobe(Player player)
-    {
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
-        player.Click(L.LT("collection.tab.avatars")!);
-        var wardrobe = World.FindComponents<CollectionDataTabButton>().Single(each => each.filterType == CollectionDataType.Avatars);
-        player.WaitUntil(() => wardrobe.Shown.Count > 0);
-        return wardrobe;
-    }
-
-    private static AvatarBuilderController OpenBuilder(Player player)
-    {
-        player.Click(L.LT("nav.profile")!);
-        player.Click(L.LT("nav.avatar")!);
-        player.WaitUntil(() => World.FindComponents<AvatarBuilderController>().SingleOrDefault() is { IsActiveAndEnabled: true });
-        var builder = World.FindComponents<AvatarBuilderController>().Single();
-        WaitForFigure(player, builder);
-        return builder;
-    }
-
-    private static void WaitForFigure(Player player, AvatarBuilderController builder) =>
-        player.WaitUntil(() =>
-            builder.HasItems && !builder.IsRendering && builder.progressWatcher.avatarImageInfo?.IsReadyToDisplay() == true
         );
 
     private static ButtonBase Save() => World.Find("Save")!.RequireComponent<ButtonBase>();

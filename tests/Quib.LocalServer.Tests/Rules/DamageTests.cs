@@ -255,7 +255,9 @@ public sealed class DamageTests
         Assert.Fail("no game of the fixed luck tossed two tails for Crackle");
     }
 
-    /// <summary>An attack that only draws cards is out to damage nobody: it misses at no creature, so the board throws it at none.</summary>
+    /// <summary>
+    /// An attack that only draws cards is out to damage nobody: it misses at no creature, so the board throws it at none.
+    /// </summary>
     [Fact]
     public void An_attack_that_only_draws_misses_at_nobody()
     {

@@ -366,8 +366,9 @@ public sealed class PlaymatHud
     }
 
     /// <summary>
-    /// The one way out of a match, in the board's lower right corner above the End turn button; it asks before the player gives up. The widget toolkit calls the
-    /// button's left-click handler. A player still in the tutorial funnel is offered no way out here, as the options offer none.
+    /// The one way out of a match, in the board's lower right corner above the End turn button; it asks before the player gives up.
+    /// The widget toolkit calls the button's left-click handler. A player still in the tutorial funnel is offered no way out here, as
+    /// the options offer none.
     /// </summary>
     private static SceneObject Concede()
     {

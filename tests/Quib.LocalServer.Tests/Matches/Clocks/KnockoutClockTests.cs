@@ -56,8 +56,8 @@ public sealed class KnockoutClockTests : MatchClockTestBase
     }
 
     /// <summary>
-    /// The player's attack hits, asks which of the attacker's energy cards, of two kinds, to discard, and only then knocks out the computer's active
-    /// creature: the prize, offered after the discard, waits again for the board to play the knockout.
+    /// The player's attack hits, asks which of the attacker's energy cards, of two kinds, to discard, and only then knocks out the
+    /// computer's active creature: the prize, offered after the discard, waits again for the board to play the knockout.
     /// </summary>
     [Fact]
     public void A_knockout_after_the_attacks_own_choice_holds_the_prize_for_the_board_too()

@@ -46,7 +46,9 @@ public static class PlaymatChatBuilders
     /// </summary>
     private const float DialogRight = GameLogView.EdgeMargin + NextButtonTemplates.Width + Space.Small;
 
-    /// <summary>How far the chat's button stands from the screen's right edge: beside the End turn button, the dialog's right edge above it.</summary>
+    /// <summary>
+    /// How far the chat's button stands from the screen's right edge: beside the End turn button, the dialog's right edge above it.
+    /// </summary>
     private const float ControlMargin = DialogRight;
 
     /// <summary>The chat's button stands level with the middle of the End turn button beside it.</summary>

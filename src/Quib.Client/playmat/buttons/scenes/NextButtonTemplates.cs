@@ -3,7 +3,8 @@ namespace jux.playmat;
 /// <summary>
 /// The next button at its one place at the foot of the screen's lower right corner, below the mat's near edge and the corner's
 /// buttons, with the chat's button beside it: the open game log and the chat along the right edge end above it, the hand ends short
-/// of it and the board's lowest piles stand above it at every window shape, so that nothing that opens moves it. It glows in the chosen colour when nothing is left to do, and reads cancel in its quieter face.
+/// of it and the board's lowest piles stand above it at every window shape, so that nothing that opens moves it. It glows in the
+/// chosen colour when nothing is left to do, and reads cancel in its quieter face.
 /// </summary>
 public static class NextButtonTemplates
 {
