@@ -70,7 +70,9 @@ public static class GameLogTexts
     public const string ListComma = "playmat.log.list.comma";
     public const string ListLast = "playmat.log.list.last";
 
-    /// <summary>Follows the kind of a knockout that no creature dealt, as poison's or a burn's, whose text names only the one that fell.</summary>
+    /// <summary>
+    /// Follows the kind of a knockout that no creature dealt, as poison's or a burn's, whose text names only the one that fell.
+    /// </summary>
     public const string ByNobodySuffix = ".alone";
 
     /// <summary>Follows the kind of a heal that a lasting ability gave between turns, whose text names the ability.</summary>

@@ -47,7 +47,9 @@ public static class Lasting
             ? creature.Beneath.Where(card => card.Card is CreatureCard).Select(card => card.Card).Prepend(creature.Card)
             : [creature.Card];
 
-    /// <summary>The first of the abilities that give the creature a lasting effect of <paramref name="verb"/>, with the card that holds it.</summary>
+    /// <summary>
+    /// The first of the abilities that give the creature a lasting effect of <paramref name="verb"/>, with the card that holds it.
+    /// </summary>
     public static (Card Holder, Ability Ability)? FirstSource(Game game, GameCard creature, Verb verb) =>
         Sources(game, creature).FirstOrDefault(source => source.Effect.Verb == verb) is { Holder: not null } found
             ? (found.Holder, found.Ability)

@@ -73,7 +73,9 @@ public sealed class CreatureHealWithContextEvent : EffectMessage
     [JsonName]
     public int Amount;
 
-    /// <summary>The lasting ability that healed between turns, for the log; none for a heal that a used ability or a card told of.</summary>
+    /// <summary>
+    /// The lasting ability that healed between turns, for the log; none for a heal that a used ability or a card told of.
+    /// </summary>
     [JsonName]
     public LocalizableText? AbilityTitle;
 }

@@ -222,7 +222,9 @@ public sealed class QuibGameLog : Behaviour, IHideable
     public void ResetPendingData() =>
         (pendingSeqId, pendingActionName, pendingEntity, pendingAction) = (null, "", null, GameLogActions.NONE);
 
-    /// <summary>A heal; <paramref name="abilityName"/> names the lasting ability that healed between turns, which no line told of.</summary>
+    /// <summary>
+    /// A heal; <paramref name="abilityName"/> names the lasting ability that healed between turns, which no line told of.
+    /// </summary>
     public void Heal(EntityComponent vexling, int amount, string? abilityName = null)
     {
         var entry = standard(GameLogActions.Heal, vexling);
@@ -327,7 +329,9 @@ public sealed class QuibGameLog : Behaviour, IHideable
         add(entry);
     }
 
-    /// <summary>A creature knocked out by <paramref name="attacker"/>'s attack or ability, or with none, by poison, a burn or itself.</summary>
+    /// <summary>
+    /// A creature knocked out by <paramref name="attacker"/>'s attack or ability, or with none, by poison, a burn or itself.
+    /// </summary>
     public void Knockout(EntityComponent? attacker, EntityComponent defender)
     {
         var entry = attacker is null
