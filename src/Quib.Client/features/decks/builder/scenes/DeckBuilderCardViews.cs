@@ -19,7 +19,7 @@ internal static class DeckBuilderCardViews
     internal const float BadgeWidth = 44f;
     internal const float BadgeHeight = 22f;
 
-    /// <summary>The count badge of the collection's cards: as wide as its count needs, half over the card's foot.</summary>
+    /// <summary>The count badge of the collection's cards: wide enough for a count such as "×12", half over the card's foot.</summary>
     internal static readonly CountBadge TileBadge = new(BadgeWidth, BadgeHeight, BadgeHeight / 2f);
 
     internal static readonly TextLook copies = new(TypeSize.Caption, Palette.Ink, IsBold: true);
