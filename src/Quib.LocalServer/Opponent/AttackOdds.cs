@@ -10,7 +10,7 @@ namespace Quib.LocalServer.Opponent;
 internal static class AttackOdds
 {
     /// <summary>A confused creature's attack goes ahead only on heads.</summary>
-    private const double ConfusedAttackLands = 0.5;
+    internal const double ConfusedAttackLands = 0.5;
 
     /// <summary>
     /// Of the three throws, one beats each throw, and the computer throws at random, whether it attacks or defends: so the attacker's

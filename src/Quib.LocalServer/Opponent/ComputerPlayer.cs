@@ -142,8 +142,9 @@ public static class ComputerPlayer
             ActionKind.PlayTrainer or ActionKind.AttachTool or ActionKind.PlayStadium or ActionKind.UseAbility when level < Intermediate =>
                 0,
             ActionKind.Retreat when level < Hard => 0,
-            // A beginner puts on the first energy card that it holds, wherever that one does most.
-            ActionKind.AttachEnergy when level < Intermediate => AttachingEnergy,
+            // A beginner puts on the first energy card that it holds which brings an attack nearer, wherever that one does most.
+            ActionKind.AttachEnergy when level < Intermediate => AttachingEnergy
+                + (action.Steps[0].Candidates.Any(creature => Shortfall.Nearer(creature, action.Card) is not null) ? 1 : 0),
             // Below the expert the attack that deals most is taken, whether it knocks out or not.
             ActionKind.Attack when level < Expert => 10 + AttackOdds.Against(game, action.Card, action.Ability!, foe).Dealt / 100.0,
             _ => ActionWorth(game, side, foe, action),
@@ -177,12 +178,15 @@ public static class ComputerPlayer
                 // A creature that can knock out the one that threatens it fights rather than flees.
                 var (here, there) = Fighting(game, side, foe);
                 var doomed = WillBeKnockedOut(game, side.Active!, foe) && there > 0 && !KnocksOut(game, side.Active!, foe.Active);
-                return there >= here + BetterByDamage || doomed ? 50 : 0;
+                return there >= here + BetterByDamage || doomed || ConfusionDrivesOut(game, side, foe) ? 50 : 0;
             case ActionKind.Attack:
                 // A knockout is worth its chance: that of the ways in which the attack may go, its coins among them, that knock
                 // out. Damage past the knockout is worth nothing, so that of two attacks that both knock out the one that costs its
-                // own creature least is taken.
+                // own creature least is taken. A confused creature that the coin may knock out, for fewer prizes than the attack may
+                // take, waits for a cure rather than risk them.
                 var odds = AttackOdds.Against(game, card, action.Ability!, foe);
+                if (Confusion.KnocksItselfOut(game, card) && Confusion.Outweighs(game, card, odds))
+                    return 0;
                 return 10 + 20 * odds.KnockOuts + (odds.Counted - SelfCost(action.Ability!)) / 100.0;
             default:
                 return 0;
@@ -211,7 +215,11 @@ public static class ComputerPlayer
         if (effects.Any(effect => effect.Verb is Verb.ShuffleHand) && side.Hand.Count > SmallHand + 1 && !shortOfCreatures)
             return false;
         // A switch that the trainer makes takes the best of the bench, which has to fight better than the active creature.
-        if (effects.Any(effect => effect is { Verb: Verb.Switch, Gate: not Gate.May }) && !BenchFightsBetter(game, side, foe))
+        if (
+            effects.Any(effect => effect is { Verb: Verb.Switch, Gate: not Gate.May })
+            && !BenchFightsBetter(game, side, foe)
+            && !ConfusionDrivesOut(game, side, foe)
+        )
             return false;
         if (effects.All(effect => effect.Verb is Verb.Revive or Verb.Summon) && side.Bench.Count >= Lasting.BenchLimit(game))
             return false;
@@ -286,6 +294,15 @@ public static class ComputerPlayer
     }
 
     /// <summary>
+    /// Whether the active creature's confusion is worth curing by leaving the active place: its coin is expected to hurt it more than
+    /// its attack helps (see <see cref="Confusion.Hurts"/>), and it would knock itself out, or a benched creature can fight instead.
+    /// </summary>
+    private static bool ConfusionDrivesOut(Game game, Side side, Side foe) =>
+        side is { Active: { } active, Bench.Count: > 0 }
+        && Confusion.Hurts(game, active, foe)
+        && (Confusion.KnocksItselfOut(game, active) || Fighting(game, side, foe).There > 0);
+
+    /// <summary>
     /// The most that the active creature, and the most that any benched one, is expected to deal to the opponent's active one.
     /// </summary>
     private static (double Here, double There) Fighting(Game game, Side side, Side foe) =>
@@ -334,15 +351,14 @@ public static class ComputerPlayer
         var before = attacks.Where(attack => Energy.Pays(creature.Energy, attack.Cost)).ToList();
         var after = attacks.Where(attack => Energy.Pays([.. creature.Energy, energy], attack.Cost)).ToList();
         var gain = after.Except(before).Sum(attack => 10 + AttackOdds.ExpectedDamage(game, creature, attack, foe) / 10);
-        var unpaid = after.Count < attacks.Count;
+        // Of the attacks that it brings nearer, the one that it leaves fewest units short of says how soon the creature attacks: energy
+        // goes where an attack comes soonest, rather than spread over creatures that each stay short.
+        var towards = Shortfall.Nearer(creature, energy) is { } unpaid ? 3 + 2.0 / (1 + unpaid) : 0;
         // The active creature comes first while it has nothing to attack with, unless the energy pays only a colourless part of its
         // attacks while a part of a type stays unpaid: then the energy readies nothing on it yet, and goes rather where it readies an
         // attack.
         var nearer = after.Count > 0 || attacks.Any(attack => BringsNearer(creature, energy, attack));
-        return gain
-            + (unpaid ? 3 : 0)
-            + (creature.Zone == Zone.Active ? 2 : 0)
-            + (creature == side.Active && before.Count == 0 && nearer ? 15 : 0);
+        return gain + towards + (creature.Zone == Zone.Active ? 2 : 0) + (creature == side.Active && before.Count == 0 && nearer ? 15 : 0);
     }
 
     /// <summary>

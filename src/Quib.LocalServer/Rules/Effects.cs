@@ -22,7 +22,8 @@ internal sealed class Effects
         attachments = new(game, cards, targets);
     }
 
-    private const int ConfusionDamage = 30;
+    /// <summary>What a confused creature takes when the coin stops its attack.</summary>
+    internal const int ConfusionDamage = 30;
     private const int Throws = 3;
 
     /// <summary>Uses an ability or plays a trainer. The source is the creature or the trainer card.</summary>

@@ -304,6 +304,44 @@ public sealed class ComputerCardPlayTests
         Assert.Equal(creature, game.AllCards.Single(other => other.Id == Assert.Single(answer.Steps[0])).Card.Name);
     }
 
+    // The computer's active Hoardkeeper holds a Wyrm Energy and a Fern Energy, one Wyrm Energy short of Scouring Wind (NNC); the Dewdame
+    // on its bench, if any, has no energy for Bitter Root (GC) or Thicket Rush (GGC). The hand holds the energy cards, in this order.
+    [Theory]
+    // Fern Energy brings nothing of Hoardkeeper's nearer, and Dewdame's attacks nearer.
+    [InlineData(new[] { "Fern Energy" }, true, null, "Fern Energy", "Dewdame")]
+    [InlineData(new[] { "Wyrm Energy" }, true, null, "Wyrm Energy", "Hoardkeeper")]
+    // A beginner puts on the first energy card that brings an attack nearer, not the first it holds.
+    [InlineData(new[] { "Fern Energy", "Wyrm Energy" }, false, "Beginner", "Wyrm Energy", "Hoardkeeper")]
+    public void The_computer_attaches_energy_where_it_brings_an_attack_nearer(
+        string[] hand,
+        bool dewdameBenched,
+        string? difficulty,
+        string energy,
+        string creature
+    )
+    {
+        var game = SelfPlay
+            .Arranged("Hoardkeeper", foe: "Mesa Condor", alsoInDeck: ["Dewdame", "Wyrm Energy", "Wyrm Energy", "Fern Energy"])
+            .Game;
+        var me = game.Sides[0];
+        Clear(game);
+        TakeTheEnergyOffTheActive(game);
+        DiscardTheBench(game);
+        game.Move(Own(game, "Wyrm Energy"), Zone.Attached, me.Active);
+        game.Move(Own(game, "Fern Energy"), Zone.Attached, me.Active);
+        if (dewdameBenched)
+            Bench(game, "Dewdame");
+        Hold(game, hand);
+        var turn = new TurnOffer(0, new TurnActions(game).Available(me));
+
+        var answer = Assert.IsType<ActionAnswer>(ComputerPlayer.Choose(game, turn, difficulty));
+
+        var chosen = turn.Actions[answer.Action];
+        Assert.Equal(ActionKind.AttachEnergy, chosen.Kind);
+        Assert.Equal(energy, chosen.Card.Card.Name);
+        Assert.Equal(creature, game.AllCards.Single(other => other.Id == Assert.Single(answer.Steps[0])).Card.Name);
+    }
+
     /// <summary>
     /// Whether the computer uses an ability where only the abilities are offered, so that nothing else that the board allows comes
     /// before them; at least one must be.

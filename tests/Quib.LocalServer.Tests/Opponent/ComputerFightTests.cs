@@ -60,6 +60,49 @@ public sealed class ComputerFightTests
         Assert.Equal(retreats ? ActionKind.Retreat : ActionKind.Attack, Chosen(game)?.Kind);
     }
 
+    // The computer's confused Bractle (90 hit points) has the damage and the energy (five, or the one that Twig Flick needs, too little
+    // to retreat); Bough Swing deals 60 to the opponent's Mesa Condor, weak to grass, which has the hit points left. Tails on the
+    // confusion's coin puts 30 on Bractle. A creature without energy waits on the computer's bench.
+    [Theory]
+    // With 10 hit points left tails knocks Bractle out, where heads leaves the Condor standing: it retreats, or from Intermediate up
+    // blows a Trail Whistle, rather than toss for it.
+    [InlineData(80, true, 5, 100, null, null, ActionKind.Retreat)]
+    [InlineData(80, true, 5, 100, null, "Hard", ActionKind.Retreat)]
+    [InlineData(80, true, 5, 100, "Trail Whistle", "Intermediate", ActionKind.PlayTrainer)]
+    // Unable to leave, it does not attack at all.
+    [InlineData(80, true, 1, 100, null, null, null)]
+    [InlineData(80, false, 5, 100, null, null, ActionKind.Attack)]
+    // Heads knocks the Condor out, a prize for the one that tails gives: a fair toss.
+    [InlineData(80, true, 5, 60, null, null, ActionKind.Attack)]
+    // Unhurt, Bractle lives through tails, and its attack is expected to deal more than the coin costs it.
+    [InlineData(0, true, 5, 100, null, null, ActionKind.Attack)]
+    public void The_computer_leaves_the_active_place_rather_than_attack_through_a_confusion_that_is_likely_to_hurt_more_than_help(
+        int damage,
+        bool confused,
+        int energy,
+        int foesHitPointsLeft,
+        string? trainer,
+        string? difficulty,
+        ActionKind? expected
+    )
+    {
+        var game = SelfPlay.Arranged("Bractle", foe: "Mesa Condor", alsoInDeck: [.. Tools(trainer)]).Game;
+        var active = game.Sides[0].Active!;
+        var condor = game.Sides[1].Active!;
+        foreach (var extra in active.Energy.Skip(energy).ToList())
+            game.Move(extra, Zone.Discard);
+        if (trainer is null)
+            Clear(game);
+        else
+            Hold(game, [trainer]);
+        game.SetDamage(active, damage);
+        if (confused)
+            game.SetConditions(active, [SpecialConditions.Confused]);
+        game.SetDamage(condor, Lasting.MaxHitPoints(game, condor) - foesHitPointsLeft);
+
+        Assert.Equal(expected, Chosen(game, difficulty)?.Kind);
+    }
+
     // The computer's Nightsloe (150 hit points, weak to fighting) has 20 damage, which the opponent's Mesa Condor, with three Crag
     // Energy, would make a knockout with Landslip (140 with the weakness); a Sedgehop that can attack waits on the computer's bench.
     // Nightsloe's Cheap Shot deals 50 and Ambuscade puts 70 on a foe of its choice, which it aims at the one with the fewest hit points

@@ -6,7 +6,7 @@ namespace Quib.LocalServer.Tests.Rules;
 
 public sealed class ComputerDifficultyTests
 {
-    private const int Seeds = 12;
+    private const int Seeds = 16;
 
     [Theory]
     [InlineData("Beginner", new[] { ActionKind.PlayTrainer, ActionKind.AttachTool, ActionKind.PlayStadium, ActionKind.Retreat })]
