@@ -1,4 +1,5 @@
 using Quib.Content;
+using Quib.Content.Products;
 using Quib.Contract;
 using Quib.enums;
 using Quib.LocalServer.Opponent;
@@ -7,14 +8,15 @@ using Quib.LocalServer.Rules;
 namespace Quib.Benchmarks;
 
 /// <summary>
-/// How the computer plays at each difficulty: seeded games of each theme deck, at that difficulty, against the expert with the next
-/// deck, seats taken in turn. For each difficulty, and for each deck at it, the games won, the computer's own turns up to its first
-/// attack, the games in which it never attacked, its creatures knocked out by their own confusion, and the turns that it ended with
-/// an empty bench while it could have benched a creature.
+/// How the computer plays at each difficulty: seeded games of each theme deck, at that difficulty, against the expert with the other
+/// decks in turn, seats taken in turn, and as many against a random answerer, which plays the same however the computer changes. For
+/// each difficulty, and against the expert for each deck at it, the games won, the games lost by having no creature left in play, the
+/// computer's own turns up to its first attack, the games in which it never attacked, its creatures knocked out by their own
+/// confusion, the turns that it ended with an empty bench, and of those the turns in which it could have benched a creature.
 /// </summary>
 public sealed class OpponentBenchmark : IBenchmark
 {
-    private const int GamesPerDeck = 24;
+    private const int GamesPerDeck = 40;
     private const int MostOffers = 20_000;
     private const string Against = "Expert";
 
@@ -28,23 +30,10 @@ public sealed class OpponentBenchmark : IBenchmark
             games = count;
         foreach (var difficulty in ChallengeDifficulties.Ordered)
         {
-            var all = new Tally();
-            var byDeck = new List<(string Deck, Tally Tally)>();
-            for (var deck = 0; deck < decks.Count; deck++)
-            {
-                var tally = new Tally();
-                for (var round = 0; round < games; round++)
-                {
-                    var seed = deck * 1000 + round;
-                    var seat = round % 2;
-                    var theirs = decks[(deck + 1 + round / 2) % decks.Count].Cards;
-                    var game = seat == 0 ? new Game(decks[deck].Cards, theirs, seed) : new Game(theirs, decks[deck].Cards, seed);
-                    tally.Add(Play(game, seat, difficulty));
-                }
-                all.Add(tally);
-                byDeck.Add((decks[deck].Name, tally));
-            }
             var level = difficulty.ToLowerInvariant();
+            foreach (var figure in Games(decks, games, difficulty, random: true).All.Figures($"random.{level}"))
+                yield return figure;
+            var (all, byDeck) = Games(decks, games, difficulty, random: false);
             foreach (var figure in all.Figures(level))
                 yield return figure;
             foreach (var (deck, tally) in byDeck)
@@ -55,10 +44,40 @@ public sealed class OpponentBenchmark : IBenchmark
         }
     }
 
+    /// <summary>So many games of each deck at the difficulty, against the expert or a random answerer.</summary>
+    private static (Tally All, List<(string Deck, Tally Tally)> ByDeck) Games(
+        IReadOnlyList<ThemeDeck> decks,
+        int games,
+        string difficulty,
+        bool random
+    )
+    {
+        var all = new Tally();
+        var byDeck = new List<(string Deck, Tally Tally)>();
+        for (var deck = 0; deck < decks.Count; deck++)
+        {
+            var tally = new Tally();
+            for (var round = 0; round < games; round++)
+            {
+                var seed = deck * 1000 + round;
+                var seat = round % 2;
+                var theirs = decks[(deck + 1 + round / 2) % decks.Count].Cards;
+                var game = seat == 0 ? new Game(decks[deck].Cards, theirs, seed) : new Game(theirs, decks[deck].Cards, seed);
+                tally.Add(Play(game, seat, difficulty, random ? new RandomPlayer(seed) : null));
+            }
+            all.Add(tally);
+            byDeck.Add((decks[deck].Name, tally));
+        }
+        return (all, byDeck);
+    }
+
     private static string Slug(string name) => new([.. name.ToLowerInvariant().Select(c => char.IsLetterOrDigit(c) ? c : '_')]);
 
-    /// <summary>Plays one game out, the computer at the difficulty in its seat and the expert in the other, and counts it.</summary>
-    private static Tally Play(Game game, int seat, string difficulty)
+    /// <summary>
+    /// Plays one game out, the computer at the difficulty in its seat and the expert, or else the random answerer, in the other, and
+    /// counts it.
+    /// </summary>
+    private static Tally Play(Game game, int seat, string difficulty, RandomPlayer? random)
     {
         var tally = new Tally { Games = 1 };
         var ownTurns = 0;
@@ -70,7 +89,10 @@ public sealed class OpponentBenchmark : IBenchmark
             if (offers > MostOffers)
                 throw new InvalidOperationException($"A game of {difficulty} did not end.");
             var mine = offer.Player == seat;
-            var answer = ComputerPlayer.Choose(game, offer, mine ? difficulty : Against);
+            var answer =
+                mine ? ComputerPlayer.Choose(game, offer, difficulty)
+                : random is not null ? random.Choose(offer)
+                : ComputerPlayer.Choose(game, offer, Against);
             GameCard? confused = null;
             if (mine && offer is TurnOffer turn)
             {
@@ -86,9 +108,11 @@ public sealed class OpponentBenchmark : IBenchmark
                     if (chosen.Card.Has(SpecialConditions.Confused))
                         confused = chosen.Card;
                 }
-                var side = game.Sides[seat];
-                if (chosen is null or { Kind: ActionKind.Attack } && side.Bench.Count == 0 && turn.Actions.Any(Benches))
+                if (chosen is null or { Kind: ActionKind.Attack } && game.Sides[seat].Bench.Count == 0)
+                {
                     tally.EmptyBenchTurns++;
+                    tally.UnbenchedTurns += turn.Actions.Any(Benches) ? 1 : 0;
+                }
             }
             var before = game.Events.Count;
             if (!game.Answer(offer.Player, answer))
@@ -101,6 +125,7 @@ public sealed class OpponentBenchmark : IBenchmark
                 tally.ConfusionKnockouts++;
         }
         tally.Won = game.Result!.Winner == seat ? 1 : 0;
+        tally.LostWithNoCreature = game.Result.Winner != seat && game.Result.Reason == WinReason.NoVexlings ? 1 : 0;
         tally.Turns = ownTurns;
         if (firstAttack is { } first)
             tally.FirstAttackTurns = first;
@@ -121,6 +146,8 @@ public sealed class OpponentBenchmark : IBenchmark
         public int NeverAttacked;
         public int ConfusionKnockouts;
         public int EmptyBenchTurns;
+        public int UnbenchedTurns;
+        public int LostWithNoCreature;
 
         public void Add(Tally other)
         {
@@ -131,6 +158,8 @@ public sealed class OpponentBenchmark : IBenchmark
             NeverAttacked += other.NeverAttacked;
             ConfusionKnockouts += other.ConfusionKnockouts;
             EmptyBenchTurns += other.EmptyBenchTurns;
+            UnbenchedTurns += other.UnbenchedTurns;
+            LostWithNoCreature += other.LostWithNoCreature;
         }
 
         public IEnumerable<Figure> Figures(string name)
@@ -139,7 +168,9 @@ public sealed class OpponentBenchmark : IBenchmark
             yield return new($"{name}.first_attack_turn", FirstAttackTurns / (double)Math.Max(1, Games - NeverAttacked), "turns");
             yield return new($"{name}.never_attacked", NeverAttacked, "games");
             yield return new($"{name}.confusion_knockouts", ConfusionKnockouts, "knockouts");
+            yield return new($"{name}.lost_with_no_creature", LostWithNoCreature, "games");
             yield return new($"{name}.empty_bench_turns", EmptyBenchTurns, "turns");
+            yield return new($"{name}.unbenched_turns", UnbenchedTurns, "turns");
             yield return new($"{name}.own_turns", Turns / (double)Games, "turns");
         }
     }

@@ -4,10 +4,10 @@ namespace Quib.LocalServer.Opponent;
 
 /// <summary>
 /// The computer's answers. It fills its bench, evolves, puts the energy that helps most where an attack comes closest, plays the
-/// trainers and uses the abilities that help, retreats a creature that cannot fight, and attacks with what deals most, going for a
-/// knockout first. A game's difficulty holds some of that back: a beginner plays only its creatures and the first energy card it
-/// holds, an intermediate its trainers and its creatures' abilities too, Hard also retreats, and only an expert, as every game
-/// without a difficulty, goes for a knockout first.
+/// trainers and uses the abilities that help, retreats a creature that cannot fight or whose confusion hurts it more than it helps,
+/// and attacks with what deals most, going for a knockout first. A game's difficulty holds some of that back: a beginner plays only
+/// its creatures and the first energy card it holds, an intermediate its trainers and its creatures' abilities too, Hard also
+/// retreats, and only an expert, as every game without a difficulty, goes for a knockout first.
 /// </summary>
 public static class ComputerPlayer
 {
@@ -131,7 +131,7 @@ public static class ComputerPlayer
         return new ActionAnswer(
             offer.Counter,
             best.index,
-            [.. best.action.Steps.Select(step => StepAnswer(game, side, best.action, step))]
+            [.. best.action.Steps.Select(step => StepAnswer(game, side, best.action, step, level))]
         );
     }
 
@@ -142,16 +142,15 @@ public static class ComputerPlayer
             ActionKind.PlayTrainer or ActionKind.AttachTool or ActionKind.PlayStadium or ActionKind.UseAbility when level < Intermediate =>
                 0,
             ActionKind.Retreat when level < Hard => 0,
-            // A beginner puts on the first energy card that it holds which brings an attack nearer, wherever that one does most.
-            ActionKind.AttachEnergy when level < Intermediate => AttachingEnergy
-                + (action.Steps[0].Candidates.Any(creature => Shortfall.Nearer(creature, action.Card) is not null) ? 1 : 0),
+            // A beginner puts on the first energy card that it holds, wherever that one does most.
+            ActionKind.AttachEnergy when level < Intermediate => AttachingEnergy,
             // Below the expert the attack that deals most is taken, whether it knocks out or not.
             ActionKind.Attack when level < Expert => 10 + AttackOdds.Against(game, action.Card, action.Ability!, foe).Dealt / 100.0,
-            _ => ActionWorth(game, side, foe, action),
+            _ => ActionWorth(game, side, foe, action, level),
         };
 
     // Worths only order the actions: everything useful comes before the attack, which ends the turn.
-    private static double ActionWorth(Game game, Side side, Side foe, TurnAction action)
+    private static double ActionWorth(Game game, Side side, Side foe, TurnAction action, int level)
     {
         var card = action.Card;
         switch (action.Kind)
@@ -163,7 +162,8 @@ public static class ComputerPlayer
                 return 95;
             case ActionKind.AttachEnergy:
                 // Each energy card of the hand is an action of its own: the one that does most where it would go comes first.
-                return AttachingEnergy + action.Steps[0].Candidates.Max(creature => EnergyNeed(game, side, creature, card)) / 1000;
+                return AttachingEnergy
+                    + action.Steps[0].Candidates.Max(creature => EnergyNeed(game, side, creature, card, level >= Hard)) / 1000;
             case ActionKind.AttachTool:
                 return 60;
             case ActionKind.PlayStadium:
@@ -320,7 +320,7 @@ public static class ComputerPlayer
         && AttacksAtHand(game, attacker)
             .Any(attack => AttackOdds.LikelyKnocksOut(game, attacker, attack, target, AttackOdds.AimsAt(game, target)));
 
-    private static IReadOnlyList<Guid> StepAnswer(Game game, Side side, TurnAction action, PickStep step)
+    private static IReadOnlyList<Guid> StepAnswer(Game game, Side side, TurnAction action, PickStep step, int level)
     {
         Func<GameCard, double> worth = step.Kind switch
         {
@@ -328,7 +328,7 @@ public static class ComputerPlayer
             PickKind.RetreatCost => card => -Energy.Units([card]),
             _ => action.Kind switch
             {
-                ActionKind.AttachEnergy => card => EnergyNeed(game, side, card, action.Card),
+                ActionKind.AttachEnergy => card => EnergyNeed(game, side, card, action.Card, level >= Hard),
                 ActionKind.AttachTool when action.Card.Card is TrainerCard { Kind: TrainerTypes.VexlingToolF } => card =>
                     card.Zone == Zone.Active ? 1 : 0,
                 _ => card => card.Zone == Zone.Active ? 1 : 0,
@@ -342,7 +342,8 @@ public static class ComputerPlayer
     }
 
     /// <summary>How much a creature gains from one more energy: most where an attack comes within reach.</summary>
-    private static double EnergyNeed(Game game, Side side, GameCard creature, GameCard energy)
+    /// <param name="retreats">Whether the computer retreats at its level, so that energy which pays a retreat counts.</param>
+    private static double EnergyNeed(Game game, Side side, GameCard creature, GameCard energy, bool retreats = false)
     {
         var attacks = TurnActions.Attacks(creature).ToList();
         if (attacks.Count == 0)
@@ -358,7 +359,26 @@ public static class ComputerPlayer
         // attacks while a part of a type stays unpaid: then the energy readies nothing on it yet, and goes rather where it readies an
         // attack.
         var nearer = after.Count > 0 || attacks.Any(attack => BringsNearer(creature, energy, attack));
-        return gain + towards + (creature.Zone == Zone.Active ? 2 : 0) + (creature == side.Active && before.Count == 0 && nearer ? 15 : 0);
+        // An active creature that has nothing to attack with even so, and cannot pay its retreat, keeps a benched creature that can
+        // attack from the fight: energy that pays the retreat lets that one take its place at once, and comes before all else.
+        var freeing = retreats && creature == side.Active && after.Count == 0 && PaysTheRetreat(game, side, creature, energy);
+        return gain
+            + towards
+            + (creature.Zone == Zone.Active ? 2 : 0)
+            + (creature == side.Active && before.Count == 0 && nearer ? 15 : 0)
+            + (freeing ? 30 : 0);
+    }
+
+    /// <summary>
+    /// Whether one energy more is what the active creature lacks to retreat this turn, to a benched creature that can attack.
+    /// </summary>
+    private static bool PaysTheRetreat(Game game, Side side, GameCard active, GameCard energy)
+    {
+        var cost = Lasting.RetreatCost(game, active);
+        return !side.Retreated
+            && Energy.Units(active.Energy) < cost
+            && Energy.Units([.. active.Energy, energy]) >= cost
+            && side.Bench.Any(benched => AttacksAtHand(game, benched).Any());
     }
 
     /// <summary>

@@ -305,20 +305,12 @@ public sealed class ComputerCardPlayTests
     }
 
     // The computer's active Hoardkeeper holds a Wyrm Energy and a Fern Energy, one Wyrm Energy short of Scouring Wind (NNC); the Dewdame
-    // on its bench, if any, has no energy for Bitter Root (GC) or Thicket Rush (GGC). The hand holds the energy cards, in this order.
+    // on its bench has no energy for Bitter Root (GC) or Thicket Rush (GGC). The energy card is all that the computer holds.
     [Theory]
-    // Fern Energy brings nothing of Hoardkeeper's nearer, and Dewdame's attacks nearer.
-    [InlineData(new[] { "Fern Energy" }, true, null, "Fern Energy", "Dewdame")]
-    [InlineData(new[] { "Wyrm Energy" }, true, null, "Wyrm Energy", "Hoardkeeper")]
-    // A beginner puts on the first energy card that brings an attack nearer, not the first it holds.
-    [InlineData(new[] { "Fern Energy", "Wyrm Energy" }, false, "Beginner", "Wyrm Energy", "Hoardkeeper")]
-    public void The_computer_attaches_energy_where_it_brings_an_attack_nearer(
-        string[] hand,
-        bool dewdameBenched,
-        string? difficulty,
-        string energy,
-        string creature
-    )
+    // Fern Energy brings none of Hoardkeeper's attacks nearer, and Dewdame's nearer.
+    [InlineData("Fern Energy", "Dewdame")]
+    [InlineData("Wyrm Energy", "Hoardkeeper")]
+    public void The_computer_attaches_energy_where_it_brings_an_attack_nearer(string energy, string creature)
     {
         var game = SelfPlay
             .Arranged("Hoardkeeper", foe: "Mesa Condor", alsoInDeck: ["Dewdame", "Wyrm Energy", "Wyrm Energy", "Fern Energy"])
@@ -329,16 +321,42 @@ public sealed class ComputerCardPlayTests
         DiscardTheBench(game);
         game.Move(Own(game, "Wyrm Energy"), Zone.Attached, me.Active);
         game.Move(Own(game, "Fern Energy"), Zone.Attached, me.Active);
-        if (dewdameBenched)
-            Bench(game, "Dewdame");
-        Hold(game, hand);
+        Bench(game, "Dewdame");
+        Hold(game, [energy]);
         var turn = new TurnOffer(0, new TurnActions(game).Available(me));
 
-        var answer = Assert.IsType<ActionAnswer>(ComputerPlayer.Choose(game, turn, difficulty));
+        var answer = Assert.IsType<ActionAnswer>(ComputerPlayer.Choose(game, turn));
 
         var chosen = turn.Actions[answer.Action];
         Assert.Equal(ActionKind.AttachEnergy, chosen.Kind);
         Assert.Equal(energy, chosen.Card.Card.Name);
+        Assert.Equal(creature, game.AllCards.Single(other => other.Id == Assert.Single(answer.Steps[0])).Card.Name);
+    }
+
+    // The computer's active Gritpig (retreat 1) has no energy, and Bloom Energy pays no more than the colourless part of Brace and Bash
+    // (FC); the Posylet on its bench has Cradle Song (Y) readied by a Bloom Energy, and another readies Ring of Petals (YC). From Hard
+    // up the computer retreats, and the energy that pays the retreat lets Posylet attack this turn.
+    [Theory]
+    [InlineData(null, "Gritpig")]
+    [InlineData("Hard", "Gritpig")]
+    [InlineData("Intermediate", "Posylet")]
+    public void The_computer_attaches_to_an_active_creature_that_cannot_attack_the_energy_that_pays_its_retreat(
+        string? difficulty,
+        string creature
+    )
+    {
+        var game = SelfPlay.Arranged("Gritpig", foe: "Mesa Condor", alsoInDeck: ["Posylet", "Bloom Energy", "Bloom Energy"]).Game;
+        var me = game.Sides[0];
+        Clear(game);
+        TakeTheEnergyOffTheActive(game);
+        DiscardTheBench(game);
+        Bench(game, "Posylet", Own(game, "Bloom Energy"));
+        Hold(game, ["Bloom Energy"]);
+        var turn = new TurnOffer(0, new TurnActions(game).Available(me));
+
+        var answer = Assert.IsType<ActionAnswer>(ComputerPlayer.Choose(game, turn, difficulty));
+
+        Assert.Equal(ActionKind.AttachEnergy, turn.Actions[answer.Action].Kind);
         Assert.Equal(creature, game.AllCards.Single(other => other.Id == Assert.Single(answer.Steps[0])).Card.Name);
     }
 
