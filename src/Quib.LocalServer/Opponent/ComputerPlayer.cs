@@ -376,6 +376,8 @@ public static class ComputerPlayer
     {
         var cost = Lasting.RetreatCost(game, active);
         return !side.Retreated
+            && !Conditions.Holds(active)
+            && active.NoRetreatTurn != game.Turn
             && Energy.Units(active.Energy) < cost
             && Energy.Units([.. active.Energy, energy]) >= cost
             && side.Bench.Any(benched => AttacksAtHand(game, benched).Any());
