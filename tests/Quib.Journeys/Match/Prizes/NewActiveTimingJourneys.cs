@@ -9,7 +9,7 @@ namespace Quib.Journeys.Match;
 public sealed class NewActiveTimingJourneys
 {
     /// <summary>Deals a match in which the computer knocks out the player's active creature.</summary>
-    private const int Seed = 5;
+    private const int Seed = 6;
 
     /// <summary>The new active creature's glide into its spot and the drawn card's glide into the hand, together, at most.</summary>
     private const float GlidesSeconds = 1f;

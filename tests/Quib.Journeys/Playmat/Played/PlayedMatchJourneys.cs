@@ -16,7 +16,7 @@ public sealed class PlayedMatchJourneys
     public const int WinningSeed = 4;
 
     /// <summary>Deals a match that the same deck loses.</summary>
-    private const int LosingSeed = 5;
+    private const int LosingSeed = 6;
 
     public const string Deck = "Hearth and Hammer";
 
