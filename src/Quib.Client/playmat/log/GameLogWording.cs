@@ -68,6 +68,9 @@ public static class GameLogWording
             GameLogActions.TurnUpdate when entry.OpensGame => kind.ToLowerInvariant() + GameLogTexts.OpeningTurnSuffix,
             GameLogActions.Retreat or GameLogActions.NewActiveVexling when entry.Other is not null => kind.ToLowerInvariant()
                 + GameLogTexts.OthersCardSuffix,
+            GameLogActions.Damage when entry.Numbers?.GetValueOrDefault(GameLogTexts.Damage) == 0 => kind.ToLowerInvariant()
+                + (entry.FurtherHit ? GameLogTexts.FurtherHitSuffix : "")
+                + GameLogTexts.NoDamageSuffix,
             GameLogActions.Damage when entry.FurtherHit => kind.ToLowerInvariant() + GameLogTexts.FurtherHitSuffix,
             GameLogActions.Knockout when entry.Target is null => kind.ToLowerInvariant() + GameLogTexts.ByNobodySuffix,
             GameLogActions.Heal when !string.IsNullOrEmpty(entry.EffectName) => kind.ToLowerInvariant() + GameLogTexts.ByAbilitySuffix,

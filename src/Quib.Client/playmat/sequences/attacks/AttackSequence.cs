@@ -303,7 +303,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
                 continue;
             if (attack.Name.Length == 0)
                 log.SimpleDamage(attacker!, target, attack.Amount);
-            else if (attack.Amount > 0)
+            else if (attack.Amount > 0 || !attack.NonDamaging)
                 log.Damage(attacker!, target, attack.Amount, attack.Name, furtherHit: !told.Add(attack.Name));
             else if (told.Add(attack.Name))
                 log.NonDamage(attacker!, attack.Name, AttackKeys.DefaultText);
@@ -459,8 +459,9 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             log.TriggerPendingLog(ID);
     }
 
-    // A hit that came to nothing, as one that resistance took whole, reads as the attack used, as the whole attack's line does. The
-    // attack's use is told once: its later hits, as on the bench, read as the damage each creature takes.
+    // A hit that came to nothing, as one that resistance took whole, names the creature that it was aimed at, which takes no damage:
+    // the player sees the attack thrown and nothing happen. The attack's use is told once: its later hits, as on the bench, read as
+    // the damage each creature takes.
     private void logDamage(IEnumerable<AttackEffectCommand> attacks)
     {
         var told = false;
@@ -468,10 +469,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         {
             if (targetOf(attack) is not { } target)
                 continue;
-            if (attack.Amount > 0)
-                provider.gameLog.Damage(attacker!, target, attack.Amount, attackName, furtherHit: told);
-            else if (!told)
-                provider.gameLog.NonDamage(attacker!, attackName, AttackKeys.DefaultText);
+            provider.gameLog.Damage(attacker!, target, attack.Amount, attackName, furtherHit: told);
             told = true;
         }
     }

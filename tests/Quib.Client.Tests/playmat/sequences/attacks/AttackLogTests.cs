@@ -245,13 +245,13 @@ public sealed class AttackLogTests : AttackSequenceFixture
 
     // Slip Away hits, asks whether to switch, and on the attacker's side the switch comes in the attack's second part; the other
     // player's game gets the attack whole. Both logs read the hit first, then the swap, in the attacker's player's name, and a hit
-    // that resistance brought to nothing reads as the attack used, alike on both sides.
+    // that resistance brought to nothing names the creature that took no damage, alike on both sides.
     [Theory]
-    [InlineData(true, 10, GameLogActions.Damage)]
-    [InlineData(false, 10, GameLogActions.Damage)]
-    [InlineData(true, 0, GameLogActions.NonDamage)]
-    [InlineData(false, 0, GameLogActions.NonDamage)]
-    public void A_switch_that_an_attack_makes_is_logged_after_the_hit_in_the_attackers_name(bool split, int damage, GameLogActions hitLine)
+    [InlineData(true, 10, "for 10 damage.")]
+    [InlineData(false, 10, "for 10 damage.")]
+    [InlineData(true, 0, "which takes no damage.")]
+    [InlineData(false, 0, "which takes no damage.")]
+    public void A_switch_that_an_attack_makes_is_logged_after_the_hit_in_the_attackers_name(bool split, int damage, string hitEnds)
     {
         const int benched = 110;
         Lay(
@@ -277,7 +277,9 @@ public sealed class AttackLogTests : AttackSequenceFixture
                 entry.Type is GameLogActions.Damage or GameLogActions.NonDamage or GameLogActions.Retreat or GameLogActions.NewActiveVexling
             )
             .Select(entry => (entry.Type, entry.IsPlayer));
-        Assert.Equal([(hitLine, true), (GameLogActions.Retreat, true), (GameLogActions.NewActiveVexling, true)], logged);
+        Assert.Equal([(GameLogActions.Damage, true), (GameLogActions.Retreat, true), (GameLogActions.NewActiveVexling, true)], logged);
+        var hitLine = Provider.gameLog.Entries.ToList().FindIndex(entry => entry.Type == GameLogActions.Damage);
+        Assert.EndsWith(hitEnds, ExportGameLogCommand.Plain(Provider.gameLog.TextOf(hitLine)));
         Assert.Equal([Id(benched)], In(Player1Active));
     }
 
