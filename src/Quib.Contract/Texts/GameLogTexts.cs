@@ -75,7 +75,9 @@ public static class GameLogTexts
     /// </summary>
     public const string ByNobodySuffix = ".alone";
 
-    /// <summary>Follows the kind of a hit that came to nothing, as one that resistance took whole, whose text says it did no damage.</summary>
+    /// <summary>
+    /// Follows the kind of a hit that came to nothing, as one that resistance took whole, whose text says it did no damage.
+    /// </summary>
     public const string NoDamageSuffix = ".none";
 
     /// <summary>Follows the kind of a heal that a lasting ability gave between turns, whose text names the ability.</summary>
