@@ -1,3 +1,4 @@
+using FreeTypePlugin;
 using jux.tournaments;
 using Quib.Content;
 using Quib.Content.Texts;
@@ -165,6 +166,24 @@ public sealed class TournamentDetailTests : SignedInFixture
             manager.Model.NextRoundStartTime.Value = TournamentModel.Now + 90;
         Step(2);
         Assert.Matches("^[0-9]{2}:[0-9]{2}$", timer.Timer!.tickerLabel.Text);
+    }
+
+    [Fact]
+    public void The_rounds_clock_ends_on_the_right_edge_of_its_caption()
+    {
+        var manager = StartManagers();
+        var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
+        var cup = MothCup();
+        manager.Model.SelectedTournament.Value = cup;
+        manager.Model.TournamentData.Value = Running(cup, round: 2);
+        manager.Model.CurrentState.Value = State.InProgress;
+        Step(3);
+
+        // The drawn words, not the room that each is given.
+        float right(JuxFTPTextArea label) =>
+            label.GetComponentsInChildren<TextChunkWidget>().Max(chunk => WidgetTools.BoundsOf(chunk.Transform, bracket.Transform).Max.X);
+        Assert.Matches("^[0-9]{2}:[0-9]{2}$", bracket.timerLabel.Text);
+        Assert.Equal(right(bracket.TimerTitleLabel), right(bracket.timerLabel), 4f);
     }
 
     [Theory]

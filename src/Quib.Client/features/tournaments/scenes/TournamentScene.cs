@@ -332,7 +332,7 @@ public static class TournamentScene
     internal static SceneObject Bracket()
     {
         var drawing = new BracketDrawing(BracketHeight);
-        var clock = Ui.Text(null, TextLook.Title, 180f).Named("RoundClock").Get(out JuxFTPTextArea clockLabel);
+        var clock = Ui.Text(null, TextLook.Title, 180f, align: Pivot.Right).Named("RoundClock").Get(out JuxFTPTextArea clockLabel);
         var bracketView = new TournamentBracketView
         {
             Round1Seats = drawing.Round1,
