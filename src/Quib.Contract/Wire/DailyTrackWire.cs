@@ -34,7 +34,6 @@ public static class DailyTrackWire
         public const string Ticket = "daily.reward.ticket";
         public const string Tokens = "daily.reward.tokens";
         public const string NextReward = "daily.reward.next";
-        public const string NextBigReward = "daily.reward.nextbig";
         public const string Title = "daily.title";
         public const string TrackFailed = "daily.failed";
         public const string TierWin = "daily.tier.win";

@@ -118,40 +118,6 @@ public sealed class UiLayoutTests : ThemedFixture
         Assert.Equal(tall, grown.Face, 0.01f);
     }
 
-    [Theory]
-    [InlineData(200f, true, true)]
-    [InlineData(300f, true, false)]
-    [InlineData(200f, false, false)]
-    public void A_piece_shows_only_where_a_taller_window_gives_it_room_and_the_pieces_above_rise_to_make_it(
-        float height,
-        bool ready,
-        bool shows
-    )
-    {
-        var (piece, heading, data) = (Ui.Box("Piece", 100f, 100f).Inactive(), Ui.Box("Heading", 100f, 20f), Ui.Box("Data", 10f, 10f));
-        data.SetActive(ready);
-        var body = new SceneObject("Body", piece, heading, data)
-            .With(
-                new ShownWithRoom
-                {
-                    Piece = piece,
-                    Height = height,
-                    Raised = [heading.Transform],
-                    Until = data,
-                }
-            )
-            .UnderHeader();
-        Show(body, Ui.Header(null));
-
-        var (built, tall) = AtBuiltAndTallSizes(() => (piece.ActiveSelf, heading.Transform.LocalPosition.Y));
-        Screen.SetResolution(1280, 720, fullScreen: false);
-        Step(2);
-
-        Assert.Equal((false, 0f), built);
-        Assert.Equal((shows, shows ? height : 0f), tall);
-        Assert.Equal((false, 0f), (piece.ActiveSelf, heading.Transform.LocalPosition.Y));
-    }
-
     /// <summary>A list source of so many plain rows.</summary>
     private sealed class CountedRows : ListDataSource
     {

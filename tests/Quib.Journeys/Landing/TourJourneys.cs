@@ -105,9 +105,8 @@ public sealed class TourJourneys
     /// <summary>
     /// On the versus screen the kind of game, the colour and Play keep together under the heading on a taller window too, rather than
     /// spreading down their panel: no gap between them as much as Play's height. Both panels end on one line, and the daily trail keeps
-    /// to its panel's foot as the season track beside it does, with no band as high as Play bare below either, nor one twice as high above
-    /// the trail, where a taller window shows the next big reward. A new player's few decks share the room of the list beside them: no
-    /// more than a row's height lies bare below them.
+    /// to its panel's foot as the season track beside it does, with no band as high as Play bare below either. A new player's few decks
+    /// share the room of the list beside them: no more than a row's height lies bare below them.
     /// </summary>
     private static void TheChoicesKeepTogetherBesideTheDecksSharedList()
     {
@@ -134,9 +133,6 @@ public sealed class TourJourneys
         var season = RayUtil.WidgetScreenRect(World.Find("RewardsPanel")!.Transform);
         foreach (var (name, foot) in new[] { ("daily trail", trail.YMin - panel.YMin), ("season track", season.YMin - decksPanel.YMin) })
             Assert.True(foot < play, $"{foot} bare below the {name} at the foot of its panel");
-        // On a taller window the next big reward, large, takes the room between Play and the trail: no band twice Play's height bare.
-        var band = choices[2].YMin - trail.YMax;
-        Assert.True(band < 2f * play, $"{band} bare between Play and the daily trail, Play {play} high");
 
         var list = World.FindComponents<RowGrowth>().Single(rows => rows.SceneObject.ActiveInHierarchy).List;
         var bare = list.RequireComponent<Panel>().ClipSize.Y - list.RowCount * (list.CellSize.Y + list.Spacing.Y);

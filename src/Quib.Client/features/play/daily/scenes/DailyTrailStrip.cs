@@ -7,11 +7,6 @@ namespace jux.play;
 /// </summary>
 public static class DailyTrailStrip
 {
-    /// <summary>The next big reward's picture on the tile that a taller window has room for.</summary>
-    private const float ShowcasePicture = 128f;
-
-    private const float ShowcaseHeight = ShowcasePicture + 2f * Space.Medium + Space.Large;
-
     public static SceneObject Build(float width)
     {
         var lineWidth = width - ControlSize.Icon - Space.Small;
@@ -25,7 +20,11 @@ public static class DailyTrailStrip
             .With(out UIPressTooltip leftPress, new UIPressTooltip())
             .With(new DailyRewardsCountdownTooltipRenderer { tooltip = leftTooltip, pressTooltip = leftPress });
         // The next big reward's own picture leads the line that counts the wins towards it.
-        var upcoming = UpcomingPicture("UpcomingReward", ControlSize.Icon);
+        var upcoming = Ui.Picture(null, ControlSize.Icon, ControlSize.Icon).Named("UpcomingReward").Get(out TextureWidget upcomingPicture);
+        upcoming
+            .With(out AssetBundleTexture upcomingBundle, new AssetBundleTexture { Texture = upcomingPicture, RunOnStart = false })
+            .With(new SubscriptionProvider(), new DisplayDailyRewardsIcon())
+            .With(new SetupUpcomingDailyRewardData { bundleTexture = upcomingBundle });
         var timer = Ui.Column(
                 Space.Tiny,
                 Pivot.Left,
@@ -50,54 +49,22 @@ public static class DailyTrailStrip
             .Named("DailyFailed")
             .Inactive();
         failed.At(0f, (Ui.SizeOf(timer).Y - Ui.SizeOf(failed).Y) / 2f);
-        var heading = Ui.Row(
-            Space.Small,
-            Pivot.Left,
-            Ui.Icon(Icons.Calendar, ControlSize.Icon, Palette.Selectable),
-            Ui.Heading(DailyTrackWire.Texts.Title, lineWidth, Pivot.Left)
-        );
-        var trail = Ui.Column(Space.Small, Pivot.Left, heading, Ui.Box("DailyTimerPlace", width, Ui.SizeOf(timer).Y, timer, failed));
-        // A window taller than the design has room under the heading for the next big reward, large: the heading rises to make it.
-        var headingBottom = heading.Transform.LocalPosition.Y - Ui.SizeOf(heading).Y / 2f;
-        var showcase = Showcase(width).At(0f, headingBottom + ShowcaseHeight / 2f).Inactive();
-        return trail
-            .Holding(showcase)
+        return Ui.Column(
+                Space.Small,
+                Pivot.Left,
+                Ui.Row(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Icon(Icons.Calendar, ControlSize.Icon, Palette.Selectable),
+                    Ui.Heading(DailyTrackWire.Texts.Title, lineWidth, Pivot.Left)
+                ),
+                Ui.Box("DailyTimerPlace", width, Ui.SizeOf(timer).Y, timer, failed)
+            )
             .Named("DailyTrail")
             .Tagged(Finder.TAG)
             .With(
                 new RequestCurrentDailyRewardTrackOnStart { dailyRewardTimer = timer, failedNotice = failed },
-                new VersusDailyRewardDialogTransformProvider { dialogTransform = timer },
-                new ShownWithRoom
-                {
-                    Piece = showcase,
-                    Height = ShowcaseHeight + Space.Small,
-                    Raised = [heading.Transform],
-                    Until = timer,
-                }
+                new VersusDailyRewardDialogTransformProvider { dialogTransform = timer }
             );
-    }
-
-    /// <summary>The next big reward's picture under its caption, on a tile of its own.</summary>
-    private static SceneObject Showcase(float width) =>
-        Ui.Surface(
-                Sprites.Well,
-                width,
-                ShowcaseHeight,
-                Ui.Column(
-                    Space.Small,
-                    Ui.Caption(DailyTrackWire.Texts.NextBigReward, width - 2f * Space.Medium),
-                    UpcomingPicture("NextBigRewardPicture", ShowcasePicture)
-                )
-            )
-            .Named("NextBigReward");
-
-    /// <summary>A picture of the next big reward, which it fetches once the track has come.</summary>
-    private static SceneObject UpcomingPicture(string name, float size)
-    {
-        var picture = Ui.Picture(null, size, size).Named(name).Get(out TextureWidget texture);
-        return picture
-            .With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = texture, RunOnStart = false })
-            .With(new SubscriptionProvider(), new DisplayDailyRewardsIcon())
-            .With(new SetupUpcomingDailyRewardData { bundleTexture = bundle });
     }
 }
