@@ -47,6 +47,9 @@ public static class GameLogTexts
 
     public const string SuddenDeath = "playmat.log.suddendeath";
 
+    /// <summary>Wraps the sentence of a move that the server made for a player whose time to act ran out.</summary>
+    public const string MadeForThePlayer = "playmat.log.madefortheplayer";
+
     /// <summary>Follows the kind of the turn that opens a game, whose text also tells that its player may not attack.</summary>
     public const string OpeningTurnSuffix = ".first";
 

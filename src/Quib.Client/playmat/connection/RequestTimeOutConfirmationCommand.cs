@@ -22,7 +22,7 @@ public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation
             && provider.model?.gameCompleted != true
             && Finder.TryFind<PopupManagerBehaviour>() is { } popups
         )
-            askPlayer(popups, provider.idleTimer.Duration);
+            Ask(popups, provider.idleTimer.Duration);
     }
 
     /// <summary>
@@ -35,11 +35,17 @@ public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation
             popups.DequeuePopup(asking);
     }
 
-    // One popup asks at a time, however many time-outs come before the player answers it; each of them starts its count again. A
-    // board never given a time to act has no count to give: the question then waits for the board's next countdown (see the ticker).
-    // The player who is answering the question whether to concede is there, and a popup put over it in the moment would take the
-    // click meant for its Concede: the question waits beneath it, and shows if the player takes the concession back.
-    private static void askPlayer(PopupManagerBehaviour popups, float seconds)
+    /// <summary>
+    /// Asks the player whether they are still at the table, counting down these seconds: before their time to act runs out (see
+    /// <see cref="IdleTimer"/>), and again each time it has run out and a move was made for them.
+    /// </summary>
+    /// <remarks>
+    /// One popup asks at a time, however many time-outs come before the player answers it; each of them starts its count again. A
+    /// board never given a time to act has no count to give: the question then waits for the board's next countdown (see the ticker).
+    /// The player who is answering the question whether to concede is there, and a popup put over it in the moment would take the
+    /// click meant for its Concede: the question waits beneath it, and shows if the player takes the concession back.
+    /// </remarks>
+    public static void Ask(PopupManagerBehaviour popups, float seconds)
     {
         var whole = (int)MathF.Ceiling(seconds);
         if (popups.Popups.FirstOrDefault(popup => popup.Model is ShotClockModel) is { Model: ShotClockModel model } asking)

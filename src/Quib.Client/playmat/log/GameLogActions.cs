@@ -64,6 +64,9 @@ public enum GameLogActions
 
     /// <summary>A creature that an effect turned into another card of its owner's deck, which took its place.</summary>
     Transformed = 38,
+
+    /// <summary>The local player's time to act ran out, and the server took their choice over.</summary>
+    TimeRanOut = 39,
 }
 
 /// <summary>Whether an entry is listed.</summary>

@@ -36,6 +36,9 @@ public sealed class GameLogEntry
     public bool FurtherHit { get; set; }
     public bool IsSuddenDeath { get; set; }
 
+    /// <summary>A move of the local player's that the server made for them, their time to act having run out.</summary>
+    public bool MadeForThePlayer { get; set; }
+
     /// <summary>The entry's cards that were face up when it was written; none until it is written.</summary>
     private EntityComponent[]? shownWhenWritten;
 

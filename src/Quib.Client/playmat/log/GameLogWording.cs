@@ -52,7 +52,7 @@ public static class GameLogWording
             );
         foreach (var (name, word) in entry.Words ?? [])
             text = text.Replace(token(name), word, StringComparison.Ordinal);
-        return text;
+        return entry.MadeForThePlayer ? L.LT(GameLogTexts.MadeForThePlayer, text) ?? text : text;
     }
 
     /// <summary>The key of the text that words <paramref name="entry"/>, in the form that agrees with its counts.</summary>

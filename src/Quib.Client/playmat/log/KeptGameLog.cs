@@ -150,6 +150,7 @@ public sealed class KeptGameLog : Behaviour
         public bool FurtherHit;
         public bool IsSuddenDeath;
         public bool OpensGame;
+        public bool MadeForThePlayer;
 
         public static Line Of(GameLogEntry entry) =>
             new()
@@ -168,6 +169,7 @@ public sealed class KeptGameLog : Behaviour
                 FurtherHit = entry.FurtherHit,
                 IsSuddenDeath = entry.IsSuddenDeath,
                 OpensGame = entry.OpensGame,
+                MadeForThePlayer = entry.MadeForThePlayer,
             };
 
         public GameLogEntry Entry() =>
@@ -187,6 +189,7 @@ public sealed class KeptGameLog : Behaviour
                 FurtherHit = FurtherHit,
                 IsSuddenDeath = IsSuddenDeath,
                 OpensGame = OpensGame,
+                MadeForThePlayer = MadeForThePlayer,
             };
     }
 }

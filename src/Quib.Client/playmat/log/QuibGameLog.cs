@@ -80,6 +80,9 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     public void SuddenDeath() => addLogItem(new GameLogEntry { IsSuddenDeath = true });
 
+    /// <summary>Whether the local player's moves are being made for them, their time to act having run out.</summary>
+    public bool MovesMadeForThePlayer { get; set; }
+
     public GameLogEntry DrawCard(EntityComponent card) => add(standard(GameLogActions.DrawCard, card));
 
     public GameLogEntry DrawPrizeCard(EntityComponent card) => add(standard(GameLogActions.PrizeCard, card), entry => entry.Source = null);
@@ -449,6 +452,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     private GameLogEntry add(GameLogEntry entry)
     {
+        entry.MadeForThePlayer = MovesMadeForThePlayer && entry.IsPlayer && !entry.FurtherHit && GameLogMoves.IsMove(entry.Type);
         // A line held back is still written now, with the cards as they show now.
         entry.NoteShownCards();
         if (divert is { } keep)

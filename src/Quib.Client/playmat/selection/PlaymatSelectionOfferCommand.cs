@@ -22,6 +22,9 @@ public sealed class PlaymatSelectionOfferCommand(SelectionMessage message) : Com
         {
             selection.EndOffer();
             selection.BeginOffer(Message);
+            // The player has a choice of their own again: what comes next is theirs, not made for them.
+            if (Finder.TryFind<PlaymatProvider>() is { gameLog: { } log })
+                log.MovesMadeForThePlayer = false;
             if (Finder.TryFind<PlaymatProvider>() is { } provider && clockStandsStill(provider) && selection.CurrentOffer is { } offer)
                 tellTheClockMayRun(provider, selection, offer).Execute();
         }

@@ -1,11 +1,14 @@
 using System.Globalization;
 using FreeTypePlugin;
+using Quib.Engine.Input;
 
 namespace jux.playmat;
 
 /// <summary>
 /// Counts down the time the server gives the local player to act. The count appears near its end, or for its whole run where
-/// the scene asks so, and stays at 0 once the time is up until the server stops it.
+/// the scene asks so, and stays at 0 once the time is up until the server stops it. As the count comes near its end the board asks
+/// a player who has left the mouse and keys alone for a while whether they are still at the table, before the server makes any move
+/// for them: their "I am here" gives them the time again. A player busy in the last seconds is not stopped by the question.
 /// </summary>
 /// <remarks>
 /// It counts in real time, as the server's own timer and the players' clocks on the board do: game time leaves out what a long frame
@@ -18,6 +21,9 @@ public sealed class IdleTimer : Behaviour
 
     /// <summary>The count appears once fewer whole seconds than this are left.</summary>
     private const int ShownBelowSeconds = 16;
+
+    /// <summary>How long the player has to leave the mouse and keys alone to be asked whether they are still there.</summary>
+    private const double StillBeforeAskingSeconds = 10;
 
     [Authored]
     public Animator animator = null!;
@@ -43,6 +49,9 @@ public sealed class IdleTimer : Behaviour
     private AnimationEventAudioUtility? audioUtility;
     private float expiresAt;
 
+    // The player has been asked in this run of the count whether they are still at the table.
+    private bool asked;
+
     public bool running { get; private set; }
 
     /// <summary>The time the server last gave the player to act.</summary>
@@ -61,6 +70,7 @@ public sealed class IdleTimer : Behaviour
         running = true;
         Duration = duration;
         expiresAt = Clock.RealTime + duration;
+        asked = false;
         audioUtility = GetComponent<AnimationEventAudioUtility>();
     }
 
@@ -79,8 +89,17 @@ public sealed class IdleTimer : Behaviour
         }
 
         animator.SetBool(ShowParameter, AlwaysShow || NearItsEnd);
+        if (NearItsEnd && !asked && Clock.PreciseRealTime - InputQueue.LastInputTime >= StillBeforeAskingSeconds)
+            askWhetherStillThere();
         label.Text = SecondsLeft.ToString(CultureInfo.CurrentCulture);
         if (caption is not null && captionKey is not null)
             caption.Key = CountForms.Key(captionKey, SecondsLeft);
+    }
+
+    private void askWhetherStillThere()
+    {
+        asked = true;
+        if (Finder.TryFind<PlaymatProvider>()?.model is { gameCompleted: false } && Finder.TryFind<PopupManagerBehaviour>() is { } popups)
+            RequestTimeOutConfirmationCommand.Ask(popups, SecondsLeft);
     }
 }

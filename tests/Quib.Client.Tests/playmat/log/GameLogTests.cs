@@ -403,6 +403,35 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal(text, log.TextOf(0));
     }
 
+    /// <summary>
+    /// The player's time ran out and the server moves for them: the log says so, and the lines of their moves say they were made for
+    /// them, until they are offered a choice again. What the opponent does meanwhile is the opponent's own.
+    /// </summary>
+    [Theory]
+    [InlineData("en_US", "Wren's time to act ran out.", "Wren evolves Cindercub into Cinderhound. (made for them)")]
+    [InlineData(
+        "ru_RU",
+        "У Wren вышло время на ход.",
+        "Wren превращает векслинга «Cindercub» в векслинга «Cinderhound». (ход сделан за игрока)"
+    )]
+    public void Moves_made_for_a_player_whose_time_ran_out_read_as_made_for_them(string locale, string ranOut, string evolved)
+    {
+        SpeakIn(locale);
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Cindercub");
+        var theirs = Card(entities.Player2Zones.ActiveVexling!, "Clodhop");
+
+        log.TimeRanOut();
+        Assert.Equal(ranOut, Last());
+        log.Evolve(mine, Card(entities.Player1Zones.Hand!, "Cinderhound"));
+        Assert.Equal(evolved, Last());
+        log.Damage(theirs, mine, 20, "Mud Slap");
+        Assert.False(log.Entries[^1].MadeForThePlayer, "the opponent's own attack");
+
+        log.MovesMadeForThePlayer = false;
+        log.Damage(mine, theirs, 30, "Ember Nip");
+        Assert.False(log.Entries[^1].MadeForThePlayer, "the player's own attack once they choose again");
+    }
+
     [Fact]
     public void Sudden_death_reads_as_its_own_line()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using jux.playmat;
+using Quib.Engine.Input;
 
 namespace Quib.Client.Tests.playmat.timers;
 
@@ -80,6 +81,50 @@ public sealed class IdleCountdownTests : MatchSceneFixture
     [InlineData(25, null)]
     public void Russian_words_a_count_by_its_last_digits(int count, string? form) =>
         Assert.Equal(form, CountForms.FormOf(count, TextLocalization.Locale.ru_RU));
+
+    /// <summary>
+    /// As the count appears, before the server makes any move for the player, the board asks whether they are still at the table,
+    /// counting down what is left, once in each run of the count: the time given again starts a new run, which asks again.
+    /// </summary>
+    [Fact]
+    public void The_board_asks_whether_the_player_is_still_there_as_the_count_appears_once_in_each_run()
+    {
+        var popups = Finder.TryFind<PopupManagerBehaviour>() ?? Managers.AddComponent<PopupManagerBehaviour>();
+        var timer = PlaymatProvider.Find().idleTimer;
+        // The player left the mouse alone before the count began.
+        StepSeconds(10f);
+        timer.start(Duration);
+        StepSeconds(4.5f);
+        Assert.DoesNotContain(popups.Popups, popup => popup.Model is ShotClockModel);
+
+        StepSeconds(1f);
+        var asking = Assert.Single(popups.Popups, popup => popup.Model is ShotClockModel);
+        Assert.Equal(15, ((ShotClockModel)asking.Model!).Seconds);
+        popups.DequeuePopup(asking);
+        StepSeconds(2f);
+        Assert.DoesNotContain(popups.Popups, popup => popup.Model is ShotClockModel);
+
+        timer.start(Duration);
+        StepSeconds(5.5f);
+        Assert.Single(popups.Popups, popup => popup.Model is ShotClockModel);
+    }
+
+    /// <summary>A player who has just moved the mouse is at the table: the question waits until they have let it rest a while.</summary>
+    [Fact]
+    public void A_player_who_moved_the_mouse_lately_is_asked_only_once_they_have_left_it_alone()
+    {
+        var popups = Finder.TryFind<PopupManagerBehaviour>() ?? Managers.AddComponent<PopupManagerBehaviour>();
+        var timer = PlaymatProvider.Find().idleTimer;
+        timer.start(Duration);
+        StepSeconds(2f);
+        InputQueue.Post(new MouseMoved(new Vector2(40f, 40f)));
+        StepSeconds(9f);
+        Assert.DoesNotContain(popups.Popups, popup => popup.Model is ShotClockModel);
+
+        StepSeconds(1.5f);
+        var asking = Assert.Single(popups.Popups, popup => popup.Model is ShotClockModel);
+        Assert.Equal(8, ((ShotClockModel)asking.Model!).Seconds);
+    }
 
     [Fact]
     public void A_stopped_countdown_hides()

@@ -259,7 +259,10 @@ public sealed class StatusConditionJourneys
                 player.Screenshot($"asleep-hint-in-the-players-turn-{width}x{height}");
                 Assert.False(player.CanClick("End turn"), "the hint stands over the board while the player has time");
 
-                // The player leaves it open until the countdown warns: the hint stays to be read, and the countdown shows beside it.
+                // The player leaves it open until the countdown warns, the mouse in hand: the hint stays to be read, and the countdown
+                // shows beside it. A player who touched nothing for a while would be asked whether they are still at the table.
+                player.WaitUntil(() => provider.idleTimer.SecondsLeft <= HintReadingSeconds, TurnSeconds);
+                player.HoverAt(new Vector2(Screen.Width * 0.05f, Screen.Height * 0.5f));
                 player.WaitUntil(() => provider.idleTimer.NearItsEnd, TurnSeconds);
                 player.WaitForText(countdown);
                 player.Wait(0.5f);
@@ -335,6 +338,9 @@ public sealed class StatusConditionJourneys
 
     /// <summary>The player's time for the turn: a few seconds more than the countdown's last seconds, in which it warns.</summary>
     private const int TurnSeconds = 24;
+
+    /// <summary>The seconds left to act when the player, reading a hint, last moves the mouse.</summary>
+    private const int HintReadingSeconds = 18;
 
     /// <summary>How soon after the creature has turned, or the countdown has stopped, the hint must be up.</summary>
     private const float HintSeconds = 2f;

@@ -3,7 +3,8 @@ namespace jux.playmat;
 /// <summary>
 /// The server has ended the current choice, as when a player's time ran out: an open reveal closes, the choice ends (or the next offer is
 /// skipped when it has not come yet, unless the finish is of the offer that the player has just answered), the opening coin dialog shows
-/// its choices as made, shown pending damage is cleared, and each window of cards let go says that the player goes on.
+/// its choices as made, shown pending damage is cleared, and each window of cards let go says that the player goes on. The
+/// game log says that the player's time ran out, and marks the moves made for them.
 /// </summary>
 [method: MessageCommandConstructor]
 public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message) : Command
@@ -20,6 +21,10 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
         var model = provider.model ?? throw new InvalidOperationException("A choice was ended outside a match.");
         // Judged as the finish comes, before anything waits: an offer that comes afterwards is not the one that it finished.
         var crossed = crossedTheAnswer(model);
+        // What the server does next in the player's stead reads as done for them, not by them: told as the finish comes, before the
+        // board plays the move made for them, which follows it.
+        if (!crossed)
+            provider.gameLog.TimeRanOut();
         yield return dismissRevealAndWaitForSelectionIfNeeded(provider, crossed);
         // The command outlives its scene: a board left before the choice came has nothing left to finish.
         if (matchGone(provider))
