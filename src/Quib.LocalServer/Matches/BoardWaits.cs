@@ -51,9 +51,10 @@ internal sealed class BoardWaits(bool timed, Func<int, bool> hasBoard)
     private readonly bool[] boardPlaysBeforeTheNextOffer = [false, false];
 
     /// <summary>
-    /// For each seat, whether a special condition has come onto a creature since that seat's last offer of a turn went out. Each board
-    /// explains the condition in a help, which waits while a choice is put to its player and comes up over the turn's offer, where the
-    /// player is free to play: that offer waits for the board to say that it shows, which it says once the help is closed.
+    /// For each seat, whether a special condition has come onto a creature, or a creature has evolved, since that seat's last offer of a
+    /// turn went out. Each board explains it in a help, which waits while a choice is put to its player or the other player's turn goes
+    /// on, and comes up over the turn's offer, where the player is free to play: that offer waits for the board to say that it shows,
+    /// which it says once the help is closed.
     /// </summary>
     private readonly bool[] helpBeforeTheNextTurn = [false, false];
 
@@ -88,7 +89,10 @@ internal sealed class BoardWaits(bool timed, Func<int, bool> hasBoard)
     /// <summary>Every board plays a while before its next offer: the deal, an evolution, an attack or a check between the turns.</summary>
     public void BoardsPlay() => Array.Fill(boardPlaysBeforeTheNextOffer, true);
 
-    /// <summary>A special condition has come onto a creature: every board explains it in a help over its next offer of a turn.</summary>
+    /// <summary>
+    /// A special condition has come onto a creature, or a creature has evolved: every board explains it in a help over its next offer
+    /// of a turn, where a help from the other player's turn has waited for it.
+    /// </summary>
     public void HelpComes() => Array.Fill(helpBeforeTheNextTurn, true);
 
     /// <summary>The player has answered an offer, which was a search's or an arrangement's of the deck or not.</summary>

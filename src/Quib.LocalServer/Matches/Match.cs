@@ -69,8 +69,13 @@ public sealed class Match
                 Completed(finished.Result);
             else if (happened is ClockHeld held)
                 clock.Hold(held.Player);
+            else if (happened is Evolved)
+            {
+                waits.BoardsPlay();
+                waits.HelpComes();
+            }
             else if (
-                happened is Evolved or AttackHit or AttackMissed
+                happened is AttackHit or AttackMissed
                 || happened is MomentBegan { Name: var moment } && BoardWaits.PlaysAWhile(moment)
             )
                 waits.BoardsPlay();

@@ -43,7 +43,19 @@ public sealed class ReminderKeyJourneys
         var title = L.LT(EvolveSequence.EvolveReminderTitle)!;
         var model = PlaymatProvider.Find().model!;
         var road = new MatchRoad();
-        player.PlayTurnsUntil(() => player.Sees(title) && model.activePlayerAccount != model.player1Account, road, seconds: 900f);
+        // The reminder of the computer's evolution waits for the player's turn, and comes up over it.
+        var log = PlaymatProvider.Find().gameLog;
+        var evolutions = 0;
+        player.PlayTurnsUntil(
+            () =>
+            {
+                if (model.activePlayerAccount != model.player1Account)
+                    evolutions = log.Entries.Count(entry => entry.Type == GameLogActions.Evolved && !entry.IsPlayer);
+                return evolutions > 0 && player.Sees(title) && model.activePlayerAccount == model.player1Account;
+            },
+            road,
+            seconds: 900f
+        );
         Assert.True(road.Attacks > 0, $"The player made no attack before the computer's evolution, after {road}.");
         player.Wait(1f);
         player.Screenshot("computers-evolution");

@@ -1,21 +1,21 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The hints that explain a special condition as it comes onto a card. A hint waits until the banner of the attack that brought the
-/// condition has gone, so that it never stands under it. A hint is modal, so it does not come up where it would take the player's time:
-/// while a choice is put to the player, or while the turn's countdown warns that their time to act is nearly up, it waits. In the
-/// player's own turn, free to play, a hint thus shows right after its condition has come, its countdown running or not.
+/// The hints that explain a special condition as it comes onto a card, and the reminders of an evolution played outside the player's
+/// turn. A hint waits until the banner of the attack that brought the condition has gone, so that it never stands under it. A hint is
+/// modal, so it comes up only where it takes nobody's time: over the player's own turn, offered at its start with the player free to
+/// play, or while the opponent's clock stands, and not while the turn's countdown warns that their time to act is nearly up. Through the opponent's
+/// turn and while a choice is put to the player it waits; the opponent's moves play on meanwhile, so that no clock of theirs runs
+/// behind it. The server holds
+/// the player's turn for it (<see cref="PlaymatSelectionOfferCommand"/>): their clock stands while they read it.
 /// Once up, a hint is the player's to read: it stays until they close it, whatever comes meanwhile, a choice or the countdown's last
-/// seconds, which its one button leaves time enough to answer. Meanwhile the board plays nothing more: the opponent's next moves wait
-/// until the player has read it (<see cref="HoldsBack"/>). An offer that the server holds for the board, as the first of the
-/// player's turn after the computer's, shows only once the hint that stands over it is closed: the player's clock stands while they
-/// read it (<see cref="PlaymatSelectionOfferCommand"/>).
+/// seconds, which its one button leaves time enough to answer; a reminder goes by itself after its time. Meanwhile the board plays
+/// nothing more (<see cref="HoldsBack"/>).
 /// A hint stands beside the board (<see cref="BoardReminders"/>), so that the creature and what its condition brings, such as the
 /// toss between turns, stay in sight.
 /// Each hint is held once, however often its condition comes while it waits or shows. Once the game is over no hint comes: one that
 /// still waits is dropped, since nothing may stand over the end of the game. Nor does a hint come for a creature that has been knocked
-/// out meanwhile, often by the very attack that brought its condition: it would tell of a card that has left the board, over the
-/// prize that the player is to take, while their time runs.
+/// out meanwhile, often by the very attack that brought its condition: it would tell of a card that has left the board.
 /// </summary>
 public sealed class ConditionHints(PlaymatProvider provider)
 {
@@ -41,10 +41,26 @@ public sealed class ConditionHints(PlaymatProvider provider)
     public bool PlayerIsBusy => ChoiceAsked || TimeRunsShort;
 
     /// <summary>
+    /// Where a hint may come up, taking none of the opponent's time: over the player's own turn, offered at its start with time
+    /// enough, or while the opponent's clock does not count down on the board. While it does, a hint would stand over the opponent's
+    /// moves, which the board holds back under it, so it waits for the player's turn.
+    /// </summary>
+    public bool FreeToPlay => !PlayerIsBusy && (OwnTurnOffered || !OpponentsClockRuns);
+
+    /// <summary>The player's own turn is offered: its offer stands at its start, the player free to play any card or none.</summary>
+    public bool OwnTurnOffered =>
+        Finder.TryFind<Selection>()?.CurrentOffer is { Kind: SelectionWire.Kinds.Turn }
+        && provider.model is { } model
+        && model.activePlayerAccount == model.player1Account;
+
+    /// <summary>The opponent's clock counts down on the board.</summary>
+    public bool OpponentsClockRuns => provider.view.ShownClock is { player2Rate: < 0 };
+
+    /// <summary>
     /// A hint stands over the board: one is up, or one that is held comes up as soon as a banner has gone, the player being free. Until
     /// it has been closed the player reads it rather than the board, so the board does not say that an offer behind it shows.
     /// </summary>
-    public bool StandsOverTheBoard => up.Count > 0 || (held.Count > 0 && !GameOver && !PlayerIsBusy);
+    public bool StandsOverTheBoard => up.Count > 0 || (held.Count > 0 && !GameOver && FreeToPlay);
 
     /// <summary>
     /// Whether what the board plays next waits for the hint: one stands over the board, or comes up over it as soon as a banner has
@@ -59,7 +75,7 @@ public sealed class ConditionHints(PlaymatProvider provider)
         !GameOver
         && !named(next, betweenTheTurns)
         && !(named(next, conditionEnds) && ((after is not null && tossesToEnd.Contains(after)) || endsParalysis(next.AsSequence())))
-        && (up.Count > 0 || (held.Count > 0 && !PlayerIsBusy && !named(next, knockout)));
+        && (up.Count > 0 || (held.Count > 0 && FreeToPlay && !named(next, knockout)));
 
     private static readonly string[] betweenTheTurns =
     [
@@ -100,24 +116,37 @@ public sealed class ConditionHints(PlaymatProvider provider)
     public bool BannerShows => provider.AbilityPopin.OrNull() is { isIdle: false };
 
     /// <summary>
-    /// Shows the hint as soon as the player is not busy and no banner names an attack; nothing when its preference is off, the game
-    /// is over or the creature that bears the condition has been knocked out.
+    /// Shows the hint as soon as the player is free to play and no banner names an attack; nothing when its preference is off, the
+    /// game is over or the creature that it tells of has been knocked out. A reminder given <paramref name="closesAfter"/> seconds
+    /// goes by itself once they have passed.
     /// </summary>
-    public void Show(BoolPrefDefinition preference, string titleKey, string messageKey, EntityComponent? bearer = null)
+    public void Show(
+        BoolPrefDefinition preference,
+        string titleKey,
+        string messageKey,
+        EntityComponent? bearer = null,
+        float? closesAfter = null
+    )
     {
         if (preference.Value && !GameOver && !knockedOut(bearer) && held.Add((titleKey, messageKey)))
-            present(preference, titleKey, messageKey, bearer).Execute();
+            present(preference, titleKey, messageKey, bearer, closesAfter).Execute();
     }
 
     private bool knockedOut(EntityComponent? bearer) => bearer is not null && provider.knockoutPile.Contains(bearer);
 
-    private IEnumerator present(BoolPrefDefinition preference, string titleKey, string messageKey, EntityComponent? bearer)
+    private IEnumerator present(
+        BoolPrefDefinition preference,
+        string titleKey,
+        string messageKey,
+        EntityComponent? bearer,
+        float? closesAfter
+    )
     {
         try
         {
             // The wait ends with the game: a choice or a countdown that nobody ends any more, or a banner that goes after the end of
             // the game has taken the board, must not bring the hint up over it.
-            while (provider.Exists && !GameOver && !knockedOut(bearer) && (PlayerIsBusy || BannerShows))
+            while (provider.Exists && !GameOver && !knockedOut(bearer) && (!FreeToPlay || BannerShows))
                 yield return null;
             if (
                 !provider.Exists
@@ -137,8 +166,11 @@ public sealed class ConditionHints(PlaymatProvider provider)
             up.Add((titleKey, messageKey));
 
             // It is held until the player has closed it, so that the same condition coming again meanwhile puts up no second one.
-            while (popups.Popups.Contains(shown))
+            var until = Clock.Time + (closesAfter ?? float.PositiveInfinity);
+            while (popups.Popups.Contains(shown) && Clock.Time < until)
                 yield return null;
+            if (popups.Popups.Contains(shown))
+                popups.TakeAwayUnanswered(shown);
         }
         finally
         {

@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Engine.Input;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
@@ -92,17 +93,11 @@ public sealed class ConditionHintTests : MatchSceneFixture
     private void fallAsleep() => hints.Show(GamePrefs.HintAsleep, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint);
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void In_the_players_own_turn_free_to_play_the_hint_shows_at_once_with_the_countdown_running_or_not(
-        bool turnOffered,
-        bool clockRuns
-    )
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_players_own_turn_free_to_play_the_hint_shows_at_once_with_the_countdown_running_or_not(bool clockRuns)
     {
-        Model.activePlayerAccount = Player1;
-        if (turnOffered)
-            offerTurn();
+        offerTurn();
         if (clockRuns)
             provider.idleTimer.start(TurnSeconds);
         else
@@ -115,10 +110,43 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Assert.True(asleepHintShown);
     }
 
+    /// <summary>
+    /// A condition or an evolution of the opponent's turn, or one that comes as the player's own turn ends with an attack: while the
+    /// opponent's clock runs its hint waits for the player's next turn, and the opponent's moves play on meanwhile rather than wait
+    /// under it.
+    /// A reminder that waited goes by itself after its time, as it would have.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hint_outside_the_players_turn_waits_for_it_and_holds_back_none_of_the_opponents_moves(bool reminder)
+    {
+        Model.activePlayerAccount = Player2;
+        provider.idleTimer.stop();
+        var clock = provider.view.chessClock;
+        clock.SetPlayer2Clock(new MutableAttribute<int?>(AttributeIds.Clock, 600));
+        clock.SetPlayer2ClockRate(new MutableAttribute<float?>(AttributeIds.ClockRate, -1f));
+        hints.Show(GamePrefs.HintAsleep, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint, closesAfter: reminder ? 10f : null);
+        StepSeconds(2f);
+        Assert.False(asleepHintShown);
+        Assert.True(hints.Holds(ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint));
+        Assert.False(hints.StandsOverTheBoard);
+        var attack = new SequenceElement(new MatchSequence(new SequenceID(Guid.NewGuid()), SequenceNames.Attack, new(), []));
+        Assert.False(hints.HoldsBack(attack), "the opponent's attack waits under a hint that is not up");
+
+        clock.SetPlayer2ClockRate(new MutableAttribute<float?>(AttributeIds.ClockRate, 0f));
+        offerTurn();
+        Step(3);
+        Assert.True(asleepHintShown);
+        Assert.True(hints.StandsOverTheBoard);
+        StepSeconds(11f);
+        Assert.Equal(!reminder, asleepHintShown);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_hint_waits_while_a_choice_is_put_to_the_player_with_its_clock_or_without_and_comes_once_it_is_answered(bool timed)
+    public void A_hint_waits_while_a_choice_is_put_to_the_player_with_its_clock_or_without_and_comes_once_the_turn_is_free_again(bool timed)
     {
         offerTurn();
         askChoice(timed);
@@ -197,9 +225,11 @@ public sealed class ConditionHintTests : MatchSceneFixture
         Assert.True(asleepHintShown);
         Assert.False(endTurnReachable, "the hint stands over the board");
 
-        // The player lets the turn's time run down to the countdown's last seconds: the hint is still theirs to read.
+        // The player lets the turn's time run down to the countdown's last seconds, the mouse in hand: the hint is still theirs to read.
         provider.idleTimer.start(TurnSeconds);
-        StepSeconds(TurnSeconds - LastSeconds);
+        StepSeconds(TurnSeconds - LastSeconds - 8f);
+        InputQueue.Post(new MouseMoved(new Vector2(40f, 40f)));
+        StepSeconds(8f);
         Assert.True(provider.idleTimer.NearItsEnd);
         Step(3);
         Assert.True(asleepHintShown);
@@ -235,7 +265,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
     [Fact]
     public void A_hint_waits_until_the_banner_that_names_the_attack_has_gone()
     {
-        Model.activePlayerAccount = Player2;
+        offerTurn();
         provider.AbilityPopin.PopIn(AbilityPopinRenderer.SpriteFor(""), "Mist Veil", opponentAttack: true);
         Step(3);
         Assert.True(hints.BannerShows);
@@ -301,15 +331,10 @@ public sealed class ConditionHintTests : MatchSceneFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_open_hint_stays_when_the_players_turn_begins_and_when_a_choice_is_put_to_them_until_they_close_it(bool timed)
+    public void An_open_hint_stays_when_a_choice_is_put_to_the_player_until_they_close_it(bool timed)
     {
-        Model.activePlayerAccount = Player2;
-        fallAsleep();
-        Step(3);
-        Assert.True(asleepHintShown);
-
-        // The opponent's play ends and the player's turn begins with its countdown running: the hint stays.
         offerTurn();
+        fallAsleep();
         Step(3);
         Assert.True(asleepHintShown);
 
@@ -333,6 +358,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
         fallAsleep();
         fallAsleep();
         answerChoice();
+        offerTurn();
         Step(3);
         // Another hint now stands over it, and the creature falls asleep again.
         hints.Show(GamePrefs.HintBurned, ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint);
@@ -373,7 +399,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
     [InlineData(Standing.None, SequenceNames.Draw, false)]
     public void What_the_board_plays_next_waits_while_a_hint_stands_over_it_or_is_about_to(Standing hint, string? next, bool waits)
     {
-        Model.activePlayerAccount = Player2;
+        offerTurn();
         switch (hint)
         {
             case Standing.WaitingForTheBanner:
@@ -440,7 +466,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
                 )
             );
         }
-        Model.activePlayerAccount = Player2;
+        offerTurn();
         Step(3);
         fallAsleep();
         Step(3);
@@ -453,7 +479,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
     [Fact]
     public void What_the_board_plays_next_goes_on_once_the_player_has_closed_the_hint()
     {
-        Model.activePlayerAccount = Player2;
+        offerTurn();
         fallAsleep();
         Step(3);
         var draw = new SequenceElement(new MatchSequence(new(Guid.NewGuid()), SequenceNames.Draw, new(), []));
@@ -467,7 +493,7 @@ public sealed class ConditionHintTests : MatchSceneFixture
     [Fact]
     public void A_hint_that_was_closed_comes_again_when_its_condition_comes_again()
     {
-        Model.activePlayerAccount = Player2;
+        offerTurn();
         fallAsleep();
         Step(3);
         popups.DequeuePopup();

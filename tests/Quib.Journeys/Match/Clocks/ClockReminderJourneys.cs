@@ -13,15 +13,14 @@ namespace Quib.Journeys.Match;
 public sealed class ClockReminderJourneys
 {
     /// <summary>
-    /// The computer's turn leaves the player's active creature confused or poisoned, and the board explains the condition in its help,
-    /// which the player leaves open a while. The rest of the computer's turn, which the server has sent meanwhile, waits behind the help
-    /// rather than play unseen under it: the player's turn does not begin on the board, and their clock stands. Once the help is
-    /// closed the computer's turn plays on, and the player's clock runs from the moment their turn's offer shows.
+    /// The computer's turn leaves the player's active creature confused or poisoned. The board explains the condition in its help, but
+    /// not over the computer's turn, whose clock runs: the rest of that turn plays on, and the help comes up over the player's own turn
+    /// once it is offered. The player's clock stands while the help is up, and runs once it is closed.
     /// </summary>
     [Theory]
     [InlineData(SpecialConditions.Confused, ConditionKeys.ConfusedHintTitle)]
     [InlineData(SpecialConditions.Poisoned, ConditionKeys.PoisonedHintTitle)]
-    public void The_rest_of_the_computers_turn_waits_behind_the_help_of_a_condition_that_it_brought_until_the_player_closes_it(
+    public void The_help_of_a_condition_that_the_computers_turn_brought_waits_for_the_players_turn(
         SpecialConditions condition,
         string titleKey
     ) =>
@@ -31,64 +30,57 @@ public sealed class ClockReminderJourneys
                 PlayTheSeededDealToThePlayersFirstTurn(player);
                 BringAConditionInTheComputersTurn(player, condition);
                 var model = PlaymatProvider.Find().model!;
-                var playback = World.FindComponent<Sequences>()!;
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 var title = L.LT(titleKey)!;
 
                 player.Click("End turn");
-                player.WaitUntil(() => player.Sees(title), 120f, what: $"the help of the {condition} creature in the computer's turn");
-                player.WaitUntil(() => TheServerOffersThePlayerTheirTurn(player), 60f, what: "the computer's turn over on the server");
-                player.Wait(ComputersTurnOnTheBoardSeconds);
-                var name = condition.ToString().ToLowerInvariant();
-                var left = ClockStandsWhileTheTurnIsCovered(player, clock, "the help was up", $"{name}-help-holds-the-computers-turn");
-                Assert.True(model.activePlayerAccount != model.player1Account, "the player's turn began on the board behind the help");
-                Assert.True(
-                    model.MessageAvailable(GameMessageQueues.MessageQueueTypes.Queued) || playback.HasPendingSequences(),
-                    "the board played the computer's whole turn behind the help"
+                var overTheirTurn = false;
+                player.WaitUntil(
+                    () =>
+                    {
+                        overTheirTurn |= player.Sees(title) && model.activePlayerAccount != model.player1Account;
+                        return player.Sees(title);
+                    },
+                    120f,
+                    what: $"the help of the {condition} creature"
                 );
-
-                ClosesTheHelpAndPlaysOnToThePlayersTurn(player, model, clock);
-                Assert.True(SecondsLeftOnTheServer(player) <= left - 2, "the server charged nothing once the turn showed");
+                Assert.False(overTheirTurn, "the help stood over the computer's turn");
+                Assert.True(model.activePlayerAccount == model.player1Account, "the help came before the player's turn");
+                var name = condition.ToString().ToLowerInvariant();
+                ClockStandsUntilTheHelpIsClosed(player, clock, $"{name}-help-over-the-players-turn");
             },
             MatchScreens
         );
 
     /// <summary>
-    /// The player's attack leaves the computer's active creature poisoned, and the help of the poison comes up once the banner that
-    /// names the attack has gone. The computer's turn, which the server has sent meanwhile, waits behind the help until the player has
-    /// read it: the board offers the player nothing yet, and their clock stands. Once the help is closed the board plays on to the
-    /// player's next turn.
+    /// The player's attack leaves the computer's active creature poisoned and ends the turn. The help of the poison does not stand over
+    /// the computer's turn, which plays on, but waits for the player's next turn and comes up over it; the player's clock stands while
+    /// the help is up.
     /// </summary>
     [Fact]
-    public void The_computers_turn_waits_behind_the_help_of_a_poison_that_the_players_attack_brought() =>
+    public void The_help_of_a_poison_that_the_players_attack_brought_waits_through_the_computers_turn() =>
         Journey.Play(
             player =>
             {
                 PlayTheSeededDealToThePlayersFirstTurn(player);
                 PoisonWithThePlayersNextAttack(player);
                 var model = PlaymatProvider.Find().model!;
-                var playback = World.FindComponent<Sequences>()!;
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 var title = L.LT(ConditionKeys.PoisonedHintTitle)!;
+                var overTheirTurn = false;
 
-                player.PlayTurnsUntil(() => player.Sees(title), new MatchRoad(), seconds: 300f);
-                player.WaitUntil(() => TheServerOffersThePlayerTheirTurn(player), 60f, what: "the computer's turn over on the server");
-                Assert.False(
-                    player.Within(() => Selection.Get().CurrentOffer is not null, WholeComputersTurnOnTheBoardSeconds),
-                    "the board offered the player their next turn behind the help"
+                player.PlayTurnsUntil(
+                    () =>
+                    {
+                        overTheirTurn |= player.Sees(title) && model.activePlayerAccount != model.player1Account;
+                        return player.Sees(title);
+                    },
+                    new MatchRoad(),
+                    seconds: 300f
                 );
-                ClockStandsWhileTheTurnIsCovered(
-                    player,
-                    clock,
-                    "the help was up",
-                    "poisoned-help-holds-the-computers-turn-after-the-attack"
-                );
-                Assert.True(
-                    model.MessageAvailable(GameMessageQueues.MessageQueueTypes.Queued) || playback.HasPendingSequences(),
-                    "the board played the computer's whole turn behind the help"
-                );
-
-                ClosesTheHelpAndPlaysOnToThePlayersTurn(player, model, clock);
+                Assert.False(overTheirTurn, "the help stood over the computer's turn");
+                Assert.True(model.activePlayerAccount == model.player1Account, "the help came before the player's next turn");
+                ClockStandsUntilTheHelpIsClosed(player, clock, "poisoned-help-over-the-players-next-turn");
             },
             MatchScreens
         );
@@ -153,40 +145,6 @@ public sealed class ClockReminderJourneys
             },
             MatchScreens
         );
-
-    /// <summary>Longer than the board takes to play the computer's whole turn after its draw.</summary>
-    private const float ComputersTurnOnTheBoardSeconds = 20f;
-
-    /// <summary>Longer than the board takes to play the checks between the turns and the computer's whole turn.</summary>
-    private const float WholeComputersTurnOnTheBoardSeconds = 60f;
-
-    /// <summary>The server has played the computer's turn to its end and offers the player their own.</summary>
-    private static bool TheServerOffersThePlayerTheirTurn(Player player)
-    {
-        var server = player.Stage.Server;
-        var gameId = (Guid)MatchContext.CurrentGameID;
-        var me = (Guid)UserModel.User()!.AccountID;
-        return server.Change(() =>
-        {
-            var match = server.Service<MatchList>().Find(gameId)!;
-            return match.Game.Pending is TurnOffer { Player: var asked } && asked == match.SeatOf(me);
-        });
-    }
-
-    /// <summary>
-    /// The player closes the help that held the computer's turn; the board plays on to the player's next turn, and their clock runs from
-    /// the moment its offer shows.
-    /// </summary>
-    private static void ClosesTheHelpAndPlaysOnToThePlayersTurn(Player player, PlaymatGameModel model, PlaymatTimer clock)
-    {
-        Assert.True(player.ReadTheReminder(), "the help had a button to close it");
-        player.WaitUntil(
-            () => model.activePlayerAccount == model.player1Account && Selection.Get().CurrentOffer is not null,
-            120f,
-            what: "the player's next turn once the help is closed"
-        );
-        ClockRunsOnceTheTurnShows(player, clock, "the player's turn shows");
-    }
 
     /// <summary>
     /// The player's clock stands while the help of a condition is up, and runs once the player has closed it. Gives the seconds that

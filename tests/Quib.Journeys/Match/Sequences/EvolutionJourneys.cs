@@ -107,17 +107,25 @@ public sealed class EvolutionJourneys
 
     /// <summary>
     /// The opponent's creature evolves in the opponent's turn, after the player's attack was chosen from the menu and the window
-    /// took a new size: Return closes the reminder as it closes the player's own.
+    /// took a new size: its reminder comes once the player's own turn is offered, and Return closes it as it closes the player's own.
     /// </summary>
     [Fact]
     public void The_reminder_after_the_opponents_evolution_closes_by_Return() =>
-        Journey.Play(ReturnClosesTheReminderOfTheOpponentsEvolution, MatchScreens);
+        Journey.Play(player => ReturnClosesTheReminderOfTheOpponentsEvolution(player, screenshots: true), MatchScreens);
 
     [RealEventsFact]
     public void The_reminder_after_the_opponents_evolution_closes_by_Return_on_real_events() =>
-        Journey.Play(ReturnClosesTheReminderOfTheOpponentsEvolution, MatchScreens with { RealEvents = true, ScreenFolder = null });
+        Journey.Play(
+            player => ReturnClosesTheReminderOfTheOpponentsEvolution(player, screenshots: false),
+            MatchScreens with
+            {
+                RealEvents = true,
+                ScreenFolder = null,
+            }
+        );
 
-    private static void ReturnClosesTheReminderOfTheOpponentsEvolution(Player player)
+    /// <param name="screenshots">Whether to picture the board: the system's screen is smaller than the window grown here.</param>
+    private static void ReturnClosesTheReminderOfTheOpponentsEvolution(Player player, bool screenshots)
     {
         var board = player.OpenBoardWithAttacks();
         var entities = board.Entities;
@@ -134,16 +142,31 @@ public sealed class EvolutionJourneys
         player.WaitUntilGone(attack);
         player.Wait(1f);
 
+        // The opponent's turn, its clock running on the board.
         board.Model.activePlayerAccount = board.Model.player2Account;
+        var clock = board.Provider.view.chessClock;
+        clock.SetPlayer2ClockRate(new MutableAttribute<float?>(AttributeIds.ClockRate, -1f));
         var theirs = entities.Player2Zones;
         var evolution = board.AddDrask(theirs.Hand!);
         board.KnowEveryCard();
         var evolve = Evolve(theirs.ActiveVexling!.Children[0], evolution, theirs.ActiveVexling!);
-        var title = L.LT(EvolveSequence.EvolveReminderTitle);
+        var title = L.LT(EvolveSequence.EvolveReminderTitle)!;
+        // The opponent's turn plays on: its reminder waits for the player's own turn rather than stand over the opponent's moves.
+        player.WaitUntil(() => evolve.Completed, 20f);
+        player.Wait(1f);
+        Assert.False(player.Sees(title), "the reminder stands over the opponent's turn");
+        if (screenshots)
+            player.Screenshot("opponents-evolution-in-their-turn");
+
+        clock.SetPlayer2ClockRate(new MutableAttribute<float?>(AttributeIds.ClockRate, 0f));
+        board.Model.activePlayerAccount = board.Model.player1Account;
+        ChoiceSteps.AttackTurn(entities).Offer();
         player.WaitForText(title, 20f);
         player.Wait(1f);
+        if (screenshots)
+            player.Screenshot("opponents-evolution-reminder-in-own-turn");
         player.Press(Key.Return);
-        player.WaitUntil(() => evolve.Completed && !player.Sees(title), 1f + ClosingSeconds);
+        player.WaitUntil(() => !player.Sees(title), 1f + ClosingSeconds);
     }
 
     [Fact]

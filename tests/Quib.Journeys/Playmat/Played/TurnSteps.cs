@@ -111,6 +111,10 @@ public static class TurnSteps
                     road.KnockedOut();
                     player.ReplaceActive(replace, entities);
                     continue;
+                case IEntityListSelection { Kind: SelectionWire.Kinds.Turn } when provider.conditionHints.StandsOverTheBoard:
+                    // A help that waited for the player's turn comes up over it as it is offered: it is read before anything is played.
+                    player.Wait(StepSeconds);
+                    continue;
                 case IEntityListSelection { Kind: SelectionWire.Kinds.Turn } offer when IsStill():
                     if (turn is null)
                     {

@@ -4,7 +4,7 @@ namespace jux.playmat;
 /// A creature evolves: both cards come back from the select areas, its conditions leave, one group animation shows the two cards
 /// becoming one while their moves happen without flights of their own, the log names the evolution, and a reminder or two close by
 /// themselves after ten seconds. The reminders stand beside the board (<see cref="BoardReminders"/>), leaving the evolved creature in
-/// sight.
+/// sight. An evolution outside the player's own turn leaves its reminders to wait for that turn (<see cref="ConditionHints"/>).
 /// </summary>
 public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
 {
@@ -63,6 +63,15 @@ public sealed class EvolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         var ruxa =
             GamePrefs.RuxaEvolveReminder.Value
             && new[] { BaseVexling, evolutionCard }.Any(card => card.OwningPlayerID == player1 && EntityUtil.IsRuxaIZ(card));
+        // Outside the player's own turn the reminders wait for it, beside the condition hints: shown now, they would hold the
+        // opponent's moves back while the opponent's clock runs.
+        if (provider.model.activePlayerAccount != player1)
+        {
+            if (ruxa)
+                provider.conditionHints.Show(GamePrefs.RuxaEvolveReminder, RuxaReminderTitle, RuxaReminder, BaseVexling, ReminderSeconds);
+            provider.conditionHints.Show(GamePrefs.EvolveReminder, EvolveReminderTitle, EvolveReminder, BaseVexling, ReminderSeconds);
+            yield break;
+        }
         if (ruxa)
             yield return remind(GamePrefs.RuxaEvolveReminder, RuxaReminderTitle, RuxaReminder);
         if (GamePrefs.EvolveReminder.Value)
