@@ -12,7 +12,7 @@ public sealed class WebHostTests : ServerTestBase
     [InlineData("bundles/pc/manifest.version?123", HttpStatusCode.OK, "")]
     [InlineData("documents/legal/fr_fr/agreement_pc.txt", HttpStatusCode.OK, "house rules")]
     [InlineData("documents/legal/ru_ru/agreement_pc.txt", HttpStatusCode.OK, "Прочтите эти правила")]
-    [InlineData("documents/legal/ru_ru/privacy_pc.txt", HttpStatusCode.OK, "Quib хранит о вас")]
+    [InlineData("documents/legal/ru_ru/privacy_pc.txt", HttpStatusCode.OK, "1. На сервере")]
     [InlineData("bundles/pc/missing.bundlpk", HttpStatusCode.NotFound, "")]
     [InlineData("%2e%2e/built.txt", HttpStatusCode.NotFound, "")]
     [InlineData("documents/%2e%2e/%2e%2e/fonts/LICENSE_pc.txt", HttpStatusCode.NotFound, "")]
