@@ -46,6 +46,41 @@ public sealed class TutorialJourneys
         );
 
     /// <summary>
+    /// Left alone, the welcome types its line to the end and lets it stand a moment before the first game opens by itself: the game never
+    /// takes the screen while the trainer is still speaking.
+    /// </summary>
+    [Fact]
+    public void Left_alone_the_welcome_says_its_whole_line_before_the_first_game_opens() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer();
+                var line = L.LT("tutorial.nux.training.instruction1")!;
+                bool whole() => World.FindComponents<FTPAnimatedText>().Any(label => label.Text == line && !label.IsAnimating);
+                float? said = null;
+                player.WaitUntil(
+                    () =>
+                    {
+                        if (SceneLoader.ActiveScene != SceneNames.Tutorial)
+                            return true;
+                        if (said is null && whole())
+                        {
+                            said = Clock.Time;
+                            player.Screenshot("welcome-said");
+                        }
+                        return false;
+                    },
+                    seconds: 90f
+                );
+                Assert.True(said is not null, "The first game opened before the welcome's line was whole");
+                Assert.True(Clock.Time - said >= 2f, $"The first game opened {Clock.Time - said:0.0} s after the line was whole");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+            },
+            new JourneyOptions { ScreenFolder = "tutorial-welcome-alone-1920x1080" }.Sized(1920, 1080)
+        );
+
+    /// <summary>
     /// In Russian, at the smallest window, the trainers of both guided games speak of the cards' creatures as the cards and the coach
     /// do, and each line stands whole in its bubble at its own size.
     /// </summary>
