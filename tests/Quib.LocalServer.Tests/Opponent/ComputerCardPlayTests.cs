@@ -335,13 +335,17 @@ public sealed class ComputerCardPlayTests
 
     // The computer's active Gritpig (retreat 1) has no energy, and Bloom Energy pays no more than the colourless part of Brace and Bash
     // (FC); the Posylet on its bench has Cradle Song (Y) readied by a Bloom Energy, and another readies Ring of Petals (YC). From Hard
-    // up the computer retreats, and the energy that pays the retreat lets Posylet attack this turn.
+    // up the computer retreats, and the energy that pays the retreat lets Posylet attack this turn; an asleep or paralyzed Gritpig may
+    // not retreat, and the energy goes where it readies an attack.
     [Theory]
-    [InlineData(null, "Gritpig")]
-    [InlineData("Hard", "Gritpig")]
-    [InlineData("Intermediate", "Posylet")]
+    [InlineData(null, null, "Gritpig")]
+    [InlineData("Hard", null, "Gritpig")]
+    [InlineData("Intermediate", null, "Posylet")]
+    [InlineData(null, SpecialConditions.Asleep, "Posylet")]
+    [InlineData("Hard", SpecialConditions.Paralyzed, "Posylet")]
     public void The_computer_attaches_to_an_active_creature_that_cannot_attack_the_energy_that_pays_its_retreat(
         string? difficulty,
+        SpecialConditions? condition,
         string creature
     )
     {
@@ -352,6 +356,8 @@ public sealed class ComputerCardPlayTests
         DiscardTheBench(game);
         Bench(game, "Posylet", Own(game, "Bloom Energy"));
         Hold(game, ["Bloom Energy"]);
+        if (condition is { } held)
+            game.SetConditions(me.Active!, [held]);
         var turn = new TurnOffer(0, new TurnActions(game).Available(me));
 
         var answer = Assert.IsType<ActionAnswer>(ComputerPlayer.Choose(game, turn, difficulty));
