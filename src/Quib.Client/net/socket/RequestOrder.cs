@@ -6,18 +6,18 @@ namespace fhw.core.keshServer;
 /// </summary>
 internal sealed class RequestOrder
 {
-    private uint highest;
+    private uint highestProcessedRequestID;
 
     /// <summary>Whether a request's id is at or below the highest already read; an id of none is never a repeat.</summary>
     public bool Repeats(uint requestID)
     {
-        if (requestID == 0 || requestID > highest)
+        if (requestID == 0 || requestID > highestProcessedRequestID)
         {
-            highest = Math.Max(highest, requestID);
+            highestProcessedRequestID = Math.Max(highestProcessedRequestID, requestID);
             return false;
         }
 
-        Log.Warning($"The server sent request {requestID} after {highest}.");
+        Log.Warning($"The server sent request {requestID} after {highestProcessedRequestID}.");
         return true;
     }
 }
