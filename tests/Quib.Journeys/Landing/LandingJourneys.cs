@@ -463,13 +463,13 @@ public sealed class LandingJourneys
             player.Wait(0.5f);
             player.WaitUntilShown("OptionsMenu");
             player.Click("Privacy");
-            player.WaitForText("what Quib keeps about you");
+            player.WaitForText("The server keeps your name");
             player.Click(Target.Inside("DocumentPrompt", "Close"));
             player.WaitUntilGone("DocumentPrompt");
 
             // Its cross is a document's only way on, so Return closes it too, and does not also apply the options beneath.
             player.Click("Privacy");
-            player.WaitForText("what Quib keeps about you");
+            player.WaitForText("The server keeps your name");
             player.Wait(0.5f);
             player.Press(Key.Return);
             player.WaitUntilGone("DocumentPrompt");

@@ -138,10 +138,10 @@ public sealed class RussianJourneys
                 Assert.False(player.Sees("Welcome to Quib"));
 
                 player.Click("Личные данные");
-                player.WaitForText("Здесь сказано, что Quib хранит о вас");
+                player.WaitForText("Сервер хранит ваше имя");
                 player.Wait(0.5f);
                 player.Screenshot($"privacy-{width}x{height}");
-                Assert.False(player.Sees("This page says what Quib keeps"));
+                Assert.False(player.Sees("The server keeps your name"));
             },
             Russian.Sized(width, height)
         );

@@ -52,7 +52,7 @@ public sealed class SignInKeyboardJourneys
             player =>
             {
                 player.Launch();
-                foreach (var (link, text) in new[] { ("House rules", "Welcome to Quib"), ("Privacy", "what Quib keeps about you") })
+                foreach (var (link, text) in new[] { ("House rules", "Welcome to Quib"), ("Privacy", "The server keeps your name") })
                 {
                     player.Click(link);
                     player.WaitForText(text);
