@@ -1,13 +1,12 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The hints that explain a special condition as it comes onto a card, and the reminders of an evolution played outside the player's
-/// turn. A hint waits until the banner of the attack that brought the condition has gone, so that it never stands under it. A hint is
-/// modal, so it comes up only where it takes nobody's time: over the player's own turn, offered at its start with the player free to
-/// play, or while the opponent's clock stands, and not while the turn's countdown warns that their time to act is nearly up. Through the opponent's
-/// turn and while a choice is put to the player it waits; the opponent's moves play on meanwhile, so that no clock of theirs runs
-/// behind it. The server holds
-/// the player's turn for it (<see cref="PlaymatSelectionOfferCommand"/>): their clock stands while they read it.
+/// The hints that explain a special condition as it comes onto a card, and the reminders of an evolution played outside the player's turn.
+/// A hint waits until the banner of the attack that brought the condition has gone, so that it never stands under it. A hint is modal, so
+/// it comes up only where it takes nobody's time: over the player's own turn, offered at its start with the player free to play, or while
+/// the opponent's clock stands, and not while the turn's countdown warns that their time to act is nearly up. Through the opponent's turn
+/// and while a choice is put to the player it waits; the opponent's moves play on meanwhile, so that no clock of theirs runs behind it. The
+/// server holds the player's turn for it (<see cref="PlaymatSelectionOfferCommand"/>): their clock stands while they read it.
 /// Once up, a hint is the player's to read: it stays until they close it, whatever comes meanwhile, a choice or the countdown's last
 /// seconds, which its one button leaves time enough to answer; a reminder goes by itself after its time. Meanwhile the board plays
 /// nothing more (<see cref="HoldsBack"/>).

@@ -5,39 +5,8 @@ using A = jux.cards.attributes.GameAttributes;
 namespace Quib.Client.Tests.playmat.log;
 
 /// <summary>The game log of a match between the local player, Wren, and Sable, read as its list shows it.</summary>
-public sealed class GameLogTests : MatchSceneFixture
+public sealed class GameLogTests : GameLogFixture
 {
-    private readonly MatchEntities entities;
-    private readonly QuibGameLog log;
-    private int nextId = 100;
-
-    public GameLogTests()
-        : base(localAccount: Player1)
-    {
-        entities = MatchEntities.Create(Player1, EmptyBoard());
-        var model = PlaymatProvider.Find().model!;
-        (model.matchEntities, model.player1Account, model.player2Account) = (entities, Player1, Player2);
-        log = PlaymatProvider.Find().gameLog;
-        var manager = Finder.FindOrThrow<PlaymatManager>();
-        manager.player1Piles.Hud.playerName.Text = "Wren";
-        manager.player2Piles.Hud.playerName.Text = "Sable";
-    }
-
-    private EntityComponent Card(EntityComponent zone, string? name)
-    {
-        var id = Id(nextId++);
-        entities.Add(id, zone.OwningPlayerID, zone.EntityID);
-        return name is null
-            ? entities[id]
-            : entities.Introduce(
-                id,
-                EntityNames.Vexling,
-                new([A.Name.Factory(new LocalizableText(name)), A.CardType.Factory(CardTypes.Vexling)])
-            );
-    }
-
-    private string Last() => ExportGameLogCommand.Plain(log.TextOf(log.Entries.Count - 1));
-
     [Fact]
     public void A_turn_reads_as_sentences_with_the_players_names_the_cards_and_the_numbers()
     {
@@ -440,107 +409,6 @@ public sealed class GameLogTests : MatchSceneFixture
         Assert.Equal("Sudden death! A new game begins.", log.TextOf(0));
     }
 
-    /// <summary>Stands the managers that an export reads, and records two turns around an end-of-game entry, whose text is empty.</summary>
-    private void RecordTwoTurnsForAnExport()
-    {
-        Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
-        Managers.AddComponent<KontagentManager>();
-        Finder
-            .FindOrThrow<FHWDataManager>()
-            .Add(new DynamicVersionsModel(new DynamicVersions { VersionData = { [NoticeWire.Versions.Content] = "3" } }));
-        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
-        var energy = Id(nextId++);
-        entities.Add(energy, Player1, mine.EntityID);
-        entities.Introduce(
-            energy,
-            EntityNames.Vexling,
-            new([A.Name.Factory(new LocalizableText("Ember Shard")), A.CardType.Factory(CardTypes.Energy)])
-        );
-        Card(entities.Player2Zones.PrizePile!, null);
-        Card(entities.Player1Zones.Deck!, "Hidden in the deck");
-        log.StartTurn(entities.Player1Zones.Player!, 1);
-        log.addLogItem(
-            new GameLogEntry
-            {
-                Type = GameLogActions.EndOfGame,
-                Words = new() { [""] = "" },
-            }
-        );
-        log.StartTurn(entities.Player1Zones.Player!, 2);
-    }
-
-    [Fact]
-    public void Copying_puts_the_log_the_board_and_the_versions_on_the_clipboard_with_face_down_cards_unnamed()
-    {
-        RecordTwoTurnsForAnExport();
-        log.GetComponent<ExportGameLogButton>()!.Export();
-        var text = Clipboard.GetText();
-
-        Assert.Contains("  1. Wren begins turn 1.", text);
-        Assert.Contains("  2. (no text)", text);
-        Assert.Contains("  3. Wren begins turn 2.", text);
-        Assert.Matches(
-            @"Player 1 active: 1\n  1\. \| Dunedigger \|.*\| Vexling \|.*\| player\n"
-                + @" \| Dunedigger \| attached:\n  1\.   \| Ember Shard \|.*\| Energy \|",
-            text
-        );
-        Assert.Contains("Player 2 prizes: 1\n  1. face down\n", text);
-        Assert.Contains("Player 1 deck: 1\n", text);
-        Assert.DoesNotContain("Hidden in the deck", text);
-        Assert.Contains($"Client: {ClientVersionInfo.Version}", text);
-        Assert.Contains("Content: 3.", text);
-        Assert.Contains($"Game: {PlaymatProvider.Find().model!.gameID}", text);
-    }
-
-    /// <summary>
-    /// The opponent's drawn card keeps its id when it is played later, face up: a copy of the log tells of the draw as face down still,
-    /// as its line does, and names the card only where it was played.
-    /// </summary>
-    [Fact]
-    public void A_copy_tells_of_a_hidden_draw_as_face_down_after_the_card_drawn_has_been_played()
-    {
-        RecordTwoTurnsForAnExport();
-        var drawn = Card(entities.Player2Zones.Hand!, name: null);
-        log.DrawCard(drawn);
-        entities.Introduce(
-            drawn.EntityID,
-            EntityNames.Trainer,
-            new([A.Name.Factory(new LocalizableText("Gritpig Charm")), A.CardType.Factory(CardTypes.TrainerCard)])
-        );
-        log.PlayTrainer(drawn);
-
-        log.GetComponent<ExportGameLogButton>()!.Export();
-        var text = Clipboard.GetText();
-        Assert.Matches(@"  4\.  Sable draws a card\.\n  source: \| face-down card of the opponent", text);
-        Assert.Matches(@"  5\.  [^\n]*Gritpig Charm[^\n]*\n  source: \| Gritpig Charm \|", text);
-    }
-
-    /// <summary>
-    /// The log part of a copy is read in the player's language, its opening and closing lines and an entry without text too.
-    /// </summary>
-    [Fact]
-    public void A_copy_made_in_Russian_opens_and_closes_its_log_in_Russian()
-    {
-        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-        AddTextsOf("ru_RU");
-        RecordTwoTurnsForAnExport();
-
-        log.GetComponent<ExportGameLogButton>()!.Export();
-        var text = Clipboard.GetText();
-
-        Assert.StartsWith("=== Журнал партии ===\n  1. Wren начинает ход 1.\n  2. (без текста)\n", text);
-        Assert.Contains("  3. Wren начинает ход 2.\n=== Конец журнала партии ===\n", text);
-        Assert.DoesNotContain("Game log", text);
-    }
-
-    [Theory]
-    [InlineData("Wren/../../x", "Wren_______x")]
-    [InlineData("..", "__")]
-    [InlineData("2026/12/29 01:05:00", "2026_12_29 01_05_00")]
-    [InlineData("Ник Wren", "Ник Wren")]
-    public void An_export_file_name_keeps_to_its_folder(string raw, string safe) =>
-        Assert.Equal(safe, ExportGameLogCommand.SafeFileName(raw));
-
     /// <summary>
     /// Over the board the player's lines lean to the left and the opponent's to the right, the sides on which the record at the end of
     /// the game sets their bubbles under the players' names.
@@ -558,14 +426,5 @@ public sealed class GameLogTests : MatchSceneFixture
 
         Assert.True(frameOf(record.P1Renderer) < 0f && frameOf(record.P2Renderer) > 0f, "the record sets the player's bubbles left");
         Assert.Equal((TextAnchor.MiddleLeft, TextAnchor.MiddleRight), (board.P1Text.Anchor, board.P2Text.Anchor));
-    }
-
-    /// <summary>Tells the log in Russian where the case asks for it; English is the fixture's own.</summary>
-    private static void SpeakIn(string locale)
-    {
-        if (locale != "ru_RU")
-            return;
-        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
-        AddTextsOf("ru_RU");
     }
 }
