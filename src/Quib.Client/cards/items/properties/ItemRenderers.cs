@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using static jux.decks.DeckValidationFormats;
 
 namespace jux.cards.items;
@@ -32,7 +30,7 @@ public sealed class FormatRenderer : Subscriber<ArchetypeComponent>
 /// <summary>An item's picture from the bundle of its kind; a treasure box's from the built-in resources.</summary>
 public sealed class ItemImageRenderer : VersionedSubscriber<ImageData>
 {
-    public const string REWARD_ITEMS_SET = "RewardItems";
+    public const string REWARD_ITEMS_SET = SetCodes.RewardItems;
 
     [Authored]
     public FuiTexture image = null!;
@@ -82,18 +80,14 @@ public sealed class ProductTypeTextRenderer : Subscriber<ArchetypeComponent>
 
     protected override void modelChanged()
     {
-        var set = Model.TryGetOne<CardSetData>()?.Set ?? "";
-        var series = CardConstants.SetInfo.GetSet(set)?.Block ?? set;
         var product = Model.TryGetOne<ProductComponent>();
-        var type = product is { ProductType: ProductTypes.Bundles, IsThemeDeckPack: true } ? ProductTypes.Decks : product?.ProductType;
+        var type = ItemLabels.TypeOf(product);
         textArea.Text =
-            series.Contains(ItemLabels.AvatarSetMarker, StringComparison.Ordinal) ? L.LT(AVATARKEY)
-            : product is { IsGameplayItem: true } ? L.LT(string.Format(CultureInfo.InvariantCulture, GAMEPLAYKEYFORMAT, type))
-            : product is { IsBattleDeckPack: true } ? L.LT(ItemLabels.BattleDeckKindKey)
-            : product is { IsBundlePack: true } ? L.LT(ItemLabels.BundleKindKey)
-            : product is { IsThemeDeckPack: true } ? L.LT(ItemLabels.ThemeDeckKindKey)
-            : set == ItemImageRenderer.REWARD_ITEMS_SET ? L.LT(RewardItemTypeKey)
-            : L.LT(string.Format(CultureInfo.InvariantCulture, PRODUCTKEYFORMAT, type?.ToString() ?? ""));
+            ItemLabels.IsAvatarSeries(ItemLabels.SeriesOf(Model)) ? L.LT(AVATARKEY)
+            : product is { IsGameplayItem: true } ? L.LT(ItemLabels.GameplayKindKey(type))
+            : ItemLabels.KindKeyOf(product) is { } kind ? L.LT(kind)
+            : Model.TryGetOne<CardSetData>()?.Set == ItemImageRenderer.REWARD_ITEMS_SET ? L.LT(RewardItemTypeKey)
+            : L.LT(ItemLabels.CardKindKey(type));
     }
 }
 

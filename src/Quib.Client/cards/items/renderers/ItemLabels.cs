@@ -28,57 +28,77 @@ public static partial class ItemLabels
     /// <summary>The three lines of a product, told by its kind; a reward's own label takes their place.</summary>
     public static (string?, string?, string?) Of(ArchetypeComponent a, ArchetypesUtil cards)
     {
-        var name = a.TryGetOne<NameData>()?.Name;
         (string?, string?, string?) labels;
         if (CollectionAndProductsUtil.IsTreasureBox(a))
-            labels = (L.LT(TreasureBoxTopKey), name, L.LT(TreasureBoxBottomKey));
+            labels = TreasureBox(a);
         else
         {
             var product = a.TryGetOne<ProductComponent>();
-            var type = product?.ProductType;
-            if (type == ProductTypes.Bundles && product!.IsThemeDeckPack)
-                type = ProductTypes.Decks;
+            var type = TypeOf(product);
             labels = type switch
             {
                 ProductTypes.AvatarItems => Avatar(a, cards),
                 ProductTypes.Bundles or ProductTypes.Decks or ProductTypes.Packs => Cards(a, type.Value),
                 ProductTypes.Coins or ProductTypes.DeckBox or ProductTypes.Sleeve => Gameplay(a, type.Value),
-                _ => (name, "", ""),
+                _ => (a.TryGetOne<NameData>()?.Name, "", ""),
             };
-            if (product is not null)
-            {
-                var kind =
-                    product.IsBattleDeckPack ? BattleDeckKindKey
-                    : product.IsBundlePack ? BundleKindKey
-                    : product.IsThemeDeckPack ? ThemeDeckKindKey
-                    : null;
-                if (kind is not null)
-                    labels.Item3 = L.LT(kind);
-            }
+            if (KindKeyOf(product) is { } kind)
+                labels.Item3 = L.LT(kind);
         }
         if (a.TryGetOne<RewardCardStack>() is { } reward)
             labels = Reward(reward.Label);
         return labels;
     }
 
-    public static (string?, string?, string?) Gameplay(ArchetypeComponent a, ProductTypes type) =>
-        (L.LT(GameplayTopKey), a.TryGetOne<NameData>()?.Name, L.LT(string.Format(CultureInfo.InvariantCulture, GameplayProductKey, type)));
+    /// <summary>A product's type as the labels read it: a bundle that holds a theme deck counts as a deck.</summary>
+    public static ProductTypes? TypeOf(ProductComponent? product) =>
+        product is { ProductType: ProductTypes.Bundles, IsThemeDeckPack: true } ? ProductTypes.Decks : product?.ProductType;
 
-    public static (string?, string?, string?) Cards(ArchetypeComponent a, ProductTypes type)
+    /// <summary>The key of the kind that a product's marker names (a battle deck, a bundle pack, a theme deck), if it has one.</summary>
+    public static string? KindKeyOf(ProductComponent? product) =>
+        product switch
+        {
+            { IsBattleDeckPack: true } => BattleDeckKindKey,
+            { IsBundlePack: true } => BundleKindKey,
+            { IsThemeDeckPack: true } => ThemeDeckKindKey,
+            _ => null,
+        };
+
+    /// <summary>The series an item belongs to: its set's block, else its set code, else the default series.</summary>
+    public static string SeriesOf(ArchetypeComponent a)
     {
         var set = a.TryGetOne<CardSetData>()?.Set ?? "";
-        if (CardConstants.SetInfo.GetSet(set) is { } info)
-            set = info.Block ?? set;
-        if (set.Length == 0)
-            set = DefaultSetText;
-        var series = trailingNumberRegex().Replace(set, "");
+        var series = CardConstants.SetInfo.GetSet(set)?.Block ?? set;
+        return series.Length == 0 ? DefaultSetText : series;
+    }
+
+    /// <summary>True for the items of the avatar's series, whose kind line names them as avatar items.</summary>
+    public static bool IsAvatarSeries(string series) => series.Contains(AvatarSetMarker, StringComparison.Ordinal);
+
+    public static (string?, string?, string?) TreasureBox(ArchetypeComponent a) =>
+        (L.LT(TreasureBoxTopKey), a.TryGetOne<NameData>()?.Name, L.LT(TreasureBoxBottomKey));
+
+    public static (string?, string?, string?) Gameplay(ArchetypeComponent a, ProductTypes type) =>
+        (L.LT(GameplayTopKey), a.TryGetOne<NameData>()?.Name, L.LT(GameplayKindKey(type)));
+
+    public static string GameplayKindKey(ProductTypes? type) => string.Format(CultureInfo.InvariantCulture, GameplayProductKey, type);
+
+    public static string CardKindKey(ProductTypes? type) => string.Format(CultureInfo.InvariantCulture, CardProductKey, type);
+
+    /// <summary>
+    /// The lines of a card product: its series' name, its name and its kind. A bundle of the default series, a pack pictured as a
+    /// bundle among them, has a series name of its own.
+    /// </summary>
+    public static (string?, string?, string?) Cards(ArchetypeComponent a, ProductTypes type)
+    {
+        var bundle = a.TryGetOne<ProductComponent>() is { IsBundle: true };
+        var series = SeriesOf(a);
+        var stripped = trailingNumberRegex().Replace(series, "");
         var top =
-            series.Length == 0 ? ""
-            : type == ProductTypes.Bundles && series == DefaultSetText ? L.LT(BundleSeriesKey)
-            : L.LT(string.Format(CultureInfo.InvariantCulture, SeriesKey, series));
-        var bottom = set.Contains(AvatarSetMarker, StringComparison.Ordinal)
-            ? L.LT(AvatarSetKey)
-            : L.LT(string.Format(CultureInfo.InvariantCulture, CardProductKey, type));
+            stripped.Length == 0 ? ""
+            : bundle && stripped == DefaultSetText ? L.LT(BundleSeriesKey)
+            : L.LT(string.Format(CultureInfo.InvariantCulture, SeriesKey, stripped));
+        var bottom = IsAvatarSeries(series) ? L.LT(AvatarSetKey) : L.LT(CardKindKey(type));
         return (top, a.TryGetOne<NameData>()?.Name, bottom);
     }
 
