@@ -1,46 +1,25 @@
-using jux.playmat;
-using Quib.Client.Tests.playmat;
-using static Quib.Client.Tests.playmat.MatchStates;
-using A = jux.cards.attributes.GameAttributes;
+using Quib.Client.Tests.playmat.log;
 
 namespace Quib.Client.Tests.match;
 
 /// <summary>The game log as the end-of-game dialog lists it: one bubble per entry, on its player's side, as tall as its text.</summary>
-public sealed class GameLogListTests : MatchSceneFixture
+public sealed class GameLogListTests : GameLogFixture
 {
     private const string LongName = "Ambervine Thicketwarden of the Long Rainy Marsh and the Hollow Bog Beyond the Eastern Reeds";
 
     /// <summary>The list brings its items in one after another.</summary>
     private const int StepsToShow = 60;
 
-    private readonly MatchEntities entities;
-    private readonly QuibGameLog log;
     private readonly SceneObject view;
     private readonly GameLogListDataSource source;
-    private int nextId = 100;
 
     public GameLogListTests()
-        : base(localAccount: Player1)
     {
-        entities = MatchEntities.Create(Player1, EmptyBoard());
-        var model = PlaymatProvider.Find().model!;
-        (model.matchEntities, model.player1Account, model.player2Account) = (entities, Player1, Player2);
-        log = PlaymatProvider.Find().gameLog;
         view = GameLogListView.Build("Log", 700f, 400f).Spawn(Scene.Transform);
         source = view.GetComponentOrThrow<GameLogListDataSource>();
     }
 
-    private EntityComponent Card(bool mine, string name)
-    {
-        var hand = mine ? entities.Player1Zones.Hand! : entities.Player2Zones.Hand!;
-        var id = Id(nextId++);
-        entities.Add(id, hand.OwningPlayerID, hand.EntityID);
-        return entities.Introduce(
-            id,
-            EntityNames.Vexling,
-            new([A.Name.Factory(new LocalizableText(name)), A.CardType.Factory(CardTypes.Vexling)])
-        );
-    }
+    private EntityComponent Card(bool mine, string name) => Card(mine ? entities.Player1Zones.Hand! : entities.Player2Zones.Hand!, name);
 
     private void Draw(bool mine, string name) => log.DrawCard(Card(mine, name));
 
