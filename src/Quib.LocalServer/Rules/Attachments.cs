@@ -37,22 +37,9 @@ internal sealed class Attachments(Game game, CardEffects cards, Targeting target
                     yield return offer;
                 if (targets.Chosen.FirstOrDefault() is not { } fueled || me.Deck.Count == 0)
                     break;
-                var inDeck = me.Deck.Where(card => CardFilter.BasicEnergy.Accepts(card.Card)).ToList();
-                var fuel = new PickOffer(player, PickKind.Search, inDeck, 0, Math.Min(n, inDeck.Count))
-                {
-                    Source = source,
-                    Effect = effect,
-                    Shown = [.. me.Deck],
-                };
+                var fuel = PickOffer.SearchOfDeck(me, card => CardFilter.BasicEnergy.Accepts(card.Card), n, source, effect);
                 yield return fuel;
-                // The found energy is shown to both players on its way from the deck to the creature, as an energy played.
-                game.Begin(SequenceNames.PlayEnergy);
-                if (fuel.Picked.Count > 0)
-                    game.Tell(new CardsShown(me.Seat, [fuel.Picked], SequenceNames.PlayEnergy));
-                foreach (var energy in fuel.Picked)
-                    game.Move(energy, Zone.Attached, fueled);
-                game.Shuffle(me);
-                game.End(SequenceNames.PlayEnergy);
+                attachFound(me, fuel, fueled, SequenceNames.PlayEnergy);
                 break;
 
             case Verb.Outfit:
@@ -61,24 +48,15 @@ internal sealed class Attachments(Game game, CardEffects cards, Targeting target
                     break;
                 var wearer = new PickOffer(player, PickKind.Targets, bare, 1, 1) { Source = source, Effect = effect };
                 yield return wearer;
-                var tools = me
-                    .Deck.Where(card => card.Card is TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.SoldravinPettrok })
-                    .ToList();
-                var outfit = new PickOffer(player, PickKind.Search, tools, 0, Math.Min(1, tools.Count))
-                {
-                    Source = source,
-                    Effect = effect,
-                    Shown = [.. me.Deck],
-                };
+                var outfit = PickOffer.SearchOfDeck(
+                    me,
+                    card => card.Card is TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.SoldravinPettrok },
+                    1,
+                    source,
+                    effect
+                );
                 yield return outfit;
-                // The found tool is shown to both players on its way from the deck to the creature, as a tool played.
-                game.Begin(SequenceNames.PlayTool);
-                if (outfit.Picked.Count > 0)
-                    game.Tell(new CardsShown(me.Seat, [outfit.Picked], SequenceNames.PlayTool));
-                foreach (var tool in outfit.Picked)
-                    game.Move(tool, Zone.Attached, wearer.Picked[0]);
-                game.Shuffle(me);
-                game.End(SequenceNames.PlayTool);
+                attachFound(me, outfit, wearer.Picked[0], SequenceNames.PlayTool);
                 break;
 
             case Verb.DiscardEnergy:
@@ -131,5 +109,17 @@ internal sealed class Attachments(Game game, CardEffects cards, Targeting target
                 game.End(moment);
                 break;
         }
+    }
+
+    // What was found in the deck is shown to both players on its way to the creature, as a card played onto it, and the deck shuffled.
+    private void attachFound(Side me, PickOffer found, GameCard holder, string sequence)
+    {
+        game.Begin(sequence);
+        if (found.Picked.Count > 0)
+            game.Tell(new CardsShown(me.Seat, [found.Picked], sequence));
+        foreach (var card in found.Picked)
+            game.Move(card, Zone.Attached, holder);
+        game.Shuffle(me);
+        game.End(sequence);
     }
 }

@@ -214,13 +214,7 @@ internal sealed class CardEffects(Game game)
     {
         if (side.Deck.Count == 0)
             yield break;
-        var candidates = side.Deck.Where(accepts).ToList();
-        var search = new PickOffer(side.Seat, PickKind.Search, candidates, 0, Math.Min(most, candidates.Count))
-        {
-            Source = source,
-            Effect = effect,
-            Shown = [.. side.Deck],
-        };
+        var search = PickOffer.SearchOfDeck(side, accepts, most, source, effect);
         yield return search;
         game.Begin(SequenceNames.GroupedMove);
         if (search.Picked.Count > 0)

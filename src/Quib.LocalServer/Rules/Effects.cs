@@ -367,17 +367,13 @@ internal sealed class Effects
                 break;
 
             case Verb.Erect:
-                var stadiums = me
-                    .Deck.Where(card =>
-                        card.Card is TrainerCard { Kind: TrainerTypes.Stadium } && card.Card.Name != game.Stadium?.Card.Name
-                    )
-                    .ToList();
-                var erected = new PickOffer(player, PickKind.Search, stadiums, 0, Math.Min(1, stadiums.Count))
-                {
-                    Source = source,
-                    Effect = effect,
-                    Shown = [.. me.Deck],
-                };
+                var erected = PickOffer.SearchOfDeck(
+                    me,
+                    card => card.Card is TrainerCard { Kind: TrainerTypes.Stadium } && card.Card.Name != game.Stadium?.Card.Name,
+                    1,
+                    source,
+                    effect
+                );
                 yield return erected;
                 // The found stadium is presented from the deck rather than played from the hand.
                 foreach (var stadium in erected.Picked)

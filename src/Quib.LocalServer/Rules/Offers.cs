@@ -111,6 +111,18 @@ public sealed class PickOffer(int player, PickKind kind, IReadOnlyList<GameCard>
 
     public IReadOnlyList<GameCard> Picked { get; private set; } = [];
 
+    /// <summary>A search of the side's deck for up to <paramref name="most"/> cards that pass the test; the picker sees the whole deck.</summary>
+    public static PickOffer SearchOfDeck(Side side, Func<GameCard, bool> accepts, int most, GameCard source, Effect effect)
+    {
+        var candidates = side.Deck.Where(accepts).ToList();
+        return new PickOffer(side.Seat, PickKind.Search, candidates, 0, Math.Min(most, candidates.Count))
+        {
+            Source = source,
+            Effect = effect,
+            Shown = [.. side.Deck],
+        };
+    }
+
     internal override bool Take(Answer answer)
     {
         if (answer is not PickAnswer { Picked: var ids } || PickStep.Resolve(candidates, minimum, maximum, Fits, ids) is not { } picked)

@@ -12,7 +12,7 @@ internal static class CardSortKeys
     internal const int NoKey = -1;
 
     /// <summary>The set of the avatar items, which has no number of its own.</summary>
-    internal const string AvatarItemsSet = "AvatarItems";
+    internal const string AvatarItemsSet = SetCodes.AvatarItems;
 
     // The order of the stages, from the basic creature up.
     private static readonly VexlingStage[] ordering =
