@@ -42,6 +42,17 @@ public sealed class TournamentDetailTests : SignedInFixture
             RoundLength = 10,
         };
 
+    /// <summary>The cup picked and playing its second round, with the bracket built.</summary>
+    private static TournamentBracketView BracketInTheSecondRound(TournamentManager manager)
+    {
+        var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
+        var cup = MothCup();
+        manager.Model.SelectedTournament.Value = cup;
+        manager.Model.TournamentData.Value = Running(cup, round: 2);
+        manager.Model.CurrentState.Value = State.InProgress;
+        return bracket;
+    }
+
     [Fact]
     public void The_facts_give_way_to_a_hint_in_the_history_tab_with_nothing_picked_and_come_back_with_the_open_tournament()
     {
@@ -98,11 +109,7 @@ public sealed class TournamentDetailTests : SignedInFixture
         AddTexts([.. TextLibrary.Load(Catalog.Load()).In(locale).Select(text => (text.Key, text.Value))]);
         var manager = StartManagers();
         TournamentDetailPanel.Build(out _).Spawn();
-        var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
-        var cup = MothCup();
-        manager.Model.SelectedTournament.Value = cup;
-        manager.Model.TournamentData.Value = Running(cup, round: 2);
-        manager.Model.CurrentState.Value = State.InProgress;
+        var bracket = BracketInTheSecondRound(manager);
         Step(2);
         var timer = World.FindComponent<TournamentGlobalTimer>()!;
         var corner = timer.Timer!.tickerLabel;
@@ -172,11 +179,7 @@ public sealed class TournamentDetailTests : SignedInFixture
     public void The_rounds_clock_ends_on_the_right_edge_of_its_caption()
     {
         var manager = StartManagers();
-        var bracket = TournamentScene.Bracket().Spawn().GetComponent<TournamentBracketView>()!;
-        var cup = MothCup();
-        manager.Model.SelectedTournament.Value = cup;
-        manager.Model.TournamentData.Value = Running(cup, round: 2);
-        manager.Model.CurrentState.Value = State.InProgress;
+        var bracket = BracketInTheSecondRound(manager);
         Step(3);
 
         // The drawn words, not the room that each is given.

@@ -40,6 +40,13 @@ public sealed class FamilyRowTests : SignedInFixture
 
     private static string? tooltipOf(SimpleQuibCollectionItem item) => item.GetComponent<BasicStringUITooltipReceiver>()!.TooltipText;
 
+    /// <summary>A row of the deck list, made from its template in a list of its own.</summary>
+    private static QuibDeckBuilderCardsInDeckRenderer DeckRow() =>
+        Templates
+            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
+            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
+            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+
     [Fact]
     public void A_three_stage_family_shuffled_lays_out_from_basic_to_stage_two_with_a_gap_between_its_branches()
     {
@@ -127,10 +134,7 @@ public sealed class FamilyRowTests : SignedInFixture
     [Fact]
     public void A_deck_rows_hit_area_lies_over_the_cards_it_shows_and_a_lone_cards_words_and_a_row_without_cards_takes_no_width_or_pointer()
     {
-        var deckRow = Templates
-            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
-            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
-            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+        var deckRow = DeckRow();
         var anchorX = deckRow.rootAnchor.LocalPosition.X;
         var basic = card("card.sorrelit.name", 1);
 
@@ -171,10 +175,7 @@ public sealed class FamilyRowTests : SignedInFixture
     [Fact]
     public void A_deck_rows_count_badges_leave_their_cards_pictures_and_frames_clear_and_stay_on_the_plate()
     {
-        var deckRow = Templates
-            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
-            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
-            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+        var deckRow = DeckRow();
         deckRow.Show([card("card.sorrelit.name", 2), card("card.sorrelope.name", 4)], new DeckBuilderStacks());
         Step();
 
@@ -230,10 +231,7 @@ public sealed class FamilyRowTests : SignedInFixture
     [Fact]
     public void A_deck_row_that_its_list_lets_go_of_as_its_family_is_drawn_again_lights_none_of_its_cards_a_frame_later()
     {
-        var deckRow = Templates
-            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
-            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
-            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+        var deckRow = DeckRow();
         var (stacks, stage) = (new DeckBuilderStacks(), card("card.sorrelope.name", 1));
         deckRow.Show([card("card.sorrelit.name", 1), stage], stacks);
         Step();
@@ -260,10 +258,7 @@ public sealed class FamilyRowTests : SignedInFixture
     [Fact]
     public void A_deck_row_handed_its_group_again_in_another_order_draws_its_cards_in_that_order()
     {
-        var deckRow = Templates
-            .Of<QuibDeckBuilderCardsInDeckRenderer>(DeckRowTemplates.deckRow)
-            .SceneObject.Instantiate(new SceneObject("List").Spawn().Transform)
-            .RequireComponent<QuibDeckBuilderCardsInDeckRenderer>();
+        var deckRow = DeckRow();
         var stacks = new DeckBuilderStacks();
         // Two basic cards of the deck that the player owns, which the row's own sorting leaves in the order given.
         deckRow.Show([card("card.sorrelit.name", 1), card("card.vinelet.name", 1)], stacks);
