@@ -128,8 +128,8 @@ internal static class PackOpeningSteps
     }
 
     /// <summary>
-    /// The plate of the pack's size lies on the waiting wrapper, as on the collection's tiles: low, above the printed name, within the
-    /// wrapper's sides.
+    /// The plate of the pack's size lies on the waiting wrapper, as on the collection's tiles: low, on its foot below the printed name,
+    /// within the wrapper's sides.
     /// </summary>
     internal static PackInfoPanel AssertThePlateSitsLowOnTheWrapper(Transform stage)
     {

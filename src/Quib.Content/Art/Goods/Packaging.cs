@@ -16,6 +16,9 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
     public const int SmallPictureSize = 256;
     private const int PortraitFloor = 470;
 
+    /// <summary>The baseline of the set's name on a wrapper whose count a plate tells; its outlined foot ends about 14 pixels lower.</summary>
+    private const int PlatedNameBaseline = 566;
+
     public void Wrapper(Pack pack)
     {
         const int Crimp = PackWrapperArt.Crimp;
@@ -29,7 +32,7 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
                 canvas.Home(body, pack.Cover!);
                 canvas.Rays(body.MidX, 340, 420, Hues.Flame.Lighter(0.4f).WithAlpha(220));
                 canvas.Box(body with { Bottom = 230 }, 0, hue.Darker(0.7f), hue.Darker(0.7f).WithAlpha(0));
-                // The creature stands a little above the name band, so that the plate of a small pack's count covers only its feet.
+                // The creature stands a little above the name band.
                 canvas.Portrait(new(22, 170, PackWidth - 22, PortraitFloor), pack.Cover!);
                 canvas.Box(body with { Top = 510 }, 0, hue.Darker(0.35f), hue.Darker(0.7f));
                 canvas.Line(0, 510, PackWidth, 510, Hues.Brass, 5);
@@ -45,9 +48,10 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
         }
 
         canvas.Logo(fonts, body.MidX, 100, 0.42f);
-        // A pack whose count the plate tells leaves it to the plate, and its name stands in the middle of the band.
+        // A pack whose count the plate tells leaves the foot of the band and the crimp below it to the plate, which the game lays
+        // there, and its name stands a little higher to keep clear of the largest plate.
         var counted = PrintsCount(pack);
-        var nameY = counted ? 572 : 592;
+        var nameY = counted ? 572 : PlatedNameBaseline;
         fonts.Display.Write(canvas, words.SetName(pack.Set), body.MidX, nameY, 46, Hues.Parchment, SKTextAlign.Center, 340, Hues.Night);
         if (counted)
             fonts.Bold.Write(canvas, words.Cards(pack.Size), body.MidX, 614, 24, Hues.Flame, SKTextAlign.Center, 340);

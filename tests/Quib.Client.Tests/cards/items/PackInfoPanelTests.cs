@@ -25,10 +25,10 @@ public sealed class PackInfoPanelTests : ClientFixture
     [InlineData(UnivRenderSize.Small)]
     [InlineData(UnivRenderSize.Medium)]
     [InlineData(UnivRenderSize.Large)]
-    public void The_plate_stays_low_on_the_wrapper_below_its_middle_and_above_its_printed_name(UnivRenderSize size)
+    public void The_plate_lies_on_the_wrappers_foot_below_its_printed_name(UnivRenderSize size)
     {
-        // The set's name is printed from 538 of the wrapper's 680 pixels down.
-        const float PrintedNameTop = 538f / 680f;
+        // A sampler's name is printed on the baseline 566 of the wrapper's 680 pixels, and its outlined foot ends by 582.
+        const float PrintedNameFoot = 582f / 680f;
         var height = UnivItemTemplates.PictureSize(size).Y;
         var plate = PackInfoTemplates.SizeOf(size);
         var y = UnivSubRenderTemplates.PackInfoY(size);
@@ -37,8 +37,7 @@ public sealed class PackInfoPanelTests : ClientFixture
             plate.X < UnivSubRenderTemplates.WrapperWidth(size),
             $"{plate.X} wide on a wrapper {UnivSubRenderTemplates.WrapperWidth(size)} wide"
         );
-        Assert.True(y - plate.Y / 2f > height / 2f - height * PrintedNameTop, "the plate covers the printed name");
-        // The creature's face is drawn around the middle of the wrapper.
-        Assert.True(y + plate.Y / 2f < 0f, "the plate reaches above the wrapper's middle");
+        Assert.True(y + plate.Y / 2f < height / 2f - height * PrintedNameFoot, $"the plate's top at {y + plate.Y / 2f} covers the name");
+        Assert.True(y - plate.Y / 2f > -height / 2f, $"the plate's foot at {y - plate.Y / 2f} hangs below the wrapper's");
     }
 }

@@ -37,20 +37,19 @@ public static class UnivSubRenderTemplates
     }
 
     /// <summary>
-    /// Where the plate of a pack's number of cards sits on the wrapper: low, its lower edge on the empty top of the name band just
-    /// above the printed name, so that it lies over the creature's feet rather than its face, and covers neither the name nor the logo.
+    /// Where the plate of a pack's number of cards sits on the wrapper: on its foot, over the brass crimp and the foot of the name band
+    /// under the printed name, where the big packs print their count, so that it covers neither the creature, the name nor the logo.
     /// </summary>
     public static float PackInfoY(UnivRenderSize size) => PackInfoY(PictureSize(size).Y, PackInfoTemplates.SizeOf(size).Y);
 
     /// <summary>The same spot on a wrapper of any height, for a plate of the given height, from the wrapper's middle.</summary>
-    public static float PackInfoY(float wrapperHeight, float plateHeight) =>
-        wrapperHeight / 2f - wrapperHeight * PrintedNameTop + plateHeight / 2f + Space.Tiny;
+    public static float PackInfoY(float wrapperHeight, float plateHeight) => -wrapperHeight / 2f + plateHeight / 2f + PlateFootInset;
+
+    /// <summary>How far the plate's lower edge stands above the wrapper's, so that its rounded ends lie on the crimp.</summary>
+    private const float PlateFootInset = 1f;
 
     /// <summary>The width of a pack's wrapper in an item of each size.</summary>
     public static float WrapperWidth(UnivRenderSize size) => PictureSize(size).X * Packaging;
-
-    /// <summary>The top of the set's name printed in a wrapper's name band, as a share of the wrapper's height.</summary>
-    private const float PrintedNameTop = 538f / 680f;
 
     /// <summary>Wrappers are narrower than cards.</summary>
     private const float Packaging = 400f / 680f * CardTemplates.Height / CardTemplates.Width;
