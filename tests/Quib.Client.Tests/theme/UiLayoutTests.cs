@@ -95,15 +95,20 @@ public sealed class UiLayoutTests : ThemedFixture
     }
 
     [Theory]
-    [InlineData(4, 60f)]
-    [InlineData(12, 53.33f)]
-    [InlineData(20, 40f)]
-    public void A_few_rows_grow_into_the_room_that_a_taller_window_gives_their_list_and_keep_their_height_at_the_design_s(
+    [InlineData(4, false, 40f, 60f)]
+    [InlineData(12, false, 40f, 53.33f)]
+    [InlineData(20, false, 40f, 40f)]
+    [InlineData(4, true, 60f, 60f)]
+    [InlineData(8, true, 50f, 60f)]
+    [InlineData(12, true, 40f, 53.33f)]
+    public void A_few_rows_grow_into_the_room_of_their_list_on_a_taller_window_and_at_the_design_s_height_only_when_told(
         int rows,
+        bool atEverySize,
+        float built,
         float tall
     )
     {
-        var list = Ui.List("Rows", 400f, Ui.ListRow(600f, 40f), gap: 0f).Get(out ListView view).GrowingRows(0.5f);
+        var list = Ui.List("Rows", 400f, Ui.ListRow(600f, 40f), gap: 0f).Get(out ListView view).GrowingRows(0.5f, atEverySize);
         view.SceneObject.With(new CountedRows { Count = rows });
         var body = Ui.Column(Space.Medium, Ui.Gap(40f), list.ReachingDown()).At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader();
         Show(body, Ui.Header(null));
@@ -111,9 +116,10 @@ public sealed class UiLayoutTests : ThemedFixture
         (float Cell, float Face) measure() =>
             (view.CellSize.Y, view.CellAt(0)!.Transform.Find("Background")!.RequireComponent<Widget>().Size.Y);
 
-        var (built, grown) = AtBuiltAndTallSizes(measure);
+        var (atDesign, grown) = AtBuiltAndTallSizes(measure);
 
-        Assert.Equal((40f, 40f), built);
+        Assert.Equal(built, atDesign.Cell, 0.01f);
+        Assert.Equal(built, atDesign.Face, 0.01f);
         Assert.Equal(tall, grown.Cell, 0.01f);
         Assert.Equal(tall, grown.Face, 0.01f);
     }

@@ -3,7 +3,8 @@ namespace jux.theme;
 /// <summary>
 /// Lets a few rows share the room of a list that reaches down a taller window, rather than leave a bare stretch below them: while
 /// they fill less than the view, each grows by up to <see cref="MostGrowth"/> of its height, its faces and collider with it and its
-/// content in its middle. Rows that fill the view keep the height they were built with, and so do all rows at the design's height.
+/// content in its middle. Rows that fill the view keep the height they were built with, and so do all rows at the design's height
+/// unless they are told to grow at every size.
 /// </summary>
 /// <remarks>It owns the list's cell height, and the height of each row's faces that were as tall as the row.</remarks>
 public sealed class RowGrowth : Behaviour
@@ -14,6 +15,10 @@ public sealed class RowGrowth : Behaviour
     /// <summary>The largest share by which a row grows.</summary>
     [Authored]
     public float MostGrowth;
+
+    /// <summary>Whether the rows grow at the design's height too, for a list built taller than its few rows will ever fill.</summary>
+    [Authored(Optional = true)]
+    public bool AtEverySize;
 
     // The height that each row has been given, so that a row shown again after a change is given the new one.
     private readonly Dictionary<ListCell, float> given = [];
@@ -43,7 +48,8 @@ public sealed class RowGrowth : Behaviour
         view ??= List.RequireComponent<Panel>();
         var rows = List.RowCount;
         var room = view.ClipSize.Y - 2f * List.Padding - (rows - 1) * List.Spacing.Y;
-        var height = rows == 0 || SpareHeight.Of(root) <= 0f ? built : Math.Clamp(room / rows, built, built * (1f + MostGrowth));
+        var height =
+            rows == 0 || (SpareHeight.Of(root) <= 0f && !AtEverySize) ? built : Math.Clamp(room / rows, built, built * (1f + MostGrowth));
         if (height == Height)
             return;
         Height = height;

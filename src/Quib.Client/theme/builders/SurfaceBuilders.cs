@@ -171,12 +171,19 @@ public static class SurfaceBuilders
 
     /// <summary>
     /// Lets a few rows of the list in a piece that reaches down share the room that they would leave bare, each growing by up to
-    /// <paramref name="most"/> of its height (<see cref="RowGrowth"/>).
+    /// <paramref name="most"/> of its height (<see cref="RowGrowth"/>): on a taller window, or <paramref name="atEverySize"/>.
     /// </summary>
-    public static SceneObject GrowingRows(this SceneObject piece, float most)
+    public static SceneObject GrowingRows(this SceneObject piece, float most, bool atEverySize = false)
     {
         var list = piece.GetComponentInChildren<ListView>(includeInactive: true)!;
-        list.SceneObject.With(new RowGrowth { List = list, MostGrowth = most });
+        list.SceneObject.With(
+            new RowGrowth
+            {
+                List = list,
+                MostGrowth = most,
+                AtEverySize = atEverySize,
+            }
+        );
         return piece;
     }
 

@@ -18,7 +18,7 @@ internal static class PlayScreenTrainerPanels
     private const float TrainerListHeight = 272f;
 
     /// <summary>The largest share by which a trainer's row grows while a league's few trainers share a taller window's list.</summary>
-    private const float MostRowGrowth = 0.5f;
+    private const float MostRowGrowth = 1f;
 
     /// <summary>
     /// The kinds of opponent, each leading to its branch's steps: Challenge gives way to the queue's Play, to the friend's own button or

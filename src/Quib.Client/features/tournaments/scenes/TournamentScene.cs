@@ -16,6 +16,12 @@ public static class TournamentScene
     private const float RowWidth = 744f;
     private const float RowHeight = 56f;
 
+    /// <summary>
+    /// The largest share by which a tournament's row grows: the server offers a few, which at this much share the list's room on a
+    /// window of the design's shape, rather than leave most of it bare below them.
+    /// </summary>
+    private const float MostRowGrowth = 1.5f;
+
     // Room for the longest tab's words, "This month" and "Этот месяц", with a margin, so that the title keeps a clear gap before them.
     private const float TabWidth = 116f;
 
@@ -73,7 +79,7 @@ public static class TournamentScene
                         .With(new TournamentCheckForumsButton { forumURL = WebWire.TournamentNoticesPage })
                 ),
                 ColumnHeads(),
-                list.With(source).ReachingDown()
+                list.With(source).ReachingDown().GrowingRows(MostRowGrowth, atEverySize: true)
             )
             .Named("OpenPage")
             .With(new TournamentOnDemandView { OnDemandDataSource = source });
