@@ -104,8 +104,9 @@ public sealed class TourJourneys
 
     /// <summary>
     /// On the versus screen the kind of game, the colour and Play keep together under the heading on a taller window too, rather than
-    /// spreading down their panel: no gap between them as much as Play's height. Both panels end on one line, and the daily trail keeps
-    /// to its panel's foot as the season track beside it does, with no band as high as Play bare below either. A new player's few decks
+    /// spreading down their panel: no gap between them as much as Play's height, and none as high as Play between Play and the daily
+    /// trail. The trail ends its panel, and the season track the decks' panel, with no band as high as Play bare below either; both
+    /// panels end on one line at the design's shape, and on a taller window only the decks' panel reaches down. A new player's few decks
     /// share the room of the list beside them: no more than a row's height lies bare below them.
     /// </summary>
     private static void TheChoicesKeepTogetherBesideTheDecksSharedList()
@@ -128,8 +129,14 @@ public sealed class TourJourneys
         // Each panel's own ground, which its content lies on.
         ScreenRect ground(string content) => RayUtil.WidgetScreenRect(World.Find(content)!.Transform.Parent!.Find("Background")!);
         var (panel, decksPanel) = (ground("Choices"), ground("DeckChoice"));
-        Assert.True(MathF.Abs(panel.YMin - decksPanel.YMin) < 1f, $"the choices' panel {panel} ends apart from the decks' {decksPanel}");
+        var taller = SpareHeight.Of(World.Find("Choices")!.GetComponentInParent<WidgetRoot>()!) > 0f;
+        Assert.True(
+            taller ? panel.YMin > decksPanel.YMin : MathF.Abs(panel.YMin - decksPanel.YMin) < 1f,
+            $"the choices' panel {panel} ends against the decks' {decksPanel}"
+        );
         var trail = RayUtil.WidgetScreenRect(World.Find("DailyTrail")!.Transform);
+        var band = choices[2].YMin - trail.YMax;
+        Assert.True(band < play, $"{band} bare between Play and the daily trail, Play {play} high");
         var season = RayUtil.WidgetScreenRect(World.Find("RewardsPanel")!.Transform);
         foreach (var (name, foot) in new[] { ("daily trail", trail.YMin - panel.YMin), ("season track", season.YMin - decksPanel.YMin) })
             Assert.True(foot < play, $"{foot} bare below the {name} at the foot of its panel");

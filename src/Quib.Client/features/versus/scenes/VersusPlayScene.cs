@@ -93,8 +93,7 @@ public static class VersusPlayScene
         };
         provider.DeckDataSource = decks;
 
-        // The choices and Play under them keep together under the heading on every window; the daily trail keeps to the panel's foot,
-        // as the season track beside it does, so that on a taller window both panels open their room at the same height.
+        // The choices, Play and the daily trail under them keep together under the heading on every window.
         var choiceColumn = Ui.Column(
                 Space.Medium,
                 Pivot.Left,
@@ -102,7 +101,7 @@ public static class VersusPlayScene
                 Ui.Labelled(VersusTexts.QueueType, queue),
                 Ui.Labelled(VersusTexts.Colour, colour),
                 play,
-                DailyTrailStrip.Build(ChoiceWidth).KeptDown()
+                DailyTrailStrip.Build(ChoiceWidth)
             )
             .UnderHeader();
         var deckColumn = Ui.Column(
@@ -114,10 +113,10 @@ public static class VersusPlayScene
                 season.KeptDown()
             )
             .UnderHeader();
-        // The two panels end on one line, however much either holds, and a taller window grows both: the decks' list takes the room on
-        // the right, and on the left the daily trail stands level with the season track at the foot.
+        // The two panels end on one line at the design's height, however much either holds. A taller window grows only the decks' panel,
+        // whose list takes the room: the choices' panel has nothing to show in it, and would only open a bare band above the trail.
         var height = MathF.Max(Ui.SizeOf(choiceColumn).Y, Ui.SizeOf(deckColumn).Y);
-        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn)).ReachingDown();
+        var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn));
         var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn)).ReachingDown();
         var body = new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f));
         // The guide's callouts stand at the top of the decks' list, over the page and under its dialogs: there the first other kind of
