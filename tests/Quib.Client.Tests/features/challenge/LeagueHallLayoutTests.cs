@@ -56,6 +56,34 @@ public sealed class LeagueHallLayoutTests : ThemedFixture
         );
     }
 
+    [Fact]
+    public void On_a_taller_window_the_trainer_stands_taller_on_their_name_and_under_the_league_s()
+    {
+        var root = hall.Spawn().GetComponentInChildren<WidgetRoot>()!;
+        var stand = find("TrainerStand");
+        var figure = stand.RequireComponent<InstantiateNextTCOpponent>().opponentTemplates[0].Template.Instantiate(stand.Transform);
+        figure.Transform.LocalPosition = Vector3.Zero;
+        var picture = figure.Transform.GetChild(0);
+
+        (float Height, float AboveName, float UnderTitle) measure()
+        {
+            Bounds onScreen(Transform piece) => WidgetTools.BoundsOf(piece, root.Transform);
+            var (body, name) = (onScreen(picture), onScreen(find("CurrentTrainerName").Transform.Parent!));
+            // The league's name is empty until its league comes: its line's middle.
+            var title = root.Transform.InverseTransformPoint(find("LeagueName").Transform.Position).Y;
+            return (body.Size.Y, body.Min.Y - name.Max.Y, title - TypeSize.Title / 2f - body.Max.Y);
+        }
+
+        var (built, tall) = AtBuiltAndTallSizes(measure);
+        // The whole hall starts here, and some of its parts ask for glyphs that the tests' engine does not rasterize.
+        TakeErrors();
+
+        Assert.Equal(300f, built.Height, 1f);
+        Assert.Equal(420f, tall.Height, 1f);
+        Assert.Equal(built.AboveName, tall.AboveName, 1f);
+        Assert.True(tall.UnderTitle > Space.Large, $"The figure's head comes within {tall.UnderTitle} of the league's name.");
+    }
+
     private float rowEnd() => boundsOf(find("LeagueDropdown").Transform.Parent!.SceneObject).Max.X;
 
     private static bool contains(Bounds outer, Bounds inner) =>

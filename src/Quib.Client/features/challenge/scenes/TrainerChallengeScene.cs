@@ -15,6 +15,18 @@ public static class TrainerChallengeScene
     private const float StageY = 64f;
     private const float FigureWidth = 240f;
     private const float FigureHeight = 300f;
+
+    /// <summary>
+    /// The share of a taller window's spare height by which the trainer's figure grows about its middle, its halo and name moving down
+    /// with its feet: on a 4:3 window it stands 0.4 taller and fills the height of the room between the league's name and the tray.
+    /// </summary>
+    private const float FigureShareOfSpareHeight = 0.5f;
+
+    /// <summary>As large as the tallest window's share gives, 4:3's, and well clear of the matchup beside the figure.</summary>
+    private const float FigureMostGrowth = 0.4f;
+
+    /// <summary>What the figure's feet, and the halo and the name below them, move down by: half of what the figure grows.</summary>
+    private const float FeetShareOfSpareHeight = FigureShareOfSpareHeight / 2f;
     private const float WalkDistance = 520f;
     private const float WalkSeconds = 0.45f;
     internal const float OpponentWidth = 170f;
@@ -110,7 +122,8 @@ public static class TrainerChallengeScene
             "LeagueHall",
             [
                 Ui.Sprite(Sprites.Halo, FigureWidth * 2f, FigureWidth, Palette.Shadow.WithAlpha(0.5f))
-                    .At(StageX, StageY - FigureHeight / 2f, -1f),
+                    .At(StageX, StageY - FigureHeight / 2f, -1f)
+                    .With(new SpareHeight { Move = FeetShareOfSpareHeight }),
                 stage,
                 trophy,
                 explanation.At(StageX + Space.Large, StageY - Space.Huge, -6f),
@@ -235,17 +248,16 @@ public static class TrainerChallengeScene
     /// <summary>
     /// A trainer standing on the stand, in their own figure; one without a figure of their own wears the default trainer's.
     /// </summary>
-    private static SceneObject Figure(string name) =>
-        new SceneObject(
+    private static SceneObject Figure(string name) => new SceneObject(
             "Trainer." + name,
             Ui.Picture(
-                string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerFullBodyPattern, FigureOf(name)),
-                FigureWidth,
-                FigureHeight
-            )
-        )
-            .OnLayer(Ui.Layer)
-            .AsTemplate();
+                    string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerFullBodyPattern, FigureOf(name)),
+                    FigureWidth,
+                    FigureHeight
+                )
+                // On the picture, as the stand gives the figure that it makes the template's own scale.
+                .With(new GrowWithSpareHeight { Share = FigureShareOfSpareHeight, MostGrowth = FigureMostGrowth })
+        ).OnLayer(Ui.Layer).AsTemplate();
 
     private static string FigureOf(string name)
     {
@@ -306,7 +318,11 @@ public static class TrainerChallengeScene
         name.With(new DisplayTCOpponentNameFromSelectedData { label = nameLabel });
         var pill = Ui.Stack(Ui.Sprite(Sprites.Pill, FigureWidth + 2f * Space.Huge, ControlSize.Height + Space.Small, Palette.Panel), name);
         var nameY = StageY - FigureHeight / 2f - Space.Medium;
-        return new SceneObject("CurrentTrainer", pill.At(0f, nameY), Matchup().At(MatchupX - StageX, StageY)).At(StageX, 0f, -4f);
+        return new SceneObject(
+            "CurrentTrainer",
+            pill.At(0f, nameY).With(new SpareHeight { Move = FeetShareOfSpareHeight }),
+            Matchup().At(MatchupX - StageX, StageY)
+        ).At(StageX, 0f, -4f);
     }
 
     /// <summary>
