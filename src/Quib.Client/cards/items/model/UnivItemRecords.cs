@@ -1,3 +1,4 @@
+using System.Globalization;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.cards.items;
@@ -77,6 +78,18 @@ public sealed class LargeUnivItemData
     {
         archUtil = Finder.FindOrThrow<ArchetypesUtil>();
         (this.archetype, this.count, this.renderStyle, this.shopPrice) = (archetype, count, renderStyle, shopPrice);
+    }
+
+    /// <summary>The item's description; a currency's names the currency where it holds a place for it.</summary>
+    public string? DescriptionText()
+    {
+        if (archetype is null)
+            return null;
+        var text = CardTextCache.GetLocalizedDescription(archetype.ArchetypeID);
+        if (currencyType == UnivCurrencySubRender.CurrencyTypes.NONE || text is null)
+            return text;
+        var currency = L.LT(string.Format(CultureInfo.InvariantCulture, ItemLabels.CurrencyNameKey, currencyType));
+        return string.Format(CultureInfo.CurrentCulture, text, currency);
     }
 
     /// <summary>The item is not kept: the large view reads its archetype only.</summary>

@@ -8,19 +8,9 @@ public sealed class FormatRenderer : Subscriber<ArchetypeComponent>
     [Authored]
     public SpriteWidget formatIcon = null!;
 
-    private static readonly (DeckValidationTypes Format, string Sprite)[] icons =
-    [
-        (DeckValidationTypes.Theme, LargeUnivItemRenderer.ThemeSprite),
-        (DeckValidationTypes.Modified, LargeUnivItemRenderer.ModifiedSprite),
-        (DeckValidationTypes.Expanded, LargeUnivItemRenderer.ExpandedSprite),
-        (DeckValidationTypes.Legacy, LargeUnivItemRenderer.LegacySprite),
-        (DeckValidationTypes.Unlimited, LargeUnivItemRenderer.UnlimitedSprite),
-    ];
-
     protected override void modelChanged()
     {
-        var formats = Model.GetValidFormatsForArchetype();
-        var icon = icons.FirstOrDefault(each => formats.Contains(each.Format)).Sprite;
+        var icon = ItemFormatMark.SpriteFor(Model.GetValidFormatsForArchetype());
         formatIcon.Enabled = icon is not null;
         if (icon is not null)
             formatIcon.SpriteName = icon;

@@ -8,7 +8,7 @@ namespace jux.cards.items;
 /// behind an info button its description or, for a pack, its marquee and rarity rows. The collection's carousel, the shop's chosen
 /// product and the item zoom show it.
 /// </summary>
-public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
+public sealed class LargeUnivItemRenderer : EzListItemRenderer
 {
     public const string gameplayTopLabel = ItemLabels.GameplayTopKey;
     public const string gameplayProductLocKey = ItemLabels.GameplayProductKey;
@@ -25,10 +25,6 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 
     /// <summary>The start of the keys that name the formats, which the deck checks also show.</summary>
     public const string FormatNameKey = "deckvalidation.category.";
-    public const string TutorialEventName = "TutorialPackPointed";
-    public const string TutorialEventCategory = "Tutorial";
-    public const string TutorialEventScreen = "Collection";
-    public const string TutorialEventTarget = "Pack";
 
     public enum RenderStyles
     {
@@ -129,11 +125,6 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     private PanelDisplay currentDisplay = PanelDisplay.Item;
     private List<DeckValidationTypes> validFormats = [];
     private DescriptionPanel? descriptionPanel;
-    private DeltaPanel? deltaPanel;
-    private OwnedPanel? ownedPanel;
-    private OwnedLockedPanel? ownedLockedPanel;
-    private FuiSubscriptionProvider? tagDataProvider;
-    private ItemTagData? tagData;
     private Panel? ancestorPanel;
     private TimeLockedArchetypesProvider timeLockedArchetypes = null!;
     private DummyBoosterCollectionItemDisplay? dummyBoosterCollectionItemDisplay;
@@ -142,10 +133,6 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     private object? drawnRecord;
     private bool infoWanted;
     private bool openPackButtonEnabled;
-    private int totalAmount;
-
-    /// <summary>Where the owned counts stand while something stands left of them in their row; alone, they stand in the middle.</summary>
-    private float countsBesideX;
 
     public PanelDisplay CurrentDisplay => currentDisplay;
 
@@ -168,21 +155,29 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     /// <summary>
     /// The owned counts keep to the right of the picture for what stands left of them, and stand in its middle otherwise.
     /// </summary>
-    private bool countsKeepRight => MarksBesideCounts || OpenPackButton is { SceneObject.ActiveSelf: true } || deltaPanel.Exists();
+    private bool countsKeepRight => MarksBesideCounts || OpenPackButton is { SceneObject.ActiveSelf: true } || counts.ShowsDelta;
 
-    public OwnedPanel? Owned => ownedPanel.OrNull();
+    public OwnedPanel? Owned => counts.Owned;
 
-    public OwnedLockedPanel? OwnedLocked => ownedLockedPanel.OrNull();
+    public OwnedLockedPanel? OwnedLocked => counts.OwnedLocked;
 
     public DescriptionPanel? Description => descriptionPanel.OrNull();
 
-    public ItemTagData? TagData => tagData;
+    public ItemTagData? TagData => tagPanel.TagData;
 
     public FuiControl? SubRenderer => subRenderer.OrNull();
 
     public (string? Top, string? Middle, string? Bottom) Labels => (TopText?.Text.Value, MidText?.Text.Value, BotText?.Text.Value);
 
     private ArchetypesUtil archUtil => _archUtil ??= Finder.FindOrThrow<ArchetypesUtil>();
+
+    private LargeItemCounts counts => field ??= new(OwnedPanelAnchor, DeltaPanelAnchor);
+
+    private ItemTagPanel tagPanel => field ??= new(TagItemPanelAnchor);
+
+    private ItemFormatMark formatMark => field ??= new(formatIcon);
+
+    private int totalAmount => counts.TotalAmount;
 
     private LargeUnivItemData? record => RenderData.Value as LargeUnivItemData;
 
@@ -213,7 +208,6 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 
     protected override void OnCreate()
     {
-        countsBesideX = OwnedPanelAnchor.LocalPosition.X;
         RenderData.ValueChanged += renderDataChanged;
         Selected.ValueChanged += selectedChanged;
         RenderStyle.ValueChanged += renderStyleChanged;
@@ -233,19 +227,14 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     }
 
     /// <summary>
-    /// Puts the owned counts beside what stands left of them or in the middle. The open button, the gain or loss and the marks of a view
-    /// around come and go only with the item, its style, its selection and the list's enabling of its buttons, which each place them.
+    /// The open button, the gain or loss and the marks of a view around come and go only with the item, its style, its selection and
+    /// the list's enabling of its buttons, which each place the counts again.
     /// </summary>
-    private void placeCounts()
-    {
-        var collection = RenderStyle.Value == RenderStyles.Collection;
-        var x = countsKeepRight ? (collection ? CollectionCountsBesideX : countsBesideX) : 0f;
-        if (OwnedPanelAnchor.LocalPosition.X != x)
-            OwnedPanelAnchor.LocalPosition = OwnedPanelAnchor.LocalPosition with { X = x };
-        var scale = collection ? CollectionCountsScale : 1f;
-        if (OwnedPanelAnchor.LocalScale.X != scale)
-            OwnedPanelAnchor.LocalScale = Vector3.One * scale;
-    }
+    private void placeCounts() =>
+        counts.Place(
+            countsKeepRight,
+            RenderStyle.Value == RenderStyles.Collection ? (CollectionCountsBesideX, CollectionCountsScale) : null
+        );
 
     protected override void OnDestroyed()
     {
@@ -283,17 +272,15 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         }
 
         var madePrize = showPictureAndLabels(r, a);
+        // While the tutorial points at the item its counts stay hidden, but the open button, which the tutorial's next step clicks,
+        // still needs to know that the player owns a copy.
         if (r.renderStyle != RenderStyles.Shop && !madePrize && TutorialAnchor.ActiveSelf)
-            countForTheOpenButton(a);
+            counts.Count(a, out _, out _);
         else if (r.renderStyle != RenderStyles.Shop && !madePrize)
             refreshCounts(a, r.count, ownedShowsRecordCount: a.IsCurrency());
         else if (a.TryGetOne<RewardCardStack>() is { } reward)
         {
-            dismissOwnedLocked();
-            ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(OwnedPanelAnchor);
-            deltaPanel.DismissIfExists();
-            deltaPanel = null;
-            ownedPanel.Init(reward.CardCount);
+            counts.ShowPrize(reward.CardCount);
             placeCounts();
         }
 
@@ -323,7 +310,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         if (r.renderStyle == RenderStyles.TournamentReward)
             formatIcon.SceneObject.SetActive(false);
         updateInfoButtons(a);
-        updateNewMark(a);
+        MarkIfNew(a.ArchetypeID, NewItemNotificationAnchor);
     }
 
     /// <summary>True when the item is a prize, whose counts are its stack's.</summary>
@@ -365,37 +352,10 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 
     private void refreshCounts(ArchetypeComponent a, int count, bool ownedShowsRecordCount)
     {
-        TradeUtil.CalculateOwnedCounts(a.ArchetypeID, out var unlocked, out var locked);
-        totalAmount = unlocked + locked;
-        if (locked < 1)
-        {
-            dismissOwnedLocked();
-            ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(OwnedPanelAnchor);
-            // Named, as on the other views of an item, so that the count is not a bare number where its neighbours show icons.
-            ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
-            ownedPanel.Init(ownedShowsRecordCount ? count : unlocked);
-        }
-        else
-        {
-            ownedPanel.DismissIfExists();
-            ownedPanel = null;
-            ownedLockedPanel = ownedLockedPanel.OrNull() ?? OwnedLockedPanel.Create(OwnedPanelAnchor);
-            ownedLockedPanel.Init(unlocked, locked);
-        }
-        deltaPanel.OrNull()?.Init(count);
+        var ownsNone = counts.Refresh(a, count, ownedShowsRecordCount);
         // In the collection an item that the player owns none of is drawn in grey, as its cards are.
         if (RenderStyle.Value == RenderStyles.Collection && !a.IsCurrency())
-            UnownedGrey.Apply(subRenderer, unlocked == 0 && locked == 0);
-    }
-
-    /// <summary>
-    /// While the tutorial points at the item its counts stay hidden, but the open button, which the tutorial's next step clicks,
-    /// still needs to know that the player owns a copy.
-    /// </summary>
-    private void countForTheOpenButton(ArchetypeComponent a)
-    {
-        TradeUtil.CalculateOwnedCounts(a.ArchetypeID, out var unlocked, out var locked);
-        totalAmount = unlocked + locked;
+            UnownedGrey.Apply(subRenderer, ownsNone);
     }
 
     private bool openPackButtonShown => Selected.Value && openPackButtonEnabled && totalAmount > 0;
@@ -425,35 +385,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         InfoButtonReturn.SceneObject.SetActive(showInfo && currentDisplay == PanelDisplay.Description);
     }
 
-    private void updateNewMark(ArchetypeComponent a)
-    {
-        if (Finder.FindOrThrow<NewCollectionItems>().IsNew(a.ArchetypeID))
-        {
-            if (!NewItemNotificationDisplay.Exists())
-                NewItemNotificationDisplay = NewItemPanelControl.Create(NewItemNotificationAnchor);
-        }
-        else
-        {
-            NewItemNotificationDisplay.DismissIfExists();
-            NewItemNotificationDisplay = null;
-        }
-    }
-
     private void renderStyleChanged(object? sender, ValueChangeEventArgs<RenderStyles> change)
     {
-        switch (change.NewValue)
-        {
-            case RenderStyles.Shop or RenderStyles.Collection:
-                deltaPanel.DismissIfExists();
-                deltaPanel = null;
-                break;
-            case RenderStyles.TradeAllItems or RenderStyles.TradeCollection:
-                deltaPanel = deltaPanel.OrNull() ?? DeltaPanel.Create(DeltaPanelAnchor);
-                deltaPanel.RenderType.SetValue(
-                    change.NewValue == RenderStyles.TradeAllItems ? DeltaPanel.RenderTypes.Gain : DeltaPanel.RenderTypes.Loss
-                );
-                break;
-        }
+        counts.FollowStyle(change.NewValue);
         placeCounts();
         scaleSmallLines();
     }
@@ -464,26 +398,10 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         TutorialAnchor.SetActive(step.enabled);
         if (!step.enabled)
         {
-            // A reused cell that shows another item answers no step of the item it showed before.
-            GetComponent<ClickStepSubscriber>()?.stepTargets = [];
-            OpenPackButton?.GetComponent<ClickStepSubscriber>()?.stepTargets = [];
+            ItemTutorialTargets.Release(SceneObject, OpenPackButton);
             return;
         }
-
-        // The tutorial lives beside the list, not above it: its step subscribers here are handed its model.
-        var tutorial = HandleCollectionSceneTutorialData.Find()?.Model;
-        var kontEvent = new KontagentEvent(TutorialEventName, TutorialEventCategory, TutorialEventScreen, TutorialEventTarget);
-        var click = SceneObject.GetOrAddComponent<ClickStepSubscriber>();
-        click.UpdateClickStepWithKonagent(step.stepNumber, kontEvent);
-        if (tutorial is not null)
-            click.Follow(tutorial);
-        if (OpenPackButton is not null)
-        {
-            var open = OpenPackButton.SceneObject.GetOrAddComponent<ClickStepSubscriber>();
-            open.UpdateTargetStepManually(step.stepNumber + 1);
-            if (tutorial is not null)
-                open.Follow(tutorial);
-        }
+        ItemTutorialTargets.Point(SceneObject, OpenPackButton, step.stepNumber);
         if (TagItemPanelAnchor?.SceneObject.ActiveSelf == true)
             TagItemPanelAnchor.SceneObject.SetActive(false);
     }
@@ -495,6 +413,108 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         if (record is { renderStyle: RenderStyles.Collection })
             showOpenPackButton(openPackButtonShown);
     }
+
+    /// <summary>
+    /// The zoom dialog has given a new record: a shown description follows it, and an item without one shows its picture.
+    /// </summary>
+    public void handleScrollDescriptionChanged()
+    {
+        if (!descriptionPanel.Exists())
+            descriptionPanel = DescriptionPanel.Create(DescriptionAnchor);
+        else if (currentDisplay == PanelDisplay.Description)
+            SetDescriptionText();
+        if (string.IsNullOrEmpty(record?.archetype?.Attributes.Peek(GameAttributes.Description)?.ID))
+            ItemSubRenderAnchor.SceneObject.SetActive(true);
+    }
+
+    public void SetDescriptionText()
+    {
+        if (record is { archetype: not null } r && descriptionPanel.Exists())
+            descriptionPanel.DescriptionText.SetValue(r.DescriptionText());
+    }
+
+    private void returnToItemDisplay()
+    {
+        descriptionPanel = descriptionPanel.OrNull() ?? DescriptionPanel.Create(DescriptionAnchor);
+        currentDisplay = PanelDisplay.Item;
+        descriptionPanel.Visible.SetValue(false);
+        UpdateModifiedLegalIcon();
+        ItemSubRenderAnchor.SceneObject.SetActive(true);
+        InfoButton.SceneObject.SetActive(true);
+        InfoButtonReturn.SceneObject.SetActive(false);
+        // Only for a deck whose cards the button has: it would otherwise open nothing, or the deck that it was shown for before.
+        if (GetComponent<ViewThemeDeckContentsButton>() is { ViewDeckButton: { } button } themeDeck)
+            button.SetActive(CollectionAndProductsUtil.IsThemeDeck(record?.archetype) && themeDeck.Offers(record?.archetype));
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(showOwnedNextFrame());
+    }
+
+    private IEnumerator showOwnedNextFrame()
+    {
+        yield return null;
+        OwnedPanelAnchor.SceneObject.SetActive(true);
+    }
+
+    private void showDescription()
+    {
+        descriptionPanel = descriptionPanel.OrNull() ?? DescriptionPanel.Create(DescriptionAnchor);
+        currentDisplay = PanelDisplay.Description;
+        SetDescriptionText();
+        descriptionPanel.Visible.SetValue(true);
+        UpdateModifiedLegalIcon();
+        ItemSubRenderAnchor.SceneObject.SetActive(false);
+        InfoButton.SceneObject.SetActive(false);
+        InfoButtonReturn.SceneObject.SetActive(true);
+        if (shouldHideViewThemeDeckContentsButton && GetComponent<ViewThemeDeckContentsButton>() is { ViewDeckButton: { } button })
+            button.SetActive(false);
+        OwnedPanelAnchor.SceneObject.SetActive(false);
+    }
+
+    private void onInfoReturnClicked(object? sender, ClickedEventArgs e)
+    {
+        NewItemNotificationDisplay.OrNull()?.SceneObject.SetActive(true);
+        returnToItemDisplay();
+        if (record?.archetype is { } arch)
+            updateInfoButtons(arch);
+    }
+
+    private void onInfoClicked(object? sender, ClickedEventArgs e)
+    {
+        if (record?.archetype is not { } a)
+            return;
+
+        NewItemNotificationDisplay.OrNull()?.SceneObject.SetActive(false);
+        if (!PackContentsPopup.TryOpen(DescriptionAnchor.GetComponent<OpenPopupBehaviour>(), a, archUtil))
+            showDescription();
+    }
+
+    private void showTagPanel(ArchetypeComponent a)
+    {
+        if (!TutorialAnchor.ActiveSelf)
+        {
+            tagPanel.Show(a, Selected.Value);
+            return;
+        }
+        counts.DismissOwnedLocked();
+        tagPanel.Dismiss();
+    }
+
+    public void UpdateModifiedLegalIcon()
+    {
+        // A deck box, coins, a sleeve or a wardrobe item goes in no deck, so the collection and the detail view mark no format on it,
+        // also when it comes back from its description; the shop marks every product from its formats.
+        if (
+            currentDisplay == PanelDisplay.Description
+            || RenderStyle.Value is RenderStyles.Collection or RenderStyles.DetailDisplay
+                && drawnRecord is LargeUnivItemData { archetype: { } item }
+                && (item.IsGameplayItem() || item.IsAvatarItem())
+        )
+            SetFormatSpriteType("");
+        else
+            formatMark.Follow(validFormats);
+    }
+
+    public void SetFormatSpriteType(string spriteName) => formatMark.Show(spriteName);
 
     /// <summary>The scale of the lines over and under the name in the collection's row, which shows the view smallest.</summary>
     [Authored]

@@ -171,14 +171,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
             showShopMarks(record, arch);
         if (record.renderStyle == RenderStyles.VanillaCard && Background is not null)
             Background.SceneObject.SetActive(false);
-        // A reused cell must not keep the mark of the item it showed before.
-        if (!Finder.FindOrThrow<NewCollectionItems>().IsNew(arch.ArchetypeID))
-        {
-            NewItemNotificationDisplay.DismissIfExists();
-            NewItemNotificationDisplay = null;
-        }
-        else if (!NewItemNotificationDisplay.Exists())
-            NewItemNotificationDisplay = NewItemPanelControl.Create(NewItemNotificationAnchor);
+        MarkIfNew(arch.ArchetypeID, NewItemNotificationAnchor);
     }
 
     private void refreshCounts(MediumUnivItemData record, ArchetypeComponent arch)

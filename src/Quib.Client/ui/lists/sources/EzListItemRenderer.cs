@@ -32,4 +32,19 @@ public class EzListItemRenderer : ListCell
 
     /// <summary>Lets a screen switch the cell's own button, if it has one.</summary>
     public virtual void ChangeButtonState(bool enabled) { }
+
+    /// <summary>
+    /// Puts the mark of a new item under the anchor while the item is new; a reused cell must not keep the mark of the item it showed
+    /// before.
+    /// </summary>
+    protected void MarkIfNew(ArchetypeID item, Transform anchor)
+    {
+        if (!Finder.FindOrThrow<NewCollectionItems>().IsNew(item))
+        {
+            NewItemNotificationDisplay.DismissIfExists();
+            NewItemNotificationDisplay = null;
+        }
+        else if (!NewItemNotificationDisplay.Exists())
+            NewItemNotificationDisplay = NewItemPanelControl.Create(anchor);
+    }
 }

@@ -1,0 +1,102 @@
+namespace jux.cards.items;
+
+/// <summary>
+/// A large item's counts: how many copies the player owns, with those locked from trading apart when there are any, and a trade's
+/// gain or loss beside them.
+/// </summary>
+public sealed class LargeItemCounts(Transform ownedAnchor, Transform deltaAnchor)
+{
+    private OwnedPanel? ownedPanel;
+    private OwnedLockedPanel? ownedLockedPanel;
+    private DeltaPanel? deltaPanel;
+
+    // Where the template puts the counts, for when something stands left of them in their row; alone, they stand in the middle.
+    private readonly float besideX = ownedAnchor.LocalPosition.X;
+
+    public OwnedPanel? Owned => ownedPanel.OrNull();
+
+    public OwnedLockedPanel? OwnedLocked => ownedLockedPanel.OrNull();
+
+    public bool ShowsDelta => deltaPanel.Exists();
+
+    /// <summary>The copies owned, locked or not, when they were last counted.</summary>
+    public int TotalAmount { get; private set; }
+
+    /// <summary>Counts the copies, shows them, and answers whether the player owns none.</summary>
+    public bool Refresh(ArchetypeComponent a, int count, bool ownedShowsRecordCount)
+    {
+        Count(a, out var unlocked, out var locked);
+        if (locked < 1)
+        {
+            DismissOwnedLocked();
+            ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(ownedAnchor);
+            // Named, as on the other views of an item, so that the count is not a bare number where its neighbours show icons.
+            ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
+            ownedPanel.Init(ownedShowsRecordCount ? count : unlocked);
+        }
+        else
+        {
+            ownedPanel.DismissIfExists();
+            ownedPanel = null;
+            ownedLockedPanel = ownedLockedPanel.OrNull() ?? OwnedLockedPanel.Create(ownedAnchor);
+            ownedLockedPanel.Init(unlocked, locked);
+        }
+        deltaPanel.OrNull()?.Init(count);
+        return unlocked == 0 && locked == 0;
+    }
+
+    /// <summary>Counts the copies without showing them.</summary>
+    public void Count(ArchetypeComponent a, out int unlocked, out int locked)
+    {
+        TradeUtil.CalculateOwnedCounts(a.ArchetypeID, out unlocked, out locked);
+        TotalAmount = unlocked + locked;
+    }
+
+    /// <summary>A prize shows the size of its stack alone.</summary>
+    public void ShowPrize(int count)
+    {
+        DismissOwnedLocked();
+        ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(ownedAnchor);
+        deltaPanel.DismissIfExists();
+        deltaPanel = null;
+        ownedPanel.Init(count);
+    }
+
+    public void DismissOwnedLocked()
+    {
+        ownedLockedPanel.DismissIfExists();
+        ownedLockedPanel = null;
+    }
+
+    /// <summary>The trade's two lists show what a trade gains or loses; the shop and the collection show no change.</summary>
+    public void FollowStyle(LargeUnivItemRenderer.RenderStyles style)
+    {
+        switch (style)
+        {
+            case LargeUnivItemRenderer.RenderStyles.Shop or LargeUnivItemRenderer.RenderStyles.Collection:
+                deltaPanel.DismissIfExists();
+                deltaPanel = null;
+                break;
+            case LargeUnivItemRenderer.RenderStyles.TradeAllItems or LargeUnivItemRenderer.RenderStyles.TradeCollection:
+                deltaPanel = deltaPanel.OrNull() ?? DeltaPanel.Create(deltaAnchor);
+                deltaPanel.RenderType.SetValue(
+                    style == LargeUnivItemRenderer.RenderStyles.TradeAllItems ? DeltaPanel.RenderTypes.Gain : DeltaPanel.RenderTypes.Loss
+                );
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Puts the counts beside what stands left of them, or in the middle; the collection's row, which shows the view smallest, gives
+    /// them a place and a scale of their own.
+    /// </summary>
+    public void Place(bool beside, (float BesideX, float Scale)? collection)
+    {
+        var x = beside ? collection?.BesideX ?? besideX : 0f;
+        if (ownedAnchor.LocalPosition.X != x)
+            ownedAnchor.LocalPosition = ownedAnchor.LocalPosition with { X = x };
+        var scale = collection?.Scale ?? 1f;
+        if (ownedAnchor.LocalScale.X != scale)
+            ownedAnchor.LocalScale = Vector3.One * scale;
+    }
+}
