@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace jux.trade;
 
@@ -7,7 +6,7 @@ namespace jux.trade;
 /// Behind the public tab: loads every public lot in pages, keeps them by id, drops those that expire, and shows those that the
 /// player may see, narrowed by category, search text and the acceptable-only switch, best match or soonest expiry first.
 /// </summary>
-public sealed partial class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
+public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
 {
     public const string Cards = TradeOpenFilterDialog.CARDS;
     public const string Packs = TradeOpenFilterDialog.PACKS;
@@ -59,15 +58,8 @@ public sealed partial class PublicTradeDataManager : Behaviour, ITradeFilterData
     // The working list of the last rebuild: each lot shown with its score against the search text.
     private readonly List<(float Score, TradeLotData Lot)> relevanceList = [];
 
-    // The search text last typed under each category.
-    private string cardSearch = "";
-    private string packSearch = "";
-    private string gameplaySearch = "";
-    private string avatarSearch = "";
-
-    // The paging log, kept while the player's preference asks for it.
-    private readonly StringBuilder LogTradeInfoString = new();
-    private int loggedTradeLotsReceived;
+    private readonly CategorySearches searches = new();
+    private readonly TradePagingLog pagingLog = new();
     private MessageCenterBehaviour? message;
     private UserFlags? userFlags;
     private Guid userAccountGuid;
@@ -315,6 +307,125 @@ public sealed partial class PublicTradeDataManager : Behaviour, ITradeFilterData
             : byName;
     }
 
+    /// <summary>Forgets every lot and asks the server again, from the count on.</summary>
+    public void RefreshTradeData()
+    {
+        setLoadingState(true, filterUpdated: false, start: false);
+        DataSource.RenderData.ClearAll();
+        tradeLots.Clear();
+        recordCount = 0;
+        TradeStatusLabel.SceneObject.SetActive(true);
+        showStatus(TradeTexts.Loading);
+        StopRoutine(tradeRoutine);
+        tradeRoutine = null;
+        pagingLog.Clear();
+        message?.WriteSimpleMessage(TradeWire.GetPublicLotsCount);
+    }
+
+    /// <summary>
+    /// The server could not list the lots: the loading ends, and the status says so, where it would otherwise say that none are up.
+    /// The lots that came already stay listed.
+    /// </summary>
+    public void ListingFailed()
+    {
+        setLoadingState(false, filterUpdated: false);
+        if (DataSource.RenderData.Count == 0)
+            showStatus(TradeTexts.ListingFailedBody);
+    }
+
+    /// <summary>
+    /// Takes the pause between pages, the page size and the soft limit from the session's options where the server gives them; an
+    /// option that does not read as a number of the right range leaves its setting as it was.
+    /// </summary>
+    public void ReadSessionOptions(IReadOnlyDictionary<string, string>? options)
+    {
+        if (options is null)
+            return;
+        if (
+            options.GetValueOrDefault(TradeWire.PublicPagingOptions.RequestDelay) is { } delayText
+            && float.TryParse(delayText, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay)
+            && delay >= 0f
+        )
+            TRADE_REQUEST_DELAY = delay;
+        // A page of no lots would never move the list on.
+        if (
+            options.GetValueOrDefault(TradeWire.PageSizeOptions.Public) is { } pageText
+            && int.TryParse(pageText, CultureInfo.InvariantCulture, out var pageSize)
+            && pageSize > 0
+        )
+            TRADE_REQUESTS_PER_CYCLE = pageSize;
+        if (
+            options.GetValueOrDefault(TradeWire.PublicPagingOptions.SoftLimit) is { } limitText
+            && int.TryParse(limitText, CultureInfo.InvariantCulture, out var softLimit)
+            && softLimit >= 0
+        )
+            TRADE_REQUESTS_SOFT_LIMIT = softLimit;
+    }
+
+    private void handleLotsRetrievedCount(LotsRetrievedCount count)
+    {
+        pagingLog.Count(count.Count);
+        recordCount = count.Count;
+        currentOffset = 0;
+        setLoadingState(count.Count > 0, filterUpdated: false);
+        if (count.Count <= 0)
+            UpdateFilteredLots(preserveScrollPosition: false);
+    }
+
+    private void handleLotsRetrieved(LotsRetrieved page)
+    {
+        pagingLog.Page(page.Lots.Length, currentOffset, recordCount);
+        if (page.Lots.Length == 0)
+        {
+            currentOffset = recordCount;
+            setLoadingState(false, filterUpdated: false);
+        }
+        else
+            // A later page replaces what an earlier one held of the same lot.
+            foreach (var lot in page.Lots)
+                tradeLots[lot.ID] = new(
+                    new TradeLotData(lot, privateTrade: false),
+                    new TimestampData(lot.ExpirationDate, freezeTimeSpan: true)
+                );
+        UpdateCurrentLots(preserveScrollPosition: relativeScrollPosition());
+    }
+
+    private void handleLotExpired(LotExpired expired)
+    {
+        // The last lot held may be the one that went: the list is emptied and the status shown then too.
+        if (tradeLots.Remove(expired.ID))
+            UpdateFilteredLots(preserveScrollPosition: true);
+    }
+
+    private void setLoadingState(bool loading, bool filterUpdated, bool start = true)
+    {
+        if (LoadingTradeData != loading)
+        {
+            LoadingTradeData = loading;
+            OnDataLoadStateChanged?.Invoke(loading);
+        }
+        if (userFlags is not null)
+            showStatus(statusKey(loading));
+        // Test whether the routine runs, not whether it is held: the first page finishes before its starter could store it.
+        if (loading && start && tradeRoutine is not { IsDone: false })
+            tradeRoutine = StartRoutine(requestNextTradeSet(filterUpdated));
+        else if (!loading)
+        {
+            StopRoutine(tradeRoutine);
+            tradeRoutine = null;
+        }
+    }
+
+    private IEnumerator requestNextTradeSet(bool filterUpdated)
+    {
+        if (currentOffset >= recordCount && !filterUpdated)
+            yield break;
+        if (currentOffset > 0)
+            yield return new WaitForSeconds(TRADE_REQUEST_DELAY);
+        message?.Write(TradeRequests.ViewAllPublicTradesWithPagination(currentOffset, TRADE_REQUESTS_PER_CYCLE));
+        currentOffset = Math.Min(currentOffset + TRADE_REQUESTS_PER_CYCLE, recordCount);
+    }
+
     protected override void OnCreate()
     {
         userFlags = UserModel.User()?.UserFlags;
@@ -388,33 +499,8 @@ public sealed partial class PublicTradeDataManager : Behaviour, ITradeFilterData
 
     private bool relativeScrollPosition() => DataSource.List is { } list && list.Position > KeepScrollAbove;
 
-    private void rememberSearch(string text)
-    {
-        switch (CurrentFilter())
-        {
-            case Cards:
-                cardSearch = text;
-                break;
-            case Packs:
-                packSearch = text;
-                break;
-            case Gameplay:
-                gameplaySearch = text;
-                break;
-            case Avatar:
-                avatarSearch = text;
-                break;
-        }
-    }
+    private void rememberSearch(string text) => searches.Remember(CurrentFilter(), text);
 
     // A category that is none of the four has no remembered text: the box keeps what it shows.
-    private string rememberedSearch() =>
-        CurrentFilter() switch
-        {
-            Cards => cardSearch,
-            Packs => packSearch,
-            Gameplay => gameplaySearch,
-            Avatar => avatarSearch,
-            _ => searchBox.Text.Value ?? "",
-        };
+    private string rememberedSearch() => searches.Recall(CurrentFilter()) ?? searchBox.Text.Value ?? "";
 }
