@@ -1,16 +1,23 @@
 namespace jux.trade;
 
 /// <summary>
-/// Done and what follows it: the trade is handed to a draft of its kind and checked, then posted as a public lot after the popup that
-/// asks for its duration, as a private lot at once, or as a counter-offer; a trade that cannot be made says why.
+/// The create-trade dialog's Done and what follows it: the trade is handed to a draft of its kind and checked, then posted as a public
+/// lot after the popup that asks for its duration, as a private lot at once, or as a counter-offer; a trade that cannot be made says
+/// why.
 /// </summary>
-public sealed partial class CreateTradeDialog
+public sealed class TradePosting(CreateTradeDialog dialog)
 {
+    /// <summary>Asks for the prices of a public lot as the dialog opens; Done waits for it.</summary>
+    public LoadCreateLotPricesCommand? createPricesCommand { get; private set; }
+
+    /// <summary>Asks for the prices of a public lot, which Done waits for.</summary>
+    public void AskPrices(CreateTradeModel model) => dialog.StartRoutine(createPricesCommand = new LoadCreateLotPricesCommand(model));
+
     /// <summary>Done: the trade is checked, then posted, after its duration is chosen for a public one.</summary>
     public void DoneClicked()
     {
-        if (model is { DoneButtonEnable: true })
-            StartRoutine(waitForResponseIfNeededThenHandleDone());
+        if (dialog.model is { DoneButtonEnable: true })
+            dialog.StartRoutine(waitForResponseIfNeededThenHandleDone());
     }
 
     /// <summary>
@@ -19,17 +26,17 @@ public sealed partial class CreateTradeDialog
     /// </summary>
     public IEnumerator waitForResponseIfNeededThenHandleDone()
     {
-        if (model is null)
+        if (dialog.model is not { } model)
             yield break;
         var screen = new TradeScreenModel();
-        switch (TradeType)
+        switch (dialog.TradeType)
         {
             case TradeTypes.Public:
                 var publicDraft = screen.CreatePublicTradeModel;
-                fill(publicDraft);
+                fill(publicDraft, model);
                 // Prices that the server could not give are asked for again at each Done.
                 if (createPricesCommand is { Completed: true, Failed: true })
-                    StartRoutine(createPricesCommand = new LoadCreateLotPricesCommand(model));
+                    dialog.StartRoutine(createPricesCommand = new LoadCreateLotPricesCommand(model));
                 while (createPricesCommand is not { Completed: true })
                     yield return null;
                 if (createPricesCommand.Failed)
@@ -44,22 +51,26 @@ public sealed partial class CreateTradeDialog
                     refuse(publicDraft, publicError);
                     yield break;
                 }
-                StartRoutine(displayThenWaitForTradeCreatePrompt(publicDraft));
+                dialog.StartRoutine(displayThenWaitForTradeCreatePrompt(publicDraft));
                 break;
             case TradeTypes.Private:
                 var privateDraft = screen.CreatePrivateTradeModel;
-                privateDraft.TradePartner = tradePartner;
-                fill(privateDraft);
+                privateDraft.TradePartner = dialog.tradePartner;
+                fill(privateDraft, model);
                 if (privateDraft.IsValid() is not TradeDraftModel.TradeValidationError.NONE and var privateError)
                 {
                     refuse(privateDraft, privateError);
                     yield break;
                 }
-                privateDraft.CreateLot(new AccountID(tradePartner!.AccountID));
+                privateDraft.CreateLot(new AccountID(dialog.tradePartner!.AccountID));
                 World
                     .FindComponent<TradeScene>()
                     ?.PrivateTradePosted(
-                        new(tradePartner.Name, CreateTradeModel.Counts(model.OfferStacks), CreateTradeModel.Counts(model.RequestStacks))
+                        new(
+                            dialog.tradePartner.Name,
+                            CreateTradeModel.Counts(model.OfferStacks),
+                            CreateTradeModel.Counts(model.RequestStacks)
+                        )
                     );
                 Finder
                     .TryFind<KontagentManager>()
@@ -71,11 +82,11 @@ public sealed partial class CreateTradeDialog
                             ConfirmTradeDialogButtonBehaviour.CreateTradeSubtype
                         )
                     );
-                RaiseClose();
+                dialog.RaiseClose();
                 break;
             case TradeTypes.CounterOffer:
                 postCounterOffer();
-                RaiseClose();
+                dialog.RaiseClose();
                 break;
         }
     }
@@ -88,13 +99,13 @@ public sealed partial class CreateTradeDialog
         var models = Finder.FindOrThrow<FHWDataManager>();
         models.Add(publicTradeModel);
         var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
-        var popup = new PopupData { ViewTemplate = Templates.Load(ConfirmTradeCreationDialogTemplate)!.Transform, IsModal = true };
+        var popup = new PopupData { ViewTemplate = Templates.Load(dialog.ConfirmTradeCreationDialogTemplate)!.Transform, IsModal = true };
         popups.EnqueuePopup(popup);
         // A popup closed without posting keeps this waiting; a later Done starts afresh.
         while (popups.CurrentPopup == popup || popups.Popups.Contains(popup) || !publicTradeModel.TradeSent)
             yield return null;
         models.Remove(TradeDraftModel.DraftModelName);
-        RaiseClose();
+        dialog.RaiseClose();
     }
 
     /// <summary>Tells why the trade cannot be made.</summary>
@@ -102,7 +113,9 @@ public sealed partial class CreateTradeDialog
     {
         var body = error switch
         {
-            TradeDraftModel.TradeValidationError.NO_CARDS when model is { OfferStacks.Stacks.Count: 0 } => TradeWire.Errors.NothingOffered,
+            TradeDraftModel.TradeValidationError.NO_CARDS when dialog.model is { OfferStacks.Stacks.Count: 0 } => TradeWire
+                .Errors
+                .NothingOffered,
             TradeDraftModel.TradeValidationError.NO_CARDS => TradeWire.Errors.NothingWanted,
             TradeDraftModel.TradeValidationError.IDENTICAL => TradeWire.Errors.IdenticalCards,
             _ => TradeTexts.LikeForLikeRequired,
@@ -113,11 +126,11 @@ public sealed partial class CreateTradeDialog
     /// <summary>Sends the counter-offer: the player's offer against what they ask of the lot's owner.</summary>
     public void postCounterOffer()
     {
-        if (model is not { CounterOfferLot: { } lot } trade || message is null)
+        if (dialog.model is not { CounterOfferLot: { } lot } trade || Finder.TryFind<MessageCenterBehaviour>() is not { } message)
             return;
         // The inbox's notice of a private offer answered so can then say that it was.
         (Finder.TryFind<Notifications>()?.Source as GameNotificationsSource)?.CounterOfferSent(lot.ID);
-        World.FindComponent<TradeScene>()?.CounterOfferPosted(tradePartner?.Name ?? lot.OwnerName ?? "");
+        World.FindComponent<TradeScene>()?.CounterOfferPosted(dialog.tradePartner?.Name ?? lot.OwnerName ?? "");
         message.Write(
             TradeAndQuestRequests.CreateCounterOfferWithArchetypes(
                 lot.ID,
@@ -128,10 +141,10 @@ public sealed partial class CreateTradeDialog
         );
     }
 
-    private void fill(TradeDraftModel draft)
+    private static void fill(TradeDraftModel draft, CreateTradeModel model)
     {
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
-        draft.OfferingCards.AddRange(stacks(model!.OfferStacks));
+        draft.OfferingCards.AddRange(stacks(model.OfferStacks));
         draft.InExchangeForCards.AddRange(stacks(model.RequestStacks));
 
         IEnumerable<CardStack> stacks(TradeStacksModel side) =>

@@ -1,17 +1,17 @@
 namespace jux.trade;
 
 /// <summary>
-/// Leaving an unsent trade: Cancel, or a wish to leave the screen, throws away an untouched trade at once and asks before throwing away
-/// any other.
+/// Leaving the create-trade dialog with an unsent trade: Cancel, or a wish to leave the screen, throws away an untouched trade at once
+/// and asks before throwing away any other.
 /// </summary>
-public sealed partial class CreateTradeDialog
+public sealed class TradeLeaving(CreateTradeDialog dialog)
 {
     /// <summary>Cancel: a trade with nothing in it closes at once, any other asks first.</summary>
     public void CancelClicked()
     {
-        if (model is not { HasChanges: true })
+        if (dialog.model is not { HasChanges: true })
         {
-            RaiseClose();
+            dialog.RaiseClose();
             return;
         }
         confirmCloseTrade();
@@ -33,9 +33,9 @@ public sealed partial class CreateTradeDialog
     /// <summary>Someone wants to leave the screen: an untouched trade lets them, any other asks first.</summary>
     public void handleUnsavedChanges()
     {
-        if (LeaveRequest.Verification is { SkipPrompt: true } || model is not { HasChanges: true })
+        if (LeaveRequest.Verification is { SkipPrompt: true } || dialog.model is not { HasChanges: true })
         {
-            handleCancelYes(this, EventArgs.Empty);
+            handleCancelYes(dialog, EventArgs.Empty);
             return;
         }
         confirmCloseTrade();
@@ -46,7 +46,7 @@ public sealed partial class CreateTradeDialog
     {
         var models = Finder.FindOrThrow<FHWDataManager>();
         var leave = LeaveRequest.Verification?.LeaveCommand;
-        RaiseClose();
+        dialog.RaiseClose();
         if (leave is null)
             return;
         models.Remove(ModelNames.SceneChangeVerificationModel);
