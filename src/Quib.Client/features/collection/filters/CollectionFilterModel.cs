@@ -7,51 +7,92 @@ namespace jux.collection;
 /// The filter of one card or item tab: every single filter the filter dialogs toggle, gathered into groups. Within a group
 /// the checked filters are alternatives; the groups must all pass; a group with nothing checked passes everything.
 /// </summary>
-public sealed partial class CollectionFilterModel : FilterModel, INamedModel
+public sealed class CollectionFilterModel : FilterModel, INamedModel
 {
     private const string FirstCategoryKey = "collection.filter.category.gameplay";
     private const string SecondCategoryKey = "collection.filter.category.collector";
 
-    private static readonly VexlingTypes[] colours =
-    [
-        VexlingTypes.Grass,
-        VexlingTypes.Fire,
-        VexlingTypes.Water,
-        VexlingTypes.Lightning,
-        VexlingTypes.Psychic,
-        VexlingTypes.Fighting,
-        VexlingTypes.Dragon,
-        VexlingTypes.Darkness,
-        VexlingTypes.Metal,
-        VexlingTypes.Fairy,
-        VexlingTypes.Colorless,
-    ];
+    public enum Filters
+    {
+        Vexling,
+        Energy,
+        Trainer,
+        Cards,
+        Gameplay,
+        Avatar,
+        Packs,
+        VexlingGlobal,
+        EnergyGlobal,
+        TrainerGlobal,
+        New,
+    }
 
-    private static readonly VexlingStage[] stages =
-    [
-        VexlingStage.Basic,
-        VexlingStage.Stage1,
-        VexlingStage.Stage2,
-        VexlingStage.TAMSEL,
-        VexlingStage.BROLM,
-        VexlingStage.DRUK,
-        VexlingStage.Restored,
-        VexlingStage.Drask,
-    ];
+    public enum FilterValidation
+    {
+        Modified,
+        Unlimited,
+        Expanded,
+        Legacy,
+    }
 
-    /// <summary>The checkboxes of the filter dialog's stage list, in the order it shows them.</summary>
-    public static readonly IReadOnlyList<FilterClicked.FilterTypes> StageListKinds =
-    [
-        FilterClicked.FilterTypes.EvolutionBasic,
-        FilterClicked.FilterTypes.EvolutionStage1,
-        FilterClicked.FilterTypes.EvolutionStage2,
-        FilterClicked.FilterTypes.DRUK,
-        FilterClicked.FilterTypes.BROLM,
-        FilterClicked.FilterTypes.TAMSEL,
-        FilterClicked.FilterTypes.EvolutionDrask,
-        FilterClicked.FilterTypes.RuxaEvolutionType,
-        FilterClicked.FilterTypes.EvolutionRestored,
-    ];
+    public enum PackTypes
+    {
+        FiveCard,
+        TenCard,
+        TreasureChestPack,
+        ThemeDeckPack,
+        BundlePack,
+        AvatarCollectionBoxPack,
+        Other,
+        BattleDeckPack,
+    }
+
+    public enum FilterAttributes
+    {
+        VEXLING_IZ,
+        TESSIL,
+        UZO,
+        FULL_ART,
+        LEAGUE,
+        FOIL,
+        TEAM_DOLMIR,
+        RUXAEVOLUTION,
+        NONFOIL,
+        PARALLELFOIL,
+        SPECIALFOIL,
+        TEAM_URVO,
+        TEAM_TORVU,
+        VESKO,
+        HASABILITY,
+        HASZAMOPOWER,
+        HASZAMOBODY,
+        SECRET,
+        HASDENRIKTOVASH,
+        VEXLING_ZO,
+        SHINYVEXLING,
+        DREVOKASHT,
+        YELLOW_A,
+        MORIX,
+        BASIC_ENERGY,
+        SPECIAL_ENERGY,
+        TEAM,
+        VOK_SARN,
+        VEXLING_Q,
+        ORVELA_DANTHE,
+        KESMO_DANTHE,
+        PLOVIN_DANTHE,
+    }
+
+    /// <summary>The tab kinds whose attribute checklists fold into categories.</summary>
+    public enum CollectionType
+    {
+        Vexling,
+        Trainer,
+        Energy,
+        Packs,
+        Gameplay,
+        Avatar,
+    }
 
     private const int HighestSingleCost = 4;
 
@@ -63,15 +104,15 @@ public sealed partial class CollectionFilterModel : FilterModel, INamedModel
     public readonly TrainerTypeFilter toolFilter = new(TrainerTypes.VexlingTool, TrainerTypes.VexlingToolF);
     public readonly Dictionary<VexlingTypes, CardColorFilter> colorFilters = filtersOf<VexlingTypes, CardColorFilter>(
         colour => new(colour),
-        colours
+        FilterOrders.Colours
     );
     public readonly Dictionary<VexlingStage, EvolutionStageFilter> stageFilters = filtersOf<VexlingStage, EvolutionStageFilter>(
         stage => new(stage),
-        stages
+        FilterOrders.Stages
     );
     public readonly Dictionary<VexlingTypes, AttackColorFilter> attackColorFilters = filtersOf<VexlingTypes, AttackColorFilter>(
         colour => new(colour),
-        colours
+        FilterOrders.Colours
     );
     public readonly AttackCostFilter[] attackCostFilters =
     [
@@ -175,6 +216,39 @@ public sealed partial class CollectionFilterModel : FilterModel, INamedModel
     private readonly MatchAnyFilterGroup avatarGroupGroup;
     private readonly MatchAnyFilterGroup genderGroup;
     private readonly MatchAnyFilterGroup avatarCollectionGroup;
+
+    public CollectionFilterModel(Filters type)
+    {
+        InitName(type);
+        energyKindGroup = new([basicEnergyFilter, specialEnergyFilter, attributeFilters[Attr.MORIX]]);
+        trainerKindGroup = new([itemFilter, supporterFilter, stadiumFilter, toolFilter]);
+        colorGroup = new([.. FilterOrders.ColoursInGroupOrder.Select(colour => colorFilters[colour])]);
+        stageGroup = new([.. FilterOrders.StageGroup.Select(stage => stageFilters[stage]), attributeFilters[Attr.RUXAEVOLUTION]]);
+        attackColorGroup = new([.. FilterOrders.Colours.Select(colour => attackColorFilters[colour])]);
+        attackCostGroup = new([.. attackCostFilters]);
+        retreatCostGroup = new([.. retreatCostFilters]);
+        tagGroup = new([forTradeFilter, wantedFilter, reviewFilter, newItemFilter]);
+        rarityGroup = new([.. rarityFilters.Values]);
+        collectionAttributeGroup = new(attributes(FilterOrders.CollectorGroup));
+        gameplayAttributeGroup = new(attributes(FilterOrders.GameplayGroup));
+        energyAttributeGroup = new(attributes(FilterOrders.EnergyGroup));
+        packKindGroup = new([.. FilterOrders.PackKindGroup.Select(kind => packTypeFilters[kind])]);
+        productTypeGroup = new([.. productTypeFilters.Values]);
+        avatarGroupGroup = new([.. FilterOrders.AvatarGroupGroup.Select(group => avatarGroupFilters[group])]);
+        genderGroup = new([maleFilter, femaleFilter]);
+
+        setFilters = ExpansionSetFilter.GetSetFilters(packsOnly: false);
+        setGroup = GenerateFilterBySet();
+        seriesFilters = ExpansionSeriesFilter.GetSetSeriesFilters(packsOnly: false);
+        avatarCollectionFilters = AvatarCollectionFilter.GetAvatarCollectionFilters();
+        avatarCollectionGroup = GenerateFilterByAvatarCollection();
+
+        givingFilter.SetFilterState(false);
+        gettingFilter.SetFilterState(false);
+
+        createAttributeTypeFilterLists();
+        filterCardByEvolutions = [.. FilterOrders.StageListKinds];
+    }
 
     string? INamedModel.ModelName
     {
@@ -367,4 +441,39 @@ public sealed partial class CollectionFilterModel : FilterModel, INamedModel
             genderGroup,
             avatarCollectionGroup,
         ];
+
+    /// <summary>Builds the attribute lists the checklists read, their folding categories and the format neighbours.</summary>
+    private void createAttributeTypeFilterLists()
+    {
+        vexlingAttributes = list(FilterOrders.VexlingChecklist);
+        trainerAttributes = list(FilterOrders.TrainerChecklist);
+        energyAttributes = list(FilterOrders.EnergyChecklist);
+        collectionAttributes = list(FilterOrders.CollectionChecklist);
+        gameplayAttributes = list(FilterOrders.GameplayChecklist);
+        createCategories();
+        formatFilters = [modifiedFilter, expandedFilter, legacyFilter, unlimitedFilter];
+        neighbourGroups = [formatFilters];
+    }
+
+    /// <summary>One filter for each key, made by the given constructor, in the order of the keys.</summary>
+    private static Dictionary<TKey, TFilter> filtersOf<TKey, TFilter>(Func<TKey, TFilter> make, params TKey[] keys)
+        where TKey : notnull => keys.ToDictionary(key => key, make);
+
+    private GenericIFilterModel[] attributes(params Attr[] members) => [.. members.Select(attribute => attributeFilters[attribute])];
+
+    private List<CardAttributeFilter> list(params Attr[] members) => [.. members.Select(attribute => attributeFilters[attribute])];
+
+    private void createCategories()
+    {
+        foreach (var (type, first, second) in FilterOrders.Categories)
+        {
+            collapsedAttributeFilterData[type] = new()
+            {
+                [new AttributeCategoryFilter(FirstCategoryKey)] = list(first),
+                [new AttributeCategoryFilter(SecondCategoryKey)] = list(second),
+            };
+        }
+        foreach (var type in new[] { CollectionType.Packs, CollectionType.Gameplay, CollectionType.Avatar })
+            collapsedAttributeFilterData[type] = [];
+    }
 }

@@ -310,7 +310,7 @@ public static class CollectionFilterDialogs
     private static SceneObject stageSection()
     {
         var renderer = new VexlingStageListFilterRenderer { Identifier = VexlingStageListDataSource.CellIdentifier };
-        var (columns, width) = boxes(CollectionFilterModel.StageListKinds);
+        var (columns, width) = boxes(FilterOrders.StageListKinds);
         var toggle = Ui.Toggle(null, width);
         var height = Ui.SizeOf(toggle).Y;
         var tile = hinting(
@@ -327,7 +327,7 @@ public static class CollectionFilterDialogs
         (renderer.background1, renderer.background2) = (band, socket);
         renderer.filterClicked = tile.RequireComponent<FilterClicked>();
         renderer.label = tile.GetComponentInChildren<JuxFTPTextArea>()!;
-        var lines = (CollectionFilterModel.StageListKinds.Count + columns - 1) / columns;
+        var lines = (FilterOrders.StageListKinds.Count + columns - 1) / columns;
         var list = Ui.List("StageList", lines * (height + Space.Small) - Space.Small, tile, columns, Space.Small);
         list.GetComponentInChildren<ListView>()!.SceneObject.With(new VexlingStageListDataSource());
         return Ui.Column(Space.Small, Pivot.Left, Ui.Heading("collection.filter.section.stages", Room, Pivot.Left), list).Named("stages");
