@@ -9,7 +9,7 @@ namespace jux.decks;
 /// show-unowned switch, in the order of the sort drop-down, shown as a carousel, tiles or a list. A double click, a drag onto the
 /// deck or the zoom's add button puts a card into the deck; a card dragged back from the deck leaves it.
 /// </summary>
-public sealed partial class QuibDeckBuilderCollectionController : Behaviour, ICollapsedCardSource, IAdvancedFilterHost, IAdvancedFilterSet
+public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedCardSource, IAdvancedFilterHost, IAdvancedFilterSet
 {
     public const string NoCardsKey = "deckbuilder.collection.empty";
 
@@ -65,13 +65,7 @@ public sealed partial class QuibDeckBuilderCollectionController : Behaviour, ICo
     private string activeSearch = "";
     private Sort sortBy = Sort.UNSET;
     private bool sortInvert;
-    private readonly CarriedItem<BaseCardRenderer> carried = new();
-    private QuibCollectionDragTarget? dragOrigin;
-    private QuibCollectionDragTarget deckTargetScript = null!;
-    private QuibCollectionDragTarget collectionTargetScript = null!;
-    private bool collectionDrag;
-    private Camera? dragCamera;
-    private bool draggedByDragon;
+    private DeckBuilderDragging dragging = null!;
     private int initialZoomedIndex = -1;
     private ArchetypeComponent? clickedCard;
 
@@ -105,9 +99,207 @@ public sealed partial class QuibDeckBuilderCollectionController : Behaviour, ICo
     /// <summary>Whether drags take up a card that follows the pointer; switching it off takes away the one that is carried.</summary>
     public bool DragEnabled
     {
-        get => carried.Enabled;
-        set => carried.Enabled = value;
+        get => dragging.DragEnabled;
+        set => dragging.DragEnabled = value;
     }
+
+    /// <summary>Carries a card from the collection list under the pointer, unless one is carried already.</summary>
+    public void dragSelected(ArchetypeComponent card) => dragging.dragSelected(card);
+
+    /// <summary>A line of the collection list dropped on a drop area: the deck takes the card in, the collection takes it out.</summary>
+    public void handleDropItem(DragAndDropMessage? message) => dragging.handleDropItem(message);
+
+    /// <summary>Both drop areas take drops only while the collection is beside the deck.</summary>
+    public void ToggleDropAreasActive(bool active) => dragging.ToggleDropAreasActive(active);
+
+    public QuibCollectionTabFilterButton? activeTab
+    {
+        get;
+        set
+        {
+            if (value is null || value == field)
+                return;
+
+            field?.cachedCarouselIndex = carouselController.LeftMostIndex;
+            carouselController.LeftMostIndex = value.cachedCarouselIndex ?? 0;
+            field = value;
+            setData(value.searchCriteria, currentShowUnowned, false, false);
+        }
+    }
+
+    public Sort SortBy
+    {
+        get => sortBy;
+        set
+        {
+            if (value == sortBy)
+                return;
+
+            sortBy = value;
+            sortComparer = QuibSortUtil.GetComparer(value);
+            setData(currentFilter, currentShowUnowned, true, false);
+        }
+    }
+
+    public bool SortInvert
+    {
+        get => sortInvert;
+        set
+        {
+            if (value == sortInvert)
+                return;
+
+            sortInvert = value;
+            setData(currentFilter, currentShowUnowned, true, false);
+        }
+    }
+
+    string IAdvancedFilterHost.CurrentFilter() => currentFilter;
+
+    public CollectionFilterModel? AdvancedCardVexlingFilter() => advancedCardVexlingFilter;
+
+    public CollectionFilterModel? AdvancedCardTrainerFilter() => advancedCardTrainerFilter;
+
+    public CollectionFilterModel? AdvancedCardEnergyFilter() => advancedCardEnergyFilter;
+
+    public CollectionFilterModel? AdvancedPacksFilter() => advancedPacksFilter;
+
+    public CollectionFilterModel? AdvancedGameplayFilter() => advancedGameplayFilter;
+
+    public CollectionFilterModel? AdvancedAvatarFilter() => advancedAvatarFilter;
+
+    // The setters only swap a tab's model: the cards shown change at the next refresh.
+    public void UpdateAdvancedCardVexlingFilter(CollectionFilterModel model) => advancedCardVexlingFilter = model;
+
+    public CollectionFilterModel? CurrentFilterData() =>
+        currentFilter switch
+        {
+            DeckBuilderTabs.Vexling => advancedCardVexlingFilter,
+            DeckBuilderTabs.Trainer => advancedCardTrainerFilter,
+            DeckBuilderTabs.Energy => advancedCardEnergyFilter,
+            _ => null,
+        };
+
+    public void SearchFor(string text, bool resetActiveTabSearch)
+    {
+        if (resetActiveTabSearch && activeTab is { } tab)
+            tab.ActiveSearchString = text;
+        activeSearch = text;
+        updateStringSearchQuery.UpdateQuery(text, queryFilter);
+        setData(currentFilter, currentShowUnowned, true, false);
+    }
+
+    public void ToggleShowUnowned() => setData(currentFilter, !currentShowUnowned, false, false);
+
+    public void RefreshData()
+    {
+        if (activeTab is { } tab)
+            setData(tab.searchCriteria, currentShowUnowned, true, false);
+    }
+
+    /// <summary>Checks the formats that the deck was built for in the three card filters.</summary>
+    public void initializeFiltersForModified(bool isModified, bool isExpanded, bool isLegacy) =>
+        DeckFormatFilters.Check(cardFilters(), isModified, isExpanded, isLegacy);
+
+    /// <summary>Leaves only the Standard format checked, for a deck made Standard.</summary>
+    public void SetStandardFilters()
+    {
+        DeckFormatFilters.CheckStandardOnly(cardFilters());
+        RefreshData();
+    }
+
+    public void setData(string tabName, bool showUnowned, bool filtersChanged, bool ownedDataChanged)
+    {
+        if (tabName != currentFilter || showUnowned != currentShowUnowned || filtersChanged || ownedDataChanged)
+        {
+            (currentFilter, currentShowUnowned) = (tabName, showUnowned);
+            rebuildCandidates();
+            FilteredCollection.MarkDirty();
+            if (tabName == DeckBuilderTabs.Energy)
+            {
+                CachedCollapsedCards = CollectionAndProductsUtil.CollapseCardStacks(FilteredCollection);
+                var shown = CachedCollapsedCards.Values.Select(lowestNumbered).ToList();
+                shown.Sort(sortCollection);
+                CollapsedCollection = shown;
+            }
+            else
+                CollapsedCollection = [.. FilteredCollection];
+
+            uiCollectionDataSource.setData(tabName, CollapsedCollection);
+            carouselController.SetData(CollapsedCollection);
+            tileCollectionList.cards = CollapsedCollection;
+        }
+        NoFilteredCardsToDisplayLabel.Text = CollapsedCollection.Count == 0 ? L.LT(NoCardsKey) ?? "" : "";
+    }
+
+    private IEnumerable<CollectionFilterModel> cardFilters() =>
+        [advancedCardVexlingFilter, advancedCardTrainerFilter, advancedCardEnergyFilter];
+
+    private void rebuildCandidates()
+    {
+        currentFilterType = currentFilter switch
+        {
+            DeckBuilderTabs.Vexling => CollectionDataType.Vexling,
+            DeckBuilderTabs.Trainer => CollectionDataType.Trainer,
+            DeckBuilderTabs.Energy => CollectionDataType.Energy,
+            _ => currentFilterType,
+        };
+        stackScratch.Clear();
+        if (OwnedStacks.HasStacks(currentFilterType))
+            OwnedStacks.GetStacksOfType(stackScratch, currentFilterType, true, currentShowUnowned, includeNotTradeLocked: false);
+        if (currentFilter == DeckBuilderTabs.Energy)
+            stackScratch.AddRange(freeEnergyStacks);
+        dataList.Set(stackScratch.Select(stack => stack.Archetype).DistinctBy(card => card.ArchetypeID));
+    }
+
+    private bool querySearch(ArchetypeComponent card, HashSet<int> found) =>
+        attributeDB.IntToArchetype.TryGetValue((Guid)card.ArchetypeID, out var key) && found.Contains(key);
+
+    private bool tabFilter(ArchetypeComponent card)
+    {
+        if (!card.Has<CardTypeData>())
+            return true;
+
+        var (isTabCard, model) = currentFilter switch
+        {
+            DeckBuilderTabs.Vexling => (card.IsVexling() || card.IsTessil() || card.IsTamsel(), advancedCardVexlingFilter),
+            DeckBuilderTabs.Trainer => (card.IsTrainer(), advancedCardTrainerFilter),
+            DeckBuilderTabs.Energy => (card.IsEnergy(), advancedCardEnergyFilter),
+            _ => (true, (CollectionFilterModel?)null),
+        };
+        if (model is not null)
+            model.UpdateFilter();
+        return isTabCard && (!AdvancedFiltersEnabled || model is null || model.Filter(card));
+    }
+
+    private int sortCollection(ArchetypeComponent x, ArchetypeComponent y)
+    {
+        int result;
+        if (
+            currentFilter == DeckBuilderTabs.Energy
+            && CachedCollapsedCards is not null
+            && sortBy is Sort.HighestQuantityFirst or Sort.LowestQuantityFirst
+        )
+        {
+            result = quantity(x).CompareTo(quantity(y));
+            if (sortBy == Sort.HighestQuantityFirst)
+                result = -result;
+        }
+        else
+            result = sortComparer.Compare(x, y);
+        return sortInvert ? -result : result;
+    }
+
+    private int quantity(ArchetypeComponent card) =>
+        CachedCollapsedCards?.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(card)) is { } prints
+            ? prints.Sum(stack => stack.CardCount)
+            : card.TryGetOne<CardStack>()?.CardCount ?? 0;
+
+    // The print that stands for a trainer kit's energies of one kind, set and foil.
+    private static ArchetypeComponent lowestNumbered(List<CardStack> prints) =>
+        prints.Aggregate((best, next) => number(next) <= number(best) ? next : best).Archetype;
+
+    private static int number(CardStack stack) => stack.Archetype.TryGetOne<CardSetData>()?.CollectionNumber ?? 0;
 
     /// <summary>Puts a card into the deck: one copy, or four with the copy key held on a double click.</summary>
     public void handleAddStackUI(ArchetypeComponent card, bool addedByDrag)
@@ -168,8 +360,7 @@ public sealed partial class QuibDeckBuilderCollectionController : Behaviour, ICo
 
     protected override void OnCreate()
     {
-        deckTargetScript = deckDropTarget.RequireComponent<QuibCollectionDragTarget>();
-        collectionTargetScript = collectionDropTarget.RequireComponent<QuibCollectionDragTarget>();
+        dragging = new DeckBuilderDragging(this);
         attributeDB = Finder.FindOrThrow<AttributeDB>();
         advancedCardVexlingFilter = new(Filters.Vexling);
         advancedCardTrainerFilter = new(Filters.Trainer);
@@ -190,11 +381,11 @@ public sealed partial class QuibDeckBuilderCollectionController : Behaviour, ICo
         queryFilter = new(dataList, attributeDB, new(SqlBaseQuery.QueryType.SELECTDISTINCT, AttributeDB.KeyColumn), queries, querySearch);
         FilteredCollection = new(queryFilter) { Filter = tabFilter, Sort = sortCollection };
         Transform.AddListener<ListItemClicked>(handleItemClicked);
-        Transform.AddListener<DragStarted>(handleDragStarted);
-        Transform.AddListener<DragEnded>(handleDragEnded);
-        deck.Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.EvolutionItemDragStarted>(handleDeckItemDrag);
-        deck.Transform.AddListener<DragEnded>(handleDragEnded);
-        setDropAreas(false);
+        Transform.AddListener<DragStarted>(dragging.handleDragStarted);
+        Transform.AddListener<DragEnded>(dragging.handleDragEnded);
+        deck.Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.EvolutionItemDragStarted>(dragging.handleDeckItemDrag);
+        deck.Transform.AddListener<DragEnded>(dragging.handleDragEnded);
+        dragging.SetDropAreas(false);
         setData(DeckBuilderTabs.Vexling, currentShowUnowned, false, false);
     }
 
@@ -207,22 +398,7 @@ public sealed partial class QuibDeckBuilderCollectionController : Behaviour, ICo
 
     protected override void OnFrame()
     {
-        if (carried.Item is not null)
-        {
-            if (!Mouse.IsHeld(MouseButton.Left))
-            {
-                carried.Drop();
-                setDropAreas(false);
-            }
-            else if (DragEnabled)
-                moveDragItem();
-        }
-        // The dragon's card goes by itself when the pointer is let go; the drop areas go with it, as with the panel's own card.
-        if (draggedByDragon && !Mouse.IsHeld(MouseButton.Left))
-        {
-            draggedByDragon = false;
-            setDropAreas(false);
-        }
+        dragging.Follow();
 
         if (deck.DeckStacks.Version != cachedDeckVersion)
         {
@@ -259,12 +435,12 @@ public sealed partial class QuibDeckBuilderCollectionController : Behaviour, ICo
     protected override void OnDestroyed()
     {
         Transform.RemoveListener<ListItemClicked>(handleItemClicked);
-        Transform.RemoveListener<DragStarted>(handleDragStarted);
-        Transform.RemoveListener<DragEnded>(handleDragEnded);
+        Transform.RemoveListener<DragStarted>(dragging.handleDragStarted);
+        Transform.RemoveListener<DragEnded>(dragging.handleDragEnded);
         if (deck.Exists())
         {
-            deck.Transform.RemoveListener<QuibDeckBuilderCardsInDeckRenderer.EvolutionItemDragStarted>(handleDeckItemDrag);
-            deck.Transform.RemoveListener<DragEnded>(handleDragEnded);
+            deck.Transform.RemoveListener<QuibDeckBuilderCardsInDeckRenderer.EvolutionItemDragStarted>(dragging.handleDeckItemDrag);
+            deck.Transform.RemoveListener<DragEnded>(dragging.handleDragEnded);
         }
         Cards.Cleanup();
     }
