@@ -171,7 +171,7 @@ public sealed class LargeUnivItemRenderer : EzListItemRenderer
 
     private ArchetypesUtil archUtil => _archUtil ??= Finder.FindOrThrow<ArchetypesUtil>();
 
-    private LargeItemCounts counts => field ??= new(OwnedPanelAnchor, DeltaPanelAnchor);
+    private ItemCountPanels counts => field ??= new(OwnedPanelAnchor, DeltaPanelAnchor);
 
     private ItemTagPanel tagPanel => field ??= new(TagItemPanelAnchor);
 
@@ -352,10 +352,10 @@ public sealed class LargeUnivItemRenderer : EzListItemRenderer
 
     private void refreshCounts(ArchetypeComponent a, int count, bool ownedShowsRecordCount)
     {
-        var ownsNone = counts.Refresh(a, count, ownedShowsRecordCount);
+        var (unlocked, locked) = counts.Refresh(a, count, ownedShowsRecordCount);
         // In the collection an item that the player owns none of is drawn in grey, as its cards are.
         if (RenderStyle.Value == RenderStyles.Collection && !a.IsCurrency())
-            UnownedGrey.Apply(subRenderer, ownsNone);
+            UnownedGrey.Apply(subRenderer, unlocked == 0 && locked == 0);
     }
 
     private bool openPackButtonShown => Selected.Value && openPackButtonEnabled && totalAmount > 0;

@@ -64,9 +64,6 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
     [NotCopied]
     public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.None);
 
-    private DeltaPanel? deltaPanel;
-    private OwnedPanel? ownedPanel;
-    private OwnedLockedPanel? ownedLockedPanel;
     private ShopPricePanel? pricePanel;
     private FuiSubscriptionProvider? tagDataProvider;
     private ItemTagData? tagData;
@@ -83,9 +80,12 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
 
     public Vector3 Size => GetComponent<BoxCollider>()?.Size ?? Vector3.Zero;
 
-    public OwnedPanel? Owned => ownedPanel.OrNull();
+    public OwnedPanel? Owned => counts.Owned;
 
-    public OwnedLockedPanel? OwnedLocked => ownedLockedPanel.OrNull();
+    public OwnedLockedPanel? OwnedLocked => counts.OwnedLocked;
+
+    private ItemCountPanels counts =>
+        field ??= new(OwnedPanelAnchor, DeltaPanelAnchor, OwnedPanel.MediumTemplatePath, OwnedLockedPanel.MediumTemplatePath);
 
     public ShopPricePanel? Price => pricePanel.OrNull();
 
@@ -176,26 +176,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
 
     private void refreshCounts(MediumUnivItemData record, ArchetypeComponent arch)
     {
-        TradeUtil.CalculateOwnedCounts(arch.ArchetypeID, out var unlocked, out var locked);
-        if (locked < 1)
-        {
-            ownedLockedPanel.DismissIfExists();
-            ownedLockedPanel = null;
-            ownedPanel = ownedPanel.OrNull() ?? TypedTemplateFactory<OwnedPanel>.Create(OwnedPanel.MediumTemplatePath, OwnedPanelAnchor);
-            ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
-            ownedPanel.Init(unlocked);
-        }
-        else
-        {
-            ownedPanel.DismissIfExists();
-            ownedPanel = null;
-            ownedLockedPanel =
-                ownedLockedPanel.OrNull()
-                ?? TypedTemplateFactory<OwnedLockedPanel>.Create(OwnedLockedPanel.MediumTemplatePath, OwnedPanelAnchor);
-            ownedLockedPanel.Init(unlocked, locked);
-        }
-
-        deltaPanel.OrNull()?.Init(record.count);
+        var (unlocked, locked) = counts.Refresh(arch, record.count, ownedShowsRecordCount: false);
         // In the collection an item that the player owns none of is drawn in grey, as in the small and large cells.
         if (record.renderStyle == RenderStyles.Collection && !arch.IsCurrency())
             UnownedGrey.Apply(subRenderer, unlocked == 0 && locked == 0);
@@ -233,8 +214,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
         switch (change.NewValue)
         {
             case RenderStyles.Collection or RenderStyles.Shop:
-                deltaPanel.DismissIfExists();
-                deltaPanel = null;
+                counts.DismissDelta();
                 break;
             case RenderStyles.TradeCollection or RenderStyles.TradeAllItems when !cardAmountSpinner.Exists() && SpinnerAnchor is not null:
                 cardAmountSpinner = SpinnerAnchor.Instantiate()!.GetComponentOrThrow<AdjustableNumberSpinner>();

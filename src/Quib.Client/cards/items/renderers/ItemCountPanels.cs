@@ -1,10 +1,15 @@
 namespace jux.cards.items;
 
 /// <summary>
-/// A large item's counts: how many copies the player owns, with those locked from trading apart when there are any, and a trade's
-/// gain or loss beside them.
+/// An item's counts: how many copies the player owns, with those locked from trading apart when there are any, and a trade's gain or
+/// loss beside them. The medium and the large item each make the panels from templates of their own size.
 /// </summary>
-public sealed class LargeItemCounts(Transform ownedAnchor, Transform deltaAnchor)
+public sealed class ItemCountPanels(
+    Transform ownedAnchor,
+    Transform deltaAnchor,
+    string ownedTemplate = OwnedPanel.TemplatePath,
+    string lockedTemplate = OwnedLockedPanel.TemplatePath
+)
 {
     private OwnedPanel? ownedPanel;
     private OwnedLockedPanel? ownedLockedPanel;
@@ -22,14 +27,14 @@ public sealed class LargeItemCounts(Transform ownedAnchor, Transform deltaAnchor
     /// <summary>The copies owned, locked or not, when they were last counted.</summary>
     public int TotalAmount { get; private set; }
 
-    /// <summary>Counts the copies, shows them, and answers whether the player owns none.</summary>
-    public bool Refresh(ArchetypeComponent a, int count, bool ownedShowsRecordCount)
+    /// <summary>Counts the copies, shows them, and answers how many are free to trade and how many are locked.</summary>
+    public (int Unlocked, int Locked) Refresh(ArchetypeComponent a, int count, bool ownedShowsRecordCount)
     {
         Count(a, out var unlocked, out var locked);
         if (locked < 1)
         {
             DismissOwnedLocked();
-            ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(ownedAnchor);
+            ownedPanel = ownedPanel.OrNull() ?? TypedTemplateFactory<OwnedPanel>.Create(ownedTemplate, ownedAnchor);
             // Named, as on the other views of an item, so that the count is not a bare number where its neighbours show icons.
             ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
             ownedPanel.Init(ownedShowsRecordCount ? count : unlocked);
@@ -38,11 +43,11 @@ public sealed class LargeItemCounts(Transform ownedAnchor, Transform deltaAnchor
         {
             ownedPanel.DismissIfExists();
             ownedPanel = null;
-            ownedLockedPanel = ownedLockedPanel.OrNull() ?? OwnedLockedPanel.Create(ownedAnchor);
+            ownedLockedPanel = ownedLockedPanel.OrNull() ?? TypedTemplateFactory<OwnedLockedPanel>.Create(lockedTemplate, ownedAnchor);
             ownedLockedPanel.Init(unlocked, locked);
         }
         deltaPanel.OrNull()?.Init(count);
-        return unlocked == 0 && locked == 0;
+        return (unlocked, locked);
     }
 
     /// <summary>Counts the copies without showing them.</summary>
@@ -56,10 +61,15 @@ public sealed class LargeItemCounts(Transform ownedAnchor, Transform deltaAnchor
     public void ShowPrize(int count)
     {
         DismissOwnedLocked();
-        ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(ownedAnchor);
+        ownedPanel = ownedPanel.OrNull() ?? TypedTemplateFactory<OwnedPanel>.Create(ownedTemplate, ownedAnchor);
+        DismissDelta();
+        ownedPanel.Init(count);
+    }
+
+    public void DismissDelta()
+    {
         deltaPanel.DismissIfExists();
         deltaPanel = null;
-        ownedPanel.Init(count);
     }
 
     public void DismissOwnedLocked()
@@ -74,8 +84,7 @@ public sealed class LargeItemCounts(Transform ownedAnchor, Transform deltaAnchor
         switch (style)
         {
             case LargeUnivItemRenderer.RenderStyles.Shop or LargeUnivItemRenderer.RenderStyles.Collection:
-                deltaPanel.DismissIfExists();
-                deltaPanel = null;
+                DismissDelta();
                 break;
             case LargeUnivItemRenderer.RenderStyles.TradeAllItems or LargeUnivItemRenderer.RenderStyles.TradeCollection:
                 deltaPanel = deltaPanel.OrNull() ?? DeltaPanel.Create(deltaAnchor);
