@@ -9,6 +9,9 @@ namespace jux.cards.items;
 public static class PackInfoTemplates
 {
     private const float Width = 92f;
+
+    /// <summary>A plate of two lines is wider, so that the words after the count keep their size in every language.</summary>
+    private const float TwoLineWidth = 124f;
     private const float Height = 38f;
     private const float LineHeight = 22f;
 
@@ -18,7 +21,8 @@ public static class PackInfoTemplates
     private static readonly TextLook quiet = TextLook.Caption with { Color = Palette.Text };
 
     /// <summary>The plate's box in an item of each size.</summary>
-    public static Vector2 SizeOf(UnivRenderSize size) => new Vector2(Width, OneLine(size) ? LineHeight : Height) * ScaleOf(size);
+    public static Vector2 SizeOf(UnivRenderSize size) =>
+        (OneLine(size) ? new Vector2(Width, LineHeight) : new Vector2(TwoLineWidth, Height)) * ScaleOf(size);
 
     private static bool OneLine(UnivRenderSize size) => size is UnivRenderSize.Small or UnivRenderSize.Medium;
 
@@ -46,15 +50,15 @@ public static class PackInfoTemplates
     {
         var number = Ui.Text(null, quiet with { IsBold = true }, 12f, 1, Pivot.Right).AsFuiLabel().Get(out FuiLabel numberLabel);
         var content = Ui.Text(null, quiet, 48f, 1, Pivot.Left).AsFuiLabel().Get(out FuiLabel contentLabel);
-        var info = Ui.Text(null, quiet, Width - 10f).AsFuiLabel().Get(out FuiLabel infoLabel);
-        var height = oneLine ? LineHeight : Height;
-        var frame = Ui.Sprite(Sprites.Pill, Width, height, Palette.Night.WithAlpha(GroundAlpha)).Named("Frame");
+        var (width, height) = oneLine ? (Width, LineHeight) : (TwoLineWidth, Height);
+        var info = Ui.Text(null, quiet, width - 10f).AsFuiLabel().Get(out FuiLabel infoLabel);
+        var frame = Ui.Sprite(Sprites.Pill, width, height, Palette.Night.WithAlpha(GroundAlpha)).Named("Frame");
         var count = Ui.Row(Space.Tiny, number, content);
         // A single line leaves the words after the count out; the wrapper prints the pack's size in its name band too.
         var lines = oneLine ? Ui.Stack(count, new SceneObject("Unshown", info).Inactive()) : Ui.Column(0f, count, info);
         // The plate is laid out at one size and scaled inside its box, as a template's own scale does not survive its instancing.
-        var inner = Ui.Box("Plate", Width, height, frame, lines).Scaled(scale);
-        return Ui.Box("PackInfo", Width * scale, height * scale, inner)
+        var inner = Ui.Box("Plate", width, height, frame, lines).Scaled(scale);
+        return Ui.Box("PackInfo", width * scale, height * scale, inner)
             .With(
                 new PackInfoPanel
                 {
