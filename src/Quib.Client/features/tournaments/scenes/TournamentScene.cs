@@ -17,10 +17,10 @@ public static class TournamentScene
     private const float RowHeight = 56f;
 
     /// <summary>
-    /// The largest share by which a tournament's row grows: the server offers a few, which at this much share the list's room on a
-    /// window of the design's shape, rather than leave most of it bare below them.
+    /// The largest share by which a tournament's row grows: the server offers three, which share the list's room on a window of the
+    /// design's shape and most of a 4:3 window's, rather than leave most of it bare below them, and a lone offer stays a row.
     /// </summary>
-    private const float MostRowGrowth = 1.5f;
+    private const float MostRowGrowth = 2.5f;
 
     // Room for the longest tab's words, "This month" and "Этот месяц", with a margin, so that the title keeps a clear gap before them.
     private const float TabWidth = 116f;
