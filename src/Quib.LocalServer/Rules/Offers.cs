@@ -182,6 +182,9 @@ public sealed record TurnAction(ActionKind Kind, GameCard Card, IReadOnlyList<Pi
 
     /// <summary>The other pieces that come into play with <see cref="Card"/>.</summary>
     public IReadOnlyList<GameCard> Pieces { get; init; } = [];
+
+    /// <summary>The energy cards that pay a retreat without a step of its own, where there is nothing to choose among them.</summary>
+    public IReadOnlyList<GameCard> Payment { get; init; } = [];
 }
 
 /// <summary>Asks the player whose turn it is for the next action, or for the end of the turn.</summary>

@@ -67,15 +67,19 @@ internal sealed class TurnActions(Game game)
             if (CanRetreat(side, active))
             {
                 var cost = Lasting.RetreatCost(game, active);
-                PickStep[] steps =
-                    cost == 0
-                        ? [new(PickKind.NewActive, [.. side.Bench], 1, 1)]
-                        :
-                        [
-                            new(PickKind.NewActive, [.. side.Bench], 1, 1),
-                            new(PickKind.RetreatCost, [.. active.Energy], 1, cost) { Fits = picked => PaysExactly(picked, cost) },
-                        ];
-                list.Add(new(ActionKind.Retreat, active, steps));
+                var newActive = new PickStep(PickKind.NewActive, [.. side.Bench], 1, 1);
+                // Where every way to pay takes the same energy cards, by kind, the player is not asked which pay.
+                List<GameCard>? payment = cost == 0 ? [] : OnlyPayment([.. active.Energy], cost);
+                if (payment is not null)
+                    list.Add(new(ActionKind.Retreat, active, [newActive]) { Payment = payment });
+                else
+                {
+                    var pay = new PickStep(PickKind.RetreatCost, [.. active.Energy], 1, cost)
+                    {
+                        Fits = picked => PaysExactly(picked, cost),
+                    };
+                    list.Add(new(ActionKind.Retreat, active, [newActive, pay]));
+                }
             }
 
             if (game.Turn > 1 && !Conditions.Holds(active) && active.NoAttackTurn != game.Turn)
@@ -169,10 +173,11 @@ internal sealed class TurnActions(Game game)
 
             case ActionKind.Retreat:
                 side.Retreated = true;
-                if (picks.Count > 1)
+                var paid = picks.Count > 1 ? picks[1] : action.Payment;
+                if (paid.Count > 0)
                 {
                     game.Begin(SequenceNames.DiscardRetreatCost);
-                    foreach (var energy in picks[1])
+                    foreach (var energy in paid)
                         game.Move(energy, Zone.Discard);
                     game.End(SequenceNames.DiscardRetreatCost);
                 }
@@ -258,6 +263,34 @@ internal sealed class TurnActions(Game game)
 
     private static bool PaysExactly(IReadOnlyList<GameCard> picked, int cost) =>
         Energy.Units(picked) >= cost && picked.All(card => Energy.Units(picked.Where(other => other != card)) < cost);
+
+    /// <summary>
+    /// The energy cards that pay the cost exactly when every such payment takes as many cards of each kind, as a single card, cards all
+    /// alike, or all of them do; null when the payments differ and the player has a choice.
+    /// </summary>
+    private static List<GameCard>? OnlyPayment(IReadOnlyList<GameCard> energy, int cost)
+    {
+        var kinds = energy.GroupBy(card => card.Card.Name).Select(kind => kind.ToList()).ToList();
+        List<GameCard>? only = null;
+        var taken = new int[kinds.Count];
+        while (true)
+        {
+            var picked = kinds.SelectMany((kind, index) => kind.Take(taken[index])).ToList();
+            if (PaysExactly(picked, cost))
+            {
+                if (only is not null)
+                    return null;
+                only = picked;
+            }
+            // The next count of each kind, as the digits of a number count up.
+            var digit = 0;
+            while (digit < kinds.Count && taken[digit] == kinds[digit].Count)
+                taken[digit++] = 0;
+            if (digit == kinds.Count)
+                return only;
+            taken[digit]++;
+        }
+    }
 
     /// <summary>The attacks of a creature: its own, those it keeps from beneath, and those its tool lends.</summary>
     internal static IEnumerable<Ability> Attacks(GameCard creature) =>

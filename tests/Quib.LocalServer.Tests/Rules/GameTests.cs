@@ -202,12 +202,14 @@ public sealed class GameTests
     [Fact]
     public void A_retreat_is_paid_with_energy_worth_its_cost_and_no_more()
     {
-        var table = SelfPlay.Arranged("Sedgehop");
+        var table = SelfPlay.Arranged("Sedgehop", alsoInDeck: ["Ember Energy"]);
         var game = table.Game;
-        var turn = (TurnOffer)game.Pending!;
+        // Energy cards of two kinds leave a choice of which pay.
+        var sedgehop = game.Sides[0].Active!;
+        game.Move(game.Sides[0].Deck.Concat(game.Sides[0].Hand).First(card => card.Card.Name == "Ember Energy"), Zone.Attached, sedgehop);
+        var turn = NextTurn(table);
         var index = turn.Actions.ToList().FindIndex(action => action.Kind == ActionKind.Retreat);
         var retreat = turn.Actions[index];
-        var sedgehop = game.Sides[0].Active!;
         var benched = retreat.Steps[0].Candidates[0].Id;
         var energy = sedgehop.Energy.Select(card => card.Id).ToList();
 
@@ -244,6 +246,61 @@ public sealed class GameTests
         // A player's own retreat names no card that made it, so that the board tells it as the owner's retreat.
         var told = Assert.Single(game.Events.OfType<MomentBegan>(), began => began.Name == SequenceNames.Retreat);
         Assert.DoesNotContain(told.Named, named => named.Key == SequenceDataKeys.SwappedBy);
+    }
+
+    /// <summary>
+    /// Sedgehop retreats for one energy and Lampwraith for two. Where every way to pay takes the same cards by kind (a single card,
+    /// cards all alike, or the one double energy that pays two alone) the retreat asks only for the creature that comes forward, and
+    /// the payment goes to the discard pile; with energy of two kinds that each pay, the player chooses.
+    /// </summary>
+    [Theory]
+    [InlineData("Sedgehop", new[] { "Ember Energy" }, false, 0)]
+    [InlineData("Sedgehop", new[] { "Ember Energy", "Ember Energy", "Ember Energy" }, false, 2)]
+    [InlineData("Lampwraith", new[] { "Herd Energy", "Ember Energy" }, false, 1)]
+    [InlineData("Sedgehop", new[] { "Ember Energy", "Fern Energy" }, true, 1)]
+    [InlineData("Lampwraith", new[] { "Ember Energy", "Fern Energy", "Fern Energy" }, true, 1)]
+    public void A_retreat_asks_which_energy_pays_only_when_the_payments_differ(string creature, string[] energy, bool asked, int left)
+    {
+        var table = SelfPlay.Arranged(creature, alsoInDeck: energy);
+        var game = table.Game;
+        var active = game.Sides[0].Active!;
+        foreach (var card in active.Energy.ToList())
+            game.Move(card, Zone.Discard);
+        foreach (var name in energy)
+            game.Move(
+                game.Sides[0].AllCards.First(card => card.Card.Name == name && !card.InPlay && card.Host is null),
+                Zone.Attached,
+                active
+            );
+        var turn = NextTurn(table);
+        var index = turn.Actions.ToList().FindIndex(action => action.Kind == ActionKind.Retreat);
+        var retreat = turn.Actions[index];
+
+        Assert.Equal(asked, retreat.Steps.Any(step => step.Kind == PickKind.RetreatCost));
+        if (asked)
+            return;
+        Assert.True(
+            game.Answer(
+                0,
+                new ActionAnswer(
+                    turn.Counter,
+                    index,
+                    [
+                        [retreat.Steps[0].Candidates[0].Id],
+                    ]
+                )
+            )
+        );
+        Assert.Equal(Zone.Bench, active.Zone);
+        Assert.Equal(left, active.Energy.Count());
+    }
+
+    /// <summary>Ends the first player's turn and plays on to their next, whose offer reckons with the board as it now stands.</summary>
+    private static TurnOffer NextTurn(Arrangement table)
+    {
+        table.Game.Answer(0, new EndTurnAnswer(table.Game.Pending!.Counter));
+        table.PlayOn(untilTurnOf: 0);
+        return Assert.IsType<TurnOffer>(table.Game.Pending);
     }
 
     [Fact]
