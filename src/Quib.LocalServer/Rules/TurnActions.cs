@@ -339,6 +339,13 @@ internal sealed class TurnActions(Game game)
         if (game.Stadium is { } old)
             game.Move(old, Zone.Discard);
         game.Move(card, Zone.Stadium);
+        // One played from the hand is told as played, as any trainer is, which the board writes in the game log; one that another
+        // card puts into play is not the player's play.
+        if (moment == SequenceNames.PlayCard && card.Card.Abilities.FirstOrDefault() is { } ability)
+        {
+            game.Tell(new AbilityBegan(card, ability));
+            game.Tell(new AbilityEnded(card, ability));
+        }
         game.End(moment);
 
         var limit = Lasting.BenchLimit(game);

@@ -171,7 +171,25 @@ public sealed class SequenceCardTests
         Assert.True(begins >= 0 && begins < moved && moved < ends, $"{begins} {moved} {ends}");
         Assert.Contains(played.Skip(ends), happened => happened is PileShuffled { Player: 0, Zone: Zone.Deck });
         Assert.DoesNotContain(played, happened => happened is MomentBegan { Name: SequenceNames.PlayCard });
+        Assert.DoesNotContain(played, happened => happened is AbilityBegan began && began.Source == wood);
         Assert.False(side.StadiumPlayed);
+    }
+
+    /// <summary>A stadium played from the hand is told as played inside its play, so that the board writes it in the game log.</summary>
+    [Fact]
+    public void A_stadium_played_from_the_hand_is_told_as_played()
+    {
+        var game = SelfPlay.Arranged(Wood).Game;
+        var from = game.Events.Count;
+
+        Act(game, ActionKind.PlayStadium, Wood);
+
+        var played = game.Events.Skip(from).ToList();
+        var begins = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.PlayCard });
+        var told = played.FindIndex(happened => happened is AbilityBegan began && began.Source.Card.Name == Wood);
+        var ends = played.FindIndex(happened => happened is MomentEnded { Name: SequenceNames.PlayCard });
+        Assert.True(begins >= 0 && begins < told && told < ends, $"{begins} {told} {ends}");
+        Assert.Contains(played.Skip(told), happened => happened is AbilityEnded ended && ended.Source.Card.Name == Wood);
     }
 
     [Fact]
