@@ -171,9 +171,15 @@ internal static class MatchHandlers
         var options = request.Find<Dictionary<string, string>>(optionsKey) ?? [];
         if (request.Find<string>(MatchWire.Keys.QueueName) is { Length: > 0 } queue)
             options[GameOptionKeys.QueueID] = queue;
-        // A practice game names its kind among its options, so that a client that rejoins it sets it up as the practice that it is.
-        if (options.GetValueOrDefault(GameOptionKeys.QueueID) == MatchWire.Queues.Practice)
-            options.TryAdd(GameOptionKeys.ScenarioID, GameOptionKeys.PracticeScenario);
+        // A practice game names its kind among its options, so that a client that rejoins it sets it up as the practice that it is:
+        // one of the play menu or the play screen, or one that the deck manager starts with a deck of its list.
+        if (options.GetValueOrDefault(GameOptionKeys.QueueID) is { } queueId)
+        {
+            if (queueId == MatchWire.Queues.Practice)
+                options.TryAdd(GameOptionKeys.ScenarioID, GameOptionKeys.PracticeScenario);
+            else if (queueId.StartsWith(MatchWire.Queues.QuickPlayPrefix, StringComparison.Ordinal))
+                options.TryAdd(GameOptionKeys.ScenarioID, GameOptionKeys.QuickPlayScenario);
+        }
         // The versus queues set people against each other, or after a wait against a simulated player; any other game is one
         // against a computer trainer, at once.
         if (Match.IsVersusQueue(options))

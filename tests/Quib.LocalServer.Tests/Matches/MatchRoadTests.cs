@@ -206,6 +206,23 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.Equal(["CoinFlipChoiceRequired"], Offers(again));
     }
 
+    /// <summary>
+    /// A practice game against the computer, of the play menu or of the deck manager's list, is named as such among the options that
+    /// a rejoining client reads, so that it sets the game up again as the practice that it is.
+    /// </summary>
+    [Theory]
+    [InlineData(MatchWire.Queues.Practice, GameOptionKeys.PracticeScenario)]
+    [InlineData(MatchWire.Queues.QuickPlayPrefix + "ThemeDeck", GameOptionKeys.QuickPlayScenario)]
+    public void A_rejoined_practice_game_names_its_kind_among_its_options(string queue, string scenario)
+    {
+        using var client = WireClient.AsGuest(Host);
+        var found = client.Queue(Server, queue);
+
+        var again = client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = found.Get<Guid>("gameID") });
+
+        Assert.Equal(scenario, again.Get<Dictionary<string, string>>("gameOptions").GetValueOrDefault(GameOptionKeys.ScenarioID));
+    }
+
     private static List<string> Offers(IEnumerable<Incoming> messages) =>
         [.. messages.Select(GameMessageName).OfType<string>().Where(name => name.EndsWith("Required", StringComparison.Ordinal))];
 
