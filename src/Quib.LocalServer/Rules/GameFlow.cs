@@ -271,9 +271,10 @@ internal sealed class GameFlow(Game game)
     internal IEnumerable<Offer> Knockouts(GameCard? by = null)
     {
         var owed = new int[game.Sides.Count];
-        while (
-            game.Sides.SelectMany(side => side.InPlay).FirstOrDefault(creature => Lasting.HitPointsLeft(game, creature) == 0) is { } down
-        )
+        // The foe's creatures fall first: an attack that also knocks out its own user, as by its recoil, is told as knocking out the
+        // foe before it falls itself.
+        var sides = new[] { game.Sides[1 - game.Current], game.Sides[game.Current] };
+        while (sides.SelectMany(side => side.InPlay).FirstOrDefault(creature => Lasting.HitPointsLeft(game, creature) == 0) is { } down)
         {
             game.Begin(SequenceNames.Knockout, by is null || by == down ? [] : [(SequenceDataKeys.KnockedOutBy, by)]);
             foreach (var card in down.Attached.ToList())

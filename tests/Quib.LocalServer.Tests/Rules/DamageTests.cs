@@ -424,6 +424,42 @@ public sealed class DamageTests
         Assert.Equal([(SequenceDataKeys.KnockedOutBy, game.Sides[0].Active!)], knockout.Named);
     }
 
+    /// <summary>
+    /// Tinglet's Overload deals 50 and 10 to Tinglet itself: with both creatures at their last hit points, the foe's knockout is told
+    /// first, in the name of the Tinglet that dealt it, and then Tinglet's own, in nobody's.
+    /// </summary>
+    [Fact]
+    public void An_attack_that_also_knocks_out_its_own_user_knocks_out_the_foe_first()
+    {
+        var table = SelfPlay.Arranged("Tinglet", foe: "Sedgehop");
+        var game = table.Game;
+        var (tinglet, foe) = (game.Sides[0].Active!, game.Sides[1].Active!);
+        var other = game.Sides[1];
+        if (other.Bench.Count == 0)
+            game.Move(other.Deck.First(card => GameFlow.IsBasic(card)), Zone.Bench);
+        game.SetDamage(tinglet, tinglet.Creature!.HitPoints - 10);
+        game.SetDamage(foe, foe.Creature!.HitPoints - 50);
+        var from = game.Events.Count;
+
+        Attack(game, "Overload");
+
+        var played = game.Events.Skip(from).ToList();
+        var knockouts = played
+            .Select((happened, index) => (happened, index))
+            .Where(each => each.happened is MomentBegan { Name: SequenceNames.Knockout })
+            .Select(each => played.Skip(each.index).OfType<CardMoved>().First(move => move.Card.Creature is not null).Card)
+            .ToList();
+        Assert.Equal([foe, tinglet], knockouts);
+        var named = played.OfType<MomentBegan>().Where(began => began.Name == SequenceNames.Knockout).Select(began => began.Named);
+        Assert.Equal(
+            [
+                [(SequenceDataKeys.KnockedOutBy, tinglet)],
+                [],
+            ],
+            named
+        );
+    }
+
     // Pebble Toss prints "10×" and Stone Knuckle 30.
     [Theory]
     [InlineData(0, 10)]

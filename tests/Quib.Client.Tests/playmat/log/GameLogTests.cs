@@ -118,11 +118,11 @@ public sealed class GameLogTests : GameLogFixture
     /// <summary>
     /// Damage put on a creature outside a hit, as the recoil of an attack on its own user or a foe's thorns, is told as the creature
     /// taking damage: the game moves no damage between creatures, so the line no longer says that it was moved. It is logged in
-    /// counters of ten and the line gives the damage they stand for, as the other damage lines do.
+    /// counters of ten and the line gives the damage they stand for, and whose creature takes it, as the other damage lines do.
     /// </summary>
     [Theory]
-    [InlineData("en_US", "Dunedigger takes 30 damage.")]
-    [InlineData("ru_RU", "Dunedigger получает 30 урона.")]
+    [InlineData("en_US", "Wren's Dunedigger takes 30 damage.")]
+    [InlineData("ru_RU", "Wren: Dunedigger получает 30 урона.")]
     public void Damage_put_on_a_creature_outside_a_hit_reads_as_damage_it_takes(string locale, string line)
     {
         SpeakIn(locale);
