@@ -76,7 +76,11 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
                 chosenDeck is null ? SceneNames.LandingPage : SceneLoader.ActiveScene,
                 NUX.NONE
             );
-        var waiting = StandardDialog.DefaultDialogNoButtons(L.LT(VersusTexts.PracticeWaitTitle), L.LT(VersusTexts.PracticeWaitBody));
+        // The deck may be one that the player did not choose, drawn at random: the words say which it is.
+        var waiting = StandardDialog.DefaultDialogNoButtons(
+            L.LT(VersusTexts.PracticeWaitTitle),
+            L.LT(VersusTexts.PracticeWaitBody, deck.ShownName())
+        );
         var center = MessageCenterBehaviour.Find();
         center.AddListener<MatchQueueJoinFailed>(handleRefusal);
         center.AddListener<DeckNotValidForQueue>(handleRefusal);
