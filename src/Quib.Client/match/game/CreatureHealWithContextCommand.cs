@@ -82,19 +82,11 @@ public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, 
         foreach (var target in targets)
         {
             var saved = (target.Composition?.TryGetOne<HitPointsData>()?.Current ?? 0) + message.Amount > 0;
-            if (!saved || !provider.knockoutPile.Contents.Contains(target))
+            if (!saved)
                 continue;
-
-            if (EntityUtil.IsActiveArea(target.Parent))
-            {
-                var stack = new Stack<string>();
-                stack.Push(AttackKeys.ReturnToActive);
-                stack.Push(AttackKeys.ReturnToActiveStep);
-                var back = new EntityCurveMotionCommand(target, stack).Play();
-                while (back.MoveNext())
-                    yield return back.Current;
-            }
-            provider.knockoutPile.Remove(target);
+            var setDown = provider.knockoutPile.SetDown(target);
+            while (setDown.MoveNext())
+                yield return setDown.Current;
         }
     }
 }

@@ -27,6 +27,23 @@ public sealed class OfferCommandTests : PlaymatSelectionFixture
         Assert.Empty(Sent.Texts);
     }
 
+    /// <summary>
+    /// A hit that knocks a creature out leaves it thrown back and turned until its knockout comes; a choice asked before then, as
+    /// which energy the attack discards, lays it back down in its place while the player chooses.
+    /// </summary>
+    [Fact]
+    public void An_offer_that_comes_before_a_knockout_lays_the_knocked_out_creature_back_down()
+    {
+        var knockedOut = Entities[E(60)];
+        Provider.knockoutPile.Add(knockedOut, kickout: true);
+
+        Run(offer(40));
+
+        Assert.False(Provider.knockoutPile.Contains(knockedOut));
+        Assert.False(Provider.knockoutPile.kickoutArea.Contains(knockedOut));
+        Assert.Equal([E(40)], Utils.entityListSelection!.AvailableSelections);
+    }
+
     [Fact]
     public void The_playmat_s_offer_command_is_the_one_made_for_a_choice_required_message()
     {

@@ -51,6 +51,11 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
             areas[1]
         );
         Provider.cancelClickShield = playmat.GetComponentInChildren<BoxCollider>(includeInactive: true)!;
+        var kickout = new SceneObject("Kickout").With<KnockoutKickoutArea>().Spawn().GetComponent<KnockoutKickoutArea>()!;
+        Provider.knockoutPile = new SceneObject("Knockouts")
+            .With(new KnockoutArea { kickoutArea = kickout })
+            .Spawn()
+            .GetComponent<KnockoutArea>()!;
         PipTrayScene.Build(Vector3.Zero, Vector3.Zero, out Provider.pipTray).Spawn();
         Managers.AddComponent<EntitiesProvider>().Initialize(Entities);
         Managers.AddComponent<InputManager>();

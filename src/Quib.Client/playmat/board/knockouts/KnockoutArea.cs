@@ -44,6 +44,26 @@ public sealed class KnockoutArea : RenderRequester
 
     public bool Contains(EntityComponent entity) => contents.Contains(entity);
 
+    /// <summary>
+    /// Lays a card that the area holds back in its place and lets it go: one on an active spot flies back there first, one on the
+    /// bench only stops being turned. A knockout that comes for it later lifts it again.
+    /// </summary>
+    public IEnumerator SetDown(EntityComponent entity)
+    {
+        if (!contents.Contains(entity))
+            yield break;
+        if (EntityUtil.IsActiveArea(entity.Parent))
+        {
+            var stack = new Stack<string>();
+            stack.Push(AttackKeys.ReturnToActive);
+            stack.Push(AttackKeys.ReturnToActiveStep);
+            var back = new EntityCurveMotionCommand(entity, stack).Play();
+            while (back.MoveNext())
+                yield return back.Current;
+        }
+        Remove(entity);
+    }
+
     public bool Contains(EntityID entityID) => contents.Any(entity => entity.EntityID == entityID);
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
