@@ -76,6 +76,15 @@ public sealed class EvolutionReminderChoiceJourneys
             (MatchScreens with { RealEvents = true, ScreenFolder = null, Variant = $"{way}-1280x800" }).Sized(1280, 800)
         );
 
+    /// <summary>The same in a large window, where the box and its words are drawn at their largest.</summary>
+    [RealEventsTheory]
+    [InlineData(Way.TickAndOk)]
+    public void A_reminder_ticked_never_to_show_again_stays_away_at_the_next_evolution_on_real_events_at_1920x1080(Way way) =>
+        Journey.Play(
+            player => TickAndEvolveAgain(player, way),
+            (MatchScreens with { RealEvents = true, ScreenFolder = null, Variant = $"{way}-1920x1080" }).Sized(1920, 1080)
+        );
+
     /// <summary>
     /// The first evolution of a game against the computer brings its reminder; the player ticks the box, presses OK and plays on. The
     /// next evolution, whoever plays it, comes without the reminder, while the game goes on storing the player's other settings.
