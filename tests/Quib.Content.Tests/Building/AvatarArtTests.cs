@@ -33,6 +33,23 @@ public sealed class AvatarArtTests
         Assert.NotEqual(Made(BundleNames.Avatar, male.PictureName), Made(BundleNames.Avatar, female.PictureName));
     }
 
+    /// <summary>
+    /// The two figures are told apart by their outlines, not by their faces alone: the woman's trunk is clearly narrower at the
+    /// shoulders than the man's and, unlike his, at least as wide at the hips.
+    /// </summary>
+    [Fact]
+    public void The_womans_trunk_is_narrower_at_the_shoulders_and_wider_at_the_hips_than_the_mans()
+    {
+        static float across(SKPath trunk, float y) => Enumerable.Range(0, AvatarArt.LayerWidth).Count(x => trunk.Contains(x + 0.5f, y));
+        var (man, woman) = (AvatarBody.Of(GenderTypes.Male).Torso, AvatarBody.Of(GenderTypes.Female).Torso);
+        const float Shoulders = 220f;
+        const float Hips = 338f;
+
+        Assert.True(across(woman, Shoulders) <= 0.8f * across(man, Shoulders), "her shoulders are nearly as wide as his");
+        Assert.True(across(woman, Hips) >= across(woman, Shoulders), "her hips are narrower than her shoulders");
+        Assert.True(across(woman, Hips) > across(man, Hips), "her hips are no wider than his");
+    }
+
     /// <summary>Items of both figures share their names; their pictures in the builder's and the outfits' lists tell them apart.</summary>
     [Fact]
     public void Every_item_of_the_woman_has_a_picture_in_the_list_apart_from_the_mans_item_of_its_name()

@@ -5,9 +5,9 @@ namespace Quib.Content.Art.Avatars;
 
 /// <summary>
 /// The outlines of one figure, standing to face the viewer on a layer of the doll: a head with ears, a neck that grows out of the
-/// shoulders, tapered arms bent a little at the elbow, hands with a thumb to the front, and legs with knees. The woman is a little
-/// slighter, with narrower shoulders, a narrower waist and wider hips. Clothes are cut from the same joints, a little wider, so that
-/// they fit every figure.
+/// shoulders, tapered arms bent a little at the elbow, hands with a thumb to the front, and legs with knees. The woman is slighter,
+/// with clearly narrower shoulders and thinner arms, a drawn-in waist and wider hips, so that the two are told apart by their
+/// outline and not by their faces alone. Clothes are cut from the same joints, a little wider, so that they fit every figure.
 /// </summary>
 internal sealed class AvatarBody
 {
@@ -46,12 +46,12 @@ internal sealed class AvatarBody
 
     /// <summary>Shoulder, elbow and wrist of the left arm.</summary>
     public Joint[] Arm =>
-        Female ? [new(90, 210, 13f), new(82, 266, 10.5f), new(78, 318, 8f)] : [new(82, 210, 15.5f), new(73, 268, 12f), new(69, 322, 9f)];
+        Female ? [new(95, 210, 12f), new(88, 266, 10f), new(84, 318, 7.5f)] : [new(82, 210, 15.5f), new(73, 268, 12f), new(69, 322, 9f)];
 
     /// <summary>Hip, knee and ankle of the left leg.</summary>
     public Joint[] Leg =>
         Female
-            ? [new(107, 338, 21f), new(106, 410, 13f), new(105, 468, 8.5f)]
+            ? [new(103, 338, 23.5f), new(106, 410, 13f), new(106, 468, 8.5f)]
             : [new(108, 338, 21f), new(105, 410, 14f), new(103, 468, 9.5f)];
 
     /// <summary>Where the hands hang and the feet stand, on the left.</summary>
@@ -60,9 +60,9 @@ internal sealed class AvatarBody
     public Joint Ankle => Leg[^1];
 
     /// <summary>The outer edges of the shoulders and of the hips, on the left.</summary>
-    public float Shoulder => Female ? 78 : 70;
+    public float Shoulder => Female ? 84 : 70;
 
-    public float Hip => Female ? 85 : 88;
+    public float Hip => Female ? 79 : 88;
 
     public SKPath Head =>
         Svg(
@@ -81,8 +81,8 @@ internal sealed class AvatarBody
     public SKPath Torso =>
         Svg(
             Female
-                ? "M114 160L113 186Q98 190 88 196Q78 202 78 216L82 238Q92 266 96 290Q88 318 85 342L171 342Q168 318 160 290"
-                    + "Q164 266 174 238L178 216Q178 202 168 196Q158 190 143 186L142 160Z"
+                ? "M115 160L114 186Q101 190 93 196Q84 202 84 216L87 238Q96 264 100 288Q83 316 79 342L177 342Q173 316 156 288"
+                    + "Q160 264 169 238L172 216Q172 202 163 196Q155 190 142 186L141 160Z"
                 : "M111 160L110 186Q94 190 82 196Q70 202 70 216L74 238Q84 272 90 302Q88 324 88 342L168 342Q168 324 166 302"
                     + "Q172 272 182 238L186 216Q186 202 174 196Q162 190 146 186L145 160Z"
         );

@@ -50,7 +50,7 @@ internal sealed class AvatarClothes(SKCanvas canvas, AvatarBody body)
     public void Coat(SKColor cloth)
     {
         var opening = Polygon(Neck + 4, 170, R(Neck + 4), 170, 138, 248, 137, 400, 119, 400, 118, 248);
-        var outer = Svg(Outline(body.Shoulder - 6, Neck - 2, 180, body.Female ? 90 : 84, body.Hip - 9, 380, $"L{R(Neck - 2)} 180L128 180"));
+        var outer = Svg(Outline(body.Shoulder - 6, Neck - 2, 180, body.Female ? 96 : 84, body.Hip - 9, 380, $"L{R(Neck - 2)} 180L128 180"));
         brush.Solid(Cut(outer, body.Hands).Op(opening, SKPathOp.Difference) ?? outer, cloth);
         foreach (var right in (bool[])[false, true])
         {
@@ -159,7 +159,7 @@ internal sealed class AvatarClothes(SKCanvas canvas, AvatarBody body)
 
     /// <summary>The trunk of a shirt from the shoulders to its hem, its neckline closed by <paramref name="neckline"/>.</summary>
     private SKPath ShirtBody(string neckline) =>
-        Svg(Outline(body.Shoulder - 3, Neck, 184, body.Female ? 92 : 86, body.Hip - 4, 352, neckline));
+        Svg(Outline(body.Shoulder - 3, Neck, 184, body.Female ? 98 : 86, body.Hip - 4, 352, neckline));
 
     /// <summary>The outline of a garment's trunk: shoulders, sides, waist, hips and a gently curved hem.</summary>
     private static string Outline(float shoulder, float neck, float top, float waist, float hip, float hem, string neckline)
