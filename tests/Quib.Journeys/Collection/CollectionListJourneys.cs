@@ -88,6 +88,7 @@ public sealed class CollectionListJourneys
             player =>
             {
                 openCollection(player, moreThan: 10);
+                var sortWidth = RayUtil.WidgetScreenRect(World.Find("Sort")!.Transform).Width;
                 showView(player, "List");
                 player.WaitUntil(() => listedRows().Count(row => row.NameLabel.Text is { Length: > 0 }) > 5);
                 player.Wait(0.5f);
@@ -118,7 +119,17 @@ public sealed class CollectionListJourneys
                 }
                 // Each heading's arrow ends before the next heading's caption begins.
                 Assert.Equal(edges.Order(), edges);
+                // The headers sort the list, so the sort drop-down is put away and the switches close up over its place.
+                Assert.False(player.Sees("Sort"));
+                Assert.InRange(switchesLeft() - RayUtil.WidgetScreenRect(World.Find("ClearSearch")!.Transform).XMax, 0f, sortWidth / 4f);
                 player.Screenshot("list-headings");
+                showView(player, "Carousel");
+                player.WaitUntil(() => player.Sees("Sort"));
+                player.Wait(0.2f);
+                Assert.True(switchesLeft() > RayUtil.WidgetScreenRect(World.Find("Sort")!.Transform).XMax);
+
+                static float switchesLeft() =>
+                    RayUtil.WidgetScreenRect(World.FindComponent<CollectionDataTabButton>()!.showOwnedCheckbox.Transform).XMin;
             },
             CollectionScreensAt(width, height)
         );

@@ -175,7 +175,7 @@ public static class CollectionScene
                 Ui.Tabs(tabButtons).With(out SubscriptionProvider setSelection),
                 Ui.Row(Space.Small, filterSwitch, filterButton)
             ),
-            Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
+            Ui.Row(Space.Medium, tools(searchBar, sort.With(sortDropDown), owned, unowned), views),
             Ui.Panel(
                     Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty, tipSpot(tipCard, cardsTop))
                         .With(out SubscriptionProvider selection),
@@ -299,6 +299,15 @@ public static class CollectionScene
     private static SceneObject helpTipCard() => TipCardTemplates.Strip(RowWidth, -RowWidth / 2f + SearchWidth / 2f);
 
     /// <summary>How far above the view's middle the carousel's cards and the items' row may reach, leaving the help tip its band.</summary>
+    /// <summary>
+    /// The search bar and the switches beside it, which close up over the sort drop-down's place while the list is shown, whose
+    /// headers sort it.
+    /// </summary>
+    private static SceneObject tools(params SceneObject[] pieces) =>
+        Ui.Row(Space.Medium, pieces)
+            .Named("Tools")
+            .With(new ClosingUpRow { Gap = Space.Medium, Widths = [.. pieces.Select(piece => Ui.SizeOf(piece).X)] });
+
     private static float underTheTip(SceneObject tipCard) => SearchBarFoot - Ui.SizeOf(tipCard).Y - 2f * TipClearance;
 
     /// <summary>
