@@ -445,6 +445,12 @@ public sealed class AvatarBuilderJourneys
                 Assert.InRange(gap, 0f, 0.05f * height);
                 player.Wait(0.5f);
                 player.Screenshot("builder");
+                // The slight figure at the same size, for judging the two outlines side by side.
+                player.Click("Female");
+                player.WaitUntil(() => builder.FemaleAvatarModel is not null);
+                WaitForFigure(player, builder);
+                player.Wait(0.5f);
+                player.Screenshot("builder-female");
             },
             new JourneyOptions { ScreenFolder = $"avatar-{width}x{height}" }.Sized(width, height)
         );
