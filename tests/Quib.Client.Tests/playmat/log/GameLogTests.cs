@@ -49,7 +49,7 @@ public sealed class GameLogTests : GameLogFixture
         Assert.Equal("Wren: Трутыш применяет атаку «Горячие пятки» против векслинга «Вещая сова» игрока Sable, урон 20.", Last());
         // Of a creature of either gender, spared by an attack or by a card that protects it.
         log.PreventDamage(theirs, "Горячие пятки");
-        Assert.Equal("Вещая сова не получает урона: «Горячие пятки».", Last());
+        Assert.Equal("Sable: Вещая сова не получает урона: «Горячие пятки».", Last());
         log.Knockout(mine, theirs);
         Assert.Equal("Wren: Трутыш нокаутирует векслинга «Вещая сова» игрока Sable!", Last());
         log.Retreat(mine);
@@ -138,9 +138,9 @@ public sealed class GameLogTests : GameLogFixture
     /// damage they stand for, as the hit's own line gives it.
     /// </summary>
     [Theory]
-    [InlineData("en_US", false, "Dunedigger takes 20 damage back from Boglurker.")]
-    [InlineData("ru_RU", false, "Dunedigger получает 20 ответного урона от векслинга «Boglurker».")]
-    [InlineData("en_US", true, "Dunedigger takes 20 damage back from Barbed Shadow.")]
+    [InlineData("en_US", false, "Wren's Dunedigger takes 20 damage back from Boglurker.")]
+    [InlineData("ru_RU", false, "Wren: Dunedigger получает 20 ответного урона от векслинга «Boglurker».")]
+    [InlineData("en_US", true, "Wren's Dunedigger takes 20 damage back from Barbed Shadow.")]
     public void Damage_that_comes_back_reads_as_the_damage_taken_not_its_counters(string locale, bool byAbility, string line)
     {
         SpeakIn(locale);

@@ -105,7 +105,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 3,
                 [
                     "Sable's Sorrelit uses Mudslide.",
-                    "Sorrelit takes 20 damage back from Brambit.",
+                    "Sable's Sorrelit takes 20 damage back from Brambit.",
                     "Wren's Pipwit, Coalnewt and Petalmoth are discarded from the deck.",
                 ]
             },
@@ -115,7 +115,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 3,
                 [
                     "Sable: Sorrelit применяет атаку «Mudslide».",
-                    "Sorrelit получает 20 ответного урона от векслинга «Brambit».",
+                    "Sable: Sorrelit получает 20 ответного урона от векслинга «Brambit».",
                     "Wren: карты «Pipwit», «Coalnewt» и «Petalmoth» уходят из колоды в сброс.",
                 ]
             },
@@ -125,7 +125,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 1,
                 [
                     "Sable's Sorrelit uses Mudslide.",
-                    "Sorrelit takes 20 damage back from Brambit.",
+                    "Sable's Sorrelit takes 20 damage back from Brambit.",
                     "One of Wren's cards is discarded from the deck.",
                 ]
             },
@@ -135,7 +135,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 2,
                 [
                     "Sable's Sorrelit uses Mudslide.",
-                    "Sorrelit takes 20 damage back from Brambit.",
+                    "Sable's Sorrelit takes 20 damage back from Brambit.",
                     "2 of Wren's cards are discarded from the deck.",
                 ]
             },
@@ -145,7 +145,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 1,
                 [
                     "Sable: Sorrelit применяет атаку «Mudslide».",
-                    "Sorrelit получает 20 ответного урона от векслинга «Brambit».",
+                    "Sable: Sorrelit получает 20 ответного урона от векслинга «Brambit».",
                     "Wren: карта уходит из колоды в сброс.",
                 ]
             },
@@ -155,7 +155,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 3,
                 [
                     "Sable: Sorrelit применяет атаку «Mudslide».",
-                    "Sorrelit получает 20 ответного урона от векслинга «Brambit».",
+                    "Sable: Sorrelit получает 20 ответного урона от векслинга «Brambit».",
                     "Wren: 3 карты уходят из колоды в сброс.",
                 ]
             },
@@ -165,7 +165,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 5,
                 [
                     "Sable: Sorrelit применяет атаку «Mudslide».",
-                    "Sorrelit получает 20 ответного урона от векслинга «Brambit».",
+                    "Sable: Sorrelit получает 20 ответного урона от векслинга «Brambit».",
                     "Wren: 5 карт уходят из колоды в сброс.",
                 ]
             },
@@ -175,7 +175,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 21,
                 [
                     "Sable: Sorrelit применяет атаку «Mudslide».",
-                    "Sorrelit получает 20 ответного урона от векслинга «Brambit».",
+                    "Sable: Sorrelit получает 20 ответного урона от векслинга «Brambit».",
                     "Wren: 21 карта уходит из колоды в сброс.",
                 ]
             },
@@ -185,7 +185,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 1,
                 [
                     "Sable's Sorrelit uses Mudslide.",
-                    "Sorrelit takes 20 damage back from Brambit.",
+                    "Sable's Sorrelit takes 20 damage back from Brambit.",
                     "One of Wren's cards goes to the lost zone.",
                 ]
             },
@@ -193,7 +193,11 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 "en_US",
                 Play.AttackBanishesUnseen,
                 3,
-                ["Sable's Sorrelit uses Mudslide.", "Sorrelit takes 20 damage back from Brambit.", "3 of Wren's cards go to the lost zone."]
+                [
+                    "Sable's Sorrelit uses Mudslide.",
+                    "Sable's Sorrelit takes 20 damage back from Brambit.",
+                    "3 of Wren's cards go to the lost zone.",
+                ]
             },
             {
                 "ru_RU",
@@ -201,7 +205,7 @@ public sealed class JoinedLogLineTests : CardSequenceFixture
                 2,
                 [
                     "Sable: Sorrelit применяет атаку «Mudslide».",
-                    "Sorrelit получает 20 ответного урона от векслинга «Brambit».",
+                    "Sable: Sorrelit получает 20 ответного урона от векслинга «Brambit».",
                     "Wren: 2 карты уходят в потерянную зону.",
                 ]
             },
