@@ -1,12 +1,17 @@
 namespace jux.cards.items;
 
-/// <summary>The trade-tag panel under a large item in the collection: made once under its anchor, and handed each later item.</summary>
+/// <summary>
+/// The trade-tag panel of an item, under the large item in the collection and the medium one in the shop: made once under its anchor,
+/// and handed each later item.
+/// </summary>
 public sealed class ItemTagPanel(Transform? anchor)
 {
     private FuiSubscriptionProvider? tagDataProvider;
     private ItemTagData? tagData;
 
     public ItemTagData? TagData => tagData;
+
+    public bool Shown => tagDataProvider.Exists();
 
     public void Show(ArchetypeComponent a, bool selected)
     {

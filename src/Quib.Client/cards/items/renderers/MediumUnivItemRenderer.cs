@@ -65,8 +65,6 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
     public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.None);
 
     private ShopPricePanel? pricePanel;
-    private FuiSubscriptionProvider? tagDataProvider;
-    private ItemTagData? tagData;
     private AdjustableNumberSpinner? cardAmountSpinner;
     private FormatLegalityProvider? _formatProvider;
     private FuiControl? subRenderer;
@@ -89,7 +87,9 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
 
     public ShopPricePanel? Price => pricePanel.OrNull();
 
-    public ItemTagData? TagData => tagData;
+    public ItemTagData? TagData => tagPanel.TagData;
+
+    private ItemTagPanel tagPanel => field ??= new(WantedPanelAnchor);
 
     public AdjustableNumberSpinner? Spinner => cardAmountSpinner.OrNull();
 
@@ -194,17 +194,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
     {
         pricePanel = pricePanel.OrNull() ?? ShopPricePanel.Create(PricePanelAnchor);
         pricePanel.Init(record.shopPrice);
-        if (!tagDataProvider.Exists())
-        {
-            tagDataProvider = FuiSubscriptionProvider.Create(WantedPanelPath, WantedPanelAnchor);
-            tagData = new ItemTagData(arch, Selected.Value, hideWantedIcon: false);
-            tagDataProvider.Init(new DataComposition(tagData));
-        }
-        else
-        {
-            tagData!.SetRendererSelected(Selected.Value);
-            tagData.SetCard(arch);
-        }
+        tagPanel.Show(arch, Selected.Value);
         if (formatProvider.IsModifiedLegal(arch.ArchetypeID))
             modifiedLegalIcon.Visible.SetValue(true);
     }
@@ -240,8 +230,8 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
     private void selectedChanged(object? sender, ValueChangeEventArgs<bool> change)
     {
         SelectionGlow.Visible.SetValue(change.NewValue);
-        if ((RenderData.Value as MediumUnivItemData)?.renderStyle == RenderStyles.Shop && tagDataProvider.Exists())
-            tagData?.SetRendererSelected(change.NewValue);
+        if ((RenderData.Value as MediumUnivItemData)?.renderStyle == RenderStyles.Shop && tagPanel.Shown)
+            tagPanel.TagData?.SetRendererSelected(change.NewValue);
         cardAmountSpinner.OrNull()?.SceneObject.SetActive(change.NewValue);
     }
 }
