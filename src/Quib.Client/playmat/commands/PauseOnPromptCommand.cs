@@ -14,6 +14,8 @@ public sealed class PauseOnPromptCommand(PauseOnPromptEffect message) : Command
         var provider = PlaymatProvider.Find();
         var prompt = JuxPromptListener.Find();
         (prompt.OverrideShowPrompt, prompt.OverrideText) = (true, Message.Prompt?.DisplayText ?? "");
+        // The opponent may choose between a hit and its knockout, as which energy their attack discards: the creature lies down.
+        provider.knockoutPile.SetDownAll();
         // Without a pause the server's text stays until it closes it or a later pause ends.
         if (!Message.DoPause)
             yield break;

@@ -29,21 +29,10 @@ public sealed class PlaymatSelectionOfferCommand(SelectionMessage message) : Com
             {
                 if (clockStandsStill(provider) && selection.CurrentOffer is { } offer)
                     tellTheClockMayRun(provider, selection, offer).Execute();
-                setDownTheKnockedOut(provider.knockoutPile);
+                provider.knockoutPile.SetDownAll();
             }
         }
         yield break;
-    }
-
-    /// <summary>
-    /// A choice asked between a hit that knocks a creature out and its knockout, as which energy the attack discards, finds the
-    /// creature thrown back and turned over its place, where it would stand frozen while the player chooses: it lies back down, and
-    /// its knockout, which comes once the choice is made, lifts it again.
-    /// </summary>
-    private static void setDownTheKnockedOut(KnockoutArea knockouts)
-    {
-        foreach (var knockedOut in knockouts.Contents.ToList())
-            knockouts.SetDown(knockedOut).Execute();
     }
 
     /// <summary>

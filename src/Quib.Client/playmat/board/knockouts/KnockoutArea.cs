@@ -45,6 +45,17 @@ public sealed class KnockoutArea : RenderRequester
     public bool Contains(EntityComponent entity) => contents.Contains(entity);
 
     /// <summary>
+    /// Lays every card that the area holds back in its place, each on its own: a choice put to a player between a hit that knocks a
+    /// creature out and its knockout, as which energy the attack discards, would otherwise find the creature thrown back and turned
+    /// over its place, frozen there while the player chooses. Its knockout, which comes once the choice is made, lifts it again.
+    /// </summary>
+    public void SetDownAll()
+    {
+        foreach (var knockedOut in contents.ToList())
+            SetDown(knockedOut).Execute();
+    }
+
+    /// <summary>
     /// Lays a card that the area holds back in its place and lets it go: one on an active spot flies back there first, one on the
     /// bench only stops being turned. A knockout that comes for it later lifts it again.
     /// </summary>

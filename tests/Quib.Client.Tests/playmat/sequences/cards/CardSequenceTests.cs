@@ -26,6 +26,31 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.True(Assert.Single(Provider.gameLog.Entries).Knockout);
     }
 
+    /// <summary>
+    /// The opponent's hit leaves the player's active creature knocked out, thrown back onto the player's pile; the opponent then
+    /// chooses, as which energy their attack discards, and the board says so: the creature lies down in its place meanwhile, and its
+    /// knockout, which comes after the choice, still plays whole.
+    /// </summary>
+    [Fact]
+    public void A_knocked_out_creature_lies_down_while_the_opponent_chooses_and_its_knockout_plays_after()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1, Energy(101, Player1))]);
+        var creature = Entities[Id(100)];
+        Provider.knockoutPile.Add(creature, kickout: true);
+
+        Run(
+            new PauseOnPromptCommand(new PauseOnPromptEffect { Prompt = new LocalizableTextVariables("match.prompt.turn") }),
+            limitSeconds: 5f
+        );
+        // It flies back from the pile to its spot, and is let go there.
+        StepUntil(() => !Provider.knockoutPile.Contains(creature), 5f, "the creature laid down");
+        Assert.False(Provider.knockoutPile.kickoutArea.Contains(creature));
+
+        Run(Sequence<KnockoutSequence>(SequenceNames.Knockout, Move(101, Player1Discard, 0), Move(100, Player1Discard, 1)), 10f);
+        Assert.Equal([Id(101), Id(100)], In(Player1Discard));
+        Assert.Empty(Provider.knockoutPile.Contents);
+    }
+
     /// <summary>The knockout is the doing of the creature that the server names, and of none when it names none, as poison's.</summary>
     [Theory]
     [InlineData(true)]
