@@ -46,6 +46,13 @@ public sealed class LargeItemGallery
             Assert.True(views["PackView"].InfoButton.SceneObject.ActiveSelf);
             Assert.False(views["SleeveView"].InfoButton.SceneObject.ActiveSelf);
             Assert.IsType<UnivAvatarSubRender>(views["AvatarView"].SubRenderer);
+            // The avatar item's parchment fills the dark case that the large view stands every item in, top to bottom.
+            var avatarTile = RayUtil.WidgetScreenRect(views["AvatarView"].SubRenderer!.Transform.Find("AvatarItem")!);
+            var avatarCase = RayUtil.WidgetScreenRect(views["AvatarView"].Background!.Transform);
+            Assert.True(
+                MathF.Abs(avatarTile.YMin - avatarCase.YMin) < 2f && MathF.Abs(avatarTile.YMax - avatarCase.YMax) < 2f,
+                $"the parchment {avatarTile} leaves bands of its case {avatarCase}"
+            );
 
             // The format mark beside the info button names its format under the pointer.
             var mark = views["PackView"].formatIcon;

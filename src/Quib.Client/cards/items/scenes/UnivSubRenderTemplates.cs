@@ -178,13 +178,20 @@ public static class UnivSubRenderTemplates
     [Template("cards/items/sub/Avatar/Large")]
     private static SceneObject avatarLarge() => avatar(UnivRenderSize.Large);
 
-    /// <summary>An avatar item's thumbnail on parchment, as in the avatar builder's list, with its rarity in the top left corner.</summary>
+    /// <summary>
+    /// An avatar item's thumbnail on parchment, as in the avatar builder's list, with its rarity in the top left corner. In the large
+    /// item, which stands every item in a card-tall case, the parchment fills the case, so that the square thumbnail does not float in
+    /// it between two dark bands.
+    /// </summary>
     private static SceneObject avatar(UnivRenderSize size)
     {
         var side = PictureSize(size).X;
+        var height = size == UnivRenderSize.Large ? PictureSize(size).Y : side;
+        // At the parchment's foot, where the thumbnail's bust is cut off, as a portrait's is at its frame.
+        var foot = -(height - side) / 2f;
         var picture = Ui.Picture(null, side - Space.Small, side - Space.Small)
             .Named("Thumbnail")
-            .At(0f, 0f, -1f)
+            .At(0f, foot, -1f)
             .Get(out TextureWidget thumbnail);
         var loader = new AssetBundleTexture { Texture = thumbnail, RunOnStart = false };
         picture.With(loader);
@@ -193,16 +200,19 @@ public static class UnivSubRenderTemplates
         // In the top left corner: the top right one is the new mark's.
         var rarity = Ui.Icon(Icons.Dot, raritySide, Palette.Brass)
             .Named("Rarity")
-            .At(-corner, corner, -2f)
+            .At(-corner, (height - raritySide) / 2f - Space.Tiny, -2f)
             .Get(out SpriteWidget raritySprite);
-        var missing = Ui.Icon(Icons.Shirt, side / 2f, Palette.Edge).Named("Missing").At(0f, 0f, -1.5f).Get(out SpriteWidget missingSprite);
+        var missing = Ui.Icon(Icons.Shirt, side / 2f, Palette.Edge)
+            .Named("Missing")
+            .At(0f, foot, -1.5f)
+            .Get(out SpriteWidget missingSprite);
         var thumbnailView = new AvatarItemsRenderer
         {
             ItemBundleTexture = loader,
             RaritySprite = raritySprite,
             MissingSprite = missingSprite,
         };
-        var tile = Ui.Surface(Sprites.Parchment, side, side, picture, rarity, missing).Named("AvatarItem").With(thumbnailView);
+        var tile = Ui.Surface(Sprites.Parchment, side, height, picture, rarity, missing).Named("AvatarItem").With(thumbnailView);
         return new SceneObject(UnivAvatarSubRender.Kind, tile)
             .With(new UnivAvatarSubRender { avatarItemRenderer = thumbnailView })
             .OnLayer(Ui.Layer);
