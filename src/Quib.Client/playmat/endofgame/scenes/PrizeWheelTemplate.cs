@@ -3,7 +3,7 @@ using FreeTypePlugin;
 namespace jux.playmat;
 
 /// <summary>
-/// The prize wheel: a brass-rimmed disc of parchment slots under a pointer, a second ring of bonus slots around it when the reward
+/// The prize wheel: a brass-rimmed disc of parchment slots under a pointer, a second ring of bonus slots inside it when the reward
 /// has one, and beside it the prize that the spin has won. The winner's, the loser's and the tournament's wheels differ in their title.
 /// </summary>
 public static class PrizeWheelTemplate
@@ -55,8 +55,10 @@ public static class PrizeWheelTemplate
     private static SceneObject Wheel(string name, string titleKey, Color accent)
     {
         var single = Ring(SingleRadius, "Single", out var singleSlots);
-        var inner = Ring(InnerRadius, "Inner", out var innerSlots);
-        var outer = Ring(OuterRadius, "Outer", out var outerSlots);
+        // The won prize's ring is the outer one, nearest the pointer, so that the coin under the pointer is the prize paid; each bonus
+        // slot stands inside its prize's slot, in line under the same pointer.
+        var inner = Ring(InnerRadius, "BonusRing", out var bonusSlots);
+        var outer = Ring(OuterRadius, "PrizeRing", out var prizeSlots);
         var singleLayout = new SceneObject(
             "SingleLayout",
             Ui.Sprite(Sprites.Disc, WheelSide + Space.Medium, WheelSide + Space.Medium, Palette.Night.WithAlpha(0.45f))
@@ -153,7 +155,7 @@ public static class PrizeWheelTemplate
             animationClip = new ClipPlayer(spin),
             prizeWeelOrientation = orientation.Transform,
             PrizeWheelRendererListBasic = singleSlots,
-            PrizeWheelRendererList = [.. innerSlots, .. outerSlots],
+            PrizeWheelRendererList = [.. prizeSlots, .. bonusSlots],
             BonusPrizeCheckmark = new ClipPlayer(checkmark),
             RewardAnimation = new Animator(reveal(EOGAnimationController_PrizeWheel.RewardState, withBonus: false)),
             BonusRewardAnimation = new Animator(reveal(EOGAnimationController_PrizeWheel.BonusRewardState, withBonus: true)),
