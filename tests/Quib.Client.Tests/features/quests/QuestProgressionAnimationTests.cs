@@ -38,6 +38,8 @@ public sealed class QuestProgressionAnimationTests : ClientFixture
         StepSeconds(1.2f);
         Assert.True(control.QuestLevelBar.SceneObject.ActiveSelf);
         Assert.Equal("3 / 4", control.QuestProgressTextRenderer.Text);
+        // The card's bar, which stays in sight with tooltips off, stands where the quest now stands and counts as the bar below it.
+        Assert.Equal("3 / 4", control.questRenderer.ProgressTextRenderer.Text);
         Assert.Equal(0.25f, control.QuestProgress.Value, 0.05f);
         Assert.True(control.ParticleEffect.IsEmitting || control.QuestLevelBar.IsPlayingClip(control.levelBar_popup));
 

@@ -103,7 +103,9 @@ public sealed class QuestProgressionAnimationControl : ProgressionPresentation<Q
         var required = entry.CurrentProgress.ReqActivations;
         QuestProgressTextRenderer.Text =
             L.LT(QuestRenderer.ProgressFormat, number(completed ? required : entry.CurrentProgress.Activations), number(required)) ?? "";
+        // The card's own bar goes straight to where the quest stands now, and its count with it, so the two counts never differ.
         questRenderer.UpdateAnimation(currentProgress);
+        questRenderer.ProgressTextRenderer.Text = QuestProgressTextRenderer.Text;
         questRenderer.ShowProgressRenderer(false);
         QuestProgress.Value = initialProgress;
         QuestLevelBar.PlayQueued(levelBar_popup);
@@ -114,8 +116,6 @@ public sealed class QuestProgressionAnimationControl : ProgressionPresentation<Q
         QuestLevelBar.PlayQueued(levelBar_return);
         yield return new WaitForSeconds(ReturnSeconds);
 
-        // The card's own bar comes back filled as far as this one, so its count must say the same.
-        questRenderer.ProgressTextRenderer.Text = QuestProgressTextRenderer.Text;
         questRenderer.ShowProgressRenderer(true);
         QuestLevelBar.SceneObject.SetActive(false);
         if (!completed)
