@@ -111,7 +111,9 @@ public sealed class PickOffer(int player, PickKind kind, IReadOnlyList<GameCard>
 
     public IReadOnlyList<GameCard> Picked { get; private set; } = [];
 
-    /// <summary>A search of the side's deck for up to <paramref name="most"/> cards that pass the test; the picker sees the whole deck.</summary>
+    /// <summary>
+    /// A search of the side's deck for up to <paramref name="most"/> cards that pass the test; the picker sees the whole deck.
+    /// </summary>
     public static PickOffer SearchOfDeck(Side side, Func<GameCard, bool> accepts, int most, GameCard source, Effect effect)
     {
         var candidates = side.Deck.Where(accepts).ToList();

@@ -39,9 +39,7 @@ public sealed class AvatarBuilderJourneys
 
         // The first switch to the other figure brings a random one from the server; switching back keeps the cap.
         var male = builder.CurrentAvatarModel;
-        player.Click("Female");
-        player.WaitUntil(() => builder.FemaleAvatarModel is not null);
-        WaitForFigure(player, builder);
+        ShowTheSlightFigure(player, builder);
         Assert.Equal(GenderTypes.Female, builder.CurrentAvatarModel.Gender);
         Assert.All(builder.CurrentItemsList, item => Assert.StartsWith("F", AvatarUtil.AssetName(item), StringComparison.Ordinal));
         // She wears nothing of the man's: her face, hair and clothes are all her own.
@@ -446,9 +444,7 @@ public sealed class AvatarBuilderJourneys
                 player.Wait(0.5f);
                 player.Screenshot("builder");
                 // The slight figure at the same size, for judging the two outlines side by side.
-                player.Click("Female");
-                player.WaitUntil(() => builder.FemaleAvatarModel is not null);
-                WaitForFigure(player, builder);
+                ShowTheSlightFigure(player, builder);
                 player.Wait(0.5f);
                 player.Screenshot("builder-female");
             },
@@ -545,11 +541,6 @@ public sealed class AvatarBuilderJourneys
     private static ArchetypeID Id(string asset) => new(Wardrobe.Items.Single(item => item.Asset == asset).Id);
 
     private static string Name(ArchetypeID item) => Wardrobe.Items.Single(wardrobe => wardrobe.Id == (Guid)item).Name;
-
-    private static Target Item(string asset) => Target.With<AvatarItemsRenderer>(cell => IsShowing(cell, asset));
-
-    private static bool IsShowing(AvatarItemsRenderer cell, string asset) =>
-        cell.avatarItem is { } item && item.Attributes.Peek(GameAttributes.AvatarSprite)?.ID == asset && cell.SceneObject.ActiveInHierarchy;
 
     private static string Text(JuxFTPTextArea label) => label.Text ?? "";
 }

@@ -27,6 +27,21 @@ public static class AvatarSteps
         return builder;
     }
 
+    /// <summary>Switches the builder to the slight figure, the first time one the server makes, and waits for it to be drawn.</summary>
+    public static void ShowTheSlightFigure(Player player, AvatarBuilderController builder)
+    {
+        player.Click("Female");
+        player.WaitUntil(() => builder.FemaleAvatarModel is not null);
+        WaitForFigure(player, builder);
+    }
+
+    /// <summary>The builder's cell that shows the item drawn from <paramref name="asset"/>.</summary>
+    public static Target Item(string asset) => Target.With<AvatarItemsRenderer>(cell => IsShowing(cell, asset));
+
+    /// <summary>Whether the cell is shown, and shows the item drawn from <paramref name="asset"/>.</summary>
+    public static bool IsShowing(AvatarItemsRenderer cell, string asset) =>
+        cell.avatarItem is { } item && item.Attributes.Peek(GameAttributes.AvatarSprite)?.ID == asset && cell.SceneObject.ActiveInHierarchy;
+
     /// <summary>Waits until the builder has its items and has drawn the figure in what it wears.</summary>
     public static void WaitForFigure(Player player, AvatarBuilderController builder) =>
         player.WaitUntil(() =>

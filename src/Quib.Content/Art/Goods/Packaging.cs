@@ -16,7 +16,9 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts, GoodsWords words)
     public const int SmallPictureSize = 256;
     private const int PortraitFloor = 470;
 
-    /// <summary>The baseline of the set's name on a wrapper whose count a plate tells; its outlined foot ends about 14 pixels lower.</summary>
+    /// <summary>
+    /// The baseline of the set's name on a wrapper whose count a plate tells; its outlined foot ends about 14 pixels lower.
+    /// </summary>
     private const int PlatedNameBaseline = 566;
 
     public void Wrapper(Pack pack)

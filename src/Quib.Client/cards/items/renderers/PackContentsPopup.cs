@@ -6,7 +6,9 @@ namespace jux.cards.items;
 /// </summary>
 public static class PackContentsPopup
 {
-    /// <summary>Opens the popup for a product, or answers false when it has no popup or no cards to show, for the plain description.</summary>
+    /// <summary>
+    /// Opens the popup for a product, or answers false when it has no popup or no cards to show, for the plain description.
+    /// </summary>
     public static bool TryOpen(OpenPopupBehaviour? popup, ArchetypeComponent a, ArchetypesUtil cards)
     {
         List<ArchetypeID> listed =

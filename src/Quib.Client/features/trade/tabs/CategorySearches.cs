@@ -1,6 +1,8 @@
 namespace jux.trade;
 
-/// <summary>The search text last typed under each of the public tab's categories, which comes back when the category is chosen again.</summary>
+/// <summary>
+/// The search text last typed under each of the public tab's categories, which comes back when the category is chosen again.
+/// </summary>
 public sealed class CategorySearches
 {
     private string cardSearch = "";
