@@ -298,7 +298,6 @@ public static class CollectionScene
     /// <summary>The help tip's low strip, with its arrow under the search bar.</summary>
     private static SceneObject helpTipCard() => TipCardTemplates.Strip(RowWidth, -RowWidth / 2f + SearchWidth / 2f);
 
-    /// <summary>How far above the view's middle the carousel's cards and the items' row may reach, leaving the help tip its band.</summary>
     /// <summary>
     /// The search bar and the switches beside it, which close up over the sort drop-down's place while the list is shown, whose
     /// headers sort it.
@@ -308,6 +307,7 @@ public static class CollectionScene
             .Named("Tools")
             .With(new ClosingUpRow { Gap = Space.Medium, Widths = [.. pieces.Select(piece => Ui.SizeOf(piece).X)] });
 
+    /// <summary>How far above the view's middle the carousel's cards and the items' row may reach, leaving the help tip its band.</summary>
     private static float underTheTip(SceneObject tipCard) => SearchBarFoot - Ui.SizeOf(tipCard).Y - 2f * TipClearance;
 
     /// <summary>
