@@ -25,15 +25,19 @@ public sealed class TurnedCardMarkJourneys
     private const float ToolTolerance = 4f;
 
     [Theory]
-    [InlineData(SpecialConditions.Asleep, true)]
-    [InlineData(SpecialConditions.Asleep, false)]
-    [InlineData(SpecialConditions.Paralyzed, true)]
-    [InlineData(SpecialConditions.Paralyzed, false)]
-    [InlineData(SpecialConditions.Confused, true)]
-    [InlineData(SpecialConditions.Confused, false)]
+    [InlineData(SpecialConditions.Asleep, true, 1024, 768)]
+    [InlineData(SpecialConditions.Asleep, false, 1024, 768)]
+    [InlineData(SpecialConditions.Paralyzed, true, 1024, 768)]
+    [InlineData(SpecialConditions.Paralyzed, false, 1024, 768)]
+    [InlineData(SpecialConditions.Confused, true, 1024, 768)]
+    [InlineData(SpecialConditions.Confused, false, 1024, 768)]
+    [InlineData(SpecialConditions.Asleep, false, 1920, 1080)]
+    [InlineData(SpecialConditions.Paralyzed, true, 1920, 1080)]
     public void A_turned_active_creature_shows_its_condition_clear_of_its_damage_and_its_energy_and_tool_where_an_upright_card_has_them(
         SpecialConditions condition,
-        bool own
+        bool own,
+        int width,
+        int height
     ) =>
         Journey.Play(
             player =>
@@ -69,6 +73,12 @@ public sealed class TurnedCardMarkJourneys
 
                 var counter = damageCounterOnScreen(active);
                 var mark = markOnScreen(condition);
+                // The damage reads level, as the pips stand upright, however the card lies.
+                var (left, right) = damageLineOnScreen(active);
+                Assert.True(
+                    right.X - left.X > LevelReading * MathF.Abs(right.Y - left.Y),
+                    $"the damage number reads from {left} to {right} on the turned card"
+                );
                 Assert.True(
                     CardFrames.Gap(counter, mark) > 0f,
                     $"the {condition} mark {mark} stands clear of the damage counter {counter}"
@@ -104,9 +114,9 @@ public sealed class TurnedCardMarkJourneys
                     }
                 );
             },
-            MatchScreensAt(1024, 768) with
+            MatchScreensAt(width, height) with
             {
-                Variant = $"{condition}-{(own ? "mine" : "theirs")}",
+                Variant = $"{condition}-{(own ? "mine" : "theirs")}-{width}x{height}",
             }
         );
 
@@ -126,6 +136,18 @@ public sealed class TurnedCardMarkJourneys
             SpecialConditions.Paralyzed => ConditionKeys.ParalyzedHintTitle,
             _ => ConditionKeys.ConfusedHintTitle,
         };
+
+    /// <summary>A line of text reads level when it runs at least this many times further across the screen than up or down it.</summary>
+    private const float LevelReading = 5f;
+
+    /// <summary>Where the damage number's line begins and ends on the screen, along the way its words run.</summary>
+    private static (Vector2 Left, Vector2 Right) damageLineOnScreen(EntityComponent card)
+    {
+        var label = CardFrames.Drawn(card.EntityID)!.SceneObject.GetComponentInChildren<DamageRenderer>()!.label.Transform;
+        var camera = CardFrames.BoardCamera(label.SceneObject);
+        var along = label.Right * (BoardPrint.CardWidth / 4f);
+        return (camera.WorldToScreenPoint(label.Position - along), camera.WorldToScreenPoint(label.Position + along));
+    }
 
     private static Rect damageCounterOnScreen(EntityComponent card) =>
         CardFrames.WidgetOnScreen(
