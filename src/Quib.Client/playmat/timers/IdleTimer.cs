@@ -8,7 +8,8 @@ namespace jux.playmat;
 /// Counts down the time the server gives the local player to act. The count appears near its end, or for its whole run where
 /// the scene asks so, and stays at 0 once the time is up until the server stops it. As the count comes near its end the board asks
 /// a player who has left the mouse and keys alone for a while whether they are still at the table, before the server makes any move
-/// for them: their "I am here" gives them the time again. A player busy in the last seconds is not stopped by the question.
+/// for them: their "I am here" gives them the time again. A player busy in the last seconds is not stopped by the question. While
+/// the question shows, its own ticker counts the same time down, and the count beside the player's corner makes way for it.
 /// </summary>
 /// <remarks>
 /// It counts in real time, as the server's own timer and the players' clocks on the board do: game time leaves out what a long frame
@@ -47,6 +48,7 @@ public sealed class IdleTimer : Behaviour
     public string? captionKey;
 
     private AnimationEventAudioUtility? audioUtility;
+    private PopupManagerBehaviour? popups;
     private float expiresAt;
 
     // The player has been asked in this run of the count whether they are still at the table.
@@ -88,12 +90,19 @@ public sealed class IdleTimer : Behaviour
             return;
         }
 
-        animator.SetBool(ShowParameter, AlwaysShow || NearItsEnd);
+        animator.SetBool(ShowParameter, (AlwaysShow || NearItsEnd) && !questionShows());
         if (NearItsEnd && !asked && Clock.PreciseRealTime - InputQueue.LastInputTime >= StillBeforeAskingSeconds)
             askWhetherStillThere();
         label.Text = SecondsLeft.ToString(CultureInfo.CurrentCulture);
         if (caption is not null && captionKey is not null)
             caption.Key = CountForms.Key(captionKey, SecondsLeft);
+    }
+
+    private bool questionShows()
+    {
+        if (!popups.StillExists())
+            popups = Finder.TryFind<PopupManagerBehaviour>();
+        return popups.StillExists() && popups.CurrentPopup?.Model is ShotClockModel;
     }
 
     private void askWhetherStillThere()

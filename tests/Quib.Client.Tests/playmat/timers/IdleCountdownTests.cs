@@ -84,10 +84,11 @@ public sealed class IdleCountdownTests : MatchSceneFixture
 
     /// <summary>
     /// As the count appears, before the server makes any move for the player, the board asks whether they are still at the table,
-    /// counting down what is left, once in each run of the count: the time given again starts a new run, which asks again.
+    /// counting down what is left, once in each run of the count: the time given again starts a new run, which asks again. While it
+    /// asks, its own ticker counts that time, and the count beside the player's corner makes way for it.
     /// </summary>
     [Fact]
-    public void The_board_asks_whether_the_player_is_still_there_as_the_count_appears_once_in_each_run()
+    public void The_board_asks_whether_the_player_is_still_there_as_the_count_appears_once_in_each_run_in_place_of_the_count()
     {
         var popups = Finder.TryFind<PopupManagerBehaviour>() ?? Managers.AddComponent<PopupManagerBehaviour>();
         var timer = PlaymatProvider.Find().idleTimer;
@@ -100,9 +101,12 @@ public sealed class IdleCountdownTests : MatchSceneFixture
         StepSeconds(1f);
         var asking = Assert.Single(popups.Popups, popup => popup.Model is ShotClockModel);
         Assert.Equal(15, ((ShotClockModel)asking.Model!).Seconds);
+        Step();
+        Assert.False(timer.animator.GetBool(IdleTimer.ShowParameter), "the count shows beside the question's own");
         popups.DequeuePopup(asking);
         StepSeconds(2f);
         Assert.DoesNotContain(popups.Popups, popup => popup.Model is ShotClockModel);
+        Assert.True(timer.animator.GetBool(IdleTimer.ShowParameter), "the count stays away once the question is answered");
 
         timer.start(Duration);
         StepSeconds(5.5f);

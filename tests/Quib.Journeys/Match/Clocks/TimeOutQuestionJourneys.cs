@@ -192,6 +192,37 @@ public sealed class TimeOutQuestionJourneys
         );
 
     /// <summary>
+    /// One wait has one clock: while the question whether the player is still at the table counts the time to act down, the seconds to
+    /// act beside the player's corner make way for it, and they come back once the question is answered.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_question_whether_the_player_is_still_at_the_table_is_the_only_count_of_the_time_to_act_while_it_asks(
+        int width,
+        int height
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = 20000 });
+                var countdown = PlaymatProvider.Find().idleTimer;
+                player.WaitForText("Still at the table?", 30f);
+                player.Wait(1f);
+                Assert.True(countdown.NearItsEnd, "the question came before the time to act was nearly up");
+                Assert.False(player.Sees("Seconds to act"), "the seconds to act count beside the question's own count");
+                player.Screenshot($"still-at-the-table-one-count-{width}x{height}");
+
+                player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
+                player.WaitForText("Seconds to act", 5f);
+                player.Screenshot($"seconds-to-act-after-the-question-{width}x{height}");
+            },
+            MatchScreens.Sized(width, height)
+        );
+
+    /// <summary>
     /// The player's time runs out with a trainer held, and the server, answering for the player, plays a trainer whose search of the
     /// deck opens for the player next. The board's question whether the player is still there stands above the search window, counting
     /// down from the whole time that the server gives for the search; once answered, the window is the player's again.
