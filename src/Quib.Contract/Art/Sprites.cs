@@ -86,6 +86,12 @@ public static class Sprites
     public const string CaptionBanner = "caption-banner";
 
     /// <summary>
+    /// The swallowtail end of a ribbon behind a banner, white to be tinted, pointing right from the fold at its left edge; the end on
+    /// a banner's left side is the same turned half round, which its symmetry allows.
+    /// </summary>
+    public const string RibbonEnd = "ribbon-end";
+
+    /// <summary>
     /// The tokens' brass coin in its own colours, untinted: the one picture of tokens given as a prize or a gift, wherever the prize is
     /// shown, so that a player knows it for the same thing on every screen; prices and balances keep the plain diamond icon.
     /// </summary>

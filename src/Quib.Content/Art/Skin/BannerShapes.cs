@@ -5,7 +5,8 @@ namespace Quib.Content.Art.Skin;
 
 /// <summary>
 /// Paints the ribbons of the playmat's banner: a dark plate for the text between two swallowtail ends in the colour of an energy type,
-/// each end carrying the type's sign, so that the type is told by its shape as well as by its colour.
+/// each end carrying the type's sign, so that the type is told by its shape as well as by its colour; and the ends of the ribbon
+/// behind the banner of a match's result.
 /// </summary>
 public static class BannerShapes
 {
@@ -36,7 +37,40 @@ public static class BannerShapes
                     (canvas, box) => Typed(canvas, box, type)
                 )),
             new(Sprites.CaptionBanner, Width, Height, Border, Caption),
+            new(Sprites.RibbonEnd, EndWidth, EndHeight, 0, RibbonEnd),
         ];
+
+    private const int EndWidth = 128;
+    private const int EndHeight = 80;
+    private const float EndNotch = 26;
+    private const float EndFold = 16;
+
+    /// <summary>
+    /// A ribbon's end in white and greys, to be tinted: the fold at its left edge in shade, where it turns under the banner, the
+    /// swallowtail notch at its right, and a finer line along its edges.
+    /// </summary>
+    private static void RibbonEnd(SKCanvas canvas, SKRect box)
+    {
+        var (left, right, top, bottom) = (box.Left, box.Right, box.Top + 1, box.Bottom - 1);
+        var outline = string.Create(
+            CultureInfo.InvariantCulture,
+            $"M{left} {top}H{right - 1}L{right - EndNotch} {box.MidY}L{right - 1} {bottom}H{left}Z"
+        );
+        canvas.Shape(outline, SKColors.White);
+        canvas.Shape(
+            string.Create(CultureInfo.InvariantCulture, $"M{left} {top}H{left + EndFold}V{bottom}H{left}Z"),
+            new SKColor(0xFF8C8C8C)
+        );
+        using var path = SKPath.ParseSvgPathData(outline);
+        using var edge = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 2f,
+            Color = new SKColor(0xFFB4B4B4),
+        };
+        canvas.DrawPath(path, edge);
+    }
 
     private static void Typed(SKCanvas canvas, SKRect box, VexlingTypes type)
     {

@@ -57,8 +57,16 @@ public static class EndOfGameTemplates
     private const float BannerOut = 0.4f;
     private const float BannerStartScale = 0.6f;
     private const float BannerGlowSize = 760f;
-    private const float BannerTailWidth = 96f;
-    private const float BannerTailHeight = 110f;
+    private const float BannerTailWidth = 128f;
+    private const float BannerTailHeight = 80f;
+
+    /// <summary>How much of each ribbon end lies tucked under the banner, and how far below its middle the ends stand.</summary>
+    private const float BannerTailTucked = 48f;
+
+    private const float BannerTailDrop = 28f;
+
+    /// <summary>How far toward the night the ribbon's ends are darkened from the banner's colour, as the far side of a fold.</summary>
+    private const float RibbonShade = 0.35f;
     private const float EmblemSize = 96f;
     private const float FirstQuestWidth = 520f;
 
@@ -389,12 +397,11 @@ public static class EndOfGameTemplates
         float width = BannerWidth
     )
     {
+        // The ribbon's swallowtail ends stand out behind the banner's sides, a little low, in its colour in shade.
         SceneObject tail(float side) =>
-            Ui.Stack(
-                    Ui.Sprite(Sprites.Rounded, BannerTailWidth, BannerTailHeight, Palette.Edge),
-                    Ui.Sprite(Sprites.Outline, BannerTailWidth, BannerTailHeight, accent.WithAlpha(0.7f))
-                )
-                .At(side * (width / 2f - BannerTailWidth / 4f), -Space.Large, 3f);
+            Ui.Sprite(Sprites.RibbonEnd, BannerTailWidth, BannerTailHeight, Color.Lerp(accent, Palette.Night, RibbonShade))
+                .At(side * (width / 2f + BannerTailWidth / 2f - BannerTailTucked), -BannerTailDrop, 3f)
+                .Rotated(0f, 0f, side < 0f ? 180f : 0f);
         var content = new SceneObject(
             "Banner",
             Ui.Sprite(Sprites.Halo, BannerGlowSize, BannerGlowSize / 2f, accent.WithAlpha(0.35f)).At(0f, 0f, 5f),
