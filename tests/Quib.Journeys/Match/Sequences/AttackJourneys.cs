@@ -94,6 +94,53 @@ public sealed class AttackJourneys
             MatchScreens
         );
 
+    /// <summary>
+    /// The opponent's attack that the player's creature resists whole, as the server tells it with the guard that the attack also
+    /// puts on its user: the hit still lands with its number, 0, and the rider that says the resistance took it, so that the player
+    /// sees why nothing happened.
+    /// </summary>
+    [Fact]
+    public void A_hit_that_resistance_brings_to_nothing_shows_its_zero_with_the_resisted_rider() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var theirs = board.Entities.Player2Zones.ActiveVexling!.Children[0];
+                var hit = new AttackEffectCommand(
+                    new QuibAttackEffect
+                    {
+                        DamageSource = theirs.EntityID,
+                        EntityID = mine.EntityID,
+                        DamageAmount = 0,
+                        DamageType = [nameof(VexlingTypes.Fighting)],
+                        AttackName = new LocalizableText("Dig In"),
+                        ResistanceTrigger = true,
+                        DamageModification = -10,
+                        VisualType = InteractionVisualizations.DamagingAction,
+                    }
+                );
+                var guard = new ShieldTargetsEffectCommand(
+                    new ShieldTargetsEffect { Source = theirs.EntityID, Targets = [theirs.EntityID] }
+                );
+                var attack = board.PlayAttack(theirs, "Dig In", hit, guard);
+
+                NumericFlyText? number = null;
+                player.WaitUntil(
+                    () => (number = World.FindComponents<NumericFlyText>().FirstOrDefault(shown => shown.Text.Text == "0")) is not null,
+                    10f,
+                    what: "the hit's number"
+                );
+                player.Wait(0.3f);
+                Assert.True(number!.Text.SceneObject.ActiveInHierarchy);
+                Assert.Equal(L.LT(AttackKeys.ResistanceRider), number.Rider.Text);
+                Assert.True(number.Rider.SceneObject.ActiveInHierarchy, "the rider that says the hit was resisted is hidden");
+                player.Screenshot("attack-resisted-to-nothing");
+                player.WaitUntil(() => attack.Completed);
+            },
+            MatchScreens
+        );
+
     internal sealed record PlayedAttack(Command Sequence, List<AttackEffectCommand> Hits);
 
     /// <summary>An attack of the attacker with one hit on each target, as the server sends it, started.</summary>
