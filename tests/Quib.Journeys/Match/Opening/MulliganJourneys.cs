@@ -57,6 +57,7 @@ public sealed class MulliganJourneys
                     OpponentsHandStaysHidden(provider);
                     ShowsTheFacesOfTheHand(window);
                     var stacks = ShowsTheWholeHandWithOnlyThePageArrows(window, hand: 0, lastHand: redeals - 1);
+                    DrawsEachCountOverTheNextCard(window);
                     player.Screenshot($"{name}-hand-1");
 
                     player.Click(window.MulliganPageRightButton.Button);
@@ -121,6 +122,41 @@ public sealed class MulliganJourneys
         );
 
     /// <summary>The window draws the face of every card of the hand it shows, whoever the hand was dealt to.</summary>
+    /// <summary>
+    /// The count of a stack stands half off its card's right edge, over the card beside it: each card is drawn after the one on its
+    /// right, so that no count hides under the next card.
+    /// </summary>
+    private static void DrawsEachCountOverTheNextCard(MulliganRevealArea window)
+    {
+        // A stack is drawn as the copy of its last card that the window made.
+        SubscriptionProvider drawn(EntityCardStack stack)
+        {
+            var copy = stack.entities.Select(card => window.ClonedEntities.GetValueOrDefault(card.EntityID)).Last(copy => copy is not null);
+            return World.FindComponents<SubscriptionProvider>().First(view => view.Data == copy && view.SceneObject.ActiveInHierarchy);
+        }
+        var carousel = window.CarouselRenderer;
+        var shown = carousel
+            .GetContents()
+            .Skip(Math.Max(0, carousel.GetCurrentIndex()))
+            .Take(carousel.carouselAnchors.Length)
+            .Select(drawn)
+            .OrderBy(view => CardFrames.CentreOnScreen(view).X)
+            .ToList();
+        foreach (var (left, right) in shown.Zip(shown.Skip(1)))
+        {
+            var count = left
+                .SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true)
+                .First(renderer => renderer.SceneObject.Name == "Disc" && renderer.Transform.Parent?.SceneObject.Name == "Stack");
+            var next = right.SceneObject.GetComponentInChildren<Renderer>()!;
+            // Cards side by side in the window stand at one depth from the camera, and one drawn later is not always the one on the
+            // left: the left one must be the nearer.
+            Assert.True(
+                BoardFrames.DrawnBefore(next, CardFrames.BoardCamera(next.SceneObject), count),
+                $"the count of {left.SceneObject.Name} is drawn under the card beside it, {right.SceneObject.Name}"
+            );
+        }
+    }
+
     private static void ShowsTheFacesOfTheHand(MulliganRevealArea window)
     {
         var hand = window.CarouselRenderer.GetContents().SelectMany(stack => stack.entities).ToList();

@@ -32,6 +32,12 @@ public static class MulliganWindow
     private const float CardGap = 0.12f;
     private const float AnchorGap = CardScale * BoardPrint.CardWidth + CardGap;
     private const float CardLift = 0.05f;
+
+    /// <summary>
+    /// Each card stands this much nearer the camera than the one on its right, too little to see: the count of a stack stands half off
+    /// its card's right edge, and so it is drawn over the next card rather than under it.
+    /// </summary>
+    private const float NearerThanTheNext = 0.02f;
     private const float HeaderY = 140f;
     private const float FooterY = -140f;
     private const float ScrollX = 420f;
@@ -76,7 +82,9 @@ public static class MulliganWindow
         var anchors = Enumerable
             .Range(0, Anchors)
             .Select(anchor =>
-                new SceneObject($"Anchor{anchor}").At((anchor - (Anchors - 1) / 2f) * AnchorGap, CardLift, 0f).Scaled(CardScale)
+                new SceneObject($"Anchor{anchor}")
+                    .At((anchor - (Anchors - 1) / 2f) * AnchorGap, CardLift + (Anchors - 1 - anchor) * NearerThanTheNext, 0f)
+                    .Scaled(CardScale)
             )
             .ToList();
         var carousel = new MulliganCarouselRenderRequester
