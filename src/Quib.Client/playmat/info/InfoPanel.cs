@@ -55,6 +55,13 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
 
     public void OKButtonClicked() => Model?.prompt.OKButtonClicked();
 
+    /// <summary>Draws the panel again at once, for the width that its place has just given its texts.</summary>
+    public void Redraw()
+    {
+        if (Model is not null)
+            dirtyUpdate();
+    }
+
     protected override void OnCreate()
     {
         var fold = CollapseButtonInstantiator.Instantiate();

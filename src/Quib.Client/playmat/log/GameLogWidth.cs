@@ -4,7 +4,7 @@ namespace jux.playmat;
 /// Narrows the open game log in a window wide enough to leave bare room right of the board, so that the log stands in that room
 /// rather than over the board's right column, the opponent's prizes and the player's discard and lost zone. The log keeps its right
 /// edge; what stands along its left edge moves in with that edge, and its lines wrap onto more rows. In a window of the design's shape,
-/// and wherever the bare room holds no usable log, it keeps the width it was built with, over the board's edge.
+/// and wherever the bare room holds no usable log, it keeps the width it was built with, and the board moves aside out of its column.
 /// </summary>
 public sealed class GameLogWidth : Behaviour
 {
@@ -33,6 +33,10 @@ public sealed class GameLogWidth : Behaviour
     [Authored]
     public List<Transform> AtRight = [];
 
+    /// <summary>The board's room for the log: its column, asked for only while the log keeps its built width.</summary>
+    [Authored]
+    public MakeRoomWhileOpen Room = null!;
+
     [Authored]
     public float BuiltWidth;
 
@@ -48,6 +52,7 @@ public sealed class GameLogWidth : Behaviour
     public float BoardReach;
 
     private float narrowed;
+    private float? builtColumn;
 
     public GameLogWidth() => LateFrameOrder = WidgetOrder.Placement;
 
@@ -67,6 +72,8 @@ public sealed class GameLogWidth : Behaviour
         if (GetComponentInParent<WidgetRoot>() is not { } root)
             return;
         var narrowing = BuiltWidth - widthFor(root.Area.Width);
+        builtColumn ??= Room.Column;
+        Room.Column = narrowing > 0f ? 0f : builtColumn.Value;
         var change = narrowing - narrowed;
         if (change == 0f)
             return;

@@ -60,11 +60,12 @@ public sealed class PlaymatHud
 
     /// <summary>
     /// How far below the top of the screen the prompt strip begins and ends at a placement, in a window that shows
-    /// <paramref name="spareHeight"/> beyond the design's height, for notes that must leave it clear.
+    /// <paramref name="spareHeight"/> beyond the design's height, over a board drawn larger by <paramref name="growth"/>, for notes that
+    /// must leave it clear.
     /// </summary>
-    public static (float Top, float Bottom) PromptStripSpan(string placement, float spareHeight)
+    public static (float Top, float Bottom) PromptStripSpan(string placement, float spareHeight, float growth)
     {
-        var middle = PromptMargin + PromptHeight / 2f + PromptStripTemplates.DropOf(placement, spareHeight);
+        var middle = PromptMargin + PromptHeight / 2f + PromptStripTemplates.DropOf(placement, spareHeight, growth);
         return (middle - PromptStripTemplates.StripHeight / 2f, middle + PromptStripTemplates.StripHeight / 2f);
     }
 
@@ -110,7 +111,9 @@ public sealed class PlaymatHud
                 hud.Corner(player1, Pivot.BottomLeft),
                 hud.Corner(player2, Pivot.TopRight),
                 Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: PromptMargin).As(out var prompt),
-                NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium),
+                NetworkStatusTemplates
+                    .Lights()
+                    .Pinned(Pivot.TopLeft, NetworkStatusTemplates.LightsMargin, NetworkStatusTemplates.LightsMargin),
                 hud.IdleCountdown(),
                 .. board,
                 log.Toggle,

@@ -82,7 +82,7 @@ public static class PlaymatScene
         var playerTurn = TurnBanner.Build(isPlayer1: true);
         var opponentTurn = TurnBanner.Build(isPlayer1: false);
         var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
-        var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Small, 0f);
+        var infoPanel = InfoPanelView.Build();
         var chat = MatchChat(out var chatChooser);
         var hud = PlaymatHud.Build(
             player1,

@@ -222,13 +222,13 @@ public class PlaymatSceneTests : ThemedFixture
         var fieldOfView = Assert.Single(fieldsOfView);
         if ((float)width / height >= FitMatToWindow.FramedAspect)
             Assert.Equal(36f, fieldOfView);
-        // The zoom sees as wide as the board, so that a zoomed card takes the same share of a narrow window's width as of a wide one's
-        // and stays clear of the windows pinned beside it.
+        // The zoom sees as wide as the framed board, grown or not, so that a zoomed card takes the same share of a narrow window's
+        // width as of a wide one's and stays clear of the windows pinned beside it.
         var zoom = scene
             .FindChild("BoardCamera")!
             .GetComponentsInChildren<Camera>()
             .Single(camera => camera.SceneObject.Name == "ZoomCamera");
-        Assert.Equal(fieldOfView, zoom.FieldOfView);
+        Assert.Equal(FitMatToWindow.FieldOfViewFor(36f, (float)width / height), zoom.FieldOfView, 3);
 
         // Each hand lies whole at its own edge of the window, as near to it at every shape, and trainers let go above the player's
         // hand are played.
@@ -281,14 +281,15 @@ public class PlaymatSceneTests : ThemedFixture
         var zoom = camera.GetComponentsInChildren<Camera>().Single(eye => eye.SceneObject.Name == "ZoomCamera");
         var whole = board.FieldOfView;
 
-        (fit.WantedRoom, fit.CornerReach) = (column, corner);
+        fit.MakeRoom(scene, column);
+        fit.CornerReach = corner;
         StepSeconds(Motion.Transition / 2f);
         Assert.InRange(fit.Room, 1f, column - 1f);
         StepSeconds(Motion.Transition);
 
         Assert.Equal(column, fit.Room);
         Assert.True(board.FieldOfView >= whole, $"the board is seen nearer, at {board.FieldOfView}°, than in the whole window");
-        Assert.Equal(whole, zoom.FieldOfView);
+        Assert.Equal(FitMatToWindow.FieldOfViewFor(36f, (float)width / height), zoom.FieldOfView, 3);
         Assert.Equal((width - column) / 2f, board.WorldToScreenPoint(Vector3.Zero).X, 0.5f);
         var ownHand = scene.FindChild("Player1/Hand")!;
         var halfWidest = ownHand.GetComponent<PileArea>()!.MaxSize.X / 2f;
@@ -297,7 +298,7 @@ public class PlaymatSceneTests : ThemedFixture
         Assert.InRange(endOnScreen(-halfWidest), corner, width - column);
         Assert.InRange(endOnScreen(halfWidest), corner, width - column);
 
-        fit.WantedRoom = 0f;
+        fit.GiveBackRoom(scene);
         StepSeconds(Motion.Transition * 1.5f);
         Assert.Equal((0f, Vector2.Zero, whole), (fit.Room, board.LensShift, board.FieldOfView));
         Assert.Equal(width / 2f, board.WorldToScreenPoint(Vector3.Zero).X, 0.5f);

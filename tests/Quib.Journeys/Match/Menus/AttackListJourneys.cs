@@ -153,7 +153,7 @@ public sealed class AttackListJourneys
         );
 
     /// <summary>A choice of one of the attacks, as an effect that copies an attack asks for it.</summary>
-    private static SelectionWithTargetsRequired AttackChoice(EntityID source, string[] names)
+    internal static SelectionWithTargetsRequired AttackChoice(EntityID source, string[] names)
     {
         VexlingTypes[] costs = [VexlingTypes.Fire, VexlingTypes.Water, VexlingTypes.Colorless];
         var choices = string.Join(

@@ -491,8 +491,8 @@ public sealed class RevealLayoutJourneys
     private const float GlowReachOfCardWidth = 36f / 160f;
 
     /// <summary>
-    /// The info panel in the margin left of the board, which tells what the window shows, keeps a gap of the look's spacing from the
-    /// window's panel, whose left edge leans outward toward the player.
+    /// The info panel in the margin left of the board, or in the band above it, which tells what the window shows, keeps a gap of the
+    /// look's spacing from the window's panel, whose left edge leans outward toward the player.
     /// </summary>
     private static void AssertClearOfTheInfoPanel(Component window, int width, int height)
     {
@@ -514,6 +514,9 @@ public sealed class RevealLayoutJourneys
             .ToList();
         var (right, bottom, top) = (box.Max(p => p.X), box.Min(p => p.Y), box.Max(p => p.Y));
         var gap = Space.Small * MathF.Min(width / 1280f, height / 720f);
+        // Where the board grows into a tall window's bands the panel stands in the band above the board, and so above the window.
+        if (bottom - corners.Max(corner => corner.Y) >= gap)
+            return;
         foreach (var y in new[] { Math.Clamp(bottom, low.Y, high.Y), Math.Clamp(top, low.Y, high.Y) })
             Assert.True(
                 edgeAt(y) - right >= gap,

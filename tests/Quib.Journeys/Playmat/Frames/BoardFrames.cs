@@ -140,6 +140,9 @@ public sealed class BoardFrames : IDisposable
         public (MotionRequester? Earlier, MotionRequester? Last) Flights { get; set; }
     }
 
+    /// <summary>The column that the board left to a panel in the frame before.</summary>
+    private float lastRoom;
+
     private void watch()
     {
         frame++;
@@ -161,6 +164,10 @@ public sealed class BoardFrames : IDisposable
         var shown = shownCards(entities, provider);
         var matCamera = Camera.All.FirstOrDefault(camera => camera.LayerMask == 1 << PlaymatScene.MatLayer);
         var panels = windowPanels();
+        // While the board eases aside out of an opening panel's column and back, every card moves with it, at rest or in flight.
+        var room = World.FindComponent<FitMatToWindow>()?.Room ?? 0f;
+        var boardMoved = room != lastRoom;
+        lastRoom = room;
         var besideWindow = (SingleCardArea[])[provider.targetSelectArea, provider.abilitySelectArea];
 
         foreach (var card in entities.All.Values)
@@ -230,9 +237,12 @@ public sealed class BoardFrames : IDisposable
                         ? pixels / before
                         : 0f;
                 var jumped =
-                    carried ? pixels > FlyingStepPixels || speedUp > FlightSpeedUp
-                    : holder is not null ? step > PipStepShare
-                    : pixels > RestingStepPixels;
+                    !boardMoved
+                    && (
+                        carried ? pixels > FlyingStepPixels || speedUp > FlightSpeedUp
+                        : holder is not null ? step > PipStepShare
+                        : pixels > RestingStepPixels
+                    );
                 if (jumped)
                     fault(
                         $"Frame {frame}: {describe(card)} {PrintedCards.Place(card)} "

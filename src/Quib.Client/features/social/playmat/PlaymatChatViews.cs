@@ -51,39 +51,6 @@ public sealed class AdvanceCannedChatDialog : VersionedSubscriber<ChatDialogAnim
     }
 }
 
-/// <summary>
-/// While the panel it lies on stands open at the screen's right, the board keeps clear of the panel's column.
-/// </summary>
-public sealed class MakeRoomWhileOpen : Behaviour
-{
-    /// <summary>How far in from the screen's right edge the panel reaches, with its gap, in the interface's own units.</summary>
-    [Authored]
-    public float Column;
-
-    private FitMatToWindow? board;
-    private WidgetRoot? root;
-
-    protected override void OnEnabled()
-    {
-        board ??= World.FindComponent<FitMatToWindow>();
-        root ??= GetComponentInParent<WidgetRoot>();
-        OnFrame();
-    }
-
-    // Each frame, since the window's size, and with it the interface's scale, may change while the panel is open.
-    protected override void OnFrame()
-    {
-        if (board.Exists() && root.Exists())
-            (board.WantedRoom, board.CornerReach) = (Column * root.PixelsPerUnit, PlaymatHud.CornerOuterEdge * root.PixelsPerUnit);
-    }
-
-    protected override void OnDisabled()
-    {
-        if (board.Exists())
-            board.WantedRoom = 0f;
-    }
-}
-
 /// <summary>One ready-made line of the match's dialog: it closes the dialog and sends the line's key to the game's room.</summary>
 public sealed class SendCannedChatMessage : Subscriber<CurrentRoomData>
 {

@@ -44,9 +44,9 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
     public float KeptEdge = 1f;
 
     /// <summary>
-    /// Given, the bubble's width and its most lines while the match's chat stands open: the board then moves left, and its lowest
-    /// cards come down beside the corner that the bubble stands on, so the bubble grows along the corner rather than up over them. It
-    /// keeps its left edge, which lies against the screen's.
+    /// Given, the bubble's width and its most lines while the match's chat stands open, or the board grows into a tall window's bands
+    /// or moves aside out of a panel's column: the board's lowest cards then come down beside the corner that the bubble stands on, so
+    /// the bubble grows along the corner rather than up over them. It keeps its left edge, which lies against the screen's.
     /// </summary>
     [Authored(Optional = true)]
     public float WidthBesideOpenChat;
@@ -108,7 +108,15 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
             fitTo(text);
     }
 
-    private bool besideOpenChat => LinesBesideOpenChat > 0 && Data?.TryGetOne<ChatDialogAnimatorData>() is { CurrentState: true };
+    private bool besideOpenChat =>
+        LinesBesideOpenChat > 0
+        && (
+            Data?.TryGetOne<ChatDialogAnimatorData>() is { CurrentState: true }
+            || GetComponentInParent<WidgetRoot>() is { } root && BoardGrowth.Grows(root.Camera.Aspect)
+            || (board ??= World.FindComponent<FitMatToWindow>()) is { Room: > 0f }
+        );
+
+    private FitMatToWindow? board;
 
     private int lines => laidBesideChat ? LinesBesideOpenChat : Lines;
 

@@ -32,13 +32,36 @@ public static class PlaymatChatBuilders
     private const int BubbleLines = 4;
 
     /// <summary>
-    /// The most lines of the player's bubble while the match's chat is open and the board has moved left, which brings the player's
-    /// lowest prize cards down beside the corner; the bubble is then as wide as the corner, and two lines hold about as much as four.
+    /// The most lines of the player's bubble while the match's chat is open and the board has moved left, or while the board grows into a
+    /// tall window's bands, either of which brings the player's lowest prize cards down beside the corner; the bubble is then as wide as
+    /// the corner, and two lines hold about as much as four.
     /// </summary>
     private const int OwnBubbleLinesBesideOpenChat = 2;
 
     private const float BubblePadding = Space.Small;
     private const float EmoteSize = 56f;
+
+    /// <summary>How far in from the screen's right edge the opponent's bubble ends beside the game log's button.</summary>
+    private const float BesideTheLogButton = GameLogView.EdgeMargin + ControlSize.Height + Space.Small;
+
+    /// <summary>The top of the game log's button, along which the opponent's bubble hangs beside it.</summary>
+    private const float LogButtonTop = GameLogView.ToggleBottom - ControlSize.Height;
+
+    private static float BubbleHeight(int lines) => MathF.Ceiling(TextLook.Body.LineHeight * lines) + 2f * BubblePadding;
+
+    /// <summary>
+    /// How far below the screen's top the opponent's bubble reaches at its tallest where the board grows into a tall window's bands: it
+    /// then hangs beside the game log's button rather than under it, above the opponent's prize cards, which have come out beneath.
+    /// </summary>
+    public static float OpponentBandReach => LogButtonTop + BubbleHeight(BubbleLines);
+
+    /// <summary>
+    /// How far above the screen's bottom the player's bubble reaches at its tallest where the board grows into a tall window's bands: it
+    /// is then as wide as the corner that it stands on, and two lines tall, below the player's prize cards.
+    /// </summary>
+    public static float OwnBandReach => OwnBubbleBottom + BubbleHeight(OwnBubbleLinesBesideOpenChat);
+
+    private const float OwnBubbleBottom = Space.Medium + PlaymatHud.CornerHeight + Space.Small;
 
     /// <summary>
     /// How far from the screen's right edge the dialog of ready-made lines ends: it rises from its button a gap left of the End turn
@@ -118,8 +141,10 @@ public static class PlaymatChatBuilders
         return new SceneObject(
             "MatchChat",
             control,
-            bubble(isPlayer: true).Pinned(Pivot.BottomLeft, Space.Medium, Space.Medium + PlaymatHud.CornerHeight + Space.Small),
-            bubble(isPlayer: false).Pinned(Pivot.TopRight, GameLogView.EdgeMargin, GameLogView.ToggleBottom + Space.Small)
+            bubble(isPlayer: true).Pinned(Pivot.BottomLeft, Space.Medium, OwnBubbleBottom),
+            BesideTheLogButtonWhileTheBoardGrows(
+                bubble(isPlayer: false).Pinned(Pivot.TopRight, GameLogView.EdgeMargin, GameLogView.ToggleBottom + Space.Small)
+            )
         )
             .Holding(besideTheBoard ? [dialog] : [])
             .With(new SubscriptionProvider(), new SocialChatPreviewGenerator(), new ShowCannedChat { controlledItem = control }, advance)
@@ -190,6 +215,15 @@ public static class PlaymatChatBuilders
                 }
             )
             .Inactive();
+    }
+
+    private static SceneObject BesideTheLogButtonWhileTheBoardGrows(SceneObject bubble)
+    {
+        var anchor = bubble.GetComponent<WidgetAnchor>()!;
+        var size = Ui.SizeOf(bubble);
+        return bubble.With(
+            new BandPin { Anchor = anchor, GrownOffset = -new Vector2(size.X / 2f + BesideTheLogButton, size.Y / 2f + LogButtonTop) }
+        );
     }
 
     /// <summary>

@@ -42,15 +42,17 @@ public sealed class NoteClearOfPrompt : Behaviour
         if (GetComponentInParent<WidgetRoot>() is not { } root)
             return;
         var spare = SpareHeight.Of(root);
+        var growth = BoardGrowth.For(root.Camera.Aspect);
         var top = RestTop;
         if (Finder.TryFind<JuxPromptListener>() is { } prompt && !prompt.promptController.GetBool(JuxPromptListener.HiddenParameter))
         {
-            var (stripTop, stripBottom) = PlaymatHud.PromptStripSpan(prompt.temp, spare);
+            var (stripTop, stripBottom) = PlaymatHud.PromptStripSpan(prompt.temp, spare, growth);
             if (stripTop < RestTop + Height && stripBottom > RestTop)
                 top = stripTop - Space.Small - Height >= HighestTop ? stripTop - Space.Small - Height : stripBottom + Space.Small;
         }
-        // The board stands in the middle of the window, so a taller one shows its far row lower by half the spare height.
-        var inCorner = top + Height + Space.Small > FoeRowTop + spare / 2f;
+        // The board stands in the middle of the window, so a taller one shows its far row lower by half the spare height, and a board
+        // drawn larger higher by what it grows.
+        var inCorner = top + Height + Space.Small > FoeRowTop + spare / 2f - PromptStripTemplates.FarRowReach * (growth - 1f);
         // The anchor holds the note's middle below the top edge, so a lower top is a more negative offset.
         // The board keeps its size in a wider window, so the note keeps its room from the board's middle by moving in by half the extra.
         var spareWidth = MathF.Max(0f, root.Area.Width - root.DesignSize.X);

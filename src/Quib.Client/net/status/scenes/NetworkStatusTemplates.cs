@@ -8,6 +8,12 @@ public static class NetworkStatusTemplates
     public const string ConnectionLights = "net/ConnectionLights";
 
     private const float LightSize = 20f;
+
+    /// <summary>How far in from the window's left edge the lights reach, pinned to its upper left corner.</summary>
+    public const float LightsReach = LightsMargin + LightSize;
+
+    /// <summary>The lights' margin from the window's upper left corner.</summary>
+    public const float LightsMargin = Space.Medium;
     private const float SignSize = 14f;
 
     [Template(ConnectionLights)]

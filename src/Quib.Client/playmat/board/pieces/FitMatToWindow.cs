@@ -3,15 +3,22 @@ namespace jux.playmat;
 /// <summary>
 /// Keeps the whole mat in view in a window narrower than the board is framed for. The board's cameras open their vertical field of
 /// view until they see as far to either side as at the framed shape, so that both players' prizes, benches, decks and discards stay on
-/// the screen; the cards keep their places on the board and the picture only gains room above and below. The hands alone move into
-/// that room: each slides along its side until its outer edge lies as near the window's edge as at the framed shape, and the moat
-/// above which a released trainer is played follows the top of the player's hand. The player's own hand also grows into that room,
-/// as far as the widened view shrank it but never beyond <see cref="MostHandGrowth"/>, so that a full hand still ends short of the
-/// corners beside it. A wider window keeps the framed field of view, whose height already holds the mat.
+/// the screen; the cards keep their places on the board and the picture only gains room above and below. A window tall enough for
+/// the panels beside the board to stand in that room (see <see cref="BoardGrowth"/>) sees the board nearer again, larger by
+/// <see cref="Growth"/> about the window's middle. The hands alone move into that room: each slides along its side until its outer edge
+/// lies as near the window's edge as at the framed shape, and the moat above which a released trainer is played follows the top of the
+/// player's hand. The player's own hand also grows into that room, as far as the widened view shrank it but never beyond
+/// <see cref="MostHandGrowth"/>, so that a full hand still ends short of the corners beside it; a board drawn larger leaves both hands
+/// at their size on the screen. A wider window keeps the framed field of view, whose height already holds the mat.
 /// <para>
-/// While a panel stands along the window's right edge, as the open chat of a match does, the board keeps clear of it: it is framed as
-/// in a window narrower by the panel's column, and its picture moves left, as far as the panel needs and at most into the middle of
-/// the part of the window that the panel leaves, easing there and back as the panel opens and closes.
+/// While a panel stands along the window's right edge, as the open chat or game log of a match does, the board keeps clear of it: it is
+/// framed as in a window narrower by the widest column that an open panel asks for, and its picture moves left, as far as the panel
+/// needs and at most into the middle of the part of the window that the panel leaves, easing there and back as the panel opens and
+/// closes.
+/// </para>
+/// <para>
+/// What stands over the board in the window's units follows it by <see cref="Carried"/>: the board's picture is the framed one scaled
+/// by <see cref="Scale"/> about the window's middle and moved across by <see cref="Shift"/>.
 /// </para>
 /// </summary>
 public sealed class FitMatToWindow : Behaviour
@@ -34,11 +41,32 @@ public sealed class FitMatToWindow : Behaviour
     [Authored(Optional = true)]
     public Camera? Zoom;
 
-    /// <summary>The width, in pixels, of the column along the window's right edge that the board is to leave to a panel.</summary>
-    public float WantedRoom { get; set; }
+    /// <summary>The width, in pixels, of the column along the window's right edge that the board is to leave to its open panels.</summary>
+    public float WantedRoom
+    {
+        get
+        {
+            var widest = 0f;
+            foreach (var column in columns.Values)
+                widest = MathF.Max(widest, column);
+            return widest;
+        }
+    }
 
     /// <summary>The width of that column as the board leaves it now, on its way to <see cref="WantedRoom"/>.</summary>
     public float Room { get; private set; }
+
+    /// <summary>How much larger the board is drawn for the window's shape alone, beside no panel: see <see cref="BoardGrowth"/>.</summary>
+    public float Growth { get; private set; } = 1f;
+
+    /// <summary>
+    /// How much larger the board is drawn now than the window's width shows it at the framed shape: its <see cref="Growth"/>, less what
+    /// a panel's column takes.
+    /// </summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>How far, in pixels, the board's picture stands left of the window's middle: beside a panel's column.</summary>
+    public float Shift { get; private set; }
 
     /// <summary>
     /// How far from the window's left edge, in pixels, the player's corner reaches: while the board leaves a column to a panel, the
@@ -79,6 +107,12 @@ public sealed class FitMatToWindow : Behaviour
     private Vector3[]? framedHands;
     private Vector3[]? framedScales;
 
+    /// <summary>The column, in pixels, that each open panel asks the board to leave it.</summary>
+    private readonly Dictionary<object, float> columns = [];
+
+    /// <summary>How much nearer the board is seen than the view that shows it only as wide as at the framed shape.</summary>
+    private float nearer = 1f;
+
     private float roomFrom;
     private float roomTo;
 
@@ -95,6 +129,20 @@ public sealed class FitMatToWindow : Behaviour
         return 2f * MathF.Atan(halfHeight) * Scalar.RadiansToDegrees;
     }
 
+    /// <summary>
+    /// How far a piece laid out over the board in the window's units, about the window's middle, moves to stay over the same place of
+    /// the board: <paramref name="point"/> is the piece's point that keeps to the board, as laid out for the framed board.
+    /// </summary>
+    public Vector2 Carried(Vector2 point, float pixelsPerUnit) =>
+        point * (Scale - 1f) - new Vector2(pixelsPerUnit > 0f ? Shift / pixelsPerUnit : 0f, 0f);
+
+    /// <summary>
+    /// Asks the board to leave a column of this width, in pixels, along the window's right edge to a panel, until it is given back.
+    /// </summary>
+    public void MakeRoom(object panel, float column) => columns[panel] = column;
+
+    public void GiveBackRoom(object panel) => columns.Remove(panel);
+
     public void Apply()
     {
         if (Cameras is not [{ Exists: true } first, ..])
@@ -102,14 +150,17 @@ public sealed class FitMatToWindow : Behaviour
         var window = first.PixelRect.Size;
         var room = Math.Clamp(Room, 0f, window.X * MostRoomShare);
         var whole = FieldOfViewFor(FieldOfView, first.Aspect);
+        Growth = BoardGrowth.For(first.Aspect);
+        var grown = Narrowed(whole, Growth);
         // In a window wider than the framed shape the view is not widened, and the player's lowest prizes reach down beside the
         // player's corner and the bubble over it: there the board keeps clear of the corner's column as well as of the panel's.
         var corner = room > 0f && first.Aspect > FramedAspect ? CornerReach * (1f + CornerGapShare) : 0f;
         // Beside a panel the view is framed for a window in which the cards and piles just fill what the panel (and the corner) leave,
         // letting the ground and the mat's edge go under the panel and past the window's edge, but never nearer than in the whole
         // window.
-        var seen = room > 0f && window.Y > 0f ? (window.X - room - corner) / BoardShare / window.Y : first.Aspect;
-        var fieldOfView = MathF.Max(whole, FieldOfViewFor(FieldOfView, seen));
+        var beside = room > 0f && window.Y > 0f ? FieldOfViewFor(FieldOfView, (window.X - room - corner) / BoardShare / window.Y) : 0f;
+        var fieldOfView = MathF.Max(grown, beside);
+        nearer = HalfTangent(MathF.Max(whole, beside)) / HalfTangent(fieldOfView);
         // The board moves left only as far as its cards and piles need to end where the panel begins, and at most to the middle of
         // what lies between the corner's column and the panel: a window wider than the board needs keeps it nearer the window's
         // middle.
@@ -124,10 +175,21 @@ public sealed class FitMatToWindow : Behaviour
         foreach (var camera in Cameras)
             if (camera.Exists)
                 (camera.FieldOfView, camera.LensShift) = (fieldOfView, shift);
+        Scale = HalfTangent(whole) / HalfTangent(fieldOfView);
+        Shift = move;
+        // A zoomed card keeps its share of the window's width, as the window's width shows the framed board.
         if (Zoom.Exists())
             Zoom.FieldOfView = whole;
         PlaceHands(first);
     }
+
+    private static float HalfTangent(float fieldOfView) => MathF.Tan(fieldOfView * Scalar.DegreesToRadians / 2f);
+
+    /// <summary>
+    /// The field of view that sees a picture <paramref name="growth"/> times as large as <paramref name="fieldOfView"/> does.
+    /// </summary>
+    private static float Narrowed(float fieldOfView, float growth) =>
+        2f * MathF.Atan(HalfTangent(fieldOfView) / growth) * Scalar.RadiansToDegrees;
 
     protected override void OnEnabled()
     {
@@ -169,7 +231,10 @@ public sealed class FitMatToWindow : Behaviour
             // already right is left untouched from frame to frame.
             var hand = Hands[index];
             var framed = framedHands[index];
-            var scale = index == 0 ? framedScales[index] * MathF.Min(widening, MostHandGrowth) : framedScales[index];
+            // The board drawn larger leaves the hands at the size that they have on the screen beside a board not grown, which keeps
+            // them clear of the corners.
+            var scale =
+                index == 0 ? framedScales[index] * MathF.Min(widening * nearer, MostHandGrowth) / nearer : framedScales[index] / nearer;
             if (hand.LocalScale != scale)
                 hand.LocalScale = scale;
             Vector3 outerEdge(float depth) => framed + hand.LocalRotation * new Vector3(0f, 0f, -BoardPrint.CardHeight / 2f * depth);

@@ -109,7 +109,12 @@ public static class AbilityMenuTemplates
         var bonusOverflow = new SceneObject("BonusOverflow").At(BonusX, BonusOverflowY);
         var inPlaceOrigin = new SceneObject("InPlaceOfMenuOrigin").At(MenuX, InPlaceOfMenuY);
         var bonus = BonusList();
-        var root = new SceneObject("Choices", list, retreat, bonusOrigin, bonusOverflow, inPlaceOrigin, bonus).OnLayer(Ui.Layer);
+        // The menu's edge toward the lifted card keeps beside it as the board grows or moves aside, and the menu keeps its size; the
+        // list of bonus abilities keeps its place by the window's edge, over the board's right column.
+        var besideTheCard = new SceneObject("BesideTheCard", list, retreat, inPlaceOrigin).With(
+            new FollowTheBoard { Point = new Vector2(MenuX - ButtonWidth / 2f, MenuTop) }
+        );
+        var root = new SceneObject("Choices", besideTheCard, bonusOrigin, bonusOverflow, bonus).OnLayer(Ui.Layer);
         var large = ByLines("LargeAbilityButton");
         var once = ByLines("OnceAbilityButton");
         return new Pieces(

@@ -2,7 +2,8 @@ namespace jux.playmat;
 
 /// <summary>
 /// The info panel in the margin left of the board: a parchment-edged panel that hangs down from its top with the name of whoever caused
-/// the news, the news itself, and a fold button in its corner that turns it into a small tab.
+/// the news, the news itself, and a fold button in its corner that turns it into a small tab. Where the board grows into a tall
+/// window's bands, it stands wider in the band above the board instead (see <see cref="InfoPanelPlace"/>).
 /// </summary>
 public static class InfoPanelView
 {
@@ -35,6 +36,25 @@ public static class InfoPanelView
 
     /// <summary>Above and below the text: the title, its gap and the margins.</summary>
     private const float Padding = Top - PromptTop + Space.Medium;
+
+    /// <summary>
+    /// As wide in the band above the board as the room between the connection lights in the window's corner and the prompt strip in
+    /// the middle of the top, at the narrowest window in which the board grows, and short of the opponent's hand, which moves left with
+    /// the board beside an open panel.
+    /// </summary>
+    private const float BandWidth = 288f;
+
+    private const float BandLeft = NetworkStatusTemplates.LightsReach + Space.Small;
+    private const float BandTop = Space.Small;
+
+    /// <summary>How many lines the longest news takes at the panel's width in the band.</summary>
+    private const int BandLines = 3;
+
+    /// <summary>
+    /// How far below the window's top the panel reaches in the band with the longest news under a title of two lines, which the board
+    /// keeps clear of as it grows.
+    /// </summary>
+    public static float BandReach => BandTop + Padding + (TitleLines - 1 + BandLines) * MathF.Ceiling(TextLook.Body.LineHeight);
 
     /// <summary>Farther from the eye than the texts and buttons.</summary>
     private const float BehindText = 1f;
@@ -97,6 +117,20 @@ public static class InfoPanelView
         panel.OKButton = okButton;
         panel.OKButtonTarget = okButton.Transform.FindOrThrow("Face");
         panel.CollapseButtonInstantiator = instantiator;
-        return Ui.Box("InfoPanel", Width, Height, expanded, collapsed, title, prompt, okButton, foldAnchor).With(panel).OnLayer(Ui.Layer);
+        var box = Ui.Box("InfoPanel", Width, Height, expanded, collapsed, title, prompt, okButton, foldAnchor)
+            .With(panel)
+            .Pinned(Pivot.Left, Space.Small, 0f);
+        return box.With(
+                new InfoPanelPlace
+                {
+                    Panel = panel,
+                    Anchor = box.GetComponent<WidgetAnchor>()!,
+                    Texts = [titleLabel, promptLabel],
+                    AtRight = [collapsed.Transform, foldAnchor.Transform],
+                    Widening = BandWidth - Width,
+                    InTheBand = new Vector2(BandLeft + BandWidth / 2f, BandTop + Height / 2f),
+                }
+            )
+            .OnLayer(Ui.Layer);
     }
 }

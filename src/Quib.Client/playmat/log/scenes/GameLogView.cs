@@ -1,15 +1,16 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The game log over the board's right side, below the opponent's corner: a button that opens it, and a panel of lines, the
+/// The game log along the window's right edge, below the opponent's corner: a button that opens it, and a panel of lines, the
 /// player's on the left in the player's colour and the opponent's on the right, as the record at the end of the game sets them under
-/// the players' names, with arrows to page and a button to copy it all.
+/// the players' names, with arrows to page and a button to copy it all. While it is open the board moves aside out of its column, as it
+/// does for the match's chat, so that the log covers none of the cards.
 /// </summary>
 public sealed class GameLogView
 {
     /// <summary>
-    /// As many lines of two rows of text as leave the open log ending above the player's deck, and so above the End turn button in the
-    /// corner below it, in a wide window too, so that both stay in sight; a line that grows to a third row leaves room for fewer.
+    /// As many lines of two rows of text as leave the open log ending above the options and the End turn button in the corner below
+    /// it, in a wide window too, so that they stay in sight; a line that grows to a third row leaves room for fewer.
     /// </summary>
     private const int Rows = 5;
     private const float Width = 440f;
@@ -22,8 +23,7 @@ public sealed class GameLogView
     private const float ToggleTop = 112f;
 
     /// <summary>
-    /// Just under the opponent's corner, over its own button, whose place its close button takes: so high that the lines end above
-    /// the player's deck and its count, which stand under the log's right half at the design's shape and stay in sight beside it.
+    /// Just under the opponent's corner, over its own button, whose place its close button takes.
     /// </summary>
     private const float PanelTop = PlaymatHud.CornerReach + Space.Small;
 
@@ -62,8 +62,10 @@ public sealed class GameLogView
     {
         var view = new GameLogView();
         var log = view.Log = new QuibGameLog { playerTextColor = PlayerText, opponentTextColor = OpponentText };
+        var room = new MakeRoomWhileOpen { Column = EdgeMargin + Width + Space.Small };
         var fit = new GameLogWidth
         {
+            Room = room,
             BuiltWidth = Width,
             NarrowestWidth = NarrowestWidth,
             BoardReach = BoardRightEdge + Space.Small + EdgeMargin,
@@ -128,7 +130,7 @@ public sealed class GameLogView
         fit.AtLeft.AddRange([title.Transform, paging.Transform]);
         fit.AtRight.AddRange([close.Transform, copy.Transform]);
         (fit.Anchor, fit.Collider, fit.Lines) = (view.Panel.GetComponent<WidgetAnchor>()!, view.Panel.GetComponent<BoxCollider>()!, panel);
-        view.Panel.With(fit);
+        view.Panel.With(fit, room);
         toggle.closeKey = closeKey;
         view.Toggle = Ui.IconButton(Icons.List, ControlSize.Height)
             .Named("OpenGameLog")

@@ -65,11 +65,21 @@ public static class PromptStripTemplates
     /// How far below its place at the top of the screen the strip stands at a placement, in a window that shows
     /// <paramref name="spareHeight"/> beyond the design's height: a placement at the top keeps above the opponent's bench and deck,
     /// and the one at the bottom drops with the benches and the player's hand.
+    /// <para>
+    /// A board drawn larger by <paramref name="growth"/> (see <see cref="BoardGrowth"/>) reaches further from the middle: the placement
+    /// at the bottom follows the half of the player's bench's reach that it gains, and the top ones rise with half of what the far row
+    /// gains.
+    /// </para>
     /// </summary>
-    public static float DropOf(string placement, float spareHeight) =>
+    public static float DropOf(string placement, float spareHeight, float growth = 1f) =>
         placement == JuxPromptListener.positionTriggerBottomScreen
-            ? BottomDrop + BottomShareOfSpare * spareHeight
-            : MathF.Min(DropOf(placement), FittedDrop + spareHeight / 2f);
+            ? BottomDrop + BottomShareOfSpare * spareHeight + BenchReach / 2f * (growth - 1f)
+            : MathF.Min(DropOf(placement), FittedDrop + spareHeight / 2f - FarRowReach / 2f * (growth - 1f));
+
+    /// <summary>How far below the screen's middle the player's bench reaches at the design's shape, and above it the far row.</summary>
+    private const float BenchReach = 220f;
+
+    public const float FarRowReach = 222f;
 
     public sealed record Pieces(SceneObject Strip, SceneObject Choices, JuxPromptListener Listener);
 
