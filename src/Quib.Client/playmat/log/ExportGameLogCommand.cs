@@ -217,12 +217,13 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
     {
         var server = BaseUserModel.Current?.ServerSessionInfo?.Version ?? "unknown";
         var data = versions?.Versions.VersionData ?? new Dictionary<string, string>();
+        // The cards' revision counts the patches published since the server started: 0 is the cards as they shipped.
         return string.Join(
             "\n",
             $"Client: {ClientVersionInfo.Version}",
             $"Server: {server}",
             $"Bundles: {bundles.ManifestVersion.ToString(CultureInfo.InvariantCulture)}",
-            $"Content: {data.GetValueOrDefault(NoticeWire.Versions.Content, "unknown")}.",
+            $"Cards revision: {data.GetValueOrDefault(NoticeWire.Versions.Content, "unknown")}.",
             $"Server content: {data.GetValueOrDefault(NoticeWire.Versions.Server, "unknown")}.",
             $"Game: {game.gameID}",
             ""

@@ -55,7 +55,7 @@ public sealed class GameLogCopyTests : GameLogFixture
         Assert.Contains("Player 1 deck: 1\n", text);
         Assert.DoesNotContain("Hidden in the deck", text);
         Assert.Contains($"Client: {ClientVersionInfo.Version}", text);
-        Assert.Contains("Content: 3.", text);
+        Assert.Contains("Cards revision: 3.", text);
         Assert.Contains($"Game: {PlaymatProvider.Find().model!.gameID}", text);
     }
 
