@@ -212,6 +212,43 @@ public sealed class TournamentScreenJourneys
         );
 
     /// <summary>
+    /// The tournaments on offer, their rows grown into the list's room, end inside their panel: their foot keeps at least as far from
+    /// the panel's foot as their side from its side, at every window size.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 800)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    public void The_tournaments_on_offer_end_inside_their_panel(int width, int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Tamsin");
+                player.OpenTheTournaments();
+                player.Wait(0.5f);
+                player.Screenshot($"offers-{width}x{height}");
+                var panel = RayUtil.WidgetScreenRect(World.Find("Queues")!.Transform.Find("Background")!);
+                var rows = World
+                    .FindComponents<TournamentQueueListRenderer>()
+                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
+                    .Select(row => RayUtil.WidgetScreenRect(row.Transform))
+                    .ToList();
+                Assert.Equal(3, rows.Count);
+                var list = RayUtil.WidgetScreenRect(World.FindComponent<TournamentQueueListDataSource>()!.List!.Transform);
+                // Screen rectangles count up from the bottom.
+                var (side, foot) = (rows.Min(row => row.XMin) - panel.XMin, rows.Min(row => row.YMin) - panel.YMin);
+                Assert.True(foot >= side, $"the rows' foot lies {foot} above the panel's foot, their side {side} in from its side");
+                Assert.True(
+                    list.YMin - panel.YMin >= side,
+                    $"the list {list} ends {list.YMin - panel.YMin} above its panel's foot {panel}"
+                );
+            },
+            EventScreens.Sized(width, height)
+        );
+
+    /// <summary>
     /// The details name each tournament's deck format beside its badge on a row of its own, and the structure's row holds its
     /// text alone, so that the badge is not read as the structure's sign.
     /// </summary>

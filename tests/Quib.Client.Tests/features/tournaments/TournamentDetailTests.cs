@@ -80,25 +80,31 @@ public sealed class TournamentDetailTests : SignedInFixture
     }
 
     /// <summary>
-    /// Prizes and Join stand a step under the facts on a taller window too, where the room that it adds opens above the warden's line
-    /// at the panel's foot rather than between the facts and the buttons.
+    /// Prizes and Join stand a step under the facts on a taller window too, rather than the room that it adds opening between the facts
+    /// and the buttons, and the wallet keeps its step over the warden's line at the panel's foot, rather than that room opening between
+    /// them.
     /// </summary>
     [Fact]
-    public void The_buttons_keep_under_the_facts_on_a_taller_window()
+    public void The_buttons_keep_under_the_facts_and_the_wallet_over_the_wardens_line_on_a_taller_window()
     {
         StartManagers();
         Ui.Screen("Screen", background: null, new SceneObject("Body", TournamentDetailPanel.Build(out var detail)).UnderHeader()).Spawn();
         Step();
-        float underFacts() =>
-            detail.FactsAnchor!.Transform.Position.Y - Ui.SizeOf(detail.FactsAnchor).Y / 2f - detail.ViewPrizesButton.Transform.Position.Y;
+        var (wallet, warden) = (World.Find("Wallet")!, World.Find("Warden")!);
+        float foot(SceneObject piece) => piece.Transform.Position.Y - Ui.SizeOf(piece).Y / 2f;
+        float top(SceneObject piece) => piece.Transform.Position.Y + Ui.SizeOf(piece).Y / 2f;
+        (float UnderFacts, float OverWarden) gaps() =>
+            (foot(detail.FactsAnchor!) - detail.ViewPrizesButton.Transform.Position.Y, foot(wallet) - top(warden));
 
         Screen.SetResolution(1280, 720, fullScreen: false);
         Step(2);
-        var built = underFacts();
+        var built = gaps();
         Screen.SetResolution(1024, 768, fullScreen: false);
         Step(2);
+        var taller = gaps();
 
-        Assert.Equal(built, underFacts(), 0.5f);
+        Assert.Equal(built.UnderFacts, taller.UnderFacts, 0.5f);
+        Assert.Equal(built.OverWarden, taller.OverWarden, 0.5f);
     }
 
     [Theory]

@@ -116,11 +116,10 @@ public static class TournamentDetailPanel
                     .Named("Facts")
                     .As(out detail.FactsAnchor),
                 Ui.Gap(Space.Small),
-                // The buttons and the wallet keep under the facts on every window, as at 16:9; a taller window's room opens below them,
-                // above the warden's line at the panel's foot.
+                // The buttons keep under the facts on every window, as at 16:9, and the wallet over the warden's line at the panel's
+                // foot, the two closing the panel together; a taller window's room opens between the buttons and the wallet.
                 Ui.Row(Space.Medium, prizes, Ui.Box("Action", TournamentScene.ButtonWidth, ControlSize.Height, join, leave, quit, results)),
-                Ui.Divider(DetailRoom),
-                LeaderboardPages.Wallet()
+                Ui.Column(Space.Medium, Pivot.Left, Ui.Divider(DetailRoom), LeaderboardPages.Wallet()).Named("Purse").KeptDown()
             )
             .Named("TournamentInfo");
         var helper = WardenLine();

@@ -12,15 +12,18 @@ public static class TournamentScene
     private const float LeftWidth = 780f;
     internal const float RightWidth = 420f;
     internal const float PageHeight = 600f;
-    private const float ListHeight = 470f;
+
+    // What the title and the tabs above leave of the page for the list, history and leaderboards.
+    private const float PagesHeight = PageHeight - 2f * Space.Huge - ControlSize.Height;
     private const float RowWidth = 744f;
     private const float RowHeight = 56f;
 
     /// <summary>
-    /// The largest share by which a tournament's row grows: the server offers three, which share the list's room on a window of the
-    /// design's shape and most of a 4:3 window's, rather than leave most of it bare below them, and a lone offer stays a row.
+    /// The largest share by which a tournament's row grows into the list's room: the server offers three, and a row half again as tall
+    /// still reads as a row of a list, its one line in its middle and its selection frame close about it; the room left below them
+    /// stays the panel's.
     /// </summary>
-    private const float MostRowGrowth = 2.5f;
+    private const float MostRowGrowth = 0.5f;
 
     // Room for the longest tab's words, "This month" and "Этот месяц", with a margin, so that the title keeps a clear gap before them.
     private const float TabWidth = 116f;
@@ -66,27 +69,30 @@ public static class TournamentScene
 
     private static SceneObject QueuesLayout()
     {
-        var list = Ui.List("Tournaments", ListHeight, QueueRow()).Get(out ListView listView);
+        var hint = Ui.Spread(
+            RowWidth,
+            Ui.Body(TournamentTexts.ListHint, RowWidth - ButtonWidth - Space.Medium, align: Pivot.Left),
+            Ui.QuietButton(TournamentTexts.Forums, ButtonWidth, Icons.Flag)
+                .Named("NoticeBoard")
+                .With(new TournamentCheckForumsButton { forumURL = WebWire.TournamentNoticesPage })
+        );
+        var heads = ColumnHeads();
+        // The list takes what the hint and the heads leave of the page, so that its foot is the page's.
+        var listHeight = PagesHeight - Ui.SizeOf(hint).Y - Ui.SizeOf(heads).Y - 2f * Space.Small;
+        var list = Ui.List("Tournaments", listHeight, QueueRow()).Get(out ListView listView);
         var source = new TournamentQueueListDataSource { List = listView };
         var open = Ui.Column(
                 Space.Small,
                 Pivot.Left,
-                Ui.Spread(
-                    RowWidth,
-                    Ui.Body(TournamentTexts.ListHint, RowWidth - ButtonWidth - Space.Medium, align: Pivot.Left),
-                    Ui.QuietButton(TournamentTexts.Forums, ButtonWidth, Icons.Flag)
-                        .Named("NoticeBoard")
-                        .With(new TournamentCheckForumsButton { forumURL = WebWire.TournamentNoticesPage })
-                ),
-                ColumnHeads(),
+                hint,
+                heads,
                 list.With(source).ReachingDown().GrowingRows(MostRowGrowth, atEverySize: true)
             )
             .Named("OpenPage")
             .With(new TournamentOnDemandView { OnDemandDataSource = source });
         var history = HistoryPage();
-        var pagesHeight = PageHeight - 2f * Space.Huge - ControlSize.Height;
-        var weekly = LeaderboardPages.WeeklyPage(RowWidth, pagesHeight);
-        var monthly = LeaderboardPages.MonthlyPage(RowWidth, pagesHeight);
+        var weekly = LeaderboardPages.WeeklyPage(RowWidth, PagesHeight);
+        var monthly = LeaderboardPages.MonthlyPage(RowWidth, PagesHeight);
         var boardTabs = LeaderboardPages.Tabs(weekly, monthly, TabWidth);
         var tabs = Ui.Tabs([
             Ui.Tab(TournamentTexts.TabTournaments, open, TabWidth)
@@ -104,7 +110,7 @@ public static class TournamentScene
                         Space.Medium,
                         Pivot.Left,
                         Ui.Spread(RowWidth, Ui.Title(TournamentTexts.Title, TitleWidth, Pivot.Left), tabs),
-                        Ui.Box("Pages", RowWidth, pagesHeight, open, history.Inactive(), weekly.Inactive(), monthly.Inactive())
+                        Ui.Box("Pages", RowWidth, PagesHeight, open, history.Inactive(), weekly.Inactive(), monthly.Inactive())
                     )
                     .UnderHeader()
             )
@@ -195,11 +201,11 @@ public static class TournamentScene
 
     private static SceneObject HistoryPage()
     {
-        var list = Ui.List("History", ListHeight, HistoryRow()).Get(out ListView listView);
-        var source = new TournamentHistoryListDataSource { List = listView };
-        var empty = Ui.EmptyState(Icons.Trophy, TournamentTexts.NoHistory).KeptCentred().Inactive();
         // The heads show with the rows, as those of the tournaments on offer do; an empty history shows only its sentence.
         var heads = HistoryHeads();
+        var list = Ui.List("History", PagesHeight - Ui.SizeOf(heads).Y - Space.Small, HistoryRow()).Get(out ListView listView);
+        var source = new TournamentHistoryListDataSource { List = listView };
+        var empty = Ui.EmptyState(Icons.Trophy, TournamentTexts.NoHistory).KeptCentred().Inactive();
         var page = Ui.Column(Space.Small, Pivot.Left, heads, list.With(source).ReachingDown());
         var askAgain = new ButtonMessage { Message = nameof(TournamentMyHistoryView.AskAgain) };
         var failed = FailedNotice(TournamentTexts.HistoryFailed, askAgain).Inactive();
