@@ -114,13 +114,11 @@ public class CarouselRenderRequester : CardStackCarousel
 
     /// <summary>
     /// Stacks that all fit on the anchors start centred on them, as a mulligan's do, an even count half a place right of the middle,
-    /// which their drawing makes up; a longer row starts with its first stack on the first anchor.
+    /// which their drawing makes up; a longer row starts with its first stack on the middle anchor.
     /// </summary>
     public override int GetStartIndex()
     {
         var stacks = cardStackContents.Count;
-        if (fillsTheAnchors)
-            return 0;
         return stacks == 0 || stacks > carouselAnchors.Length ? base.GetStartIndex() : base.GetStartIndex() + (stacks - 1) / 2;
     }
 
@@ -136,44 +134,21 @@ public class CarouselRenderRequester : CardStackCarousel
     /// </summary>
     private bool holdsCentred => centresRowsThatFit && cardStackContents.Count > 0 && cardStackContents.Count <= carouselAnchors.Length;
 
-    /// <summary>
-    /// A row longer than the anchors, in a window that centres the rows that fit, keeps every anchor filled: it scrolls from its first
-    /// stack on the first anchor to its last on the last, so that no empty place stands beside a card while an arrow offers more.
-    /// </summary>
-    private bool fillsTheAnchors => centresRowsThatFit && cardStackContents.Count > carouselAnchors.Length;
-
-    private int lastFullIndex => cardStackContents.Count - carouselAnchors.Length;
-
-    public override void SetCurrentIndex(int index)
-    {
-        if (fillsTheAnchors)
-            currentIndex = Math.Clamp(index, 0, lastFullIndex);
-        else
-            base.SetCurrentIndex(holdsCentred ? GetStartIndex() : index);
-    }
+    public override void SetCurrentIndex(int index) => base.SetCurrentIndex(holdsCentred ? GetStartIndex() : index);
 
     public override void UpdateScrollButtonDisplay()
     {
         base.UpdateScrollButtonDisplay();
-        if (fillsTheAnchors)
-        {
-            scrollLeft.SceneObject.SetActive(currentIndex > 0);
-            scrollRight.SceneObject.SetActive(currentIndex < lastFullIndex);
-        }
-        else if (holdsCentred)
-        {
-            scrollLeft.SceneObject.SetActive(false);
-            scrollRight.SceneObject.SetActive(false);
-        }
+        if (!holdsCentred)
+            return;
+        scrollLeft.SceneObject.SetActive(false);
+        scrollRight.SceneObject.SetActive(false);
     }
 
     protected override void repairIndexAfterRemoval(int oldCount)
     {
         if (holdsCentred)
             SetCurrentIndex(GetStartIndex());
-        else if (fillsTheAnchors)
-            // A row at its end steps back one, so that the anchors stay full.
-            SetCurrentIndex(currentIndex);
         else
             base.repairIndexAfterRemoval(oldCount);
         heldIndex = currentIndex;

@@ -13,11 +13,11 @@ public sealed class CarouselTests : MatchBoardFixture
     private const int Anchors = 5;
 
     [Theory]
-    [InlineData(7, -2, 0, false, true)]
-    [InlineData(7, 9, 2, true, false)]
+    [InlineData(7, -2, -2, false, true)]
+    [InlineData(7, 9, 4, true, false)]
     [InlineData(7, 1, 1, true, true)]
     [InlineData(0, 0, -3, false, false)]
-    public void A_longer_row_runs_from_its_first_stack_on_the_first_anchor_to_its_last_on_the_last_and_the_buttons_follow(
+    public void The_window_runs_from_the_first_stack_in_the_middle_to_the_last_and_the_buttons_follow(
         int cards,
         int wanted,
         int index,
@@ -39,8 +39,12 @@ public sealed class CarouselTests : MatchBoardFixture
     [InlineData(3, -1, new[] { false, true, true, true, false })]
     [InlineData(4, -1, new[] { false, true, true, true, true })]
     [InlineData(5, 0, new[] { true, true, true, true, true })]
-    [InlineData(7, 0, new[] { true, true, true, true, true })]
-    public void A_row_that_fits_on_the_anchors_starts_centred_and_a_longer_one_fills_every_anchor(int cards, int index, bool[] shown)
+    [InlineData(7, -2, new[] { false, false, true, true, true })]
+    public void A_row_that_fits_on_the_anchors_starts_centred_and_a_longer_one_with_its_first_stack_in_the_middle(
+        int cards,
+        int index,
+        bool[] shown
+    )
     {
         var carousel = Carousel(cards);
 
@@ -79,12 +83,12 @@ public sealed class CarouselTests : MatchBoardFixture
         Assert.Equal(0, carousel.GetCurrentIndex());
         Assert.All(carousel.CardsOnAnchors(), Assert.NotNull);
 
-        // One more than the anchors hold scrolls again, from the start that puts the first stack on the first anchor.
+        // One more than the anchors hold scrolls again, from the start that puts the first stack in the middle.
         carousel.AddToContents(stackOf(5), -1, forceInsert: false);
         carousel.SetCurrentIndex(carousel.GetStartIndex());
         carousel.UpdateScrollButtonDisplay();
         Assert.Equal(
-            (0, false, true),
+            (-2, false, true),
             (carousel.GetCurrentIndex(), carousel.scrollLeft.SceneObject.ActiveSelf, carousel.scrollRight.SceneObject.ActiveSelf)
         );
     }
@@ -112,11 +116,10 @@ public sealed class CarouselTests : MatchBoardFixture
     {
         var carousel = Carousel(7);
         var hand = Entities.Player1Zones.Hand!.Children;
-        carousel.SetCurrentIndex(2);
+        carousel.SetCurrentIndex(4);
 
         carousel.RemoveFromContents(KeyValuePair.Create(EntityCardStack.ArchetypeOf(hand[6]), hand[6]), preserveContentsCount: false);
-        Assert.Equal(1, carousel.GetCurrentIndex());
-        Assert.All(carousel.CardsOnAnchors(), Assert.NotNull);
+        Assert.Equal(3, carousel.GetCurrentIndex());
 
         var single = Carousel(1);
         single.RemoveFromContents(KeyValuePair.Create(EntityCardStack.ArchetypeOf(hand[0]), hand[0]), preserveContentsCount: false);
@@ -134,7 +137,7 @@ public sealed class CarouselTests : MatchBoardFixture
         carousel.scrollRight.ReceivePress(false);
         carousel.scrollRight.ReceiveClick();
         Step();
-        Assert.Equal(1, carousel.GetCurrentIndex());
+        Assert.Equal(-1, carousel.GetCurrentIndex());
 
         // Held for a frame, then let go: the press scrolls, its click does not scroll again.
         carousel.scrollRight.ReceivePress(true);
@@ -142,24 +145,24 @@ public sealed class CarouselTests : MatchBoardFixture
         carousel.scrollRight.ReceivePress(false);
         carousel.scrollRight.ReceiveClick();
         Step();
-        Assert.Equal(2, carousel.GetCurrentIndex());
+        Assert.Equal(0, carousel.GetCurrentIndex());
 
         carousel.scrollLeft.ReceiveClick();
         Step();
-        Assert.Equal(1, carousel.GetCurrentIndex());
+        Assert.Equal(-1, carousel.GetCurrentIndex());
     }
 
     [Theory]
-    [InlineData(true, 0, 1)]
-    [InlineData(false, 2, 3)]
+    [InlineData(true, -1, 0)]
+    [InlineData(false, 1, 2)]
     public void A_press_let_go_off_an_arrow_leaves_the_next_quick_click_on_either_arrow_its_step(
         bool heldLeft,
         int afterHeld,
         int afterClick
     )
     {
-        var carousel = Carousel(8);
-        carousel.SetCurrentIndex(1);
+        var carousel = Carousel(7);
+        carousel.SetCurrentIndex(0);
         Step();
         var held = heldLeft ? carousel.scrollLeft : carousel.scrollRight;
 

@@ -198,10 +198,10 @@ public sealed class RevealLayoutJourneys
 
     /// <summary>
     /// A trainer's search of the deck with one, two or a dozen cards to choose from, at each window size. A row that fits on the five
-    /// places stands centred in the panel, all of it at once, with no arrows. A longer row fills all five places, from its first card
-    /// on the first, with the arrow on alone; the arrow brings the next card in at each press, up to the last on the last place, whose
-    /// arrow back then stands alone. Every card shown lies inside the panel, and the one place of the chosen row stands under the
-    /// middle of the panel.
+    /// places stands centred in the panel, all of it at once, with no arrows. A longer row starts with its first card on the middle
+    /// place, as the search's carousel is made to, with the arrow on alone; the arrow brings the next card to the middle at each press,
+    /// up to the last, whose arrow back then stands alone. Every card shown lies inside the panel, and the one place of the chosen row
+    /// stands under the middle of the panel.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, 2)]
@@ -211,7 +211,7 @@ public sealed class RevealLayoutJourneys
     [InlineData(1920, 1080, 2)]
     [InlineData(1920, 1080, 12)]
     [InlineData(2560, 1080, 12)]
-    public void A_searchs_row_stands_centred_when_it_fits_and_otherwise_fills_every_place_from_its_first_card(
+    public void A_searchs_row_stands_centred_when_it_fits_and_otherwise_starts_with_its_first_card_in_the_middle(
         int width,
         int height,
         int count
@@ -231,6 +231,7 @@ public sealed class RevealLayoutJourneys
 
                 var pile = window.PileContents;
                 var places = pile.carouselAnchors.Length;
+                var middle = places / 2;
                 var panel = CardFrames.QuadOnScreen(window.SceneObject.FindChild("Window/Face/Layout/Panel")!.Transform);
                 var arrows = () =>
                     (
@@ -269,19 +270,18 @@ public sealed class RevealLayoutJourneys
                 }
 
                 var stacks = pile.GetContents();
-                Assert.Equal(stacks[0].entities[0], pile.CardsOnAnchors()[0]);
-                Assert.All(pile.CardsOnAnchors(), Assert.NotNull);
+                Assert.Equal(stacks[0].entities[0], pile.CardsOnAnchors()[middle]);
+                Assert.All(pile.CardsOnAnchors().Take(middle), Assert.Null);
                 Assert.Equal((false, true), arrows());
-                for (var next = 1; next + places <= stacks.Count; next++)
+                for (var next = 1; next < stacks.Count; next++)
                 {
                     player.Click(Target.Inside(window, "PileRight"));
-                    player.WaitUntil(() => pile.CardsOnAnchors()[0] == stacks[next].entities[0], 5f);
+                    player.WaitUntil(() => pile.CardsOnAnchors()[middle] == stacks[next].entities[0], 5f);
                     player.WaitUntil(TurnSteps.IsStill, 10f);
                     allInsideThePanel();
                 }
                 Assert.Equal((true, false), arrows());
-                Assert.Equal(stacks[^1].entities[0], pile.CardsOnAnchors()[^1]);
-                Assert.All(pile.CardsOnAnchors(), Assert.NotNull);
+                Assert.All(pile.CardsOnAnchors().Skip(middle + 1), Assert.Null);
                 player.Screenshot($"search-row-of-{count}-at-its-end-{width}x{height}");
             },
             MatchScreens.Sized(width, height) with
