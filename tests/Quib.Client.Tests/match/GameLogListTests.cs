@@ -105,6 +105,23 @@ public sealed class GameLogListTests : GameLogFixture
         Assert.True(gaps[0] >= Space.Small, $"bubbles stand {gaps[0]} apart");
     }
 
+    /// <summary>A notch of the wheel moves the record by a few lines, so that a long match's record reads to its end in a few dozen.</summary>
+    [Fact]
+    public void A_notch_of_the_wheel_moves_the_log_by_three_one_line_bubbles()
+    {
+        for (var turn = 0; turn < 40; turn++)
+            Draw(turn % 2 == 0, "Dunedigger");
+        Step(StepsToShow);
+        float top(int index) => Bubbles().Single(row => row.Index == index).Side!.Frame.Position.Y;
+        var pitch = top(0) - top(1);
+        var before = top(5);
+
+        view.GetComponentInChildren<ScrollPanel>()!.Scroll(-0.1f);
+        StepSeconds(2);
+
+        Assert.Equal(3f * pitch, top(5) - before, 1f);
+    }
+
     /// <summary>
     /// A line is measured as the bubble shows it, its names coloured rather than spelt out with the colour marks: a short line that names
     /// two cards and a player stands one row high, as a line that names one card does.

@@ -18,6 +18,10 @@ public static class GameLogListView
     /// <summary>The room between two bubbles, whatever their heights.</summary>
     private const float BubbleGap = Space.Medium;
 
+    /// <summary>How many one-line bubbles a notch of the wheel moves; a wheel delta of 1 is ten notches.</summary>
+    private const float WheelRows = 3f;
+    private const float NotchesPerWheelDelta = 10f;
+
     /// <summary>
     /// How strongly a bubble takes its side's colour over the dialog's panel: enough that the two sides read apart, while the text keeps
     /// its contrast. The lines of the log over the board take it too.
@@ -77,10 +81,14 @@ public static class GameLogListView
             rows,
             new ScalingItemInstantiator { Template = row.AsTemplate<MonoBounds>() }
         );
+        var scrollArea = list.GetComponentInChildren<ScrollPanel>()!;
+        // A notch of the wheel moves three one-line bubbles, as a page of text scrolls by lines: the list's own step moved little more
+        // than one, and a long match's record took well over a hundred notches to read to its end.
+        scrollArea.WheelDistance = NotchesPerWheelDelta * WheelRows * (TextLook.Body.LineHeight + Padding + BubbleGap);
         var source = new GameLogListDataSource
         {
             list = list.GetComponentInChildren<ItemList>()!,
-            scrollArea = list.GetComponentInChildren<ScrollPanel>()!,
+            scrollArea = scrollArea,
             label = label,
             // A row is as wide as the list and as tall as its text.
             root = new(listWidth / textWidth, 1f, 1f),
