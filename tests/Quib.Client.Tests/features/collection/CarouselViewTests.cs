@@ -46,25 +46,4 @@ public sealed class CarouselViewTests : CardRig
         cells[0].OnClick();
         Assert.Equal([0], source.SelectedRows);
     }
-
-    [Fact]
-    public void An_item_that_leaves_the_tab_takes_the_choice_with_it_and_the_item_in_its_place_is_not_chosen()
-    {
-        source.uiList.CellAt(1)!.OnClick();
-        Step();
-        Assert.Equal([1], source.SelectedRows);
-
-        // The chosen pack is opened to its last copy, and the tab hands over its items without it.
-        source.setData(CollectionDataTabButton.FilterNames.PACKS, [packs[0], packs[2], packs[3]], tab);
-        Step();
-        Assert.Empty(source.SelectedRows);
-        var renderers = Enumerable.Range(0, 3).Select(row => source.uiList.CellAt(row)!.RequireComponent<LargeUnivItemRenderer>());
-        Assert.All(renderers, renderer => Assert.False(renderer.Selected.Value));
-
-        // A reload that keeps the chosen item keeps its choice.
-        source.uiList.CellAt(2)!.OnClick();
-        source.setData(CollectionDataTabButton.FilterNames.PACKS, [packs[0], packs[2], packs[3]], tab);
-        Step();
-        Assert.Equal([2], source.SelectedRows);
-    }
 }

@@ -47,8 +47,6 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
     public void setData(string viewKind, IReadOnlyList<ArchetypeComponent> list, CollectionDataTabButton tab)
     {
         var hardReset = viewKind != currentFilter;
-        var sameTab = !hardReset && tab == activeTabButton;
-        var before = Data;
         (currentFilter, Data) = (viewKind, list);
         carouselController.SetData([]);
         if (tab != activeTabButton)
@@ -79,21 +77,12 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
             // The guide's note for the first pack stands below the middle of the row: while it leads the player, the pack keeps to the
             // row's start, beside the note, where its Open button stays in sight.
             uiList.CentresShortContent = rowCentresFewItems && !tutorialRuns;
-            if (sameTab && selectedItemLeft(before, list))
-                DeselectAll(uiList);
             uiList.ReloadData(hardReset);
         }
         DataSet = true;
     }
 
     public override int RowCount(ListView list) => Data.Count;
-
-    /// <summary>
-    /// The chosen item has left the tab's list, as a pack opened to its last copy does. Its row then keeps no selection: the item that
-    /// slides into its place would take the choice, and its Open button, though the player never chose it.
-    /// </summary>
-    private bool selectedItemLeft(IReadOnlyList<ArchetypeComponent> before, IReadOnlyList<ArchetypeComponent> after) =>
-        SelectedRows.Any(row => row < before.Count && !after.Any(item => item.ArchetypeID == before[row].ArchetypeID));
 
     /// <summary>
     /// A reload that keeps an item, as each change of counts does, gives it back the cell that showed it, so that no cell moves to
