@@ -225,6 +225,38 @@ public sealed class HelpTipTests : ServerFixture
         Assert.Empty(decks.GetComponentsInChildren<TipTitleText>());
     }
 
+    [Fact]
+    public void A_tip_card_moving_to_its_screens_spot_and_back_keeps_the_box_as_the_player_left_it()
+    {
+        var corner = Managers.AddComponent<TipCorner>();
+        static SceneObject card() =>
+            new SceneObject("Card", new SceneObject("DontShowAgain").With<CheckBox>().With<TipDismissToggle>())
+                .With<SubscriptionProvider>()
+                .With<BoxCollider>()
+                .AsTemplate();
+        corner.CardTemplate = card();
+        var tip = provider.TipDataCollection!.First(tip => tip.IsDismissable && tip.DismissByDefault);
+        var spot = new SceneObject("Spot").With(new TipSpot { CardTemplate = card() });
+        spot.SetActive(false);
+        var screen = new SceneObject("Decks", new SceneObject("Pin").Tagged(Ui.CenterPinTag), spot).Spawn();
+        corner.Pop(tip);
+        Step(2);
+        var box = screen.GetComponentInChildren<CheckBox>()!;
+        Assert.True(box.IsChecked);
+        box.IsChecked = false;
+        box.RequireComponent<TipDismissToggle>().SetDismiss(false);
+
+        foreach (var shown in new[] { true, false })
+        {
+            spot.SetActive(shown);
+            Step(2);
+            box = screen.GetComponentsInChildren<CheckBox>().Single();
+            Assert.Equal(shown ? spot.Transform : screen.Transform, box.Transform.Parent!.Parent);
+            Assert.False(box.IsChecked);
+            Assert.False(corner.Shown!.DontShowAgain);
+        }
+    }
+
     [Theory]
     [InlineData(FunnelState.OutOfFunnel, true)]
     [InlineData(FunnelState.Training, false)]

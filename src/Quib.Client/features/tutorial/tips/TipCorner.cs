@@ -83,10 +83,16 @@ public sealed class TipCorner : Behaviour, ITipDisplay
         var spot = spotOf(screen, leaving);
         if (open.Transform.Parent == (spot?.Transform ?? screen))
             return;
+        // The card that leaves keeps its copy; the new card starts from what the player has ticked on it, once it has shown the box.
+        var ticked = open.GetComponentsInChildren<TipDismissToggle>(includeInactive: true).Any(toggle => toggle.Shows(shown))
+            ? shown.DontShowAgain
+            : (bool?)null;
         open.Destroy();
-        // The card that leaves keeps its copy, with what the player has ticked on it.
         shown = onCard(shown);
+        shown.DontShowAgain = ticked ?? shown.DontShowAgain;
         place(screen, spot);
+        foreach (var toggle in card!.GetComponentsInChildren<TipDismissToggle>(includeInactive: true))
+            toggle.CarriedChoice = ticked;
     }
 
     private void show(TipData tip, Transform screen)

@@ -151,13 +151,24 @@ public sealed class TipBodyText : Subscriber<TipData>
     protected override void modelChanged() => GetComponent<JuxFTPTextArea>()?.Text = L.LT(Model.Body);
 }
 
-/// <summary>Whether the tip goes for good once it is dismissed: on by default, and absent for a tip that cannot be dismissed.</summary>
+/// <summary>
+/// Whether the tip goes for good once it is dismissed: on by default, and absent for a tip that cannot be dismissed. A card built in
+/// place of another that showed the same tip starts with the choice carried over from it.
+/// </summary>
 public sealed class TipDismissToggle : Subscriber<TipData>
 {
+    /// <summary>What the player chose on the card that this one replaces, for the first tip this card shows.</summary>
+    public bool? CarriedChoice { get; set; }
+
+    /// <summary>Whether this toggle has shown the tip, so that <see cref="TipData.DontShowAgain"/> holds its choice.</summary>
+    public bool Shows(TipData tip) => Model == tip;
+
     protected override void modelChanged()
     {
-        GetComponent<CheckBox>()?.IsChecked = Model.DismissByDefault;
-        Model.DontShowAgain = Model.DismissByDefault;
+        var dontShowAgain = CarriedChoice ?? Model.DismissByDefault;
+        CarriedChoice = null;
+        GetComponent<CheckBox>()?.IsChecked = dontShowAgain;
+        Model.DontShowAgain = dontShowAgain;
         SceneObject.SetActive(Model.IsDismissable);
     }
 
