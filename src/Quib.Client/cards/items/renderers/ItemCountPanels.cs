@@ -2,15 +2,18 @@ namespace jux.cards.items;
 
 /// <summary>
 /// An item's counts: how many copies the player owns, with those locked from trading apart when there are any, and a trade's gain or
-/// loss beside them. The medium and the large item each make the panels from templates of their own size.
+/// loss beside them. The large item makes the panels through their own factories; the medium item gives factories of its own size.
 /// </summary>
 public sealed class ItemCountPanels(
     Transform ownedAnchor,
     Transform deltaAnchor,
-    string ownedTemplate = OwnedPanel.TemplatePath,
-    string lockedTemplate = OwnedLockedPanel.TemplatePath
+    Func<Transform, OwnedPanel>? makeOwned = null,
+    Func<Transform, OwnedLockedPanel>? makeOwnedLocked = null
 )
 {
+    private readonly Func<Transform, OwnedPanel> makeOwned = makeOwned ?? (anchor => OwnedPanel.Create(anchor));
+    private readonly Func<Transform, OwnedLockedPanel> makeOwnedLocked = makeOwnedLocked ?? (anchor => OwnedLockedPanel.Create(anchor));
+
     private OwnedPanel? ownedPanel;
     private OwnedLockedPanel? ownedLockedPanel;
     private DeltaPanel? deltaPanel;
@@ -34,7 +37,7 @@ public sealed class ItemCountPanels(
         if (locked < 1)
         {
             DismissOwnedLocked();
-            ownedPanel = ownedPanel.OrNull() ?? TypedTemplateFactory<OwnedPanel>.Create(ownedTemplate, ownedAnchor);
+            ownedPanel = ownedPanel.OrNull() ?? makeOwned(ownedAnchor);
             // Named, as on the other views of an item, so that the count is not a bare number where its neighbours show icons.
             ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
             ownedPanel.Init(ownedShowsRecordCount ? count : unlocked);
@@ -43,7 +46,7 @@ public sealed class ItemCountPanels(
         {
             ownedPanel.DismissIfExists();
             ownedPanel = null;
-            ownedLockedPanel = ownedLockedPanel.OrNull() ?? TypedTemplateFactory<OwnedLockedPanel>.Create(lockedTemplate, ownedAnchor);
+            ownedLockedPanel = ownedLockedPanel.OrNull() ?? makeOwnedLocked(ownedAnchor);
             ownedLockedPanel.Init(unlocked, locked);
         }
         deltaPanel.OrNull()?.Init(count);
@@ -61,7 +64,7 @@ public sealed class ItemCountPanels(
     public void ShowPrize(int count)
     {
         DismissOwnedLocked();
-        ownedPanel = ownedPanel.OrNull() ?? TypedTemplateFactory<OwnedPanel>.Create(ownedTemplate, ownedAnchor);
+        ownedPanel = ownedPanel.OrNull() ?? makeOwned(ownedAnchor);
         DismissDelta();
         ownedPanel.Init(count);
     }

@@ -83,7 +83,12 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer, IItemRenderer
     public OwnedLockedPanel? OwnedLocked => counts.OwnedLocked;
 
     private ItemCountPanels counts =>
-        field ??= new(OwnedPanelAnchor, DeltaPanelAnchor, OwnedPanel.MediumTemplatePath, OwnedLockedPanel.MediumTemplatePath);
+        field ??= new(
+            OwnedPanelAnchor,
+            DeltaPanelAnchor,
+            anchor => TypedTemplateFactory<OwnedPanel>.Create(OwnedPanel.MediumTemplatePath, anchor),
+            anchor => TypedTemplateFactory<OwnedLockedPanel>.Create(OwnedLockedPanel.MediumTemplatePath, anchor)
+        );
 
     public ShopPricePanel? Price => pricePanel.OrNull();
 
