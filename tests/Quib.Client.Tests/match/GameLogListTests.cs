@@ -105,7 +105,9 @@ public sealed class GameLogListTests : GameLogFixture
         Assert.True(gaps[0] >= Space.Small, $"bubbles stand {gaps[0]} apart");
     }
 
-    /// <summary>A notch of the wheel moves the record by a few lines, so that a long match's record reads to its end in a few dozen.</summary>
+    /// <summary>
+    /// A notch of the wheel moves the record by a few lines, so that a long match's record reads to its end in a few dozen.
+    /// </summary>
     [Fact]
     public void A_notch_of_the_wheel_moves_the_log_by_three_one_line_bubbles()
     {

@@ -57,9 +57,10 @@ public sealed class PrizeWindowTests : MatchSceneFixture
             ("left", glows.Min(point => point.X - along(nearLeft, farLeft, point.Y)), SideRoom),
             ("right", glows.Min(point => along(nearRight, farRight, point.Y) - point.X), SideRoom),
         };
+        var shown = string.Join(", ", room.Select(side => $"{side.Item2:0.0} px {side.Item1}"));
         Assert.True(
             room.All(side => side.Item2 >= side.Item3 * card),
-            $"around the glow of prizes {card:0.0} px high the window shows {string.Join(", ", room.Select(side => $"{side.Item2:0.0} px {side.Item1}"))}"
+            $"around the glow of prizes {card:0.0} px high the window shows {shown}"
         );
     }
 }
