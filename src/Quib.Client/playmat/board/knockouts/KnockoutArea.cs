@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -56,24 +58,26 @@ public sealed class KnockoutArea : RenderRequester
     }
 
     /// <summary>
-    /// Lays a card that the area holds back in its place and lets it go: one on an active spot flies back there first, one on the
-    /// bench only stops being turned. A knockout that comes for it later lifts it again.
+    /// Lays a card that the area holds back in its place and lets it go: one on an active spot flies back there, one on the bench
+    /// glides out of its turn. The area lets it go first, so that the flight ends where the board puts the card untouched by the area,
+    /// rather than in the lifted, turned pose that letting go at the end would drop in a single frame. A knockout that comes for it
+    /// later lifts it again.
     /// </summary>
     public IEnumerator SetDown(EntityComponent entity)
     {
-        if (!contents.Contains(entity))
+        if (!Remove(entity))
             yield break;
-        if (EntityUtil.IsActiveArea(entity.Parent))
-        {
-            var stack = new Stack<string>();
-            stack.Push(AttackKeys.ReturnToActive);
-            stack.Push(AttackKeys.ReturnToActiveStep);
-            var back = new EntityCurveMotionCommand(entity, stack).Play();
-            while (back.MoveNext())
-                yield return back.Current;
-        }
-        Remove(entity);
+        var back = EntityUtil.IsActiveArea(entity.Parent)
+            ? new EntityCurveMotionCommand(entity, new Stack<string>([AttackKeys.ReturnToActive, AttackKeys.ReturnToActiveStep]))
+            : new EntityCurveMotionCommand(entity, settle(entity), isAttachment: false) { IsSecondary = true };
+        back.Play();
+        while (back.MoveNext())
+            yield return back.Current;
     }
+
+    /// <summary>The glide that settles a card where the board puts it, as a neighbour's slide does.</summary>
+    private static string settle(EntityComponent entity) =>
+        string.Format(CultureInfo.InvariantCulture, EntityMovedCommand.SecondaryTagFormat, CurveMotionProvider.GetLocationNameFor(entity));
 
     public bool Contains(EntityID entityID) => contents.Any(entity => entity.EntityID == entityID);
 
