@@ -34,6 +34,7 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
             "Playmat",
             new SceneObject("AbilitySelect").With<SingleCardArea>(),
             new SceneObject("TargetSelect").With<SingleCardArea>(),
+            new SceneObject("OpponentTargetSelect").With<SingleCardArea>(),
             new SceneObject("Shield").With(new BoxCollider { Size = Vector3.One, Enabled = false })
         )
             .With<PlaymatController>()
@@ -44,11 +45,12 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
         (model.matchEntities, model.player1Account, model.player2Account) = (Entities, Player1, Player2);
         Provider = Managers.AddComponent<PlaymatProvider>();
         var areas = playmat.GetComponentsInChildren<SingleCardArea>();
-        (Provider.controller, Provider.view, Provider.abilitySelectArea, Provider.targetSelectArea) = (
+        (Provider.controller, Provider.view, Provider.abilitySelectArea, Provider.targetSelectArea, Provider.opponentTargetSelectArea) = (
             playmat.GetComponent<PlaymatController>()!,
             playmat.GetComponent<PlaymatView>()!,
             areas[0],
-            areas[1]
+            areas[1],
+            areas[2]
         );
         Provider.cancelClickShield = playmat.GetComponentInChildren<BoxCollider>(includeInactive: true)!;
         var kickout = new SceneObject("Kickout").With<KnockoutKickoutArea>().Spawn().GetComponent<KnockoutKickoutArea>()!;
@@ -58,6 +60,10 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
             .GetComponent<KnockoutArea>()!;
         PipTrayScene.Build(Vector3.Zero, Vector3.Zero, out Provider.pipTray).Spawn();
         Managers.AddComponent<EntitiesProvider>().Initialize(Entities);
+        // The flights that lay a knocked-out creature back down take their paths from the board's own.
+        Managers.AddComponent(new JuxTemplateLoader { Lookup = new JuxTemplateLookup { Folder = CardPaths.Folder } });
+        Managers.AddComponent(new CurveMotionProvider());
+        Managers.AddComponent(CardPaths.Curves());
         Managers.AddComponent<InputManager>();
         Managers.AddComponent<EffectRequester>();
         DragPile = Managers.AddComponent<JuxClickAndDragPile>();

@@ -51,6 +51,28 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.Empty(Provider.knockoutPile.Contents);
     }
 
+    /// <summary>
+    /// A creature laid back down is let go by the area as its flight sets off, so that the flight ends where its place puts it, flat:
+    /// held until the flight ended, it would drop its turn there in one frame.
+    /// </summary>
+    [Theory]
+    [InlineData(ZoneNames.Active)]
+    [InlineData(ZoneNames.Bench)]
+    public void A_creature_laid_down_is_let_go_as_its_flight_back_sets_off(string zone)
+    {
+        Lay([Vexling(zone, 100, Player1)]);
+        var creature = Entities[Id(100)];
+        Provider.knockoutPile.Add(creature, kickout: true);
+
+        var setDown = CommandUtil.Execute(Provider.knockoutPile.SetDown(creature));
+        StepUntil(() => !Provider.knockoutPile.Contains(creature), limitSeconds: 5f);
+        Assert.Contains(
+            World.FindComponents<CurveMotion>(),
+            motion => motion is { Started: true, Completed: false } && motion.DataToAnimate == creature.Composition
+        );
+        StepUntil(() => setDown.IsDone, limitSeconds: 5f);
+    }
+
     /// <summary>The knockout is the doing of the creature that the server names, and of none when it names none, as poison's.</summary>
     [Theory]
     [InlineData(true)]
