@@ -39,7 +39,14 @@ public sealed class PrizeWindowJourneys
                 var creature = CardFrames.BoxOnScreen(foe.EntityID);
                 var prizes = entities.Player1Zones.PrizePile!.Children.Select(prize => CardFrames.BoxOnScreen(prize.EntityID)).ToList();
                 Assert.Equal(3, prizes.Count);
-                var window = prizeWindow();
+                var window = World
+                    .FindComponents<SpriteWidget>()
+                    .FirstOrDefault(sprite =>
+                        sprite.SceneObject.Name == "Panel"
+                        && sprite.Transform.Parent?.SceneObject.Name == "Window"
+                        && sprite.SceneObject.ActiveInHierarchy
+                        && sprite.Transform.Parent.Parent?.SceneObject.Name == "Prizes"
+                    );
                 var hidden = window is not null && Contains(CardFrames.QuadOnScreen(window.Transform), creature);
                 Assert.True(
                     hidden || !prizes.Any(prize => prize.Overlaps(creature)),
@@ -48,52 +55,6 @@ public sealed class PrizeWindowJourneys
             },
             MatchScreens.Sized(width, height)
         );
-
-    /// <summary>
-    /// A whole pile of six laid out to take stands in its window as the camera shows it, the window lying under the raised cards:
-    /// the panel shows above the rows and below them, with room for the glow of a prize to take and the leaves in its corners, at
-    /// every window size.
-    /// </summary>
-    [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1920, 1080)]
-    public void Six_prizes_laid_out_to_take_stand_in_their_window_with_room_for_their_glow(int width, int height) =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var entities = board.Entities;
-                PrizeSteps.PrizePick(entities).Offer();
-                var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
-                player.WaitUntil(() => factory.CurrentCommand is PrizeCardSelectionCommand { InIdle: true }, 30f);
-                player.Wait(1f);
-                player.Screenshot($"six-prizes-in-their-window-{width}x{height}");
-
-                var prizes = entities.Player1Zones.PrizePile!.Children.Select(prize => CardFrames.BoxOnScreen(prize.EntityID)).ToList();
-                Assert.Equal(6, prizes.Count);
-                var panel = CardFrames.QuadOnScreen(prizeWindow()!.Transform);
-                var (above, below) = (panel.YMax - prizes.Max(prize => prize.YMax), prizes.Min(prize => prize.YMin) - panel.YMin);
-                var card = prizes[0].Height;
-                Assert.True(
-                    MathF.Min(above, below) >= GlowRoom * card,
-                    $"{above:0} px of the window show above prizes {card:0} px high and {below:0} px below them at {width}x{height}"
-                );
-            },
-            MatchScreens.Sized(width, height)
-        );
-
-    /// <summary>The glow of a prize to take reaches about a sixth of its height past it, and the corners' leaves lie beyond.</summary>
-    private const float GlowRoom = 0.2f;
-
-    private static SpriteWidget? prizeWindow() =>
-        World
-            .FindComponents<SpriteWidget>()
-            .FirstOrDefault(sprite =>
-                sprite.SceneObject.Name == "Panel"
-                && sprite.Transform.Parent?.SceneObject.Name == "Window"
-                && sprite.SceneObject.ActiveInHierarchy
-                && sprite.Transform.Parent.Parent?.SceneObject.Name == "Prizes"
-            );
 
     private static bool Contains(Rect outer, Rect inner) =>
         outer.XMin <= inner.XMin && outer.YMin <= inner.YMin && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;

@@ -16,18 +16,6 @@ public static class PlaymatScene
     /// <summary>How far the board camera leans from looking straight ahead toward looking straight down, in degrees.</summary>
     public const float CameraTilt = 76f;
     private const float CameraFieldOfView = 36f;
-
-    /// <summary>
-    /// Where the board camera sees a point of the board on the level plane at the given height, as the line from the camera through
-    /// the point meets it: a panel laid under raised cards frames them as the camera shows them when it is drawn there, larger and
-    /// further off than the cards stand above it.
-    /// </summary>
-    public static Vector3 SeenAtHeight(Vector3 point, float height)
-    {
-        var eye = new Vector3(0f, CameraHeight, CameraBack);
-        return eye + (point - eye) * ((eye.Y - height) / (eye.Y - point.Y));
-    }
-
     private const float FlipAnimatorSeconds = 1.6f;
     private const float PipScale = 1f;
     private const float PipStep = 0.42f;

@@ -49,9 +49,7 @@ public sealed class PrizePieces
     private const float WeakHintAlpha = 0.5f;
     private const float StrongHintAlpha = 1f;
     private const float PlaceFillAlpha = 0.92f;
-
-    /// <summary>How far the glow around a prize to take reaches past its card, in the pixels of the card's print.</summary>
-    public const float GlowReach = 36f;
+    private const float GlowReach = 36f;
 
     /// <summary>The pile takes clicks on a surface over its cards, so that the cards' own surfaces do not take them first.</summary>
     private const float PileTapHeight = 0.4f;
@@ -96,18 +94,13 @@ public sealed class PrizePieces
     /// <summary>
     /// The ground of the laid-out prizes, as large as the grid's two middle rows and a margin, which lies under the prizes' veil and
     /// shows with it: whatever lies on the board under the prizes, such as the opponent's active creature, is hidden behind them
-    /// instead of showing between them, through a taken prize's place or beside a short row. It lies below the prizes, so it is drawn
-    /// where the camera sees their rows on its own plane: there the rows stand in its middle with an even margin all round.
+    /// instead of showing between them, through a taken prize's place or beside a short row.
     /// </summary>
     public static SceneObject Window()
     {
-        var (halfWidth, halfDepth) = (Columns * SlotGapX / 2f + WindowMarginX, SlotGapZ + WindowMarginZ);
-        var height = ViewerScenes.VeilHeight + WindowDrop;
-        var near = PlaymatScene.SeenAtHeight(new Vector3(halfWidth, SharedAreas.SelectHeight, -halfDepth), height);
-        var far = PlaymatScene.SeenAtHeight(new Vector3(halfWidth, SharedAreas.SelectHeight, halfDepth), height);
-        var (width, depth) = (2f * near.X, far.Z - near.Z);
+        var (width, depth) = (Columns * SlotGapX + 2f * WindowMargin, 2f * SlotGapZ + 2f * WindowMargin);
         return new SceneObject("Window", Ui.Sprite(Sprites.Dialog, width * WindowPixels, depth * WindowPixels).Named("Panel"))
-            .At(0f, WindowDrop, (near.Z + far.Z) / 2f)
+            .At(0f, WindowDrop, 0f)
             .Rotated(90f)
             .Scaled(1f / WindowPixels)
             .With(new RenderGroup { SortsAsOne = true });
@@ -115,13 +108,8 @@ public sealed class PrizePieces
 
     private const float WindowPixels = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
-    /// <summary>
-    /// Room around the prizes for the glow of those that may be taken; above and below the rows more, so that the leaves in the
-    /// panel's corners show beyond the glow, also along the far edge, which the camera sees smaller.
-    /// </summary>
-    private const float WindowMarginX = 0.5f;
-
-    private const float WindowMarginZ = 0.75f;
+    /// <summary>Room around the prizes for the glow of those that may be taken.</summary>
+    private const float WindowMargin = 0.45f;
 
     /// <summary>Below the veil's own height, so that the window lies between the veiled board and the prizes.</summary>
     private const float WindowDrop = -0.3f;
