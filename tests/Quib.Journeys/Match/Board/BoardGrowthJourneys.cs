@@ -16,17 +16,6 @@ public sealed class BoardGrowthJourneys
     /// <summary>A line long enough to take the bubble's every line, as the tutorial's trainers say them.</summary>
     private const string LongLine = "Take your time, naturalist. I was new here once too.";
 
-    private static readonly string[] SevenAttacks =
-    [
-        "Ember Snap",
-        "Forked Bolt",
-        "Ashfall",
-        "Mist Veil",
-        "Ambuscade",
-        "Falling Stars",
-        "Tide Pull",
-    ];
-
     /// <summary>
     /// Window sizes, each with the least share of the window's width that the mat spans there: grown at four by three, framed at the
     /// others, where the bands above and below the board are too low for the panels beside it.
@@ -135,8 +124,7 @@ public sealed class BoardGrowthJourneys
                 player.Click(ChoiceSteps.FirstAttackShown(active));
                 player.WaitUntil(() => Selection.Get().CurrentOffer is null);
                 player.Wait(0.5f);
-                AttackListJourneys.AttackChoice(active.EntityID, SevenAttacks).Offer();
-                player.WaitUntilShown(SevenAttacks[0]);
+                player.OfferAttacksToCopy(active.EntityID, AttackToCopySteps.SevenAttacks);
                 player.Wait(1f);
                 player.Screenshot($"attacks-to-copy-{width}x{height}");
                 BonusListSight.AssertClear(entities, provider, active, energy, width, height);

@@ -8,18 +8,6 @@ namespace Quib.Journeys.Match;
 /// <summary>The attack list of a creature over the board, and the buttons of the action panel.</summary>
 public sealed class AttackListJourneys
 {
-    /// <summary>More attacks than a page of the list of bonus abilities shows.</summary>
-    private static readonly string[] SevenAttacks =
-    [
-        "Ember Snap",
-        "Forked Bolt",
-        "Ashfall",
-        "Mist Veil",
-        "Ambuscade",
-        "Falling Stars",
-        "Tide Pull",
-    ];
-
     /// <summary>Open mat between the two benches, left of the list.</summary>
     private static readonly Vector2 BesideTheList = new(0.26f, 0.42f);
 
@@ -76,9 +64,8 @@ public sealed class AttackListJourneys
             {
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var source = ChoiceSteps.Active(entities).EntityID;
-                var names = SevenAttacks;
-                var sent = AttackChoice(source, names).Offer();
-                player.WaitUntilShown(names[0]);
+                var names = AttackToCopySteps.SevenAttacks;
+                var sent = player.OfferAttacksToCopy(source, names);
                 player.Wait(0.5f);
                 Assert.Equal(JuxPromptListener.positionTriggerBonus, JuxPromptListener.Find().temp);
                 player.Screenshot("attack-choice");
@@ -131,9 +118,8 @@ public sealed class AttackListJourneys
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
                 var energy = player.AttackWithTheLiftedActive(entities, provider);
-                var names = SevenAttacks;
-                AttackChoice(active.EntityID, names[..3]).Offer();
-                player.WaitUntilShown(names[0]);
+                var names = AttackToCopySteps.SevenAttacks;
+                player.OfferAttacksToCopy(active.EntityID, names[..3]);
                 player.Wait(1f);
                 Assert.Equal(active.Composition, provider.abilitySelectArea.DisplayedEntity);
                 player.Screenshot($"three-attacks-to-copy-in-the-menus-place-{width}x{height}");
@@ -143,7 +129,7 @@ public sealed class AttackListJourneys
                 // The first choice answered, the effect asks again among seven.
                 player.Click(names[0]);
                 player.WaitUntilGone(names[0]);
-                AttackChoice(active.EntityID, names).Offer();
+                player.OfferAttacksToCopy(active.EntityID, names);
                 player.WaitUntilShown(names[4]);
                 player.Wait(1f);
                 player.Screenshot($"a-page-of-five-attacks-to-copy-{width}x{height}");
@@ -151,30 +137,4 @@ public sealed class AttackListJourneys
             },
             MatchScreens.Sized(width, height)
         );
-
-    /// <summary>A choice of one of the attacks, as an effect that copies an attack asks for it.</summary>
-    internal static SelectionWithTargetsRequired AttackChoice(EntityID source, string[] names)
-    {
-        VexlingTypes[] costs = [VexlingTypes.Fire, VexlingTypes.Water, VexlingTypes.Colorless];
-        var choices = string.Join(
-            ",",
-            names.Select(
-                (name, index) =>
-                    $$$"""
-                        {"name":"Attack","title":"{{{name}}}","gameText":"","abilityID":"{{{new Guid(index + 1, 7, 7, new byte[8])}}}",
-                         "damage":{{{10 * (index + 1)}}},"cost":{"{{{costs[index % costs.Length]}}}":{{{1 + index % 2}}}}}
-                        """
-            )
-        );
-        var body =
-            $$$"""
-                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":6,
-                 "offerLength":60,
-                 "targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}",
-                  "targetMap":{"{{{source}}}":[
-                 {"name":"QuibAttackCustomChoiceTargetInformation","selected":true,"targetPrompt":"Choose an attack to copy.",
-                  "choices":[{{{choices}}}]}]
-                """ + "}}}";
-        return JSON.Deserialize<SelectionWithTargetsRequired>(body)!;
-    }
 }
