@@ -270,114 +270,8 @@ public static class TrainingScene
         var number = Ui.Caption(null, MatchWidth - Space.Large)
             .Set<JuxFTPTextArea>(text => text.Text = L.LT(TrainingTexts.Match, index + 1));
 
-        var coin = Ui.TokenCoin(RewardIconSize).Named("Tokens").Get(out SpriteWidget coinSprite);
-        var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
-        var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
-        // Several rewards show as a gift, with their number beside it where a single reward writes its amount.
-        var severalCount = Ui.Text(null, TextLook.Strong, SeveralCountWidth, align: Pivot.Left)
-            .Named("SeveralCount")
-            .Get(out JuxFTPTextArea countText);
-        countText.SceneObject.With(new PvERewardAmountAnimLabel());
-        var several = Ui.Stack(
-                Ui.Icon(Icons.Gift, RewardIconSize, Palette.Brass).Get(out SpriteWidget giftSprite),
-                severalCount.At(RewardSize / 2f + CountBeside + (SeveralCountWidth - RewardSize) / 2f, 0f, -1f)
-            )
-            .Named("Several")
-            .At(-SeveralShift, 0f)
-            .With(out SubscriptionProvider severalProvider, new SubscriptionProvider());
-        var amount = Ui.Text(null, TextLook.Strong, RewardSize, align: Pivot.Left).Get(out JuxFTPTextArea amountText).Named("Amount");
-        var rewardCard = RewardCard(out var cardRenderer, out var cardProvider);
-        var rewardRenderer = new PvERewardRenderer
-        {
-            archetypeRenderer = cardRenderer,
-            provider = cardProvider,
-            image = coin,
-            label = amountText,
-            multiRewardTexture = several,
-            multiRewardProvider = severalProvider,
-            defaultTexture = itemPicture,
-            defaultBundleTexture = loader,
-            pairShift = PairShift,
-        };
-        // The panel makes its reward's renderer when it starts; the reward's room and its fades stay with the panel. Whichever picture
-        // shows the reward, tokens, an item or a gift, darkens once the reward is won with the amount or number beside it, as a card reward
-        // does by its own renderer.
-        var rewardContent = new SceneObject(
-            "RewardContent",
-            coin.At(-PairShift, 0f),
-            picture.With(loader).At(-PairShift, 0f),
-            several,
-            rewardCard.At(-PairShift, 0f),
-            amount.At(-PairShift + RewardSize / 2f + CountBeside, 0f, -1f)
-        ).With(
-            rewardRenderer,
-            new AdjustWidgetColorSubscriber { widget = coinSprite },
-            new AdjustWidgetColorSubscriber { widget = itemPicture },
-            new AdjustWidgetColorSubscriber { widget = giftSprite },
-            new AdjustTextColorSubscriber { text = amountText },
-            new AdjustTextColorSubscriber { text = countText }
-        );
-        var rewardRoom = Ui.SizeOf(rewardContent);
-        var rewardInstantiator = new TriggeredInstantiator { Template = rewardContent.OnLayer(Ui.Layer).AsTemplate() };
-        var reward = new SceneObject("Reward")
-            .Taking(rewardRoom.X, rewardRoom.Y)
-            .With(rewardInstantiator)
-            .With(
-                out ClipPlayer rewardAnim,
-                new ClipPlayer(
-                    new AnimationClip(RewardChevron.HideRewardClip, Motion.Feedback).Fade("", (0f, 1f), (Motion.Feedback, 0.2f)),
-                    new AnimationClip(RewardChevron.ShowRewardClip, Motion.Transition).Fade("", (0f, 0.2f), (Motion.Transition, 1f))
-                )
-            );
-
-        var background = Ui.Sprite(Sprites.Track, BarWidth, BarHeight).Named("Bar").Get(out SpriteWidget barBackground);
-        var fill = Ui.Sprite(Sprites.TrackFill, BarWidth, BarHeight, Palette.Success).Named("Fill").Get(out SpriteWidget barFill);
-        barFill.FillAmount = 0f;
-        var check = new SceneObject(
-            "Checkmark",
-            Ui.Sprite(Sprites.Disc, CheckSize, CheckSize, Palette.Success),
-            Ui.Icon(Icons.Check, CheckSize * 0.7f, Palette.Ink).Named("Tick").Get(out Widget tick)
-        )
-            .With(
-                out ClipPlayer checkAnim,
-                new ClipPlayer(
-                    new AnimationClip(RewardChevron.ShowCheckmarkClip, Motion.Transition).Scale(
-                        "Tick",
-                        (0f, 0f),
-                        (Motion.Transition, CheckSize * 0.7f, Easing.OutBack)
-                    )
-                )
-            )
-            .At(BarWidth / 2f, 0f, -1f);
-        var bar = Ui.Box("Chevron", BarWidth, CheckSize, background, fill, check)
-            .With(
-                out ClipPlayer burst,
-                new ClipPlayer(
-                    new AnimationClip(RewardChevron.ExplosionClip, Motion.Transition).Scale(
-                        "",
-                        (0f, 1f),
-                        (Motion.Feedback, 1.1f),
-                        (Motion.Transition, 1f)
-                    )
-                )
-            );
-        var chevron = new RewardChevron
-        {
-            checkmarkAnim = checkAnim,
-            checkmarkAnimRootSprite = tick,
-            rewardAnim = rewardAnim,
-            chevronExplosionAnim = burst,
-            fillSprite = barFill,
-            backgroundSprite = barBackground,
-            checkMarkSpriteScale = (int)(CheckSize * 0.7f),
-        };
-        // The bar takes the shape of its place in the row, and a beaten match keeps its bar full.
-        var chevronSprites = new PvEChevronSpriteController
-        {
-            ChevronSprite = barBackground,
-            FillSprite = barFill,
-            RewardChevron = chevron,
-        };
+        var reward = Reward(out var rewardInstantiator, out var rewardAnim);
+        var bar = Chevron(rewardAnim, out var chevron, out var chevronSprites);
         var provider = new SubscriptionProvider();
         var glow = Ui.Glow(MatchWidth, MatchHeight, Palette.Chosen.WithAlpha(0.5f)).Named("Glow").Inactive();
         var beaten = Ui.Stack(
@@ -387,9 +281,7 @@ public static class TrainingScene
             .Named("Beaten")
             .At(MatchWidth / 2f - CheckSize / 2f - Space.Small, MatchHeight / 2f - CheckSize / 2f - Space.Small, -2f)
             .Inactive();
-        var content = Ui.Column(Space.Small, portrait, name, number, reward, bar.With(chevron, chevronSprites))
-            .Named("Content")
-            .With(provider);
+        var content = Ui.Column(Space.Small, portrait, name, number, reward, bar).Named("Content").With(provider);
         // A match not yet open is sunk into the ground; a beaten one wears a small trophy.
         var ground = Ui.Sprite(Sprites.Panel, MatchWidth, MatchHeight).Named("Ground").Get(out SpriteWidget groundSprite);
         var availability = new PvEMatchAvailabilityRenderer
@@ -425,5 +317,134 @@ public static class TrainingScene
             )
             .With(availability)
             .With(panel);
+    }
+
+    /// <summary>
+    /// The room of a match's reward, above its chevron, and the clips that hide it and show it again; the panel makes the reward's
+    /// renderer in it when it starts.
+    /// </summary>
+    private static SceneObject Reward(out TriggeredInstantiator instantiator, out ClipPlayer anim)
+    {
+        var content = RewardContent();
+        var room = Ui.SizeOf(content);
+        instantiator = new TriggeredInstantiator { Template = content.OnLayer(Ui.Layer).AsTemplate() };
+        return new SceneObject("Reward")
+            .Taking(room.X, room.Y)
+            .With(instantiator)
+            .With(
+                out anim,
+                new ClipPlayer(
+                    new AnimationClip(RewardChevron.HideRewardClip, Motion.Feedback).Fade("", (0f, 1f), (Motion.Feedback, 0.2f)),
+                    new AnimationClip(RewardChevron.ShowRewardClip, Motion.Transition).Fade("", (0f, 0.2f), (Motion.Transition, 1f))
+                )
+            );
+    }
+
+    /// <summary>
+    /// What shows a match's reward: tokens, an item, a gift for several with their number, or a card, each darkened once the match is
+    /// won.
+    /// </summary>
+    private static SceneObject RewardContent()
+    {
+        var coin = Ui.TokenCoin(RewardIconSize).Named("Tokens").Get(out SpriteWidget coinSprite);
+        var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
+        var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
+        // Several rewards show as a gift, with their number beside it where a single reward writes its amount.
+        var severalCount = Ui.Text(null, TextLook.Strong, SeveralCountWidth, align: Pivot.Left)
+            .Named("SeveralCount")
+            .Get(out JuxFTPTextArea countText);
+        countText.SceneObject.With(new PvERewardAmountAnimLabel());
+        var several = Ui.Stack(
+                Ui.Icon(Icons.Gift, RewardIconSize, Palette.Brass).Get(out SpriteWidget giftSprite),
+                severalCount.At(RewardSize / 2f + CountBeside + (SeveralCountWidth - RewardSize) / 2f, 0f, -1f)
+            )
+            .Named("Several")
+            .At(-SeveralShift, 0f)
+            .With(out SubscriptionProvider severalProvider, new SubscriptionProvider());
+        var amount = Ui.Text(null, TextLook.Strong, RewardSize, align: Pivot.Left).Get(out JuxFTPTextArea amountText).Named("Amount");
+        var rewardCard = RewardCard(out var cardRenderer, out var cardProvider);
+        var rewardRenderer = new PvERewardRenderer
+        {
+            archetypeRenderer = cardRenderer,
+            provider = cardProvider,
+            image = coin,
+            label = amountText,
+            multiRewardTexture = several,
+            multiRewardProvider = severalProvider,
+            defaultTexture = itemPicture,
+            defaultBundleTexture = loader,
+            pairShift = PairShift,
+        };
+        // Whichever picture shows the reward, tokens, an item or a gift, darkens once the reward is won with the amount or number beside
+        // it, as a card reward does by its own renderer.
+        return new SceneObject(
+            "RewardContent",
+            coin.At(-PairShift, 0f),
+            picture.With(loader).At(-PairShift, 0f),
+            several,
+            rewardCard.At(-PairShift, 0f),
+            amount.At(-PairShift + RewardSize / 2f + CountBeside, 0f, -1f)
+        ).With(
+            rewardRenderer,
+            new AdjustWidgetColorSubscriber { widget = coinSprite },
+            new AdjustWidgetColorSubscriber { widget = itemPicture },
+            new AdjustWidgetColorSubscriber { widget = giftSprite },
+            new AdjustTextColorSubscriber { text = amountText },
+            new AdjustTextColorSubscriber { text = countText }
+        );
+    }
+
+    /// <summary>The bar under the reward, which fills, ticks and bursts once the match is won, shaped for its place in the row.</summary>
+    private static SceneObject Chevron(ClipPlayer rewardAnim, out RewardChevron chevron, out PvEChevronSpriteController sprites)
+    {
+        var background = Ui.Sprite(Sprites.Track, BarWidth, BarHeight).Named("Bar").Get(out SpriteWidget barBackground);
+        var fill = Ui.Sprite(Sprites.TrackFill, BarWidth, BarHeight, Palette.Success).Named("Fill").Get(out SpriteWidget barFill);
+        barFill.FillAmount = 0f;
+        var check = new SceneObject(
+            "Checkmark",
+            Ui.Sprite(Sprites.Disc, CheckSize, CheckSize, Palette.Success),
+            Ui.Icon(Icons.Check, CheckSize * 0.7f, Palette.Ink).Named("Tick").Get(out Widget tick)
+        )
+            .With(
+                out ClipPlayer checkAnim,
+                new ClipPlayer(
+                    new AnimationClip(RewardChevron.ShowCheckmarkClip, Motion.Transition).Scale(
+                        "Tick",
+                        (0f, 0f),
+                        (Motion.Transition, CheckSize * 0.7f, Easing.OutBack)
+                    )
+                )
+            )
+            .At(BarWidth / 2f, 0f, -1f);
+        var bar = Ui.Box("Chevron", BarWidth, CheckSize, background, fill, check)
+            .With(
+                out ClipPlayer burst,
+                new ClipPlayer(
+                    new AnimationClip(RewardChevron.ExplosionClip, Motion.Transition).Scale(
+                        "",
+                        (0f, 1f),
+                        (Motion.Feedback, 1.1f),
+                        (Motion.Transition, 1f)
+                    )
+                )
+            );
+        chevron = new RewardChevron
+        {
+            checkmarkAnim = checkAnim,
+            checkmarkAnimRootSprite = tick,
+            rewardAnim = rewardAnim,
+            chevronExplosionAnim = burst,
+            fillSprite = barFill,
+            backgroundSprite = barBackground,
+            checkMarkSpriteScale = (int)(CheckSize * 0.7f),
+        };
+        // The bar takes the shape of its place in the row, and a beaten match keeps its bar full.
+        sprites = new PvEChevronSpriteController
+        {
+            ChevronSprite = barBackground,
+            FillSprite = barFill,
+            RewardChevron = chevron,
+        };
+        return bar.With(chevron, sprites);
     }
 }
