@@ -43,10 +43,59 @@ public sealed class PendingBoosterChoiceCommand(NotificationID? viewed = null) :
         choices.Clear();
         notificationIDs.Clear();
         deliveries.Clear();
+        var showBesides = gatherDeliveries(out var items);
+        countChoices(items);
+        letGoWhatIsSettled();
+        if (choices.Count == 0)
+            yield break;
+
+        var center = MessageCenterBehaviour.Find();
+        center.AddListener<SessionProvider.Disconnected>(ended);
+        var wentUnanswered = false;
+        try
+        {
+            // Asked once no match is being played; a session that ends in the match asks nothing.
+            while (SceneLoader.ActiveScene == SceneNames.Playmat && !sessionEnded)
+                yield return null;
+            // What such a delivery brought besides its boosters shows first, as its own arrival would have shown it.
+            foreach (var delivery in showBesides.TakeWhile(_ => !sessionEnded))
+                yield return ProductsFulfilledCommand.DisplayWhatCameBesides(delivery);
+            foreach (var (set, choice) in choices.TakeWhile(_ => !sessionEnded))
+            {
+                var asking = new BoosterPackChoiceCommand(choice);
+                asking.Sent += _ => unanswered++;
+                asking.Answered += (boosters, answer) => heard(set, boosters, answer);
+                yield return asking;
+                if (asking.WentUnanswered)
+                {
+                    wentUnanswered = true;
+                    break;
+                }
+            }
+            // Each delivery goes as its boosters open, and the choice ends with the server's last answer.
+            while (unanswered > 0 && !sessionEnded)
+                yield return null;
+        }
+        finally
+        {
+            center.RemoveListener<SessionProvider.Disconnected>(ended);
+        }
+        if (!sessionEnded)
+            leaveOrLetGo(wentUnanswered);
+    }
+
+    /// <summary>
+    /// Notes each delivery that brought boosters to choose for, with each set's boosters still to choose for, and takes up into the
+    /// collection those that came while no screen took them up.
+    /// </summary>
+    /// <param name="items">The booster of each set to choose for.</param>
+    /// <returns>The deliveries whose other contents show before the choice.</returns>
+    private List<ProductsFulfilled> gatherDeliveries(out Dictionary<string, ArchetypeID> items)
+    {
         // The boosters to choose for are those delivered so, one for each such item, less those that were settled since they came:
         // the player's other boosters of the same set, bought or won, are theirs to open as they like and are not opened with the
         // choice.
-        var items = new Dictionary<string, ArchetypeID>();
+        items = [];
         var takenUp = new List<Item>();
         var showBesides = new List<ProductsFulfilled>();
         notifications = Notifications.Find();
@@ -83,51 +132,26 @@ public sealed class PendingBoosterChoiceCommand(NotificationID? viewed = null) :
         // One check of the decks for all the deliveries taken up: one each would each end at the first answer, whoever it answers.
         if (takenUp.Count > 0)
             new RevalidateDecksCommand([.. takenUp]).Execute();
+        return showBesides;
+    }
+
+    /// <summary>The choice of each set: as many boosters as its deliveries left to choose for and the player still owns.</summary>
+    private void countChoices(Dictionary<string, ArchetypeID> items)
+    {
         foreach (var (set, ofSet) in deliveries)
         {
             var owned = CollectionModel.Instance.OwnedCount(items[set]);
             var count = ofSet.Sum(each => each.Count);
             choices.Add(set, new BoosterPackChoiceData(set, owned > 0 ? Math.Min(count, owned) : 1, items[set]));
         }
-        letGoWhatIsSettled();
-        if (choices.Count == 0)
-            yield break;
+    }
 
-        var center = MessageCenterBehaviour.Find();
-        center.AddListener<SessionProvider.Disconnected>(ended);
-        var wentUnanswered = false;
-        try
-        {
-            // Asked once no match is being played; a session that ends in the match asks nothing.
-            while (SceneLoader.ActiveScene == SceneNames.Playmat && !sessionEnded)
-                yield return null;
-            // What such a delivery brought besides its boosters shows first, as its own arrival would have shown it.
-            foreach (var delivery in showBesides.TakeWhile(_ => !sessionEnded))
-                yield return ProductsFulfilledCommand.DisplayWhatCameBesides(delivery);
-            foreach (var (set, choice) in choices.TakeWhile(_ => !sessionEnded))
-            {
-                var asking = new BoosterPackChoiceCommand(choice);
-                asking.Sent += _ => unanswered++;
-                asking.Answered += (boosters, answer) => heard(set, boosters, answer);
-                yield return asking;
-                if (asking.WentUnanswered)
-                {
-                    wentUnanswered = true;
-                    break;
-                }
-            }
-            // Each delivery goes as its boosters open, and the choice ends with the server's last answer.
-            while (unanswered > 0 && !sessionEnded)
-                yield return null;
-        }
-        finally
-        {
-            center.RemoveListener<SessionProvider.Disconnected>(ended);
-        }
-        if (sessionEnded)
-            yield break;
-        // Those with boosters not chosen for, or refused for now, wait in the inbox, and viewing them there asks again; the rest go,
-        // even those of which the player owns fewer boosters than they brought.
+    /// <summary>
+    /// Those with boosters not chosen for, or refused for now, wait in the inbox, and viewing them there asks again; the rest go, even
+    /// those of which the player owns fewer boosters than they brought.
+    /// </summary>
+    private void leaveOrLetGo(bool wentUnanswered)
+    {
         foreach (var id in notificationIDs.Where(id => !answered.Contains(id)))
         {
             if (wentUnanswered || mayOpenLater)
