@@ -29,6 +29,32 @@ internal static class DeckManagerSteps
         player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0);
     }
 
+    /// <summary>From the dialog of a new deck: chooses the wizard and waits until it offers cards to build around.</summary>
+    internal static DeckWizardDialogView openWizard(Player player)
+    {
+        player.Click("DeckWizard");
+        var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
+        player.WaitUntil(() => wizard.Model is { FilteredCollection.Count: > 0 });
+        return wizard;
+    }
+
+    /// <summary>
+    /// Once the wizard's carousel shows its creatures, chooses the first one within reach as the one to build around, and gives its tile.
+    /// </summary>
+    internal static SimpleQuibCollectionItem chooseASeed(Player player, DeckWizardDialogView wizard)
+    {
+        player.WaitUntil(() =>
+            wizard.cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>().Any(tile => tile.Data is ArchetypeComponent)
+        );
+        player.Wait(0.5f);
+        var seed = wizard
+            .cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>()
+            .First(tile => tile.Data is ArchetypeComponent && tile.SceneObject.ActiveInHierarchy && player.CanClick(tile.SceneObject));
+        player.Click(seed.SceneObject);
+        player.WaitUntil(() => wizard.Model!.SeedCards.Count == 1);
+        return seed;
+    }
+
     /// <summary>Signs in with a built deck of the player's own beside the theme decks, and chooses it in the manager.</summary>
     internal static void openManagerOnOwnDeck(Player player)
     {

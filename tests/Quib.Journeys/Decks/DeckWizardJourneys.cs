@@ -16,22 +16,10 @@ public sealed class DeckWizardJourneys
                 player.WaitUntilShown("DeckWizard");
                 player.Wait(0.5f);
                 player.Screenshot("new-deck");
-                player.Click("DeckWizard");
-                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
-                player.WaitUntil(() =>
-                    wizard.Model is { FilteredCollection.Count: > 0 }
-                    && wizard.cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>().Any(tile => tile.Data is ArchetypeComponent)
-                );
+                var wizard = openWizard(player);
+                var seed = chooseASeed(player, wizard);
                 player.Wait(0.5f);
                 player.WaitForThePictures(1f);
-                var seed = wizard
-                    .cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>()
-                    .First(tile =>
-                        tile.Data is ArchetypeComponent && tile.SceneObject.ActiveInHierarchy && player.CanClick(tile.SceneObject)
-                    );
-                player.Click(seed.SceneObject);
-                player.WaitUntil(() => wizard.Model!.SeedCards.Count == 1);
-                player.Wait(0.5f);
                 player.Screenshot("wizard");
 
                 player.Click("BuildDeck");
@@ -94,8 +82,7 @@ public sealed class DeckWizardJourneys
                 openManager(player);
                 player.Click("NewDeckCell");
                 player.WaitUntilShown("DeckWizard");
-                player.Click("DeckWizard");
-                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
+                var wizard = openWizard(player);
                 player.WaitUntil(() => wizard.Model is { FilteredCollection.Count: > 5 });
                 List<SimpleQuibCollectionItem> shown() =>
                     [
@@ -153,9 +140,7 @@ public sealed class DeckWizardJourneys
             {
                 openManager(player);
                 player.Click("NewDeckCell");
-                player.Click("DeckWizard");
-                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
-                player.WaitUntil(() => wizard.Model is { FilteredCollection.Count: > 0 });
+                var wizard = openWizard(player);
                 Assert.Empty(wizard.Model!.SeedCards);
 
                 player.Click("RandomDeck");

@@ -192,20 +192,7 @@ public sealed class DeckBuilderInstructionJourneys
                 waitForLine(player, 2);
                 player.Click("NewDeckCell");
                 player.WaitUntilShown("DeckWizard");
-                player.Click("DeckWizard");
-                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
-                player.WaitUntil(() =>
-                    wizard.Model is { FilteredCollection.Count: > 0 }
-                    && wizard.cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>().Any(tile => tile.Data is ArchetypeComponent)
-                );
-                player.Wait(0.5f);
-                var seed = wizard
-                    .cardsLayout.GetComponentsInChildren<SimpleQuibCollectionItem>()
-                    .First(tile =>
-                        tile.Data is ArchetypeComponent && tile.SceneObject.ActiveInHierarchy && player.CanClick(tile.SceneObject)
-                    );
-                player.Click(seed.SceneObject);
-                player.WaitUntil(() => wizard.Model!.SeedCards.Count == 1);
+                Decks.DeckManagerSteps.chooseASeed(player, Decks.DeckManagerSteps.openWizard(player));
                 player.Click("BuildDeck");
 
                 foreach (var step in new[] { 3, 4, 5 })
