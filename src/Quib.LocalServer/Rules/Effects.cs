@@ -153,7 +153,8 @@ internal sealed class Effects
 
     /// <summary>
     /// Whether an effect could change anything as the table stands, so that its "may" is worth asking: a switch needs a benched
-    /// creature to switch with, a summon or a revival room on the Bench, and a heal a hurt creature within its reach. A search of a
+    /// creature to switch with, a summon or a revival room on the Bench, a heal a hurt creature within its reach and a cure one that
+    /// bears a condition. A search of a
     /// deck that still holds cards is always worth asking, even when nothing in it fits, since the deck is hidden and a player may
     /// search it and find nothing.
     /// </summary>
@@ -181,6 +182,12 @@ internal sealed class Effects
             {
                 Target.Ally or Target.AllAllies => me.InPlay.Any(creature => creature.Damage > 0),
                 Target.Active => me.Active is { Damage: > 0 },
+                _ => true,
+            },
+            Verb.Cure => effect.Target switch
+            {
+                Target.Ally or Target.AllAllies => me.InPlay.Any(creature => creature.Conditions.Count > 0),
+                Target.Active => me.Active is { Conditions.Count: > 0 },
                 _ => true,
             },
             _ => true,

@@ -216,13 +216,14 @@ internal sealed class TurnActions(Game game)
         };
 
     /// <summary>
-    /// A trainer or an ability that only summons, revives, switches or heals, where the Bench has no room for a creature to come, none
-    /// to switch with, or none that it reaches is hurt: played or used, it would do nothing, so it is not offered.
+    /// A trainer or an ability that only summons, revives, switches, heals or cures, where the Bench has no room for a creature to
+    /// come, none to switch with, none that it reaches is hurt or bears a condition: played or used, it would do nothing, so it is not
+    /// offered.
     /// </summary>
     private bool DoesNothing(Side side, IReadOnlyList<Effect> effects) =>
         effects.Count > 0
         && effects.All(effect =>
-            effect.Verb is Verb.Summon or Verb.Revive or Verb.Switch or Verb.Heal && !Effects.CanDo(game, effect, side.Seat)
+            effect.Verb is Verb.Summon or Verb.Revive or Verb.Switch or Verb.Heal or Verb.Cure && !Effects.CanDo(game, effect, side.Seat)
         );
 
     private static TurnAction? ToolOn(GameCard card, IEnumerable<GameCard> creatures) =>

@@ -151,13 +151,14 @@ public sealed class ComputerCardPlayTests
     }
 
     // Sorrelorn's Sunlit Glade heals 20 from one of the computer's creatures (and is not offered while none is hurt), Garlandine's
-    // Soothing Scent cures the active one and heals 10 from it, Galewhistle's Keen Nose draws a card, and Maelfin's Tidal Pull moves an
-    // energy between them, which Spring Tide (WWC) needs on Maelfin where it keeps fewer than three. The creature is the computer's
-    // active one, with five energies unless the board says otherwise, and its hand is empty.
+    // Soothing Scent cures the active one and heals 10 from it (not offered while it is neither hurt nor bears a condition),
+    // Galewhistle's Keen Nose draws a card, and Maelfin's Tidal Pull moves an energy between them, which Spring Tide (WWC) needs on
+    // Maelfin where it keeps fewer than three. The creature is the computer's active one, with five energies unless the board says
+    // otherwise, and its hand is empty.
     [Theory]
     [InlineData("Sorrelorn", "bench hurt", true)]
-    [InlineData("Garlandine", "", false)]
     [InlineData("Garlandine", "active hurt", true)]
+    [InlineData("Garlandine", "active confused", true)]
     [InlineData("Galewhistle", "", true)]
     [InlineData("Galewhistle", "full hand", false)]
     [InlineData("Galewhistle", "empty deck", false)]
@@ -175,6 +176,9 @@ public sealed class ComputerCardPlayTests
                 break;
             case "active hurt":
                 game.SetDamage(me.Active!, 20);
+                break;
+            case "active confused":
+                Conditions.Add(game, me.Active!, SpecialConditions.Confused);
                 break;
             case "full hand":
                 foreach (var card in me.Deck.TakeLast(7).ToList())

@@ -148,8 +148,10 @@ public sealed class GameTests
     {
         var table = SelfPlay.Arranged(card);
         var game = table.Game;
-        // A benched creature is hurt, so that a trainer that only heals has something to heal.
+        // A benched creature and the Active one are hurt, so that a trainer or an ability that heals, one that only heals the Active
+        // creature or cures it besides, has something to do.
         game.SetDamage(game.Sides[0].Bench[0], 10);
+        game.SetDamage(game.Sides[0].Active!, 10);
         table.NextTurn();
         var turn = (TurnOffer)game.Pending!;
         var index = turn

@@ -67,17 +67,20 @@ public sealed class HealingEffectTests
         Assert.Equal([hurt], pick.Candidates);
     }
 
-    // Bitter Berry removes every condition from the Active creature and none from a benched one.
+    // Bitter Berry removes every condition from the Active creature and none from a benched one. The conditions come before the
+    // turn whose offer weighs them, and last through the turn between.
     [Theory]
-    [InlineData(new[] { SpecialConditions.Poisoned, SpecialConditions.Asleep })]
-    [InlineData(new[] { SpecialConditions.Burned, SpecialConditions.Confused })]
-    [InlineData(new SpecialConditions[0])]
+    [InlineData(new[] { SpecialConditions.Poisoned, SpecialConditions.Confused })]
+    [InlineData(new[] { SpecialConditions.Confused })]
     public void A_cure_removes_all_conditions_from_the_active_creature(SpecialConditions[] conditions)
     {
-        var game = SelfPlay.Arranged("Bitter Berry").Game;
+        var arrangement = SelfPlay.Arranged("Bitter Berry");
+        var game = arrangement.Game;
         var side = game.Sides[0];
         foreach (var condition in conditions)
             Conditions.Add(game, side.Active!, condition);
+        arrangement.NextTurn();
+        Assert.Equal(conditions, side.Active!.Conditions);
 
         game.PlayCard("Bitter Berry");
 

@@ -1,4 +1,5 @@
 using Quib.Content.Cards;
+using Quib.enums;
 using Quib.LocalServer.Rules;
 
 namespace Quib.LocalServer.Tests.Rules;
@@ -30,13 +31,12 @@ public sealed class TrainerPlayTests
         Assert.Equal(playable, actions.Any(action => action.Card.Card.Name == trainer));
     }
 
-    // Field Tonic heals 30 from one of the player's creatures, Elixir of Dawn 120; Bitter Berry cures the Active one as well as healing it.
+    // Field Tonic heals 30 from one of the player's creatures, Elixir of Dawn 120.
     [Theory]
     [InlineData("Field Tonic", 0, 0, false)]
     [InlineData("Field Tonic", 0, 10, true)]
     [InlineData("Field Tonic", 20, 0, true)]
     [InlineData("Elixir of Dawn", 0, 0, false)]
-    [InlineData("Bitter Berry", 0, 0, true)]
     public void A_trainer_that_only_heals_can_be_played_only_while_a_creature_it_reaches_is_hurt(
         string trainer,
         int onActive,
@@ -45,6 +45,35 @@ public sealed class TrainerPlayTests
     )
     {
         var actions = AvailableWithDamage(trainer, onActive, onBenched);
+
+        Assert.Equal(playable, actions.Any(action => action.Card.Card.Name == trainer));
+    }
+
+    // Bitter Berry cures the Active creature and heals 10 from it; Herbalist Maud heals 60 from one of the player's creatures and cures
+    // the Active one. With nobody hurt and no condition on the Active creature either would do nothing.
+    [Theory]
+    [InlineData("Bitter Berry", 0, 0, null, false)]
+    [InlineData("Bitter Berry", 0, 0, SpecialConditions.Poisoned, true)]
+    [InlineData("Bitter Berry", 10, 0, null, true)]
+    [InlineData("Herbalist Maud", 0, 0, null, false)]
+    [InlineData("Herbalist Maud", 0, 0, SpecialConditions.Asleep, true)]
+    [InlineData("Herbalist Maud", 0, 20, null, true)]
+    public void A_trainer_that_heals_and_cures_can_be_played_only_while_a_creature_it_reaches_is_hurt_or_bears_a_condition(
+        string trainer,
+        int onActive,
+        int onBenched,
+        SpecialConditions? onTheActive,
+        bool playable
+    )
+    {
+        var game = SelfPlay.Arranged(trainer).WithBenched(1).Game;
+        var side = game.Sides[0];
+        game.SetDamage(side.Active!, onActive);
+        game.SetDamage(side.Bench[0], onBenched);
+        if (onTheActive is { } condition)
+            Conditions.Add(game, side.Active!, condition);
+
+        var actions = new TurnActions(game).Available(side);
 
         Assert.Equal(playable, actions.Any(action => action.Card.Card.Name == trainer));
     }
@@ -71,12 +100,13 @@ public sealed class TrainerPlayTests
 
     // Sorrelorn's Sunlit Glade is given steps of other abilities besides its heal, before or after it: Galewhistle's Keen Nose draws a
     // card, Kelvoss Petalmoth's Shimmer heals every creature of the player's. With nobody hurt only the heals would do nothing, so
-    // the ability stays offered while one step of it still does something. Garlandine's Soothing Scent cures before it heals.
+    // the ability stays offered while one step of it still does something. Garlandine's Soothing Scent cures before it heals, and with
+    // no condition on the Active creature its cure does nothing either.
     [Theory]
     [InlineData("Sorrelorn", "Sunlit Glade", "Keen Nose", true)]
     [InlineData("Sorrelorn", "Keen Nose", "Sunlit Glade", true)]
     [InlineData("Sorrelorn", "Sunlit Glade", "Shimmer", false)]
-    [InlineData("Garlandine", "Soothing Scent", "", true)]
+    [InlineData("Garlandine", "Soothing Scent", "", false)]
     public void An_ability_stays_offered_while_one_of_its_steps_would_do_something(string creature, string first, string then, bool offered)
     {
         var holder = (CreatureCard)SelfPlay.Catalog.Named(creature);
