@@ -14,15 +14,19 @@ namespace jux.playmat;
 /// toss between turns, stay in sight.
 /// Each hint is held once, however often its condition comes while it waits or shows. Once the game is over no hint comes: one that
 /// still waits is dropped, since nothing may stand over the end of the game. Nor does a hint come for a creature that has been knocked
-/// out meanwhile, often by the very attack that brought its condition: it would tell of a card that has left the board.
+/// out meanwhile, often by the very attack that brought its condition: it would tell of a card that has left the board; nor for a
+/// condition that has left its creature while the hint waited, cured by a retreat or an evolution, or worn off.
+/// A paralysis that the player brings onto the opponent's creature wears off as the opponent's turn ends, before the player's next
+/// turn: its hint does not wait for that turn, but comes over the opponent's as soon as the banner has gone, and their moves wait.
 /// </summary>
 public sealed class ConditionHints(PlaymatProvider provider)
 {
-    private readonly HashSet<(string Title, string Message)> held = [];
+    /// <summary>The hints that wait or show, each with whether it may come up over the opponent's turn.</summary>
+    private readonly Dictionary<(string Title, string Message), bool> held = [];
     private readonly HashSet<(string Title, string Message)> up = [];
 
     /// <summary>Whether the hint waits or shows now.</summary>
-    public bool Holds(string titleKey, string messageKey) => held.Contains((titleKey, messageKey));
+    public bool Holds(string titleKey, string messageKey) => held.ContainsKey((titleKey, messageKey));
 
     /// <summary>
     /// A choice is put to the player, with its clock or without: an offer of theirs is open that asks them something. The offer of
@@ -46,6 +50,12 @@ public sealed class ConditionHints(PlaymatProvider provider)
     /// </summary>
     public bool FreeToPlay => !PlayerIsBusy && (OwnTurnOffered || !OpponentsClockRuns);
 
+    /// <summary>Where a hint may come up: one that may stand over the opponent's turn needs only the player not to be busy.</summary>
+    private bool freeFor(bool overTheirTurn) => overTheirTurn ? !PlayerIsBusy : FreeToPlay;
+
+    /// <summary>Some hint that waits may come up now.</summary>
+    private bool someHeldIsFree => held.Values.Any(freeFor);
+
     /// <summary>The player's own turn is offered: its offer stands at its start, the player free to play any card or none.</summary>
     public bool OwnTurnOffered =>
         Finder.TryFind<Selection>()?.CurrentOffer is { Kind: SelectionWire.Kinds.Turn }
@@ -59,7 +69,7 @@ public sealed class ConditionHints(PlaymatProvider provider)
     /// A hint stands over the board: one is up, or one that is held comes up as soon as a banner has gone, the player being free. Until
     /// it has been closed the player reads it rather than the board, so the board does not say that an offer behind it shows.
     /// </summary>
-    public bool StandsOverTheBoard => up.Count > 0 || (held.Count > 0 && !GameOver && FreeToPlay);
+    public bool StandsOverTheBoard => up.Count > 0 || (!GameOver && someHeldIsFree);
 
     /// <summary>
     /// Whether what the board plays next waits for the hint: one stands over the board, or comes up over it as soon as a banner has
@@ -74,7 +84,7 @@ public sealed class ConditionHints(PlaymatProvider provider)
         !GameOver
         && !named(next, betweenTheTurns)
         && !(named(next, conditionEnds) && ((after is not null && tossesToEnd.Contains(after)) || endsParalysis(next.AsSequence())))
-        && (up.Count > 0 || (held.Count > 0 && FreeToPlay && !named(next, knockout)));
+        && (up.Count > 0 || (someHeldIsFree && !named(next, knockout)));
 
     private static readonly string[] betweenTheTurns =
     [
@@ -116,41 +126,58 @@ public sealed class ConditionHints(PlaymatProvider provider)
 
     /// <summary>
     /// Shows the hint as soon as the player is free to play and no banner names an attack; nothing when its preference is off, the
-    /// game is over or the creature that it tells of has been knocked out. A reminder given <paramref name="closesAfter"/> seconds
-    /// goes by itself once they have passed.
+    /// game is over, the creature that it tells of has been knocked out or no longer bears the <paramref name="condition"/> that it
+    /// explains. A reminder given <paramref name="closesAfter"/> seconds goes by itself once they have passed.
     /// </summary>
     public void Show(
         BoolPrefDefinition preference,
         string titleKey,
         string messageKey,
         EntityComponent? bearer = null,
-        float? closesAfter = null
+        float? closesAfter = null,
+        SpecialConditions condition = SpecialConditions.UNSET
     )
     {
-        if (preference.Value && !GameOver && !knockedOut(bearer) && held.Add((titleKey, messageKey)))
-            present(preference, titleKey, messageKey, bearer, closesAfter).Execute();
+        if (preference.Value && !GameOver && !knockedOut(bearer) && held.TryAdd((titleKey, messageKey), overTheirTurn(bearer, condition)))
+            present(preference, titleKey, messageKey, bearer, closesAfter, condition).Execute();
     }
 
     private bool knockedOut(EntityComponent? bearer) => bearer is not null && provider.knockoutPile.Contains(bearer);
+
+    /// <summary>The creature no longer bears the condition that the hint explains.</summary>
+    private static bool gone(EntityComponent? bearer, SpecialConditions condition) =>
+        bearer is not null
+        && condition != SpecialConditions.UNSET
+        && bearer.Composition?.TryGetOne<SpecialConditionsData>()?.ConditionSet.Contains(condition) != true;
+
+    /// <summary>The condition lasts only through the opponent's turn: a paralysis of their creature.</summary>
+    private bool overTheirTurn(EntityComponent? bearer, SpecialConditions condition) =>
+        condition == SpecialConditions.Paralyzed
+        && bearer?.OwningPlayerID is { } owner
+        && provider.model?.player1Account is { } player
+        && owner != player;
 
     private IEnumerator present(
         BoolPrefDefinition preference,
         string titleKey,
         string messageKey,
         EntityComponent? bearer,
-        float? closesAfter
+        float? closesAfter,
+        SpecialConditions condition
     )
     {
+        var overTheirs = held[(titleKey, messageKey)];
         try
         {
             // The wait ends with the game: a choice or a countdown that nobody ends any more, or a banner that goes after the end of
             // the game has taken the board, must not bring the hint up over it.
-            while (provider.Exists && !GameOver && !knockedOut(bearer) && (!FreeToPlay || BannerShows))
+            while (provider.Exists && !GameOver && !knockedOut(bearer) && !gone(bearer, condition) && (!freeFor(overTheirs) || BannerShows))
                 yield return null;
             if (
                 !provider.Exists
                 || GameOver
                 || knockedOut(bearer)
+                || gone(bearer, condition)
                 || !preference.Value
                 || Finder.TryFind<PopupManagerBehaviour>() is not { } popups
             )

@@ -58,7 +58,7 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence, IHol
         if (!knockedOut && hintOf(condition) is var (preference, title, message))
             // The sequence does not wait for the hint, which itself waits until it stands in nobody's way, and drops it if the
             // creature is knocked out first.
-            provider.conditionHints.Show(preference, title, message, Target);
+            provider.conditionHints.Show(preference, title, message, Target, condition: condition);
     }
 
     private EntityCurveMotionCommand turnFrom(Dictionary<DataComposition, VisibilityConfiguration>? upright) =>
