@@ -76,10 +76,25 @@ public static class MatchPrompts
 
     public const string Discard = "match.prompt.discard";
 
-    /// <summary>An effect that puts cards of the discard pile into the hand.</summary>
+    /// <summary>An effect that puts cards of the discard pile into the hand: any card.</summary>
     public const string RecoverOne = "match.prompt.recoverone";
 
     public const string Recover = "match.prompt.recover";
+
+    /// <summary>The same effect that takes only one kind of card, named in the prompt: one card, or up to <see cref="Count"/>.</summary>
+    public const string RecoverCreatureOne = "match.prompt.recover.creatureone";
+
+    public const string RecoverCreature = "match.prompt.recover.creature";
+    public const string RecoverBasicOne = "match.prompt.recover.basicone";
+    public const string RecoverBasic = "match.prompt.recover.basic";
+    public const string RecoverEvolutionOne = "match.prompt.recover.evolutionone";
+    public const string RecoverEvolution = "match.prompt.recover.evolution";
+    public const string RecoverTrainerOne = "match.prompt.recover.trainerone";
+    public const string RecoverTrainer = "match.prompt.recover.trainer";
+    public const string RecoverSupporterOne = "match.prompt.recover.supporterone";
+    public const string RecoverSupporter = "match.prompt.recover.supporter";
+    public const string RecoverBasicEnergyOne = "match.prompt.recover.basicenergyone";
+    public const string RecoverBasicEnergy = "match.prompt.recover.basicenergy";
 
     /// <summary>An effect that attaches basic energy from the discard pile.</summary>
     public const string ChargeOne = "match.prompt.chargeone";

@@ -393,8 +393,8 @@ public static class OfferWording
                 most == 1 ? MatchPrompts.BenchLimitOne : MatchPrompts.BenchLimit,
                 (MatchPrompts.Count, most)
             ),
-            PickOffer { Kind: PickKind.Cards, Effect.Verb: var verb, Maximum: var most } pick
-                when CardsPrompt(verb) is var (one, many) && AskedBy(pick) is { } asker => Json.Named(
+            PickOffer { Kind: PickKind.Cards, Effect: { } effect, Maximum: var most } pick
+                when CardsPrompt(effect) is var (one, many) && AskedBy(pick) is { } asker => Json.Named(
                 most == 1 ? one : many,
                 MatchPrompts.Ability,
                 asker,
@@ -414,14 +414,24 @@ public static class OfferWording
         };
 
     /// <summary>
-    /// What a choice of cards asks for, for one card and for several; a plain "choose" for an effect without words of its own.
+    /// What a choice of cards asks for, for one card and for several; a plain "choose" for an effect without words of its own. A card
+    /// taken back from the discard pile is named by the kind that the effect takes.
     /// </summary>
-    private static (string One, string Many) CardsPrompt(Verb verb) =>
-        verb switch
+    private static (string One, string Many) CardsPrompt(Effect effect) =>
+        effect.Verb switch
         {
             Verb.DiscardEnergy => (MatchPrompts.DiscardEnergyOne, MatchPrompts.DiscardEnergy),
             Verb.Discard => (MatchPrompts.DiscardOne, MatchPrompts.Discard),
-            Verb.Recover => (MatchPrompts.RecoverOne, MatchPrompts.Recover),
+            Verb.Recover => effect.Filter switch
+            {
+                CardFilter.Creature => (MatchPrompts.RecoverCreatureOne, MatchPrompts.RecoverCreature),
+                CardFilter.Basic => (MatchPrompts.RecoverBasicOne, MatchPrompts.RecoverBasic),
+                CardFilter.Evolution => (MatchPrompts.RecoverEvolutionOne, MatchPrompts.RecoverEvolution),
+                CardFilter.Trainer => (MatchPrompts.RecoverTrainerOne, MatchPrompts.RecoverTrainer),
+                CardFilter.Supporter => (MatchPrompts.RecoverSupporterOne, MatchPrompts.RecoverSupporter),
+                CardFilter.BasicEnergy => (MatchPrompts.RecoverBasicEnergyOne, MatchPrompts.RecoverBasicEnergy),
+                _ => (MatchPrompts.RecoverOne, MatchPrompts.Recover),
+            },
             Verb.Charge => (MatchPrompts.ChargeOne, MatchPrompts.Charge),
             Verb.MoveEnergy => (MatchPrompts.MoveEnergyOne, MatchPrompts.MoveEnergy),
             _ => (MatchPrompts.CardsOne, MatchPrompts.Cards),

@@ -153,6 +153,36 @@ public sealed class OfferWordingTests
         Assert.Equal("2", WordOf(prompt, MatchPrompts.Count));
     }
 
+    // Cogfalcon's Salvage takes one basic Energy card back from the discard pile, Trusty Spade up to two; Rescue Rope a Vexling card.
+    [Theory]
+    [InlineData("Cogfalcon", "Salvage", MatchPrompts.RecoverBasicEnergyOne, null)]
+    [InlineData("Trusty Spade", "", MatchPrompts.RecoverBasicEnergy, "2")]
+    [InlineData("Rescue Rope", "", MatchPrompts.RecoverCreatureOne, null)]
+    public void A_card_taken_back_from_the_discard_pile_is_asked_for_by_the_kind_that_the_effect_takes(
+        string card,
+        string ability,
+        string key,
+        string? count
+    )
+    {
+        var game = SelfPlay.Arranged(card, alsoInDeck: ["Ore Energy", "Ore Energy", "Ammonook"]).Game;
+        var side = game.Sides[0];
+        var hidden = side.Deck.Concat(side.Hand).Concat(side.Prizes.OfType<GameCard>());
+        foreach (var taken in hidden.Where(each => each.Card.Name is "Ore Energy" or "Ammonook").ToList())
+            game.Move(taken, Zone.Discard);
+        if (ability == "")
+            game.PlayCard(card);
+        else
+            UseAbility(game, ability);
+        var offer = Assert.IsType<PickOffer>(game.Pending);
+
+        var prompt = PromptOf(Asked(game, offer));
+
+        Assert.Equal(key, prompt.GetProperty(TextWire.ID).GetString());
+        if (count is not null)
+            Assert.Equal(count, WordOf(prompt, MatchPrompts.Count));
+    }
+
     [Fact]
     public void An_energy_played_from_the_hand_asks_for_the_vexling_that_takes_it()
     {

@@ -54,8 +54,9 @@ public sealed class ClockReminderJourneys
 
     /// <summary>
     /// The player's attack leaves the computer's active creature poisoned and ends the turn. The help of the poison does not stand over
-    /// the computer's turn, which plays on, but waits for the player's next turn and comes up over it; the player's clock stands while
-    /// the help is up.
+    /// the computer's turn, which plays on, but waits for the player's next turn and comes up over it while the creature is still
+    /// poisoned; the player's clock stands while the help is up. A poison that the computer cures in its turn, by a retreat or an
+    /// evolution, takes its help with it, so every attack of the player's poisons until one lasts.
     /// </summary>
     [Fact]
     public void The_help_of_a_poison_that_the_players_attack_brought_waits_through_the_computers_turn() =>
@@ -63,7 +64,7 @@ public sealed class ClockReminderJourneys
             player =>
             {
                 PlayTheSeededDealToThePlayersFirstTurn(player);
-                PoisonWithThePlayersNextAttack(player);
+                PoisonWithThePlayersAttacks(player);
                 var model = PlaymatProvider.Find().model!;
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 var title = L.LT(ConditionKeys.PoisonedHintTitle)!;
@@ -188,19 +189,32 @@ public sealed class ClockReminderJourneys
     }
 
     /// <summary>
-    /// The computer's active creature is poisoned by the player's next attack that leaves it standing, before the attack ends, as an
+    /// The computer's active creature is poisoned by each attack of the player's that leaves it standing, before the attack ends, as an
     /// attack that poisons does.
     /// </summary>
-    private static void PoisonWithThePlayersNextAttack(Player player) =>
-        OnTheServerOnce(
-            player,
-            (game, seat, happened) =>
-                happened is AttackEnded { Attacker.Owner: var owner }
-                && owner == seat
-                && game.Sides[1 - seat].Active is { } foe
-                && Lasting.HitPointsLeft(game, foe) != 0,
-            (game, seat) => Conditions.Add(game, game.Sides[1 - seat].Active!, SpecialConditions.Poisoned)
-        );
+    private static void PoisonWithThePlayersAttacks(Player player)
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var me = (Guid)UserModel.User()!.AccountID;
+        server.Change(() =>
+        {
+            var match = server.Service<MatchList>().Find(gameId)!;
+            var seat = match.SeatOf(me)!.Value;
+            var game = match.Game;
+            game.Happened += happened =>
+            {
+                if (
+                    happened is AttackEnded { Attacker.Owner: var owner }
+                    && owner == seat
+                    && game.Sides[1 - seat].Active is { } foe
+                    && Lasting.HitPointsLeft(game, foe) != 0
+                    && !foe.Has(SpecialConditions.Poisoned)
+                )
+                    Conditions.Add(game, foe, SpecialConditions.Poisoned);
+            };
+        });
+    }
 
     /// <summary>The player's active creature gets the condition once the computer has drawn at the start of its coming turn.</summary>
     private static void BringAConditionInTheComputersTurn(Player player, SpecialConditions condition) =>
