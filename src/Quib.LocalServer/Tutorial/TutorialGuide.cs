@@ -120,21 +120,8 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             ownTurns++;
         }
         var steps = new List<object>(Tidy());
-        if (firstOfTurn && ownTurns == 1)
-        {
-            steps.Add(Popup(lesson == FirstLesson ? "welcome" : "welcome2", blocking: true));
-            // The opponent has a word of their own once the player has read the welcome.
-            steps.Add(new { name = "ShowBanter", text = Texts + (lesson == FirstLesson ? "banter" : "banter2") });
-        }
-        // The first game has the player look closely at a card before the second turn goes on: an arrow shows which, and goes
-        // once its zoom has been closed, before the turn's own lesson points elsewhere.
-        if (firstOfTurn && ownTurns == 2 && lesson == FirstLesson && side.Active is { } looked)
-        {
-            steps.Add(Popup("zoom", blocking: false));
-            steps.Add(Arrow(CardArrow, [looked]));
-            steps.Add(new { name = "RequirePileZoom", entityID = looked.Id });
-            steps.Add(new { name = "HideArrow", handle = CardArrow });
-        }
+        if (firstOfTurn)
+            steps.AddRange(OpeningNotes(side));
 
         // The second game benches first a creature that an evolution in the hand goes on, where there is one (see Starter).
         var bench =
@@ -163,53 +150,79 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
                     : Lead("energy.bench", "endturn.energy.bench", attach.Card.Card, attach.Target)
             );
         else if (attack?.Ability is { } strike)
-        {
-            steps.Add(Popup("attack"));
-            steps.Add(Arrow(CardArrow, side.Active is null ? [] : [side.Active]));
-            // Once the menu is open its own arrow leads; the creature's arrow fades while the creature stands lifted for its menu, and
-            // is back on it when the menu is put away without an attack.
-            steps.Add(
-                Install(AttackMenu, new { name = "AbilityMenuDisplayed" }, new { name = "ShowAbilityMenuArrow", abilityID = strike.Id })
-            );
-            // The note asks for the attack its arrow points at; another is refused with a word, as another card is.
-            steps.Add(
-                Install(
-                    WrongAttack,
-                    new { name = "AttackSelectedOtherThan", abilityID = strike.Id },
-                    new { name = "NopBlock" },
-                    new { name = "FailFeedback", text = Texts + "wrongattack" }
-                )
-            );
-            // The menu's retreat would leave the lesson without its attacker: it is refused as another attack is.
-            steps.Add(
-                Install(
-                    Retreat,
-                    new { name = "RetreatSelected" },
-                    new { name = "NopBlock" },
-                    new { name = "FailFeedback", text = Texts + "wrongretreat" }
-                )
-            );
-            // The turn ends with that attack: a card of the hand is refused with a word while it waits, and the client marks none
-            // of them as playable; so is a card dropped on a creature, as an evolution, and the end of the turn before the attack,
-            // which would leave the lesson unlearnt.
-            steps.Add(
-                Install(
-                    WrongCard,
-                    new { name = "CardInHandSelected" },
-                    new { name = "NopBlock" },
-                    new { name = "FailFeedback", text = Texts + "wrongcard.attack" }
-                )
-            );
-            if (RefuseDrops(WrongDrop, side.InPlay, "wrongcard.attack") is { } refusal)
-                steps.Add(refusal);
-            steps.Add(RefuseEndTurn("endturn.attack"));
-        }
+            steps.AddRange(LeadTheAttack(strike, side));
         // Only the game's very first turn forbids the attack: a player who goes second may attack in their first turn.
         else if (game.Turn == 1)
             steps.Add(Popup("endturn.now"));
         else
             steps.Add(Popup("endturn.later"));
         return steps;
+    }
+
+    /// <summary>
+    /// The notes that open the player's first two turns: the welcome, with the opponent's word after it, and in the first game a close
+    /// look at a card.
+    /// </summary>
+    private IEnumerable<object> OpeningNotes(Side side)
+    {
+        if (ownTurns == 1)
+        {
+            yield return Popup(lesson == FirstLesson ? "welcome" : "welcome2", blocking: true);
+            // The opponent has a word of their own once the player has read the welcome.
+            yield return new { name = "ShowBanter", text = Texts + (lesson == FirstLesson ? "banter" : "banter2") };
+        }
+        // The first game has the player look closely at a card before the second turn goes on: an arrow shows which, and goes
+        // once its zoom has been closed, before the turn's own lesson points elsewhere.
+        if (ownTurns == 2 && lesson == FirstLesson && side.Active is { } looked)
+        {
+            yield return Popup("zoom", blocking: false);
+            yield return Arrow(CardArrow, [looked]);
+            yield return new { name = "RequirePileZoom", entityID = looked.Id };
+            yield return new { name = "HideArrow", handle = CardArrow };
+        }
+    }
+
+    /// <summary>
+    /// The attack led: its note and the arrow at the attacker, then the menu's own arrow at the attack, and every other card, attack,
+    /// retreat and end of the turn refused with a word until the attack is made.
+    /// </summary>
+    private IEnumerable<object> LeadTheAttack(Ability strike, Side side)
+    {
+        yield return Popup("attack");
+        yield return Arrow(CardArrow, side.Active is null ? [] : [side.Active]);
+        // Once the menu is open its own arrow leads; the creature's arrow fades while the creature stands lifted for its menu, and
+        // is back on it when the menu is put away without an attack.
+        yield return Install(
+            AttackMenu,
+            new { name = "AbilityMenuDisplayed" },
+            new { name = "ShowAbilityMenuArrow", abilityID = strike.Id }
+        );
+        // The note asks for the attack its arrow points at; another is refused with a word, as another card is.
+        yield return Install(
+            WrongAttack,
+            new { name = "AttackSelectedOtherThan", abilityID = strike.Id },
+            new { name = "NopBlock" },
+            new { name = "FailFeedback", text = Texts + "wrongattack" }
+        );
+        // The menu's retreat would leave the lesson without its attacker: it is refused as another attack is.
+        yield return Install(
+            Retreat,
+            new { name = "RetreatSelected" },
+            new { name = "NopBlock" },
+            new { name = "FailFeedback", text = Texts + "wrongretreat" }
+        );
+        // The turn ends with that attack: a card of the hand is refused with a word while it waits, and the client marks none
+        // of them as playable; so is a card dropped on a creature, as an evolution, and the end of the turn before the attack,
+        // which would leave the lesson unlearnt.
+        yield return Install(
+            WrongCard,
+            new { name = "CardInHandSelected" },
+            new { name = "NopBlock" },
+            new { name = "FailFeedback", text = Texts + "wrongcard.attack" }
+        );
+        if (RefuseDrops(WrongDrop, side.InPlay, "wrongcard.attack") is { } refusal)
+            yield return refusal;
+        yield return RefuseEndTurn("endturn.attack");
     }
 
     /// <summary>
