@@ -35,163 +35,187 @@ internal sealed class Props(Brush brush, int seed)
     public void Draw(Prop prop)
     {
         var tint = Pick(0xE05A5A, 0x3F9FD0, 0x4FB482, 0xA070D6, 0xF09A3C, 0xE878A8, 0x3EA8A8);
-        switch (prop)
+        Action<SKColor> draw = prop switch
         {
-            case Prop.Flask:
-                var glass = Union(
-                    random.Next(2) == 0 ? Disc(0, 60, 124) : Blob(-40, -60, 40, -60, 124, 150, 0, 180, -124, 150),
-                    Box(0, -90, 74, 130, 8)
-                );
-                brush.Solid(Box(0, -172, 58, 56, 10), Wood);
+            Prop.Flask => Flask,
+            Prop.Lantern => Lantern,
+            Prop.Net => Net,
+            Prop.Map => Map,
+            Prop.Compass => Compass,
+            Prop.Book => Book,
+            Prop.Rope => Rope,
+            Prop.Basket => Basket,
+            Prop.Whistle => Whistle,
+            Prop.Charm => Charm,
+            Prop.Berry => Berry,
+            Prop.Spade => Spade,
+            _ => Person,
+        };
+        draw(tint);
+    }
+
+    private void Flask(SKColor tint)
+    {
+        var glass = Union(
+            random.Next(2) == 0 ? Disc(0, 60, 124) : Blob(-40, -60, 40, -60, 124, 150, 0, 180, -124, 150),
+            Box(0, -90, 74, 130, 8)
+        );
+        brush.Solid(Box(0, -172, 58, 56, 10), Wood);
+        brush.Solid(
+            glass,
+            Rgb(0xD8F0F4),
+            () =>
+            {
+                brush.Fade(Svg("M-150 20Q-70-10 0 16T150 10V200H-150Z"), Light(tint), Dark(tint));
+                brush.Flat(Union(Disc(26, 70, 15), Disc(-14, 116, 10), Disc(54, 120, 7), Oval(-72, 50, 10, 40, 16)), Cream.WithAlpha(170));
+            }
+        );
+        brush.Solid(Box(0, -146, 96, 24, 12), Brass);
+    }
+
+    private void Lantern(SKColor tint)
+    {
+        brush.Line(Disc(0, -160, 44), Dark(Brass, 0.45f), 14);
+        brush.Solid(
+            Blob(-70, -90, 70, -90, 96, 30, 66, 140, -66, 140, -96, 30),
+            Rgb(0xFFE9A0),
+            () => brush.Line(Svg("M-44-100Q-74 30-42 150M44-100Q74 30 42 150"), Dark(Brass), 8)
+        );
+        brush.Solid(Flame(0, 110, 140), Rgb(0xFF9A38), () => brush.Flat(Flame(0, 104, 80), Cream));
+        brush.Solid(Svg("M-104-80Q-80-146 0-150Q80-146 104-80Z"), tint);
+        brush.Solid(Box(0, 154, 190, 42, 14), tint);
+        brush.Glow(0, 50, 230, Rgb(0xFFE9A0).WithAlpha(110));
+    }
+
+    private void Net(SKColor tint)
+    {
+        brush.Solid(Limb(-190, 180, 13, -10, -10, 11), Wood);
+        brush.Solid(
+            Svg("M10-20C60 150 250 170 226 60Q200-40 150-160Z"),
+            Paper,
+            () =>
+            {
+                for (var i = -6; i < 8; i++)
+                    brush.Line(Svg("M0-200L260 160M260-200L0 160").Placed(i * 34, 0), Dark(Paper, 0.35f), 3);
+            }
+        );
+        brush.Solid(Ring(66, -88, 104, 16), tint);
+    }
+
+    private void Map(SKColor tint)
+    {
+        brush.Solid(
+            Polygon(-210, -120, -70, -150, 70, -120, 210, -150, 210, 130, 70, 160, -70, 130, -210, 160),
+            Paper,
+            () =>
+            {
+                brush.Flat(Blob(-170, -60, -40, -100, 60, -50, 170, -90, 160, 70, 20, 110, -60, 60, -160, 100), Light(Green, 0.35f));
+                brush.Flat(Polygon(-70, -150, 70, -120, 70, 160, -70, 130), Wood.WithAlpha(50));
+                brush.Line(Svg("M-140 60Q-100-60-20 0T90-10"), Dark(Wood), 6);
+                brush.Line(Svg("M104-54L144-14M144-54L104-14"), tint, 13);
+            }
+        );
+    }
+
+    private void Compass(SKColor tint)
+    {
+        brush.Solid(Ring(0, -166, 38, 14), Brass);
+        brush.Solid(Disc(0, 20, 164), Brass);
+        brush.Solid(
+            Disc(0, 20, 132),
+            Paper,
+            () => brush.Flat(Union(Sparkle(0, 20, 126), Sparkle(0, 0, 84).Placed(0, 20, 45)), Dark(Paper, 0.22f))
+        );
+        brush.Solid(Polygon(-24, 0, 0, 112, 24, 0).Placed(0, 20, 32), Steel);
+        brush.Solid(Polygon(-24, 0, 0, -112, 24, 0).Placed(0, 20, 32), tint);
+        brush.Solid(Disc(0, 20, 15), Brass);
+    }
+
+    private void Book(SKColor tint)
+    {
+        brush.Solid(Polygon(30, 130, 70, 130, 70, 214, 50, 196, 30, 214), Brass);
+        brush.Solid(Box(12, 14, 256, 320, 16), Paper);
+        brush.Solid(
+            Box(-4, -6, 260, 324, 16),
+            tint,
+            () =>
+            {
+                brush.Flat(Box(-118, 0, 44, 340, 0), Dark(tint));
+                brush.Line(Box(16, -6, 172, 270, 10), Brass, 6);
+            }
+        );
+        brush.Solid(Leaf(-14, 70, 165, 66, 20, 0.1f), Brass, () => brush.Line(Svg("M-14 70L40-60"), Dark(Brass), 4));
+    }
+
+    private void Rope(SKColor tint)
+    {
+        brush.Solid(Limb(40, -90, 14, 150, 30, 14, 140, 130, 14, 214, 170, 14), Light(Wood));
+        for (var i = 0; i < 4; i++)
+            brush.Solid(Ring(i * 22 - 50, 22 + i % 2 * 8, 146 - i * 6, 27), Light(Wood, 0.2f + i * 0.08f));
+        brush.Solid(Box(-14, -108, 74, 76, 16), tint);
+    }
+
+    private void Basket(SKColor tint)
+    {
+        brush.Solid(Ring(0, -24, 150, 22), Wood);
+        foreach (var x in (float[])[-90, 86, -30, 34])
+            brush.Solid(Disc(x, MathF.Abs(x) / 4 - 26, 48), x > 0 ? tint : Pick(0xF0B040, 0xE05A5A, 0x9CCB62));
+        brush.Solid(
+            Svg("M-164 10H164Q150 176 90 176H-90Q-150 176-164 10Z"),
+            Light(Wood),
+            () => brush.Line(Svg("M-170 70H170M-170 124H170M-100 10L-76 180M-34 10L-26 180M34 10L26 180M100 10L76 180"), Dark(Wood), 5)
+        );
+        brush.Solid(Box(0, 14, 350, 34, 17), Wood);
+    }
+
+    private void Whistle(SKColor tint)
+    {
+        brush.Line(Svg("M140-20C260-160 60-230-20-150"), tint, 12);
+        brush.Solid(Ring(142, -10, 30, 12), Steel);
+        brush.Solid(Union(Disc(50, 56, 104), Box(-80, -14, 250, 68, 12)), Brass, () => brush.Flat(Box(-20, -40, 50, 40, 6), Ink));
+        brush.Solid(Disc(50, 60, 56), tint);
+    }
+
+    private void Charm(SKColor tint)
+    {
+        brush.Line(Svg("M-130-220Q-90-110 0-92Q90-110 130-220"), Dark(Wood), 10);
+        foreach (var degrees in (float[])[146, 214, 180])
+            brush.Solid(Leaf(0, 80, 140, 36, degrees), Light(tint, 0.5f));
+        brush.Solid(Union(Disc(0, 16, 104), Sparkle(0, 16, 150)), Brass);
+        brush.Solid(
+            Polygon(0, -58, 62, -22, 62, 52, 0, 90, -62, 52, -62, -22),
+            tint,
+            () => brush.Flat(Polygon(0, -58, 0, 16, -62, 52, -62, -22), Cream.WithAlpha(100))
+        );
+    }
+
+    private void Berry(SKColor tint)
+    {
+        foreach (var degrees in (float[])[-62, 54])
+            brush.Solid(Leaf(0, -84, 180, 66, degrees, 0.1f), Green);
+        brush.Solid(Limb(0, -50, 10, 2, -130, 9, 26, -178, 8), Wood);
+        foreach (var (x, y) in ((float, float)[])[(-74, -4), (74, 0), (0, 96)])
+            brush.Solid(Disc(x, y, 86), tint, () => brush.Flat(Oval(x - 32, y - 38, 22, 13, -35), Cream.WithAlpha(200)));
+    }
+
+    private void Spade(SKColor tint)
+    {
+        brush.At(
+            0,
+            0,
+            1f,
+            () =>
+            {
+                brush.Solid(Ring(0, -196, 46, 18), tint);
+                brush.Solid(Box(0, -50, 28, 220, 8), Wood);
                 brush.Solid(
-                    glass,
-                    Rgb(0xD8F0F4),
-                    () =>
-                    {
-                        brush.Fade(Svg("M-150 20Q-70-10 0 16T150 10V200H-150Z"), Light(tint), Dark(tint));
-                        brush.Flat(
-                            Union(Disc(26, 70, 15), Disc(-14, 116, 10), Disc(54, 120, 7), Oval(-72, 50, 10, 40, 16)),
-                            Cream.WithAlpha(170)
-                        );
-                    }
+                    Svg("M-86 40H86Q100 170 0 232Q-100 170-86 40Z"),
+                    Steel,
+                    () => brush.Flat(Leaf(0, 20, 140, 26, 180), Dark(Steel))
                 );
-                brush.Solid(Box(0, -146, 96, 24, 12), Brass);
-                break;
-            case Prop.Lantern:
-                brush.Line(Disc(0, -160, 44), Dark(Brass, 0.45f), 14);
-                brush.Solid(
-                    Blob(-70, -90, 70, -90, 96, 30, 66, 140, -66, 140, -96, 30),
-                    Rgb(0xFFE9A0),
-                    () => brush.Line(Svg("M-44-100Q-74 30-42 150M44-100Q74 30 42 150"), Dark(Brass), 8)
-                );
-                brush.Solid(Flame(0, 110, 140), Rgb(0xFF9A38), () => brush.Flat(Flame(0, 104, 80), Cream));
-                brush.Solid(Svg("M-104-80Q-80-146 0-150Q80-146 104-80Z"), tint);
-                brush.Solid(Box(0, 154, 190, 42, 14), tint);
-                brush.Glow(0, 50, 230, Rgb(0xFFE9A0).WithAlpha(110));
-                break;
-            case Prop.Net:
-                brush.Solid(Limb(-190, 180, 13, -10, -10, 11), Wood);
-                brush.Solid(
-                    Svg("M10-20C60 150 250 170 226 60Q200-40 150-160Z"),
-                    Paper,
-                    () =>
-                    {
-                        for (var i = -6; i < 8; i++)
-                            brush.Line(Svg("M0-200L260 160M260-200L0 160").Placed(i * 34, 0), Dark(Paper, 0.35f), 3);
-                    }
-                );
-                brush.Solid(Ring(66, -88, 104, 16), tint);
-                break;
-            case Prop.Map:
-                brush.Solid(
-                    Polygon(-210, -120, -70, -150, 70, -120, 210, -150, 210, 130, 70, 160, -70, 130, -210, 160),
-                    Paper,
-                    () =>
-                    {
-                        brush.Flat(
-                            Blob(-170, -60, -40, -100, 60, -50, 170, -90, 160, 70, 20, 110, -60, 60, -160, 100),
-                            Light(Green, 0.35f)
-                        );
-                        brush.Flat(Polygon(-70, -150, 70, -120, 70, 160, -70, 130), Wood.WithAlpha(50));
-                        brush.Line(Svg("M-140 60Q-100-60-20 0T90-10"), Dark(Wood), 6);
-                        brush.Line(Svg("M104-54L144-14M144-54L104-14"), tint, 13);
-                    }
-                );
-                break;
-            case Prop.Compass:
-                brush.Solid(Ring(0, -166, 38, 14), Brass);
-                brush.Solid(Disc(0, 20, 164), Brass);
-                brush.Solid(
-                    Disc(0, 20, 132),
-                    Paper,
-                    () => brush.Flat(Union(Sparkle(0, 20, 126), Sparkle(0, 0, 84).Placed(0, 20, 45)), Dark(Paper, 0.22f))
-                );
-                brush.Solid(Polygon(-24, 0, 0, 112, 24, 0).Placed(0, 20, 32), Steel);
-                brush.Solid(Polygon(-24, 0, 0, -112, 24, 0).Placed(0, 20, 32), tint);
-                brush.Solid(Disc(0, 20, 15), Brass);
-                break;
-            case Prop.Book:
-                brush.Solid(Polygon(30, 130, 70, 130, 70, 214, 50, 196, 30, 214), Brass);
-                brush.Solid(Box(12, 14, 256, 320, 16), Paper);
-                brush.Solid(
-                    Box(-4, -6, 260, 324, 16),
-                    tint,
-                    () =>
-                    {
-                        brush.Flat(Box(-118, 0, 44, 340, 0), Dark(tint));
-                        brush.Line(Box(16, -6, 172, 270, 10), Brass, 6);
-                    }
-                );
-                brush.Solid(Leaf(-14, 70, 165, 66, 20, 0.1f), Brass, () => brush.Line(Svg("M-14 70L40-60"), Dark(Brass), 4));
-                break;
-            case Prop.Rope:
-                brush.Solid(Limb(40, -90, 14, 150, 30, 14, 140, 130, 14, 214, 170, 14), Light(Wood));
-                for (var i = 0; i < 4; i++)
-                    brush.Solid(Ring(i * 22 - 50, 22 + i % 2 * 8, 146 - i * 6, 27), Light(Wood, 0.2f + i * 0.08f));
-                brush.Solid(Box(-14, -108, 74, 76, 16), tint);
-                break;
-            case Prop.Basket:
-                brush.Solid(Ring(0, -24, 150, 22), Wood);
-                foreach (var x in (float[])[-90, 86, -30, 34])
-                    brush.Solid(Disc(x, MathF.Abs(x) / 4 - 26, 48), x > 0 ? tint : Pick(0xF0B040, 0xE05A5A, 0x9CCB62));
-                brush.Solid(
-                    Svg("M-164 10H164Q150 176 90 176H-90Q-150 176-164 10Z"),
-                    Light(Wood),
-                    () =>
-                        brush.Line(
-                            Svg("M-170 70H170M-170 124H170M-100 10L-76 180M-34 10L-26 180M34 10L26 180M100 10L76 180"),
-                            Dark(Wood),
-                            5
-                        )
-                );
-                brush.Solid(Box(0, 14, 350, 34, 17), Wood);
-                break;
-            case Prop.Whistle:
-                brush.Line(Svg("M140-20C260-160 60-230-20-150"), tint, 12);
-                brush.Solid(Ring(142, -10, 30, 12), Steel);
-                brush.Solid(Union(Disc(50, 56, 104), Box(-80, -14, 250, 68, 12)), Brass, () => brush.Flat(Box(-20, -40, 50, 40, 6), Ink));
-                brush.Solid(Disc(50, 60, 56), tint);
-                break;
-            case Prop.Charm:
-                brush.Line(Svg("M-130-220Q-90-110 0-92Q90-110 130-220"), Dark(Wood), 10);
-                foreach (var degrees in (float[])[146, 214, 180])
-                    brush.Solid(Leaf(0, 80, 140, 36, degrees), Light(tint, 0.5f));
-                brush.Solid(Union(Disc(0, 16, 104), Sparkle(0, 16, 150)), Brass);
-                brush.Solid(
-                    Polygon(0, -58, 62, -22, 62, 52, 0, 90, -62, 52, -62, -22),
-                    tint,
-                    () => brush.Flat(Polygon(0, -58, 0, 16, -62, 52, -62, -22), Cream.WithAlpha(100))
-                );
-                break;
-            case Prop.Berry:
-                foreach (var degrees in (float[])[-62, 54])
-                    brush.Solid(Leaf(0, -84, 180, 66, degrees, 0.1f), Green);
-                brush.Solid(Limb(0, -50, 10, 2, -130, 9, 26, -178, 8), Wood);
-                foreach (var (x, y) in ((float, float)[])[(-74, -4), (74, 0), (0, 96)])
-                    brush.Solid(Disc(x, y, 86), tint, () => brush.Flat(Oval(x - 32, y - 38, 22, 13, -35), Cream.WithAlpha(200)));
-                break;
-            case Prop.Spade:
-                brush.At(
-                    0,
-                    0,
-                    1f,
-                    () =>
-                    {
-                        brush.Solid(Ring(0, -196, 46, 18), tint);
-                        brush.Solid(Box(0, -50, 28, 220, 8), Wood);
-                        brush.Solid(
-                            Svg("M-86 40H86Q100 170 0 232Q-100 170-86 40Z"),
-                            Steel,
-                            () => brush.Flat(Leaf(0, 20, 140, 26, 180), Dark(Steel))
-                        );
-                    },
-                    38
-                );
-                break;
-            default:
-                Person(tint);
-                break;
-        }
+            },
+            38
+        );
     }
 
     private static SKPath Ring(float x, float y, float radius, float thickness) =>
