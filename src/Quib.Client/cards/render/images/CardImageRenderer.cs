@@ -278,12 +278,31 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         made = false;
         ErrorLoadingTemplateInstantiator?.DestroyTemplate();
         foilLayers.DropSecond();
-
         RefreshRequestData();
+        var effectCount = artData?.FoilEffects.Length ?? 0;
+        putOnMaterials(effectCount);
+        cancelRequests();
+        stopLoad();
+        (imageAssetRequest, imageFoilRequest, imageSecondFoilRequest) = (null, null, null);
+
+        if (takeFromTheCache(effectCount, out var foundImage, out var foundFoil))
+        {
+            ImageVersion++;
+            made = true;
+            return;
+        }
+        imageLoader = StartRoutine(updateCardImage(foundImage, foundFoil));
+    }
+
+    /// <summary>
+    /// Puts the picture's material on: the standard one, or the foil's first layer with the second over it for a card of two foil
+    /// effects; greyed for a card not owned.
+    /// </summary>
+    private void putOnMaterials(int effectCount)
+    {
         var saturation = cachedGrayUnownedVersion ? Grey : Colourful;
         InternalStandardMaterial.SetFloat(ShaderProperty.Saturation, saturation);
 
-        var effectCount = artData?.FoilEffects.Length ?? 0;
         var twoLayers = false;
         if (artData is { IsFoil: true } && foilLayers.First is { } first)
         {
@@ -312,52 +331,50 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         // A card without a second foil must not show the layer of the card before it.
         if (SecondFoil is not null && SecondFoil.SceneObject.ActiveSelf != twoLayers)
             SecondFoil.SceneObject.SetActive(twoLayers);
+    }
 
-        cancelRequests();
-        stopLoad();
-        (imageAssetRequest, imageFoilRequest, imageSecondFoilRequest) = (null, null, null);
-
-        var foundImage = false;
-        var foundFoil = false;
-        if (AssetBundleImageCache.TryFind(out var cache))
+    /// <summary>
+    /// Takes what the picture cache already holds of the card: its picture, or the default one, and its foil masks. True when that is
+    /// all the card needs; otherwise the picture stays hidden until it has loaded.
+    /// </summary>
+    private bool takeFromTheCache(int effectCount, out bool foundImage, out bool foundFoil)
+    {
+        foundImage = false;
+        foundFoil = false;
+        if (!AssetBundleImageCache.TryFind(out var cache))
         {
-            var cached =
-                cache.Contains(sized(requestString)) ? sized(requestString)
-                : cache.Contains(sized(requestDefault)) ? sized(requestDefault)
-                : null;
-            if (cached is not null)
-            {
-                ToggleObjects(true);
-                setImage(cache.GetTexture(cached, this, RequesterType.Card));
-                foundImage = true;
-
-                // The button of a card that failed before does not belong to this one.
-                picture.HideErrorButton();
-            }
-            if (cache.Contains(requestFoil))
-            {
-                setFoilMask(cache.GetTexture(requestFoil, this, RequesterType.Foil));
-                foundFoil = true;
-            }
-            var foundSecond = false;
-            if (cache.Contains(requestFoilSecondary))
-            {
-                SetFoilMaskSecondary(cache.GetTexture(requestFoilSecondary, this, RequesterType.SecondFoil));
-                foundSecond = true;
-            }
-            if (foundImage && foundFoil && (effectCount < 2 || foundSecond))
-            {
-                ImageVersion++;
-                made = true;
-                return;
-            }
-            if (!foundImage)
-                ToggleObjects(false);
-        }
-        else
             ToggleObjects(false);
+            return false;
+        }
+        var cached =
+            cache.Contains(sized(requestString)) ? sized(requestString)
+            : cache.Contains(sized(requestDefault)) ? sized(requestDefault)
+            : null;
+        if (cached is not null)
+        {
+            ToggleObjects(true);
+            setImage(cache.GetTexture(cached, this, RequesterType.Card));
+            foundImage = true;
 
-        imageLoader = StartRoutine(updateCardImage(foundImage, foundFoil));
+            // The button of a card that failed before does not belong to this one.
+            picture.HideErrorButton();
+        }
+        if (cache.Contains(requestFoil))
+        {
+            setFoilMask(cache.GetTexture(requestFoil, this, RequesterType.Foil));
+            foundFoil = true;
+        }
+        var foundSecond = false;
+        if (cache.Contains(requestFoilSecondary))
+        {
+            SetFoilMaskSecondary(cache.GetTexture(requestFoilSecondary, this, RequesterType.SecondFoil));
+            foundSecond = true;
+        }
+        if (foundImage && foundFoil && (effectCount < 2 || foundSecond))
+            return true;
+        if (!foundImage)
+            ToggleObjects(false);
+        return false;
     }
 
     private void ToggleObjects(bool shouldShow) => picture.Toggle(shouldShow);
