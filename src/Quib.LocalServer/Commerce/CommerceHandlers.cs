@@ -147,7 +147,6 @@ internal static class CommerceHandlers
             throw Opening(CommerceErrors.NoSelection);
 
         var inventory = request.Server.Service<Inventory>();
-        var contents = request.Server.Service<ProductContents>();
         var opened = new List<Item>();
         var received = new List<object>();
         var openedDecks = new Dictionary<Guid, Guid>();
@@ -160,29 +159,54 @@ internal static class CommerceHandlers
                 throw Opening(CommerceErrors.NotYetAvailable);
             var copy = inventory.Take(request.AccountId, id) ?? throw Opening(CommerceErrors.InsufficientItems);
             opened.Add(copy);
-            var random = new Random(copy.ItemID.GetHashCode());
-            switch (product)
-            {
-                case Pack pack:
-                    request.Server.Service<ProfileStatistics>().Add(request.AccountId, ProfileStatistics.BoostersOpened);
-                    received.AddRange(
-                        inventory.Grant(request.AccountId, contents.Pack(pack, random, focus).Select(card => card.Id), copy.IsTradable)
-                    );
-                    break;
-                case TreasureBox box:
-                    received.Add(TokensOf(request, box, copy));
-                    received.AddRange(inventory.Grant(request.AccountId, [contents.BoxCard(box, random).Id], copy.IsTradable));
-                    request.Server.Service<Wallets>().TryChange(request.AccountId, AttributeIds.Tokens, box.Tokens);
-                    break;
-                // A theme deck unpacks into its deck, ready to play, and the cards in it, tradable as the copy was.
-                case ThemeDeck theme:
-                    var (deck, cards) = request.Server.Service<DeckShelf>().Grant(request.AccountId, theme, copy.IsTradable);
-                    received.AddRange(cards);
-                    openedDecks[copy.ItemID] = deck.DeckID;
-                    break;
-            }
+            Unpack(request, product, copy, focus, received, openedDecks);
         }
+        TellOpened(request, opened, received, openedDecks);
+    }
 
+    /// <summary>
+    /// What a copy opened holds, granted to the player: a pack's cards, a box's tokens and card, a theme deck's deck and the cards in it.
+    /// </summary>
+    private static void Unpack(
+        Request request,
+        Product product,
+        Item copy,
+        Func<Card, bool>? focus,
+        List<object> received,
+        Dictionary<Guid, Guid> openedDecks
+    )
+    {
+        var inventory = request.Server.Service<Inventory>();
+        var contents = request.Server.Service<ProductContents>();
+        var random = new Random(copy.ItemID.GetHashCode());
+        switch (product)
+        {
+            case Pack pack:
+                request.Server.Service<ProfileStatistics>().Add(request.AccountId, ProfileStatistics.BoostersOpened);
+                received.AddRange(
+                    inventory.Grant(request.AccountId, contents.Pack(pack, random, focus).Select(card => card.Id), copy.IsTradable)
+                );
+                break;
+            case TreasureBox box:
+                received.Add(TokensOf(request, box, copy));
+                received.AddRange(inventory.Grant(request.AccountId, [contents.BoxCard(box, random).Id], copy.IsTradable));
+                request.Server.Service<Wallets>().TryChange(request.AccountId, AttributeIds.Tokens, box.Tokens);
+                break;
+            // A theme deck unpacks into its deck, ready to play, and the cards in it, tradable as the copy was.
+            case ThemeDeck theme:
+                var (deck, cards) = request.Server.Service<DeckShelf>().Grant(request.AccountId, theme, copy.IsTradable);
+                received.AddRange(cards);
+                openedDecks[copy.ItemID] = deck.DeckID;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Tells the player what the copies held, by a notice that waits for them; an opened theme deck has the list of decks come
+    /// again first.
+    /// </summary>
+    private static void TellOpened(Request request, List<Item> opened, List<object> received, Dictionary<Guid, Guid> openedDecks)
+    {
         var additionalData = new Dictionary<string, object> { [ShopWire.Keys.DecrementItemCount] = true };
         if (openedDecks.Count > 0)
         {
