@@ -103,46 +103,16 @@ public static class DailyTrackCells
     /// <summary>One tier: the plate and trail of each look and place, the reward, its win number, the tick and the arrow.</summary>
     private static SceneObject Cell()
     {
-        SceneObject look(string name, Color colour, float plateAlpha, Pivot place) =>
-            new SceneObject(
-                name,
-                Ui.Sprite(Sprites.Rounded, CellWidth - 2f * PlateInset, CellHeight - 2f * PlateInset, colour.WithAlpha(plateAlpha))
-                    .Named("Plate")
-                    .At(0f, 0f, 1f),
-                Trail(place, colour)
-            ).Inactive();
-        var fill = new[] { Pivot.Left, Pivot.Center, Pivot.Right }.Select(place =>
-            look($"Current{place}", Palette.Chosen, PlateAlpha, place)
-        );
-        var won = new[] { Pivot.Left, Pivot.Center, Pivot.Right }.Select(place => look($"Won{place}", Palette.Success, PlateAlpha, place));
-        var ahead = new[] { Pivot.Left, Pivot.Center, Pivot.Right }.Select(place =>
-            look($"Ahead{place}", Palette.MutedText, PlateAlpha / 2f, place)
-        );
-        var (fills, wons, aheads) = (fill.ToArray(), won.ToArray(), ahead.ToArray());
+        var fills = Looks("Current", Palette.Chosen, PlateAlpha);
+        var wons = Looks("Won", Palette.Success, PlateAlpha);
+        var aheads = Looks("Ahead", Palette.MutedText, PlateAlpha / 2f);
 
         var icon = Ui.Icon(Icons.Coin, RewardIcon, Palette.Brass).Named("RewardIcon").Get(out SpriteWidget rewardIcon);
         var amount = Ui.Text(null, TextLook.Strong, CellWidth - Space.Small).Named("Amount").Get(out JuxFTPTextArea amountText);
         var sign = Ui.Column(Space.Tiny, icon, amount)
             .Named("Sign")
             .With(new VersusSeasonRewardIcon { icon = rewardIcon, large = true }, new VersusSeasonRewardAmountLabel { label = amountText });
-        var card = AdjustCardColorSubscriber
-            .Darkening(new SceneObject("Card", CardTemplates.Front().Scaled(CardScale)))
-            .OnLayer(Ui.Layer)
-            .AsTemplate();
-        var cardCreator = new TriggeredInstantiator { Template = card };
-        var cardView = new SceneObject("CardView", new SceneObject("CardAnchor").With(cardCreator).At(0f, 0f, -1f)).With(
-            out SubscriptionProvider cardProvider
-        );
-        // The renderer reads the cell's data; the card below it reads the provider that the renderer fills.
-        var cardRenderer = new VersusRewardCardRenderer { CardCreator = cardCreator, CardProvider = cardProvider };
-        // A card this small cannot be read: its name comes with the pointer over it, and a click shows it whole. The pane that takes
-        // the pointer lies in front of the card, whose own parts would take it otherwise.
-        var cardPane = new SceneObject("CardPane")
-            .At(0f, 0f, -2f)
-            .With(new BoxCollider { Size = new Vector2(CardTemplates.Width, CardTemplates.Height) * CardScale })
-            .With(out BasicStringUITooltipReceiver cardName, new BasicStringUITooltipReceiver())
-            .With(out CardRewardZoomOnClick cardZoom, new CardRewardZoomOnClick());
-        var cardHolder = new SceneObject("CardHolder", cardView, cardPane).With(cardRenderer).Inactive();
+        var cardHolder = RewardCard(out var cardRenderer, out var cardName, out var cardZoom);
         // A card reward shows the card in place of its sign.
         var reward = new SceneObject("Reward", sign, cardHolder).At(0f, rewardY, -1f);
         var label = Ui.Caption(null, CellWidth - Space.Tiny).Named("WinNumber").Get(out JuxFTPTextArea labelText).At(0f, labelY, -1f);
@@ -159,39 +129,8 @@ public static class DailyTrackCells
             .Named("SpecialStar")
             .At(-CellWidth / 2f + MarkSize / 2f + PlateInset, CellHeight / 2f - MarkSize / 2f - PlateInset, -3f)
             .Inactive();
-        var sparkles = new SceneObject("Sparkles")
-            .At(0f, rewardY, -4f)
-            .With(
-                new ParticleEmitter
-                {
-                    Loops = true,
-                    PlayAutomatically = true,
-                    PerSecond = SparklesPerSecond,
-                    Lifetime = (0.6f, 1.2f),
-                    Speed = (8f, 24f),
-                    Size = (SparkleSize / 2f, SparkleSize),
-                    Area = new(CellWidth - 2f * Space.Medium, CellHeight / 2f, 0f),
-                    Color = Palette.Chosen,
-                }
-            )
-            .OnLayer(Ui.Layer)
-            .Inactive();
-        var burst = new SceneObject("WinBurst")
-            .At(0f, rewardY, -4f)
-            .With(
-                out ParticleEmitter burstEmitter,
-                new ParticleEmitter
-                {
-                    Duration = 0.1f,
-                    Burst = BurstCount,
-                    Lifetime = (0.5f, 0.9f),
-                    Speed = (BurstSpeed / 2f, BurstSpeed),
-                    Size = (SparkleSize, 2f * SparkleSize),
-                    Drag = 2f,
-                    StartColors = [Palette.Chosen, Palette.Brass, Palette.Selectable],
-                }
-            )
-            .OnLayer(Ui.Layer);
+        var sparkles = Sparkles();
+        var burst = WinBurst(out var burstEmitter);
         var content = new SceneObject("Content", [.. fills, .. wons, .. aheads, reward, label, check, arrow, star]);
         var animation = new VersusDailyRewardAnimationData();
         var animator = new Animator(Machine());
@@ -225,6 +164,88 @@ public static class DailyTrackCells
                 }
             );
     }
+
+    /// <summary>
+    /// The three looks of one state of a tier, for its place in the row (first, middle, last): its plate, and the trail through it.
+    /// </summary>
+    private static SceneObject[] Looks(string state, Color colour, float plateAlpha) =>
+        [
+            .. new[] { Pivot.Left, Pivot.Center, Pivot.Right }.Select(place =>
+                new SceneObject(
+                    $"{state}{place}",
+                    Ui.Sprite(Sprites.Rounded, CellWidth - 2f * PlateInset, CellHeight - 2f * PlateInset, colour.WithAlpha(plateAlpha))
+                        .Named("Plate")
+                        .At(0f, 0f, 1f),
+                    Trail(place, colour)
+                ).Inactive()
+            ),
+        ];
+
+    /// <summary>A card reward, small, in place of the reward's sign: its name comes with the pointer, and a click shows it whole.</summary>
+    private static SceneObject RewardCard(
+        out VersusRewardCardRenderer cardRenderer,
+        out BasicStringUITooltipReceiver cardName,
+        out CardRewardZoomOnClick cardZoom
+    )
+    {
+        var card = AdjustCardColorSubscriber
+            .Darkening(new SceneObject("Card", CardTemplates.Front().Scaled(CardScale)))
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+        var cardCreator = new TriggeredInstantiator { Template = card };
+        var cardView = new SceneObject("CardView", new SceneObject("CardAnchor").With(cardCreator).At(0f, 0f, -1f)).With(
+            out SubscriptionProvider cardProvider
+        );
+        // The renderer reads the cell's data; the card below it reads the provider that the renderer fills.
+        cardRenderer = new VersusRewardCardRenderer { CardCreator = cardCreator, CardProvider = cardProvider };
+        // A card this small cannot be read: its name comes with the pointer over it, and a click shows it whole. The pane that takes
+        // the pointer lies in front of the card, whose own parts would take it otherwise.
+        var cardPane = new SceneObject("CardPane")
+            .At(0f, 0f, -2f)
+            .With(new BoxCollider { Size = new Vector2(CardTemplates.Width, CardTemplates.Height) * CardScale })
+            .With(out cardName, new BasicStringUITooltipReceiver())
+            .With(out cardZoom, new CardRewardZoomOnClick());
+        return new SceneObject("CardHolder", cardView, cardPane).With(cardRenderer).Inactive();
+    }
+
+    /// <summary>The sparkles over a special tier's reward.</summary>
+    private static SceneObject Sparkles() =>
+        new SceneObject("Sparkles")
+            .At(0f, rewardY, -4f)
+            .With(
+                new ParticleEmitter
+                {
+                    Loops = true,
+                    PlayAutomatically = true,
+                    PerSecond = SparklesPerSecond,
+                    Lifetime = (0.6f, 1.2f),
+                    Speed = (8f, 24f),
+                    Size = (SparkleSize / 2f, SparkleSize),
+                    Area = new(CellWidth - 2f * Space.Medium, CellHeight / 2f, 0f),
+                    Color = Palette.Chosen,
+                }
+            )
+            .OnLayer(Ui.Layer)
+            .Inactive();
+
+    /// <summary>The burst over a reward as its tier is won.</summary>
+    private static SceneObject WinBurst(out ParticleEmitter emitter) =>
+        new SceneObject("WinBurst")
+            .At(0f, rewardY, -4f)
+            .With(
+                out emitter,
+                new ParticleEmitter
+                {
+                    Duration = 0.1f,
+                    Burst = BurstCount,
+                    Lifetime = (0.5f, 0.9f),
+                    Speed = (BurstSpeed / 2f, BurstSpeed),
+                    Size = (SparkleSize, 2f * SparkleSize),
+                    Drag = 2f,
+                    StartColors = [Palette.Chosen, Palette.Brass, Palette.Selectable],
+                }
+            )
+            .OnLayer(Ui.Layer);
 
     /// <summary>The line of the trail through a cell, from its centre to the side where the trail goes on, with a node on it.</summary>
     private static SceneObject Trail(Pivot place, Color colour)
