@@ -167,22 +167,8 @@ public static class DailyPrizeTemplates
         var timerY = rowY - DayHeight / 2f - Space.Small - timerHeight / 2f;
         var buttonY = -panelHeight / 2f + Space.Huge + buttonHeight / 2f;
 
-        var views = new DailyPrize[DailyLoginModel.WeekDays];
-        var days = Enumerable.Range(0, DailyLoginModel.WeekDays).Select(i => day(i, out views[i])).ToArray();
-        var rowWidth = DailyLoginModel.WeekDays * DayWidth + (DailyLoginModel.WeekDays - 1) * DayGap;
-        for (var i = 0; i < days.Length; i++)
-            days[i].At(-rowWidth / 2f + DayWidth / 2f + i * (DayWidth + DayGap), rowY, -2f);
-
-        // Today's prize stands on the middle of its picture, so that its burst grows out of the picture.
-        var largePictures = prizePictures("Large", LargePicture, out var largePack, out var largeDeck);
-        var large = new SceneObject(
-            "Today",
-            [
-                new SceneObject("Rays", Ui.Sprite(Sprites.Halo, LargePicture * 2.2f, LargePicture * 2.2f, Palette.Chosen)).At(0f, 0f, 1f),
-                .. largePictures,
-                todayLabel.At(0f, -LargePicture / 2f - Space.Small - amountHeight / 2f, -1f),
-            ]
-        ).At(0f, prizeTop - LargePicture / 2f, -2f);
+        var week = Week(rowY, out var views);
+        var large = Today(todayLabel, amountHeight, out var largePack, out var largeDeck).At(0f, prizeTop - LargePicture / 2f, -2f);
         // On the first day the wrapped gift stands where a prize would, over the sentence that says when the gifts begin.
         var none = Ui.Column(
                 Space.Large,
@@ -198,7 +184,7 @@ public static class DailyPrizeTemplates
                 title.At(0f, titleY),
                 large,
                 none.At(0f, prizeTop - prizeHeight / 2f),
-                new SceneObject("Week", days),
+                week,
                 timer.At(0f, timerY).With(new DailyPrizeNextBonusTimer { label = timerLabel }),
                 collect.At(0f, buttonY),
                 shut.At(0f, buttonY)
@@ -238,6 +224,32 @@ public static class DailyPrizeTemplates
             .With(close)
             .OnLayer(Ui.Layer);
     }
+
+    /// <summary>The row of the week's days, each with its prize, across the panel at this height.</summary>
+    private static SceneObject Week(float rowY, out DailyPrize[] views)
+    {
+        var dayViews = new DailyPrize[DailyLoginModel.WeekDays];
+        var days = Enumerable.Range(0, DailyLoginModel.WeekDays).Select(i => day(i, out dayViews[i])).ToArray();
+        var rowWidth = DailyLoginModel.WeekDays * DayWidth + (DailyLoginModel.WeekDays - 1) * DayGap;
+        for (var i = 0; i < days.Length; i++)
+            days[i].At(-rowWidth / 2f + DayWidth / 2f + i * (DayWidth + DayGap), rowY, -2f);
+        views = dayViews;
+        return new SceneObject("Week", days);
+    }
+
+    /// <summary>
+    /// Today's prize, large, with the rays behind it and its amount under it. It stands on the middle of its picture, so that its
+    /// burst grows out of the picture.
+    /// </summary>
+    private static SceneObject Today(SceneObject amount, float amountHeight, out AssetBundleTexture pack, out AssetBundleTexture deck) =>
+        new(
+            "Today",
+            [
+                new SceneObject("Rays", Ui.Sprite(Sprites.Halo, LargePicture * 2.2f, LargePicture * 2.2f, Palette.Chosen)).At(0f, 0f, 1f),
+                .. prizePictures("Large", LargePicture, out pack, out deck),
+                amount.At(0f, -LargePicture / 2f - Space.Small - amountHeight / 2f, -1f),
+            ]
+        );
 
     private static AnimatorController revealMachine()
     {
