@@ -76,25 +76,7 @@ public static class RegistrationTemplates
                 format(RegistrationTexts.FormatUnlimited, out var unlimited)
             )
             .At(0f, down(155f));
-        // A row for each line the sheet holds: every card, and each section's heading and closing gap.
-        const float rowsHeight = (DeckRegistrationGrouping.SheetRows + 3) * QuibDeckRegistrationFormView.RowHeight;
-        var rows = Ui.Box("Rows", Inner, rowsHeight)
-            .At(0f, down(185f) + QuibDeckRegistrationFormView.RowHeight / 2f - rowsHeight / 2f, 0f)
-            .With(
-                new Panel { ClipSize = new(Inner, rowsHeight) },
-                new ListView
-                {
-                    CellTemplates =
-                    [
-                        Templates.Load(CardLine)!.RequireComponent<ListCell>(),
-                        Templates.Load(HeaderLine)!.RequireComponent<ListCell>(),
-                        Templates.Load(SeparatorLine)!.RequireComponent<ListCell>(),
-                    ],
-                    CellSize = new(Inner, QuibDeckRegistrationFormView.RowHeight),
-                    HasMomentum = false,
-                }
-            )
-            .With(out QuibDeckRegistrationDeckDataSource lines);
+        var rows = cardLines(out var lines);
         var total = Ui.Text(null, title, Inner, align: Pivot.Right).Get(out JuxFTPTextArea totalLabel).At(0f, down(1015f), 0f);
         var legendTitle = Ui.Text(RegistrationTexts.Legend, strong, Inner, align: Pivot.Left).At(0f, down(1040f));
         var legendCell = new Vector2(Inner / 2f, LegendCellHeight);
@@ -144,6 +126,29 @@ public static class RegistrationTemplates
         )
             .With(view)
             .OnLayer(SheetLayer);
+    }
+
+    /// <summary>The list of the deck's lines: a row for each that the sheet holds, every card and each section's heading and gap.</summary>
+    private static SceneObject cardLines(out QuibDeckRegistrationDeckDataSource lines)
+    {
+        const float rowsHeight = (DeckRegistrationGrouping.SheetRows + 3) * QuibDeckRegistrationFormView.RowHeight;
+        return Ui.Box("Rows", Inner, rowsHeight)
+            .At(0f, down(185f) + QuibDeckRegistrationFormView.RowHeight / 2f - rowsHeight / 2f, 0f)
+            .With(
+                new Panel { ClipSize = new(Inner, rowsHeight) },
+                new ListView
+                {
+                    CellTemplates =
+                    [
+                        Templates.Load(CardLine)!.RequireComponent<ListCell>(),
+                        Templates.Load(HeaderLine)!.RequireComponent<ListCell>(),
+                        Templates.Load(SeparatorLine)!.RequireComponent<ListCell>(),
+                    ],
+                    CellSize = new(Inner, QuibDeckRegistrationFormView.RowHeight),
+                    HasMomentum = false,
+                }
+            )
+            .With(out lines);
     }
 
     private static SceneObject halves(float distance, out JuxFTPTextArea left, out JuxFTPTextArea right) =>
