@@ -46,30 +46,10 @@ internal sealed class EventWording(PlayerView view)
                 view.Send("Shuffled", new { gameID = view.Table.GameId, entityID = view.Table.Pile(shuffled.Player, shuffled.Zone) });
                 break;
             case DeckRenamed renamed:
-                foreach (var (old, now) in renamed.Renamed)
-                    view.Send(
-                        "MapEntityID",
-                        new
-                        {
-                            gameID = view.Table.GameId,
-                            oldID = old,
-                            newID = now,
-                        }
-                    );
+                Renamed(renamed);
                 break;
             case CoinsFlipped coins:
-                view.SendEffect(
-                    "MultipleCoinFlipWithContextEffect",
-                    new
-                    {
-                        resultLst = coins.Heads.Select(heads => heads ? 0 : 1).ToList(),
-                        source = view.Table.Players[coins.Player],
-                        targets = coins.Over.Select(card => card.Id).ToList(),
-                        title = coins is { Source: { } source, Ability: { } ability }
-                            ? CardAttributes.Describe(source.Card, ability).Title
-                            : Json.Text(CoinTitlePrefix + coins.Moment.ToLowerInvariant()),
-                    }
-                );
+                Coins(coins);
                 break;
             case TurnedFaceUp faceUp:
                 foreach (var card in faceUp.Cards.SelectMany(card => card.Stack).Where(card => !view.Knows(card.Id)))
@@ -79,20 +59,7 @@ internal sealed class EventWording(PlayerView view)
                 Shown(shown);
                 break;
             case Guessed guessed when guessed.Player != view.Viewer:
-                // The other side reads that the opponent is guessing, and then how the guess came out.
-                view.Send(
-                    "CustomChoiceOfferMessage",
-                    new
-                    {
-                        gameID = view.Table.GameId,
-                        selectingPlayer = view.Table.Seats[guessed.Player].AccountId,
-                        prompt = Json.Text(MatchPrompts.Guess),
-                        buttons = OfferWording.GuessButtons.Select(Json.Text),
-                        sourceEntity = guessed.Source.Id,
-                        selection = guessed.Chosen,
-                        correctChoice = guessed.Correct,
-                    }
-                );
+                Guess(guessed);
                 break;
             case CardsRevealed revealed:
                 Revealed(revealed);
@@ -101,51 +68,13 @@ internal sealed class EventWording(PlayerView view)
                 Peeked(peeked);
                 break;
             case ClockHeld held:
-                // The player whose clock stands still is held on the prompt until they go on; everyone else only reads why.
-                view.SendEffect(
-                    "PauseOnPromptEffect",
-                    new
-                    {
-                        buttonText = Json.Text(MatchPrompts.HeldButton),
-                        prompt = Json.Text(held.Player == view.Viewer ? MatchPrompts.Held : MatchPrompts.OpponentHeld),
-                        doPause = held.Player == view.Viewer,
-                    }
-                );
+                Hold(held);
                 break;
             case ActivePlayerChanged active:
-                view.Send(
-                    "ActivePlayerSet",
-                    new
-                    {
-                        gameID = view.Table.GameId,
-                        accountID = view.Table.Seats[active.Player].AccountId,
-                        turn = active.Turn,
-                    }
-                );
-                for (var seat = 0; seat < view.Table.Players.Count; seat++)
-                {
-                    // The board takes a clock's rate at once but its figure in turn, behind the moves that it still plays: the figure of
-                    // the clock that runs from now would set the board's count back up. The board holds that figure already, told when
-                    // the clock last stopped; the figure of the clock that stops is told, and corrects what the board counted.
-                    if (seat != active.Player)
-                        view.ShowClock(seat);
-                    view.Modify(
-                        view.Table.Players[seat],
-                        new { name = AttributeIds.ClockRate, value = seat == active.Player ? PlayerView.RunningRate : PlayerView.HeldRate }
-                    );
-                }
+                TurnPasses(active);
                 break;
             case AbilityBegan began:
-                view.SendEffect(
-                    "AbilityPlayedEffect",
-                    new
-                    {
-                        eID = began.Source.Id,
-                        abilityID = began.Ability.Id,
-                        abilityTitle = CardAttributes.Describe(began.Source.Card, began.Ability).Title,
-                        abilityType = AbilityType(began.Ability),
-                    }
-                );
+                AbilityUsed(began);
                 break;
             case AbilityEnded ended:
                 view.SendEffect("AbilityFinishedEffect", new { eID = ended.Source.Id });
@@ -157,44 +86,13 @@ internal sealed class EventWording(PlayerView view)
                 );
                 break;
             case AttackHit hit:
-                view.SendEffect(
-                    "QuibAttackEffect",
-                    new
-                    {
-                        damageSource = hit.Attacker.Id,
-                        entityID = hit.Target.Id,
-                        damageAmount = hit.Amount,
-                        damageType = new[] { (hit.Attacker.Creature?.Type ?? VexlingTypes.Colorless).ToString() },
-                        attackName = CardAttributes.Describe(hit.Attacker.Card, hit.Attack).Title,
-                        weaknessTriggered = hit.Weakness,
-                        resistanceTrigger = hit.Resistance,
-                        damageModification = hit.Modification,
-                        visualType = DamagingAction,
-                    }
-                );
+                Hit(hit);
                 break;
             case AttackMissed missed:
-                // A miss deals nothing to the creature that the attack was aimed at; an attack that aimed at none touches none.
-                view.SendEffect(
-                    "NonDamagingTargetsEffect",
-                    new
-                    {
-                        targets = missed.AtTheFoe && view.Game.Sides[1 - missed.Attacker.Owner].Active is { } aimed
-                            ? [aimed.Id]
-                            : Array.Empty<Guid>(),
-                    }
-                );
+                Miss(missed);
                 break;
             case Shielded shielded:
-                view.SendEffect(
-                    "ShieldTargetsEffect",
-                    new
-                    {
-                        source = shielded.Source.Id,
-                        targets = shielded.Targets.Select(card => card.Id).ToList(),
-                        wasDamage = shielded.WasDamage,
-                    }
-                );
+                Shield(shielded);
                 break;
             case EffectTouched touched:
                 view.SendEffect("NonDamagingTargetsEffect", new { targets = touched.Targets.Select(card => card.Id).ToList() });
@@ -209,10 +107,7 @@ internal sealed class EventWording(PlayerView view)
                 view.SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
                 break;
             case HandsThrown thrown:
-                var choices = new Dictionary<string, int>();
-                for (var seat = 0; seat < thrown.Throws.Count; seat++)
-                    choices[view.Table.Seats[seat].AccountId.ToString()] = thrown.Throws[seat];
-                view.SendEffect("RockPaperScissorsEffect", new { choices });
+                Throws(thrown);
                 break;
             case Evolved evolved:
                 view.SendEffect("EvolveWithContextEffect", new { source = evolved.Evolution.Id, targets = new[] { evolved.Base.Id } });
@@ -239,16 +134,7 @@ internal sealed class EventWording(PlayerView view)
                 view.SendEffect("PlaceDamageEffect", new { destinationID = placed.Target.Id, amount = placed.Amount });
                 break;
             case Healed healed when view.Knows(healed.Target.Id):
-                // A heal between turns names its lasting ability, which no use of it has told of before.
-                view.SendEffect(
-                    "CreatureHealWithContextEvent",
-                    new
-                    {
-                        targets = new[] { healed.Target.Id },
-                        amount = healed.Amount,
-                        abilityTitle = healed.By is { } by ? CardAttributes.Describe(by.Holder, by.Ability).Title : null,
-                    }
-                );
+                Heal(healed);
                 break;
             case HitPointsChanged changed when view.Knows(changed.Card.Id):
                 view.Modify(changed.Card.Id, CardEntity.HitPoints(view.Game, changed.Card));
@@ -277,6 +163,186 @@ internal sealed class EventWording(PlayerView view)
                 view.Send("SerializedGameState", view.State(view.Options));
                 break;
         }
+    }
+
+    /// <summary>Coins flipped over cards, with the name of what flipped them.</summary>
+    private void Coins(CoinsFlipped coins)
+    {
+        view.SendEffect(
+            "MultipleCoinFlipWithContextEffect",
+            new
+            {
+                resultLst = coins.Heads.Select(heads => heads ? 0 : 1).ToList(),
+                source = view.Table.Players[coins.Player],
+                targets = coins.Over.Select(card => card.Id).ToList(),
+                title = coins is { Source: { } source, Ability: { } ability }
+                    ? CardAttributes.Describe(source.Card, ability).Title
+                    : Json.Text(CoinTitlePrefix + coins.Moment.ToLowerInvariant()),
+            }
+        );
+    }
+
+    /// <summary>The opponent's guess at the kind of the top card of their deck.</summary>
+    private void Guess(Guessed guessed)
+    {
+        // The other side reads that the opponent is guessing, and then how the guess came out.
+        view.Send(
+            "CustomChoiceOfferMessage",
+            new
+            {
+                gameID = view.Table.GameId,
+                selectingPlayer = view.Table.Seats[guessed.Player].AccountId,
+                prompt = Json.Text(MatchPrompts.Guess),
+                buttons = OfferWording.GuessButtons.Select(Json.Text),
+                sourceEntity = guessed.Source.Id,
+                selection = guessed.Chosen,
+                correctChoice = guessed.Correct,
+            }
+        );
+    }
+
+    /// <summary>A card holds a player's clock.</summary>
+    private void Hold(ClockHeld held)
+    {
+        // The player whose clock stands still is held on the prompt until they go on; everyone else only reads why.
+        view.SendEffect(
+            "PauseOnPromptEffect",
+            new
+            {
+                buttonText = Json.Text(MatchPrompts.HeldButton),
+                prompt = Json.Text(held.Player == view.Viewer ? MatchPrompts.Held : MatchPrompts.OpponentHeld),
+                doPause = held.Player == view.Viewer,
+            }
+        );
+    }
+
+    /// <summary>The turn passes: whose it is now, and which clock runs.</summary>
+    private void TurnPasses(ActivePlayerChanged active)
+    {
+        view.Send(
+            "ActivePlayerSet",
+            new
+            {
+                gameID = view.Table.GameId,
+                accountID = view.Table.Seats[active.Player].AccountId,
+                turn = active.Turn,
+            }
+        );
+        for (var seat = 0; seat < view.Table.Players.Count; seat++)
+        {
+            // The board takes a clock's rate at once but its figure in turn, behind the moves that it still plays: the figure of
+            // the clock that runs from now would set the board's count back up. The board holds that figure already, told when
+            // the clock last stopped; the figure of the clock that stops is told, and corrects what the board counted.
+            if (seat != active.Player)
+                view.ShowClock(seat);
+            view.Modify(
+                view.Table.Players[seat],
+                new { name = AttributeIds.ClockRate, value = seat == active.Player ? PlayerView.RunningRate : PlayerView.HeldRate }
+            );
+        }
+    }
+
+    /// <summary>An ability or attack begins.</summary>
+    private void AbilityUsed(AbilityBegan began)
+    {
+        view.SendEffect(
+            "AbilityPlayedEffect",
+            new
+            {
+                eID = began.Source.Id,
+                abilityID = began.Ability.Id,
+                abilityTitle = CardAttributes.Describe(began.Source.Card, began.Ability).Title,
+                abilityType = AbilityType(began.Ability),
+            }
+        );
+    }
+
+    /// <summary>An attack's hit on its target.</summary>
+    private void Hit(AttackHit hit)
+    {
+        view.SendEffect(
+            "QuibAttackEffect",
+            new
+            {
+                damageSource = hit.Attacker.Id,
+                entityID = hit.Target.Id,
+                damageAmount = hit.Amount,
+                damageType = new[] { (hit.Attacker.Creature?.Type ?? VexlingTypes.Colorless).ToString() },
+                attackName = CardAttributes.Describe(hit.Attacker.Card, hit.Attack).Title,
+                weaknessTriggered = hit.Weakness,
+                resistanceTrigger = hit.Resistance,
+                damageModification = hit.Modification,
+                visualType = DamagingAction,
+            }
+        );
+    }
+
+    /// <summary>An attack that missed.</summary>
+    private void Miss(AttackMissed missed)
+    {
+        // A miss deals nothing to the creature that the attack was aimed at; an attack that aimed at none touches none.
+        view.SendEffect(
+            "NonDamagingTargetsEffect",
+            new
+            {
+                targets = missed.AtTheFoe && view.Game.Sides[1 - missed.Attacker.Owner].Active is { } aimed
+                    ? [aimed.Id]
+                    : Array.Empty<Guid>(),
+            }
+        );
+    }
+
+    /// <summary>Creatures that an effect shields.</summary>
+    private void Shield(Shielded shielded)
+    {
+        view.SendEffect(
+            "ShieldTargetsEffect",
+            new
+            {
+                source = shielded.Source.Id,
+                targets = shielded.Targets.Select(card => card.Id).ToList(),
+                wasDamage = shielded.WasDamage,
+            }
+        );
+    }
+
+    /// <summary>A creature healed.</summary>
+    private void Heal(Healed healed)
+    {
+        // A heal between turns names its lasting ability, which no use of it has told of before.
+        view.SendEffect(
+            "CreatureHealWithContextEvent",
+            new
+            {
+                targets = new[] { healed.Target.Id },
+                amount = healed.Amount,
+                abilityTitle = healed.By is { } by ? CardAttributes.Describe(by.Holder, by.Ability).Title : null,
+            }
+        );
+    }
+
+    /// <summary>Every place of a shuffled deck goes on under a new id, so that nobody can follow a card through the shuffle.</summary>
+    private void Renamed(DeckRenamed renamed)
+    {
+        foreach (var (old, now) in renamed.Renamed)
+            view.Send(
+                "MapEntityID",
+                new
+                {
+                    gameID = view.Table.GameId,
+                    oldID = old,
+                    newID = now,
+                }
+            );
+    }
+
+    /// <summary>The hands that each side threw in a game of rock, paper, scissors.</summary>
+    private void Throws(HandsThrown thrown)
+    {
+        var choices = new Dictionary<string, int>();
+        for (var seat = 0; seat < thrown.Throws.Count; seat++)
+            choices[view.Table.Seats[seat].AccountId.ToString()] = thrown.Throws[seat];
+        view.SendEffect("RockPaperScissorsEffect", new { choices });
     }
 
     private void Shown(CardsShown shown)
