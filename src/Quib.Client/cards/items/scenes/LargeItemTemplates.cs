@@ -131,14 +131,7 @@ public static class LargeItemTemplates
         var counts = collectionCounts;
         var openWidth = OpenButtonWidth * ControlScale;
         var rowLeft = -(openWidth + Space.Tiny + counts.Right - counts.Left) / 2f;
-        var smallLine = TextLook.Muted with { Size = SmallLineSize };
-        var lines = Ui.Column(
-                Space.Tiny,
-                Ui.Text(null, smallLine with { Color = Palette.Brass }, TextWidth).AsFuiLabel().Named("TopText").Get(out FuiLabel top),
-                Ui.Text(null, TextLook.Heading, TextWidth).AsFuiLabel().Named("MidText").Get(out FuiLabel middle),
-                Ui.Text(null, smallLine, TextWidth).AsFuiLabel().Named("BotText").Get(out FuiLabel bottom)
-            )
-            .At(0f, size.Y / 2f - LinesHeight / 2f);
+        var lines = TextLines(out var top, out var middle, out var bottom).At(0f, size.Y / 2f - LinesHeight / 2f);
         var glow = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("SelectionGlow").With(out FuiSprite selectionGlow).Inactive();
         var background = Ui.Picture(ArtNames.MenuBackground, picture.X, picture.Y)
             .Named("Background")
@@ -153,19 +146,8 @@ public static class LargeItemTemplates
             .Named("ItemPicture")
             .AsFuiButton()
             .Get(out FuiButton returnButton);
-        // A bare sign in the margin left of the picture's top, which a list clips no further out. It names its format under the
-        // pointer in a control's square that ends at the picture's edge, reaching out into the gap beside the view.
         var formatX = left - Space.Huge / 2f;
-        var formatHit = new BoxCollider
-        {
-            Center = new Vector2(left - ControlHeight / 2f - formatX, 0f) / FormatSignSize,
-            Size = Vector2.One * (ControlHeight / FormatSignSize),
-        };
-        var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, FormatSignSize, Palette.Selectable)
-            .Named("FormatMark")
-            .With(out FuiSprite formatSprite)
-            .With(formatHit)
-            .WithTooltip(LargeUnivItemRenderer.FormatNameKey + "unlimited");
+        var format = FormatMark(left, formatX, out var formatSprite);
         var popup = new OpenPopupBehaviour { ViewTemplate = Templates.Load(PackInformation)!.Transform };
         var view = new LargeUnivItemRenderer
         {
@@ -245,6 +227,38 @@ public static class LargeItemTemplates
         else
             root.Holding(openPackButton(view, rowLeft + openWidth / 2f, plateRow));
         return root.OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The three lines over the picture: a small one in brass, the item's name, and a small one under it.</summary>
+    private static SceneObject TextLines(out FuiLabel top, out FuiLabel middle, out FuiLabel bottom)
+    {
+        var smallLine = TextLook.Muted with { Size = SmallLineSize };
+        return Ui.Column(
+            Space.Tiny,
+            Ui.Text(null, smallLine with { Color = Palette.Brass }, TextWidth).AsFuiLabel().Named("TopText").Get(out top),
+            Ui.Text(null, TextLook.Heading, TextWidth).AsFuiLabel().Named("MidText").Get(out middle),
+            Ui.Text(null, smallLine, TextWidth).AsFuiLabel().Named("BotText").Get(out bottom)
+        );
+    }
+
+    /// <summary>
+    /// The sign of a deck's format: bare, in the margin left of the picture's top, which a list clips no further out. It names its
+    /// format under the pointer in a control's square that ends at the picture's edge, reaching out into the gap beside the view.
+    /// </summary>
+    /// <param name="left">The picture's left edge.</param>
+    /// <param name="x">Where the sign stands.</param>
+    private static SceneObject FormatMark(float left, float x, out FuiSprite sprite)
+    {
+        var hit = new BoxCollider
+        {
+            Center = new Vector2(left - ControlHeight / 2f - x, 0f) / FormatSignSize,
+            Size = Vector2.One * (ControlHeight / FormatSignSize),
+        };
+        return Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, FormatSignSize, Palette.Selectable)
+            .Named("FormatMark")
+            .With(out sprite)
+            .With(hit)
+            .WithTooltip(LargeUnivItemRenderer.FormatNameKey + "unlimited");
     }
 
     /// <summary>
