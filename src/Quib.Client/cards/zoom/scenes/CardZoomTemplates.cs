@@ -46,14 +46,7 @@ public static class CardZoomTemplates
             Ui.Box("CardRoom", cardWidth, cardHeight, card),
             Ui.IconButton(Icons.Right, ControlSize.Height).Named("NextCard").OnClick(view.onSelectNextCard).Get(out ImageButton next)
         );
-        var banned = Ui.IconButton(Icons.Blocked, ControlSize.Smallest, Sprites.DangerButton)
-            .Named("Banned")
-            .With(new ButtonMessage { Message = nameof(CardBannedInfoClickBehaviour.popBanndedMessage) })
-            .Get(out ImageButton bannedButton);
-        var bannedMark = new SceneObject("BannedMark")
-            .Holding(banned)
-            .At(cardWidth / 2f - ControlSize.Smallest, cardHeight / 2f - 2f * ControlSize.Smallest, -2f)
-            .With(out CardBannedInfoClickBehaviour bannedInfo, new CardBannedInfoClickBehaviour { GUIButton = bannedButton });
+        var bannedMark = BannedMark(out var bannedInfo);
         card.Transform.Parent?.SceneObject.Holding(bannedMark);
         view.BannedItemButtonAnchor = bannedInfo;
         var footer = Ui.Spread(
@@ -103,14 +96,7 @@ public static class CardZoomTemplates
         evolutions.At(folded, 0f, 1f).Transform.LocalScale = new Vector3(0f, 1f, 1f);
         evolutions.SetActive(false);
 
-        // The pair stays centred: the dialog moves left by half the room that the panel takes.
-        var clip = new AnimationClip(CardZoomDialog.ExpandClip)
-            .MoveX("", (0f, 0f), (ExpandSeconds, -(Space.Medium + panelWidth) / 2f, Easing.OutCubic))
-            .MoveX("Evolutions", (0f, folded), (ExpandSeconds, unfolded, Easing.OutCubic))
-            .Stretch("Evolutions", (0f, new Vector3(0f, 1f, 1f)), (ExpandSeconds, new Vector3(1f, 1f, 1f), Easing.OutCubic))
-            .Activate("Evolutions", (0f, false), (0.001f, true))
-            .Event(0f, nameof(CardZoomDialog.StartExpanding))
-            .EventAtEnd(nameof(CardZoomDialog.doneExpanding));
+        var clip = ExpandClip(panelWidth, folded, unfolded);
         var dialog = Ui.Dialog("CardZoom", width, column)
             .Holding(evolutions)
             .With(new SubscriptionProvider(), view, module, new ClipPlayer(clip))
@@ -120,6 +106,34 @@ public static class CardZoomTemplates
             button.GetComponentOrThrow<ButtonMessage>().Target = dialog;
         return dialog;
     }
+
+    /// <summary>
+    /// The mark of a card banned from a format, at the card's upper right: a button that says why, through the behaviour given out.
+    /// </summary>
+    private static SceneObject BannedMark(out CardBannedInfoClickBehaviour info)
+    {
+        var banned = Ui.IconButton(Icons.Blocked, ControlSize.Smallest, Sprites.DangerButton)
+            .Named("Banned")
+            .With(new ButtonMessage { Message = nameof(CardBannedInfoClickBehaviour.popBanndedMessage) })
+            .Get(out ImageButton bannedButton);
+        return new SceneObject("BannedMark")
+            .Holding(banned)
+            .At(cardWidth / 2f - ControlSize.Smallest, cardHeight / 2f - 2f * ControlSize.Smallest, -2f)
+            .With(out info, new CardBannedInfoClickBehaviour { GUIButton = bannedButton });
+    }
+
+    /// <summary>
+    /// The evolutions' panel unfolding from behind the dialog to beside it. The pair stays centred: the dialog moves left by half the
+    /// room that the panel takes.
+    /// </summary>
+    private static AnimationClip ExpandClip(float panelWidth, float folded, float unfolded) =>
+        new AnimationClip(CardZoomDialog.ExpandClip)
+            .MoveX("", (0f, 0f), (ExpandSeconds, -(Space.Medium + panelWidth) / 2f, Easing.OutCubic))
+            .MoveX("Evolutions", (0f, folded), (ExpandSeconds, unfolded, Easing.OutCubic))
+            .Stretch("Evolutions", (0f, new Vector3(0f, 1f, 1f)), (ExpandSeconds, new Vector3(1f, 1f, 1f), Easing.OutCubic))
+            .Activate("Evolutions", (0f, false), (0.001f, true))
+            .Event(0f, nameof(CardZoomDialog.StartExpanding))
+            .EventAtEnd(nameof(CardZoomDialog.doneExpanding));
 
     /// <summary>The frame that unfolds beside the dialog, with three group lists between the buttons that scroll the groups.</summary>
     private static SceneObject evolutionPanel(CardZoomDialogEvolutionModule module, float height)
