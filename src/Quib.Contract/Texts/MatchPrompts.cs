@@ -47,6 +47,12 @@ public static class MatchPrompts
     public const string NewActive = "match.prompt.newactive";
 
     /// <summary>
+    /// The new Active creature after a knockout, which the player carries from the Bench onto the Active spot: the prompt says so, since
+    /// it does not show while the card is carried.
+    /// </summary>
+    public const string ReplaceActive = "match.prompt.replaceactive";
+
+    /// <summary>
     /// A search of the deck, which may always find nothing: <see cref="SearchOne"/> when it takes one card at most,
     /// <see cref="SearchUpTo"/> with <see cref="Count"/> when it takes more, and the plain words when no card fits.
     /// </summary>

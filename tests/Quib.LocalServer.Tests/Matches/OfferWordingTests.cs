@@ -282,6 +282,23 @@ public sealed class OfferWordingTests
         }
     }
 
+    /// <summary>
+    /// After a knockout the new Active creature is carried from the Bench onto the Active spot, and the prompt says where it goes; a
+    /// switch by an effect picks the benched creature alone.
+    /// </summary>
+    [Theory]
+    [InlineData(PickKind.ReplaceActive, MatchPrompts.ReplaceActive)]
+    [InlineData(PickKind.NewActive, MatchPrompts.NewActive)]
+    public void A_new_active_creature_after_a_knockout_is_asked_for_with_where_it_goes(PickKind kind, string key)
+    {
+        var game = SelfPlay.Arranged("Hearthmarten").WithBenched(2).Game;
+        var offer = new PickOffer(0, kind, [.. game.Sides[0].Bench], 1, 1);
+
+        var prompt = PromptOf(Asked(game, offer));
+
+        Assert.Equal(key, prompt.GetProperty(TextWire.ID).GetString());
+    }
+
     [Fact]
     public void A_retreat_asks_for_the_creature_that_takes_its_place_as_for_a_new_active_and_for_its_cost_as_a_retreat_cost()
     {

@@ -68,7 +68,7 @@ public sealed class RestingBoardJourneys
                 var mine = board.Entities.Player1Zones;
                 var bench = mine.Bench!.Children.ToList();
                 var offer = sourcePassedOver
-                    ? ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.NewActive, bench, 1, 1)
+                    ? ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.ReplaceActive, bench, 1, 1)
                     : SourcesFirst(bench.Take(2), board.Entities.Player2Zones.ActiveVexling!.Children[0]);
                 var sent = offer.Offer();
                 player.Wait(1f);

@@ -25,8 +25,8 @@ public sealed class ChoiceJourneys
             {
                 var (_, entities, _) = player.OpenScriptedBoard();
                 var bench = entities.Player1Zones.Bench!.Children.ToList();
-                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.NewActive, bench, 1, 1).Offer();
-                player.WaitUntilShown("Choose your new Active Vexling.");
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.ReplaceActive, bench, 1, 1).Offer();
+                player.WaitUntilShown("Choose your new Active Vexling: take one from your Bench and put it on your Active spot.");
                 player.Wait(0.5f);
                 player.Screenshot("prompt");
                 Assert.Empty(sent);
@@ -78,7 +78,7 @@ public sealed class ChoiceJourneys
             {
                 var (_, entities, _) = player.OpenScriptedBoard();
                 var bench = entities.Player1Zones.Bench!.Children.ToList();
-                ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.NewActive, bench, 1, 1).Offer();
+                ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.ReplaceActive, bench, 1, 1).Offer();
                 var reminder = World.FindComponent<InactiveReminderTimer>()!;
                 player.WaitUntil(() => reminder.inactiveCommand?.EntityID is not null);
                 var nudged = reminder.inactiveCommand!.EntityID!;
