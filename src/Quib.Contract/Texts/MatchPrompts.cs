@@ -173,6 +173,9 @@ public static class MatchPrompts
 
     public const string OpponentChoosesFromDiscard = "match.pause.foediscard";
 
+    /// <summary>Stands in the prompt line while the opponent makes any other choice in the middle of an attack that knocks out.</summary>
+    public const string OpponentChooses = "match.pause.foechooses";
+
     /// <summary>
     /// Stands in the prompt line of a player at a tournament's board while the opponent, named in <see cref="Opponent"/>, has not come
     /// to it yet, with the seconds that the game waits for them in <see cref="Seconds"/>.

@@ -308,24 +308,31 @@ public sealed class Match
     {
         foreach (var view in views.Values.Where(view => view.Viewer >= 0))
         {
-            var prompt = open is PickOffer pick && open.Player != view.Viewer ? OpponentsChoice(pick) : null;
+            var prompt = open is not null && open.Player != view.Viewer ? OpponentsChoice(open) : null;
             if (prompt != view.OpponentsChoiceShown)
                 view.ShowOpponentsChoice(prompt);
         }
     }
 
-    private static string? OpponentsChoice(PickOffer pick) =>
-        pick.Kind switch
+    private string? OpponentsChoice(Offer open) =>
+        open switch
         {
-            PickKind.InitialActive or PickKind.InitialBench => MatchPrompts.OpponentSetsUp,
-            PickKind.Prize => MatchPrompts.OpponentTakesPrize,
-            PickKind.ReplaceActive or PickKind.NewActive => MatchPrompts.OpponentChoosesActive,
-            PickKind.Search => MatchPrompts.OpponentSearchesDeck,
-            PickKind.Arrange => MatchPrompts.OpponentArrangesDeck,
-            // A pick among cards on the board or in the hand is made where the cards lie, and the board shows it as it is made.
-            PickKind.Cards when pick.Candidates.All(card => card.Zone == Zone.Discard) => MatchPrompts.OpponentChoosesFromDiscard,
+            PickOffer { Kind: PickKind.InitialActive or PickKind.InitialBench } => MatchPrompts.OpponentSetsUp,
+            PickOffer { Kind: PickKind.Prize } => MatchPrompts.OpponentTakesPrize,
+            PickOffer { Kind: PickKind.ReplaceActive or PickKind.NewActive } => MatchPrompts.OpponentChoosesActive,
+            PickOffer { Kind: PickKind.Search } => MatchPrompts.OpponentSearchesDeck,
+            PickOffer { Kind: PickKind.Arrange } => MatchPrompts.OpponentArrangesDeck,
+            PickOffer { Kind: PickKind.Cards } pick when pick.Candidates.All(card => card.Zone == Zone.Discard) =>
+                MatchPrompts.OpponentChoosesFromDiscard,
+            // Any other choice is made where its cards lie, and the board shows it as it is made; but one that comes between a hit and
+            // its knockout, as which energy the attack discards, finds the creature knocked out still standing thrown back on the
+            // boards: they are told that the opponent chooses, and lay it down meanwhile.
+            PickOffer or ChoiceOffer when KnockoutAwaits() => MatchPrompts.OpponentChooses,
             _ => null,
         };
+
+    /// <summary>A creature in play has no hit points left, and its knockout is still to come.</summary>
+    private bool KnockoutAwaits() => Game.Sides.SelectMany(side => side.InPlay).Any(creature => Lasting.HitPointsLeft(Game, creature) == 0);
 
     // Everyone at the table, the chooser too, sees who is choosing at the opening coin toss.
     private void WatchAll(Offer offer)

@@ -19,6 +19,7 @@ public sealed class SetUpWaitTests : SteppedServerTest
     private const string WaitsForActive = "waits for the new active";
     private const string WaitsForSearch = "waits for the search";
     private const string WaitsForDiscard = "waits for the pick from the discard pile";
+    private const string WaitsForChoice = "waits for a choice";
     private const string GoesOn = "goes on";
     private const string Turn = "SelectionWithTargetsAndActionsRequired";
     private const int MostRounds = 200;
@@ -167,6 +168,37 @@ public sealed class SetUpWaitTests : SteppedServerTest
     }
 
     /// <summary>
+    /// Hearthmarten's Bonfire Night hits for 150 and then discards two of its energy, of two kinds, so its player chooses which: after
+    /// a hit that knocks Mesa Condor out, the other reads that the opponent is making a choice, and their board lays the creature down
+    /// meanwhile; after one that leaves Solmarrow standing, the choice is made where the cards lie, without a word.
+    /// </summary>
+    [Theory]
+    [InlineData("Mesa Condor", true)]
+    [InlineData("Solmarrow", false)]
+    public void The_other_player_reads_that_the_opponent_chooses_between_a_hit_that_knocks_out_and_its_knockout(string foe, bool told)
+    {
+        using var alder = WireClient.Named(Host, "Alder");
+        using var bryony = WireClient.Named(Host, "Bryony");
+        alder.AwaitGreetings();
+        bryony.AwaitGreetings();
+        var game = SelfPlay.Arranged("Hearthmarten", foe: foe, alsoInDeck: ["Ember Energy"]).Game;
+        var side = game.Sides[0];
+        game.Move(side.Deck.Concat(side.Hand).First(card => card.Card.Name == "Ember Energy"), Zone.Attached, side.Active);
+        game.Attack("Bonfire Night");
+        Assert.IsType<PickOffer>(game.Pending);
+        Assert.Equal(told, Lasting.HitPointsLeft(game, game.Sides[1].Active!) == 0);
+        var table = new MatchTable(Guid.NewGuid(), [new(alder.AccountId, "Alder", false), new(bryony.AccountId, "Bryony", false)], 1);
+        var match = new Match(Server, table, game, new() { [MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly });
+        Server.Change(() => match.Ready(alder.AccountId));
+        Server.Change(() => match.Ready(bryony.AccountId));
+
+        var seen = Play(match, table.GameId, [alder, bryony], sofar => !sofar[bryony.AccountId].Contains(Turn));
+
+        Assert.DoesNotContain(WaitsForChoice, seen[alder.AccountId]);
+        Assert.Equal(told ? [WaitsForChoice, GoesOn] : [], seen[bryony.AccountId].Where(name => name is WaitsForChoice or GoesOn).Take(2));
+    }
+
+    /// <summary>
     /// Both players answer each offer as a beginner would, while <paramref name="goesOn"/> holds of what each board has played until
     /// now: the offers' kinds, and the words put on the prompt line and taken off it. An offer of the kind <paramref name="unanswered"/>
     /// is left standing.
@@ -244,6 +276,7 @@ public sealed class SetUpWaitTests : SteppedServerTest
                 MatchPrompts.OpponentChoosesActive => WaitsForActive,
                 MatchPrompts.OpponentSearchesDeck => WaitsForSearch,
                 MatchPrompts.OpponentChoosesFromDiscard => WaitsForDiscard,
+                MatchPrompts.OpponentChooses => WaitsForChoice,
                 _ => null,
             },
             "ClosePauseOnPromptEffect" => GoesOn,

@@ -32,8 +32,9 @@ public sealed class PauseJourneys
         );
 
     /// <summary>
-    /// While the other person takes a prize, chooses a new active creature or chooses from a window of their own cards, the prompt
-    /// line says so in the game's language, and the game goes on at once rather than waiting for a click.
+    /// While the other person takes a prize, chooses a new active creature, chooses from a window of their own cards or makes another
+    /// choice after a hit that knocks out, the prompt line says so in the game's language, and the game goes on at once rather than
+    /// waiting for a click.
     /// </summary>
     [Theory]
     [InlineData("en_US")]
@@ -50,6 +51,7 @@ public sealed class PauseJourneys
                     (MatchPrompts.OpponentSearchesDeck, "search"),
                     (MatchPrompts.OpponentArrangesDeck, "arrange"),
                     (MatchPrompts.OpponentChoosesFromDiscard, "discard"),
+                    (MatchPrompts.OpponentChooses, "choice"),
                 };
                 foreach (var (key, shot) in choices)
                 {
