@@ -213,7 +213,8 @@ public sealed class TournamentScreenJourneys
 
     /// <summary>
     /// The tournaments on offer, their rows grown into the list's room, end inside their panel: their foot keeps at least as far from
-    /// the panel's foot as their side from its side, at every window size.
+    /// the panel's foot as their side from its side, at every window size. While they are listed both panels keep their built height,
+    /// where a taller window's room would lie bare below the rows and between Join and the wallet; the longer history reaches down.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -244,6 +245,14 @@ public sealed class TournamentScreenJourneys
                     list.YMin - panel.YMin >= side,
                     $"the list {list} ends {list.YMin - panel.YMin} above its panel's foot {panel}"
                 );
+                float built(string panelName) =>
+                    World.Find(panelName)!.Transform.Find("Background")!.SceneObject.RequireComponent<Widget>().Size.Y;
+                Assert.Equal((TournamentScene.PageHeight, TournamentScene.PageHeight), (built("Queues"), built("Detail")));
+
+                player.Click(L.LT(TournamentTexts.TabHistory)!);
+                player.Wait(0.5f);
+                var taller = SpareHeight.Of(World.Find("Queues")!.GetComponentInParent<WidgetRoot>()!) > 0f;
+                Assert.Equal(taller, built("Queues") > TournamentScene.PageHeight);
             },
             EventScreens.Sized(width, height)
         );

@@ -44,7 +44,7 @@ public static class TournamentScene
     public static SceneObject Build()
     {
         var detail = TournamentDetailPanel.Build(out _);
-        var queues = QueuesLayout();
+        var queues = QueuesLayout(out var openPage);
         var match = MatchLayout();
         var maintenance = Ui.Panel(LeftWidth, PageHeight, Ui.EmptyState(Icons.Lantern, TournamentTexts.Maintenance))
             .ReachingDown()
@@ -62,12 +62,18 @@ public static class TournamentScene
         askAgain.Target = left;
         return Ui.Screen(
             SceneNames.Tournament,
-            Ui.Row(Space.Large, Pivot.Top, left, detail).At(0f, -ControlSize.HeaderHeight / 2f).UnderHeader(),
+            // With the three tournaments on offer the page holds no more than its built height does: on a taller window it keeps that
+            // height under the header while they are listed, where the list and the details would open bare bands, and reaches down
+            // again for the longer history, the boards and the bracket.
+            Ui.Row(Space.Large, Pivot.Top, left, detail)
+                .At(0f, -ControlSize.HeaderHeight / 2f)
+                .UnderHeader()
+                .FittingWhileShown(-0.5f, openPage),
             Ui.NavigationBar()
         );
     }
 
-    private static SceneObject QueuesLayout()
+    private static SceneObject QueuesLayout(out SceneObject open)
     {
         var hint = Ui.Spread(
             RowWidth,
@@ -81,7 +87,7 @@ public static class TournamentScene
         var listHeight = PagesHeight - Ui.SizeOf(hint).Y - Ui.SizeOf(heads).Y - 2f * Space.Small;
         var list = Ui.List("Tournaments", listHeight, QueueRow()).Get(out ListView listView);
         var source = new TournamentQueueListDataSource { List = listView };
-        var open = Ui.Column(
+        open = Ui.Column(
                 Space.Small,
                 Pivot.Left,
                 hint,
