@@ -20,8 +20,9 @@ internal static class Dialer
         try
         {
             connect(socket, addresses, hostname!, port, options.ExchangeTimeout);
-            var stream = new NetworkStream(socket, ownsSocket: true) { ReadTimeout = (int)options.ExchangeTimeout.TotalMilliseconds };
-            return options.UseSSL ? authenticate(stream, hostname!, options) : stream;
+            var plain = new NetworkStream(socket, ownsSocket: true) { ReadTimeout = (int)options.ExchangeTimeout.TotalMilliseconds };
+            var intake = new ConnectionIntake(plain, secure: options.UseSSL);
+            return options.UseSSL ? authenticate(intake, hostname!, options) : intake;
         }
         catch
         {
@@ -38,39 +39,25 @@ internal static class Dialer
     /// </summary>
     public static bool EndSending(Stream stream)
     {
-        switch (stream)
-        {
-            case SecureStream secure:
-                secure.EndSending();
-                return true;
-            case NetworkStream plain:
-                plain.Socket.Shutdown(SocketShutdown.Send);
-                return true;
-            default:
-                return false;
-        }
+        if (intakeOf(stream) is not { } intake)
+            return false;
+        intake.EndSending();
+        return true;
     }
 
     /// <summary>
-    /// Whether bytes have reached this end of a stream that this opened and wait there to be read, beneath any TLS. False for a stream
-    /// of another kind, or one that has been closed.
+    /// Whether bytes have reached this end of a stream that this opened and are on their way up: waiting there to be read, or taken
+    /// and not yet passed up whole through any TLS. False for a stream of another kind, or one that has been closed.
     /// </summary>
-    public static bool HasBytesWaiting(Stream stream)
-    {
-        try
+    public static bool IsArriving(Stream stream) => intakeOf(stream) is { Arriving: true };
+
+    private static ConnectionIntake? intakeOf(Stream stream) =>
+        stream switch
         {
-            return stream switch
-            {
-                SecureStream secure => secure.HasBytesWaiting,
-                NetworkStream plain => plain.DataAvailable,
-                _ => false,
-            };
-        }
-        catch (Exception closed) when (closed is ObjectDisposedException or IOException or SocketException)
-        {
-            return false;
-        }
-    }
+            SecureStream secure => secure.Intake,
+            ConnectionIntake intake => intake,
+            _ => null,
+        };
 
     private static IPAddress[] resolve(string? hostname)
     {
@@ -107,10 +94,10 @@ internal static class Dialer
         }
     }
 
-    private static SslStream authenticate(NetworkStream plain, string hostname, SocketOptions options)
+    private static SslStream authenticate(ConnectionIntake intake, string hostname, SocketOptions options)
     {
         var validator = new CertificateValidator(options.ServerCertificates);
-        var secure = new SecureStream(plain, validator);
+        var secure = new SecureStream(intake, validator);
         try
         {
             secure.AuthenticateAsClient(

@@ -79,13 +79,14 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
 
     /// <summary>
     /// Whether something that the server sent has reached this end and has not yet been handed over by <see cref="Read()"/>: bytes
-    /// waiting on the connection, a frame partly read, or whole frames still queued or being decoded.
+    /// waiting on the connection or taken from it and still on their way up through the TLS, a frame partly read, or whole frames
+    /// still queued or being decoded.
     /// </summary>
     /// <remarks>Each is asked after the one that a frame leaves only for it, so that no frame is missed between two of them.</remarks>
     public bool Receiving =>
         Active
         && (
-            netStream is { } stream && Dialer.HasBytesWaiting(stream)
+            netStream is { } stream && Dialer.IsArriving(stream)
             || arrivals is { FramePartlyRead: true }
             || Volatile.Read(ref framesUnread) > 0
         );
