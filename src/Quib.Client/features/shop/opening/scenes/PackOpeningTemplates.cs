@@ -324,71 +324,10 @@ public static class PackOpeningTemplates
     private static SceneObject cardView()
     {
         var back = Ui.Picture(CardNaming.Back, CardWidth, CardHeight).Named("Back").At(0f, 0f, -3f).Inactive();
-        // A soft rim of light round the card's edge: stretched far past the card, the glow's flat middle showed as a gold plate.
-        var sparkle = new SceneObject("Sparkle", Ui.Glow(CardWidth, CardHeight, Palette.Chosen.WithAlpha(0.8f)))
-            .At(0f, 0f, 2f)
-            .With(
-                new ClipPlayer(
-                    new AnimationClip("Shimmer", HintSeconds)
-                        .Scale("", (0f, 0.92f), (HintSeconds / 2f, 1.04f), (HintSeconds, 0.92f))
-                        .Looping()
-                )
-                {
-                    PlayAutomatically = true,
-                }
-            )
-            .Inactive();
-        // On a pill, since a bare caption vanished into the dark of the card's back.
-        var pill = RevealHint.Pill(CardWidth * HintShare, ManyCardsScale).As(out var pillShape);
-        var pillHeight = Ui.SizeOf(pillShape).Y;
-        var handY = ControlSize.Icon + Space.Small + pillHeight;
-        var hintClips = new ClipPlayer(
-            new AnimationClip("Beckon", HintSeconds)
-                .MoveY("Looks/Hand", (0f, handY), (HintSeconds / 2f, handY + 10f), (HintSeconds, handY))
-                .Looping()
-        );
-        // Drawn for a card at the smaller scale of the many cards' rows, and scaled to the card's own when it lies in its slot; they
-        // grow from the pill's foot, which keeps its place above the card's edge.
-        var looks = new SceneObject(
-            "Looks",
-            new SceneObject("Hand", Ui.Icon(Icons.Sparkle, ControlSize.Icon * 1.6f, Palette.Chosen)).At(0f, handY, -1f),
-            pill.At(0f, pillHeight / 2f, -1f)
-        ).At(0f, -handY, 0f);
-        var hint = new SceneObject("TapHint", looks)
-            .At(0f, -CardHeight / 2f + Space.Medium + handY, -6f)
-            .With(hintClips)
-            .With(new BoxCollider { Size = new(CardWidth, CardHeight / 2f, 0f) })
-            .Inactive();
-        var burst = new SceneObject("RevealBurst", Ui.Sprite(Sprites.Halo, CardWidth * 2.2f, CardWidth * 2.2f, Palette.Chosen))
-            .At(0f, 0f, 1.5f)
-            .With(
-                new ClipPlayer(
-                    new AnimationClip("Burst", BurstSeconds)
-                        .Scale("", (0f, 0.3f), (BurstSeconds, 1.3f, Easing.OutCubic))
-                        .Fade("", (0f, 1f), (BurstSeconds, 0f))
-                )
-                {
-                    PlayAutomatically = true,
-                }
-            )
-            .Inactive();
-        // The badge stands in the art's top right corner, under the name bar, so that it covers neither the name nor the hit points.
-        var badge = new SceneObject("NewBadge", Ui.Badge("shop.opening.new", NewBadgeWidth, Palette.Brass))
-            .At(
-                CardWidth / 2f - NewBadgeWidth / 2f - Space.Small - Space.Tiny,
-                CardHeight / 2f - CardHeight * NameBarShare - Space.Medium,
-                -8f
-            )
-            .With(new ClipPlayer(new AnimationClip("Pop", BadgePopSeconds).Scale("", (0f, 0f), (BadgePopSeconds, 1f, Easing.OutBack))))
-            .Inactive();
-        var flip = new AnimationClip("Flip", 2f * FlipHalfSeconds)
-            .Stretch(
-                "Turning",
-                (0f, Vector3.One),
-                (FlipHalfSeconds, new Vector3(0f, 1.06f, 1f), Easing.InQuad),
-                (2f * FlipHalfSeconds, Vector3.One, Easing.OutQuad)
-            )
-            .Activate("Turning/Back", (0f, true), (FlipHalfSeconds, false));
+        var sparkle = Shimmer();
+        var hint = TapHint(out var hintClips, out var looks);
+        var burst = RevealBurst();
+        var badge = NewBadge();
         var turning = new SceneObject("Turning", CardTemplates.Front(), back);
         var animator = new OpenedBoosterCardAnimCoordinator
         {
@@ -402,10 +341,97 @@ public static class PackOpeningTemplates
             cardBack = back,
         };
         return new SceneObject("PackCard", sparkle, burst, turning, hint, badge)
-            .With(new SubscriptionProvider(), new ClickableEntitySubscriber(), new ClipPlayer(flip))
+            .With(new SubscriptionProvider(), new ClickableEntitySubscriber(), new ClipPlayer(FlipClip()))
             .With(animator, new OpenedBoosterCardMozController { newIconObject = badge })
             .OnLayer(Ui.Layer);
     }
+
+    /// <summary>
+    /// The shimmer round a card still to be turned: a soft rim of light round the card's edge. Stretched far past the card, the
+    /// glow's flat middle showed as a gold plate.
+    /// </summary>
+    private static SceneObject Shimmer() =>
+        new SceneObject("Sparkle", Ui.Glow(CardWidth, CardHeight, Palette.Chosen.WithAlpha(0.8f)))
+            .At(0f, 0f, 2f)
+            .With(
+                new ClipPlayer(
+                    new AnimationClip("Shimmer", HintSeconds)
+                        .Scale("", (0f, 0.92f), (HintSeconds / 2f, 1.04f), (HintSeconds, 0.92f))
+                        .Looping()
+                )
+                {
+                    PlayAutomatically = true,
+                }
+            )
+            .Inactive();
+
+    /// <summary>
+    /// The hint to tap the card: a beckoning hand over the words on a pill, since a bare caption vanished into the dark of the card's
+    /// back. Its looks are drawn for a card at the smaller scale of the many cards' rows, and scaled to the card's own when it lies in
+    /// its slot; they grow from the pill's foot, which keeps its place above the card's edge.
+    /// </summary>
+    private static SceneObject TapHint(out ClipPlayer clips, out SceneObject looks)
+    {
+        var pill = RevealHint.Pill(CardWidth * HintShare, ManyCardsScale).As(out var pillShape);
+        var pillHeight = Ui.SizeOf(pillShape).Y;
+        var handY = ControlSize.Icon + Space.Small + pillHeight;
+        clips = new ClipPlayer(
+            new AnimationClip("Beckon", HintSeconds)
+                .MoveY("Looks/Hand", (0f, handY), (HintSeconds / 2f, handY + 10f), (HintSeconds, handY))
+                .Looping()
+        );
+        looks = new SceneObject(
+            "Looks",
+            new SceneObject("Hand", Ui.Icon(Icons.Sparkle, ControlSize.Icon * 1.6f, Palette.Chosen)).At(0f, handY, -1f),
+            pill.At(0f, pillHeight / 2f, -1f)
+        ).At(0f, -handY, 0f);
+        return new SceneObject("TapHint", looks)
+            .At(0f, -CardHeight / 2f + Space.Medium + handY, -6f)
+            .With(clips)
+            .With(new BoxCollider { Size = new(CardWidth, CardHeight / 2f, 0f) })
+            .Inactive();
+    }
+
+    /// <summary>The burst of light behind a card as it turns face up.</summary>
+    private static SceneObject RevealBurst() =>
+        new SceneObject("RevealBurst", Ui.Sprite(Sprites.Halo, CardWidth * 2.2f, CardWidth * 2.2f, Palette.Chosen))
+            .At(0f, 0f, 1.5f)
+            .With(
+                new ClipPlayer(
+                    new AnimationClip("Burst", BurstSeconds)
+                        .Scale("", (0f, 0.3f), (BurstSeconds, 1.3f, Easing.OutCubic))
+                        .Fade("", (0f, 1f), (BurstSeconds, 0f))
+                )
+                {
+                    PlayAutomatically = true,
+                }
+            )
+            .Inactive();
+
+    /// <summary>
+    /// The badge of a card new to the collection. It stands in the art's top right corner, under the name bar, so that it covers
+    /// neither the name nor the hit points.
+    /// </summary>
+    private static SceneObject NewBadge() =>
+        new SceneObject("NewBadge", Ui.Badge("shop.opening.new", NewBadgeWidth, Palette.Brass))
+            .At(
+                CardWidth / 2f - NewBadgeWidth / 2f - Space.Small - Space.Tiny,
+                CardHeight / 2f - CardHeight * NameBarShare - Space.Medium,
+                -8f
+            )
+            .With(new ClipPlayer(new AnimationClip("Pop", BadgePopSeconds).Scale("", (0f, 0f), (BadgePopSeconds, 1f, Easing.OutBack))))
+            .Inactive();
+
+    /// <summary>The card's turn: it narrows to an edge, drops its back, and widens again face up.</summary>
+    private static AnimationClip FlipClip() =>
+        new AnimationClip("Flip", 2f * FlipHalfSeconds)
+            .Stretch(
+                "Turning",
+                (0f, Vector3.One),
+                (FlipHalfSeconds, new Vector3(0f, 1.06f, 1f), Easing.InQuad),
+                (2f * FlipHalfSeconds, Vector3.One, Easing.OutQuad)
+            )
+            .Activate("Turning/Back", (0f, true), (FlipHalfSeconds, false));
 
     private static SceneObject buttonRow(out GenericMultiAnimationCoordinator post)
     {
