@@ -115,56 +115,8 @@ public static class TreasureBoxTemplates
 
     private static SceneObject chestObject(out Animator animator, out TextureWidget body, out TextureWidget lid, out TextureWidget openLid)
     {
-        var enter = new AnimationClip("Enter", EnterSeconds)
-            .MoveY("", (0f, 520f), (EnterSeconds, ChestY, Easing.OutBack))
-            .Scale("", (0f, 0.7f), (EnterSeconds, 1f, Easing.OutBack));
-        var idle = new AnimationClip("Idle", BobSeconds)
-            .MoveY("", (0f, ChestY), (BobSeconds / 2f, ChestY + 6f), (BobSeconds, ChestY))
-            .Spin("Lid", (0f, 0f), (BobSeconds / 4f, 1.5f), (BobSeconds / 2f, 0f), (3f * BobSeconds / 4f, -1.5f), (BobSeconds, 0f))
-            .Looping();
         var lidY = ChestBodyHeight / 2f + ChestLidHeight / 2f - 14f;
-        // The lid rocks down, swings back on its hinges and stands open behind the chest as the light rises.
-        var open = new AnimationClip("Opening", OpenSeconds)
-            .MoveY("Lid", (0f, lidY), (0.12f, lidY - 10f), (0.3f, lidY + 24f, Easing.InCubic))
-            .Stretch("Lid", (0.12f, Vector3.One), (0.3f, new Vector3(1f, 0.2f, 1f), Easing.InCubic))
-            .Activate("Lid", (0f, true), (0.3f, false))
-            .Activate("OpenLid", (0f, false), (0.28f, true))
-            .Stretch(
-                "OpenLid",
-                (0.28f, new Vector3(1f, 0.2f, 1f)),
-                (0.55f, new Vector3(1f, 1.08f, 1f), Easing.OutCubic),
-                (OpenSeconds, Vector3.One)
-            )
-            .Activate("Inside", (0f, false), (0.15f, true))
-            .Scale("Inside", (0.15f, 0.2f), (OpenSeconds, 1f, Easing.OutCubic));
-        var opened = new AnimationClip("Opened", BobSeconds)
-            .Scale("Inside", (0f, 1f), (BobSeconds / 2f, 1.08f), (BobSeconds, 1f))
-            .Looping();
-        var close = new AnimationClip("Closing", CloseSeconds)
-            .MoveY("", (0f, ChestY), (CloseSeconds, ChestY - 480f, Easing.InCubic))
-            .Fade("Body", (0f, 1f), (CloseSeconds, 0f))
-            .Fade("OpenLid", (0f, 1f), (CloseSeconds, 0f));
-        var done = new AnimationClip("Done", 0f)
-            .Activate("Body", (0f, false))
-            .Activate("OpenLid", (0f, false))
-            .Activate("Inside", (0f, false));
-        var machine = new AnimatorController()
-            .Parameter(TreasureBoxOpeningSequenceCoordinator.EnterTrigger, ParameterKind.Trigger)
-            .Parameter(TreasureBoxOpeningSequenceCoordinator.OpenTrigger, ParameterKind.Trigger)
-            .Parameter(TreasureBoxOpeningTransitionBehaviour.CloseTrigger, ParameterKind.Trigger)
-            .State("Waiting", new AnimationClip("Waiting", 0f).MoveY("", (0f, 520f)))
-            .To("Enter", When.Trigger(TreasureBoxOpeningSequenceCoordinator.EnterTrigger))
-            .State(enter)
-            .Then("Idle")
-            .State(idle)
-            .To("Opening", When.Trigger(TreasureBoxOpeningSequenceCoordinator.OpenTrigger))
-            .State(open)
-            .Then("Opened")
-            .State(opened)
-            .To("Closing", When.Trigger(TreasureBoxOpeningTransitionBehaviour.CloseTrigger))
-            .State(close)
-            .Then("Done")
-            .State(done);
+        var machine = chestMachine(lidY);
         var bodyObject = chestPart("BodyPicture", ChestBodyHeight, TreasureBoxMaterials.UncommonBody, out body);
         var lidObject = new SceneObject("Lid", chestPart("LidPicture", ChestLidHeight, TreasureBoxMaterials.UncommonTopClosed, out lid)).At(
             0f,
@@ -194,6 +146,63 @@ public static class TreasureBoxTemplates
             .With(new BoxCollider { Size = new(ChestWidth, ChestBodyHeight + ChestLidHeight, 0f) })
             .With(out animator, new Animator(machine));
         return root;
+    }
+
+    /// <summary>
+    /// How the chest moves: it drops in and bobs until tapped; its lid rocks down, swings back on its hinges and stands open behind it
+    /// as the light rises; and it sinks away when the box closes.
+    /// </summary>
+    private static AnimatorController chestMachine(float lidY)
+    {
+        var enter = new AnimationClip("Enter", EnterSeconds)
+            .MoveY("", (0f, 520f), (EnterSeconds, ChestY, Easing.OutBack))
+            .Scale("", (0f, 0.7f), (EnterSeconds, 1f, Easing.OutBack));
+        var idle = new AnimationClip("Idle", BobSeconds)
+            .MoveY("", (0f, ChestY), (BobSeconds / 2f, ChestY + 6f), (BobSeconds, ChestY))
+            .Spin("Lid", (0f, 0f), (BobSeconds / 4f, 1.5f), (BobSeconds / 2f, 0f), (3f * BobSeconds / 4f, -1.5f), (BobSeconds, 0f))
+            .Looping();
+        // The lid rocks down, swings back on its hinges and stands open behind the chest as the light rises.
+        var open = new AnimationClip("Opening", OpenSeconds)
+            .MoveY("Lid", (0f, lidY), (0.12f, lidY - 10f), (0.3f, lidY + 24f, Easing.InCubic))
+            .Stretch("Lid", (0.12f, Vector3.One), (0.3f, new Vector3(1f, 0.2f, 1f), Easing.InCubic))
+            .Activate("Lid", (0f, true), (0.3f, false))
+            .Activate("OpenLid", (0f, false), (0.28f, true))
+            .Stretch(
+                "OpenLid",
+                (0.28f, new Vector3(1f, 0.2f, 1f)),
+                (0.55f, new Vector3(1f, 1.08f, 1f), Easing.OutCubic),
+                (OpenSeconds, Vector3.One)
+            )
+            .Activate("Inside", (0f, false), (0.15f, true))
+            .Scale("Inside", (0.15f, 0.2f), (OpenSeconds, 1f, Easing.OutCubic));
+        var opened = new AnimationClip("Opened", BobSeconds)
+            .Scale("Inside", (0f, 1f), (BobSeconds / 2f, 1.08f), (BobSeconds, 1f))
+            .Looping();
+        var close = new AnimationClip("Closing", CloseSeconds)
+            .MoveY("", (0f, ChestY), (CloseSeconds, ChestY - 480f, Easing.InCubic))
+            .Fade("Body", (0f, 1f), (CloseSeconds, 0f))
+            .Fade("OpenLid", (0f, 1f), (CloseSeconds, 0f));
+        var done = new AnimationClip("Done", 0f)
+            .Activate("Body", (0f, false))
+            .Activate("OpenLid", (0f, false))
+            .Activate("Inside", (0f, false));
+        return new AnimatorController()
+            .Parameter(TreasureBoxOpeningSequenceCoordinator.EnterTrigger, ParameterKind.Trigger)
+            .Parameter(TreasureBoxOpeningSequenceCoordinator.OpenTrigger, ParameterKind.Trigger)
+            .Parameter(TreasureBoxOpeningTransitionBehaviour.CloseTrigger, ParameterKind.Trigger)
+            .State("Waiting", new AnimationClip("Waiting", 0f).MoveY("", (0f, 520f)))
+            .To("Enter", When.Trigger(TreasureBoxOpeningSequenceCoordinator.EnterTrigger))
+            .State(enter)
+            .Then("Idle")
+            .State(idle)
+            .To("Opening", When.Trigger(TreasureBoxOpeningSequenceCoordinator.OpenTrigger))
+            .State(open)
+            .Then("Opened")
+            .State(opened)
+            .To("Closing", When.Trigger(TreasureBoxOpeningTransitionBehaviour.CloseTrigger))
+            .State(close)
+            .Then("Done")
+            .State(done);
     }
 
     /// <summary>
