@@ -23,10 +23,21 @@ public static class BoardReminders
     /// </summary>
     public static void StandAside(PopupData? popup)
     {
-        if (popup?.View.OrNull()?.GetComponent<JuxTransitionBehaviour>() is { } transition)
-            (transition.TransitionInPositionNotOriginal, transition.NonOriginalStartingPosition) = (
-                true,
-                new Vector3(Place.X, Place.Y, popup.ZDepth)
+        if (popup?.View.OrNull()?.GetComponent<JuxTransitionBehaviour>() is not { } transition)
+            return;
+        (transition.TransitionInPositionNotOriginal, transition.NonOriginalStartingPosition) = (
+            true,
+            new Vector3(Place.X, Place.Y, popup.ZDepth)
+        );
+        var faces = World.FindComponent<PlaymatProvider>()?.player1Coin.OrNull()?.SceneObject.FindChild("Faces");
+        if (faces is not null && transition.GetComponentInChildren<PopupDialogResizer>() is { } frame)
+            transition.SceneObject.AddComponent(
+                new ReminderClearOfTheCoin
+                {
+                    Coin = faces.Transform,
+                    Frame = frame.Background,
+                    Place = Place,
+                }
             );
     }
 }

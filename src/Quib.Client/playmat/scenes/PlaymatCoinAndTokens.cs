@@ -21,7 +21,7 @@ internal sealed class PlaymatCoinAndTokens(bool player1)
     /// its attacks or its energy chosen stands over the coin's old place, and its row of energy discs would hide the coin.
     /// </summary>
     private const float CoinBelowActive = 1.1f;
-    private const float CoinSize = 1.1f;
+    internal const float CoinSize = 1.1f;
     private const string CoinFacesName = "Faces";
     private const float CoinRaisedScale = 1.35f;
     private const float CoinRaisedLift = 0.3f;

@@ -60,6 +60,8 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
         selection = SelectionUtils.Find();
         model = provider.model ?? throw new InvalidOperationException("A discard pile is viewed outside a match");
         model.pileViewerOpen = true;
+        // Its window spans most of the board's width, which a board drawn larger would carry off the screen.
+        World.FindComponent<FitMatToWindow>()?.HoldFramed(this);
 
         discard = Discard;
         countScaler = discard.GetComponentInChildren<EntityChildCountScaler>();
@@ -197,6 +199,7 @@ public sealed class DiscardViewerCommand : Command, IPileViewer
         setBlackout(false);
         yield return PileViewerControls.FlyOneAFrame(motions);
         model.pileViewerOpen = false;
+        World.FindComponent<FitMatToWindow>()?.LetGrow(this);
         countScaler?.updateShowRenderer(true);
     }
 

@@ -61,6 +61,8 @@ public sealed class LostZoneViewerCommand : Command, IPileViewer
         selection = SelectionUtils.Find();
         model = provider.model ?? throw new InvalidOperationException("A lost zone is viewed outside a match");
         model.pileViewerOpen = true;
+        // Its window spans most of the board's width, which a board drawn larger would carry off the screen.
+        World.FindComponent<FitMatToWindow>()?.HoldFramed(this);
         (lostZoneP1, lostZoneP2, colliderP1, colliderP2) = (LostZoneP1, LostZoneP2, LostZoneP1Collider, LostZoneP2Collider);
         (presentAreaP1, presentAreaP2) = (PresentAreaP1, PresentAreaP2);
         (forwardAnchorP1, backwardAnchorP1, forwardAnchorP2, backwardAnchorP2) = (
@@ -174,6 +176,7 @@ public sealed class LostZoneViewerCommand : Command, IPileViewer
         (colliderP1.Enabled, colliderP2.Enabled) = (false, false);
         yield return PileViewerControls.FlyOneAFrame(motions);
         model.pileViewerOpen = false;
+        World.FindComponent<FitMatToWindow>()?.LetGrow(this);
     }
 
     public IEnumerator Page(bool forward, PagedList<EntityCardStack> data, SlottedGridLayout area)

@@ -305,6 +305,32 @@ public class PlaymatSceneTests : ThemedFixture
     }
 
     /// <summary>
+    /// While a window of a pile's cards lies over a board grown in a four by three window, the board eases back to the size at which
+    /// the window's width shows it at the framed shape, so that the window, which spans most of the board, stays on the screen; once it
+    /// has closed, the board grows again.
+    /// </summary>
+    [Fact]
+    public void A_grown_board_gives_up_its_growth_while_a_piles_window_lies_over_it()
+    {
+        Screen.SetResolution(1024, 768, fullScreen: false);
+        var scene = Playmat();
+        Step();
+        var fit = scene.FindChild("BoardCamera")!.GetComponent<FitMatToWindow>()!;
+        Assert.True(fit.Growth > 1.15f, $"the board grows only {fit.Growth} at 4:3");
+        Assert.Equal(fit.Growth, fit.Scale, 3);
+
+        fit.HoldFramed(scene);
+        StepSeconds(Motion.Transition / 2f);
+        Assert.InRange(fit.Scale, 1.001f, fit.Growth - 0.001f);
+        StepSeconds(Motion.Transition);
+        Assert.Equal(1f, fit.Scale, 3);
+
+        fit.LetGrow(scene);
+        StepSeconds(Motion.Transition * 1.5f);
+        Assert.Equal(fit.Growth, fit.Scale, 3);
+    }
+
+    /// <summary>
     /// The player's hand lays its cards side by side, a little apart, while they fit, so that no card covers its neighbour's name; a
     /// longer hand closes up and overlaps only as much as its room needs, centred as a shorter one.
     /// </summary>

@@ -10,11 +10,11 @@ namespace jux.playmat;
 public static class BoardGrowth
 {
     /// <summary>
-    /// The most the board grows: the windows of a pile's cards, the discard's and the lost zone's, which are drawn on the board and
-    /// span most of its width, stay inside the window, and the reminders that stand beside the board at the left, clear of the
-    /// player's coin.
+    /// The most the board grows: the mat's frame, and the leaves at its corners, still end inside the window. The windows of a pile's
+    /// cards, which span most of the board's width, are shown beside a board that gives up its growth (see <see cref="FitMatToWindow"/>),
+    /// and a reminder beside the board rises clear of the player's coin (see <see cref="ReminderClearOfTheCoin"/>).
     /// </summary>
-    public const float Most = 1.06f;
+    public const float Most = 1.2f;
 
     /// <summary>The framed window's height, in the units of the interface laid out over the board.</summary>
     private const float FramedHeight = 720f;

@@ -20,6 +20,10 @@ namespace jux.playmat;
 /// What stands over the board in the window's units follows it by <see cref="Carried"/>: the board's picture is the framed one scaled
 /// by <see cref="Scale"/> about the window's middle and moved across by <see cref="Shift"/>.
 /// </para>
+/// <para>
+/// While a window of a pile's cards lies over the board, which is drawn in the board's picture and spans most of its width, the board
+/// gives up its growth, easing there and back as the window opens and closes, so that the window stays inside the screen.
+/// </para>
 /// </summary>
 public sealed class FitMatToWindow : Behaviour
 {
@@ -120,6 +124,15 @@ public sealed class FitMatToWindow : Behaviour
     private float fullRoom;
     private float roomSeconds = Motion.Transition;
 
+    /// <summary>The windows over the board for which it gives up its growth.</summary>
+    private readonly HashSet<object> framedWhile = [];
+
+    /// <summary>How much of its <see cref="Growth"/> the board takes now, on its way to all or none of it.</summary>
+    private float growthShare = 1f;
+    private float shareFrom = 1f;
+    private float shareTo = 1f;
+    private float shareSeconds = Motion.Transition;
+
     /// <summary>The vertical field of view that sees as wide as <paramref name="framed"/> does at the framed shape.</summary>
     public static float FieldOfViewFor(float framed, float aspect)
     {
@@ -143,6 +156,11 @@ public sealed class FitMatToWindow : Behaviour
 
     public void GiveBackRoom(object panel) => columns.Remove(panel);
 
+    /// <summary>Has the board drawn at the size the window's width shows it at the framed shape, until it is let grow again.</summary>
+    public void HoldFramed(object window) => framedWhile.Add(window);
+
+    public void LetGrow(object window) => framedWhile.Remove(window);
+
     public void Apply()
     {
         if (Cameras is not [{ Exists: true } first, ..])
@@ -151,7 +169,7 @@ public sealed class FitMatToWindow : Behaviour
         var room = Math.Clamp(Room, 0f, window.X * MostRoomShare);
         var whole = FieldOfViewFor(FieldOfView, first.Aspect);
         Growth = BoardGrowth.For(first.Aspect);
-        var grown = Narrowed(whole, Growth);
+        var grown = Narrowed(whole, 1f + (Growth - 1f) * growthShare);
         // In a window wider than the framed shape the view is not widened, and the player's lowest prizes reach down beside the
         // player's corner and the bubble over it: there the board keeps clear of the corner's column as well as of the panel's.
         var corner = room > 0f && first.Aspect > FramedAspect ? CornerReach * (1f + CornerGapShare) : 0f;
@@ -195,6 +213,8 @@ public sealed class FitMatToWindow : Behaviour
     {
         Room = roomFrom = roomTo = WantedRoom;
         roomSeconds = Motion.Transition;
+        growthShare = shareFrom = shareTo = WantedShare;
+        shareSeconds = Motion.Transition;
         Apply();
     }
 
@@ -202,7 +222,20 @@ public sealed class FitMatToWindow : Behaviour
     protected override void OnFrame()
     {
         EaseRoom();
+        EaseGrowth();
         Apply();
+    }
+
+    private float WantedShare => framedWhile.Count > 0 ? 0f : 1f;
+
+    private void EaseGrowth()
+    {
+        if (WantedShare != shareTo)
+            (shareFrom, shareTo, shareSeconds) = (growthShare, WantedShare, 0f);
+        if (shareSeconds >= Motion.Transition)
+            return;
+        shareSeconds = MathF.Min(Motion.Transition, shareSeconds + Clock.DeltaTime);
+        growthShare = shareFrom + (shareTo - shareFrom) * Easing.OutCubic.Apply(shareSeconds / Motion.Transition);
     }
 
     private void EaseRoom()
