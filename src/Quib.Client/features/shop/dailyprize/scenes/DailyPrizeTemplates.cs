@@ -241,15 +241,18 @@ public static class DailyPrizeTemplates
     /// Today's prize, large, with the rays behind it and its amount under it. It stands on the middle of its picture, so that its
     /// burst grows out of the picture.
     /// </summary>
-    private static SceneObject Today(SceneObject amount, float amountHeight, out AssetBundleTexture pack, out AssetBundleTexture deck) =>
-        new(
+    private static SceneObject Today(SceneObject amount, float amountHeight, out AssetBundleTexture pack, out AssetBundleTexture deck)
+    {
+        var pictures = prizePictures("Large", LargePicture, out pack, out deck);
+        return new SceneObject(
             "Today",
             [
                 new SceneObject("Rays", Ui.Sprite(Sprites.Halo, LargePicture * 2.2f, LargePicture * 2.2f, Palette.Chosen)).At(0f, 0f, 1f),
-                .. prizePictures("Large", LargePicture, out pack, out deck),
+                .. pictures,
                 amount.At(0f, -LargePicture / 2f - Space.Small - amountHeight / 2f, -1f),
             ]
         );
+    }
 
     private static AnimatorController revealMachine()
     {
