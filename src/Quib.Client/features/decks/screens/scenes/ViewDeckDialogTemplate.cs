@@ -71,30 +71,7 @@ public static class ViewDeckDialogTemplate
         var wheel = new CarouselWithUnownedCards { CentresFewItems = true };
         var carousel = Ui.Carousel("SaveCards", item, CarouselSlots, Space.Small, wheel, new CarouselWithUnownedItemsAnimator());
         var form = new SaveDeckForm();
-        var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out FTPInputField field);
-        field.MaxChars = DeckNameValidator.MostCharacters;
-        var nameRow = Ui.Labelled("deckbuilder.save.name", nameField);
-        var titleText = Ui.Text(SaveDeckTexts.Title, deckName, NameWidth, align: Pivot.Left)
-            .Named("SaveTitle")
-            .Get(out LocalizedTextArea title);
-        // Where the name may not change, the same place names the deck, so that the player sees which deck they dress.
-        var fixedName = Ui.Box(
-            "DeckNameShown",
-            NameFieldWidth,
-            ControlSize.Height,
-            Ui.Text(null, TextLook.Strong, NameFieldWidth, align: Pivot.Left).Get(out JuxFTPTextArea shownName)
-        );
-        var fixedRow = Ui.Labelled("deckbuilder.save.name", fixedName).Named("FixedName");
-        field.SceneObject.With(
-            new DeckNameEditor
-            {
-                row = nameRow,
-                fixedRow = fixedRow,
-                fixedName = shownName,
-                title = title,
-            }
-        );
-        var names = Ui.Stack(nameRow, fixedRow);
+        var names = deckNames(out var field, out var titleText);
         var cosmetics = CosmeticPanelTemplate.Build(inner, out form.cosmetics);
         var content = Ui.Column(
             Space.Medium,
@@ -138,6 +115,38 @@ public static class ViewDeckDialogTemplate
         // frame is lowered within it.
         var frame = Ui.Dialog("SaveDeck", Width, content, Space.Large).At(0f, -ControlSize.HeaderHeight / 2f);
         return new SceneObject("SaveDeckDialog", frame).With(new SubscriptionProvider(), view, form).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The dialog's title, and the deck's name: a field to type it in, or, where the name may not change, the same place naming the
+    /// deck.
+    /// </summary>
+    private static SceneObject deckNames(out FTPInputField field, out SceneObject titleText)
+    {
+        var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out field);
+        field.MaxChars = DeckNameValidator.MostCharacters;
+        var nameRow = Ui.Labelled("deckbuilder.save.name", nameField);
+        titleText = Ui.Text(SaveDeckTexts.Title, deckName, NameWidth, align: Pivot.Left)
+            .Named("SaveTitle")
+            .Get(out LocalizedTextArea title);
+        // Where the name may not change, the same place names the deck, so that the player sees which deck they dress.
+        var fixedName = Ui.Box(
+            "DeckNameShown",
+            NameFieldWidth,
+            ControlSize.Height,
+            Ui.Text(null, TextLook.Strong, NameFieldWidth, align: Pivot.Left).Get(out JuxFTPTextArea shownName)
+        );
+        var fixedRow = Ui.Labelled("deckbuilder.save.name", fixedName).Named("FixedName");
+        field.SceneObject.With(
+            new DeckNameEditor
+            {
+                row = nameRow,
+                fixedRow = fixedRow,
+                fixedName = shownName,
+                title = title,
+            }
+        );
+        return Ui.Stack(nameRow, fixedRow);
     }
 
     /// <summary>A tab that shows the deck's cards of one kind in the carousel, with their number beside its name.</summary>
