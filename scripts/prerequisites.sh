@@ -9,6 +9,10 @@ TEST_PACKAGES=(xvfb xauth xdotool)
 DOTNET_PACKAGES=(ca-certificates libicu-dev)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The builds' worker processes end with them, instead of waiting idle for a quarter of an hour for a next build, a dozen of them on
+# a machine of many cores, long after the command has ended; a next build within that time starts them again, which costs it a few
+# seconds. A value that the caller has set is kept.
+export MSBUILDDISABLENODEREUSE=${MSBUILDDISABLENODEREUSE:-1}
 
 as_root() {
     if [ "$(id -u)" = 0 ]; then "$@"; else sudo "$@"; fi
