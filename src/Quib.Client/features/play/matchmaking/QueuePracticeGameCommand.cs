@@ -43,6 +43,35 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
         if ((chosenDeck ?? getRandomDeck(dataManager)) is not { } deck)
             yield break;
 
+        var trainer = setUpAgainstATrainer(dataManager);
+        var playScreen = PlayScreenModel.Find();
+        playScreen?.SelectedDeck = deck;
+        var difficulty = difficultyFor(playScreen);
+        returnAfterTheGame(dataManager);
+        // The deck may be one that the player did not choose, drawn at random: the words say which it is.
+        var waiting = StandardDialog.DefaultDialogNoButtons(
+            L.LT(VersusTexts.PracticeWaitTitle),
+            L.LT(VersusTexts.PracticeWaitBody, deck.ShownName())
+        );
+        var center = MessageCenterBehaviour.Find();
+        center.AddListener<MatchQueueJoinFailed>(handleRefusal);
+        center.AddListener<DeckNotValidForQueue>(handleRefusal);
+        center.AddListener<MatchRequestError>(handleRefusal);
+        center.SendMessage(new RequestQueueMatch(request(deck, difficulty, trainer)));
+
+        // The dialog has no button: the match scene takes it away, and a refusal must too, or it would stay for good.
+        while (!refused && waiting?.PopupData.View.StillExists() == true)
+            yield return null;
+        center.RemoveListener<MatchQueueJoinFailed>(handleRefusal);
+        center.RemoveListener<DeckNotValidForQueue>(handleRefusal);
+        center.RemoveListener<MatchRequestError>(handleRefusal);
+        if (refused && waiting is not null)
+            Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(waiting.PopupData);
+    }
+
+    /// <summary>The match to come is against a computer trainer drawn at random, in practice.</summary>
+    private static TrainerOpponent setUpAgainstATrainer(FHWDataManager dataManager)
+    {
         var trainer = PlaymatUtil.RandomAITrainer();
         dataManager.Add(
             new MatchSetupModel
@@ -54,21 +83,16 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
                 Practice = true,
             }
         );
-        var playScreen = PlayScreenModel.Find();
-        playScreen?.SelectedDeck = deck;
-        // Playing again keeps the difficulty that the player last chose for practice.
-        var difficulty =
-            chosenDifficulty
-            ?? (
-                playScreen?.Difficulty is { } chosen and not MatchSetupTypes.Difficulty.NONE ? chosen : MatchSetupTypes.Difficulty.Beginner
-            );
+        return trainer;
+    }
 
-        var clientOptions = new Dictionary<string, string>
-        {
-            [GameOptionKeys.Practice] = practiceOptionValue,
-            [GameOptionKeys.TrainerName] = trainer.MatchRequestName ?? "",
-            [GameOptionKeys.QueueID] = queueId,
-        };
+    /// <summary>The difficulty chosen with the deck; playing again keeps the one that the player last chose for practice.</summary>
+    private MatchSetupTypes.Difficulty difficultyFor(PlayScreenModel? playScreen) =>
+        chosenDifficulty
+        ?? (playScreen?.Difficulty is { } chosen and not MatchSetupTypes.Difficulty.NONE ? chosen : MatchSetupTypes.Difficulty.Beginner);
+
+    /// <summary>The game ends on the screen it was started from, or on the landing page when the deck was drawn at random.</summary>
+    private void returnAfterTheGame(FHWDataManager dataManager) =>
         dataManager
             .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
             ?.UpdateOrAddTransition(
@@ -76,16 +100,17 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
                 chosenDeck is null ? SceneNames.LandingPage : SceneLoader.ActiveScene,
                 NUX.NONE
             );
-        // The deck may be one that the player did not choose, drawn at random: the words say which it is.
-        var waiting = StandardDialog.DefaultDialogNoButtons(
-            L.LT(VersusTexts.PracticeWaitTitle),
-            L.LT(VersusTexts.PracticeWaitBody, deck.ShownName())
-        );
-        var center = MessageCenterBehaviour.Find();
-        center.AddListener<MatchQueueJoinFailed>(handleRefusal);
-        center.AddListener<DeckNotValidForQueue>(handleRefusal);
-        center.AddListener<MatchRequestError>(handleRefusal);
-        var request = new QueuedGameRequest(
+
+    /// <summary>The request for the practice queue, which names the trainer to the server.</summary>
+    private QueuedGameRequest request(DeckRecord deck, MatchSetupTypes.Difficulty difficulty, TrainerOpponent trainer)
+    {
+        var clientOptions = new Dictionary<string, string>
+        {
+            [GameOptionKeys.Practice] = practiceOptionValue,
+            [GameOptionKeys.TrainerName] = trainer.MatchRequestName ?? "",
+            [GameOptionKeys.QueueID] = queueId,
+        };
+        return new QueuedGameRequest(
             practiceQueueName,
             difficulty,
             deck,
@@ -93,16 +118,6 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
             DeckType.TrainerChallengeDeck,
             clientOptions
         );
-        center.SendMessage(new RequestQueueMatch(request));
-
-        // The dialog has no button: the match scene takes it away, and a refusal must too, or it would stay for good.
-        while (!refused && waiting?.PopupData.View.StillExists() == true)
-            yield return null;
-        center.RemoveListener<MatchQueueJoinFailed>(handleRefusal);
-        center.RemoveListener<DeckNotValidForQueue>(handleRefusal);
-        center.RemoveListener<MatchRequestError>(handleRefusal);
-        if (refused && waiting is not null)
-            Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(waiting.PopupData);
     }
 
     private bool refused;
