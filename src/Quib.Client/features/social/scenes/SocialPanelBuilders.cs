@@ -204,7 +204,37 @@ public static class SocialPanelBuilders
     // Friends: the list to show, the search, the add button and the players.
     private static SceneObject friendsPage()
     {
-        var source = new FriendsListDataSource
+        var source = friendsSource();
+        var dropDown = Ui.PopupList("FriendsList", Room - ControlSize.Height - Space.Small).Get(out FTPPopupList popup);
+        var add = addFriendButton();
+        var search = friendsSearch(out var searchField);
+        var listHeight = PageHeight - 2f * (ControlSize.Height + Space.Small);
+        var list = Ui.List("Friends", listHeight, friendRow()).Get(out source.List).ReachingDown(move: HangingMove);
+        // In the middle of the list's room, which stands under the drop-down's and the search's lines.
+        var empty = Ui.EmptyState(Icons.Friends, FriendsListDataSource.EmptyFriendsKey, lines: 3)
+            .Named("EmptyFriends")
+            .Set<LocalizedTextArea>(text => source.EmptyText = text)
+            .At(0f, -(ControlSize.Height + Space.Small), -1f)
+            .With(new SpareHeight { Move = HangingMove })
+            .Inactive();
+        source.Empty = empty;
+        return Ui.Column(Space.Small, Ui.Row(Space.Small, dropDown, add), search, list)
+            .Named("FriendsPage")
+            .Holding(empty)
+            .Holding(ActionPanels(source))
+            .With(
+                new SubscriptionProvider(),
+                new FriendsListGenerator(),
+                source,
+                new FriendsListSubscriber { dataSource = source },
+                new FriendsListDropDown { friendsListDropdown = popup },
+                new FriendsListSearchText { friendsListSearchField = searchField }
+            );
+    }
+
+    /// <summary>The list of players, with the actions that each kind of player's row offers.</summary>
+    private static FriendsListDataSource friendsSource() =>
+        new()
         {
             AllowsSelection = false,
             Friend = friendActions(
@@ -236,51 +266,37 @@ public static class SocialPanelBuilders
                 (SocialTexts.ActionReport, new SocialReportPlayerButton())
             ),
         };
-        var dropDown = Ui.PopupList("FriendsList", Room - ControlSize.Height - Space.Small).Get(out FTPPopupList popup);
+
+    /// <summary>The button that adds a friend, and the reason under the pointer while it is off.</summary>
+    private static SceneObject addFriendButton()
+    {
         // Over the button while it is off, so that the pointer finds the reason rather than the button's own tooltip.
         var whyOff = Ui.Box("AddFriendOff", ControlSize.Height, ControlSize.Height)
             .Solid()
             .WithTooltip("social.addfriend.off")
             .At(0f, 0f, -1f)
             .Inactive();
-        var add = Ui.IconButton(Icons.AddFriend)
+        return Ui.IconButton(Icons.AddFriend)
             .Named("AddFriend")
             .Holding(whyOff)
             .With(new SocialDisplayAddFriendDialog { disabledTooltip = whyOff })
             .WithTooltip("social.addfriend.title");
+    }
+
+    /// <summary>The search of the players by name, with the button that clears it.</summary>
+    private static SceneObject friendsSearch(out FTPInputField searchField)
+    {
         var searchBox = Ui.SearchField(
                 "FriendsSearch",
                 Room - ControlSize.Height - Space.Tiny,
                 SocialClearFriendsSearchInput.PlaceholderKey
             )
-            .Get(out FTPInputField searchField);
+            .Get(out searchField);
         var clearSearch = Ui.IconButton(Icons.Close, ControlSize.Height, Sprites.QuietButton)
             .Named("ClearFriendsSearch")
             .With(new SocialClearFriendsSearchInput { input = searchField })
             .WithTooltip("social.search.clear");
-        var search = Ui.Row(Space.Tiny, searchBox, clearSearch);
-        var listHeight = PageHeight - 2f * (ControlSize.Height + Space.Small);
-        var list = Ui.List("Friends", listHeight, friendRow()).Get(out source.List).ReachingDown(move: HangingMove);
-        // In the middle of the list's room, which stands under the drop-down's and the search's lines.
-        var empty = Ui.EmptyState(Icons.Friends, FriendsListDataSource.EmptyFriendsKey, lines: 3)
-            .Named("EmptyFriends")
-            .Set<LocalizedTextArea>(text => source.EmptyText = text)
-            .At(0f, -(ControlSize.Height + Space.Small), -1f)
-            .With(new SpareHeight { Move = HangingMove })
-            .Inactive();
-        source.Empty = empty;
-        return Ui.Column(Space.Small, Ui.Row(Space.Small, dropDown, add), search, list)
-            .Named("FriendsPage")
-            .Holding(empty)
-            .Holding(ActionPanels(source))
-            .With(
-                new SubscriptionProvider(),
-                new FriendsListGenerator(),
-                source,
-                new FriendsListSubscriber { dataSource = source },
-                new FriendsListDropDown { friendsListDropdown = popup },
-                new FriendsListSearchText { friendsListSearchField = searchField }
-            );
+        return Ui.Row(Space.Tiny, searchBox, clearSearch);
     }
 
     private static SceneObject friendRow()
