@@ -421,6 +421,40 @@ public static class SocialPanelBuilders
     {
         var controller = new SocialNotificationsController();
         var source = new SocialNotificationsDataSource { socialNotificationsController = controller };
+        var cell = notificationRow();
+        var empty = Ui.EmptyState(Icons.Bell, "social.notifications.empty").With(new SpareHeight { Move = HangingMove }).Inactive();
+        source.emptyList = empty;
+        var askAgain = new ButtonMessage { Message = nameof(SocialNotificationsDataSource.AskAgain) };
+        var failed = Ui.EmptyState(
+                Icons.Warning,
+                "social.notifications.failed",
+                Ui.QuietButton("social.notifications.ask_again", AskAgainWidth, Icons.Refresh).Named("AskAgain").With(askAgain)
+            )
+            .With(new SpareHeight { Move = HangingMove })
+            .Inactive();
+        source.failedList = failed;
+        var listHeight = PageHeight - ControlSize.Height - Space.Small;
+        var list = Ui.List("Notifications", listHeight, cell).Get(out controller.NotificationsUIList).ReachingDown(move: HangingMove);
+        // The data source sits on the list's view, inside the row of the view and its scroll bar.
+        SceneObject listView = null!;
+        list.Set<ListView>(view => (listView = view.SceneObject).With(source));
+        askAgain.Target = listView;
+        // The clear-all button stands under the list, at its right end, while the inbox holds something.
+        var clearAll = Ui.Button("social.notifications.clearall")
+            .Named("ClearAll")
+            .With(new ButtonMessage { Target = listView, Message = nameof(SocialNotificationsDataSource.DismissAllNotifications) })
+            .At(Room / 2f - ControlSize.ButtonWidth / 2f, -PageHeight / 2f + ControlSize.Height / 2f)
+            .With(new SpareHeight { Move = BottomMove });
+        return Ui.Box("NotificationsPage", Room, PageHeight, list.At(0f, (ControlSize.Height + Space.Small) / 2f), empty, failed, clearAll)
+            .With(controller, new ClearAllButton { socialNotificationsDataSource = source, buttonToDisable = clearAll });
+    }
+
+    /// <summary>
+    /// A notification's row: its bell, or a warning, who it is from and what it says, and the row's button that views it as its kind
+    /// is viewed.
+    /// </summary>
+    private static SceneObject notificationRow()
+    {
         var row = new SocialNotificationRenderer();
         // The whole row views its notification; its button face lights up and sinks with the row, so that the word reads as a button.
         var view = Ui.Box(
@@ -430,7 +464,7 @@ public static class SocialPanelBuilders
             Ui.Sprite(Sprites.Button, ViewWidth, ActionHeight).Named("Face").Get(out SpriteWidget face),
             Ui.Text("social.notification.view", TextLook.Strong, ViewWidth - 2f * Space.Small).At(0f, 1f, -0.1f)
         );
-        var cell = Ui.ListRow(
+        return Ui.ListRow(
                 new ListCell { Identifier = SocialNotificationsDataSource.CellIdentifier },
                 ListWidth,
                 FriendRowHeight,
@@ -473,30 +507,5 @@ public static class SocialPanelBuilders
                 new ViewTournamentCompletedNotification()
             )
             .Set<SpriteWidget>(face => row.NotificationBackgroundSprite = face);
-        var empty = Ui.EmptyState(Icons.Bell, "social.notifications.empty").With(new SpareHeight { Move = HangingMove }).Inactive();
-        source.emptyList = empty;
-        var askAgain = new ButtonMessage { Message = nameof(SocialNotificationsDataSource.AskAgain) };
-        var failed = Ui.EmptyState(
-                Icons.Warning,
-                "social.notifications.failed",
-                Ui.QuietButton("social.notifications.ask_again", AskAgainWidth, Icons.Refresh).Named("AskAgain").With(askAgain)
-            )
-            .With(new SpareHeight { Move = HangingMove })
-            .Inactive();
-        source.failedList = failed;
-        var listHeight = PageHeight - ControlSize.Height - Space.Small;
-        var list = Ui.List("Notifications", listHeight, cell).Get(out controller.NotificationsUIList).ReachingDown(move: HangingMove);
-        // The data source sits on the list's view, inside the row of the view and its scroll bar.
-        SceneObject listView = null!;
-        list.Set<ListView>(view => (listView = view.SceneObject).With(source));
-        askAgain.Target = listView;
-        // The clear-all button stands under the list, at its right end, while the inbox holds something.
-        var clearAll = Ui.Button("social.notifications.clearall")
-            .Named("ClearAll")
-            .With(new ButtonMessage { Target = listView, Message = nameof(SocialNotificationsDataSource.DismissAllNotifications) })
-            .At(Room / 2f - ControlSize.ButtonWidth / 2f, -PageHeight / 2f + ControlSize.Height / 2f)
-            .With(new SpareHeight { Move = BottomMove });
-        return Ui.Box("NotificationsPage", Room, PageHeight, list.At(0f, (ControlSize.Height + Space.Small) / 2f), empty, failed, clearAll)
-            .With(controller, new ClearAllButton { socialNotificationsDataSource = source, buttonToDisable = clearAll });
     }
 }
