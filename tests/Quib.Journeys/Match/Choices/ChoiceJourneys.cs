@@ -71,6 +71,40 @@ public sealed class ChoiceJourneys
             MatchScreens
         );
 
+    /// <summary>A card taken back from the discard pile is asked for by its kind, as Salvage takes a basic Energy card.</summary>
+    [Fact]
+    public void A_card_taken_back_from_the_discard_pile_is_asked_for_by_its_kind() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenScriptedBoard();
+                var discard = entities.Player1Zones.Discard!.Children.ToList();
+                var targets = string.Join(",", discard.Select(card => $"\"{card.EntityID}\""));
+                var source = entities.Player1Zones.Player!.EntityID;
+                var prompt =
+                    $$$"""
+                        {"{{{TextWire.ID}}}":"{{{MatchPrompts.RecoverBasicEnergyOne}}}",
+                         "{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.Ability}}}":"Salvage"
+                        """ + "}}}";
+                var sent = ChoiceSteps
+                    .Read<SelectionWithTargetsRequired>(
+                        "SelectionWithTargetsRequired",
+                        $$$$"""
+                        "prompt":{{{{prompt}}}},"targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":false,
+                         "sourceID":"{{{{source}}}}","targetMap":{"{{{{source}}}}":[{"name":"{{{{SelectionWire.Kinds.EntityList}}}}",
+                         "selected":true,"validTargets":[{{{{targets}}}}],"numberToSelect":1,"minimumToSelect":0,"forced":false,
+                         "targetPrompt":{{{{prompt}}}}}]}
+                        """
+                    )
+                    .Offer();
+                player.WaitUntilShown("Salvage: you may take a basic Energy card from your discard pile into your hand.");
+                player.Wait(0.5f);
+                player.Screenshot("recover-basic-energy-prompt");
+                Assert.Empty(sent);
+            },
+            MatchScreens
+        );
+
     [Fact]
     public void A_card_the_player_may_pick_is_nudged_once_the_player_has_done_nothing_for_a_while() =>
         Journey.Play(

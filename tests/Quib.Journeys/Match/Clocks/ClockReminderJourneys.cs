@@ -64,7 +64,7 @@ public sealed class ClockReminderJourneys
             player =>
             {
                 PlayTheSeededDealToThePlayersFirstTurn(player);
-                PoisonWithThePlayersAttacks(player);
+                BringWithThePlayersAttacks(player, SpecialConditions.Poisoned);
                 var model = PlaymatProvider.Find().model!;
                 var clock = World.FindComponents<PlaymatTimer>().Single();
                 var title = L.LT(ConditionKeys.PoisonedHintTitle)!;
@@ -82,6 +82,32 @@ public sealed class ClockReminderJourneys
                 Assert.False(overTheirTurn, "the help stood over the computer's turn");
                 Assert.True(model.activePlayerAccount == model.player1Account, "the help came before the player's next turn");
                 ClockStandsUntilTheHelpIsClosed(player, clock, "poisoned-help-over-the-players-next-turn");
+            },
+            MatchScreens
+        );
+
+    /// <summary>
+    /// The player's attack paralyzes the computer's active creature and ends the turn. The paralysis wears off as the computer's turn
+    /// ends, before the player's next, so its help does not wait for that turn: it comes up once the attack's banner has gone, with no
+    /// offer of the player's standing, while the creature is still paralyzed, and the computer's moves wait on the board under it.
+    /// </summary>
+    [Fact]
+    public void The_help_of_a_paralysis_that_the_players_attack_brought_comes_before_it_wears_off() =>
+        Journey.Play(
+            player =>
+            {
+                PlayTheSeededDealToThePlayersFirstTurn(player);
+                BringWithThePlayersAttacks(player, SpecialConditions.Paralyzed);
+                var provider = PlaymatProvider.Find();
+                var title = L.LT(ConditionKeys.ParalyzedHintTitle)!;
+
+                player.PlayTurnsUntil(() => player.Sees(title), new MatchRoad(), seconds: 300f);
+                Assert.Null(Selection.Get().CurrentOffer);
+                var foe = provider.model!.matchEntities!.Player2Zones.ActiveVexling!.Children.Single();
+                Assert.True(foe.Composition?.TryGetOne<SpecialConditionsData>() is { IsParalyzed: true }, "the paralysis had worn off");
+                player.Wait(0.5f);
+                player.Screenshot("paralyzed-help-before-it-wears-off");
+                Assert.True(player.ReadTheReminder(), "the help had a button to close it");
             },
             MatchScreens
         );
@@ -189,10 +215,10 @@ public sealed class ClockReminderJourneys
     }
 
     /// <summary>
-    /// The computer's active creature is poisoned by each attack of the player's that leaves it standing, before the attack ends, as an
-    /// attack that poisons does.
+    /// The computer's active creature gets the condition with each attack of the player's that leaves it standing without it, before
+    /// the attack ends, as an attack that brings it does.
     /// </summary>
-    private static void PoisonWithThePlayersAttacks(Player player)
+    private static void BringWithThePlayersAttacks(Player player, SpecialConditions condition)
     {
         var server = player.Stage.Server;
         var gameId = (Guid)MatchContext.CurrentGameID;
@@ -209,9 +235,9 @@ public sealed class ClockReminderJourneys
                     && owner == seat
                     && game.Sides[1 - seat].Active is { } foe
                     && Lasting.HitPointsLeft(game, foe) != 0
-                    && !foe.Has(SpecialConditions.Poisoned)
+                    && !foe.Has(condition)
                 )
-                    Conditions.Add(game, foe, SpecialConditions.Poisoned);
+                    Conditions.Add(game, foe, condition);
             };
         });
     }
