@@ -54,7 +54,16 @@ public sealed class ConditionHints(PlaymatProvider provider)
     private bool freeFor(bool overTheirTurn) => overTheirTurn ? !PlayerIsBusy : FreeToPlay;
 
     /// <summary>Some hint that waits may come up now.</summary>
-    private bool someHeldIsFree => held.Values.Any(freeFor);
+    private bool someHeldIsFree
+    {
+        get
+        {
+            foreach (var overTheirTurn in held.Values)
+                if (freeFor(overTheirTurn))
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>The player's own turn is offered: its offer stands at its start, the player free to play any card or none.</summary>
     public bool OwnTurnOffered =>
