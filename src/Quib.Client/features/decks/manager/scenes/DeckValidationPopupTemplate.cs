@@ -44,43 +44,7 @@ public static class DeckValidationPopupTemplate
     {
         var view = new DeckValidationPopupView();
         var info = new DeckValidationInfoPanel();
-        // A long list of cards scrolls in the panel's window rather than shrinking out of sight.
-        var textWidth = Inner - 2f * Space.Huge - InfoBarRoom;
-        var window = InfoHeight - 2f * Space.Medium;
-        var text = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.TopLeft)
-            .Named("InfoText")
-            .At(-textWidth / 2f, window / 2f, -1f)
-            .Inactive()
-            .Get(out JuxFTPTextArea infoText);
-        var scroll = Ui.ScrollView("InfoScroll", window, Ui.Box("InfoContent", textWidth, window, text)).At(-Space.Medium, 0f, -1f);
-        var infoBox = Ui.Box(
-            "Info",
-            Inner,
-            InfoHeight,
-            Ui.Sprite(Sprites.Well, Inner, InfoHeight).Named("InfoBackground").Inactive().Get(out Widget background),
-            scroll,
-            Ui.IconButton(Icons.Close, ControlSize.Smallest, Sprites.QuietButton)
-                .Named("CloseInfo")
-                .At(Inner / 2f - Space.Large, InfoHeight / 2f - Space.Large, -2f)
-                .With(new DeckValidationInfoPanelCloseBehaviour { InfoPanel = info })
-                .Inactive()
-                .As(out var closeInfo)
-        );
-        var bar = scroll.GetComponentInChildren<ScrollBar>()!;
-        bar.SceneObject.SetActive(false);
-        (info.infoText, info.backgroundImage, info.closeButton) = (infoText, background, closeInfo);
-        (info.clippingPanel, info.scrollBar) = (scroll.GetComponentInChildren<Panel>()!, bar);
-        // The format pages show their cards in the whole window; Unlimited, which checks no format of its own, in a shorter one.
-        // Both windows, their background and their bar hang from the same top edge, where the text begins.
-        var shorter = window * UnlimitedShare;
-        var cut = window - shorter;
-        info.expandedClippingRange = new Vector4(0f, 0f, textWidth, window);
-        info.unlimitedClippingRange = new Vector4(0f, cut / 2f, textWidth, shorter);
-        (info.maxBackgroundWidth, info.maxBackgroundHeight, info.minBackgroundHeight) = (Inner, InfoHeight, InfoHeight - cut);
-        (info.expandedScrollBarHeight, info.unlimitedScrollBarHeight) = (window, shorter);
-        hangFromTop(background);
-        hangFromTop(bar.Background);
-
+        var infoBox = infoPanel(info);
         var pages = categories.Select(category => page(category.Category, info).Inactive()).ToArray();
         // Every page starts at the top of the room that the longest one takes.
         var tallest = pages.Max(page => Ui.SizeOf(page).Y);
@@ -124,6 +88,50 @@ public static class DeckValidationPopupTemplate
             .With(view)
             .Set<DeckValidationPopupView>(popup => popup.provider = provider)
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The panel that words a check and lists the cards it names, whose window is shorter for Unlimited; a long list scrolls in it.
+    /// </summary>
+    private static SceneObject infoPanel(DeckValidationInfoPanel info)
+    {
+        // A long list of cards scrolls in the panel's window rather than shrinking out of sight.
+        var textWidth = Inner - 2f * Space.Huge - InfoBarRoom;
+        var window = InfoHeight - 2f * Space.Medium;
+        var text = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.TopLeft)
+            .Named("InfoText")
+            .At(-textWidth / 2f, window / 2f, -1f)
+            .Inactive()
+            .Get(out JuxFTPTextArea infoText);
+        var scroll = Ui.ScrollView("InfoScroll", window, Ui.Box("InfoContent", textWidth, window, text)).At(-Space.Medium, 0f, -1f);
+        var infoBox = Ui.Box(
+            "Info",
+            Inner,
+            InfoHeight,
+            Ui.Sprite(Sprites.Well, Inner, InfoHeight).Named("InfoBackground").Inactive().Get(out Widget background),
+            scroll,
+            Ui.IconButton(Icons.Close, ControlSize.Smallest, Sprites.QuietButton)
+                .Named("CloseInfo")
+                .At(Inner / 2f - Space.Large, InfoHeight / 2f - Space.Large, -2f)
+                .With(new DeckValidationInfoPanelCloseBehaviour { InfoPanel = info })
+                .Inactive()
+                .As(out var closeInfo)
+        );
+        var bar = scroll.GetComponentInChildren<ScrollBar>()!;
+        bar.SceneObject.SetActive(false);
+        (info.infoText, info.backgroundImage, info.closeButton) = (infoText, background, closeInfo);
+        (info.clippingPanel, info.scrollBar) = (scroll.GetComponentInChildren<Panel>()!, bar);
+        // The format pages show their cards in the whole window; Unlimited, which checks no format of its own, in a shorter one.
+        // Both windows, their background and their bar hang from the same top edge, where the text begins.
+        var shorter = window * UnlimitedShare;
+        var cut = window - shorter;
+        info.expandedClippingRange = new Vector4(0f, 0f, textWidth, window);
+        info.unlimitedClippingRange = new Vector4(0f, cut / 2f, textWidth, shorter);
+        (info.maxBackgroundWidth, info.maxBackgroundHeight, info.minBackgroundHeight) = (Inner, InfoHeight, InfoHeight - cut);
+        (info.expandedScrollBarHeight, info.unlimitedScrollBarHeight) = (window, shorter);
+        hangFromTop(background);
+        hangFromTop(bar.Background);
+        return infoBox;
     }
 
     private static void hangFromTop(Widget widget)
