@@ -13,6 +13,20 @@ public sealed class DeckBuilderInstructionJourneys
 
     private static NUXSceneControlRenderer instructions() => World.FindComponents<NUXSceneControlRenderer>().Single();
 
+    /// <summary>Signs in on a server that shows the notes of a first visit.</summary>
+    private static void signInOnAFirstVisit(Player player, bool inRussian = false)
+    {
+        player.Stage.StartServer(options => options with { ShowFirstVisits = true });
+        player.SignIn("Wren", inRussian);
+    }
+
+    /// <summary>From the landing page: opens the deck scene.</summary>
+    private static void openTheDeckBuilder(Player player)
+    {
+        player.Click("DeckBuilderTile");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+    }
+
     private static void waitForLine(Player player, int step)
     {
         player.WaitUntil(() => instructions().CurrentView?.messageLabel is { IsAnimating: false } label && label.Text == line(step));
@@ -79,10 +93,8 @@ public sealed class DeckBuilderInstructionJourneys
             player =>
             {
                 var size = width == 1280 ? "" : $"-{width}x{height}";
-                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-                player.SignIn("Wren");
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                signInOnAFirstVisit(player);
+                openTheDeckBuilder(player);
 
                 // On the deck manager: the decks, then the new deck, which only the new deck itself passes.
                 waitForLine(player, 1);
@@ -164,8 +176,7 @@ public sealed class DeckBuilderInstructionJourneys
                 Assert.Null(instructions().CurrentView);
                 CommandUtil.Execute(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: false));
                 player.WaitUntilShown("DeckBuilderTile", seconds: 30f);
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                openTheDeckBuilder(player);
                 player.WaitUntilShown("NewDeckCell");
                 player.Wait(1f);
                 Assert.Null(instructions().CurrentView);
@@ -183,10 +194,8 @@ public sealed class DeckBuilderInstructionJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-                player.SignIn("Wren");
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                signInOnAFirstVisit(player);
+                openTheDeckBuilder(player);
                 waitForLine(player, 1);
                 player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 2);
@@ -227,8 +236,7 @@ public sealed class DeckBuilderInstructionJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-                player.SignIn("Wren", inRussian: locale == "ru_RU");
+                signInOnAFirstVisit(player, inRussian: locale == "ru_RU");
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
                 server.Change(() =>
@@ -236,8 +244,7 @@ public sealed class DeckBuilderInstructionJourneys
                 );
                 DeckModel.Refresh();
                 player.WaitUntil(() => DeckModel.Decks.Count() == 5);
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                openTheDeckBuilder(player);
                 foreach (var step in new[] { 1, 2 })
                 {
                     waitForLine(player, step);
@@ -366,8 +373,7 @@ public sealed class DeckBuilderInstructionJourneys
     /// </summary>
     private static void openTheDeckManagerOverADozenDecks(Player player, bool inRussian = false)
     {
-        player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-        player.SignIn("Wren", inRussian);
+        signInOnAFirstVisit(player, inRussian);
         var server = player.Stage.Server;
         var account = (Guid)UserModel.User()!.AccountID!;
         player.WaitUntil(() => DeckModel.Decks.Any());
@@ -380,8 +386,7 @@ public sealed class DeckBuilderInstructionJourneys
         });
         DeckModel.Refresh();
         player.WaitUntil(() => DeckModel.Decks.Count() == given + MoreDecks);
-        player.Click("DeckBuilderTile");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+        openTheDeckBuilder(player);
         player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
         var grid = World.FindComponents<QuibDeckManagerDataSource>().Single().uiList;
         player.WaitUntil(() => grid.Overflows && World.FindComponents<GridCellDeckRenderer>().Any());
@@ -413,10 +418,8 @@ public sealed class DeckBuilderInstructionJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { ShowFirstVisits = true });
-                player.SignIn("Wren", inRussian: locale == "ru_RU");
-                player.Click("DeckBuilderTile");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                signInOnAFirstVisit(player, inRussian: locale == "ru_RU");
+                openTheDeckBuilder(player);
                 waitForLine(player, 1);
                 player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 2);
