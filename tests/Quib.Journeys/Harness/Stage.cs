@@ -151,6 +151,7 @@ public sealed class Stage
         );
         server.WriteClientConfiguration(Folders.Data);
         CertificateTrust.AddRootFile(server.RootPath);
+        FirstExchange.Make(server);
         LiteralTexts.Add(server.Host);
         // Its words are on their way from the moment that it makes the change until they have left it.
         KeepRealTimeWhile(() => server.Server.IsBusy || server.Server.IsSending);
