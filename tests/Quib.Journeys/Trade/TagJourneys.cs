@@ -111,4 +111,69 @@ public sealed class TagJourneys
             },
             TradeScreens
         );
+
+    /// <summary>
+    /// A pack bought to trade is offered for trade from its zoom in the collection, by a box as a card's zoom has, once the server has
+    /// the tag; the box reads the kept tag when the zoom opens again, and takes it off. A pack with no copy free to trade has no box.
+    /// </summary>
+    [Fact]
+    public void A_pack_with_a_copy_free_to_trade_is_offered_for_trade_from_its_zoom_and_one_without_has_no_box() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var packs = player.Stage.Server.Catalog.Products.OfType<Quib.Content.Products.Pack>().Where(pack => pack.Size == 10);
+                var free = packs.First();
+                player.GrantTradable("Wren", [free.Id]);
+                // A pack that a new account holds with no copy free to trade.
+                var locked = packs.First(pack =>
+                    CollectionModel.Instance.ArchetypesOwned.ContainsKey(new ArchetypeID(pack.Id))
+                    && TradeUtil.GetOwnedUnlockedCount(new ArchetypeID(pack.Id)) == 0
+                );
+                player.Click("CollectionTile");
+                player.Click("Packs");
+                UnivZoomDialog zoom(Guid pack)
+                {
+                    LargeUnivItemRenderer? cell() =>
+                        World
+                            .FindComponents<LargeUnivItemRenderer>()
+                            .FirstOrDefault(cell =>
+                                cell.SceneObject.ActiveInHierarchy
+                                && cell.RenderData.Value is LargeUnivItemData { archetype: { } item }
+                                && (Guid)item.ArchetypeID == pack
+                            );
+                    player.WaitUntil(() => cell() is not null);
+                    player.DoubleClick(cell()!);
+                    player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is { tagPanel.SceneObject.ActiveSelf: true });
+                    player.Wait(0.5f);
+                    return World.FindComponent<UnivZoomDialog>()!;
+                }
+                CheckBox box() => World.Find("ZoomItemForTrade")!.RequireComponent<CheckBox>();
+                int offered() => ArchetypeFlagsData.Instance.CountOf(free.Id, Flag.ForTrade);
+
+                zoom(free.Id);
+                Assert.False(box().IsChecked);
+                player.Click("ZoomItemForTrade");
+                player.WaitForText(L.LT(TradeTexts.ForTradeHintTitle)!);
+                player.WaitUntil(() => offered() == 1);
+                player.Click("OK");
+                player.WaitUntil(() => player.Sees("ZoomItemForTrade"));
+                Assert.True(box().IsChecked);
+                player.Screenshot("pack-offered-for-trade");
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is null);
+
+                zoom(free.Id);
+                Assert.True(box().IsChecked);
+                player.Click("ZoomItemForTrade");
+                player.WaitUntil(() => offered() == 0);
+                Assert.False(box().IsChecked);
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is null);
+
+                zoom(locked.Id);
+                Assert.False(player.Sees("ZoomItemForTrade"));
+            },
+            TradeScreens
+        );
 }
