@@ -140,39 +140,7 @@ public static class PackOpeningTemplates
 
     private static SceneObject packStage(out PackOpenSequencePackCoordinator stage)
     {
-        var enter = new AnimationClip(EnterState, EnterSeconds)
-            .MoveY("Wrapper", (0f, -560f), (EnterSeconds, PackY, Easing.OutBack))
-            .Scale("Wrapper", (0f, 0.6f), (EnterSeconds, 1f, Easing.OutBack))
-            .Spin("Wrapper", (0f, -12f), (EnterSeconds, 0f, Easing.OutCubic))
-            .Fade("Burst", (0f, 0f), (EnterSeconds, 1f))
-            .Scale("Burst", (0f, 0.4f), (EnterSeconds, 1f, Easing.OutCubic));
-        var idle = new AnimationClip("Idle", BobSeconds)
-            .MoveY("Wrapper", (0f, PackY), (BobSeconds / 2f, PackY + BobHeight), (BobSeconds, PackY))
-            .Spin("Burst", (0f, 0f), (BobSeconds, 12f, Easing.Linear))
-            .Looping();
-        var rip = new AnimationClip("Rip", RipSeconds)
-            .Spin("Wrapper", (0f, 0f), (0.08f, -5f), (0.16f, 5f), (0.24f, -3f), (0.3f, 0f))
-            .MoveY("Wrapper", (RipFallFrom, PackY), (RipSeconds, RipFallTo, Easing.InCubic))
-            .Fade("Wrapper", (RipClearOfDeck, 1f), (RipSeconds, 0f))
-            .MoveY("Wrapper/Crimp", (0.28f, 0f), (0.6f, 260f, Easing.OutCubic))
-            .Spin("Wrapper/Crimp", (0.28f, 0f), (0.6f, 28f, Easing.OutCubic))
-            .Fade("Wrapper/Crimp", (0.28f, 1f), (0.6f, 0f))
-            .Scale("Flash", (0.26f, 0.2f), (0.5f, 1.4f, Easing.OutCubic))
-            .Fade("Flash", (0.26f, 0f), (0.34f, 1f), (0.7f, 0f))
-            .Fade("Burst", (0.3f, 1f), (RipSeconds, 0f));
-        var done = new AnimationClip("Done", 0f).Activate("Wrapper", (0f, false)).Activate("Burst", (0f, false));
-        var machine = new AnimatorController()
-            .Parameter(PackOpenSequencePackCoordinator.RipTrigger, ParameterKind.Trigger)
-            .Parameter(PackOpenSequencePackCoordinator.SkipTrigger, ParameterKind.Trigger)
-            .State(enter)
-            .Then("Idle")
-            .To("Done", When.Trigger(PackOpenSequencePackCoordinator.SkipTrigger))
-            .State(idle)
-            .To("Rip", When.Trigger(PackOpenSequencePackCoordinator.RipTrigger))
-            .To("Done", When.Trigger(PackOpenSequencePackCoordinator.SkipTrigger))
-            .State(rip)
-            .Then("Done")
-            .State(done);
+        var machine = packMachine();
         var picture = Ui.Picture(null, PackWidth, PackHeight).Named("Picture").With(new AssetBundleTexture { RunOnStart = false });
         var crimp = Ui.Sprite(Sprites.Rounded, PackWidth, PackHeight * 0.07f, Palette.Brass)
             .Named("Crimp")
@@ -217,6 +185,47 @@ public static class PackOpeningTemplates
         // A soft shade behind the prompt keeps it apart from the dimmed page, whose tab bar runs behind it on a wide window.
         var shade = Ui.Sprite(Sprites.Shadow, PromptShadeWidth, PromptShadeHeight, Palette.Night).Named("PromptShade").At(0f, 0f, 0.5f);
         return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips).Holding(shade, pointer)).With(stage);
+    }
+
+    /// <summary>
+    /// How the pack moves: it flies in and bobs until it is torn or skipped; torn, it shakes, its crimp flies off in a flash and it
+    /// falls away.
+    /// </summary>
+    private static AnimatorController packMachine()
+    {
+        var enter = new AnimationClip(EnterState, EnterSeconds)
+            .MoveY("Wrapper", (0f, -560f), (EnterSeconds, PackY, Easing.OutBack))
+            .Scale("Wrapper", (0f, 0.6f), (EnterSeconds, 1f, Easing.OutBack))
+            .Spin("Wrapper", (0f, -12f), (EnterSeconds, 0f, Easing.OutCubic))
+            .Fade("Burst", (0f, 0f), (EnterSeconds, 1f))
+            .Scale("Burst", (0f, 0.4f), (EnterSeconds, 1f, Easing.OutCubic));
+        var idle = new AnimationClip("Idle", BobSeconds)
+            .MoveY("Wrapper", (0f, PackY), (BobSeconds / 2f, PackY + BobHeight), (BobSeconds, PackY))
+            .Spin("Burst", (0f, 0f), (BobSeconds, 12f, Easing.Linear))
+            .Looping();
+        var rip = new AnimationClip("Rip", RipSeconds)
+            .Spin("Wrapper", (0f, 0f), (0.08f, -5f), (0.16f, 5f), (0.24f, -3f), (0.3f, 0f))
+            .MoveY("Wrapper", (RipFallFrom, PackY), (RipSeconds, RipFallTo, Easing.InCubic))
+            .Fade("Wrapper", (RipClearOfDeck, 1f), (RipSeconds, 0f))
+            .MoveY("Wrapper/Crimp", (0.28f, 0f), (0.6f, 260f, Easing.OutCubic))
+            .Spin("Wrapper/Crimp", (0.28f, 0f), (0.6f, 28f, Easing.OutCubic))
+            .Fade("Wrapper/Crimp", (0.28f, 1f), (0.6f, 0f))
+            .Scale("Flash", (0.26f, 0.2f), (0.5f, 1.4f, Easing.OutCubic))
+            .Fade("Flash", (0.26f, 0f), (0.34f, 1f), (0.7f, 0f))
+            .Fade("Burst", (0.3f, 1f), (RipSeconds, 0f));
+        var done = new AnimationClip("Done", 0f).Activate("Wrapper", (0f, false)).Activate("Burst", (0f, false));
+        return new AnimatorController()
+            .Parameter(PackOpenSequencePackCoordinator.RipTrigger, ParameterKind.Trigger)
+            .Parameter(PackOpenSequencePackCoordinator.SkipTrigger, ParameterKind.Trigger)
+            .State(enter)
+            .Then("Idle")
+            .To("Done", When.Trigger(PackOpenSequencePackCoordinator.SkipTrigger))
+            .State(idle)
+            .To("Rip", When.Trigger(PackOpenSequencePackCoordinator.RipTrigger))
+            .To("Done", When.Trigger(PackOpenSequencePackCoordinator.SkipTrigger))
+            .State(rip)
+            .Then("Done")
+            .State(done);
     }
 
     private static SceneObject cardStage(out PackOpenSequenceCardCoordinator stage)
