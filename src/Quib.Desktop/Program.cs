@@ -22,6 +22,8 @@ static int Play(LaunchOptions options)
         using var server = ServerSetup.Choose(options);
         using var window = new GameWindow(new(AppInfo.ProductName, options.Size, options.FullScreen));
         using var audio = AudioDevice.Open();
+        if (audio is null)
+            Console.Error.WriteLine($"{AppInfo.ProductName} plays without sound: {AudioDevice.Silence}.");
         jux.app.StartupScene.Boot();
         window.Run();
         return 0;

@@ -112,6 +112,30 @@ public sealed class SoundsTests : SteppedEngine
         PumpUntil(() => AudioDevice.Mixer.IsSilent);
     }
 
+    [Fact]
+    public void Where_ALSA_knows_no_sound_card_the_game_opens_nothing_and_the_terminal_gets_no_lines_of_its_failure()
+    {
+        // A machine with a card, or with settings that name another device, tries it.
+        if (!AlsaCards.NoneAndNoOtherDevice())
+            return;
+        // Over the dummy driver that the tests' environment asks for.
+        SDL.SDL3.SDL_SetHintWithPriority(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, "alsa", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
+        AudioDevice? device;
+        string printed;
+        try
+        {
+            (device, printed) = NativeErrorStream.Capture(AudioDevice.Open);
+        }
+        finally
+        {
+            SDL.SDL3.SDL_ResetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER);
+        }
+
+        Assert.Null(device);
+        Assert.Equal("no sound card was found", AudioDevice.Silence);
+        Assert.DoesNotContain("ALSA lib", printed, StringComparison.Ordinal);
+    }
+
     internal static byte[] Wave(int bits, byte[] data) =>
         [
             .. "RIFF\0\0\0\0WAVEfmt "u8,

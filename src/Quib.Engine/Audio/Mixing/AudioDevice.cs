@@ -17,11 +17,21 @@ public sealed unsafe class AudioDevice : IDisposable
     /// <summary>Where new voices go; null while nobody listens.</summary>
     internal static Mixer? Mixer { get; set; }
 
-    /// <summary>Opens the default output, or gives null where there is none.</summary>
+    /// <summary>Why the last <see cref="Open"/> gave no device, in a few words; null once one opened.</summary>
+    public static string? Silence { get; private set; }
+
+    /// <summary>Opens the default output, or gives null where there is none; <see cref="Silence"/> then says why.</summary>
     public static AudioDevice? Open()
     {
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            return Unavailable();
+            return Unavailable(SDL3.SDL_GetError());
+        // Where the sound would go straight to ALSA and ALSA knows no card, opening its default device can only fail, and ALSA prints
+        // the failure to the terminal line by line on the way. A device that ALSA's own settings name is still tried.
+        if (SDL3.SDL_GetCurrentAudioDriver() == "alsa" && AlsaCards.NoneAndNoOtherDevice())
+        {
+            SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return Unavailable("no sound card was found");
+        }
 
         var format = new SDL_AudioSpec
         {
@@ -31,8 +41,13 @@ public sealed unsafe class AudioDevice : IDisposable
         };
         var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
         if (stream is null)
-            return Unavailable();
+        {
+            var problem = SDL3.SDL_GetError();
+            SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return Unavailable(problem);
+        }
 
+        Silence = null;
         Mixer = new Mixer();
         SDL3.SDL_ResumeAudioStreamDevice(stream);
         return new AudioDevice(stream);
@@ -49,9 +64,10 @@ public sealed unsafe class AudioDevice : IDisposable
         Mixer = null;
     }
 
-    private static AudioDevice? Unavailable()
+    private static AudioDevice? Unavailable(string? problem)
     {
-        Log.Info($"Running without sound: {SDL3.SDL_GetError()}");
+        Silence = string.IsNullOrEmpty(problem) ? "the sound output could not be opened" : problem;
+        Log.Info($"Running without sound: {Silence}");
         return null;
     }
 
