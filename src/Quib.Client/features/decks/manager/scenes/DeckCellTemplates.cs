@@ -47,26 +47,7 @@ public static class DeckCellTemplates
     public static SceneObject DeckCell(bool twoHalves)
     {
         var renderer = new GridCellDeckRenderer();
-        var boxes = twoHalves
-            ? Ui.Row(
-                Space.None,
-                Ui.Picture(null, BoxSize / 2f, BoxSize).Named("LeftHalf").Get(out TextureWidget left),
-                Ui.Picture(null, BoxSize / 2f, BoxSize).Named("RightHalf").Get(out TextureWidget right)
-            )
-            : Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out left);
-        var single = new AssetBundleTexture { Texture = left, RunOnStart = false };
-        left.SceneObject.AddComponent(single);
-        // A whole box is drawn by the deck lists' box picture renderer; two halves by the cell itself.
-        if (!twoHalves)
-            left.SceneObject.AddComponent(renderer.deckBoxImage = new DeckImageRenderer { assetBundleMaterial = single });
-        AssetBundleTexture? second = null;
-        if (twoHalves)
-        {
-            var rightPicture = boxes.Transform.GetChild(1).SceneObject.RequireComponent<TextureWidget>();
-            second = new AssetBundleTexture { Texture = rightPicture, RunOnStart = false };
-            rightPicture.SceneObject.AddComponent(second);
-        }
-
+        var boxes = deckBoxes(twoHalves, renderer, out var single, out var second);
         var buttonRow = Ui.Row(
             Space.Tiny,
             [.. buttons.Select(button => actionButton(button.Type, button.Icon, button.Name, button.Tooltip, renderer))]
@@ -116,6 +97,36 @@ public static class DeckCellTemplates
         favouriteButton.With(renderer.buttonFavoredIcon);
         var identifier = twoHalves ? QuibDeckManagerDataSource.TwoImageDeckCellIdentifier : QuibDeckManagerDataSource.DeckCellIdentifier;
         return cell.With(new ListCell { Identifier = identifier, ClickMessage = "" }, renderer);
+    }
+
+    /// <summary>The deck's box: one picture, drawn by the deck lists' box renderer, or two halves side by side, by the cell.</summary>
+    private static SceneObject deckBoxes(
+        bool twoHalves,
+        GridCellDeckRenderer renderer,
+        out AssetBundleTexture single,
+        out AssetBundleTexture? second
+    )
+    {
+        var boxes = twoHalves
+            ? Ui.Row(
+                Space.None,
+                Ui.Picture(null, BoxSize / 2f, BoxSize).Named("LeftHalf").Get(out TextureWidget left),
+                Ui.Picture(null, BoxSize / 2f, BoxSize).Named("RightHalf").Get(out TextureWidget right)
+            )
+            : Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out left);
+        single = new AssetBundleTexture { Texture = left, RunOnStart = false };
+        left.SceneObject.AddComponent(single);
+        // A whole box is drawn by the deck lists' box picture renderer; two halves by the cell itself.
+        if (!twoHalves)
+            left.SceneObject.AddComponent(renderer.deckBoxImage = new DeckImageRenderer { assetBundleMaterial = single });
+        second = null;
+        if (twoHalves)
+        {
+            var rightPicture = boxes.Transform.GetChild(1).SceneObject.RequireComponent<TextureWidget>();
+            second = new AssetBundleTexture { Texture = rightPicture, RunOnStart = false };
+            rightPicture.SceneObject.AddComponent(second);
+        }
+        return boxes;
     }
 
     private static SceneObject actionButton(DeckActionType type, string icon, string name, string tooltip, GridCellDeckRenderer root)
