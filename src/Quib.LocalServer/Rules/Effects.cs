@@ -154,9 +154,8 @@ internal sealed class Effects
     /// <summary>
     /// Whether an effect could change anything as the table stands, so that its "may" is worth asking: a switch needs a benched
     /// creature to switch with, a summon or a revival room on the Bench, a heal a hurt creature within its reach and a cure one that
-    /// bears a condition. A search of a
-    /// deck that still holds cards is always worth asking, even when nothing in it fits, since the deck is hidden and a player may
-    /// search it and find nothing.
+    /// bears a condition. A search of a deck that still holds cards is always worth asking, even when nothing in it fits, since the
+    /// deck is hidden and a player may search it and find nothing.
     /// </summary>
     public static bool CanDo(Game game, Effect effect, int player)
     {
