@@ -60,6 +60,23 @@ public static class MatchPrompts
 
     public const string SearchOne = "match.prompt.searchone";
     public const string SearchUpTo = "match.prompt.searchupto";
+
+    /// <summary>The same search that takes only one kind of card, named in the prompt: one card, or up to <see cref="Count"/>.</summary>
+    public const string SearchCreatureOne = "match.prompt.search.creatureone";
+
+    public const string SearchCreature = "match.prompt.search.creature";
+    public const string SearchBasicOne = "match.prompt.search.basicone";
+    public const string SearchBasic = "match.prompt.search.basic";
+    public const string SearchEvolutionOne = "match.prompt.search.evolutionone";
+    public const string SearchEvolution = "match.prompt.search.evolution";
+    public const string SearchTrainerOne = "match.prompt.search.trainerone";
+    public const string SearchTrainer = "match.prompt.search.trainer";
+    public const string SearchSupporterOne = "match.prompt.search.supporterone";
+    public const string SearchSupporter = "match.prompt.search.supporter";
+    public const string SearchBasicEnergyOne = "match.prompt.search.basicenergyone";
+    public const string SearchBasicEnergy = "match.prompt.search.basicenergy";
+    public const string SearchToolOne = "match.prompt.search.toolone";
+    public const string SearchStadiumOne = "match.prompt.search.stadiumone";
     public const string Arrange = "match.prompt.arrange";
     public const string Target = "match.prompt.target";
 
@@ -141,7 +158,14 @@ public static class MatchPrompts
     public const string ScatterDamage = "$damage$";
     public const string ScatterCount = "$count$";
     public const string Turn = "match.prompt.turn";
+
+    /// <summary>
+    /// Which energy pays a retreat: <see cref="RetreatCostOne"/> for a cost of one, else this with the cost in <see cref="Count"/>,
+    /// counted in units of energy, as a card may give more than one.
+    /// </summary>
     public const string RetreatCost = "match.prompt.retreatcost";
+
+    public const string RetreatCostOne = "match.prompt.retreatcostone";
 
     /// <summary>Heads the reveal window in which a player alone looks at the top of the opponent's deck.</summary>
     public const string Peek = "match.reveal.peek";

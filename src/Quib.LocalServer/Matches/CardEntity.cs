@@ -30,6 +30,9 @@ internal static class CardEntity
             // Each printed piece is a half; the whole that they make in play is a creature.
             if (id == AttributeIds.CardType && card.Halves is not null)
                 attributes.Add(new { name = id, value = (object)CardTypes.Vexling });
+            // In play, the retreat costs what the creature's traits, the cards on it and the stadium make of it.
+            else if (id == AttributeIds.RetreatCost && card.InPlay)
+                attributes.Add(new { name = id, value = (object)Lasting.RetreatCost(game, card) });
             else if (id != AttributeIds.HitPoints)
                 attributes.Add(new { name = id, value });
         }

@@ -139,6 +139,9 @@ internal sealed class EventWording(PlayerView view)
             case HitPointsChanged changed when view.Knows(changed.Card.Id):
                 view.Modify(changed.Card.Id, CardEntity.HitPoints(view.Game, changed.Card));
                 break;
+            case RetreatCostChanged changed when view.Knows(changed.Card.Id):
+                view.Modify(changed.Card.Id, new { name = AttributeIds.RetreatCost, value = changed.Cost });
+                break;
             case ConditionsChanged changed when view.Knows(changed.Card.Id):
                 view.Modify(changed.Card.Id, new { name = AttributeIds.SpecialConditions, value = changed.Conditions });
                 break;

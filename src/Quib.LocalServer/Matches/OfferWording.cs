@@ -215,7 +215,10 @@ public static class OfferWording
                 {
                     ["name"] = SelectionWire.Kinds.RetreatCostList,
                     ["accountID"] = account,
-                    ["targetPrompt"] = Json.Text(MatchPrompts.RetreatCost),
+                    ["targetPrompt"] =
+                        step.Maximum == 1
+                            ? Json.Text(MatchPrompts.RetreatCostOne)
+                            : Json.Text(MatchPrompts.RetreatCost, (MatchPrompts.Count, step.Maximum)),
                     ["validTargets"] = step.Candidates.Select(card => card.Id),
                     ["numberToSelect"] = step.Maximum,
                     ["minimumToSelect"] = step.Minimum,
@@ -384,9 +387,9 @@ public static class OfferWording
                 (MatchPrompts.ScatterDamage, damage),
                 (MatchPrompts.ScatterCount, most)
             ),
-            PickOffer { Kind: PickKind.Search, Maximum: 1 } => Json.Text(MatchPrompts.SearchOne),
-            PickOffer { Kind: PickKind.Search, Maximum: > 1 and var most } => Json.Text(
-                MatchPrompts.SearchUpTo,
+            PickOffer { Kind: PickKind.Search, Maximum: 1 } search => Json.Text(SearchPrompt(search).One),
+            PickOffer { Kind: PickKind.Search, Maximum: > 1 and var most } search => Json.Text(
+                SearchPrompt(search).Many,
                 (MatchPrompts.Count, most)
             ),
             PickOffer { Kind: PickKind.Cards, Effect: null, Maximum: var most } => Json.Text(
@@ -411,6 +414,31 @@ public static class OfferWording
                 asker
             ),
             _ => Json.Text(Prompt(offer)),
+        };
+
+    /// <summary>
+    /// What a search of the deck asks for, for one card and for several: the kind of card that its effect takes, or any card.
+    /// </summary>
+    private static (string One, string Many) SearchPrompt(PickOffer search) =>
+        search.Effect switch
+        {
+            { Verb: Verb.Search, Filter: var filter } => filter switch
+            {
+                CardFilter.Creature => (MatchPrompts.SearchCreatureOne, MatchPrompts.SearchCreature),
+                CardFilter.Basic => (MatchPrompts.SearchBasicOne, MatchPrompts.SearchBasic),
+                CardFilter.Evolution => (MatchPrompts.SearchEvolutionOne, MatchPrompts.SearchEvolution),
+                CardFilter.Trainer => (MatchPrompts.SearchTrainerOne, MatchPrompts.SearchTrainer),
+                CardFilter.Supporter => (MatchPrompts.SearchSupporterOne, MatchPrompts.SearchSupporter),
+                CardFilter.BasicEnergy => (MatchPrompts.SearchBasicEnergyOne, MatchPrompts.SearchBasicEnergy),
+                _ => (MatchPrompts.SearchOne, MatchPrompts.SearchUpTo),
+            },
+            { Verb: Verb.Summon } => (MatchPrompts.SearchBasicOne, MatchPrompts.SearchBasic),
+            { Verb: Verb.Revive } => (MatchPrompts.SearchCreatureOne, MatchPrompts.SearchCreature),
+            { Verb: Verb.Fuel } => (MatchPrompts.SearchBasicEnergyOne, MatchPrompts.SearchBasicEnergy),
+            // A tool and a stadium are searched for one at a time.
+            { Verb: Verb.Outfit } => (MatchPrompts.SearchToolOne, MatchPrompts.SearchToolOne),
+            { Verb: Verb.Erect } => (MatchPrompts.SearchStadiumOne, MatchPrompts.SearchStadiumOne),
+            _ => (MatchPrompts.SearchOne, MatchPrompts.SearchUpTo),
         };
 
     /// <summary>

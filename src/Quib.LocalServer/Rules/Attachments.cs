@@ -68,8 +68,13 @@ internal sealed class Attachments(Game game, CardEffects cards, Targeting target
                     if (energy.Count == 0)
                         continue;
                     var count = Math.Min(n, energy.Count);
-                    // Energy cards all alike, or all of them to go, leave nothing to choose: the player is not asked.
-                    if (count == energy.Count || energy.Select(card => card.Card.Name).Distinct().Count() == 1)
+                    // Energy cards all alike, or all of them to go, leave nothing to choose: the player is not asked. Nor is a choice
+                    // left by a creature that the hit has knocked out, whose energy all goes to the discard pile with it.
+                    if (
+                        count == energy.Count
+                        || energy.Select(card => card.Card.Name).Distinct().Count() == 1
+                        || Lasting.HitPointsLeft(game, target) == 0
+                    )
                     {
                         cards.MoveAll([.. energy.Take(count)], Zone.Discard);
                         continue;

@@ -237,6 +237,7 @@ public sealed class Game
         if (healed)
             Tell(new HitPointsChanged(card, Lasting.HitPointsLeft(this, card), Lasting.MaxHitPoints(this, card)));
         TellChangedHitPoints(before);
+        TellChangedRetreatCosts(card);
     }
 
     /// <summary>The hit points left and at most of every creature in play, which the cards on them and the stadium change.</summary>
@@ -255,6 +256,29 @@ public sealed class Game
         {
             if (before.TryGetValue(creature, out var was) && was != now)
                 Tell(new HitPointsChanged(creature, now.Left, now.Maximum));
+        }
+    }
+
+    /// <summary>
+    /// Tells the retreat cost of each creature in play whose cost now differs from what the players were last told, as a tool, a
+    /// trait or a stadium changes it, and the printed cost again of a card that left play with another: the board's retreat button
+    /// and its question read the cost from the creature.
+    /// </summary>
+    private void TellChangedRetreatCosts(GameCard moved)
+    {
+        if (!moved.InPlay && moved.RetreatCostTold is not null)
+        {
+            moved.RetreatCostTold = null;
+            Tell(new RetreatCostChanged(moved, moved.Creature?.RetreatCost ?? 0));
+        }
+        foreach (var creature in Sides.SelectMany(side => side.InPlay))
+        {
+            var printed = creature.Creature?.RetreatCost ?? 0;
+            var cost = Lasting.RetreatCost(this, creature);
+            if (cost == (creature.RetreatCostTold ?? printed))
+                continue;
+            creature.RetreatCostTold = cost == printed ? null : cost;
+            Tell(new RetreatCostChanged(creature, cost));
         }
     }
 

@@ -46,6 +46,12 @@ public sealed class GameCard(Guid id, Card card, int owner)
     internal int NoAttackTurn { get; set; } = -1;
     internal Dictionary<Guid, int> AbilityUsedInTurn { get; } = [];
 
+    /// <summary>
+    /// The retreat cost that the players were last told of this creature in play, where its traits, the cards on it or the stadium
+    /// make it other than the printed one; null while it is the printed one.
+    /// </summary>
+    internal int? RetreatCostTold { get; set; }
+
     public CreatureCard? Creature => card as CreatureCard;
     public bool InPlay => Zone is Zone.Active or Zone.Bench;
 

@@ -118,6 +118,9 @@ public sealed record Healed(GameCard Target, int Amount) : GameEvent
 
 public sealed record HitPointsChanged(GameCard Card, int Left, int Maximum) : GameEvent;
 
+/// <summary>The retreat cost of a creature as it is now; one that leaves play has its printed cost again.</summary>
+public sealed record RetreatCostChanged(GameCard Card, int Cost) : GameEvent;
+
 public sealed record ConditionsChanged(GameCard Card, IReadOnlyList<SpecialConditions> Conditions) : GameEvent;
 
 /// <summary>What holds on a creature for a turn changed (<see cref="Lasting.ForATurn"/>); the effects are all that hold now.</summary>

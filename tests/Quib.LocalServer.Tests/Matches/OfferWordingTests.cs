@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Quib.Content.Cards;
 using Quib.Contract;
@@ -83,6 +84,29 @@ public sealed class OfferWordingTests
     {
         var (game, found) = Search();
         var search = new PickOffer(found.Player, PickKind.Search, found.Candidates, 0, most) { Shown = found.Shown };
+
+        var written = Written(Asked(game, search));
+        var step = written.GetProperty("targetMap").EnumerateObject().Single().Value[0];
+
+        foreach (var prompt in new[] { written.GetProperty("prompt"), step.GetProperty("targetPrompt") })
+        {
+            Assert.Equal(key, prompt.GetProperty(TextWire.ID).GetString());
+            if (count is not null)
+                Assert.Equal(count, WordOf(prompt, MatchPrompts.Count));
+        }
+    }
+
+    // Forager's Basket takes up to two basic Energy cards from the deck, Signal Lantern a Supporter, The First Lantern any two cards.
+    [Theory]
+    [InlineData("Forager's Basket", MatchPrompts.SearchBasicEnergy, "2")]
+    [InlineData("Signal Lantern", MatchPrompts.SearchSupporterOne, null)]
+    [InlineData("The First Lantern", MatchPrompts.SearchUpTo, "2")]
+    public void A_search_of_the_deck_asks_for_the_kind_that_the_effect_takes(string card, string key, string? count)
+    {
+        var game = SelfPlay.Arranged(card, alsoInDeck: ["Ore Energy", "Ore Energy", "Ranger Corvin", "Ranger Corvin"]).Game;
+        game.PlayCard(card);
+        var search = Assert.IsType<PickOffer>(game.Pending);
+        Assert.Equal(PickKind.Search, search.Kind);
 
         var written = Written(Asked(game, search));
         var step = written.GetProperty("targetMap").EnumerateObject().Single().Value[0];
@@ -317,7 +341,12 @@ public sealed class OfferWordingTests
             .ToDictionary(step => step.GetProperty("name").GetString()!, step => step.GetProperty("targetPrompt"));
 
         Assert.Equal(MatchPrompts.NewActive, steps[SelectionWire.Kinds.RetreatNewActive].GetProperty(TextWire.ID).GetString());
-        Assert.Equal(MatchPrompts.RetreatCost, steps[SelectionWire.Kinds.RetreatCostList].GetProperty(TextWire.ID).GetString());
+        // The prompt says how much energy pays: one card for a cost of one, else energy worth the cost.
+        var cost = retreat.Steps.Single(step => step.Kind == PickKind.RetreatCost).Maximum;
+        var paying = steps[SelectionWire.Kinds.RetreatCostList];
+        Assert.Equal(cost == 1 ? MatchPrompts.RetreatCostOne : MatchPrompts.RetreatCost, paying.GetProperty(TextWire.ID).GetString());
+        if (cost > 1)
+            Assert.Equal(cost.ToString(CultureInfo.InvariantCulture), WordOf(paying, MatchPrompts.Count));
     }
 
     private static (Game Game, TurnOffer Offer, TurnAction Retreat) Retreat()

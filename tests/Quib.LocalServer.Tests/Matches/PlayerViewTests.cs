@@ -92,6 +92,57 @@ public sealed class PlayerViewTests
     }
 
     /// <summary>
+    /// Lampwraith retreats for two; Climbing Line takes two off. The board's retreat button and question read the cost from the
+    /// creature, since a retreat that every payment takes alike asks no cost of its own: the creature's cost follows the tool on and
+    /// off, and a board loaded anew reads it as it is.
+    /// </summary>
+    [Fact]
+    public void A_creatures_retreat_cost_follows_what_a_tool_takes_off()
+    {
+        var table = SelfPlay.Arranged("Lampwraith", alsoInDeck: ["Climbing Line"]);
+        var game = table.Game;
+        var active = game.Sides[0].Active!;
+        var view = game.ViewOfSeat(0);
+        var tool = game.Sides[0].AllCards.First(card => card.Card.Name == "Climbing Line");
+
+        game.Move(tool, Zone.Attached, active);
+        Assert.Equal([0], RetreatCostsTold(view, active));
+        Assert.Equal(0, RetreatCostShown(view.State(new Dictionary<string, string>()), active));
+        game.Move(tool, Zone.Discard);
+        Assert.Equal([2], RetreatCostsTold(view, active));
+        game.Move(active.Energy.First(), Zone.Discard);
+        Assert.Empty(RetreatCostsTold(view, active));
+    }
+
+    private static List<int> RetreatCostsTold(PlayerView view, GameCard creature) =>
+        [
+            .. Inner(view.Take())
+                .Where(message =>
+                    message.Name == "AttributeModified"
+                    && message.Body.GetProperty("entityID").GetGuid() == creature.Id
+                    && message.Body.GetProperty("attribute").GetProperty("name").GetInt32() == AttributeIds.RetreatCost
+                )
+                .Select(message => message.Body.GetProperty("attribute").GetProperty("value").GetInt32()),
+        ];
+
+    private static int RetreatCostShown(object state, GameCard creature) =>
+        JsonSerializer
+            .SerializeToElement(state, Json.Options)
+            .GetProperty("entities")
+            .GetProperty("children")
+            .EnumerateArray()
+            .SelectMany(Descendants)
+            .Single(entity => entity.GetProperty("entityID").GetGuid() == creature.Id)
+            .GetProperty("attributes")
+            .EnumerateArray()
+            .Single(attribute => attribute.GetProperty("name").GetInt32() == AttributeIds.RetreatCost)
+            .GetProperty("value")
+            .GetInt32();
+
+    private static IEnumerable<JsonElement> Descendants(JsonElement entity) =>
+        entity.TryGetProperty("children", out var children) ? children.EnumerateArray().SelectMany(Descendants).Prepend(entity) : [entity];
+
+    /// <summary>
     /// A board counts a clock on from the whole seconds that it was told, behind the server by the part of a second left out. The whole
     /// board that a sudden death sends again tells the clock where that board has counted it to, even when the server's own second is
     /// one above it; a board loaded anew is told the server's.

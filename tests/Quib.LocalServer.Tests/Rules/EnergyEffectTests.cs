@@ -66,6 +66,40 @@ public sealed class EnergyEffectTests
             Assert.Equal(3, side.Active!.Energy.Count());
     }
 
+    /// <summary>
+    /// Undertow's hit knocks the foe out, and its heads then leave nothing to choose among the foe's two kinds of energy: all of it goes
+    /// to the discard pile with the creature. The attack is tried turn after turn until its coin comes up heads.
+    /// </summary>
+    [Fact]
+    public void Energy_of_a_creature_that_the_hit_knocked_out_is_not_asked_for()
+    {
+        var table = SelfPlay.Arranged("Brinechime", foe: "Cloudram", foeAlsoInDeck: ["Ember Energy", "Fern Energy"]);
+        var game = table.Game;
+        var foe = game.Sides[1];
+        for (var turn = 0; turn < 20; turn++)
+        {
+            var target = foe.Active!;
+            foreach (var name in new[] { "Ember Energy", "Fern Energy" })
+                if (foe.AllCards.FirstOrDefault(card => card.Card.Name == name && card.Host is null && !card.InPlay) is { } energy)
+                    game.Move(energy, Zone.Attached, target);
+            game.SetDamage(target, Lasting.MaxHitPoints(game, target) - 10);
+            var flips = game.Events.OfType<CoinsFlipped>().Count();
+
+            game.Attack("Undertow");
+
+            if (
+                game.Events.OfType<CoinsFlipped>().Skip(flips).Any(flip => flip.Ability?.Name == "Undertow" && flip.Heads.All(side => side))
+            )
+            {
+                Assert.False(game.Pending is PickOffer { Kind: PickKind.Cards, Effect.Verb: Verb.DiscardEnergy });
+                Assert.Equal(Zone.Discard, target.Zone);
+                return;
+            }
+            table.PlayOn(untilTurnOf: 0);
+        }
+        Assert.Fail("Undertow never came up heads.");
+    }
+
     // Wind Up attaches a basic energy card from the discard pile to Arcmoth; Stoker Bram up to two to the creature chosen.
     [Theory]
     [InlineData("Arcmoth", 3, 1)]

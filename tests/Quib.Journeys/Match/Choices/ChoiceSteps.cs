@@ -209,13 +209,21 @@ public static class ChoiceSteps
     )
     {
         var price = retreatPrice ?? CardOf(Active(entities)).RetreatCost;
+        // As the server words it: one energy, or energy worth the price.
+        var costPrompt =
+            price == 1
+                ? $$$"""{"{{{TextWire.ID}}}":"{{{MatchPrompts.RetreatCostOne}}}"}"""
+                : $$$"""
+                    {"{{{TextWire.ID}}}":"{{{MatchPrompts.RetreatCost}}}",
+                     "{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.Count}}}":"{{{price}}}"
+                    """ + "}}}";
         var cost = retreatCostFrom is null
             ? ""
             : $$$"""
                 ,{"name":"{{{SelectionWire.Kinds.RetreatCostList}}}",
                  "validTargets":[{{{string.Join(",", retreatCostFrom.Select(card => $"\"{card.EntityID}\""))}}}],
                  "numberToSelect":{{{price}}},"minimumToSelect":1,"forced":true,"valueToSelect":{{{price}}},
-                 "targetPrompt":"{{{MatchPrompts.RetreatCost}}}"}
+                 "targetPrompt":{{{costPrompt}}}}
                 """;
         var active = Active(entities);
         var bench = entities.Player1Zones.Bench!.Children.Select(card => $"\"{card.EntityID}\"");

@@ -48,19 +48,23 @@ public sealed class AbilityMenuJourneys
             MatchScreens
         );
 
-    // The printed cost is set apart from the price that the offer asks, which a tool or a trait may have lowered.
+    /// <summary>
+    /// The question says the creature's retreat cost as the server keeps it, printed 3 here and lowered by what a tool or a trait takes
+    /// off, whether the offer asks which energy pays or, where every payment takes the same cards, pays it without a step of its own.
+    /// </summary>
     [Theory]
-    [InlineData(2, "The retreat costs 2 of its energy, which is discarded.")]
-    [InlineData(null, "This retreat costs no energy.")]
-    public void The_retreat_question_says_what_energy_the_retreat_costs(int? price, string said) =>
+    [InlineData(2, true, "The retreat costs 2 of its energy, which is discarded.")]
+    [InlineData(1, false, "The retreat costs 1 of its energy, which is discarded.")]
+    [InlineData(0, false, "This retreat costs no energy.")]
+    public void The_retreat_question_says_what_energy_the_retreat_costs(int cost, bool asked, string said) =>
         Journey.Play(
             player =>
             {
                 var (_, entities, _) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
-                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(3));
+                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(cost));
                 var energy = ScriptedBoard.AttachEnergies(entities, active, 3);
-                ChoiceSteps.AttackTurn(entities, retreatCostFrom: price is null ? null : energy, retreatPrice: price).Offer();
+                ChoiceSteps.AttackTurn(entities, retreatCostFrom: asked ? energy : null, retreatPrice: cost).Offer();
                 player.Wait(0.5f);
 
                 player.OpenTheMenuOf(active, ChoiceSteps.FirstAttackShown(active));
@@ -68,7 +72,11 @@ public sealed class AbilityMenuJourneys
                 player.WaitUntilShown("Retreat?");
 
                 player.WaitUntilShown($"Your Active Vexling goes to the Bench, and you choose another to take its place. {said}");
-                player.Screenshot(price is null ? "retreat-question-free" : "retreat-question-with-its-cost");
+                player.Screenshot(
+                    cost == 0 ? "retreat-question-free"
+                    : asked ? "retreat-question-with-its-cost"
+                    : "retreat-question-with-its-cost-paid-without-a-choice"
+                );
             },
             MatchScreens
         );

@@ -35,7 +35,7 @@ public sealed class PipTrayJourneys
                 player.RetreatUpToItsCost(provider, active, replacement);
                 player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
                 player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
-                player.WaitUntilShown(L.LT(MatchPrompts.RetreatCost)!);
+                player.WaitUntilShown(L.LT(MatchPrompts.RetreatCost)!.Replace(MatchPrompts.Count, $"{Cost}", StringComparison.Ordinal));
                 player.Wait(1f);
 
                 // The prompt stands over the board's print on a plate that holds all of its words.

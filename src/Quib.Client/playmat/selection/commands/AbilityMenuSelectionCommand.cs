@@ -223,7 +223,10 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         var button = InstantiateUtil.Instantiate(provider.retreatButtonTemplate, provider.retreatButtonAnchor, true);
         var stats = SourceEntity?.Composition?.TryGetOne<VexlingStatsLookup>();
         var kind = SourceEntity?.Composition?.TryGetOne<CardKindLookup>();
-        button.Render(stats?.RetreatCost ?? 0, kind?.EnergyType ?? VexlingTypes.Colorless);
+        // The server keeps the creature's retreat cost as it is now, with what a tool, a trait or the stadium takes off or adds: the
+        // button and its question say that, whether the offer asks which energy pays or pays it without a step of its own.
+        var cost = stats?.RetreatCost ?? 0;
+        button.Render(cost, kind?.EnergyType ?? VexlingTypes.Colorless);
         hasRetreatButton = true;
 
         DisplayPopupCommand? confirmation = null;
@@ -234,9 +237,7 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
                     new NeverShowAgainData(false, GamePrefs.RetreatConfirm),
                     new PopupDialogModel(
                         ChoiceTexts.RetreatConfirmTitle,
-                        retreatCost(action) is > 0 and var cost
-                            ? L.LT(ChoiceTexts.RetreatConfirmMessage, cost)
-                            : ChoiceTexts.RetreatConfirmFreeMessage,
+                        cost > 0 ? L.LT(ChoiceTexts.RetreatConfirmMessage, cost) : ChoiceTexts.RetreatConfirmFreeMessage,
                         ChoiceTexts.RetreatConfirmButton,
                         ChoiceTexts.RetreatCancelButton,
                         null
@@ -246,20 +247,5 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         var command = new AbilityButtonCommand(description, button.SceneObject, delay, confirmation);
         buttonCommands.Add(command);
         command.Execute();
-    }
-
-    /// <summary>
-    /// The energy that the retreat discards, as the offer asks for it further along the retreat's chain of choices: the printed cost
-    /// leaves out what a tool or a trait takes off, and a free retreat asks for none.
-    /// </summary>
-    private int retreatCost(SelectableAction action)
-    {
-        ISelectionNode? step = (selection.CurrentChoice as AbilityActionsNode)?.GetInfoFromAction(action);
-        for (; step is not null; step = step.NodeToAdvanceTo())
-        {
-            if (step is RetreatCostEntityListTargetNode cost)
-                return cost.AmountToSelect;
-        }
-        return 0;
     }
 }
