@@ -17,123 +17,68 @@ public sealed class MenusMemoryBenchmark : IBenchmark
     private const int Height = 768;
     private const int Rounds = 10;
     private const int CarouselSteps = 30;
-    private const float StepSeconds = 0.2f;
 
     public string Prefix => "menus";
 
+    // Given to the journey's own process too, which plays in a window of the default size otherwise.
+    private static readonly JourneyOptions Options = new()
+    {
+        Width = Width,
+        Height = Height,
+        ScreenFolder = "menus",
+    };
+
     public IEnumerable<Figure> Run() =>
-        JourneyFigures.Take(
-            typeof(MenusMemoryBenchmark),
-            nameof(TenRoundsOfTheMenus),
-            new JourneyOptions
-            {
-                Width = Width,
-                Height = Height,
-                ScreenFolder = "menus",
-            },
-            "The menus' memory"
-        );
+        JourneyFigures.Take(typeof(MenusMemoryBenchmark), nameof(TenRoundsOfTheMenus), Options, "The menus' memory");
 
     /// <summary>The journey that takes the figures, in a process of its own; it prints them for <see cref="Run"/>.</summary>
     public void TenRoundsOfTheMenus() =>
-        Journey.Play(player =>
-        {
-            player.Stage.StartServer();
-            player.SignIn(SoakSteps.Name);
-            player.OwnEveryThemeDeck();
-            player.WaitUntilUsable("Collection");
-            var rounds = new List<(Weighing Weighing, double ResidentMib)>();
-            for (var round = 1; round <= Rounds; round++)
+        Journey.Play(
+            player =>
             {
-                Round(player, round);
-                var weighing = player.Weigh();
-                var resident = Resident();
-                rounds.Add((weighing, resident));
-                JourneyFigures.Print($"round{round}_heap_mib", MemoryBenchmark.Mebibytes(weighing.HeapBytes), "MiB");
-                JourneyFigures.Print($"round{round}_rss_mib", resident, "MiB");
-                // What the collector holds from the system; the rest of the resident memory is native: pictures, the renderer, fonts.
-                JourneyFigures.Print(
-                    $"round{round}_committed_mib",
-                    MemoryBenchmark.Mebibytes(GC.GetGCMemoryInfo().TotalCommittedBytes),
-                    "MiB"
-                );
-                JourneyFigures.Print($"round{round}_scene_objects", weighing.SceneObjects, "objects");
-                JourneyFigures.Print($"round{round}_textures", weighing.Textures, "textures");
-            }
-            // The first round warms every cache that a menu fills once; growth is counted from the second.
-            var (second, last) = (rounds[1], rounds[^1]);
-            JourneyFigures.Print("heap_growth", (double)last.Weighing.HeapBytes / second.Weighing.HeapBytes, "ratio");
-            JourneyFigures.Print("rss_growth", last.ResidentMib / second.ResidentMib, "ratio");
-            JourneyFigures.Print("scene_objects_growth", (double)last.Weighing.SceneObjects / second.Weighing.SceneObjects, "ratio");
-            JourneyFigures.Print("textures_growth", (double)last.Weighing.Textures / second.Weighing.Textures, "ratio");
-            JourneyFigures.Print("peak_rss_mib", MemoryBenchmark.Mebibytes(MemoryBenchmark.PeakResident()), "MiB");
-        });
+                player.Stage.StartServer();
+                player.SignIn(SoakSteps.Name);
+                player.OwnEveryThemeDeck();
+                player.WaitUntilUsable("Collection");
+                var rounds = new List<(Weighing Weighing, double ResidentMib)>();
+                for (var round = 1; round <= Rounds; round++)
+                {
+                    Round(player, round);
+                    var weighing = player.Weigh();
+                    var resident = Resident();
+                    rounds.Add((weighing, resident));
+                    JourneyFigures.Print($"round{round}_heap_mib", MemoryBenchmark.Mebibytes(weighing.HeapBytes), "MiB");
+                    JourneyFigures.Print($"round{round}_rss_mib", resident, "MiB");
+                    // What the collector holds from the system; the rest of the resident memory is native: pictures, the renderer, fonts.
+                    JourneyFigures.Print(
+                        $"round{round}_committed_mib",
+                        MemoryBenchmark.Mebibytes(GC.GetGCMemoryInfo().TotalCommittedBytes),
+                        "MiB"
+                    );
+                    JourneyFigures.Print($"round{round}_scene_objects", weighing.SceneObjects, "objects");
+                    JourneyFigures.Print($"round{round}_textures", weighing.Textures, "textures");
+                }
+                // The first round warms every cache that a menu fills once; growth is counted from the second.
+                var (second, last) = (rounds[1], rounds[^1]);
+                JourneyFigures.Print("heap_growth", (double)last.Weighing.HeapBytes / second.Weighing.HeapBytes, "ratio");
+                JourneyFigures.Print("rss_growth", last.ResidentMib / second.ResidentMib, "ratio");
+                JourneyFigures.Print("scene_objects_growth", (double)last.Weighing.SceneObjects / second.Weighing.SceneObjects, "ratio");
+                JourneyFigures.Print("textures_growth", (double)last.Weighing.Textures / second.Weighing.Textures, "ratio");
+                JourneyFigures.Print("peak_rss_mib", MemoryBenchmark.Mebibytes(MemoryBenchmark.PeakResident()), "MiB");
+            },
+            Options
+        );
 
     /// <summary>One round of the menus, from the landing page back to it.</summary>
     private static void Round(Player player, int round)
     {
-        player.Click("CollectionTile");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection && CarouselCards() > 0);
-        // The cards not yet owned too, and each round further along than the last, so that every round shows faces not shown before.
-        var tab = World.FindComponent<CollectionDataTabButton>()!;
-        if (!tab.showUnownedCheckbox.IsChecked)
-        {
-            player.Click(tab.showUnownedCheckbox);
-            player.Wait(1f);
-        }
-        for (var step = 0; step < CarouselSteps * round && player.CanClick("NextItem"); step++)
-        {
-            player.Click("NextItem");
-            player.Wait(StepSeconds);
-        }
-        player.WaitForThePictures(0.5f);
-        player.Click("Packs");
-        player.WaitUntil(() =>
-            World.FindComponents<LargeUnivItemRenderer>().Any(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0)
-        );
-        player.WaitForThePictures(0.5f);
-        backToTheLandingPage(player);
-
-        player.OpenANewDeckWithACreature();
-        player.WaitForThePictures(0.5f);
-        // Closed unsaved, as a player who changes their mind would, back among the decks and home.
-        player.Click("Close");
-        player.WaitForText("This deck has changes that are not saved");
-        player.Click("Yes");
-        player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
-        backToTheLandingPage(player);
-
-        player.Click("ShopTile");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop);
-        player.WaitForThePictures(0.5f);
-        player.Click("Store");
-        player.Click(Target.Inside("Menu", "Redeem codes"));
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption);
-        player.Wait(0.5f);
-        backToTheLandingPage(player);
-
-        player.Click(L.LT("nav.profile")!);
-        player.Click(L.LT("nav.avatar")!);
-        player.WaitUntil(() =>
-            World.FindComponents<AvatarBuilderController>().SingleOrDefault()
-                is { IsActiveAndEnabled: true, HasItems: true, IsRendering: false }
-        );
-        player.WaitForThePictures(0.5f);
-        backToTheLandingPage(player);
+        player.BrowseTheCollection(CarouselSteps * round);
+        player.OpenANewDeckAndCloseItUnsaved();
+        player.VisitTheShopAndItsCodes();
+        player.DressTheAvatar();
     }
 
-    private static void backToTheLandingPage(Player player)
-    {
-        player.Open(SceneNames.LandingPage);
-        player.WaitUntilUsable("Collection");
-    }
-
-    private static int CarouselCards() =>
-        World
-            .FindComponents<SimpleQuibCollectionItem>()
-            .Count(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent);
-
-    private static double Resident()
+    internal static double Resident()
     {
         using var process = Process.GetCurrentProcess();
         process.Refresh();

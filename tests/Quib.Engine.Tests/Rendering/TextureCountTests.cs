@@ -14,20 +14,23 @@ public sealed class TextureCountCollection;
 public sealed class TextureCountTests : Stage
 {
     [Fact]
-    public void A_texture_counts_on_the_graphics_card_from_its_first_drawing_until_it_is_destroyed()
+    public void A_texture_counts_on_the_graphics_card_with_its_bytes_from_its_first_drawing_until_it_is_destroyed()
     {
         PixelCamera();
         // Textures that earlier tests dropped are deleted with the frame after their finalizers run: let that happen first.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         Screen.Capture();
-        var before = Texture.OnGraphicsCard;
-        var texture = Stripes(new Color32(255, 0, 0));
+        var (before, bytesBefore) = (Texture.OnGraphicsCard, Texture.BytesOnGraphicsCard);
+        // 64 by 32 pixels of four bytes, and a third more for the smaller levels.
+        var texture = new Texture(64, 32, mipmaps: true);
+        texture.SetPixels(Enumerable.Repeat(new Color32(255, 0, 0), 64 * 32).ToArray());
         var quad = Quad(new(0, 0, 100, 100), new(Shader.Plain, texture));
         Assert.Equal(before, Texture.OnGraphicsCard);
 
         Screen.Capture();
         Assert.Equal(before + 1, Texture.OnGraphicsCard);
+        Assert.Equal(bytesBefore + 8192 + 2730, Texture.BytesOnGraphicsCard);
         Screen.Capture();
         Assert.Equal(before + 1, Texture.OnGraphicsCard);
 
@@ -36,5 +39,6 @@ public sealed class TextureCountTests : Stage
         texture.DestroyNow();
         Screen.Capture();
         Assert.Equal(before, Texture.OnGraphicsCard);
+        Assert.Equal(bytesBefore, Texture.BytesOnGraphicsCard);
     }
 }

@@ -10,6 +10,7 @@ internal sealed unsafe class GlTexture : IDisposable
     private const float MipmapBias = -0.5f;
 
     private static int live;
+    private static long liveBytes;
 
     private readonly GL gl;
     private readonly Names names;
@@ -27,8 +28,9 @@ internal sealed unsafe class GlTexture : IDisposable
     private GlTexture(GlDevice device, Texture texture, GL sender)
     {
         (Device, gl) = (device, device.Gl);
-        names = new(gl) { Texture = sender.GenTexture() };
+        names = new(gl) { Texture = sender.GenTexture(), Bytes = Footprint(texture) };
         Interlocked.Increment(ref live);
+        Interlocked.Add(ref liveBytes, names.Bytes);
         sender.BindTexture(TextureTarget.Texture2D, names.Texture);
         var alphaOnly = texture.Format == TextureFormat.Alpha;
         var format = alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8;
@@ -61,6 +63,9 @@ internal sealed unsafe class GlTexture : IDisposable
 
     /// <summary>How many textures the graphics card holds now: made and not yet deleted.</summary>
     public static int Live => Volatile.Read(ref live);
+
+    /// <summary>What the textures that <see cref="Live"/> counts take on the graphics card, by their sizes and formats.</summary>
+    public static long LiveBytes => Interlocked.Read(ref liveBytes);
 
     public GlDevice Device { get; }
 
@@ -123,6 +128,16 @@ internal sealed unsafe class GlTexture : IDisposable
             names.Depth = AttachBuffer(texture, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         }
         return names.FrameBuffer;
+    }
+
+    // The first level's pixels, a third more for the smaller levels of a mipmapped texture (each a quarter of the one above), and the
+    // buffer of a texture drawn into with several samples for each pixel.
+    private static long Footprint(Texture texture)
+    {
+        var first = (long)texture.Width * texture.Height * texture.BytesPerPixel;
+        var levels = texture.Mipmaps ? first / 3 : 0;
+        var samples = texture is RenderTexture { Samples: > 1 } drawn ? first * drawn.Samples : 0;
+        return first + levels + samples;
     }
 
     private static PixelFormat Layout(Texture texture) => texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
@@ -254,6 +269,9 @@ internal sealed unsafe class GlTexture : IDisposable
         private bool deleted;
 
         public uint Texture { get; init; }
+
+        /// <summary>What the texture's pixels take on the card, as <see cref="Footprint"/> tells it.</summary>
+        public long Bytes { get; init; }
         public uint FrameBuffer { get; set; }
         public uint Samples { get; set; }
         public uint Depth { get; set; }
@@ -264,6 +282,7 @@ internal sealed unsafe class GlTexture : IDisposable
                 return;
             deleted = true;
             Interlocked.Decrement(ref live);
+            Interlocked.Add(ref liveBytes, -Bytes);
             gl.DeleteFramebuffer(FrameBuffer);
             gl.DeleteRenderbuffer(Samples);
             gl.DeleteRenderbuffer(Depth);

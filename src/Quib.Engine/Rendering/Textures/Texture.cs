@@ -52,6 +52,9 @@ public class Texture : EngineObject
     /// <summary>How many textures the graphics card holds now, drawn and not yet destroyed or collected.</summary>
     public static int OnGraphicsCard => GlTexture.Live;
 
+    /// <summary>What the textures that <see cref="OnGraphicsCard"/> counts take there, by their sizes and formats.</summary>
+    public static long BytesOnGraphicsCard => GlTexture.LiveBytes;
+
     public int Width { get; private set; }
     public int Height { get; private set; }
     public TextureFormat Format { get; }
