@@ -298,11 +298,11 @@ public sealed class Match
     }
 
     /// <summary>
-    /// While one player puts out their starting creatures, takes a prize, chooses a new active creature or chooses from a window of
-    /// their own cards, the other's prompt line says so, until that player's own choice comes or the opponent's is made: the two put
-    /// out their starters one after the other, a knockout has its prize and new active creature chosen by whoever it falls to, and a
-    /// search of the deck or a pick from the discard pile shows its cards to the chooser alone. Only the players are told: an
-    /// onlooker waits for none of them.
+    /// While one player puts out their starting creatures, takes a prize, chooses a new active creature, chooses from a window of
+    /// their own cards or makes any choice between a hit that knocks out and its knockout, the other's prompt line says so, until that
+    /// player's own choice comes or the opponent's is made: the two put out their starters one after the other, a knockout has its
+    /// prize and new active creature chosen by whoever it falls to, and a search of the deck or a pick from the discard pile shows its
+    /// cards to the chooser alone. Only the players are told: an onlooker waits for none of them.
     /// </summary>
     private void TellWhatTheOpponentChooses(Offer? open)
     {
