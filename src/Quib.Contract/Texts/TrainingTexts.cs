@@ -7,8 +7,11 @@ public static class TrainingTexts
     public const string Hint = "training.hint";
     public const string Play = "training.play";
     public const string Reset = "training.reset";
+    public const string ResetAbout = "training.reset.about";
     public const string Match = "training.match";
     public const string YourDeck = "training.yourdeck";
+    public const string YourDeckAbout = "training.yourdeck.about";
+    public const string WardenAbout = "training.warden.about";
     public const string Guide = "training.guide";
     public const string RewardTitle = "training.reward.title";
     public const string SeveralTitle = "training.reward.cards";

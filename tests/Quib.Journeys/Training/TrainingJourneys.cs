@@ -37,6 +37,16 @@ public sealed class TrainingJourneys
                 // The deck's box answers no click, and its name reads as a caption beside it, not as the word of a control.
                 var yourDeck = World.FindComponents<JuxFTPTextArea>().Single(text => text.Text == L.LT(TrainingTexts.YourDeck));
                 Assert.Equal(Palette.MutedText, yourDeck.Color);
+                // Starting over and the deck's box say under the pointer what they are.
+                foreach (var (piece, key) in new[] { ("StartOver", TrainingTexts.ResetAbout), ("DeckBox", TrainingTexts.YourDeckAbout) })
+                {
+                    player.Hover(piece);
+                    player.WaitUntil(() =>
+                        World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: { } shown } && shown == L.LT(key)
+                    );
+                    player.Screenshot($"{piece}-explained");
+                }
+                player.HoverAt(Vector2.Zero);
 
                 // A training game leads straight back to training, where the won match presents its reward.
                 WinTheSelectedMatchForItsReward(player, TrainingTexts.RewardTitle);

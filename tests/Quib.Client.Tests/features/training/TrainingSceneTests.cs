@@ -78,6 +78,22 @@ public sealed class TrainingSceneTests : ThemedFixture
             Assert.Equal(x, reward.FindChild(name)!.Transform.LocalPosition.X, 0.01f);
     }
 
+    /// <summary>
+    /// The footer's pieces that a new player wonders about say under the pointer what they are: starting over, that it keeps what
+    /// was won; the deck box, whose deck it is; the warden's portrait, who they are and that a lost match does not end the run.
+    /// </summary>
+    [Theory]
+    [InlineData("StartOver", TrainingTexts.ResetAbout)]
+    [InlineData("DeckBox", TrainingTexts.YourDeckAbout)]
+    [InlineData("WardenPicture", TrainingTexts.WardenAbout)]
+    public void A_footer_piece_explains_itself_under_the_pointer(string piece, string text)
+    {
+        var found = TrainingScene.Build().SelfAndDescendants().SingleOrDefault(child => child.Name == piece);
+        Assert.NotNull(found);
+        Assert.NotNull(found.GetComponent<BoxCollider>());
+        Assert.Equal(text, found.GetComponent<BasicStringUITooltipReceiver>()?.TooltipText);
+    }
+
     private static List<SceneObject> Rewards() =>
         [
             .. TrainingScene

@@ -185,13 +185,25 @@ public static class TrainingScene
                     .Fade(Holder, (0f, 0f), (Motion.Transition, 1f))
             )
         );
-        var reset = Ui.QuietButton(TrainingTexts.Reset, StartOverWidth, Icons.Back).Named("StartOver").With(new PvEResetButton());
-        var deckBox = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
+        // Each piece of the footer says under the pointer what it is: a new player fears that starting over wipes what was won.
+        var reset = Ui.QuietButton(TrainingTexts.Reset, StartOverWidth, Icons.Back)
+            .Named("StartOver")
+            .With(new PvEResetButton())
+            .WithTooltip(TrainingTexts.ResetAbout);
+        var deckBox = Ui.Picture(null, BoxSize, BoxSize)
+            .Named("DeckBox")
+            .Get(out TextureWidget boxPicture)
+            .Solid()
+            .WithTooltip(TrainingTexts.YourDeckAbout);
         var deckLoader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
         // The warden steps in beside the player's deck at the run's turning points, named so that nobody takes them for the player.
         var warden = Ui.Row(
                 Space.Small,
-                Ui.Picture(null, BoxSize, BoxSize).Get(out TextureWidget wardenPicture),
+                Ui.Picture(null, BoxSize, BoxSize)
+                    .Named("WardenPicture")
+                    .Get(out TextureWidget wardenPicture)
+                    .Solid()
+                    .WithTooltip(TrainingTexts.WardenAbout),
                 Ui.Text(WardenName, TextLook.Caption, WardenCaptionWidth, lines: 2, align: Pivot.Left)
             )
             .Named("Warden")
