@@ -288,7 +288,7 @@ public sealed class LandingJourneys
             player.Screenshot("closed");
 
             player.Hover("Leave");
-            player.WaitForText("Leave the game");
+            player.WaitForText("Quit or sign out");
             player.Wait(1f);
             var unshaded = tooltipBrightness(Screen.Capture());
 
@@ -361,7 +361,7 @@ public sealed class LandingJourneys
         {
             player.SignInAsGuest();
             player.Hover("Leave");
-            player.WaitForText("Leave the game");
+            player.WaitForText("Quit or sign out");
             player.Wait(1f);
             var unshaded = tooltipBrightness(Screen.Capture());
 

@@ -43,7 +43,7 @@ public sealed class OptionsJourneys
 
             // Only the pages with settings have something to apply.
             Assert.False(player.Sees("Apply"));
-            Assert.True(player.Sees("Leave the game"));
+            Assert.True(player.Sees("Quit or sign out"));
             Assert.False(player.Sees("Concede the match"));
 
             // The menu shrinks away with its sound.
@@ -318,7 +318,7 @@ public sealed class OptionsJourneys
                 player.Wait(0.5f);
                 player.Screenshot("options-in-match");
                 Assert.False(player.Sees("Card pictures"));
-                Assert.False(player.Sees("Leave the game"));
+                Assert.False(player.Sees("Quit or sign out"));
                 // Outside the tutorial the energy order can be changed in a match too, and nothing says otherwise.
                 Assert.True(player.CanClick("At the front of the hand"));
                 Assert.False(player.Sees(EnergyLocked));
