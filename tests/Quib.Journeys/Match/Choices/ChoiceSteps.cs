@@ -395,7 +395,8 @@ public static class ChoiceSteps
 
     /// <summary>
     /// A search of the deck as the server words it: one inner list over the shown cards, which it reveals face up with their attributes,
-    /// taking from <paramref name="least"/> to <paramref name="most"/> of them.
+    /// taking from <paramref name="least"/> to <paramref name="most"/> of them. A prompt that names a count is given
+    /// <paramref name="most"/> for it.
     /// </summary>
     public static SelectionWithTargetsRequired Search(
         EntityID searcher,
@@ -407,6 +408,11 @@ public static class ChoiceSteps
         string prompt = MatchPrompts.Search
     )
     {
+        var words =
+            $$$"""
+                {"{{{TextWire.ID}}}":"{{{prompt}}}",
+                 "{{{TextWire.Variables}}}":{"{{{TextWire.VarMap}}}":{"{{{MatchPrompts.Count}}}":"{{{most}}}"
+                """ + "}}}";
         var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
         var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{most}}},"minimumToSelect":{{{least}}},"forced":true""";
         var revealed = string.Join(
@@ -421,7 +427,7 @@ public static class ChoiceSteps
             $$$"""
                 {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Game}}}","counter":5,"offerLength":60,
                  "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
-                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"{{{prompt}}}",{{{list}}},"ordered":{{{(
+                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":{{{words}}},{{{list}}},"ordered":{{{(
                     ordered ? "true" : "false"
                 )}}},"revealEntities":{{{{revealed}}}},
                     "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}

@@ -278,9 +278,11 @@ public sealed class RevealJourneys
                 [
                     .. ScriptedBoard.BasicEnergies.Zip(copies).SelectMany(kind => Enumerable.Repeat(kind.First, kind.Second)),
                 ];
-                var offer = ChoiceSteps.Search(mine.Player!.EntityID, shown, cards, most: 2);
+                var offer = ChoiceSteps.Search(mine.Player!.EntityID, shown, cards, most: 2, prompt: MatchPrompts.SearchBasicEnergy);
                 board.KnowEveryCard();
                 var (window, sent) = OpenTheWindowOf(player, board, offer);
+                // The window names the kind that the search takes, as the server words it.
+                player.WaitUntilShown("Choose up to 2 basic Energy cards from your deck.");
                 player.WaitUntil(TurnSteps.IsStill, 10f);
                 var row = window.PileContents;
                 var names = ScriptedBoard.BasicEnergies.Take(copies.Length).Select(card => card.Name).ToList();
