@@ -3,9 +3,9 @@ using Quib.Journeys.Playmat;
 namespace Quib.Journeys.Landing;
 
 /// <summary>
-/// The two pictures at the top of the README, taken from the game as it is: the landing page after signing in, and a match against
-/// the computer at a moment that shows what a board holds. They land in <c>artifacts/screens/readme/</c>, from where a developer copies
-/// them to <c>docs/screens/</c>.
+/// The pictures of the README, taken from the game as it is: the landing page after signing in, and a match against the computer at a
+/// moment that shows what a board holds, at 16:9 and at 4:3. They land in <c>artifacts/screens/readme/</c>, from where a developer
+/// copies them to <c>docs/screens/</c>.
 /// </summary>
 public sealed class ReadmePictureJourneys
 {
@@ -36,20 +36,24 @@ public sealed class ReadmePictureJourneys
     /// </summary>
     [Fact]
     public void A_match_is_pictured_with_both_benches_filled_energy_attached_and_a_full_hand() =>
-        Journey.Play(
-            player =>
-            {
-                var model = player.EnterVersusMatchToTheStarters(PlayedMatchJourneys.WinningSeed).model!;
-                player.PlayTurnsUntil(() => MatchSteps.IsOwnTurn(model) && TurnSteps.IsStill() && Lively(model), new MatchRoad());
-                // The pointer rests off the cards, so that none pops out over the board.
-                player.Hover("Concede");
-                player.Wait(1f);
-                player.WaitForThePictures(1f);
-                Assert.True(Lively(model), "The board changed while the pictures loaded.");
-                player.Screenshot("mid-game");
-            },
-            Readme
-        );
+        Journey.Play(player => PictureTheMatch(player, "mid-game"), Readme);
+
+    /// <summary>The same moment in a 4:3 window, where the board is drawn larger and the panels beside it stand above and below it.</summary>
+    [Fact]
+    public void A_match_is_pictured_in_a_4_by_3_window() =>
+        Journey.Play(player => PictureTheMatch(player, "mid-game-4x3"), Readme.Sized(1024, 768));
+
+    private static void PictureTheMatch(Player player, string name)
+    {
+        var model = player.EnterVersusMatchToTheStarters(PlayedMatchJourneys.WinningSeed).model!;
+        player.PlayTurnsUntil(() => MatchSteps.IsOwnTurn(model) && TurnSteps.IsStill() && Lively(model), new MatchRoad());
+        // The pointer rests off the cards, so that none pops out over the board.
+        player.Hover("Concede");
+        player.Wait(1f);
+        player.WaitForThePictures(1f);
+        Assert.True(Lively(model), "The board changed while the pictures loaded.");
+        player.Screenshot(name);
+    }
 
     private static bool Lively(PlaymatGameModel model)
     {
