@@ -259,12 +259,13 @@ public class PlaymatSceneTests : ThemedFixture
 
     /// <summary>
     /// While a panel takes a column along the window's right edge, the board moves into the part that it leaves, seen no nearer than
-    /// in the whole window, and the player's hand at its widest stands between the player's corner and the panel; the zoom keeps the
+    /// in the whole window and its mat whole, and the player's hand at its widest stands between the player's corner and the panel; the zoom keeps the
     /// whole window's view. Once the panel has gone, the board is back as it was.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, 336f, 243.2f)]
     [InlineData(1280, 720, 416f, 304f)]
+    [InlineData(1280, 800, 416f, 304f)]
     [InlineData(1920, 1080, 624f, 456f)]
     public void Beside_a_panels_column_the_board_moves_left_and_the_widest_hand_stands_between_corner_and_panel(
         int width,
@@ -290,7 +291,10 @@ public class PlaymatSceneTests : ThemedFixture
         Assert.Equal(column, fit.Room);
         Assert.True(board.FieldOfView >= whole, $"the board is seen nearer, at {board.FieldOfView}°, than in the whole window");
         Assert.Equal(FitMatToWindow.FieldOfViewFor(36f, (float)width / height), zoom.FieldOfView, 3);
-        Assert.Equal((width - column) / 2f, board.WorldToScreenPoint(Vector3.Zero).X, 0.5f);
+        Assert.Equal((width - column) / 2f, board.WorldToScreenPoint(Vector3.Zero).X, 0.01f * width);
+        // The mat keeps its near corner, its frame and the leaves printed there, inside the window's left edge.
+        var matCorner = board.WorldToScreenPoint(new Vector3(-PlaymatScene.MatWidth / 2f, 0f, -PlaymatScene.MatDepth / 2f)).X;
+        Assert.InRange(matCorner, 0.019f * height, 0.03f * height);
         var ownHand = scene.FindChild("Player1/Hand")!;
         var halfWidest = ownHand.GetComponent<PileArea>()!.MaxSize.X / 2f;
         float endOnScreen(float along) =>

@@ -17,6 +17,7 @@ public static class BoardClearanceSteps
         {
             { 1024, 768, true },
             { 1280, 720, true },
+            { 1280, 800, true },
             { 1920, 1080, true },
             { 2560, 1080, true },
             { 1024, 768, false },

@@ -109,6 +109,9 @@ public sealed class MatchChatClearanceJourneys
                     );
                 var cards = CardFrames.AllSidesOnScreen();
                 Assert.True(cards.Count > 20, $"only {cards.Count} cards are drawn on the board");
+                // The moved board keeps its mat whole at the window's left edge, its frame and the leaves in its corners.
+                var mat = CardFrames.WidgetOnScreen(World.Find("Cloth")!.GetComponent<Widget>()!);
+                Assert.True(mat.XMin >= 0f, $"the mat {mat} runs off the window's left edge beside the open chat");
                 var corner = CardFrames.WidgetOnScreen(
                     Sight
                         .Matching("Player1Corner")

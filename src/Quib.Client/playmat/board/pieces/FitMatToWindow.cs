@@ -101,6 +101,9 @@ public sealed class FitMatToWindow : Behaviour
     /// </summary>
     private const float BoardShare = 0.82f;
 
+    /// <summary>The gap that the mat beside a panel keeps from the window's left edge, as a share of the window's height.</summary>
+    private const float MatMarginShare = 0.02f;
+
     /// <summary>The gap between the player's corner and the board beside it, as a share of the corner's reach.</summary>
     private const float CornerGapShare = 0.06f;
 
@@ -177,6 +180,7 @@ public sealed class FitMatToWindow : Behaviour
         // letting the ground and the mat's edge go under the panel and past the window's edge, but never nearer than in the whole
         // window.
         var beside = room > 0f && window.Y > 0f ? FieldOfViewFor(FieldOfView, (window.X - room - corner) / BoardShare / window.Y) : 0f;
+        beside = MathF.Max(beside, room > 0f ? MatWholeBeside(first, window, room, corner) : 0f);
         var fieldOfView = MathF.Max(grown, beside);
         nearer = HalfTangent(MathF.Max(whole, beside)) / HalfTangent(fieldOfView);
         // The board moves left only as far as its cards and piles need to end where the panel begins, and at most to the middle of
@@ -199,6 +203,30 @@ public sealed class FitMatToWindow : Behaviour
         if (Zoom.Exists())
             Zoom.FieldOfView = whole;
         PlaceHands(first);
+    }
+
+    /// <summary>
+    /// The narrowest field of view at which the board, moved left beside a panel as <see cref="Apply"/> moves it, keeps the near corner
+    /// of its mat, with the frame and the leaves printed there, inside the window's left edge.
+    /// </summary>
+    private float MatWholeBeside(Camera camera, Vector2 window, float room, float corner)
+    {
+        var near =
+            camera.Transform.Rotation.Inverse
+            * (new Vector3(-PlaymatScene.MatWidth / 2f, 0f, -PlaymatScene.MatDepth / 2f) - camera.Transform.Position);
+        if (near.Z <= 0f || near.X >= 0f || window.Y <= 0f)
+            return 0f;
+        // On the screen the corner stands at X/2 - Y·a·u/2 - move, for u the reciprocal of the view's half tangent, and the board moves
+        // by c·u + room - X/2, held between none and half of what the corner's column leaves of the panel's.
+        var a = -near.X / near.Z * window.Y / 2f;
+        var c = BoardShare * FramedAspect * window.Y * HalfTangent(FieldOfView) / 2f;
+        var most = MathF.Max(0f, (room - corner) / 2f);
+        var margin = MatMarginShare * window.Y;
+        var unmoved = (window.X / 2f - margin) / a;
+        var moving = (window.X - room - margin) / (c + a);
+        var moved = (window.X / 2f - most - margin) / a;
+        var reciprocal = MathF.Min(unmoved, MathF.Max(moving, moved));
+        return reciprocal > 0f ? 2f * MathF.Atan(1f / reciprocal) * Scalar.RadiansToDegrees : 0f;
     }
 
     private static float HalfTangent(float fieldOfView) => MathF.Tan(fieldOfView * Scalar.DegreesToRadians / 2f);
