@@ -47,6 +47,18 @@ public sealed class PrizeWindowJourneys
                         && sprite.SceneObject.ActiveInHierarchy
                         && sprite.Transform.Parent.Parent?.SceneObject.Name == "Prizes"
                     );
+                // The places of the three prizes taken show faintly on the window beside the three left, drawn after its panel.
+                var places = World
+                    .FindComponents<SlotAssociatedAreaRenderRequester>()
+                    .Single()
+                    .slots.Select(slot => slot.SceneObject.FindChild("Place")!)
+                    .Where(place => place.ActiveInHierarchy)
+                    .ToList();
+                Assert.Equal(3, places.Count);
+                Assert.NotNull(window);
+                var panelOrder = window.GetComponent<Renderer>()!.SortOrder;
+                foreach (var renderer in places.SelectMany(place => place.GetComponentsInChildren<Renderer>()))
+                    Assert.True(renderer.SortOrder >= panelOrder, $"an empty prize place {renderer} is drawn under the prizes' window");
                 var hidden = window is not null && Contains(CardFrames.QuadOnScreen(window.Transform), creature);
                 Assert.True(
                     hidden || !prizes.Any(prize => prize.Overlaps(creature)),

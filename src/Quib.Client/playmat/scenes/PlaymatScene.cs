@@ -10,8 +10,8 @@ public static class PlaymatScene
 {
     public const float MatWidth = 28f;
     public const float MatDepth = 16.5f;
-    private const float CameraHeight = 31f;
-    private const float CameraBack = -7.8f;
+    internal const float CameraHeight = 31f;
+    internal const float CameraBack = -7.8f;
 
     /// <summary>How far the board camera leans from looking straight ahead toward looking straight down, in degrees.</summary>
     public const float CameraTilt = 76f;

@@ -10,7 +10,9 @@ public sealed class SharedAreas
     /// <summary>While a new stadium is played, the old one steps this far toward its owner's side, a little above the mat.</summary>
     private const float StadiumAsideZ = 2.2f;
     private const float StadiumAsideLift = 0.3f;
-    private const float SelectHeight = 4f;
+
+    /// <summary>The height over the board at which cards are presented, the laid-out prizes among them.</summary>
+    internal const float SelectHeight = 4f;
     private const float SelectZ = -1.5f;
     private const float SelectX = TargetSelectX;
 

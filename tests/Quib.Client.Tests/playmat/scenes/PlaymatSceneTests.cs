@@ -259,8 +259,8 @@ public class PlaymatSceneTests : ThemedFixture
 
     /// <summary>
     /// While a panel takes a column along the window's right edge, the board moves into the part that it leaves, seen no nearer than
-    /// in the whole window and its mat whole, and the player's hand at its widest stands between the player's corner and the panel; the zoom keeps the
-    /// whole window's view. Once the panel has gone, the board is back as it was.
+    /// in the whole window and its mat whole, and the player's hand at its widest stands between the player's corner and the panel;
+    /// the zoom keeps the whole window's view. Once the panel has gone, the board is back as it was.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, 336f, 243.2f)]

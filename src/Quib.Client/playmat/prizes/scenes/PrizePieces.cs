@@ -98,9 +98,12 @@ public sealed class PrizePieces
     /// </summary>
     public static SceneObject Window()
     {
-        var (width, depth) = (Columns * SlotGapX + 2f * WindowMargin, 2f * SlotGapZ + 2f * WindowMargin);
+        // Above and below the rows, the panel's edges are placed where the camera sees the rows' own edges on the panel's lower plane,
+        // further off the farther they lie; beside them it keeps the rows' own width, which ends short of the way to the board.
+        var (near, far) = (SeenOnTheWindow(-SlotGapZ - WindowMarginZ), SeenOnTheWindow(SlotGapZ + WindowMarginZ));
+        var (width, depth) = (Columns * SlotGapX + 2f * WindowMargin, far - near);
         return new SceneObject("Window", Ui.Sprite(Sprites.Dialog, width * WindowPixels, depth * WindowPixels).Named("Panel"))
-            .At(0f, WindowDrop, 0f)
+            .At(0f, WindowDrop, (near + far) / 2f)
             .Rotated(90f)
             .Scaled(1f / WindowPixels)
             .With(new RenderGroup { SortsAsOne = true });
@@ -108,8 +111,25 @@ public sealed class PrizePieces
 
     private const float WindowPixels = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
+    /// <summary>
+    /// Where the board camera sees a point of the laid-out prizes' middle column, this far along the board from their middle, on the
+    /// plane of the window under them: the line from the camera through the point meets that plane further off.
+    /// </summary>
+    private static float SeenOnTheWindow(float along)
+    {
+        var (eye, height) = (new Vector3(0f, PlaymatScene.CameraHeight, PlaymatScene.CameraBack), ViewerScenes.VeilHeight + WindowDrop);
+        var point = new Vector3(0f, SharedAreas.SelectHeight, along);
+        return (eye + (point - eye) * ((eye.Y - height) / (eye.Y - point.Y))).Z;
+    }
+
     /// <summary>Room around the prizes for the glow of those that may be taken.</summary>
     private const float WindowMargin = 0.45f;
+
+    /// <summary>
+    /// Above and below the rows more room, so that the glow ends short of the panel's edges there and the leaves in its corners show
+    /// beyond it; beside the rows the way to the board stands close.
+    /// </summary>
+    private const float WindowMarginZ = 0.95f;
 
     /// <summary>Below the veil's own height, so that the window lies between the veiled board and the prizes.</summary>
     private const float WindowDrop = -0.3f;
@@ -176,10 +196,13 @@ public sealed class PrizePieces
         return caption.With(new PrizeViewCaption { Title = title });
     }
 
-    /// <summary>A place of the grid: printed faintly while it is an empty prize place, bare otherwise.</summary>
+    /// <summary>
+    /// A place of the grid: printed faintly while it is an empty prize place, bare otherwise. It is printed on the prizes' window, which
+    /// would hide a place printed on the board, so that a taken prize's place shows beside the prizes left.
+    /// </summary>
     private static SceneObject Slot(int slot)
     {
-        var place = BoardPrint.Slot("Place").Inactive();
+        var place = BoardPrint.WindowSlot("Place").Inactive();
         var drop = slot - SlotAssociatedAreaRenderRequester.horizontalPrizeCountOffset;
         return new SceneObject(
             $"Slot{slot}",
