@@ -38,7 +38,7 @@ public sealed class ReadmePictureJourneys
     public void A_match_is_pictured_with_both_benches_filled_energy_attached_and_a_full_hand() =>
         Journey.Play(player => PictureTheMatch(player, "mid-game"), Readme);
 
-    /// <summary>The same moment in a 4:3 window, where the board is drawn larger and the panels beside it stand above and below it.</summary>
+    /// <summary>The same moment in a 4:3 window, where the board is drawn larger and its panels stand above and below it.</summary>
     [Fact]
     public void A_match_is_pictured_in_a_4_by_3_window() =>
         Journey.Play(player => PictureTheMatch(player, "mid-game-4x3"), Readme.Sized(1024, 768));
