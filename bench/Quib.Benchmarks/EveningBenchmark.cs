@@ -118,7 +118,8 @@ public sealed class EveningBenchmark : IBenchmark
     )
     {
         public const string Heads =
-            "round\tminutes\theap_mib\tlarge_objects_mib\tcommitted_mib\trss_mib\tnative_mib\tscene_objects\ttextures\ttexture_mib\tboard_rss_mib";
+            "round\tminutes\theap_mib\tlarge_objects_mib\tcommitted_mib\trss_mib\tnative_mib\t"
+            + "scene_objects\ttextures\ttexture_mib\tboard_rss_mib";
 
         public static Sample Take(Player player, int round, TimeSpan elapsed, double boardResidentMib)
         {
