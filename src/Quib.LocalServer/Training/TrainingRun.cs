@@ -37,7 +37,10 @@ public sealed class TrainingRun(Server server)
     public object Status(Guid account)
     {
         var progress = server.Service<TrainingRecords>().Of(account);
-        var box = PlayerDeck(account)?.Attribute<string>(AttributeIds.BoxImage) ?? BundleNames.DefaultDeckBox;
+        // Each match shows the box of the deck that it is played with: the guided games take the basic versus deck.
+        var tutorial = InTutorialGames(account);
+        string box(Deck? deck) => deck?.Attribute<string>(AttributeIds.BoxImage) ?? BundleNames.DefaultDeckBox;
+        var (tutorialBox, playerBox) = (box(TutorialDeck(account)), box(PlayerDeck(account)));
         return new
         {
             status = new
@@ -53,7 +56,12 @@ public sealed class TrainingRun(Server server)
                             : Unavailable,
                         }
                 ),
-                playerData = new { playerDeckImages = Enumerable.Repeat(box, Count) },
+                playerData = new
+                {
+                    playerDeckImages = Enumerable
+                        .Range(0, Count)
+                        .Select(match => tutorial && match < TutorialWire.TutorialGames ? tutorialBox : playerBox),
+                },
                 waitingForRewards = progress.WaitingForRewards,
                 losses = progress.Lost,
             },

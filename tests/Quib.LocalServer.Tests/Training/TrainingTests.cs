@@ -69,6 +69,29 @@ public sealed class TrainingTests : IDisposable
         Assert.Equal(timed, options.GetValueOrDefault(GameOptionKeys.Timers) != GameOptionKeys.TimersOff);
     }
 
+    /// <summary>
+    /// The training screen shows, for each match, the box of the deck that the match is played with: in the guided games the basic
+    /// versus deck, and the player's own ready-made deck after them and once the guided games are behind the player.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialWire.FirstTutorialGameState, "ninthwave", "greencathedral")]
+    [InlineData(TutorialWire.OutOfFunnel, "greencathedral", "greencathedral")]
+    public void Each_match_shows_the_box_of_the_deck_that_it_is_played_with(int funnel, string guided, string later)
+    {
+        using var client = WireClient.AsGuest(host);
+        client.Send(AccountWire.SetClientSetting, new { settingNumber = TutorialWire.FunnelSetting, value = funnel });
+
+        var images = StatusOf(client)
+            .Get<JsonElement>("status")
+            .GetProperty("playerData")
+            .GetProperty("playerDeckImages")
+            .EnumerateArray()
+            .Select(image => image.GetString() ?? "")
+            .ToArray();
+
+        Assert.Equal<string[]>([guided, guided, later, later, later], images);
+    }
+
     [Fact]
     public void A_new_player_meets_five_trainers_with_only_the_first_open_and_a_reward_for_each()
     {
