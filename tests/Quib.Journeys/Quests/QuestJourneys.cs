@@ -373,8 +373,11 @@ public sealed class QuestJourneys
                 // three wins one closer.
                 player.WinAVersusGame();
                 player.WaitForTheQuestsProgress();
-                player.LeaveTheSummaryOfTheFirstQuest(summarySeconds: 60f);
+                // The quest's XP reaches the affinity's first level, whose tokens the server pays with the quest's: the progress says so.
                 var level = QuestLog.LevelOf(play.XP);
+                player.WaitUntilShown(L.LT(EndOfGameTexts.AffinityReward, $"{level}")!, seconds: 40f);
+                player.Screenshot("quest-progress-level-reward");
+                player.LeaveTheSummaryOfTheFirstQuest(summarySeconds: 60f);
                 player.WaitUntil(() => AffinityUtil.CalculateOverallLevel() == level);
 
                 var account = (Guid)UserModel.User()!.AccountID!;
