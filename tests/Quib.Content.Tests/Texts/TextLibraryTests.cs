@@ -100,6 +100,28 @@ public class TextLibraryTests
     }
 
     [Fact]
+    public void The_collection_filter_names_each_late_stage_as_the_deck_list_does()
+    {
+        // The card's face stamps these stages in capitals; a row of the filter reads them as the deck list does.
+        string[] stages = ["druk", "tamsel", "brolm"];
+        var library = TextLibrary.Load(Catalog.Load());
+
+        var differing = library
+            .Locales.SelectMany(locale =>
+            {
+                var texts = library.In(locale).ToDictionary(text => text.Key, text => text.Value);
+                return stages
+                    .Select(stage =>
+                        (locale, filter: texts[$"collection.filter.kind.{stage}"], list: texts[$"deckbuilder.list.stage.{stage}"])
+                    )
+                    .Where(names => names.filter != names.list);
+            })
+            .Select(names => $"{names.locale}: {names.filter} against {names.list}");
+
+        Assert.Empty(differing);
+    }
+
+    [Fact]
     public void The_shop_and_the_collection_name_each_part_of_the_avatar_as_its_wardrobe_does()
     {
         // The collection's word for items of no part ("Wardrobe") names the whole page, not a group of the avatar.

@@ -54,19 +54,22 @@ public sealed class LargeItemGallery
                 $"the parchment {avatarTile} leaves bands of its case {avatarCase}"
             );
 
-            // The format mark beside the info button names its format under the pointer.
+            // The format mark beside the info button names its format under the pointer, and says what the format allows,
+            // for a player who has not met the format's name yet.
             var mark = views["PackView"].formatIcon;
             Assert.True(mark.SceneObject.ActiveSelf);
             var formatName = new Dictionary<string, string>
             {
-                [Icons.Globe] = "Unlimited",
-                [Icons.StarFilled] = "Standard",
-                [Icons.Star] = "Expanded",
-                [Icons.Crown] = "Legacy",
-                [Icons.Deck] = "Theme",
+                [Icons.Globe] = "Unlimited: allowed only in Unlimited decks, which take every card ever printed.",
+                [Icons.StarFilled] = "Standard: allowed in Standard decks, the ranked games.",
+                [Icons.Star] = "Expanded: allowed in Expanded decks, which take the cards of the last few series; not in Standard.",
+                [Icons.Crown] = "Legacy: allowed in Legacy decks; not in Standard or Expanded.",
+                [Icons.Deck] = "Theme: played as the ready-made deck it came in.",
             }[mark.SpriteName.Value!];
             player.Hover(Target.Inside(views["PackView"].SceneObject, "FormatMark"));
             player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f } tip && tip.Text.Text == formatName);
+            player.Wait(0.5f);
+            player.GalleryShot("items-format-mark");
             player.HoverAt(Vector2.Zero);
 
             player.Click("ItemInfo");

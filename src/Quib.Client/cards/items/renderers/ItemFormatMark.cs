@@ -8,14 +8,16 @@ namespace jux.cards.items;
 /// </summary>
 public sealed class ItemFormatMark(FuiSprite icon)
 {
-    /// <summary>The formats that a mark stands for, widest last, with the mark's sprite and the key that names the format.</summary>
+    /// <summary>
+    /// The formats that a mark stands for, widest last, with the mark's sprite and the key that names the format and says what it allows.
+    /// </summary>
     public static readonly (DeckValidationTypes Format, string Sprite, string Name)[] Formats =
     [
-        (DeckValidationTypes.Theme, LargeUnivItemRenderer.ThemeSprite, LargeUnivItemRenderer.FormatNameKey + "theme"),
-        (DeckValidationTypes.Modified, LargeUnivItemRenderer.ModifiedSprite, LargeUnivItemRenderer.FormatNameKey + "standard"),
-        (DeckValidationTypes.Expanded, LargeUnivItemRenderer.ExpandedSprite, LargeUnivItemRenderer.FormatNameKey + "expanded"),
-        (DeckValidationTypes.Legacy, LargeUnivItemRenderer.LegacySprite, LargeUnivItemRenderer.FormatNameKey + "legacy"),
-        (DeckValidationTypes.Unlimited, LargeUnivItemRenderer.UnlimitedSprite, LargeUnivItemRenderer.FormatNameKey + "unlimited"),
+        (DeckValidationTypes.Theme, LargeUnivItemRenderer.ThemeSprite, LargeUnivItemRenderer.FormatMarkKey + "theme"),
+        (DeckValidationTypes.Modified, LargeUnivItemRenderer.ModifiedSprite, LargeUnivItemRenderer.FormatMarkKey + "standard"),
+        (DeckValidationTypes.Expanded, LargeUnivItemRenderer.ExpandedSprite, LargeUnivItemRenderer.FormatMarkKey + "expanded"),
+        (DeckValidationTypes.Legacy, LargeUnivItemRenderer.LegacySprite, LargeUnivItemRenderer.FormatMarkKey + "legacy"),
+        (DeckValidationTypes.Unlimited, LargeUnivItemRenderer.UnlimitedSprite, LargeUnivItemRenderer.FormatMarkKey + "unlimited"),
     ];
 
     /// <summary>The sprite of the first of <see cref="Formats"/> that the list holds; none when it holds none of them.</summary>

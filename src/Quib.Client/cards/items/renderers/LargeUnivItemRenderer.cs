@@ -23,8 +23,8 @@ public sealed class LargeUnivItemRenderer : EzListItemRenderer
     public const string LegacySprite = Icons.Crown;
     public const string UnlimitedSprite = Icons.Globe;
 
-    /// <summary>The start of the keys that name the formats, which the deck checks also show.</summary>
-    public const string FormatNameKey = "deckvalidation.category.";
+    /// <summary>The start of the keys that a format mark shows under the pointer: the format's name and what it allows.</summary>
+    public const string FormatMarkKey = "collection.formatmark.";
 
     public enum RenderStyles
     {

@@ -258,7 +258,7 @@ public static class LargeItemTemplates
             .Named("FormatMark")
             .With(out sprite)
             .With(hit)
-            .WithTooltip(LargeUnivItemRenderer.FormatNameKey + "unlimited");
+            .WithTooltip(LargeUnivItemRenderer.FormatMarkKey + "unlimited");
     }
 
     /// <summary>

@@ -75,7 +75,7 @@ public static class CardZoomTemplates
             .Named("ModifiedLegal")
             .With(out FuiSprite modifiedIcon)
             .Solid()
-            .WithTooltip(LargeUnivItemRenderer.FormatNameKey + "standard")
+            .WithTooltip(LargeUnivItemRenderer.FormatMarkKey + "standard")
             .At(-cardWidth / 2f - Space.Large / 2f, cardHeight / 2f - ControlSize.SmallIcon, -2f);
         card.Transform.Parent?.SceneObject.Holding(modified);
         view.cardRendererInstantiator = card.GetComponent<TriggeredInstantiator>()!;
