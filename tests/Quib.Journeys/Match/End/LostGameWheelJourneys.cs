@@ -53,6 +53,28 @@ public sealed class LostGameWheelJourneys
                 player.WaitUntil(wheelNamed, seconds: 30f);
                 player.Wait(1f);
                 player.Screenshot($"lost-game-summary-{locale}-{width}x{height}");
+
+                // With no card that dealt damage, each side's caption says so under its card back, reaching past the card's edges by
+                // no more than a small margin: the sides stand out past the pages, and a wider line runs up to the window's frame.
+                var sleeves = Sight
+                    .Matching("Sleeve")
+                    .Where(Sight.IsShown)
+                    .Select(back => RayUtil.WidgetScreenRect(back.Transform))
+                    .ToArray();
+                var captions = Sight.Matching("FeaturedCaption").Where(Sight.IsShown).ToArray();
+                Assert.Equal(2, captions.Length);
+                foreach (var caption in captions.Select(box => box.GetComponentInChildren<JuxFTPTextArea>()!))
+                {
+                    Assert.Equal(L.LT(EndOfGameTexts.NoFeaturedCard), caption.Text);
+                    var shown = RayUtil.WidgetScreenRect(caption.Transform);
+                    var scale = shown.Width / caption.Size.X;
+                    var half = scale * caption.TextSize.X / 2f;
+                    var card = sleeves.MinBy(back => MathF.Abs(back.Center.X - shown.Center.X));
+                    Assert.True(
+                        half <= card.Width / 2f + scale * Space.Small,
+                        $"'{caption.Text}', {2f * half:0} px wide, runs past its card {card}"
+                    );
+                }
             },
             new JourneyOptions { ScreenFolder = "lost-game-wheel", TextsAtTheirOwnSize = true }.Sized(width, height)
         );

@@ -15,6 +15,9 @@ public static class SummaryTemplate
     private const float SideWidth = 220f;
     private const float DeckBoxSize = 96f;
     private const float CardScale = 0.56f;
+
+    // The sides stand out past the pages' edges, so their captions keep to their card's width, on two lines.
+    private const float CaptionWidth = CardTemplates.Width * CardScale;
     private const float SlotWidth = 104f;
     private const float SlotHeight = 146f;
     private const int MostSlots = 5;
@@ -212,7 +215,7 @@ public static class SummaryTemplate
                             CardCreator = creator,
                         }
                     ),
-                Ui.Caption(null, SideWidth)
+                Ui.Caption(null, CaptionWidth, lines: 2)
                     .Named("FeaturedCaption")
                     .Get(out JuxFTPTextArea caption)
                     .With(new EndGameSummaryFeaturedCaptionRenderer { isPlayer1 = isPlayer1, captionLabel = caption })
