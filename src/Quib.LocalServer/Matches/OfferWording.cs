@@ -32,61 +32,34 @@ public static class OfferWording
             ["offerLength"] = seconds,
             ["startingTimestamp"] = now.ToUnixTimeMilliseconds(),
         };
+        var source = offer.Source?.Id ?? table.Players[offer.Player];
         switch (offer)
         {
             case ChoiceOffer { Kind: ChoiceKind.CallCoin or ChoiceKind.GoFirst } coin:
-                common["sortType"] = "";
-                common["buttons"] = Buttons(coin).Select(Json.Text);
-                common["sourceEntity"] = table.Players[offer.Player];
-                return new(coin.Kind == ChoiceKind.CallCoin ? "CoinFlipChoiceRequired" : "GoFirstChoiceRequired", common);
+                var name = coin.Kind == ChoiceKind.CallCoin ? "CoinFlipChoiceRequired" : "GoFirstChoiceRequired";
+                return ButtonsMessage(name, common, Buttons(coin).Select(Json.Text), table.Players[offer.Player], kind: null);
 
             case ChoiceOffer { Kind: ChoiceKind.Attack, AttacksOf: { } owner } attack:
-                var asking = offer.Source?.Id ?? table.Players[offer.Player];
-                common["targetMap"] = new Dictionary<Guid, object[]>
+                var attacks = new Dictionary<string, object?>
                 {
-                    [asking] =
-                    [
-                        new Dictionary<string, object?>
-                        {
-                            ["name"] = "QuibAttackCustomChoiceTargetInformation",
-                            ["selected"] = true,
-                            ["targetPrompt"] = Json.Text(MatchPrompts.EchoAttack),
-                            ["choices"] = attack.Attacks.Select(choice => CardAttributes.Describe(owner.Card, choice)).ToArray(),
-                        },
-                    ],
+                    ["name"] = "QuibAttackCustomChoiceTargetInformation",
+                    ["selected"] = true,
+                    ["targetPrompt"] = Json.Text(MatchPrompts.EchoAttack),
+                    ["choices"] = attack.Attacks.Select(choice => CardAttributes.Describe(owner.Card, choice)).ToArray(),
                 };
-                common["optimalPlayMap"] = Array.Empty<object>();
-                common["forced"] = true;
-                common["targetType"] = SelectionWire.Kinds.Pick;
-                common["ignoreFirst"] = true;
-                common["selectionParams"] = new Dictionary<string, object>();
-                common["sourceID"] = asking;
-                return new("SelectionWithTargetsRequired", common);
+                return PickMessage(common, source, attacks, forced: true);
 
             case ChoiceOffer { Kind: ChoiceKind.Either, Ability: { } either } choice:
-                common["sortType"] = "";
-                common["buttons"] = EitherButtons(offer.Source?.Card, either, choice.Effects);
-                common["sourceEntity"] = offer.Source?.Id ?? table.Players[offer.Player];
-                common["kind"] = SelectionWire.Kinds.Buttons;
-                return new("CustomChoiceRequired", common);
+                var eitherButtons = EitherButtons(offer.Source?.Card, either, choice.Effects);
+                return ButtonsMessage("CustomChoiceRequired", common, eitherButtons, source);
 
             case ChoiceOffer choice:
-                common["sortType"] = "";
-                common["buttons"] = Buttons(choice).Select(Json.Text);
-                common["sourceEntity"] = offer.Source?.Id ?? table.Players[offer.Player];
-                common["kind"] = SelectionWire.Kinds.Buttons;
-                return new("CustomChoiceRequired", common);
+                var buttons = Buttons(choice).Select(Json.Text);
+                return ButtonsMessage("CustomChoiceRequired", common, buttons, source);
 
             case PickOffer pick:
-                var source = offer.Source?.Id ?? table.Players[offer.Player];
-                common["targetMap"] = new Dictionary<Guid, object[]> { [source] = [Step(pick, view, table.Seats[offer.Player].AccountId)] };
-                common["optimalPlayMap"] = Array.Empty<object>();
-                common["forced"] = pick.Kind != PickKind.InitialBench;
-                common["targetType"] = SelectionWire.Kinds.Pick;
-                common["ignoreFirst"] = true;
-                common["selectionParams"] = new Dictionary<string, object>();
-                common["sourceID"] = source;
-                return new("SelectionWithTargetsRequired", common);
+                var step = Step(pick, view, table.Seats[offer.Player].AccountId);
+                return PickMessage(common, source, step, forced: pick.Kind != PickKind.InitialBench);
 
             case TurnOffer turn:
                 var account = table.Seats[offer.Player].AccountId;
@@ -113,6 +86,40 @@ public static class OfferWording
             default:
                 throw new ArgumentException($"No wording for a {offer.GetType().Name}.", nameof(offer));
         }
+    }
+
+    /// <summary>
+    /// The message that asks for one step of targets on behalf of <paramref name="source"/>: an attack to choose, or cards to pick.
+    /// </summary>
+    private static Message PickMessage(Dictionary<string, object?> common, Guid source, object step, bool forced)
+    {
+        common["targetMap"] = new Dictionary<Guid, object[]> { [source] = [step] };
+        common["optimalPlayMap"] = Array.Empty<object>();
+        common["forced"] = forced;
+        common["targetType"] = SelectionWire.Kinds.Pick;
+        common["ignoreFirst"] = true;
+        common["selectionParams"] = new Dictionary<string, object>();
+        common["sourceID"] = source;
+        return new("SelectionWithTargetsRequired", common);
+    }
+
+    /// <summary>
+    /// The message that offers a row of buttons from <paramref name="source"/>; the coin's two questions are sent without a kind.
+    /// </summary>
+    private static Message ButtonsMessage(
+        string name,
+        Dictionary<string, object?> common,
+        object buttons,
+        Guid source,
+        string? kind = SelectionWire.Kinds.Buttons
+    )
+    {
+        common["sortType"] = "";
+        common["buttons"] = buttons;
+        common["sourceEntity"] = source;
+        if (kind is not null)
+            common["kind"] = kind;
+        return new(name, common);
     }
 
     /// <summary>The answer that a request gives to the offer, or null when it is no answer to it.</summary>
