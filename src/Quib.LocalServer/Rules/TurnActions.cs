@@ -108,27 +108,11 @@ internal sealed class TurnActions(Game game)
                 break;
 
             case ActionKind.BenchPieces when card.Creature!.Stage == VexlingStage.Tessil:
-                // Both halves are named before the whole comes onto the bench, which is drawn from them; the other half then lies
-                // beneath it, as the rules keep it.
-                game.Begin(SequenceNames.CreateTessil, (SequenceDataKeys.Union, card));
-                game.JoinHalves(card, action.Pieces[0]);
-                Enter(card);
-                foreach (var piece in action.Pieces)
-                    game.Move(piece, Zone.Beneath, card);
-                game.End(SequenceNames.CreateTessil);
+                BenchTessil(card, action.Pieces);
                 break;
 
             case ActionKind.BenchPieces:
-                // The union is its first piece: it is played to the bench, and the other pieces are laid under it.
-                game.Begin(SequenceNames.CreateTamsel, (SequenceDataKeys.Union, card));
-                game.Begin(SequenceNames.PlayCard);
-                Enter(card);
-                game.End(SequenceNames.PlayCard);
-                game.Begin(SequenceNames.AttachToTamsel);
-                foreach (var piece in action.Pieces)
-                    game.Move(piece, Zone.Beneath, card);
-                game.End(SequenceNames.AttachToTamsel);
-                game.End(SequenceNames.CreateTamsel);
+                BenchTamsel(card, action.Pieces);
                 break;
 
             case ActionKind.Evolve:
@@ -138,15 +122,11 @@ internal sealed class TurnActions(Game game)
 
             case ActionKind.AttachEnergy:
                 side.EnergyPlayed = true;
-                game.Begin(SequenceNames.PlayCard);
-                game.Move(card, Zone.Attached, picks[0][0]);
-                game.End(SequenceNames.PlayCard);
+                Attach(card, picks[0][0]);
                 break;
 
             case ActionKind.AttachTool:
-                game.Begin(SequenceNames.PlayCard);
-                game.Move(card, Zone.Attached, picks[0][0]);
-                game.End(SequenceNames.PlayCard);
+                Attach(card, picks[0][0]);
                 break;
 
             case ActionKind.PlayStadium:
@@ -158,30 +138,13 @@ internal sealed class TurnActions(Game game)
             case ActionKind.PlayTrainer:
                 if (card.Card is TrainerCard { Kind: TrainerTypes.Supporter })
                     side.SupporterPlayed = true;
-                game.Begin(SequenceNames.TrainerCard);
-                game.Begin(SequenceNames.PlayCard);
-                game.Move(card, Zone.Trainer);
-                game.End(SequenceNames.PlayCard);
-                foreach (var ability in card.Card.Abilities)
-                {
-                    foreach (var offer in effects.Use(card, ability, game.Current))
-                        yield return offer;
-                }
-                game.Move(card, Zone.Discard);
-                game.End(SequenceNames.TrainerCard);
+                foreach (var offer in PlayTrainer(card))
+                    yield return offer;
                 break;
 
             case ActionKind.Retreat:
                 side.Retreated = true;
-                var paid = picks.Count > 1 ? picks[1] : action.Payment;
-                if (paid.Count > 0)
-                {
-                    game.Begin(SequenceNames.DiscardRetreatCost);
-                    foreach (var energy in paid)
-                        game.Move(energy, Zone.Discard);
-                    game.End(SequenceNames.DiscardRetreatCost);
-                }
-                Effects.Swap(game, card, picks[0][0]);
+                Retreat(card, picks[0][0], picks.Count > 1 ? picks[1] : action.Payment);
                 break;
 
             case ActionKind.UseAbility:
@@ -201,6 +164,70 @@ internal sealed class TurnActions(Game game)
                 endsTurn(true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Both halves are named before the whole comes onto the bench, which is drawn from them; the other half then lies beneath it, as
+    /// the rules keep it.
+    /// </summary>
+    private void BenchTessil(GameCard card, IReadOnlyList<GameCard> pieces)
+    {
+        game.Begin(SequenceNames.CreateTessil, (SequenceDataKeys.Union, card));
+        game.JoinHalves(card, pieces[0]);
+        Enter(card);
+        foreach (var piece in pieces)
+            game.Move(piece, Zone.Beneath, card);
+        game.End(SequenceNames.CreateTessil);
+    }
+
+    /// <summary>The union is its first piece: it is played to the bench, and the other pieces are laid under it.</summary>
+    private void BenchTamsel(GameCard card, IReadOnlyList<GameCard> pieces)
+    {
+        game.Begin(SequenceNames.CreateTamsel, (SequenceDataKeys.Union, card));
+        game.Begin(SequenceNames.PlayCard);
+        Enter(card);
+        game.End(SequenceNames.PlayCard);
+        game.Begin(SequenceNames.AttachToTamsel);
+        foreach (var piece in pieces)
+            game.Move(piece, Zone.Beneath, card);
+        game.End(SequenceNames.AttachToTamsel);
+        game.End(SequenceNames.CreateTamsel);
+    }
+
+    private void Attach(GameCard card, GameCard target)
+    {
+        game.Begin(SequenceNames.PlayCard);
+        game.Move(card, Zone.Attached, target);
+        game.End(SequenceNames.PlayCard);
+    }
+
+    /// <summary>The trainer is shown while each of its abilities is used, and then goes to the discard pile.</summary>
+    private IEnumerable<Offer> PlayTrainer(GameCard card)
+    {
+        game.Begin(SequenceNames.TrainerCard);
+        game.Begin(SequenceNames.PlayCard);
+        game.Move(card, Zone.Trainer);
+        game.End(SequenceNames.PlayCard);
+        foreach (var ability in card.Card.Abilities)
+        {
+            foreach (var offer in effects.Use(card, ability, game.Current))
+                yield return offer;
+        }
+        game.Move(card, Zone.Discard);
+        game.End(SequenceNames.TrainerCard);
+    }
+
+    /// <summary>The energy <paramref name="paid"/> is discarded before the retreating card swaps places with its replacement.</summary>
+    private void Retreat(GameCard card, GameCard replacement, IReadOnlyList<GameCard> paid)
+    {
+        if (paid.Count > 0)
+        {
+            game.Begin(SequenceNames.DiscardRetreatCost);
+            foreach (var energy in paid)
+                game.Move(energy, Zone.Discard);
+            game.End(SequenceNames.DiscardRetreatCost);
+        }
+        Effects.Swap(game, card, replacement);
     }
 
     private TurnAction? Trainer(Side side, Side foe, GameCard card, TrainerCard trainer) =>
