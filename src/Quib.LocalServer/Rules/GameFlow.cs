@@ -31,7 +31,37 @@ internal sealed class GameFlow(Game game)
     {
         foreach (var side in game.Sides)
             game.Shuffle(side);
+        foreach (var offer in ChooseFirst())
+            yield return offer;
+        var seats = new[] { game.Current, 1 - game.Current };
 
+        game.Begin(SequenceNames.DealInitialHands);
+        foreach (var seat in seats)
+            Deal(game.Sides[seat]);
+        game.End(SequenceNames.DealInitialHands);
+
+        foreach (var seat in seats)
+        {
+            if (!RedealUntilBasic(seat))
+            {
+                game.Finish(new GameResult(1 - seat, WinReason.NoVexlings));
+                yield break;
+            }
+        }
+        DrawForRedeals(seats);
+
+        foreach (var seat in seats)
+        {
+            foreach (var offer in PlaceOpening(seat))
+                yield return offer;
+        }
+        DealPrizes(seats, prizes);
+        TurnOpeningFaceUp();
+    }
+
+    /// <summary>The coin is called and flipped, and its winner chooses who goes first, who becomes the current player.</summary>
+    private IEnumerable<Offer> ChooseFirst()
+    {
         var call = new ChoiceOffer(0, ChoiceKind.CallCoin, 2);
         yield return call;
         game.Begin(SequenceNames.InitialCoinFlip);
@@ -42,50 +72,43 @@ internal sealed class GameFlow(Game game)
 
         var order = new ChoiceOffer(winner, ChoiceKind.GoFirst, 2);
         yield return order;
-        var first = order.Chosen == ChoiceOffer.GoFirst ? winner : 1 - winner;
-        game.Current = first;
-        var seats = new[] { first, 1 - first };
+        game.Current = order.Chosen == ChoiceOffer.GoFirst ? winner : 1 - winner;
+    }
 
-        game.Begin(SequenceNames.DealInitialHands);
-        foreach (var seat in seats)
-            Deal(game.Sides[seat]);
-        game.End(SequenceNames.DealInitialHands);
-
-        foreach (var seat in seats)
+    /// <summary>Shuffles a hand without a basic creature back and deals a new one, up to a limit; false when none came.</summary>
+    private bool RedealUntilBasic(int seat)
+    {
+        var side = game.Sides[seat];
+        var shownHands = new List<List<GameCard>>();
+        while (!side.Hand.Any(IsBasic) && side.Mulligans < MaxMulligans)
         {
-            var side = game.Sides[seat];
-            var shownHands = new List<List<GameCard>>();
-            while (!side.Hand.Any(IsBasic) && side.Mulligans < MaxMulligans)
-            {
-                side.Mulligans++;
-                shownHands.Add([.. side.Hand]);
-                game.Begin(SequenceNames.Mulligan);
-                game.Begin(SequenceNames.HandShuffledAndMovedToDeck);
-                foreach (var card in side.Hand.ToList())
-                    game.Move(card, Zone.Deck);
-                game.Shuffle(side);
-                game.End(SequenceNames.HandShuffledAndMovedToDeck);
-                game.Begin(SequenceNames.Draw);
-                for (var i = 0; i < Game.HandSize; i++)
-                    game.Draw(side);
-                game.End(SequenceNames.Draw);
-                game.End(SequenceNames.Mulligan);
-            }
-            // Every hand shuffled back is shown at once, one page each, under the names its cards have now: the shuffles renamed them.
-            if (shownHands.Count > 0)
-            {
-                game.Begin(SequenceNames.RevealMulligans);
-                game.Tell(new CardsShown(seat, [.. shownHands], SequenceNames.Mulligan));
-                game.End(SequenceNames.RevealMulligans);
-            }
-            if (!side.Hand.Any(IsBasic))
-            {
-                game.Finish(new GameResult(1 - seat, WinReason.NoVexlings));
-                yield break;
-            }
+            side.Mulligans++;
+            shownHands.Add([.. side.Hand]);
+            game.Begin(SequenceNames.Mulligan);
+            game.Begin(SequenceNames.HandShuffledAndMovedToDeck);
+            foreach (var card in side.Hand.ToList())
+                game.Move(card, Zone.Deck);
+            game.Shuffle(side);
+            game.End(SequenceNames.HandShuffledAndMovedToDeck);
+            game.Begin(SequenceNames.Draw);
+            for (var i = 0; i < Game.HandSize; i++)
+                game.Draw(side);
+            game.End(SequenceNames.Draw);
+            game.End(SequenceNames.Mulligan);
         }
+        // Every hand shuffled back is shown at once, one page each, under the names its cards have now: the shuffles renamed them.
+        if (shownHands.Count > 0)
+        {
+            game.Begin(SequenceNames.RevealMulligans);
+            game.Tell(new CardsShown(seat, [.. shownHands], SequenceNames.Mulligan));
+            game.End(SequenceNames.RevealMulligans);
+        }
+        return side.Hand.Any(IsBasic);
+    }
 
-        // For each redeal of one player the other draws a card.
+    /// <summary>For each redeal of one player the other draws a card.</summary>
+    private void DrawForRedeals(int[] seats)
+    {
         foreach (var seat in seats)
         {
             var extra = game.Sides[1 - seat].Mulligans;
@@ -96,28 +119,32 @@ internal sealed class GameFlow(Game game)
                 game.Draw(game.Sides[seat]);
             game.End(SequenceNames.Draw);
         }
+    }
 
-        foreach (var seat in seats)
+    /// <summary>The player puts a basic creature face down as the active one, then as many on the bench as they like.</summary>
+    private IEnumerable<Offer> PlaceOpening(int seat)
+    {
+        var side = game.Sides[seat];
+        var active = new PickOffer(seat, PickKind.InitialActive, [.. side.Hand.Where(IsBasic)], 1, 1);
+        yield return active;
+        game.Begin(SequenceNames.PlayActive);
+        PutIntoPlay(active.Picked[0], Zone.Active, faceDown: true);
+        game.End(SequenceNames.PlayActive);
+
+        while (side.Bench.Count < Lasting.BenchLimit(game) && side.Hand.Any(IsBasic))
         {
-            var side = game.Sides[seat];
-            var active = new PickOffer(seat, PickKind.InitialActive, [.. side.Hand.Where(IsBasic)], 1, 1);
-            yield return active;
-            game.Begin(SequenceNames.PlayActive);
-            PutIntoPlay(active.Picked[0], Zone.Active, faceDown: true);
-            game.End(SequenceNames.PlayActive);
-
-            while (side.Bench.Count < Lasting.BenchLimit(game) && side.Hand.Any(IsBasic))
-            {
-                var bench = new PickOffer(seat, PickKind.InitialBench, [.. side.Hand.Where(IsBasic)], 0, 1);
-                yield return bench;
-                if (bench.Picked.Count == 0)
-                    break;
-                game.Begin(SequenceNames.InitialPick);
-                PutIntoPlay(bench.Picked[0], Zone.Bench, faceDown: true);
-                game.End(SequenceNames.InitialPick);
-            }
+            var bench = new PickOffer(seat, PickKind.InitialBench, [.. side.Hand.Where(IsBasic)], 0, 1);
+            yield return bench;
+            if (bench.Picked.Count == 0)
+                break;
+            game.Begin(SequenceNames.InitialPick);
+            PutIntoPlay(bench.Picked[0], Zone.Bench, faceDown: true);
+            game.End(SequenceNames.InitialPick);
         }
+    }
 
+    private void DealPrizes(int[] seats, int prizes)
+    {
         game.Begin(SequenceNames.DealInitialPrizeCards);
         foreach (var seat in seats)
         {
@@ -129,7 +156,10 @@ internal sealed class GameFlow(Game game)
             game.End(SequenceNames.GroupedMove);
         }
         game.End(SequenceNames.DealInitialPrizeCards);
+    }
 
+    private void TurnOpeningFaceUp()
+    {
         game.Begin(SequenceNames.IntroduceInitialVexling);
         var setUp = game.Sides.SelectMany(side => side.InPlay).ToList();
         foreach (var card in setUp)
