@@ -106,8 +106,8 @@ public sealed class TourJourneys
     /// On the versus screen the kind of game, the colour and Play keep together under the heading on a taller window too, rather than
     /// spreading down their panel: no gap between them as much as Play's height, and none as high as Play between Play and the daily
     /// trail. The trail ends its panel, and the season track the decks' panel, with no band as high as Play bare below either; both
-    /// panels end on one line at every window's shape. A new player's few decks share the room of the list beside them: no more than a
-    /// row's height lies bare below them.
+    /// panels end on one line at the design's shape, and on a taller window only the decks' panel reaches down. A new player's few decks
+    /// share the room of the list beside them: no more than a row's height lies bare below them.
     /// </summary>
     private static void TheChoicesKeepTogetherBesideTheDecksSharedList()
     {
@@ -129,7 +129,11 @@ public sealed class TourJourneys
         // Each panel's own ground, which its content lies on.
         ScreenRect ground(string content) => RayUtil.WidgetScreenRect(World.Find(content)!.Transform.Parent!.Find("Background")!);
         var (panel, decksPanel) = (ground("Choices"), ground("DeckChoice"));
-        Assert.True(MathF.Abs(panel.YMin - decksPanel.YMin) < 1f, $"the choices' panel {panel} ends against the decks' {decksPanel}");
+        var taller = SpareHeight.Of(World.Find("Choices")!.GetComponentInParent<WidgetRoot>()!) > 0f;
+        Assert.True(
+            taller ? panel.YMin > decksPanel.YMin : MathF.Abs(panel.YMin - decksPanel.YMin) < 1f,
+            $"the choices' panel {panel} ends against the decks' {decksPanel}"
+        );
         var trail = RayUtil.WidgetScreenRect(World.Find("DailyTrail")!.Transform);
         var band = choices[2].YMin - trail.YMax;
         Assert.True(band < play, $"{band} bare between Play and the daily trail, Play {play} high");

@@ -108,16 +108,16 @@ public static class VersusPlayScene
                 Space.Small,
                 Pivot.Left,
                 Ui.Heading(VersusTexts.Decks, RowWidth, Pivot.Left),
-                Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks), noTheme, noOther),
+                Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks).ReachingDown(), noTheme, noOther),
                 Ui.Gap(Space.Small),
-                season
+                season.KeptDown()
             )
             .UnderHeader();
-        // The two panels end on one line, however much either holds, and keep the design's height on a taller window too: the choices'
-        // panel has nothing to show in more room, and would only open a bare band below the trail or above it; the decks' list scrolls.
+        // The two panels end on one line at the design's height, however much either holds. A taller window grows only the decks' panel,
+        // whose list takes the room: the choices' panel has nothing to show in it, and would only open a bare band above the trail.
         var height = MathF.Max(Ui.SizeOf(choiceColumn).Y, Ui.SizeOf(deckColumn).Y);
         var choices = Ui.Panel(Ui.Box("Choices", Ui.SizeOf(choiceColumn).X, height).Placing(Pivot.Top, choiceColumn));
-        var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn));
+        var deckPanel = Ui.Panel(Ui.Box("DeckChoice", Ui.SizeOf(deckColumn).X, height).Placing(Pivot.Top, deckColumn)).ReachingDown();
         var body = new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f));
         // The guide's callouts stand at the top of the decks' list, over the page and under its dialogs: there the first other kind of
         // game shows the list's empty sign, under the callout's bubble, and the texts of both panels and the season track stay in view.
