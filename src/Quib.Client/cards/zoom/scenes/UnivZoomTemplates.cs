@@ -5,8 +5,6 @@ public static class UnivZoomTemplates
 {
     public const string Dialog = "cards/zoom/ItemZoom";
 
-    private const float FooterButtonWidth = ControlSize.ButtonWidth - Space.Large;
-
     [Template(Dialog)]
     private static SceneObject dialog()
     {
@@ -43,29 +41,17 @@ public static class UnivZoomTemplates
             .Solid()
             .WithTooltip(TradeTexts.Tradable)
             .At(ControlSize.SmallIcon + Space.Small, 0f, 0f);
-        // Open and Close a little narrower than a dialog's own, and the footer reaching into the frame's margin, leave the tag box
-        // room for its words.
-        var open = Ui.PrimaryButton(LargeItemTemplates.OpenPackKey, FooterButtonWidth)
+        var tags = new SceneObject("Tags", heart, tradable)
+            .With(out SubscriptionProvider tagProvider, new SubscriptionProvider())
+            .With(new SetWantedIconState { icon = heartSprite }, new SetStateBasedOnTradable { dependentObjects = [tradable] });
+        var open = Ui.PrimaryButton(LargeItemTemplates.OpenPackKey)
             .Named("Open")
             .With(new UnivZoomActionButtonBehaviour { Zoomer = view })
             .Inactive();
-        var close = Ui.Button(CommonTexts.Close, FooterButtonWidth).Named("Close").OnKey(Key.Escape);
+        var close = Ui.Button(CommonTexts.Close).Named("Close").OnKey(Key.Escape);
         (view.actionButton, view.closeButtonDelegate) = (open, close.GetComponent<ButtonBase>()!);
-        var buttons = Ui.Row(Space.Medium, open, close);
-        var footerWidth = width + 2f * Space.Small;
-        var footer = Ui.Spread(footerWidth, Ui.Gap(ControlSize.Height), buttons);
-        // An item that the player can trade may be offered for trade by the box at the footer's left, as a card's zoom offers it. It
-        // hangs from the tag marks, whose data it reads: their place in the room is the item's lower left corner.
-        var boxWidth = footerWidth - Ui.SizeOf(buttons).X - Space.Medium;
-        var offer = Ui.Toggle(TradeTexts.TagForTrade, boxWidth)
-            .Named("ZoomItemForTrade")
-            .Get(out CheckBox offerBox)
-            .With(new ItemTagBox { flag = ArchetypeFlagCounts.Flag.ForTrade, checkbox = offerBox })
-            .At(-(footerWidth - size.X) / 2f + boxWidth / 2f, -(Space.Huge + Space.Medium + ControlSize.Height / 2f), 0f);
-        var tags = new SceneObject("Tags", heart, tradable, offer)
-            .With(out SubscriptionProvider tagProvider, new SubscriptionProvider())
-            .With(new SetWantedIconState { icon = heartSprite }, new SetStateBasedOnTradable { dependentObjects = [tradable, offer] });
         (view.wantedMark, view.tradableMark) = (heartSprite, tradable);
+        var footer = Ui.Spread(width, Ui.Gap(ControlSize.Height), Ui.Row(Space.Medium, open, close));
         (view.itemRendererInstantiator, view.scrollButtonsAnchor, view.tagPanel) = (
             item.GetComponent<TriggeredInstantiator>()!,
             steps.Transform,

@@ -57,8 +57,7 @@ public sealed class TagItemButtonControl : Behaviour
     /// Tags a card, or takes the tag away, on the server; the first tag of each kind explains itself in a hint. A tag for trade
     /// covers every linked printing, and an equipped gameplay item only while the player keeps another copy.
     /// </summary>
-    /// <returns>False when a tag for trade was refused for the first printing, which then keeps its tags.</returns>
-    public static bool ApplyTag(Flag flag, ArchetypeComponent shown, bool tag, bool allowHintPopups)
+    public static void ApplyTag(Flag flag, ArchetypeComponent shown, bool tag, bool allowHintPopups)
     {
         switch (flag)
         {
@@ -67,7 +66,8 @@ public sealed class TagItemButtonControl : Behaviour
                     TradeTagUtil.UntagForTrade(linked);
                 break;
             case Flag.ForTrade:
-                return tagForTrade(shown, allowHintPopups);
+                tagForTrade(shown, allowHintPopups);
+                break;
             case Flag.Wanted when !tag:
                 TradeTagUtil.UntagAsWanted(shown);
                 break;
@@ -83,7 +83,6 @@ public sealed class TagItemButtonControl : Behaviour
                 hint(allowHintPopups, GamePrefs.TagReviewHint, TradeTexts.ReviewHintTitle, TradeTexts.ReviewHintBody);
                 break;
         }
-        return true;
     }
 
     // A card of which the player holds no copy, in none of its printings, has nothing to offer: its toggle for trade is closed.
@@ -101,16 +100,14 @@ public sealed class TagItemButtonControl : Behaviour
     }
 
     // An equipped gameplay item may be tagged only while the player keeps another copy.
-    private static bool tagForTrade(ArchetypeComponent shown, bool allowHintPopups)
+    private static void tagForTrade(ArchetypeComponent shown, bool allowHintPopups)
     {
         var first = true;
-        var accepted = true;
         foreach (var linked in Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(shown))
         {
             TradeUtil.CalculateOwnedCounts(linked.ArchetypeID, out var unlocked, out var locked);
             var valid = !linked.IsEquippedGameplayItem() || locked > 0 || unlocked > 1;
-            var tagged = valid && TradeTagUtil.TagForTrade(linked);
-            if (tagged && first)
+            if (valid && TradeTagUtil.TagForTrade(linked) && first)
                 hint(allowHintPopups, GamePrefs.TagForTradeHint, TradeTexts.ForTradeHintTitle, TradeTexts.ForTradeHintBody);
             else if (!valid && first)
                 hint(
@@ -119,10 +116,8 @@ public sealed class TagItemButtonControl : Behaviour
                     L.LT(TradeTexts.RefusedHintTitle) ?? "",
                     L.LT(TradeTexts.RefusedHintBody) ?? ""
                 );
-            accepted &= !first || tagged;
             first = false;
         }
-        return accepted;
     }
 
     private static void hint(bool allowHintPopups, BoolPrefDefinition preference, string title, string message)
