@@ -139,10 +139,11 @@ public sealed class JuxCardMozzer : RenderRequester
         if (hitTarget is null || camera is not { } view)
             return Vector3.Zero;
         var screen = view.WorldToScreenPoint(hitTarget.Position);
-        if (EntityUtil.IsActiveVexling(target))
-            return besideTheActives(view, hitTarget);
-        // A card left of the middle pops out to its right, one below the middle above it.
-        var reference = rawInputScreenPos;
+        // A card left of the middle pops out to its right, one below the middle above it; the own active creature by its place on screen.
+        var reference =
+            EntityUtil.IsActiveVexling(target) && target.OwningPlayerID == model?.player1Account
+                ? new Vector2(screen.X, screen.Y)
+                : rawInputScreenPos;
         var sx = reference.X < Screen.Width / 2f ? 1f : -1f;
         var sy = reference.Y < Screen.Height / 2f ? 1f : -1f;
         var parentScale = hitTarget.Parent?.WorldScale ?? Vector3.One;
@@ -155,26 +156,6 @@ public sealed class JuxCardMozzer : RenderRequester
         var point = view.WorldToScreenPoint(hitTarget.Position + new Vector3(h, 0f, v));
         return view.ScreenToWorldPoint(new Vector3(point.X, point.Y, view.Near + DragDepth));
     }
-
-    /// <summary>
-    /// An active creature pops out to the right of the middle column that both active creatures stand in, level with the board's middle
-    /// line between them, where no card lies: over its own place it would cover the other one. It is placed as the camera that draws it
-    /// sees it, which sees as wide as the framed board whether the board is drawn larger or not.
-    /// </summary>
-    private Vector3 besideTheActives(Camera board, Transform active)
-    {
-        var eye = zoomRenderRequester?.Camera is { Exists: true } zoom ? zoom : board;
-        var depth = eye.Near + DragDepth;
-        var halfCard = cardSizeInWorldUnits.X * (active.Parent?.WorldScale.X ?? 1f) / 2f;
-        var edge = board.WorldToScreenPoint(active.Position + new Vector3(halfCard, 0f, 0f)).X;
-        var middle = board.WorldToScreenPoint(active.Position with { Z = 0f }).Y;
-        var at = eye.ScreenToWorldPoint(new Vector3(edge, middle, depth));
-        var half = eye.WorldToScreenPoint(at + eye.Transform.Rotation * new Vector3(cardSizeInWorldUnits.X / 2f, 0f, 0f)).X - edge;
-        return eye.ScreenToWorldPoint(new Vector3(edge + half * (1f + ActiveGapShare), middle, depth));
-    }
-
-    /// <summary>The gap between an active creature and its pop-out beside it, as a share of half the pop-out's width.</summary>
-    private const float ActiveGapShare = 0.15f;
 
     /// <summary>A copy of the card and all below it, depth first; the copies keep the card's id, parent and children.</summary>
     public EntityComponent copyEntity(EntityComponent target)
