@@ -453,7 +453,9 @@ public sealed class CollectionJourneys
                 }
 
                 player.Hover("ModifiedLegal");
-                player.WaitUntil(() => World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: "Standard" });
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { Current: 1f, Text.Text: { } text } && text.StartsWith("Standard: ")
+                );
                 player.Screenshot("zoom-standard-mark");
             },
             CollectionScreens
